@@ -1,0 +1,274 @@
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Loop;
+
+namespace Plinthos.Engine.Scene;
+
+/// <summary>
+/// The scene: root objects in order, the registry of components, creation and activation order,
+/// lookups, and destruction at the end of the frame.
+/// </summary>
+public sealed class SceneGraph
+{
+    private readonly List<GameObject> roots = new();
+    private readonly List<Behaviour> behaviours = new();
+    private readonly List<Behaviour> pendingStart = new();
+    private readonly List<object> pendingDestroy = new();
+    private int batchDepth;
+    private bool behavioursDirty;
+
+    public SceneGraph()
+    {
+        Loop = new GameLoop(this);
+    }
+
+    /// <summary>The scene of the running app.</summary>
+    public static SceneGraph Current { get; set; }
+
+    /// <summary>The loop that drives this scene.</summary>
+    public GameLoop Loop { get; }
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>Every live behaviour, in the order they were added.</summary>
+    internal List<Behaviour> Behaviours
+    {
+        get
+        {
+            if (behavioursDirty) { behaviours.RemoveAll(b => b.IsDestroyed); behavioursDirty = false; }
+            return behaviours;
+        }
+    }
+
+    // ---- building
+
+    /// <summary>
+    /// Starts building: components added until the matching <see cref="EndBatch"/> are created only then,
+    /// all of them, in scene order, before any is activated.
+    /// </summary>
+    public void BeginBatch() => batchDepth++;
+
+    /// <summary>Ends a build started with <see cref="BeginBatch"/> and runs the creation calls in scene order.</summary>
+    public void EndBatch()
+    {
+        if (batchDepth == 0) throw new InvalidOperationException("EndBatch without BeginBatch");
+        if (--batchDepth > 0) return;
+        var order = new List<Behaviour>();
+        foreach (var root in roots.ToArray()) CollectUnawake(root, order);
+        foreach (var b in order) if (!b.IsDestroyed && !b.IsAwake && b.GameObject.ActiveInHierarchy) b.InvokeAwake();
+        foreach (var b in order)
+        {
+            if (b.IsDestroyed || !b.IsAwake || !b.IsActiveAndEnabled) continue;
+            b.InvokeEnable();
+            QueueStart(b);
+        }
+    }
+
+    public bool IsBuilding => batchDepth > 0;
+
+    private static void CollectUnawake(GameObject go, List<Behaviour> order)
+    {
+        if (!go.ActiveSelf) return;
+        foreach (var c in go.Components) if (c is Behaviour b && !b.IsAwake) order.Add(b);
+        foreach (var child in go.Transform.Children) CollectUnawake(child.GameObject, order);
+    }
+
+    internal void AddRoot(GameObject go) { if (!roots.Contains(go)) roots.Add(go); go.Scene = this; }
+    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    internal int RootIndex(GameObject go) => roots.IndexOf(go);
+    internal void SetRootIndex(GameObject go, int index)
+    {
+        roots.Remove(go);
+        roots.Insert(Math.Clamp(index, 0, roots.Count), go);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c is not Behaviour b) return;
+        behaviours.Add(b);
+        if (batchDepth > 0 || !c.GameObject.ActiveInHierarchy) return;
+        b.InvokeAwake();
+        if (b.IsActiveAndEnabled) { b.InvokeEnable(); QueueStart(b); }
+    }
+
+    internal void OnComponentRemoved(Component c)
+    {
+        if (c is not Behaviour b) return;
+        if (b.IsAwake)
+        {
+            if (b.IsActiveAndEnabled) b.InvokeDisable();
+            b.InvokeDestroy();
+        }
+        behavioursDirty = true;
+    }
+
+    internal void QueueStart(Behaviour b)
+    {
+        if (!b.IsStarted && !pendingStart.Contains(b)) pendingStart.Add(b);
+    }
+
+    internal void OnActivationChanged(GameObject go, bool nowActive)
+    {
+        if (batchDepth > 0 && nowActive) return; // creation calls run at EndBatch
+        if (nowActive)
+        {
+            var order = new List<Behaviour>();
+            CollectUnawake(go, order);
+            foreach (var b in order) if (!b.IsAwake && !b.IsDestroyed) b.InvokeAwake();
+            EnableTree(go);
+        }
+        else
+        {
+            DisableTree(go);
+        }
+    }
+
+    private void EnableTree(GameObject go)
+    {
+        if (!go.ActiveSelf) return;
+        foreach (var c in go.Components.ToArray())
+            if (c is Behaviour b && b.IsAwake && b.Enabled && !b.IsDestroyed) { b.InvokeEnable(); QueueStart(b); }
+        foreach (var child in go.Transform.Children.ToArray()) EnableTree(child.GameObject);
+    }
+
+    private void DisableTree(GameObject go)
+    {
+        if (!go.ActiveSelf && go.Transform.Parent != null && go.Transform.Parent.GameObject.ActiveInHierarchy) return;
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c is Behaviour b && b.IsAwake && b.Enabled && !b.IsDestroyed)
+            {
+                b.InvokeDisable();
+                // Routines stop when their object goes inactive; named timers keep running.
+                Loop.StopRoutines(b, null);
+            }
+        }
+        foreach (var child in go.Transform.Children.ToArray())
+            if (child.GameObject.ActiveSelf) DisableTree(child.GameObject);
+    }
+
+    /// <summary>Runs the first-activation call of components that have not had it, in the order they were queued.</summary>
+    internal void RunPendingStarts()
+    {
+        if (pendingStart.Count == 0) return;
+        var batch = pendingStart.ToArray();
+        pendingStart.Clear();
+        foreach (var b in batch)
+        {
+            if (b.IsStarted || b.IsDestroyed) continue;
+            if (!b.IsActiveAndEnabled) continue;
+            b.InvokeStart();
+        }
+    }
+
+    // ---- destruction
+
+    internal void ScheduleDestroy(object target)
+    {
+        if (!pendingDestroy.Contains(target)) pendingDestroy.Add(target);
+    }
+
+    internal void ProcessDestroys()
+    {
+        if (pendingDestroy.Count == 0) return;
+        var batch = pendingDestroy.ToArray();
+        pendingDestroy.Clear();
+        foreach (var t in batch)
+        {
+            if (t is GameObject go) go.DestroyNow();
+            else if (t is Component c && !c.IsDestroyed) c.GameObject?.RemoveComponentNow(c);
+        }
+    }
+
+    // ---- lookup
+
+    /// <summary>Every object of the scene, depth first in scene order, active or not.</summary>
+    public IEnumerable<GameObject> AllObjects()
+    {
+        var stack = new Stack<Transform>();
+        for (int i = roots.Count - 1; i >= 0; i--) stack.Push(roots[i].Transform);
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            yield return t.GameObject;
+            for (int i = t.ChildCount - 1; i >= 0; i--) stack.Push(t.GetChild(i));
+        }
+    }
+
+    /// <summary>The first active object with that exact name, depth first in scene order; null if none.</summary>
+    public GameObject FindActive(string name)
+    {
+        foreach (var root in roots)
+        {
+            var found = FindActiveBelow(root, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static GameObject FindActiveBelow(GameObject go, string name)
+    {
+        if (!go.ActiveSelf) return null;
+        if (go.Name == name) return go;
+        foreach (var child in go.Transform.Children)
+        {
+            var f = FindActiveBelow(child.GameObject, name);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    /// <summary>Every object with that name, active or not.</summary>
+    public List<GameObject> FindAll(string name) => AllObjects().Where(g => g.Name == name).ToList();
+
+    /// <summary>Components of a type on active objects (or on all objects), in scene order.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var root in roots) Collect(root, list, includeInactive);
+        return list;
+    }
+
+    private static void Collect<T>(GameObject go, List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !go.ActiveSelf) return;
+        foreach (var c in go.Components)
+            if (c is T t && !c.IsDestroyed && (includeInactive || c is not Behaviour b || b.Enabled)) list.Add(t);
+        foreach (var child in go.Transform.Children) Collect(child.GameObject, list, includeInactive);
+    }
+
+    /// <summary>The first component of a type on an active object, or null.</summary>
+    public T FindObjectOfType<T>() where T : class
+    {
+        var all = FindObjectsOfType<T>();
+        return all.Count > 0 ? all[0] : null;
+    }
+
+    // ---- app-wide calls
+
+    /// <summary>Delivers a focus change to every active component.</summary>
+    public void SendFocus(bool hasFocus)
+    {
+        foreach (var b in Behaviours.ToArray()) if (b.IsAwake && b.IsActiveAndEnabled) b.InvokeFocus(hasFocus);
+    }
+
+    /// <summary>Delivers a pause change to every active component.</summary>
+    public void SendPause(bool paused)
+    {
+        foreach (var b in Behaviours.ToArray()) if (b.IsAwake && b.IsActiveAndEnabled) b.InvokePause(paused);
+    }
+
+    /// <summary>Delivers the quit call to every active component.</summary>
+    public void SendQuit()
+    {
+        foreach (var b in Behaviours.ToArray()) if (b.IsAwake && b.IsActiveAndEnabled) b.InvokeQuit();
+    }
+
+    /// <summary>Destroys every object (the scene is unloaded).</summary>
+    public void Unload()
+    {
+        foreach (var r in roots.ToArray()) r.DestroyNow();
+        roots.Clear();
+        pendingStart.Clear();
+        pendingDestroy.Clear();
+    }
+}
