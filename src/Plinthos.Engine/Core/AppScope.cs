@@ -25,5 +25,7 @@ public static class AppScope
         resets.Clear();
         for (int i = copy.Length - 1; i >= 0; i--) copy[i]();
         Log.ResetForNewApp();
+        Time.Reset();
+        Rendering.Screen.Reset();
     }
 }
