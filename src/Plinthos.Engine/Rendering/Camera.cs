@@ -30,8 +30,14 @@ public class Camera : Behaviour
     public float Depth { get; set; }
     /// <summary>Colour the view is cleared with when no sky is drawn.</summary>
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
+    /// <summary>What the camera clears its rectangle with before drawing.</summary>
+    public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Sky;
     /// <summary>Clear to the sky gradient (true) or to the background colour only (false).</summary>
-    public bool ClearToSky { get; set; } = true;
+    public bool ClearToSky
+    {
+        get => ClearFlags == CameraClearFlags.Sky;
+        set => ClearFlags = value ? CameraClearFlags.Sky : CameraClearFlags.SolidColor;
+    }
     /// <summary>Normalised screen rectangle the camera draws into: x, y (bottom-left), width, height.</summary>
     public Vector4 Rect { get; set; } = new(0, 0, 1, 1);
     /// <summary>Draws into this texture instead of the screen when set.</summary>

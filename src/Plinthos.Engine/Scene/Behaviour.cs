@@ -25,8 +25,8 @@ public abstract partial class Behaviour : Component
             enabled = value;
             if (IsAwake && GameObject != null && GameObject.ActiveInHierarchy)
             {
-                if (value) { SafeCall(OnEnable); GameObject.Scene?.QueueStart(this); }
-                else SafeCall(OnDisable);
+                if (value) { InvokeEnable(); GameObject.Scene?.QueueStart(this); }
+                else InvokeDisable();
             }
         }
     }
@@ -64,25 +64,19 @@ public abstract partial class Behaviour : Component
     /// <summary>A pointer went down on this object's collider.</summary>
     protected internal virtual void OnPointerDownOnCollider() { }
 
-    internal void InvokeAwake() { IsAwake = true; SafeCall(Awake); }
-    internal void InvokeEnable() => SafeCall(OnEnable);
-    internal void InvokeDisable() => SafeCall(OnDisable);
-    internal void InvokeStart() { IsStarted = true; SafeCall(Start); }
-    internal void InvokeUpdate() => SafeCall(Update);
-    internal void InvokeLateUpdate() => SafeCall(LateUpdate);
-    internal void InvokeFixedUpdate() => SafeCall(FixedUpdate);
-    internal void InvokeOnGui() => SafeCall(OnGui);
-    internal void InvokeDestroy() => SafeCall(OnDestroy);
+    // Each call is wrapped without a delegate so the per-frame passes allocate nothing.
+    internal void InvokeAwake() { IsAwake = true; try { Awake(); } catch (Exception e) { Log.Exception(e); } }
+    internal void InvokeEnable() { try { OnEnable(); } catch (Exception e) { Log.Exception(e); } }
+    internal void InvokeDisable() { try { OnDisable(); } catch (Exception e) { Log.Exception(e); } }
+    internal void InvokeStart() { IsStarted = true; try { Start(); } catch (Exception e) { Log.Exception(e); } }
+    internal void InvokeUpdate() { try { Update(); } catch (Exception e) { Log.Exception(e); } }
+    internal void InvokeLateUpdate() { try { LateUpdate(); } catch (Exception e) { Log.Exception(e); } }
+    internal void InvokeFixedUpdate() { try { FixedUpdate(); } catch (Exception e) { Log.Exception(e); } }
+    internal void InvokeOnGui() { try { OnGui(); } catch (Exception e) { Log.Exception(e); } }
+    internal void InvokeDestroy() { try { OnDestroy(); } catch (Exception e) { Log.Exception(e); } }
     internal void InvokeFocus(bool f) { try { OnApplicationFocus(f); } catch (Exception e) { Log.Exception(e); } }
     internal void InvokePause(bool p) { try { OnApplicationPause(p); } catch (Exception e) { Log.Exception(e); } }
-    internal void InvokeQuit() => SafeCall(OnApplicationQuit);
-
-    private static void SafeCall(Action a)
-    {
-        // An exception in one component's call is logged and does not stop the loop.
-        try { a(); }
-        catch (Exception e) { Log.Exception(e); }
-    }
+    internal void InvokeQuit() { try { OnApplicationQuit(); } catch (Exception e) { Log.Exception(e); } }
 
     // ---- which calls a type overrides, so the loop skips the empty ones
 

@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Plinthos.Desktop;
+
+/// <summary>The program's command-line options.</summary>
+public sealed class DesktopOptions
+{
+    public const string Usage = """
+        Usage: Plinthos.Desktop [options]
+          --data-dir DIR     keep the user's data in DIR (default: $PLINTHOS_DATA_DIR, else $XDG_DATA_HOME/Plinthos or ~/.local/share/Plinthos)
+          --frames N         quit after N frames
+          --screenshot FILE  save the last frame as a PNG file
+          --size WxH         window size in pixels (default 1280x720; 720x1280 gives portrait)
+          --help             show this text
+        """;
+
+    /// <summary>Persistent folder chosen on the command line, or null.</summary>
+    public string DataDir { get; private set; }
+    /// <summary>Frames to run before quitting; 0 runs until the window is closed.</summary>
+    public int Frames { get; private set; }
+    /// <summary>PNG file the last frame is saved to, or null.</summary>
+    public string Screenshot { get; private set; }
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+    public bool Help { get; private set; }
+
+    /// <summary>Reads the options; a malformed or unknown one raises a <see cref="FormatException"/> naming it.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new DesktopOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i], value = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0) { value = arg[(eq + 1)..]; arg = arg[..eq]; }
+            string Next()
+            {
+                if (value != null) return value;
+                if (i + 1 >= args.Count) throw new FormatException($"option {arg} needs a value");
+                return args[++i];
+            }
+            switch (arg)
+            {
+                case "--data-dir":
+                    o.DataDir = Next();
+                    if (o.DataDir.Length == 0) throw new FormatException("--data-dir needs a folder");
+                    break;
+                case "--frames":
+                    var f = Next();
+                    if (!int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                        throw new FormatException($"--frames needs a positive whole number, not '{f}'");
+                    o.Frames = frames;
+                    break;
+                case "--screenshot":
+                    o.Screenshot = Next();
+                    if (o.Screenshot.Length == 0) throw new FormatException("--screenshot needs a file name");
+                    break;
+                case "--size":
+                    var s = Next();
+                    var parts = s.ToLowerInvariant().Split('x');
+                    if (parts.Length != 2
+                        || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+                        || w < 64 || h < 64 || w > 16384 || h > 16384)
+                        throw new FormatException($"--size needs WIDTHxHEIGHT in pixels (64 to 16384 each), not '{s}'");
+                    o.Width = w;
+                    o.Height = h;
+                    break;
+                case "--help":
+                case "-h":
+                    o.Help = true;
+                    break;
+                default:
+                    throw new FormatException($"unknown option '{args[i]}'");
+            }
+        }
+        return o;
+    }
+}

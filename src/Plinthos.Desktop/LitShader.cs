@@ -1,0 +1,121 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Plinthos.Desktop;
+
+/// <summary>
+/// Our drawing program for lit surfaces: Lambert light from up to three directional lights plus ambient,
+/// computed per vertex (cheap under software rendering, and exact for the flat faces of boxes), times
+/// the texture, the material colour and the vertex colour. Alpha below the cut-off is dropped.
+/// </summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    public const int MaxLights = 3;
+
+    private const string VertexCode = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        uniform vec3 ambientLight;
+        uniform vec3 lightDirection[3];
+        uniform vec3 lightColor[3];
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragLight;
+        void main()
+        {
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            vec3 light = ambientLight;
+            for (int i = 0; i < 3; i++)
+                light += lightColor[i] * max(dot(n, -lightDirection[i]), 0.0);
+            fragLight = light;
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentCode = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec2 alphaMode;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            if (albedo.a < alphaMode.x) discard;
+            // A soft shoulder above 0.8 instead of a hard clip keeps the brightest faces apart.
+            vec3 x = albedo.rgb * fragLight;
+            vec3 over = max(x - 0.8, 0.0);
+            vec3 lit = min(x, 0.8) + over / (1.0 + over * 5.0);
+            finalColor = vec4(lit, alphaMode.y > 0.5 ? 1.0 : albedo.a);
+        }
+        """;
+
+    private readonly int uvTransformLoc, ambientLoc, lightDirLoc, lightColorLoc, alphaModeLoc;
+    private Vector4 uvTransform = new(float.NaN);
+    private Vector2 alphaMode = new(float.NaN);
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
+        if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException("the lighting shader did not compile; see the log above");
+        uvTransformLoc = Raylib.GetShaderLocation(Shader, "uvTransform");
+        ambientLoc = Raylib.GetShaderLocation(Shader, "ambientLight");
+        lightDirLoc = Raylib.GetShaderLocation(Shader, "lightDirection");
+        lightColorLoc = Raylib.GetShaderLocation(Shader, "lightColor");
+        alphaModeLoc = Raylib.GetShaderLocation(Shader, "alphaMode");
+        SetUvTransform(Vector2.One, Vector2.Zero);
+        SetAlphaMode(-1f, true);
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Texture tiling and offset; the uniform is written only when it changes.</summary>
+    public void SetUvTransform(Vector2 scale, Vector2 offset)
+    {
+        var v = new Vector4(scale, offset.X, offset.Y);
+        if (v == uvTransform) return;
+        uvTransform = v;
+        Raylib.SetShaderValue(Shader, uvTransformLoc, v, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>
+    /// Alpha below which pixels are dropped (negative keeps every pixel), and whether the pixels that stay
+    /// are written fully opaque (opaque and cutout modes) or keep their alpha for blending.
+    /// </summary>
+    public void SetAlphaMode(float cutoff, bool opaque)
+    {
+        var v = new Vector2(cutoff, opaque ? 1f : 0f);
+        if (v == alphaMode) return;
+        alphaMode = v;
+        Raylib.SetShaderValue(Shader, alphaModeLoc, v, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Ambient colour and up to three lights: directions in Raylib's frame, colours already scaled by intensity.</summary>
+    public void SetLights(Vector3 ambient, ReadOnlySpan<Vector3> directions, ReadOnlySpan<Vector3> colors)
+    {
+        Span<Vector3> dir = stackalloc Vector3[MaxLights];
+        Span<Vector3> col = stackalloc Vector3[MaxLights];
+        for (int i = 0; i < MaxLights; i++)
+        {
+            dir[i] = i < directions.Length ? directions[i] : -Vector3.UnitY;
+            col[i] = i < colors.Length ? colors[i] : Vector3.Zero;
+        }
+        Raylib.SetShaderValue(Shader, ambientLoc, ambient, ShaderUniformDataType.Vec3);
+        fixed (Vector3* d = dir) Raylib.SetShaderValueV(Shader, lightDirLoc, d, ShaderUniformDataType.Vec3, MaxLights);
+        fixed (Vector3* c = col) Raylib.SetShaderValueV(Shader, lightColorLoc, c, ShaderUniformDataType.Vec3, MaxLights);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

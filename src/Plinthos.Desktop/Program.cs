@@ -1,0 +1,138 @@
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
+using Raylib_cs;
+
+namespace Plinthos.Desktop;
+
+/// <summary>The desktop program: opens the window, runs the app's loop each frame and draws its model.</summary>
+public static class Program
+{
+    /// <summary>Frame rate used when the app asks for none.</summary>
+    public const int DefaultFrameRate = 30;
+
+    public static int Main(string[] args)
+    {
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine("Plinthos: " + e.Message);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        Log.EchoToConsole = true;
+        // Raylib crashes inside InitWindow when there is no display to open, so look first.
+        if (OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Log.Error("No display to open the window on (DISPLAY is not set); on a machine without one, run under xvfb-run");
+            return 1;
+        }
+        bool windowOpen = false;
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(options.Width, options.Height, "Plinthos");
+            if (!Raylib.IsWindowReady())
+            {
+                Log.Error("The window could not be opened (is a display available? try xvfb-run)");
+                return 1;
+            }
+            windowOpen = true;
+            // Escape is the app's back key, not a way out of the program.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            return Run(options);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            Console.Error.WriteLine(e);
+            return 1;
+        }
+        finally
+        {
+            if (windowOpen) Raylib.CloseWindow();
+        }
+    }
+
+    private static int Run(DesktopOptions options)
+    {
+        var app = Plinthos.Frame.PlinthosApp.Start(new Plinthos.Frame.AppOptions
+        {
+            DataDir = options.DataDir,
+            Input = new Input.RaylibInputSource(),
+            ScreenWidth = Math.Max(1, Raylib.GetScreenWidth()),
+            ScreenHeight = Math.Max(1, Raylib.GetScreenHeight()),
+        });
+        var renderer = new SceneRenderer();
+        int fps = -1;
+        bool focused = true;
+        int frame = 0;
+        bool shotTaken = false;
+        try
+        {
+            while (!Raylib.WindowShouldClose() && !app.QuitRequested)
+            {
+                fps = ApplyFrameRate(fps);
+                int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+                if (w > 0 && h > 0 && (w != Screen.Width || h != Screen.Height)) Screen.SetSize(w, h);
+                bool nowFocused = Raylib.IsWindowFocused();
+                if (nowFocused != focused) { focused = nowFocused; app.SetFocus(focused); }
+
+                app.Step(Raylib.GetFrameTime());
+                frame++;
+                bool last = options.Frames > 0 && frame >= options.Frames;
+
+                Raylib.BeginDrawing();
+                renderer.Draw(app.Scene);
+                Ui.UiRenderer.Draw(app.Scene);
+                if (last && options.Screenshot != null) { TakeScreenshot(options.Screenshot); shotTaken = true; }
+                Raylib.EndDrawing();
+                if (last) break;
+            }
+            if (options.Screenshot != null && !shotTaken)
+            {
+                // Closed before the last planned frame: draw the final state once more and keep that.
+                Raylib.BeginDrawing();
+                renderer.Draw(app.Scene);
+                Ui.UiRenderer.Draw(app.Scene);
+                TakeScreenshot(options.Screenshot);
+                Raylib.EndDrawing();
+            }
+        }
+        finally
+        {
+            // GPU copies go before the window closes; the scene is unloaded after its quit calls.
+            app.Shutdown();
+            Ui.UiRenderer.Unload();
+            renderer.Dispose();
+        }
+        Log.Info($"Plinthos quit after {frame} frames");
+        return 0;
+    }
+
+    private static int ApplyFrameRate(int current)
+    {
+        int wanted = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : DefaultFrameRate;
+        if (wanted != current) Raylib.SetTargetFPS(wanted);
+        return wanted;
+    }
+
+    private static void TakeScreenshot(string path)
+    {
+        var (w, h, colours, deviation) = ScreenshotWriter.Save(path);
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Screenshot saved to {path}: {w}x{h}, {colours} colours, brightness deviation {deviation:0.0}"));
+    }
+}

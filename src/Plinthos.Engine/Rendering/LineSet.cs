@@ -1,0 +1,60 @@
+using System.Numerics;
+using Plinthos.Engine.Scene;
+
+namespace Plinthos.Engine.Rendering;
+
+/// <summary>
+/// Straight lines drawn at the object's world pose (the floor grid, the axes, helper lines): segments in
+/// local space, each with its colour, all of one width in pixels.
+/// </summary>
+public class LineSet : Behaviour, ICloneableComponent
+{
+    private readonly List<LineSegment> segments = new();
+    private float width = 1f;
+
+    /// <summary>Line width in pixels (at least 1).</summary>
+    public float Width { get => width; set => width = MathF.Max(1f, value); }
+
+    /// <summary>Drawn over the scene, ignoring depth (handles and guides).</summary>
+    public bool AlwaysOnTop { get; set; }
+
+    /// <summary>Bumped by every change of the segments.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The segments, without copying.</summary>
+    public IReadOnlyList<LineSegment> Segments => segments;
+
+    public int Count => segments.Count;
+
+    public void Add(Vector3 start, Vector3 end, Color color) { segments.Add(new LineSegment(start, end, color)); Version++; }
+
+    public void Add(LineSegment segment) { segments.Add(segment); Version++; }
+
+    /// <summary>Replaces segment <paramref name="index"/>.</summary>
+    public void Set(int index, LineSegment segment) { segments[index] = segment; Version++; }
+
+    public void RemoveAt(int index) { segments.RemoveAt(index); Version++; }
+
+    public void Clear() { if (segments.Count == 0) return; segments.Clear(); Version++; }
+
+    /// <summary>Adds a square grid in the local XZ plane centred on the origin: <paramref name="cells"/> cells of <paramref name="cellSize"/> a side.</summary>
+    public void AddGrid(int cells, float cellSize, Color color)
+    {
+        if (cells <= 0) return;
+        float half = cells * cellSize * 0.5f;
+        for (int i = 0; i <= cells; i++)
+        {
+            float p = -half + i * cellSize;
+            segments.Add(new LineSegment(new Vector3(p, 0, -half), new Vector3(p, 0, half), color));
+            segments.Add(new LineSegment(new Vector3(-half, 0, p), new Vector3(half, 0, p), color));
+        }
+        Version++;
+    }
+
+    public Component CloneComponent()
+    {
+        var copy = new LineSet { Width = Width, AlwaysOnTop = AlwaysOnTop, Enabled = Enabled };
+        copy.segments.AddRange(segments);
+        return copy;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Plinthos.Engine.Mathematics;
+using Plinthos.Engine.Scene;
+
+namespace Plinthos.Engine.Rendering;
+
+/// <summary>
+/// Draws a mesh at its object's world pose with one or more materials (each material draws the whole
+/// mesh, in list order, so a second material lies over the first). Materials are shared as assigned.
+/// </summary>
+public class MeshRenderer : Behaviour, ICloneableComponent
+{
+    /// <summary>The mesh drawn, in the object's local space; null draws nothing.</summary>
+    public Mesh Mesh { get; set; }
+
+    /// <summary>Materials in drawing order.</summary>
+    public List<Material> Materials { get; } = new();
+
+    /// <summary>The first material; setting it replaces the first entry (or adds one).</summary>
+    public Material Material
+    {
+        get => Materials.Count > 0 ? Materials[0] : null;
+        set
+        {
+            if (Materials.Count == 0) { if (value != null) Materials.Add(value); }
+            else if (value == null) Materials.RemoveAt(0);
+            else Materials[0] = value;
+        }
+    }
+
+    /// <summary>The renderer casts shadows on others.</summary>
+    public bool CastShadows { get; set; } = true;
+
+    /// <summary>Shadows of others fall on this renderer.</summary>
+    public bool ReceiveShadows { get; set; } = true;
+
+    /// <summary>Lighting picks up light probes (the window has none; kept for the settings that switch it).</summary>
+    public bool UseLightProbes { get; set; } = true;
+
+    /// <summary>The mesh's bounds carried into world space (the box around the transformed corners).</summary>
+    public Bounds WorldBounds
+    {
+        get
+        {
+            if (Mesh == null || GameObject == null) return new Bounds(Transform?.Position ?? Vector3.Zero, Vector3.Zero);
+            var b = Mesh.Bounds;
+            var m = Transform.LocalToWorldMatrix;
+            var min = b.Min; var max = b.Max;
+            var first = Vector3.Transform(min, m);
+            var result = new Bounds(first, Vector3.Zero);
+            for (int i = 1; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) != 0 ? max.X : min.X, (i & 2) != 0 ? max.Y : min.Y, (i & 4) != 0 ? max.Z : min.Z);
+                result.Encapsulate(Vector3.Transform(corner, m));
+            }
+            return result;
+        }
+    }
+
+    public Component CloneComponent()
+    {
+        var copy = new MeshRenderer { Mesh = Mesh, CastShadows = CastShadows, ReceiveShadows = ReceiveShadows, UseLightProbes = UseLightProbes, Enabled = Enabled };
+        copy.Materials.AddRange(Materials);
+        return copy;
+    }
+}

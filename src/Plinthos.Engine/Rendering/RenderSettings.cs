@@ -1,0 +1,42 @@
+using Plinthos.Engine.Core;
+
+namespace Plinthos.Engine.Rendering;
+
+/// <summary>The scene's light and sky settings: ambient colour and the two colours of the sky gradient.</summary>
+public static class RenderSettings
+{
+    /// <summary>Default ambient colour: full white, which the lighting scales down to a soft fill.</summary>
+    public static readonly Color DefaultAmbientLight = new(1f, 1f, 1f, 1f);
+    /// <summary>Default colour at the top of the sky.</summary>
+    public static readonly Color DefaultSkyTopColor = new(0f, 0.404f, 0.898f, 1f);
+    /// <summary>Default colour at the bottom of the sky.</summary>
+    public static readonly Color DefaultSkyBottomColor = new(0.72f, 0.847f, 1f, 1f);
+
+    private static Color ambientLight = DefaultAmbientLight;
+    private static Color skyTopColor = DefaultSkyTopColor;
+    private static Color skyBottomColor = DefaultSkyBottomColor;
+    private static bool resetRegistered;
+
+    /// <summary>Ambient light that reaches every surface, whatever its direction.</summary>
+    public static Color AmbientLight { get => ambientLight; set { Touch(); ambientLight = value; } }
+
+    /// <summary>Colour at the top of the camera's view when it clears to the sky.</summary>
+    public static Color SkyTopColor { get => skyTopColor; set { Touch(); skyTopColor = value; } }
+
+    /// <summary>Colour at the bottom of the camera's view when it clears to the sky.</summary>
+    public static Color SkyBottomColor { get => skyBottomColor; set { Touch(); skyBottomColor = value; } }
+
+    // A changed setting is put back when the next app starts.
+    private static void Touch()
+    {
+        if (resetRegistered) return;
+        resetRegistered = true;
+        AppScope.OnReset(() =>
+        {
+            ambientLight = DefaultAmbientLight;
+            skyTopColor = DefaultSkyTopColor;
+            skyBottomColor = DefaultSkyBottomColor;
+            resetRegistered = false;
+        });
+    }
+}
