@@ -1,0 +1,321 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+using Plinthos.Engine.Text;
+using Plinthos.Engine.UI;
+using Raylib_cs;
+using EngineColor = Plinthos.Engine.Rendering.Color;
+using EngineText = Plinthos.Engine.UI.Text;
+using Image = Plinthos.Engine.UI.Image;
+using EngineTexture = Plinthos.Engine.Rendering.Texture2D;
+using RlColor = Raylib_cs.Color;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Plinthos.Desktop.Ui;
+
+/// <summary>
+/// Draws the interface model over the 3D pass: every active root canvas in sorting order, its images
+/// (plain or rounded rectangles, sprites and textures) and texts, then the immediate-mode list of the
+/// frame's interface pass. Texts are rasterised by the engine's text service once and kept as
+/// textures while their text, size, colour and box stay the same. The engine's screen space starts at
+/// the bottom-left; Raylib's at the top-left, so y is turned here, once per corner.
+/// </summary>
+public static unsafe class UiRenderer
+{
+    private sealed class TextEntry
+    {
+        public RlTexture Texture;
+        public float OffsetX, OffsetY;
+        public int Width, Height;
+        public int LastUsed;
+    }
+
+    private readonly record struct TextKey(TextSettings Settings, EngineColor Color);
+
+    // A text not drawn for this many frames gives its texture back.
+    private const int TextKeepFrames = 90;
+    private const int MaxTextTextures = 3000;
+
+    private static readonly List<Graphic> graphics = new();
+    private static readonly Dictionary<TextKey, TextEntry> texts = new();
+    private static readonly List<TextKey> stale = new();
+    private static readonly HashSet<string> reported = new();
+    private static int frame;
+
+    /// <summary>Text textures held now (diagnostics).</summary>
+    public static int CachedTextCount => texts.Count;
+
+    /// <summary>Draws every active canvas of the scene and the immediate-mode list; call after the 3D pass, inside BeginDrawing.</summary>
+    public static void Draw(SceneGraph scene)
+    {
+        if (scene == null) return;
+        frame++;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        try
+        {
+            UiTree.CollectGraphics(scene, graphics);
+            foreach (var g in graphics)
+            {
+                try
+                {
+                    switch (g)
+                    {
+                        case Image image: DrawImage(image); break;
+                        case EngineText text: DrawText(text); break;
+                    }
+                }
+                catch (Exception e) { ReportOnce(e); }
+            }
+            graphics.Clear();
+            try { DrawImmediate(); }
+            catch (Exception e) { ReportOnce(e); }
+            EvictTexts();
+        }
+        finally
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    /// <summary>Frees the text textures; call before the window closes.</summary>
+    public static void Unload()
+    {
+        foreach (var e in texts.Values) if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
+        texts.Clear();
+    }
+
+    // ---- images
+
+    private static void DrawImage(Image image)
+    {
+        var color = image.DrawColor;
+        if (color.A <= 0.001f) return;
+        var rt = image.RectTransform;
+        var m = rt.GetLocalToScreenMatrix();
+        var size = rt.Size;
+        var tex = image.MainTexture;
+        float pxPerUnit = new Vector2(m.M11, m.M12).Length();
+        bool straight = MathF.Abs(m.M12) < 1e-4f && MathF.Abs(m.M21) < 1e-4f;
+
+        float x0 = 0, y0 = 0, x1 = size.X, y1 = size.Y;
+        if (tex != null && image.PreserveAspect)
+        {
+            float tw = image.Sprite != null ? image.Sprite.Rect.Width : tex.Width * image.UvRect.Width;
+            float th = image.Sprite != null ? image.Sprite.Rect.Height : tex.Height * image.UvRect.Height;
+            if (tw > 0 && th > 0 && size.X > 0 && size.Y > 0)
+            {
+                float k = MathF.Min(size.X / tw, size.Y / th);
+                float w = tw * k, h = th * k;
+                x0 = (size.X - w) * 0.5f; x1 = x0 + w;
+                y0 = (size.Y - h) * 0.5f; y1 = y0 + h;
+            }
+        }
+        var tl = ToRaylib(Vector2.Transform(new Vector2(x0, y1), m));
+        var tr = ToRaylib(Vector2.Transform(new Vector2(x1, y1), m));
+        var br = ToRaylib(Vector2.Transform(new Vector2(x1, y0), m));
+        var bl = ToRaylib(Vector2.Transform(new Vector2(x0, y0), m));
+        float radius = image.EffectiveCornerRadius(size) * pxPerUnit;
+
+        if (image.Shadow && straight) DrawShadow(tl, br, radius, color.A);
+
+        if (tex == null)
+        {
+            if (radius > 0.5f && straight) DrawRounded(tl, br, radius, ToRl(color));
+            else DrawQuad(Rlgl.GetTextureIdDefault(), tl, tr, br, bl, new Vector4(0, 0, 1, 1), ToRl(color));
+            return;
+        }
+        Vector4 uv;
+        if (image.Sprite != null)
+        {
+            var r = image.Sprite.Rect;
+            uv = new Vector4(r.X / tex.Width, r.Y / tex.Height, r.Width / tex.Width, r.Height / tex.Height);
+        }
+        else uv = new Vector4(image.UvRect.X, image.UvRect.Y, image.UvRect.Width, image.UvRect.Height);
+        var gpu = TextureCache.Get(tex);
+        // Texture rows go up bottom first, so the picture's top is at v = y + height.
+        DrawQuad(gpu.Id, tl, tr, br, bl, new Vector4(uv.X, uv.Y + uv.W, uv.X + uv.Z, uv.Y), ToRl(color));
+    }
+
+    private static void DrawShadow(Vector2 tl, Vector2 br, float radius, float alpha)
+    {
+        float side = MathF.Min(br.X - tl.X, br.Y - tl.Y);
+        // Layers grow outward and fade, dropped a little below the panel as if lit from above.
+        float drop = MathF.Max(3f, side * 0.03f);
+        for (int i = 4; i >= 1; i--)
+        {
+            float grow = i * MathF.Max(1.5f, side * 0.01f);
+            var c = new RlColor((byte)0, (byte)0, (byte)0, (byte)Math.Clamp((int)(alpha * 255 * 0.06f), 0, 255));
+            DrawRounded(new Vector2(tl.X - grow, tl.Y - grow + drop), new Vector2(br.X + grow, br.Y + grow + drop), radius + grow, c);
+        }
+    }
+
+    private static void DrawRounded(Vector2 tl, Vector2 br, float radius, RlColor color)
+    {
+        var rec = new Rectangle(tl.X, tl.Y, br.X - tl.X, br.Y - tl.Y);
+        float shorter = MathF.Min(rec.Width, rec.Height);
+        if (shorter <= 0) return;
+        float roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
+        int segments = Math.Clamp((int)(radius / 2f), 4, 16);
+        Raylib.DrawRectangleRounded(rec, roundness, segments, color);
+    }
+
+    // ---- texts
+
+    private static void DrawText(EngineText text)
+    {
+        if (string.IsNullOrEmpty(text.Value)) return;
+        var color = text.DrawColor;
+        if (color.A <= 0.001f) return;
+        var layout = text.GetLayout();
+        var settings = layout.Settings;
+        // Plain text is rasterised white and tinted when drawn, so a colour change or a fade reuses the texture.
+        bool ownColours = settings.RichText && text.Value.Contains("<color", StringComparison.OrdinalIgnoreCase);
+        var rasterColor = ownColours ? color.WithAlpha(1) : EngineColor.White;
+        var tint = ownColours ? new EngineColor(1, 1, 1, color.A) : color;
+        var key = new TextKey(settings, rasterColor);
+        if (!texts.TryGetValue(key, out var entry))
+        {
+            entry = Rasterize(layout, rasterColor);
+            texts[key] = entry;
+        }
+        entry.LastUsed = frame;
+        if (entry.Texture.Id == 0) return;
+
+        var rt = text.RectTransform;
+        var m = rt.GetLocalToScreenMatrix();
+        float s = settings.Scale;
+        float h = rt.Size.Y;
+        float left = entry.OffsetX / s, right = (entry.OffsetX + entry.Width) / s;
+        float top = h - entry.OffsetY / s, bottom = h - (entry.OffsetY + entry.Height) / s;
+        var tl = ToRaylib(Vector2.Transform(new Vector2(left, top), m));
+        var tr = ToRaylib(Vector2.Transform(new Vector2(right, top), m));
+        var br = ToRaylib(Vector2.Transform(new Vector2(right, bottom), m));
+        var bl = ToRaylib(Vector2.Transform(new Vector2(left, bottom), m));
+        bool pixelExact = MathF.Abs(m.M12) < 1e-4f && MathF.Abs(m.M21) < 1e-4f
+                          && MathF.Abs(m.M11 - s) < 1e-3f && MathF.Abs(m.M22 - s) < 1e-3f;
+        if (pixelExact)
+        {
+            // Whole pixels keep the glyphs as sharp as they were rasterised.
+            var snap = new Vector2(MathF.Round(tl.X), MathF.Round(tl.Y)) - tl;
+            tl += snap; tr += snap; br += snap; bl += snap;
+        }
+        DrawQuad(entry.Texture.Id, tl, tr, br, bl, new Vector4(0, 0, 1, 1), ToRl(tint));
+    }
+
+    private static TextEntry Rasterize(TextLayout layout, EngineColor color)
+    {
+        var image = TextService.Instance.Rasterize(layout, color);
+        var entry = new TextEntry { OffsetX = image.OffsetX, OffsetY = image.OffsetY, Width = image.Width, Height = image.Height };
+        if (image.IsEmpty) return entry;
+        fixed (byte* data = image.Rgba)
+        {
+            uint id = Rlgl.LoadTexture(data, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            entry.Texture = new RlTexture { Id = id, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+        Raylib.SetTextureFilter(entry.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
+        return entry;
+    }
+
+    private static void EvictTexts()
+    {
+        if (frame % 30 != 0 && texts.Count < MaxTextTextures) return;
+        stale.Clear();
+        foreach (var kv in texts)
+            if (frame - kv.Value.LastUsed > TextKeepFrames || (texts.Count - stale.Count > MaxTextTextures && kv.Value.LastUsed != frame))
+                stale.Add(kv.Key);
+        foreach (var k in stale)
+        {
+            var e = texts[k];
+            if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
+            texts.Remove(k);
+        }
+        stale.Clear();
+    }
+
+    // ---- immediate-mode list
+
+    private static void DrawImmediate()
+    {
+        if (UiImmediate.PassFrame != Time.FrameCount) return;
+        var list = UiImmediate.Commands;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.Color.A <= 0.001f) continue;
+            var color = ToRl(c.Color);
+            // Interface space already runs from the top-left, y down, as Raylib's does.
+            bool straight = MathF.Abs(c.TopLeft.Y - c.TopRight.Y) < 1e-3f && MathF.Abs(c.TopLeft.X - c.BottomLeft.X) < 1e-3f
+                            && c.BottomRight.X >= c.TopLeft.X && c.BottomRight.Y >= c.TopLeft.Y;
+            switch (c.Kind)
+            {
+                case UiDrawKind.Texture:
+                {
+                    uint id = c.Texture != null ? TextureCache.Get(c.Texture).Id : Rlgl.GetTextureIdDefault();
+                    var uv = c.Uv;
+                    DrawQuad(id, c.TopLeft, c.TopRight, c.BottomRight, c.BottomLeft, new Vector4(uv.X, uv.Y + uv.Height, uv.X + uv.Width, uv.Y), color);
+                    break;
+                }
+                case UiDrawKind.RoundedRect when straight && c.Radius > 0.5f:
+                    DrawRounded(c.TopLeft, c.BottomRight, c.Radius, color);
+                    break;
+                case UiDrawKind.RoundedFrame when straight:
+                {
+                    var rec = new Rectangle(c.TopLeft.X, c.TopLeft.Y, c.BottomRight.X - c.TopLeft.X, c.BottomRight.Y - c.TopLeft.Y);
+                    float shorter = MathF.Min(rec.Width, rec.Height);
+                    if (shorter <= 0) break;
+                    float roundness = Math.Clamp(2f * c.Radius / shorter, 0f, 1f);
+                    Raylib.DrawRectangleRoundedLinesEx(rec, roundness, Math.Clamp((int)(c.Radius / 2f), 4, 16), MathF.Max(1f, c.Thickness), color);
+                    break;
+                }
+                case UiDrawKind.RoundedFrame:
+                    DrawQuadOutline(c, MathF.Max(1f, c.Thickness), color);
+                    break;
+                default:
+                    DrawQuad(Rlgl.GetTextureIdDefault(), c.TopLeft, c.TopRight, c.BottomRight, c.BottomLeft, new Vector4(0, 0, 1, 1), color);
+                    break;
+            }
+        }
+    }
+
+    private static void DrawQuadOutline(UiDrawCommand c, float thickness, RlColor color)
+    {
+        Raylib.DrawLineEx(c.TopLeft, c.TopRight, thickness, color);
+        Raylib.DrawLineEx(c.TopRight, c.BottomRight, thickness, color);
+        Raylib.DrawLineEx(c.BottomRight, c.BottomLeft, thickness, color);
+        Raylib.DrawLineEx(c.BottomLeft, c.TopLeft, thickness, color);
+    }
+
+    // ---- drawing primitives
+
+    /// <summary>A textured quadrilateral in Raylib's screen space; uv is (u left, v top, u right, v bottom).</summary>
+    private static void DrawQuad(uint textureId, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Vector4 uv, RlColor color)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(uv.X, uv.Y); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(uv.X, uv.W); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(uv.Z, uv.W); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(uv.Z, uv.Y); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>An engine screen point (pixels from the bottom-left) in Raylib's screen space (from the top-left).</summary>
+    private static Vector2 ToRaylib(Vector2 p) => new(p.X, Screen.Height - p.Y);
+
+    private static RlColor ToRl(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    private static void ReportOnce(Exception e)
+    {
+        if (reported.Add(e.GetType().Name + e.Message)) Log.Exception(e);
+    }
+}

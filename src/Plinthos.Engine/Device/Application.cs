@@ -1,0 +1,131 @@
+using System.Globalization;
+using Plinthos.Engine.Core;
+
+namespace Plinthos.Engine.Device;
+
+/// <summary>The running app as the device sees it: quitting, focus, language, platform, links.</summary>
+public static class Application
+{
+    private static bool quitRequested;
+    private static bool isFocused = true;
+    private static Action<string> urlOpener;
+    private static readonly List<string> openedUrls = new();
+    private static bool tracked;
+
+    /// <summary>The platform name.</summary>
+    public const string Platform = "Desktop";
+
+    /// <summary>True once <see cref="Quit"/> was called; the window closes at the end of the frame.</summary>
+    public static bool QuitRequested => quitRequested;
+
+    /// <summary>Asks the program to close after the current frame.</summary>
+    public static void Quit()
+    {
+        Track();
+        if (!quitRequested) Log.Info("Application quit requested");
+        quitRequested = true;
+    }
+
+    /// <summary>Whether the window has the keyboard focus (the Desktop program sets it each frame).</summary>
+    public static bool IsFocused
+    {
+        get => isFocused;
+        set { Track(); isFocused = value; }
+    }
+
+    /// <summary>Logical processors of the device.</summary>
+    public static int ProcessorCount => Environment.ProcessorCount;
+
+    /// <summary>The device model as far as a desktop can tell.</summary>
+    public static string DeviceModel => "Desktop " + Environment.OSVersion.Platform;
+
+    /// <summary>The language of the device's user interface (the current UI culture).</summary>
+    public static SystemLanguage SystemLanguage => LanguageOf(CultureInfo.CurrentUICulture);
+
+    /// <summary>The language of a culture; the invariant culture and unlisted languages are <see cref="SystemLanguage.Unknown"/>.</summary>
+    public static SystemLanguage LanguageOf(CultureInfo culture)
+    {
+        if (culture == null) return SystemLanguage.Unknown;
+        string name = culture.Name;
+        string iso = culture.TwoLetterISOLanguageName;
+        if (iso == "zh")
+        {
+            if (name.Contains("Hant") || name.EndsWith("-TW") || name.EndsWith("-HK") || name.EndsWith("-MO")) return SystemLanguage.ChineseTraditional;
+            if (name.Contains("Hans") || name.EndsWith("-CN") || name.EndsWith("-SG")) return SystemLanguage.ChineseSimplified;
+            return SystemLanguage.Chinese;
+        }
+        return iso switch
+        {
+            "af" => SystemLanguage.Afrikaans, "ar" => SystemLanguage.Arabic, "eu" => SystemLanguage.Basque,
+            "be" => SystemLanguage.Belarusian, "bn" => SystemLanguage.Bengali, "bg" => SystemLanguage.Bulgarian,
+            "ca" => SystemLanguage.Catalan, "cs" => SystemLanguage.Czech, "da" => SystemLanguage.Danish,
+            "nl" => SystemLanguage.Dutch, "en" => SystemLanguage.English, "et" => SystemLanguage.Estonian,
+            "fo" => SystemLanguage.Faroese, "fi" => SystemLanguage.Finnish, "fr" => SystemLanguage.French,
+            "de" => SystemLanguage.German, "el" => SystemLanguage.Greek, "he" => SystemLanguage.Hebrew,
+            "hi" => SystemLanguage.Hindi, "hu" => SystemLanguage.Hungarian, "is" => SystemLanguage.Icelandic,
+            "id" => SystemLanguage.Indonesian, "it" => SystemLanguage.Italian, "ja" => SystemLanguage.Japanese,
+            "ko" => SystemLanguage.Korean, "lv" => SystemLanguage.Latvian, "lt" => SystemLanguage.Lithuanian,
+            "nb" or "nn" or "no" => SystemLanguage.Norwegian, "fa" => SystemLanguage.Persian, "pl" => SystemLanguage.Polish,
+            "pt" => SystemLanguage.Portuguese, "ro" => SystemLanguage.Romanian, "ru" => SystemLanguage.Russian,
+            "sr" or "hr" or "bs" => SystemLanguage.SerboCroatian, "sk" => SystemLanguage.Slovak, "sl" => SystemLanguage.Slovenian,
+            "es" => SystemLanguage.Spanish, "sw" => SystemLanguage.Swahili, "sv" => SystemLanguage.Swedish,
+            "th" => SystemLanguage.Thai, "tr" => SystemLanguage.Turkish, "uk" => SystemLanguage.Ukrainian,
+            "vi" => SystemLanguage.Vietnamese,
+            _ => SystemLanguage.Unknown,
+        };
+    }
+
+    /// <summary>
+    /// Opens a link in the user's browser or mail program. Only https and mailto links are accepted;
+    /// anything else is refused and logged. Returns whether the link was accepted.
+    /// </summary>
+    public static bool OpenUrl(string url)
+    {
+        Track();
+        if (!IsAllowedUrl(url))
+        {
+            Log.Warning("Refused to open the link '" + url + "': only https and mailto links are opened");
+            return false;
+        }
+        Log.Info("Opening link '" + url + "'");
+        openedUrls.Add(url);
+        if (urlOpener != null)
+        {
+            try { urlOpener(url); }
+            catch (Exception e) { Log.Warning("Could not open the link '" + url + "': " + e.Message); }
+        }
+        return true;
+    }
+
+    /// <summary>True for a well-formed absolute https or mailto link.</summary>
+    public static bool IsAllowedUrl(string url)
+    {
+        if (string.IsNullOrWhiteSpace(url)) return false;
+        if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri)) return false;
+        return uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeMailto;
+    }
+
+    /// <summary>Links accepted by <see cref="OpenUrl"/> in this run, in order (tests read them).</summary>
+    public static IReadOnlyList<string> OpenedUrls => openedUrls;
+
+    /// <summary>What opens an accepted link; the Desktop program sets it (headless, links are only recorded).</summary>
+    public static Action<string> UrlOpener
+    {
+        get => urlOpener;
+        set { Track(); urlOpener = value; }
+    }
+
+    private static void Track()
+    {
+        if (tracked) return;
+        tracked = true;
+        AppScope.OnReset(() =>
+        {
+            quitRequested = false;
+            isFocused = true;
+            urlOpener = null;
+            openedUrls.Clear();
+            tracked = false;
+        });
+    }
+}

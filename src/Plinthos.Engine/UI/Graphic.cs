@@ -1,0 +1,41 @@
+using System.Numerics;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+
+namespace Plinthos.Engine.UI;
+
+/// <summary>
+/// Something drawn in an interface rectangle. Graphics that are raycast targets catch the pointer:
+/// they answer <see cref="UiInput.IsPointerOverUi(Vector2)"/> and route presses to the handlers
+/// on their object or above it.
+/// </summary>
+public abstract class Graphic : Behaviour
+{
+    private RectTransform rect;
+
+    /// <summary>The graphic's colour (alpha included).</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether the graphic catches the pointer.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Tint a button's colour states lay over <see cref="Color"/> (white when none).</summary>
+    public Color StateTint { get; internal set; } = Color.White;
+
+    /// <summary>The colour drawn: <see cref="Color"/> times <see cref="StateTint"/>.</summary>
+    public Color DrawColor => Color * StateTint;
+
+    /// <summary>The rectangle the graphic fills (added with the graphic).</summary>
+    public RectTransform RectTransform => rect != null && !rect.IsDestroyed ? rect : rect = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+
+    /// <summary>The root canvas the graphic is drawn on, or null outside any canvas.</summary>
+    public Canvas Canvas => RectTransform.RootCanvas;
+
+    /// <summary>True when the screen point (pixels from the bottom-left) hits this graphic's rectangle.</summary>
+    public virtual bool Raycast(Vector2 screenPoint) => RectTransform.ContainsScreenPoint(screenPoint);
+
+    protected internal override void OnAttached()
+    {
+        rect = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+    }
+}

@@ -1,0 +1,107 @@
+using Plinthos.Engine.Text;
+
+namespace Plinthos.Engine.UI;
+
+/// <summary>
+/// A label: text laid out in its rectangle by the text service at the canvas's scale, so that the
+/// size best fit picks and the lines it breaks are the same headless and in the window.
+/// Sizes are in canvas units.
+/// </summary>
+public class Text : Graphic
+{
+    private TextSettings cachedSettings;
+    private TextLayout cachedLayout;
+
+    /// <summary>The text shown (with tags when <see cref="RichText"/> is on).</summary>
+    public string Value { get; set; } = "";
+
+    /// <summary>Font size in canvas units (the size used when best fit is off).</summary>
+    public int FontSize { get; set; } = 14;
+
+    /// <summary>Chooses the largest size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits the rectangle: shrinking first, then wrapping.</summary>
+    public bool BestFit { get; set; }
+    public int MinSize { get; set; } = 10;
+    public int MaxSize { get; set; } = 40;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
+
+    /// <summary>Lines break to stay inside the rectangle's width; otherwise they run past it.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Lines below the rectangle are dropped (never the first); otherwise they run past it.</summary>
+    public bool Truncate { get; set; } = true;
+
+    /// <summary>Tags &lt;b&gt;, &lt;i&gt;, &lt;u&gt;, &lt;color=...&gt; and &lt;size=...&gt; style parts of the text.</summary>
+    public bool RichText { get; set; } = true;
+
+    public FontStyle FontStyle { get; set; } = FontStyle.Normal;
+
+    /// <summary>Line height as a multiple of the font's.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>Writing direction handed to the shaper.</summary>
+    public TextDirection Direction { get; set; } = TextDirection.LeftToRight;
+
+    /// <summary>Screen pixels per canvas unit for this label (its root canvas's scale).</summary>
+    public float PixelScale => Canvas?.ScaleFactor ?? 1f;
+
+    /// <summary>What the text service lays out for the rectangle as it is now (box in pixels at the canvas scale).</summary>
+    public TextSettings GetSettings()
+    {
+        float scale = PixelScale;
+        var size = RectTransform.Size;
+        return new TextSettings
+        {
+            Text = Value ?? "",
+            FontSize = FontSize,
+            Scale = scale,
+            Width = MathF.Max(0, size.X) * scale,
+            Height = MathF.Max(0, size.Y) * scale,
+            Wrap = Wrap,
+            BestFit = BestFit,
+            MinSize = MinSize,
+            MaxSize = MaxSize,
+            Alignment = Alignment,
+            Style = FontStyle,
+            RichText = RichText,
+            LineSpacing = LineSpacing,
+            Direction = Direction,
+            Truncate = Truncate,
+        };
+    }
+
+    /// <summary>The text laid out in its rectangle (recomputed only when the text, its settings or the box change).</summary>
+    public TextLayout GetLayout()
+    {
+        var s = GetSettings();
+        if (cachedLayout == null || s != cachedSettings)
+        {
+            cachedLayout = TextService.Instance.Layout(s);
+            cachedSettings = s;
+        }
+        return cachedLayout;
+    }
+
+    /// <summary>The font size shown, in canvas units (best fit's choice when it is on).</summary>
+    public float ResolvedFontSize => GetLayout().FontSize;
+
+    /// <summary>Width the text needs on unbroken lines at <see cref="FontSize"/>, in canvas units.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            var s = GetSettings() with { Width = 0, Height = 0, Wrap = false, BestFit = false };
+            return TextService.Instance.Layout(s).Width / s.Scale;
+        }
+    }
+
+    /// <summary>Height the text needs at its width and <see cref="FontSize"/>, in canvas units.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            var s = GetSettings() with { Height = 0, BestFit = false, Truncate = false };
+            return TextService.Instance.Layout(s).Height / s.Scale;
+        }
+    }
+}

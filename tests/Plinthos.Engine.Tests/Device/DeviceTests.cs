@@ -1,0 +1,220 @@
+using System.Globalization;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Device;
+using DeviceFolders = Plinthos.Engine.Device.Device;
+
+namespace Plinthos.Engine.Tests.Device;
+
+[Collection("App")]
+public class DeviceTests : IDisposable
+{
+    private readonly string temp = Path.Combine(Path.GetTempPath(), "plinthos-device-" + Guid.NewGuid().ToString("N"));
+
+    public DeviceTests()
+    {
+        AppScope.Reset();
+        Directory.CreateDirectory(temp);
+    }
+
+    public void Dispose()
+    {
+        AppScope.Reset();
+        try { Directory.Delete(temp, true); } catch (IOException) { }
+    }
+
+    private static Func<string, string> Env(params (string Name, string Value)[] vars) =>
+        name => vars.FirstOrDefault(v => v.Name == name).Value;
+
+    [Theory]
+    [InlineData("/opt/option", "/srv/variable", "/xdg", "/home/u", "/opt/option")]
+    [InlineData(null, "/srv/variable", "/xdg", "/home/u", "/srv/variable")]
+    [InlineData("", "/srv/variable", "/xdg", "/home/u", "/srv/variable")]
+    [InlineData(null, null, "/xdg", "/home/u", "/xdg/Plinthos")]
+    [InlineData(null, "", "relative/xdg", "/home/u", "/home/u/.local/share/Plinthos")] // a relative XDG_DATA_HOME is ignored
+    [InlineData(null, null, null, "/home/u", "/home/u/.local/share/Plinthos")]
+    public void ThePersistentFolderIsTheOptionThenTheVariableThenTheXdgFolder(string option, string variable, string xdg, string home, string expected)
+    {
+        var env = Env(("PLINTHOS_DATA_DIR", variable), ("XDG_DATA_HOME", xdg), ("HOME", home));
+        Assert.Equal(expected, DeviceFolders.ResolvePersistentDataPath(option, env));
+    }
+
+    [Fact]
+    public void ConfigureCreatesTheFolderAndTheVariableIsHonoured()
+    {
+        var chosen = Path.Combine(temp, "from-option");
+        Assert.Equal(chosen, DeviceFolders.Configure(chosen));
+        Assert.True(Directory.Exists(chosen));
+        Assert.Equal(chosen, DeviceFolders.PersistentDataPath);
+        Assert.True(DeviceFolders.GetFreeStorageMegabytes() > 0);
+
+        var fromVariable = Path.Combine(temp, "from-variable");
+        var old = Environment.GetEnvironmentVariable(DeviceFolders.DataDirVariable);
+        try
+        {
+            Environment.SetEnvironmentVariable(DeviceFolders.DataDirVariable, fromVariable);
+            AppScope.Reset();
+            Assert.Equal(fromVariable, DeviceFolders.PersistentDataPath);
+            Assert.True(Directory.Exists(fromVariable));
+        }
+        finally { Environment.SetEnvironmentVariable(DeviceFolders.DataDirVariable, old); }
+    }
+
+    [Fact]
+    public void ValuesSurviveASaveAndANewApp()
+    {
+        DeviceFolders.Configure(temp);
+        var store = KeyValueStore.Instance;
+        store.SetInt("CameraFollowing", 0);
+        store.SetFloat("Volume", 0.1f);
+        store.SetFloat("Broken", float.NaN);
+        store.SetString("LastVisitKey", "2024-05-01 \"quoted\" é");
+        store.SetString("Gone", "x");
+        store.DeleteKey("Gone");
+        store.Save();
+        Assert.False(File.Exists(Path.Combine(temp, "prefs.json.tmp")));
+
+        AppScope.Reset();
+        DeviceFolders.Configure(temp);
+        var again = KeyValueStore.Instance;
+        Assert.NotSame(store, again);
+        Assert.Equal(0, again.GetInt("CameraFollowing", 1));
+        Assert.Equal(0.1f, again.GetFloat("Volume"));
+        Assert.True(float.IsNaN(again.GetFloat("Broken")));
+        Assert.Equal("2024-05-01 \"quoted\" é", again.GetString("LastVisitKey"));
+        Assert.False(again.HasKey("Gone"));
+        Assert.Equal(7, again.GetInt("Missing", 7));
+        Assert.Equal("none", again.GetString("Missing", "none"));
+    }
+
+    [Fact]
+    public void AKeyHoldsOneKindOfValue()
+    {
+        var store = new KeyValueStore(Path.Combine(temp, "prefs.json"));
+        store.SetInt("Age", 12);
+        store.SetString("Age", "twelve");
+        Assert.Equal(-1, store.GetInt("Age", -1));
+        Assert.Equal("twelve", store.GetString("Age"));
+        Assert.True(store.HasKey("Age"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"ints\": {\"a\": \"text\"}}")]
+    [InlineData("")]
+    public void ACorruptFileStartsEmptyWithAWarningAndIsKeptAside(string content)
+    {
+        var path = Path.Combine(temp, "prefs.json");
+        File.WriteAllText(path, content);
+        var store = new KeyValueStore(path);
+        Assert.Equal(3, store.GetInt("a", 3));
+        Assert.Contains(Log.Recent, r => r.Type == LogType.Warning && r.Message.Contains("could not be read"));
+        Assert.Equal(content, File.ReadAllText(path + ".corrupt"));
+
+        store.SetInt("a", 4);
+        store.Save();
+        Assert.Equal(4, new KeyValueStore(path).GetInt("a"));
+    }
+
+    [Fact]
+    public void FloatsAreWrittenInTheInvariantCulture()
+    {
+        var old = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("fr-FR");
+            var path = Path.Combine(temp, "prefs.json");
+            var store = new KeyValueStore(path);
+            store.SetFloat("Speed", 1.5f);
+            store.Save();
+            Assert.Contains("1.5", File.ReadAllText(path));
+            Assert.Equal(1.5f, new KeyValueStore(path).GetFloat("Speed"));
+        }
+        finally { CultureInfo.CurrentCulture = old; }
+    }
+
+    [Fact]
+    public void PackagedResourcesAreReadByNameInsideTheirFolder()
+    {
+        PackagedResources.Root = temp;
+        Directory.CreateDirectory(Path.Combine(temp, "Creations"));
+        File.WriteAllBytes(Path.Combine(temp, "Creations", "Models.bytes"), new byte[] { 1, 2, 3 });
+        File.WriteAllBytes(Path.Combine(temp, "Hello.txt"), new byte[] { 0xEF, 0xBB, 0xBF, (byte)'h', (byte)'i' });
+
+        Assert.Equal(new byte[] { 1, 2, 3 }, PackagedResources.ReadBytes("Creations/Models.bytes"));
+        Assert.Equal(new byte[] { 1, 2, 3 }, PackagedResources.ReadBytes("Creations/Models"));
+        Assert.Equal("hi", PackagedResources.ReadText("Hello.txt"));
+        Assert.True(PackagedResources.Exists("Creations\\Models"));
+
+        Assert.Null(PackagedResources.ReadBytes("Animations/Animations"));
+        Assert.Contains("Failed to read 'Animations/Animations'", Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("../outside.txt")]
+    [InlineData("Creations/../../outside.txt")]
+    [InlineData("..\\outside.txt")]
+    [InlineData("/etc/hostname")]
+    [InlineData("C:/Windows/win.ini")]
+    [InlineData("Creations/*")]
+    [InlineData("")]
+    public void PathsThatLeaveTheFolderAreRefused(string path)
+    {
+        var root = Path.Combine(temp, "assets");
+        Directory.CreateDirectory(Path.Combine(root, "Creations"));
+        File.WriteAllText(Path.Combine(temp, "outside.txt"), "secret");
+        PackagedResources.Root = root;
+        Assert.False(PackagedResources.Exists(path));
+        Assert.Null(PackagedResources.ReadText(path));
+        Assert.Contains("Failed to read '" + path + "'", Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/help", true)]
+    [InlineData("mailto:support@example.org?subject=Hi", true)]
+    [InlineData("http://example.org", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("not a link", false)]
+    [InlineData(null, false)]
+    public void OnlyHttpsAndMailtoLinksAreOpened(string url, bool accepted)
+    {
+        var opened = new List<string>();
+        Application.UrlOpener = opened.Add;
+        Assert.Equal(accepted, Application.OpenUrl(url));
+        Assert.Equal(accepted ? new[] { url } : Array.Empty<string>(), opened);
+        Assert.Equal(accepted ? 1 : 0, Application.OpenedUrls.Count);
+        Assert.Contains(Log.Recent, r => r.Message.Contains(accepted ? "Opening link" : "Refused to open the link"));
+    }
+
+    [Theory]
+    [InlineData("en-GB", SystemLanguage.English)]
+    [InlineData("fr-CA", SystemLanguage.French)]
+    [InlineData("zh-CN", SystemLanguage.ChineseSimplified)]
+    [InlineData("zh-TW", SystemLanguage.ChineseTraditional)]
+    [InlineData("pt-BR", SystemLanguage.Portuguese)]
+    [InlineData("uk-UA", SystemLanguage.Ukrainian)]
+    [InlineData("", SystemLanguage.Unknown)]
+    public void TheSystemLanguageComesFromTheUiCulture(string culture, SystemLanguage expected)
+    {
+        var old = CultureInfo.CurrentUICulture;
+        try
+        {
+            CultureInfo.CurrentUICulture = new CultureInfo(culture);
+            Assert.Equal(expected, Application.SystemLanguage);
+        }
+        finally { CultureInfo.CurrentUICulture = old; }
+    }
+
+    [Fact]
+    public void QuitAndFocusAreFreshInANewApp()
+    {
+        Application.Quit();
+        Application.IsFocused = false;
+        Assert.True(Application.QuitRequested);
+        Assert.Equal("Desktop", Application.Platform);
+        AppScope.Reset();
+        Assert.False(Application.QuitRequested);
+        Assert.True(Application.IsFocused);
+    }
+}
