@@ -6,7 +6,7 @@ namespace Plinthos.Menus;
 /// The category service: the category tree with the details of every category, and the questions
 /// asked about it (parent, sub-categories, leaves, ancestry, main category). Built once per app.
 /// </summary>
-public sealed class CategoriesManager
+public sealed partial class CategoriesManager
 {
     private static CategoriesManager instance;
 

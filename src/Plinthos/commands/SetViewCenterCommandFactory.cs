@@ -1,0 +1,14 @@
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+
+namespace Plinthos.Commands;
+
+/// <summary>Builds and runs the commands that centre the view on the selection.</summary>
+public sealed class SetViewCenterCommandFactory
+{
+    private static SetViewCenterCommandFactory instance;
+
+    public static SetViewCenterCommandFactory Instance => instance ??= AppScope.Track(new SetViewCenterCommandFactory(), () => instance = null);
+
+    private SetViewCenterCommandFactory() => CreationLog.Singleton(this);
+}

@@ -1,0 +1,63 @@
+using Plinthos.Engine.Scene;
+using Plinthos.Parameters;
+using Plinthos.Tools;
+
+namespace Plinthos.Frame;
+
+// References to the scene's objects, set when the scene is built.
+public partial class InGameManagerMB
+{
+    // ---- the screens, in the order of the screen list
+
+    public GameObject PictureModelSelectionSceneGO;
+    public GameObject BackgroundSelectionSceneGO;
+    /// <summary>The editor.</summary>
+    public GameObject GameSceneGO;
+    public GameObject LastMessagePanelGO;
+    public GameObject RecordSceneGO;
+    public GameObject MainMenuSceneGO;
+    public GameObject QuestionMessageSceneGO;
+    public GameObject CurrentCreationSceneGO;
+    public GameObject PickCategorySceneGO;
+    public GameObject CategorySelectionSceneGO;
+    public GameObject SelectBackgroundPictureSceneGO;
+    public GameObject ShareScreenshotSceneGO;
+    public GameObject ContactSceneGO;
+    public GameObject LanguageSelectionSceneGO;
+    public GameObject ProfileSceneGO;
+    public GameObject SettingsSceneGO;
+    public GameObject EnergyNeededSceneGO;
+    public GameObject TutorialGamesSceneGO;
+    public GameObject LeaderBoardSceneGO;
+
+    // ---- screen-related objects that are not in the screen list
+
+    /// <summary>Carries the open/save-as component; never switched off by a screen change.</summary>
+    public GameObject OpenCreationSceneGO;
+    /// <summary>Carries the message-box answer handler.</summary>
+    public GameObject QuestionsMessagesSceneGo;
+    /// <summary>The inventory panel.</summary>
+    public GameObject InventoriesPanel;
+    /// <summary>The foreground interface layer, activated at creation.</summary>
+    public GameObject ForegroundCaneva;
+    /// <summary>Shows a logged exception; hidden at creation.</summary>
+    public GameObject ExceptionPanel;
+    /// <summary>The 3D shapes panel.</summary>
+    public GameObject ThreeDShapesGO;
+    public GameObject EnergyBarGO;
+    public GameObject RemainingTimeTextGO;
+    public GameObject AimingObjectGO;
+    /// <summary>The aiming object's component, fetched from <see cref="AimingObjectGO"/> at creation.</summary>
+    public AimingObject AimingObject;
+
+    // ---- nodes and panels read by other subsystems
+
+    /// <summary>The main camera's node (carries the camera's rotation).</summary>
+    public Transform MainCameraTransform;
+    /// <summary>The camera container (carries the camera's position; camera navigation moves it).</summary>
+    public Transform MainCameraContainerTransform;
+    /// <summary>The precision panel of the editor screen.</summary>
+    public PrecisionPanelMB PrecisionPanel;
+    /// <summary>The colour picker panel.</summary>
+    public GameObject ColorPickerPanel;
+}

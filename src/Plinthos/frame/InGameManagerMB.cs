@@ -1,0 +1,236 @@
+using Plinthos.CameraControl;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Loop;
+using Plinthos.Engine.Scene;
+using Plinthos.Files;
+using Plinthos.Frame.Helpers;
+using Plinthos.Help;
+using Plinthos.Menus;
+using Plinthos.Parameters;
+using Plinthos.Play;
+using Plinthos.Services;
+using Plinthos.Tools;
+using Plinthos.UI;
+
+namespace Plinthos.Frame;
+
+/// <summary>
+/// The editor screen's component and the heart of the frame: it brings the system up in a fixed order
+/// when it is created and activated, and then drives everything that must happen regularly, once per
+/// frame, per physics step, per interface pass and per second. It also offers three ways of deferring
+/// work: a queue that runs at most one action per frame, a delay in seconds, and the next frame.
+/// It sits on a root object that stays active whichever screen is shown.
+/// </summary>
+public partial class InGameManagerMB : BaseBehaviour
+{
+    /// <summary>While false, the frame, physics-step and interface passes do nothing (the physics-step counter still counts).</summary>
+    public bool uiIsReady = true;
+
+    private List<GameObject> scenes = new();
+
+    /// <summary>The background component on the same scene object.</summary>
+    public BackgroundManager BackgroundManager { get; private set; }
+
+    /// <summary>The advert component of the scene.</summary>
+    public AdvertisementsManagerMB advertisementsManagerMB;
+
+    // ---- state shared by the whole app; reset with the app context
+
+    private sealed class SharedState
+    {
+        public bool IsInitiating = true;
+        public bool SomeElementWasJustSelectedInThisFrameUpdate;
+        public int FixUpdateFrameIndex;
+        public bool IsLoadingNavMeshAgents;
+        public float RotationSpeedCoeff = 20f;
+        public readonly WaitSeconds DurationBetweenEachNavComputation = new(0.1f);
+    }
+
+    private static SharedState shared;
+    private static SharedState Shared => shared ??= AppScope.Track(new SharedState(), () => shared = null);
+
+    /// <summary>True from launch until the end of activation; other subsystems skip user-facing steps meanwhile.</summary>
+    public static bool IsInitiating { get => Shared.IsInitiating; set => Shared.IsInitiating = value; }
+
+    /// <summary>Set when an element is selected; cleared at the start of every frame.</summary>
+    public static bool SomeElementWasJustSelectedInThisFrameUpdate
+    {
+        get => Shared.SomeElementWasJustSelectedInThisFrameUpdate;
+        set => Shared.SomeElementWasJustSelectedInThisFrameUpdate = value;
+    }
+
+    /// <summary>Physics steps since launch.</summary>
+    public static int FixUpdateFrameIndex { get => Shared.FixUpdateFrameIndex; set => Shared.FixUpdateFrameIndex = value; }
+
+    /// <summary>True while navigation agents are being set up progressively; cleared by every re-initialisation.</summary>
+    public static bool IsLoadingNavMeshAgents { get => Shared.IsLoadingNavMeshAgents; set => Shared.IsLoadingNavMeshAgents = value; }
+
+    /// <summary>Degrees per second of the automatic camera turn around the target.</summary>
+    public static float RotationSpeedCoeff { get => Shared.RotationSpeedCoeff; set => Shared.RotationSpeedCoeff = value; }
+
+    /// <summary>The pause between two agents of the progressive navigation set-up.</summary>
+    public static WaitSeconds DurationBetweenEachNavComputation => Shared.DurationBetweenEachNavComputation;
+
+    // ---- live tuning coefficients copied into their users every frame
+
+    /// <summary>Width per character of the mode title.</summary>
+    public float titleCharCoeff = 25f;
+    /// <summary>Speed of the automatic view centring's translation.</summary>
+    public float translateCoeff = 2f;
+    /// <summary>Speed of the automatic view centring's rotation.</summary>
+    public float angleCoeff = 0.4f;
+    /// <summary>How near the start point a line being drawn counts as closed.</summary>
+    public float nearCoeff = 0.0005f;
+
+    /// <summary>The screen list that the screen switcher turns on and off, built on first use when still empty.</summary>
+    public List<GameObject> Scenes
+    {
+        get
+        {
+            if (scenes.Count == 0) DefineScenes();
+            return scenes;
+        }
+    }
+
+    // ---- creation
+
+    protected override void OnCreated()
+    {
+        ScreenOrientationHelper.Init();
+        base.OnCreated();
+        ForegroundCaneva.SetActive(true);
+        AimingObject = AimingObjectGO.GetComponent<AimingObject>();
+        AnalyticsManager.Instance.InitAnalyticsToFalse();
+        ConfigurationManager.Instance.LoadConfiguration();
+        advertisementsManagerMB = Finder.Find<AdvertisementsManagerMB>();
+        ScenesManager.Instance.EnableAllScenes();
+        RemainingTimeTextGO.SetActive(false);
+        CreateMinimalSingletons();
+        InitSingletons();
+        // Fetching the main camera runs its not-a-number recovery, so the camera starts valid.
+        _ = MainCameraMover.Instance.MainCamera;
+        _ = KinematicsManager.Instance;
+        _ = ParametersValuesManager.Instance;
+        _ = DimensionsManager.Instance;
+        ExceptionPanel.SetActive(false);
+        DefineScenes();
+        AnalyticsManager.Instance.UpdateAnalyticsStatus();
+        BackgroundManager = GetComponent<BackgroundManager>();
+    }
+
+    private static void CreateMinimalSingletons()
+    {
+        _ = LocalizationManager.Instance;
+        _ = ConfigurationManager.Instance;
+        _ = MessagesManager.Instance;
+    }
+
+    private void DefineScenes()
+    {
+        scenes = new List<GameObject>
+        {
+            PictureModelSelectionSceneGO, BackgroundSelectionSceneGO, GameSceneGO, LastMessagePanelGO, RecordSceneGO,
+            MainMenuSceneGO, QuestionMessageSceneGO, CurrentCreationSceneGO, PickCategorySceneGO, CategorySelectionSceneGO,
+            SelectBackgroundPictureSceneGO, ShareScreenshotSceneGO, ContactSceneGO, LanguageSelectionSceneGO, ProfileSceneGO,
+            SettingsSceneGO, EnergyNeededSceneGO, TutorialGamesSceneGO, LeaderBoardSceneGO,
+        };
+    }
+
+    // ---- activation
+
+    protected override void Start()
+    {
+        CreationLog.Activated(this);
+        EnergyBarGO.SetActive(false);
+        Time.TargetFrameRate = Constants.TargetFPS;
+        SingletonStart();
+        LanguageManager.Instance.LoadLanguage();
+        MainCameraMover.Instance.Init();
+        ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
+        var scenesManager = ScenesManager.Instance;
+        scenesManager.ShowMainMenu();
+        scenesManager.InventoryMB.Init();
+        InfoManager.Instance.ClearInfoText();
+        Buttons3DVisibilitySetter.Instance.SetInitialViewType();
+        scenesManager.BehaviorsMB.CloseBehaviorsPanel();
+        HelpButtonHighlighter.Instance.SetSelectField(ButtonId.NavigationSwitcher, true);
+        scenesManager.AnimationControllerMB.UpdateCurrentAnimation(setSelectField: true, loadAnimation: true, loadInitialState: false, setToolMode: false);
+        GridManager.Instance.UpdateGrid(Constants.SizeCoeff);
+        InitTerrainFields();
+        InventoryManager.Instance.SwitchToShapesPanel1();
+        ThreeDShapesGO.SetActive(false);
+        PrecisionPanel.Init();
+        IsInitiating = false;
+    }
+
+    private static void SingletonStart()
+    {
+        ColorPickersManager.Instance.PushColorTargetsColors();
+        ParametersValuesManager.Instance.InitAllParameters();
+        PrefabsHelpers.InitToDefaultPrefab();
+        CreationTypesManager.Instance.DefaultInit();
+    }
+
+    /// <summary>Writes the default terrain height into the terrain height field and sets the default terrain step.</summary>
+    public void InitTerrainFields() { }
+
+    // ---- the editor part of the start-up
+
+    /// <summary>The editor part of the start-up, called once by the game controller after activation.</summary>
+    public void Init(bool firstStart)
+    {
+        ToolModeSelector.Instance.SetToolType(ToolModeType.ColorPicker, skipAddTimeToAllButtonsAndTitle: false, skipKeepAvailable: true,
+            skipDisplayTitle: false, comeFromPreviousModeReactivate: false);
+        OutOfGameActionsManager.Instance.ReinitEverything(firstStart, fromAnim: false, resetCamera: true);
+        ToolModesManager.Instance.ClearPreviousToolMode();
+        PrefabsHelpers.InitToDefaultPrefab();
+        ParametersValuesManager.Instance.SaveKinematicTypeInParams(KinematicType.Fix, false);
+        ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
+        ParameterSelector.Instance.ReleaseParameter();
+        // The re-initialisation above already registered the auto-save timer; this keeps exactly one.
+        StartAutoSaveTimer();
+    }
+
+    // ---- per frame, physics step and interface pass
+
+    protected override void Update()
+    {
+        if (!uiIsReady) return;
+        SomeElementWasJustSelectedInThisFrameUpdate = false;
+        MainCameraMover.Instance.UpdateCameraPositionAndRotation();
+        CopyLiveCoefficients();
+        ButtonsManager.Instance.UpdateButtonsSizesAndPositionsIfNeeded();
+        ViewCenterManager.Instance.ViewCenterUpdate();
+        InfoManager.Instance.HandleTitleVisibility(false);
+        InfoManager.Instance.HandleTitleVisibility(true);
+        if (ScreenOrientationC.ScreenRatioHasChanged) Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        if (!AnimationPlayer.Instance.isPlaying && !AdvertisementsManagerMB.isRewarding) NavMeshAgentsUpdater.Instance.UpdateAgents();
+        ShooterTutorialManager.Instance.UpdateTutorialInstructions();
+        ToolModesManager.Instance.OnUpdate();
+        ShapesGenerator.Instance.UpdateTransforms();
+        RunOneQueuedAction();
+    }
+
+    private void CopyLiveCoefficients()
+    {
+        var viewCenter = ViewCenterManager.Instance;
+        viewCenter.TranslateSpeedCoeff = translateCoeff;
+        viewCenter.AngleSpeedCoeff = angleCoeff;
+        InfoManager.Instance.TitleCharCoeff = titleCharCoeff;
+        CreateLineExecutor.NearCoeff = nearCoeff;
+    }
+
+    protected override void FixedUpdate()
+    {
+        FixUpdateFrameIndex++;
+        if (!uiIsReady) return;
+        if (!Constants.IsProductionVersion && !GameSceneGO.ActiveSelf) return;
+        if (ColorPicker.isOpen) ColorPickersManager.Instance.ColorPicker?.ColorPickerUpdate();
+    }
+
+    protected override void OnGui()
+    {
+        if (!uiIsReady) return;
+        UIDrawerManager.Instance.DrawUI();
+    }
+}

@@ -1,0 +1,36 @@
+namespace Plinthos.Frame;
+
+/// <summary>The screens of the app; the opening, saving and importing values show the inventory panel in the matching mode.</summary>
+public enum SceneTypes
+{
+    Undefined = 0,
+    MainMenu = 1,
+    CurrentCreation = 2,
+    InGame = 3,
+    OpenAsCreation = 4,
+    OpenAsModel = 5,
+    SaveAsCreation = 6,
+    Import = 7,
+    NewFromUserGuide = 8,
+    OpenUserGuide = 9,
+    OpenShape = 10,
+    MessageBox = 11,
+    RecordScene = 12,
+    SelectBackgroundPicture = 13,
+    LastMessagePanel = 14,
+    CategorySelection = 15,
+    PickCategory = 16,
+    LanguageSelection = 17,
+    ShareScreenshot = 18,
+    PictureModelSelection = 19,
+    Contact = 20,
+    TermsAndCondition = 21,
+    Age = 22,
+    Profile = 23,
+    Settings = 24,
+    EnergyNeeded = 26,
+    TutorialGames = 27,
+    Leaderboard = 28,
+    Replace = 29,
+    FeedbackForm = 30,
+}

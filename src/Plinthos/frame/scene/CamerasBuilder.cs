@@ -1,0 +1,75 @@
+using System.Numerics;
+using Plinthos.CameraControl;
+using Plinthos.Engine.Mathematics;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+using Plinthos.Tools;
+
+namespace Plinthos.Frame.Scene;
+
+/// <summary>
+/// The cameras: a cameras container holding the main camera's container (which camera navigation moves)
+/// with the main camera inside it (which carries the rotation), and the interface camera.
+/// </summary>
+public static class CamerasBuilder
+{
+    public const string CamerasContainerName = "Cameras";
+    public const string MainCameraContainerName = "MainCameraContainer";
+    public const string MainCameraName = "MainCamera";
+    public const string UICameraName = "UICamera";
+    public const string AimingObjectName = "AimingObject";
+
+    /// <summary>Default camera position: above and in front of the floor's centre, a little to the right.</summary>
+    public static readonly Vector3 DefaultCameraPosition = new(1.7f, 1.8f, -2.8f);
+
+    /// <summary>The point the default camera looks at: the first cube of a new creation.</summary>
+    public static Vector3 DefaultLookAtPoint => Constants.FirstElementPosition;
+
+    /// <summary>The nodes the editor frame component keeps.</summary>
+    public sealed class Result
+    {
+        public Transform MainCameraContainer;
+        public Transform MainCamera;
+        public GameObject AimingObject;
+
+        public void AssignTo(InGameManagerMB inGameManager)
+        {
+            inGameManager.MainCameraContainerTransform = MainCameraContainer;
+            inGameManager.MainCameraTransform = MainCamera;
+            inGameManager.AimingObjectGO = AimingObject;
+        }
+    }
+
+    public static Result Build(SceneGraph scene)
+    {
+        var cameras = new GameObject(CamerasContainerName, scene);
+
+        var container = new GameObject(MainCameraContainerName, cameras.Transform);
+        container.Transform.Position = DefaultCameraPosition;
+
+        var mainCameraObject = new GameObject(MainCameraName, container.Transform) { Tag = "MainCamera" };
+        mainCameraObject.Transform.Rotation = QuaternionX.LookRotation(DefaultLookAtPoint - DefaultCameraPosition, Vector3.UnitY);
+        var camera = mainCameraObject.AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.Sky;
+        camera.NearClipPlane = 0.05f;
+        camera.FarClipPlane = 1000f;
+        // The hidden-elements layer is never drawn.
+        camera.CullingMask = ~(1 << Constants.HiddenGeneratedElementLayerId);
+        mainCameraObject.AddComponent<MainCamera>();
+
+        // The create tool's preview sits in front of the camera, at the depth the tool sets.
+        var aiming = new GameObject(AimingObjectName, mainCameraObject.Transform);
+        aiming.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
+        aiming.AddComponent<AimingObject>();
+
+        var uiCameraObject = new GameObject(UICameraName, cameras.Transform);
+        var uiCamera = uiCameraObject.AddComponent<Camera>();
+        uiCamera.Orthographic = true;
+        uiCamera.Depth = 1f;
+        // The interface itself is drawn from the canvas tree; this camera only gives its conversions.
+        uiCamera.ClearFlags = CameraClearFlags.Depth;
+        uiCamera.CullingMask = 0;
+
+        return new Result { MainCameraContainer = container.Transform, MainCamera = mainCameraObject.Transform, AimingObject = aiming };
+    }
+}

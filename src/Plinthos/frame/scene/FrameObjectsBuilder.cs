@@ -1,0 +1,29 @@
+using Plinthos.Engine.Scene;
+using Plinthos.Files;
+using Plinthos.Services;
+
+namespace Plinthos.Frame.Scene;
+
+/// <summary>
+/// The frame's scene components, each on a root object that stays active whatever screen is shown
+/// (screens are switched on and off wholesale): the editor frame first, then the game controller,
+/// which relies on the editor frame having been activated before it.
+/// </summary>
+public static class FrameObjectsBuilder
+{
+    public const string InGameManagerName = "InGameManager";
+    /// <summary>Looked up by this name when the app quits from the last message panel.</summary>
+    public const string GameControllerName = "GameController";
+
+    public static InGameManagerMB Build(SceneGraph scene)
+    {
+        var managers = new GameObject(InGameManagerName, scene);
+        var inGameManager = managers.AddComponent<InGameManagerMB>();
+        managers.AddComponent<BackgroundManager>();
+        managers.AddComponent<AdvertisementsManagerMB>();
+
+        var controller = new GameObject(GameControllerName, scene);
+        controller.AddComponent<GameController>();
+        return inGameManager;
+    }
+}

@@ -1,0 +1,43 @@
+using Plinthos.Engine.Mathematics;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+
+namespace Plinthos.Frame.Scene;
+
+/// <summary>
+/// Three directional lights and the ambient light: a key light from the upper left, a weaker fill from
+/// the right and a faint back light, so that every face of a cube reads differently; and the sky colours.
+/// </summary>
+public static class LightsBuilder
+{
+    public const string LightsName = "Lights";
+
+    /// <summary>Ambient fill; the drawing scales it down to a soft fill, so full white reads as soft.</summary>
+    public static readonly Color AmbientColor = new(1f, 1f, 1f, 1f);
+
+    public static GameObject Build(SceneGraph scene)
+    {
+        var lights = new GameObject(LightsName, scene);
+        // A light shines along its forward axis: pitch down, then turn about the vertical.
+        // Seen from the default camera, a cube's top, front and right faces each take a different shade.
+        AddLight(lights, "KeyLight", 50f, 35f, 1.5f, new Color(1f, 0.98f, 0.94f, 1f), LightShadows.Soft);
+        AddLight(lights, "FillLight", 25f, -110f, 0.45f, new Color(0.92f, 0.95f, 1f, 1f), LightShadows.None);
+        AddLight(lights, "BackLight", 35f, 190f, 0.35f, Color.White, LightShadows.None);
+
+        RenderSettings.AmbientLight = AmbientColor;
+        RenderSettings.SkyTopColor = Constants.SkyTopDefaultColor;
+        RenderSettings.SkyBottomColor = Constants.SkyBottomDefaultColor;
+        return lights;
+    }
+
+    private static void AddLight(GameObject parent, string name, float pitch, float yaw, float intensity, Color color, LightShadows shadows)
+    {
+        var go = new GameObject(name, parent.Transform);
+        go.Transform.Rotation = QuaternionX.Euler(pitch, yaw, 0f);
+        var light = go.AddComponent<Light>();
+        light.Intensity = intensity;
+        light.Color = color;
+        light.Shadows = shadows;
+        light.ShadowStrength = 0.6f;
+    }
+}

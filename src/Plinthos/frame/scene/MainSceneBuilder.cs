@@ -1,0 +1,40 @@
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+
+namespace Plinthos.Frame.Scene;
+
+/// <summary>
+/// Builds the main scene in code, root by root in scene order: cameras, lights, the workshop floor,
+/// the element root, the editor frame's components, the game controller, then the interface.
+/// Everything is added inside one build batch, so every component is created before any is activated,
+/// in scene order, and the editor frame component is activated before the game controller.
+/// </summary>
+public static class MainSceneBuilder
+{
+    /// <summary>Name of the root object under which element objects are placed.</summary>
+    public const string GeneratedElementsName = "GeneratedElements";
+
+    /// <summary>Builds the main scene into <paramref name="scene"/>; the window's shape picks the portrait or landscape layout.</summary>
+    public static InGameManagerMB Build(SceneGraph scene)
+    {
+        var previous = SceneGraph.Current;
+        SceneGraph.Current = scene;
+        scene.BeginBatch();
+        try
+        {
+            var cameras = CamerasBuilder.Build(scene);
+            LightsBuilder.Build(scene);
+            WorkshopFloorBuilder.Build(scene);
+            new GameObject(GeneratedElementsName, scene);
+            var inGameManager = FrameObjectsBuilder.Build(scene);
+            cameras.AssignTo(inGameManager);
+            ScreensBuilder.Build(scene, inGameManager, Screen.IsPortrait ? ScreenLayout.Portrait : ScreenLayout.Landscape);
+            return inGameManager;
+        }
+        finally
+        {
+            scene.EndBatch();
+            if (previous != null && previous != scene) SceneGraph.Current = previous;
+        }
+    }
+}

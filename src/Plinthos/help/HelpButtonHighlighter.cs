@@ -1,0 +1,18 @@
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+using Plinthos.UI;
+
+namespace Plinthos.Help;
+
+/// <summary>Highlights the button of the help topic and the fields of the playing help animation.</summary>
+public sealed class HelpButtonHighlighter
+{
+    private static HelpButtonHighlighter instance;
+
+    public static HelpButtonHighlighter Instance => instance ??= AppScope.Track(new HelpButtonHighlighter(), () => instance = null);
+
+    private HelpButtonHighlighter() => CreationLog.Singleton(this);
+
+    /// <summary>Selects the help topic of a button, showing its animation when asked.</summary>
+    public void SetSelectField(ButtonId buttonId, bool showAnimationForThisField) { }
+}

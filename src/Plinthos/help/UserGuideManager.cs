@@ -1,0 +1,14 @@
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+
+namespace Plinthos.Help;
+
+/// <summary>The step-by-step user guide that rebuilds a model element by element.</summary>
+public sealed class UserGuideManager
+{
+    private static UserGuideManager instance;
+
+    public static UserGuideManager Instance => instance ??= AppScope.Track(new UserGuideManager(), () => instance = null);
+
+    private UserGuideManager() => CreationLog.Singleton(this);
+}

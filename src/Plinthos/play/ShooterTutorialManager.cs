@@ -1,0 +1,20 @@
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+
+namespace Plinthos.Play;
+
+/// <summary>The shooter tutorial game.</summary>
+public sealed class ShooterTutorialManager
+{
+    private static ShooterTutorialManager instance;
+
+    public static ShooterTutorialManager Instance => instance ??= AppScope.Track(new ShooterTutorialManager(), () => instance = null);
+
+    private ShooterTutorialManager() => CreationLog.Singleton(this);
+
+    /// <summary>True while the tutorial game runs.</summary>
+    public bool IsPlayingGame;
+
+    /// <summary>Every frame: shows the tutorial's instructions while its game runs.</summary>
+    public void UpdateTutorialInstructions() { }
+}

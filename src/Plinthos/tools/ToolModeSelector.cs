@@ -1,0 +1,17 @@
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+
+namespace Plinthos.Tools;
+
+/// <summary>Switches the current tool mode and refreshes the buttons and the mode picture.</summary>
+public sealed class ToolModeSelector
+{
+    private static ToolModeSelector instance;
+
+    public static ToolModeSelector Instance => instance ??= AppScope.Track(new ToolModeSelector(), () => instance = null);
+
+    private ToolModeSelector() => CreationLog.Singleton(this);
+
+    /// <summary>Switches the current tool mode.</summary>
+    public void SetToolType(ToolModeType mode, bool skipAddTimeToAllButtonsAndTitle, bool skipKeepAvailable, bool skipDisplayTitle, bool comeFromPreviousModeReactivate) { }
+}

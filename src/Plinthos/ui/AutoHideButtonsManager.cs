@@ -1,0 +1,14 @@
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+
+namespace Plinthos.UI;
+
+/// <summary>Hides and shows all in-game buttons at once.</summary>
+public sealed class AutoHideButtonsManager
+{
+    private static AutoHideButtonsManager instance;
+
+    public static AutoHideButtonsManager Instance => instance ??= AppScope.Track(new AutoHideButtonsManager(), () => instance = null);
+
+    private AutoHideButtonsManager() => CreationLog.Singleton(this);
+}

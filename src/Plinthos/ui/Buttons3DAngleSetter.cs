@@ -1,0 +1,14 @@
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+
+namespace Plinthos.UI;
+
+/// <summary>Turns the 3D handles to the element axis treated as front.</summary>
+public sealed class Buttons3DAngleSetter
+{
+    private static Buttons3DAngleSetter instance;
+
+    public static Buttons3DAngleSetter Instance => instance ??= AppScope.Track(new Buttons3DAngleSetter(), () => instance = null);
+
+    private Buttons3DAngleSetter() => CreationLog.Singleton(this);
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Input;
+using Plinthos.Engine.Scene;
+using Plinthos.Engine.UI;
+using Plinthos.Frame;
+
+namespace Plinthos.Tests;
+
+/// <summary>
+/// The whole app, headless, on a temporary persistent folder: pinned culture, fresh app context,
+/// seeded random source and scripted input. Tests read as a user's scenario: tap, click, step frames,
+/// then look at the scene, the model and the files. Dispose removes the folder and restores the culture.
+/// </summary>
+public sealed class TestApp : IDisposable
+{
+    /// <summary>The frame time the app is stepped with by default: the target 30 frames per second.</summary>
+    public const float FrameSeconds = 1f / 30f;
+
+    private readonly CultureInfo previousCulture;
+    private readonly CultureInfo previousUiCulture;
+
+    public TestApp(int seed = 1, int screenWidth = 1280, int screenHeight = 720)
+    {
+        previousCulture = CultureInfo.CurrentCulture;
+        previousUiCulture = CultureInfo.CurrentUICulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+        DataDir = Path.Combine(Path.GetTempPath(), "plinthos-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        Script = new ScriptedInputSource();
+        App = PlinthosApp.Start(new AppOptions
+        {
+            DataDir = DataDir,
+            Input = Script,
+            Seed = seed,
+            ScreenWidth = screenWidth,
+            ScreenHeight = screenHeight,
+        });
+    }
+
+    public PlinthosApp App { get; }
+    public string DataDir { get; }
+    public ScriptedInputSource Script { get; }
+    public SceneGraph Scene => App.Scene;
+    public InGameManagerMB InGameManager => App.InGameManager;
+
+    /// <summary>Errors, assertions and exceptions logged since the app started.</summary>
+    public List<string> Errors => Log.Errors.ToList();
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="seconds"/> each.</summary>
+    public TestApp Step(int frames = 1, float seconds = FrameSeconds)
+    {
+        for (int i = 0; i < frames; i++) App.Step(seconds);
+        return this;
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed.</summary>
+    public TestApp StepSeconds(float seconds, float frameSeconds = FrameSeconds) =>
+        Step((int)MathF.Ceiling(seconds / frameSeconds - 1e-4f), frameSeconds);
+
+    /// <summary>A press and release of the primary pointer at a screen point (pixels from the bottom-left), played over two frames.</summary>
+    public TestApp Tap(Vector2 screenPoint)
+    {
+        Script.Click(screenPoint);
+        return Step(2);
+    }
+
+    /// <summary>Taps the centre of the active interface object with that name.</summary>
+    public TestApp Tap(string objectName) => Tap(ScreenCenterOf(objectName));
+
+    /// <summary>Clicks the active, interactable button with that name through the pointer, as a user would.</summary>
+    public TestApp Click(string buttonName)
+    {
+        var button = Object(buttonName).GetComponent<Button>();
+        Assert.True(button != null, "no button on '" + buttonName + "'");
+        Assert.True(button.Interactable, "button '" + buttonName + "' is not interactable");
+        return Tap(ScreenCenterOf(buttonName));
+    }
+
+    /// <summary>The active object with that name; fails the test when there is none.</summary>
+    public GameObject Object(string name)
+    {
+        var go = Scene.FindActive(name);
+        Assert.True(go != null, "no active object named '" + name + "'");
+        return go;
+    }
+
+    /// <summary>Names of every object of the scene, depth first in scene order.</summary>
+    public List<string> ObjectNames() => Scene.AllObjects().Select(g => g.Name).ToList();
+
+    private Vector2 ScreenCenterOf(string name)
+    {
+        var rect = Object(name).GetComponent<RectTransform>();
+        Assert.True(rect != null, "'" + name + "' is not an interface object");
+        return rect.ScreenCenter;
+    }
+
+    public void Dispose()
+    {
+        try { App.Shutdown(); }
+        finally
+        {
+            AppScope.Reset();
+            CultureInfo.CurrentCulture = previousCulture;
+            CultureInfo.CurrentUICulture = previousUiCulture;
+            try { Directory.Delete(DataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+}
