@@ -1,0 +1,264 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using Plinthos.Engine.Mathematics;
+using Plinthos.Engine.Scene;
+
+namespace Plinthos.Engine.Physics;
+
+/// <summary>
+/// A shape on a scene object that rays, casts and overlaps find, and that the simulation collides.
+/// Shapes are given in the object's local space and follow its world matrix (scale included).
+/// Disabled colliders and colliders on inactive objects are ignored by every query and by the simulation.
+/// </summary>
+public abstract class Collider : Component, ICloneableComponent
+{
+    /// <summary>Thinnest simulated shape side, in world units (flat shapes get this thickness).</summary>
+    private protected const float MinThickness = 1e-3f;
+
+    private bool enabled = true;
+    private bool isTrigger;
+    private PhysicsMaterial material;
+
+    private int syncedVersion = -1;
+    private Matrix4x4 syncedMatrix;
+    private Vector3 boundsMin, boundsMax;
+
+    /// <summary>Queries and the simulation see only enabled colliders.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            GeometryChanged();
+        }
+    }
+
+    /// <summary>A trigger reports overlaps (<c>OnTriggerEnter</c> / <c>OnTriggerExit</c>) instead of colliding; queries skip it unless asked.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            World?.OnTriggerFlagChanged(this);
+            GeometryChanged();
+        }
+    }
+
+    /// <summary>Bounce and friction in the simulation; null for the defaults (no bounce, friction 0.6). Read when the shape is (re)built.</summary>
+    public PhysicsMaterial Material
+    {
+        get => material;
+        set { material = value; GeometryChanged(); }
+    }
+
+    /// <summary>World-space box around the shape, as it is now.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            if (World != null) World.SyncOne(this);
+            else SyncPose();
+            return Bounds.FromMinMax(boundsMin, boundsMax);
+        }
+    }
+
+    /// <summary>The nearest rigid body on this object or above it, or null for a static collider.</summary>
+    public Rigidbody AttachedRigidbody => GameObject?.GetComponentInParent<Rigidbody>();
+
+    /// <summary>Casts a ray against this collider alone (whatever its layer, enabled flag or object state).</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        hit = default;
+        if (GameObject == null || !(maxDistance >= 0) || ray.Direction == Vector3.Zero) return false;
+        if (World != null) World.SyncOne(this);
+        else SyncPose();
+        if (!RaycastShape(ray.Origin, ray.Direction, maxDistance, out float t, out var n, out int tri)) return false;
+        hit = new RaycastHit { Point = ray.GetPoint(t), Normal = n, Distance = t, Collider = this, TriangleIndex = tri };
+        return true;
+    }
+
+    // ---- registration and the pose seen by queries
+
+    internal PhysicsWorld World;
+    internal int Id;
+    internal int RegistryIndex = -1;
+    internal int TriggerIndex = -1;
+    internal int Proxy = -1;
+
+    /// <summary>Set by a change of the shape's own settings; the next sync rebuilds the world shape.</summary>
+    internal bool ShapeDirty = true;
+
+    internal Matrix4x4 WorldMatrix => syncedMatrix;
+    internal int SyncedVersion => syncedVersion;
+    internal Vector3 BoundsMin => boundsMin;
+    internal Vector3 BoundsMax => boundsMax;
+
+    // ---- simulation state, owned by PhysicsWorld
+
+    internal bool InSimulation;
+    internal Rigidbody SimOwner;
+    internal Jitter2.Dynamics.RigidBody StaticBody;
+    internal readonly List<RigidBodyShape> SimShapes = new();
+    internal Matrix4x4 SimRelative;
+    internal Vector3 SimScale;
+    internal bool SimGeometryChanged = true;
+    internal bool InSimDirtyList;
+
+    protected internal override void OnAttached()
+    {
+        World = PhysicsWorld.For(GameObject.Scene ?? SceneGraph.Current);
+        World?.Register(this);
+    }
+
+    protected internal override void OnDetached()
+    {
+        World?.Unregister(this);
+        World = null;
+    }
+
+    internal bool InChangedList;
+    internal int MeshIndex = -1;
+
+    /// <summary>Called by a subclass when one of its shape settings changed.</summary>
+    private protected void GeometryChanged()
+    {
+        ShapeDirty = true;
+        SimGeometryChanged = true;
+        World?.MarkChanged(this);
+    }
+
+    /// <summary>True when the shape's source data (a mesh) changed without a settings call.</summary>
+    private protected virtual bool SourceChanged => false;
+
+    internal bool IsSourceStale => SourceChanged;
+
+    /// <summary>
+    /// Catches up with source data changed in place, from inside a query: the shape is rebuilt now, the
+    /// tree (which may be mid-traversal) at the next sync.
+    /// </summary>
+    private protected void RefreshIfStale()
+    {
+        if (!SourceChanged) return;
+        SyncPose();
+        World?.MarkChanged(this);
+    }
+
+    /// <summary>Brings the world shape up to date with the object's world matrix; true when it changed.</summary>
+    internal bool SyncPose()
+    {
+        var t = GameObject.Transform;
+        int version = t.Version;
+        var m = t.LocalToWorldMatrix;
+        if (!ShapeDirty && version == syncedVersion && m.Equals(syncedMatrix) && !SourceChanged) return false;
+        if (SourceChanged) SimGeometryChanged = true;
+        syncedVersion = version;
+        syncedMatrix = m;
+        ShapeDirty = false;
+        UpdateWorldShape(t, m, out boundsMin, out boundsMax);
+        if (!IsFinite(boundsMin) || !IsFinite(boundsMax))
+        {
+            // A broken pose must not poison the tree's boxes; the shape tests reject it on their own.
+            boundsMin = boundsMax = Vector3.Zero;
+        }
+        return true;
+    }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    // ---- the shape, implemented per kind
+
+    /// <summary>Computes the world shape from the object's node and world matrix, and its world box.</summary>
+    private protected abstract void UpdateWorldShape(Transform t, in Matrix4x4 world, out Vector3 min, out Vector3 max);
+
+    /// <summary>Nearest hit along a unit world direction within maxDistance; normal faces the ray. Rays starting inside a solid shape miss it.</summary>
+    internal abstract bool RaycastShape(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal, out int triangle);
+
+    /// <summary>Whether a convex query shape at a world pose overlaps this shape.</summary>
+    internal abstract bool OverlapShape<T>(in T query, in JQuaternion rotation, in JVector position) where T : struct, ISupportMappable;
+
+    /// <summary>First contact of a convex query shape moving along a unit world direction; distance 0 when it starts overlapping.</summary>
+    internal abstract bool SweepShape<T>(in T query, in JQuaternion rotation, in JVector position, in JVector direction, float maxDistance,
+        out float distance, out Vector3 point, out Vector3 normal) where T : struct, ISupportMappable;
+
+    /// <summary>Whether this shape overlaps another collider's shape.</summary>
+    internal abstract bool OverlapsCollider(Collider other);
+
+    /// <summary>Simulation shapes of this collider relative to an owner frame (world position and inverse rotation of the owner).</summary>
+    internal abstract void BuildSimShapes(List<SimShapePart> parts, Vector3 ownerPosition, Quaternion ownerInverseRotation, bool forDynamicBody);
+
+    /// <summary>A new collider of the same kind with the same shape settings.</summary>
+    private protected abstract Collider CloneShape();
+
+    public Component CloneComponent()
+    {
+        var c = CloneShape();
+        c.enabled = enabled;
+        c.isTrigger = isTrigger;
+        c.material = material;
+        return c;
+    }
+
+    // ---- helpers shared by the kinds
+
+    /// <summary>World extents of a box with half sizes <paramref name="half"/> turned by <paramref name="q"/>.</summary>
+    private protected static Vector3 RotatedExtents(Quaternion q, Vector3 half)
+    {
+        var r = Matrix4x4.CreateFromQuaternion(q);
+        return Vector3.Abs(new Vector3(r.M11, r.M12, r.M13)) * half.X
+             + Vector3.Abs(new Vector3(r.M21, r.M22, r.M23)) * half.Y
+             + Vector3.Abs(new Vector3(r.M31, r.M32, r.M33)) * half.Z;
+    }
+
+    /// <summary>Sweeps a convex query against one convex shape of this collider.</summary>
+    private protected static bool SweepConvex<TA, TB>(in TA shape, in JQuaternion shapeRotation, in JVector shapePosition,
+        in TB query, in JQuaternion rotation, in JVector position, in JVector direction, float maxDistance,
+        out float distance, out Vector3 point, out Vector3 normal)
+        where TA : struct, ISupportMappable where TB : struct, ISupportMappable
+    {
+        distance = 0; point = default; normal = default;
+        var still = JVector.Zero;
+        if (!NarrowPhase.Sweep(in shape, in query, in shapeRotation, in rotation, in shapePosition, in position, in still, in direction,
+                out var pA, out _, out var n, out float lambda))
+            return false;
+        if (!(lambda >= 0) || lambda > maxDistance) return false;
+        distance = lambda;
+        if (lambda <= 0)
+        {
+            // Starting inside: no surface was crossed; report the query's start and face back along the cast.
+            point = position.ToV();
+            normal = -direction.ToV();
+        }
+        else
+        {
+            point = pA.ToV();
+            normal = n.ToV();
+            normal = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : -direction.ToV();
+        }
+        return true;
+    }
+
+    /// <summary>World box of a convex query at a pose, from its support points along the six axes.</summary>
+    internal static void SupportBounds<T>(in T shape, in JQuaternion rotation, in JVector position, out Vector3 min, out Vector3 max)
+        where T : struct, ISupportMappable
+    {
+        var inv = JQuaternion.Conjugate(rotation);
+        min = new Vector3(Axis(in shape, in rotation, in inv, -JVector.UnitX).X, Axis(in shape, in rotation, in inv, -JVector.UnitY).Y, Axis(in shape, in rotation, in inv, -JVector.UnitZ).Z);
+        max = new Vector3(Axis(in shape, in rotation, in inv, JVector.UnitX).X, Axis(in shape, in rotation, in inv, JVector.UnitY).Y, Axis(in shape, in rotation, in inv, JVector.UnitZ).Z);
+        var p = position.ToV();
+        min += p;
+        max += p;
+    }
+
+    private static Vector3 Axis<T>(in T shape, in JQuaternion rotation, in JQuaternion inverse, JVector worldDirection) where T : struct, ISupportMappable
+    {
+        var local = JVector.Transform(worldDirection, inverse);
+        shape.SupportMap(in local, out var s);
+        return JVector.Transform(s, rotation).ToV();
+    }
+}

@@ -1,0 +1,408 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Plinthos.Engine.Mathematics;
+
+namespace Plinthos.Engine.Physics;
+
+// The rigid-body simulation. Every simulated collider lives in the simulation as shapes: on its rigid
+// body's simulated body, placed relative to the body's centre of mass, or on a static body of its own.
+// Before each step the simulation catches up with what changed in the scene (rigid bodies and colliders
+// added, removed, switched on or off, moved or resized); after it, dynamic bodies write their poses back.
+public sealed partial class PhysicsWorld
+{
+    private World jitter;
+    private readonly List<Collider> simDirty = new();
+    private readonly Dictionary<ulong, Collider> shapeOwners = new();
+    private readonly List<SimShapePart> partScratch = new();
+    private readonly List<Collider> partOwnerScratch = new();
+    private readonly List<RigidBodyShape> shapeScratch = new();
+
+    /// <summary>Whether the rigid-body simulation exists; it is made with the first rigid body of the scene.</summary>
+    public bool IsSimulating => jitter != null;
+
+    /// <summary>Physics steps taken by this world.</summary>
+    public int StepCount { get; private set; }
+
+    /// <summary>Advances the physics by one fixed step of <paramref name="dt"/> seconds (the loop calls it at 50 Hz).</summary>
+    public void Step(float dt)
+    {
+        if (disposed || !(dt > 0)) return;
+        StepCount++;
+        if (jitter == null)
+        {
+            // Without rigid bodies nothing moves and nothing can touch: queries catch up on their own.
+            if (rigidbodies.Count == 0) return;
+            CreateSimulation();
+        }
+        CheckMeshSources();
+        SyncColliders();
+        SyncSimulation();
+        jitter.Gravity = Physics.Gravity.ToJ();
+        jitter.Step(dt, false);
+        WriteBack();
+        FinishContacts();
+        if (triggers.Count > 0 || triggersNow.Count > 0)
+        {
+            SyncColliders(); // overlaps are judged where the step left the bodies
+            UpdateTriggers();
+        }
+        DispatchEvents();
+    }
+
+    internal void MarkSimDirty(Collider c)
+    {
+        if (c.InSimDirtyList || c.RegistryIndex < 0) return;
+        c.InSimDirtyList = true;
+        simDirty.Add(c);
+    }
+
+    private static bool WantsSimulation(Collider c) =>
+        c.Enabled && !c.IsTrigger && !c.IsDestroyed && c.GameObject != null && c.GameObject.ActiveInHierarchy;
+
+    private void CreateSimulation()
+    {
+        jitter = new World { SubstepCount = 2 };
+        jitter.BroadPhaseFilter = new ContactFilter(this);
+        for (int i = 0; i < colliders.Count; i++) MarkSimDirty(colliders[i]);
+    }
+
+    private void DisposeSimulation()
+    {
+        jitter?.Dispose();
+        jitter = null;
+        shapeOwners.Clear();
+        simDirty.Clear();
+        ClearContacts();
+    }
+
+    private void SyncSimulation()
+    {
+        for (int i = 0; i < rigidbodies.Count; i++)
+        {
+            var rb = rigidbodies[i];
+            bool want = rb.GameObject != null && !rb.IsDestroyed && rb.GameObject.ActiveInHierarchy;
+            if (want && rb.Body == null) CreateBody(rb);
+            else if (!want && rb.Body != null) RemoveBody(rb);
+        }
+        // Objects switched on or off say nothing to their colliders: compare what each wants with what it has.
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (WantsSimulation(c) != c.InSimulation) MarkSimDirty(c);
+        }
+        for (int i = 0; i < simDirty.Count; i++)
+        {
+            var c = simDirty[i];
+            c.InSimDirtyList = false;
+            if (c.RegistryIndex >= 0) ProcessCollider(c);
+        }
+        simDirty.Clear();
+        for (int i = 0; i < rigidbodies.Count; i++)
+        {
+            var rb = rigidbodies[i];
+            if (rb.Body == null) continue;
+            if (rb.ShapesDirty) RebuildShapes(rb);
+            else SyncBodyPose(rb);
+        }
+    }
+
+    private void ProcessCollider(Collider c)
+    {
+        bool want = WantsSimulation(c);
+        Rigidbody rb = null;
+        if (want)
+        {
+            rb = c.AttachedRigidbody;
+            if (rb != null && (rb.Body == null || rb.World != this)) rb = null;
+        }
+        if (c.SimOwner != null && c.SimOwner != rb) ClearBodyShapes(c.SimOwner, true);
+        if (rb != null)
+        {
+            if (c.StaticBody != null) RemoveStaticBody(c);
+            if (c.SimOwner != rb || c.SimGeometryChanged || RelativeMoved(c, rb)) rb.ShapesDirty = true;
+            c.InSimulation = true;
+            c.SimGeometryChanged = false;
+            return;
+        }
+        if (!want)
+        {
+            if (c.StaticBody != null) RemoveStaticBody(c);
+            c.InSimulation = false;
+            return;
+        }
+        SyncOne(c);
+        var t = c.Transform;
+        if (c.StaticBody == null || c.SimGeometryChanged || !Near(t.LossyScale, c.SimScale))
+        {
+            if (c.StaticBody != null) RemoveStaticBody(c);
+            CreateStaticBody(c);
+        }
+        else
+        {
+            c.StaticBody.Position = t.Position.ToJ();
+            c.StaticBody.Orientation = t.Rotation.ToJ();
+        }
+        c.InSimulation = true;
+        c.SimGeometryChanged = false;
+    }
+
+    private static bool Near(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) <= 1e-10f * (1f + a.LengthSquared());
+
+    // A collider on a rigid body is rebuilt only when it moved relative to the body (the body's own motion moves both).
+    private static bool RelativeMoved(Collider c, Rigidbody rb)
+    {
+        var rel = c.WorldMatrix * InverseFrame(rb);
+        var d = rel - c.SimRelative;
+        float tol = 1e-4f * (1f + MathF.Abs(rel.M41) + MathF.Abs(rel.M42) + MathF.Abs(rel.M43));
+        return MathF.Abs(d.M11) > tol || MathF.Abs(d.M12) > tol || MathF.Abs(d.M13) > tol
+            || MathF.Abs(d.M21) > tol || MathF.Abs(d.M22) > tol || MathF.Abs(d.M23) > tol
+            || MathF.Abs(d.M31) > tol || MathF.Abs(d.M32) > tol || MathF.Abs(d.M33) > tol
+            || MathF.Abs(d.M41) > tol || MathF.Abs(d.M42) > tol || MathF.Abs(d.M43) > tol;
+    }
+
+    // The body's frame without its scale, so that scaling the body's object counts as resizing its shapes.
+    private static Matrix4x4 InverseFrame(Rigidbody rb)
+    {
+        var t = rb.Transform;
+        var frame = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
+        Matrix4x4.Invert(frame, out var inv);
+        return inv;
+    }
+
+    private void CreateBody(Rigidbody rb)
+    {
+        var body = jitter.CreateRigidBody();
+        body.Tag = rb;
+        body.BeginCollide += onBegin;
+        body.EndCollide += onEnd;
+        rb.Body = body;
+        rb.ApplySettings();
+        rb.ShapesDirty = true;
+        foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>(true))
+            if (c.World == this) MarkSimDirty(c);
+    }
+
+    private void RemoveBody(Rigidbody rb)
+    {
+        if (rb.Body == null || jitter == null) { rb.Body = null; return; }
+        if (!rb.IsKinematic)
+        {
+            rb.StoredVelocity = rb.Body.Velocity.ToV();
+            rb.StoredAngularVelocity = rb.Body.AngularVelocity.ToV();
+        }
+        ClearBodyShapes(rb, true);
+        jitter.Remove(rb.Body);
+        rb.Body = null;
+        rb.ShapesDirty = true;
+    }
+
+    private void RemoveFromSimulation(Collider c)
+    {
+        if (c.SimOwner != null) ClearBodyShapes(c.SimOwner, true);
+        if (c.StaticBody != null) RemoveStaticBody(c);
+        ForgetShapes(c);
+        c.InSimulation = false;
+        c.SimGeometryChanged = true;
+    }
+
+    /// <summary>Takes every shape off a rigid body (it is rebuilt before the next step).</summary>
+    private void ClearBodyShapes(Rigidbody rb, bool markColliders)
+    {
+        foreach (var c in rb.SimColliders)
+        {
+            ForgetShapes(c);
+            c.SimOwner = null;
+            c.InSimulation = false;
+            if (markColliders) MarkSimDirty(c);
+        }
+        rb.SimColliders.Clear();
+        if (rb.Body != null && rb.Body.Shapes.Count > 0) rb.Body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        rb.ShapesDirty = true;
+    }
+
+    private void ForgetShapes(Collider c)
+    {
+        foreach (var s in c.SimShapes) shapeOwners.Remove(s.ShapeId);
+        c.SimShapes.Clear();
+        DropContactsOf(c);
+    }
+
+    private void RebuildShapes(Rigidbody rb)
+    {
+        ClearBodyShapes(rb, false);
+        var t = rb.Transform;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        var inverseRotation = Quaternion.Conjugate(rotation);
+        var inverseFrame = InverseFrame(rb);
+        bool dynamic = !rb.IsKinematic;
+        partScratch.Clear();
+        partOwnerScratch.Clear();
+        float friction = 0, bounce = 0;
+        int count = 0;
+        foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>(false))
+        {
+            if (c.World != this || c.RegistryIndex < 0 || !WantsSimulation(c) || c.AttachedRigidbody != rb) continue;
+            SyncOne(c);
+            int first = partScratch.Count;
+            c.BuildSimShapes(partScratch, position, inverseRotation, dynamic);
+            for (int i = first; i < partScratch.Count; i++) partOwnerScratch.Add(c);
+            c.SimRelative = c.WorldMatrix * inverseFrame;
+            c.SimOwner = rb;
+            c.InSimulation = true;
+            c.SimGeometryChanged = false;
+            rb.SimColliders.Add(c);
+            friction += c.Material?.Friction ?? 0.6f;
+            bounce = MathF.Max(bounce, c.Material?.Bounciness ?? 0f);
+            count++;
+        }
+
+        // Bodies turn about their centre of mass: weigh the volumes and move the shapes around it.
+        var com = Vector3.Zero;
+        if (dynamic)
+        {
+            float total = 0;
+            foreach (var part in partScratch)
+            {
+                if (!part.HasMass) continue;
+                part.Shape.CalculateMassInertia(out _, out var centre, out float m);
+                if (!(m > 0) || !float.IsFinite(m)) continue;
+                com += (part.Translation + Vector3.Transform(centre.ToV(), part.Rotation)) * m;
+                total += m;
+            }
+            com = total > 1e-12f ? com / total : Vector3.Zero;
+        }
+        AddShapes(rb.Body, partScratch, partOwnerScratch, com);
+        rb.CenterOfMassOffset = com;
+        if (count > 0)
+        {
+            rb.Body.Friction = MathF.Max(0, friction / count);
+            rb.Body.Restitution = Math.Clamp(bounce, 0f, 1f);
+        }
+        ApplyMass(rb);
+        rb.Body.Position = (position + Vector3.Transform(com, rotation)).ToJ();
+        rb.Body.Orientation = rotation.ToJ();
+        rb.SyncedMatrix = t.LocalToWorldMatrix;
+        rb.ShapesDirty = false;
+    }
+
+    private void AddShapes(RigidBody body, List<SimShapePart> parts, List<Collider> owners, Vector3 com)
+    {
+        if (parts.Count == 0) return;
+        shapeScratch.Clear();
+        foreach (var part in parts) shapeScratch.Add(Place(part, com));
+        body.AddShapes(shapeScratch, MassInertiaUpdateMode.Preserve);
+        for (int i = 0; i < shapeScratch.Count; i++)
+        {
+            var s = shapeScratch[i];
+            shapeOwners[s.ShapeId] = owners[i];
+            owners[i].SimShapes.Add(s);
+        }
+        shapeScratch.Clear();
+    }
+
+    private static RigidBodyShape Place(in SimShapePart part, Vector3 com)
+    {
+        var translation = part.Translation - com;
+        bool turned = MathF.Abs(part.Rotation.W) < 0.9999999f;
+        if (!turned && translation.LengthSquared() < 1e-14f) return part.Shape;
+        return new TransformedShape(part.Shape, translation.ToJ(), JMatrix.CreateFromQuaternion(part.Rotation.ToJ()));
+    }
+
+    internal void ApplyMass(Rigidbody rb)
+    {
+        if (rb.Body == null || rb.IsKinematic) return;
+        try
+        {
+            rb.Body.SetMassInertia(rb.Mass);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            // Degenerate shapes give no usable inertia: fall back to that of a unit cube of the same mass.
+            var inertia = JSymmetricMatrix.Identity;
+            inertia.M11 = inertia.M22 = inertia.M33 = rb.Mass / 6f;
+            rb.Body.SetMassInertia(in inertia, rb.Mass);
+        }
+    }
+
+    private void CreateStaticBody(Collider c)
+    {
+        var t = c.Transform;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        partScratch.Clear();
+        partOwnerScratch.Clear();
+        c.BuildSimShapes(partScratch, position, Quaternion.Conjugate(rotation), false);
+        for (int i = 0; i < partScratch.Count; i++) partOwnerScratch.Add(c);
+        var body = jitter.CreateRigidBody();
+        body.Tag = c;
+        body.BeginCollide += onBegin;
+        body.EndCollide += onEnd;
+        AddShapes(body, partScratch, partOwnerScratch, Vector3.Zero);
+        body.Position = position.ToJ();
+        body.Orientation = rotation.ToJ();
+        body.MotionType = MotionType.Static;
+        body.Friction = MathF.Max(0, c.Material?.Friction ?? 0.6f);
+        body.Restitution = Math.Clamp(c.Material?.Bounciness ?? 0f, 0f, 1f);
+        c.StaticBody = body;
+        c.SimScale = t.LossyScale;
+    }
+
+    private void RemoveStaticBody(Collider c)
+    {
+        ForgetShapes(c);
+        if (jitter != null && c.StaticBody != null) jitter.Remove(c.StaticBody);
+        c.StaticBody = null;
+    }
+
+    private static void SyncBodyPose(Rigidbody rb)
+    {
+        var t = rb.Transform;
+        var m = t.LocalToWorldMatrix;
+        if (m.Equals(rb.SyncedMatrix)) return;
+        // Moved by the scene (a kinematic body always is): place the simulated body there.
+        var rotation = t.Rotation;
+        rb.Body.Position = (t.Position + Vector3.Transform(rb.CenterOfMassOffset, rotation)).ToJ();
+        rb.Body.Orientation = rotation.ToJ();
+        rb.SyncedMatrix = m;
+    }
+
+    private void WriteBack()
+    {
+        for (int i = 0; i < rigidbodies.Count; i++)
+        {
+            var rb = rigidbodies[i];
+            var body = rb.Body;
+            if (body == null || rb.IsKinematic || !body.IsActive) continue;
+            var rotation = QuaternionX.Normalize(body.Orientation.ToQ());
+            var position = body.Position.ToV() - Vector3.Transform(rb.CenterOfMassOffset, rotation);
+            if (!float.IsFinite(position.X) || !float.IsFinite(position.Y) || !float.IsFinite(position.Z)) continue;
+            rb.Transform.SetPositionAndRotation(position, rotation);
+            rb.SyncedMatrix = rb.Transform.LocalToWorldMatrix;
+        }
+    }
+
+    /// <summary>Keeps the simulation from testing pairs that can never report: two non-moving bodies, or layers told to ignore each other.</summary>
+    private sealed class ContactFilter : IBroadPhaseFilter
+    {
+        private readonly PhysicsWorld world;
+
+        public ContactFilter(PhysicsWorld world) { this.world = world; }
+
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+            var ba = a.RigidBody;
+            var bb = b.RigidBody;
+            if (ba == null || bb == null) return true;
+            if (ba == bb) return false;
+            if (ba.MotionType != MotionType.Dynamic && bb.MotionType != MotionType.Dynamic) return false;
+            if (!world.shapeOwners.TryGetValue(a.ShapeId, out var ca) || !world.shapeOwners.TryGetValue(b.ShapeId, out var cb)) return true;
+            return Physics.LayersCollide(ca.GameObject.Layer, cb.GameObject.Layer);
+        }
+    }
+}

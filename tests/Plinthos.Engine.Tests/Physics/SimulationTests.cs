@@ -1,0 +1,298 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Mathematics;
+using Plinthos.Engine.Physics;
+using Plinthos.Engine.Scene;
+using static Plinthos.Engine.Tests.Physics.PhysicsTestScene;
+using PhysicsApi = Plinthos.Engine.Physics.Physics;
+
+namespace Plinthos.Engine.Tests.Physics;
+
+[Collection("App")]
+public class SimulationTests : IDisposable
+{
+    private readonly EngineFixture fx = new();
+    public void Dispose() => fx.Dispose();
+
+    private sealed class ContactLog : Behaviour
+    {
+        public readonly List<string> Events = new();
+        protected override void OnCollisionEnter(Collision c) => Events.Add("enter " + c.GameObject.Name);
+        protected override void OnCollisionExit(Collision c) => Events.Add("exit " + c.GameObject.Name);
+        protected override void OnTriggerEnter(Collider other) => Events.Add("trigger enter " + other.GameObject.Name);
+        protected override void OnTriggerExit(Collider other) => Events.Add("trigger exit " + other.GameObject.Name);
+    }
+
+    private static BoxCollider Floor() => Box("floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20), 10);
+
+    private static (GameObject go, Rigidbody rb) FallingBox(string name, Vector3 position, float size = 1f)
+    {
+        var box = Box(name, position, new Vector3(size));
+        return (box.GameObject, box.GameObject.AddComponent<Rigidbody>());
+    }
+
+    [Fact]
+    public void AFallingBoxLandsOnAStaticBoxWithinASecond()
+    {
+        Floor();
+        var (go, rb) = FallingBox("box", new Vector3(0, 3, 0));
+
+        fx.Step(30); // one second at 30 frames per second: 50 physics steps
+        Assert.Equal(50, PhysicsWorld.Current.StepCount);
+        Near(0.5f, go.Transform.Position.Y, 0.03f);
+        Near(0f, go.Transform.Position.X, 0.01f);
+        Assert.True(rb.Velocity.Length() < 0.1f, "at rest: " + rb.Velocity);
+        Assert.True(QuaternionX.Angle(Quaternion.Identity, go.Transform.Rotation) < 1f, "lands flat");
+        // Queries see where it came to rest.
+        Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(0, 10, 0), -Vector3.UnitY), out var hit));
+        Assert.Same(go, hit.GameObject);
+        Assert.Same(rb, hit.Rigidbody);
+        Near(1f, hit.Point.Y, 0.03f);
+    }
+
+    [Fact]
+    public void FreeFallFollowsGravity()
+    {
+        var (go, rb) = FallingBox("box", new Vector3(0, 100, 0));
+        fx.Step(15, 1f / 30f);
+        float t = PhysicsWorld.Current.StepCount * 0.02f;
+        Assert.InRange(t, 0.47f, 0.51f);
+        // The simulation turns gravity into velocity one step late: allow that step.
+        Near(-9.81f * t, rb.Velocity.Y, 9.81f * 0.02f + 0.01f);
+        Near(100 - 0.5f * 9.81f * t * t, go.Transform.Position.Y, 0.12f);
+
+        PhysicsApi.Gravity = new Vector3(0, 0, 0);
+        fx.Step(1);
+        float before = rb.Velocity.Y;
+        fx.Step(3);
+        Near(before, rb.Velocity.Y, 1e-3f);
+    }
+
+    [Fact]
+    public void KinematicAndGravityFreeBodiesDoNotFall()
+    {
+        var (kin, kinBody) = FallingBox("kinematic", new Vector3(0, 5, 0));
+        kinBody.IsKinematic = true;
+        var (floating, floatBody) = FallingBox("floating", new Vector3(5, 5, 0));
+        floatBody.UseGravity = false;
+        floatBody.Velocity = new Vector3(1, 0, 0);
+        var (rider, riderBody) = FallingBox("rider", new Vector3(0, 7, 0));
+
+        fx.Step(30);
+        Near(new Vector3(0, 5, 0), kin.Transform.Position);
+        Near(new Vector3(6, 5, 0), floating.Transform.Position, 0.02f);
+        Near(6f, rider.Transform.Position.Y, 0.03f); // held up by the kinematic box
+        fx.Step(150);
+        Assert.True(riderBody.IsSleeping, "the rider came to rest");
+
+        // A kinematic body follows its transform, and what rests on it follows as it drops away.
+        kin.Transform.Position = new Vector3(0, 2, 0);
+        fx.Step(1);
+        Near(new Vector3(0, 2, 0), kin.Transform.Position);
+        Assert.Equal(Vector3.Zero, kinBody.Velocity);
+        fx.Step(30);
+        Near(3f, rider.Transform.Position.Y, 0.03f);
+    }
+
+    [Fact]
+    public void ImpulsesAndVelocityChangesScaleWithMassAsTheyShould()
+    {
+        var (_, heavy) = FallingBox("heavy", new Vector3(0, 50, 0));
+        heavy.UseGravity = false;
+        heavy.Mass = 4f;
+        var (_, light) = FallingBox("light", new Vector3(10, 50, 0));
+        light.UseGravity = false;
+
+        heavy.AddForce(new Vector3(8, 0, 0), ForceMode.Impulse);
+        light.AddForce(new Vector3(8, 0, 0), ForceMode.VelocityChange);
+        Near(2f, heavy.Velocity.X, 1e-3f);
+        Near(8f, light.Velocity.X, 1e-3f);
+
+        fx.Step(1); // the bodies are in the simulation from here on
+        heavy.AddForce(new Vector3(0, 0, 4), ForceMode.Impulse);
+        Near(1f, heavy.Velocity.Z, 1e-3f);
+        // A force acts over one step: 40 N on 4 kg for 0.02 s adds 0.2 m/s.
+        heavy.AddForce(new Vector3(0, 40, 0));
+        fx.Step(1, 0.02f);
+        Near(0.2f, heavy.Velocity.Y, 1e-3f);
+
+        // Pushing off centre also turns the body.
+        light.AddForceAtPosition(new Vector3(0, 0, 1), light.WorldCenterOfMass + new Vector3(0.5f, 0, 0), ForceMode.Impulse);
+        Assert.True(light.AngularVelocity.Length() > 0.1f);
+    }
+
+    [Fact]
+    public void AContactIsReportedOnceToBothSidesAndEndsWhenTheyPart()
+    {
+        var floor = Floor();
+        var floorLog = floor.GameObject.AddComponent<ContactLog>();
+        var (go, rb) = FallingBox("box", new Vector3(0, 2, 0));
+        var boxLog = go.AddComponent<ContactLog>();
+
+        fx.Step(60); // lands and rests for over a second
+        Assert.Equal(new[] { "enter floor" }, boxLog.Events);
+        Assert.Equal(new[] { "enter box" }, floorLog.Events);
+
+        rb.Velocity = new Vector3(0, 8, 0);
+        fx.Step(6);
+        Assert.Equal(new[] { "enter floor", "exit floor" }, boxLog.Events);
+        Assert.Equal(new[] { "enter box", "exit box" }, floorLog.Events);
+    }
+
+    [Fact]
+    public void ABodyOnAPivotWithItsColliderOnAChildReportsToBothObjects()
+    {
+        Floor();
+        // The element pattern: the rigid body on the pivot, the shape on a child offset from it.
+        var pivot = new GameObject("pivot");
+        pivot.Transform.Position = new Vector3(2, 3, 0);
+        var pivotLog = pivot.AddComponent<ContactLog>();
+        var rb = pivot.AddComponent<Rigidbody>();
+        var mesh = new GameObject("mesh", pivot.Transform);
+        mesh.Transform.LocalPosition = new Vector3(0, 1, 0);
+        mesh.Transform.LocalScale = new Vector3(2, 1, 2);
+        var meshLog = mesh.AddComponent<ContactLog>();
+        mesh.AddComponent<BoxCollider>();
+
+        fx.Step(45);
+        Assert.Equal(new[] { "enter floor" }, pivotLog.Events);
+        Assert.Equal(new[] { "enter floor" }, meshLog.Events);
+        // The shape rests on the floor: its bottom at 0, so the pivot one below its centre.
+        Near(0.5f, mesh.Transform.Position.Y, 0.03f);
+        Near(-0.5f, pivot.Transform.Position.Y, 0.03f);
+        Near(new Vector3(0, 1, 0), rb.CenterOfMassOffset, 1e-4f);
+    }
+
+    [Fact]
+    public void SwitchingTheFloorOffLetsTheBoxFallAndEndsTheContact()
+    {
+        var floor = Floor();
+        var (go, body) = FallingBox("box", new Vector3(0, 1, 0));
+        var log = go.AddComponent<ContactLog>();
+        fx.Step(150);
+        Assert.Equal(new[] { "enter floor" }, log.Events);
+        Assert.True(body.IsSleeping);
+
+        floor.Enabled = false;
+        fx.Step(15);
+        Assert.True(go.Transform.Position.Y < -0.5f, "falls through: " + go.Transform.Position);
+        Assert.Equal(new[] { "enter floor", "exit floor" }, log.Events);
+
+        floor.Enabled = true;
+        floor.GameObject.SetActive(false);
+        Assert.False(PhysicsApi.Raycast(new Ray(new Vector3(0, 10, 0), -Vector3.UnitY), 100f, 1024));
+    }
+
+    [Fact]
+    public void MovingAStaticColliderWakesWhatRestsOnIt()
+    {
+        var floor = Floor();
+        var (go, body) = FallingBox("box", new Vector3(0, 1, 0));
+        fx.Step(150);
+        Assert.True(body.IsSleeping);
+        floor.Transform.Position = new Vector3(0, -3.5f, 0);
+        fx.Step(30);
+        Near(-2.5f, go.Transform.Position.Y, 0.03f);
+    }
+
+    [Fact]
+    public void ResizingARestingBoxKeepsItsContactWithoutANewEnter()
+    {
+        Floor();
+        var (go, _) = FallingBox("box", new Vector3(0, 0.6f, 0));
+        var log = go.AddComponent<ContactLog>();
+        fx.Step(20);
+        go.GetComponent<BoxCollider>().Size = new Vector3(2, 1, 2);
+        fx.Step(20);
+        Assert.Equal(new[] { "enter floor" }, log.Events);
+    }
+
+    [Fact]
+    public void TriggersReportEnterAndExitOnceAndWhenTheOtherSideGoesAway()
+    {
+        var zone = Box("zone", new Vector3(0, 5, 0), new Vector3(4, 2, 4));
+        zone.IsTrigger = true;
+        var zoneLog = zone.GameObject.AddComponent<ContactLog>();
+        var (ball, body) = FallingBox("ball", new Vector3(0, 8, 0), 0.5f);
+        var ballLog = ball.AddComponent<ContactLog>();
+        Box("static", new Vector3(1, 5, 1), new Vector3(0.5f)); // static and static: no trigger
+
+        fx.Step(45); // falls through the zone
+        Assert.Equal(new[] { "trigger enter ball", "trigger exit ball" }, zoneLog.Events);
+        Assert.Equal(new[] { "trigger enter zone", "trigger exit zone" }, ballLog.Events);
+        Assert.True(ball.Transform.Position.Y < 3f, "the trigger does not hold the ball up");
+
+        zoneLog.Events.Clear();
+        body.IsKinematic = true;
+        ball.Transform.Position = new Vector3(0, 5, 0);
+        fx.Step(2);
+        Assert.Equal(new[] { "trigger enter ball" }, zoneLog.Events);
+        GameObject.DestroyImmediate(ball);
+        fx.Step(2);
+        Assert.Equal(new[] { "trigger enter ball", "trigger exit ball" }, zoneLog.Events);
+
+        // The last trigger going away ends its overlaps as well.
+        var (visitor, visitorBody) = FallingBox("visitor", new Vector3(0, 5, 0), 0.5f);
+        visitorBody.IsKinematic = true;
+        var visitorLog = visitor.AddComponent<ContactLog>();
+        fx.Step(2);
+        GameObject.DestroyImmediate(zone.GameObject);
+        fx.Step(2);
+        Assert.Equal(new[] { "trigger enter zone", "trigger exit zone" }, visitorLog.Events);
+    }
+
+    [Fact]
+    public void RigidBodiesCanBeAddedAndRemovedWhileRunning()
+    {
+        Floor();
+        var box = Box("box", new Vector3(0, 3, 0), Vector3.One);
+        fx.Step(10);
+        Near(3f, box.Transform.Position.Y);
+
+        var rb = box.GameObject.AddComponent<Rigidbody>();
+        fx.Step(10);
+        Assert.True(box.Transform.Position.Y < 2.9f, "falls once it has a body");
+
+        Component.DestroyImmediate(rb);
+        float y = box.Transform.Position.Y;
+        fx.Step(10);
+        Near(y, box.Transform.Position.Y);
+        Assert.Equal(0, PhysicsWorld.Current.RigidbodyCount);
+    }
+
+    [Fact]
+    public void ANewAppStartsWithFreshPhysics()
+    {
+        var world = PhysicsWorld.Current;
+        PhysicsApi.Gravity = Vector3.Zero;
+        PhysicsApi.QueriesHitTriggers = true;
+        AppScope.Reset();
+        Assert.NotSame(world, PhysicsWorld.Current);
+        Assert.Equal(PhysicsApi.DefaultGravity, PhysicsApi.Gravity);
+        Assert.False(PhysicsApi.QueriesHitTriggers);
+    }
+
+    [Fact]
+    public void IgnoredLayerPairsPassThroughEachOther()
+    {
+        Floor();
+        var (go, _) = FallingBox("bullet", new Vector3(0, 2, 0));
+        go.Layer = 17;
+        PhysicsApi.IgnoreLayerCollision(17, 10);
+        fx.Step(30);
+        Assert.True(go.Transform.Position.Y < -1f);
+        Assert.True(PhysicsApi.GetIgnoreLayerCollision(10, 17));
+    }
+
+    [Fact]
+    public void AFallingBoxComesToRestOnAMeshFloor()
+    {
+        var quad = new Plinthos.Engine.Rendering.Mesh("quad");
+        quad.SetData(new[] { new Vector3(-5, 0, -5), new Vector3(5, 0, -5), new Vector3(5, 0, 5), new Vector3(-5, 0, 5) },
+            new[] { 0, 2, 1, 0, 3, 2 });
+        MeshObject("ground", quad, Vector3.Zero, 10);
+        var (go, _) = FallingBox("box", new Vector3(0, 2, 0));
+        fx.Step(30);
+        Near(0.5f, go.Transform.Position.Y, 0.03f);
+    }
+}
