@@ -11,6 +11,8 @@ public sealed class DesktopOptions
           --frames N         quit after N frames
           --screenshot FILE  save the last frame as a PNG file
           --size WxH         window size in pixels (default 1280x720; 720x1280 gives portrait)
+          --shape-gallery    show one object of every shape in a grid (a check of the shape meshes)
+          --render-icons DIR draw the shape icons from the shape meshes into DIR and quit (no window)
           --help             show this text
         """;
 
@@ -23,6 +25,10 @@ public sealed class DesktopOptions
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public bool Help { get; private set; }
+    /// <summary>Show the grid of every shape instead of the editor's start.</summary>
+    public bool ShapeGallery { get; private set; }
+    /// <summary>Folder to draw the shape icons into, or null.</summary>
+    public string RenderIcons { get; private set; }
 
     /// <summary>Reads the options; a malformed or unknown one raises a <see cref="FormatException"/> naming it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -65,6 +71,13 @@ public sealed class DesktopOptions
                         throw new FormatException($"--size needs WIDTHxHEIGHT in pixels (64 to 16384 each), not '{s}'");
                     o.Width = w;
                     o.Height = h;
+                    break;
+                case "--shape-gallery":
+                    o.ShapeGallery = true;
+                    break;
+                case "--render-icons":
+                    o.RenderIcons = Next();
+                    if (o.RenderIcons.Length == 0) throw new FormatException("--render-icons needs a folder");
                     break;
                 case "--help":
                 case "-h":

@@ -30,6 +30,7 @@ public static class Program
         }
 
         Log.EchoToConsole = true;
+        if (options.RenderIcons != null) return RenderIcons(options.RenderIcons);
         // Raylib crashes inside InitWindow when there is no display to open, so look first.
         if (OperatingSystem.IsLinux()
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -68,7 +69,7 @@ public static class Program
 
     private static int Run(DesktopOptions options)
     {
-        var app = Plinthos.Frame.PlinthosApp.Start(new Plinthos.Frame.AppOptions
+        var app = Plinthos.Frame.PlinthosApp.StartWithLoadingScreen(new Plinthos.Frame.AppOptions
         {
             DataDir = options.DataDir,
             Input = new Input.RaylibInputSource(),
@@ -76,6 +77,7 @@ public static class Program
             ScreenHeight = Math.Max(1, Raylib.GetScreenHeight()),
         });
         var renderer = new SceneRenderer();
+        bool galleryShown = false;
         int fps = -1;
         bool focused = true;
         int frame = 0;
@@ -92,6 +94,12 @@ public static class Program
 
                 app.Step(Raylib.GetFrameTime());
                 frame++;
+                // The gallery goes into the main scene, once the loading screen has handed over to it.
+                if (options.ShapeGallery && !galleryShown && !app.IsLoading)
+                {
+                    Plinthos.Parameters.Shapes.ShapeGallery.Show();
+                    galleryShown = true;
+                }
                 bool last = options.Frames > 0 && frame >= options.Frames;
 
                 Raylib.BeginDrawing();
@@ -119,6 +127,15 @@ public static class Program
             renderer.Dispose();
         }
         Log.Info($"Plinthos quit after {frame} frames");
+        return 0;
+    }
+
+    // Icons need no window: they are drawn by the system's own rasteriser.
+    private static int RenderIcons(string folder)
+    {
+        var written = Plinthos.Parameters.Shapes.ShapeIconRenderer.RenderAll(folder);
+        Log.Info($"{written.Count} shape icons written to {folder}");
+        AppScope.Reset();
         return 0;
     }
 

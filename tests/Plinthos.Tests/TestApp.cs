@@ -21,7 +21,8 @@ public sealed class TestApp : IDisposable
     private readonly CultureInfo previousCulture;
     private readonly CultureInfo previousUiCulture;
 
-    public TestApp(int seed = 1, int screenWidth = 1280, int screenHeight = 720)
+    /// <param name="prepareDataDir">Runs on the fresh persistent folder before the app starts (to put files there).</param>
+    public TestApp(int seed = 1, int screenWidth = 1280, int screenHeight = 720, Action<string> prepareDataDir = null)
     {
         previousCulture = CultureInfo.CurrentCulture;
         previousUiCulture = CultureInfo.CurrentUICulture;
@@ -29,6 +30,7 @@ public sealed class TestApp : IDisposable
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         DataDir = Path.Combine(Path.GetTempPath(), "plinthos-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
+        prepareDataDir?.Invoke(DataDir);
         Script = new ScriptedInputSource();
         App = PlinthosApp.Start(new AppOptions
         {

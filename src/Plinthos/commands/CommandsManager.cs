@@ -1,14 +1,261 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.UI;
 
 namespace Plinthos.Commands;
 
-/// <summary>The command history: undo and redo, grouped and throttled.</summary>
+/// <summary>
+/// The command history. It stores the commands that changed something and runs undo and redo over them, a
+/// group of similar neighbours per press, each press refused until the wait duration of the command the
+/// previous press acted on has passed. It keeps two histories: the user's creation's (classic) and the help
+/// world's, where recorded help animations replay; <see cref="IsClassicRun"/> chooses the one in use, so a
+/// replay never touches the user's history. The history is never written, has no size limit and keeps its
+/// commands until it is reset.
+/// </summary>
 public sealed class CommandsManager
 {
     private static CommandsManager instance;
 
     public static CommandsManager Instance => instance ??= AppScope.Track(new CommandsManager(), () => instance = null);
 
-    private CommandsManager() => CreationLog.Singleton(this);
+    /// <summary>The kinds that are never grouped: each of their commands takes its own press.</summary>
+    private readonly List<ActionCommandType> skippedConsecutiveTypes = new()
+    {
+        ActionCommandType.CreateElement,
+        ActionCommandType.Delete,
+        ActionCommandType.Paint,
+        ActionCommandType.Duplicate,
+        ActionCommandType.NavByClick,
+    };
+
+    /// <summary>True: the user's history is in use; false: the help world's.</summary>
+    public bool IsClassicRun = true;
+
+    private readonly CommandData classicCommandData = new();
+    private readonly CommandData recordReplayCommandData = new();
+    private bool firstActionsDone;
+
+    private CommandsManager()
+    {
+        CreationLog.Singleton(this);
+        Reset();
+    }
+
+    /// <summary>True while an undo or redo press is carried out: sounds stay silent and the help recorder records nothing.</summary>
+    public bool IsUndoingOrRedoing { get; private set; }
+
+    /// <summary>True once the first command of this run has been stored.</summary>
+    public bool FirstActionsDone => firstActionsDone;
+
+    private CommandData Data => IsClassicRun ? classicCommandData : recordReplayCommandData;
+
+    /// <summary>The commands of the history in use.</summary>
+    public List<Command> Commands => Data.Commands;
+
+    /// <summary>Position of the last done command of the history in use; -1 when nothing can be undone.</summary>
+    public int CommandIndex
+    {
+        get => Data.CommandIndex;
+        set => Data.CommandIndex = value;
+    }
+
+    /// <summary>Running time before which undo and redo of the history in use are refused.</summary>
+    public float TimeForNextUndoRedo
+    {
+        get => Data.TimeForNextUndoRedo;
+        set => Data.TimeForNextUndoRedo = value;
+    }
+
+    // ---- storing
+
+    /// <summary>
+    /// Runs the command and, when it reports a change, stores it after the current one, dropping every undone
+    /// command first. The only way commands enter the history.
+    /// </summary>
+    public bool ExecuteAndSaveCommand(Command command)
+    {
+        if (command == null)
+        {
+            Log.Error("ExecuteAndSaveCommand: command is null");
+            return false;
+        }
+        if (!command.Execute()) return false;
+
+        var data = Data;
+        // The undone tail goes in one cut, so storing costs the same whatever the length of the history.
+        int tailStart = data.CommandIndex + 1;
+        if (tailStart < data.Commands.Count) data.Commands.RemoveRange(tailStart, data.Commands.Count - tailStart);
+        data.Commands.Add(command);
+        data.CommandIndex = data.Commands.Count - 1;
+
+        if (!firstActionsDone && data.CommandIndex >= 0) firstActionsDone = true;
+
+        var buttons = CommandsManagerGO.Instance;
+        buttons.DisplayUndo(true);
+        buttons.DisplayRedo(false);
+        return true;
+    }
+
+    // ---- undo and redo
+
+    /// <summary>One undo press: takes back the current command and its similar neighbours.</summary>
+    public void Undo()
+    {
+        var data = Data;
+        var commands = data.Commands;
+        if (data.CommandIndex < 0 || data.CommandIndex >= commands.Count || Time.Seconds < data.TimeForNextUndoRedo) return;
+
+        IsUndoingOrRedoing = true;
+        try
+        {
+            CheckCommandRange();
+            var first = commands[data.CommandIndex];
+            UnExecute(first);
+            data.CommandIndex--;
+
+            if (!skippedConsecutiveTypes.Contains(first.CommandType))
+            {
+                string similarity = first.SimilarityValue();
+                while (data.CommandIndex >= 0 && commands[data.CommandIndex].SimilarityValue() == similarity)
+                {
+                    UnExecute(commands[data.CommandIndex]);
+                    data.CommandIndex--;
+                }
+            }
+
+            // A navigate-by-click step and the move just before it go back together.
+            if (first.CommandType == ActionCommandType.NavByClick && data.CommandIndex >= 0
+                && commands[data.CommandIndex].CommandType == ActionCommandType.Position)
+            {
+                UnExecute(commands[data.CommandIndex]);
+                data.CommandIndex--;
+            }
+
+            Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+            var buttons = CommandsManagerGO.Instance;
+            buttons.DisplayRedo(true);
+            if (data.CommandIndex < 0) buttons.DisplayUndo(false);
+            data.TimeForNextUndoRedo = Time.Seconds + first.WaitDuration;
+        }
+        finally
+        {
+            IsUndoingOrRedoing = false;
+        }
+    }
+
+    /// <summary>One redo press: makes the next command and its similar followers again.</summary>
+    public void Redo()
+    {
+        var data = Data;
+        var commands = data.Commands;
+        if (data.CommandIndex >= commands.Count - 1 || Time.Seconds < data.TimeForNextUndoRedo) return;
+
+        IsUndoingOrRedoing = true;
+        try
+        {
+            data.CommandIndex++;
+            CheckCommandRange();
+            var first = commands[data.CommandIndex];
+            ReExecute(first);
+
+            if (!skippedConsecutiveTypes.Contains(first.CommandType))
+            {
+                string similarity = first.SimilarityValue();
+                while (data.CommandIndex + 1 < commands.Count && commands[data.CommandIndex + 1].SimilarityValue() == similarity)
+                {
+                    data.CommandIndex++;
+                    ReExecute(commands[data.CommandIndex]);
+                }
+            }
+            try { first.ExecuteOnceAfterLastRedo(); }
+            catch (Exception e) { Log.Exception(e); }
+
+            var buttons = CommandsManagerGO.Instance;
+            if (data.CommandIndex >= commands.Count - 1) buttons.DisplayRedo(false);
+            Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+            buttons.DisplayUndo(true);
+            data.TimeForNextUndoRedo = Time.Seconds + first.WaitDuration;
+        }
+        finally
+        {
+            IsUndoingOrRedoing = false;
+        }
+    }
+
+    // A command that fails is the command's own failure: it is reported and the press goes on with the others.
+    private static void UnExecute(Command command)
+    {
+        try { command.UnExecute(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+
+    private static void ReExecute(Command command)
+    {
+        try { command.ReExecute(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+
+    // ---- resets
+
+    /// <summary>Empties the history in use and greys both buttons; the throttle time is kept.</summary>
+    public void Reset()
+    {
+        Data.CommandIndex = -1;
+        Data.Commands.Clear();
+        var buttons = CommandsManagerGO.Instance;
+        buttons.DisplayUndo(false);
+        buttons.DisplayRedo(false);
+    }
+
+    /// <summary>Empties the history in use when the help world is prepared for a replay or a recording.</summary>
+    public void InitForAnim() => Reset();
+
+    /// <summary>Empties the history in use at the end of a replay or recording, and shows its state on the buttons.</summary>
+    public void EndOfAnim()
+    {
+        Reset();
+        CommandsManagerGO.Instance.ReinitDisplayUndoRedo();
+    }
+
+    // ---- queries
+
+    public bool ShouldUndoBeDisplayed() => Commands.Count > 0 && CommandIndex >= 0;
+
+    public bool ShouldRedoBeDisplayed() => Commands.Count > 0 && CommandIndex < Commands.Count - 1;
+
+    public bool IsFirstCommand() => CommandIndex < 0;
+
+    public bool IsLastCommand() => CommandIndex >= Commands.Count - 1;
+
+    /// <summary>Raises when the current index lies outside the history in use.</summary>
+    public void CheckCommandRange()
+    {
+        if (CommandIndex < 0 || CommandIndex >= Commands.Count)
+            throw new IndexOutOfRangeException("commandIndex (" + CommandIndex + ") out of Range (" + Commands.Count + ")");
+    }
+
+    /// <summary>True when the current command exists and is a selection change.</summary>
+    public bool GetLastCommandIsDeselect() =>
+        CommandIndex >= 0 && CommandIndex < Commands.Count && Commands[CommandIndex].CommandType == ActionCommandType.SelectElement;
+
+    /// <summary>Undoes the current command when it is a selection change.</summary>
+    public void UndoLastDeselect()
+    {
+        if (GetLastCommandIsDeselect()) Undo();
+        else Log.Warning("LastCommand was not Deselect");
+    }
+
+    /// <summary>
+    /// Takes back, one by one and without buttons, sounds or throttle, the current commands of a kind stored
+    /// after <paramref name="lastCommandId"/>.
+    /// </summary>
+    public void CancelLastActions(ActionCommandType commandType, int lastCommandId)
+    {
+        while (CommandIndex >= 0 && CommandIndex > lastCommandId && CommandIndex < Commands.Count
+               && Commands[CommandIndex].CommandType == commandType)
+        {
+            Commands[CommandIndex].UnExecute();
+            CommandIndex--;
+        }
+    }
 }

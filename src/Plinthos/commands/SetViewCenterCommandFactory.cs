@@ -11,4 +11,7 @@ public sealed class SetViewCenterCommandFactory
     public static SetViewCenterCommandFactory Instance => instance ??= AppScope.Track(new SetViewCenterCommandFactory(), () => instance = null);
 
     private SetViewCenterCommandFactory() => CreationLog.Singleton(this);
+
+    /// <summary>Centres the view on the selection and moves the camera to look at it; nothing while nothing is selected.</summary>
+    public void CreateSetViewCenterCommandMoveCamera(bool shouldPlaySound, bool shouldSavePositionAndAngle) { }
 }

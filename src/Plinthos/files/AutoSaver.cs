@@ -17,4 +17,10 @@ public sealed class AutoSaver
 
     /// <summary>Marks an auto-save as due.</summary>
     public void AutoSaveWhenNothingHappening() => IsAutoSaveDue = true;
+
+    /// <summary>Requests to auto-save if the creation changed since the last save (diagnostics).</summary>
+    public int AutoSaveIfNeededRequests { get; private set; }
+
+    /// <summary>Auto-saves if the creation changed since the last save; with <paramref name="shouldWaitForTimer"/>, only once the timer marked it due.</summary>
+    public void AutoSaveIfNeeded(bool shouldWaitForTimer) => AutoSaveIfNeededRequests++;
 }

@@ -180,6 +180,8 @@ public static class Constants
     public static readonly float InitialHeightAboveFloar = 1.6f;
     public static readonly float MinHeightAboveTheFloor = 0.03f;
     public static readonly float FlyingHeightLimit = InitialHeightAboveFloar * 2f;
+    /// <summary>The camera does not come nearer than this in front of the view target, metres.</summary>
+    public static readonly float CameraMinDistance = 0.2f;
     /// <summary>The largest float on each axis.</summary>
     public static readonly Vector3 FarAway = new(float.MaxValue, float.MaxValue, float.MaxValue);
     /// <summary>Alpha limit of an element's mainly-transparent test.</summary>
@@ -263,7 +265,7 @@ public static class Constants
     public static DateTime Today => today ??= TrackToday(Clock().Date);
 
     /// <summary>Where the wall-clock date comes from; a test may replace it before <see cref="Today"/> is first read.</summary>
-    public static Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+    public static Func<DateTime> Clock { get; set; } = () => Engine.Device.Clock.Now;
 
     private static DateTime TrackToday(DateTime value)
     {

@@ -11,6 +11,9 @@ public sealed class EnoughEnergyManager
 
     private EnoughEnergyManager() => CreationLog.Singleton(this);
 
+    /// <summary>Whether there is energy for an action; the energy economy asks for a refill when there is none.</summary>
+    public bool HasEnoughEnergyOtherwiseAskQuestion() => true;
+
     /// <summary>The once-a-second energy step, driven by the editor's one-second timer.</summary>
     public void HandleEnergy() { }
 }

@@ -1,25 +1,65 @@
+using System.Collections;
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Device;
+using Plinthos.Engine.Input;
+using Plinthos.Engine.Loop;
+using Plinthos.Files;
 using Plinthos.Frame.Helpers;
 using Plinthos.Menus;
+using Plinthos.Parameters;
 
 namespace Plinthos.Frame;
 
 /// <summary>
-/// Runs the start-up sequence once the editor component is active, forwards the back key every frame,
-/// and auto-saves when the app loses focus. Its scene object is named "GameController".
+/// Runs the start-up sequence once the editor component is active (first install or landing again),
+/// forwards the back key every frame, auto-saves and saves the configuration when the app loses focus,
+/// and quits. Its scene object is named "GameController".
 /// </summary>
 public class GameController : BaseBehaviour
 {
+    /// <summary>Key-value store entry: the time of the latest launch, in ticks, as a float.</summary>
+    public const string LastVisitTicksKey = "LastVisitKey";
+    /// <summary>Key-value store entry: the number of launches.</summary>
+    public const string LandingNumberKey = "LandingNumber";
+    /// <summary>Name of the timer that lists the creations and models after start-up.</summary>
+    public const string LoadCreationsTimerName = "LoadCreations";
+    /// <summary>Name of the timer of a pending come-back notification request.</summary>
+    public const string SendNotificationsTimerName = "SendNotifications";
+    /// <summary>Days without a visit after which the last visit counts as long ago.</summary>
+    public const int LongTimeAgoDays = 10;
+    /// <summary>Seconds between the last message panel and the end of the app.</summary>
+    public const float QuitDelay = 0.5f;
+
     private static readonly AppStatic<bool> isStarting = new(true);
+    private static readonly AppStatic<bool> isFirstInstall = new(false);
+    private static readonly AppStatic<DateTime> lastVisitDateTime = new(DateTime.MinValue);
 
     private MainMenu mainMenu;
     private InGameManagerMB inGameManager;
+    private readonly List<string> startUpSteps = new();
+    private bool isFirstTimeNotification;
+    private bool quitScheduled;
 
-    /// <summary>Engine time at creation, in seconds.</summary>
+    /// <summary>Engine time at creation or at the last <see cref="ResetStartTime"/>, in seconds.</summary>
     public float AppLaunchedTime;
+
+    /// <summary>Seconds between a notification request and the scheduling.</summary>
+    public float delayNotification = 1f;
 
     /// <summary>True from launch until the start-up sequence has run.</summary>
     public static bool IsStarting { get => isStarting.Value; set => isStarting.Value = value; }
+
+    /// <summary>True when the configuration file had to be created at this launch; decided once during start-up.</summary>
+    public static bool IsFirstInstall { get => isFirstInstall.Value; private set => isFirstInstall.Value = value; }
+
+    /// <summary>The time of the previous launch (year 1 when unknown).</summary>
+    public static DateTime LastVisitDateTime { get => lastVisitDateTime.Value; private set => lastVisitDateTime.Value = value; }
+
+    /// <summary>The steps of the start-up sequence in the order they ran (diagnostics).</summary>
+    public IReadOnlyList<string> StartUpSteps => startUpSteps;
+
+    /// <summary>Whether the pending come-back notification request is the first one.</summary>
+    public bool IsFirstTimeNotification => isFirstTimeNotification;
 
     protected override void OnCreated()
     {
@@ -34,7 +74,136 @@ public class GameController : BaseBehaviour
     protected override void Start()
     {
         CreationLog.Activated(this);
+        ParametersValuesManager.Instance.SaveKinematicTypeInParams(KinematicType.Fix, false);
+        Step("Init");
         inGameManager.Init(true);
+
+        IsFirstInstall = ConfigurationManager.Instance.ConfigurationWasJustCreated;
+        var scenesManager = ScenesManager.Instance;
+        if (IsFirstInstall)
+        {
+            Step("ShowLanguageSelectionScene");
+            scenesManager.ShowLanguageSelectionScene(true, true, true);
+        }
+        else
+        {
+            Step("ShowMainMenu");
+            scenesManager.ShowLanguageSelectionScene(false, true, false);
+        }
+
+        Step("CountLanding");
+        var store = KeyValueStore.Instance;
+        store.SetInt(LandingNumberKey, store.GetInt(LandingNumberKey) + 1);
+
+        Step("LastVisit");
+        LastVisitDateTime = TicksToDate(store.GetFloat(LastVisitTicksKey));
+        store.SetFloat(LastVisitTicksKey, Clock.Now.Ticks);
+        store.Save();
+
+        if (IsFirstInstall)
+        {
+            Step("FirstLanding");
+            StateManager.Instance.FirstLanding();
+        }
+        else if (ModelFilesAvailable())
+        {
+            LandAgain();
+        }
+        else
+        {
+            Step("FirstRewards");
+            Log.Error("Info: User did not have any models when landing, will get first rewards");
+        }
+
+        Step("ScheduleLoadCreations");
+        CancelTimer(LoadCreationsTimerName);
+        StartTimer(LoadCreationsTimerName, 0.05f, LoadCreations);
         IsStarting = false;
+        Step("Started");
+    }
+
+    private void Step(string name) => startUpSteps.Add(name);
+
+    /// <summary>A returning user who owns at least one model.</summary>
+    private void LandAgain()
+    {
+        Step("LandedAgain");
+        StateManager.Instance.LandedAgain();
+        Step("ReloadAutoSave");
+        if (!ReloadAutoSavedCreation()) Reinit();
+        Step("ShowMainMenuAndWelcomeBack");
+        ScenesManager.Instance.ShowMainMenu();
+        MessagesManager.Instance.DisplayWelcomeBackMessage();
+        Step("HandleUpgradedVersion");
+        UpgradeManager.Instance.HandleUpgradedVersion();
+    }
+
+    // The auto-saved creation is read by the file store; without it the editor starts empty.
+    private bool ReloadAutoSavedCreation() => false;
+
+    // The configuration records the models the user owns.
+    private static bool ModelFilesAvailable() => ConfigurationManager.Instance.AvailableUids?.Count > 0;
+
+    private void LoadCreations() => Step("LoadCreations");
+
+    private static DateTime TicksToDate(float ticks)
+    {
+        if (!(ticks > 0f) || ticks >= DateTime.MaxValue.Ticks) return DateTime.MinValue;
+        return new DateTime((long)ticks);
+    }
+
+    // ---- operations for other parts of the system
+
+    /// <summary>Re-initialises everything as at first start, with no current creation.</summary>
+    public void Reinit()
+    {
+        OutOfGameActionsManager.Instance.ReinitEverything(firstStart: true, fromAnim: false, resetCamera: true);
+        mainMenu.IsCurrentCreation = false;
+        mainMenu.InitButtons();
+    }
+
+    /// <summary>True when the previous launch was more than ten days ago (or unknown).</summary>
+    public static bool LastVisitWasALongTimeAgo() => LastVisitDateTime < Clock.Now.AddDays(-LongTimeAgoDays);
+
+    public void ResetStartTime() => AppLaunchedTime = Time.Seconds;
+
+    /// <summary>True while the user has fewer than four saved creations.</summary>
+    public static bool IsNewUser() => CreationFileNamesAccessor.GetNumberOfUserCreations() < 4;
+
+    /// <summary>Renews the come-back notifications one second later, replacing a pending request.</summary>
+    public void SendNotifications(bool isFirstTime)
+    {
+        CancelTimer(SendNotificationsTimerName);
+        isFirstTimeNotification = isFirstTime;
+        StartTimer(SendNotificationsTimerName, delayNotification, () => { });
+    }
+
+    /// <summary>Quits the app half a second later; the delay runs on the real clock, so a stopped game clock cannot hold it.</summary>
+    public void QuitApplicationAfterXSeconds()
+    {
+        if (quitScheduled) return;
+        quitScheduled = true;
+        StartRoutine(QuitAfter(QuitDelay), "QuitApplicationAfterXSeconds");
+    }
+
+    private static IEnumerator QuitAfter(float seconds)
+    {
+        yield return new WaitRealSeconds(seconds);
+        Log.Info("Quit");
+        Application.Quit();
+    }
+
+    // ---- every frame and focus
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) BackButtonManager.Instance.ManageBackButtonClick();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus) return;
+        if (!ScenesManager.Instance.IsTermsAndConditions) AutoSaver.Instance.AutoSaveIfNeeded(shouldWaitForTimer: false);
+        ConfigurationManager.Instance.SaveConfigurationIfTermsAgreed();
     }
 }

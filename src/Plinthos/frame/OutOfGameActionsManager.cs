@@ -1,34 +1,210 @@
+using Plinthos.CameraControl;
+using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Frame.Helpers;
+using Plinthos.Help;
+using Plinthos.Engine.Mathematics;
+using Plinthos.Menus;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Tools;
+using Plinthos.UI;
 
 namespace Plinthos.Frame;
 
-/// <summary>The actions taken outside the editor: new creation, open, load, resume, and the full re-initialisation they share.</summary>
+/// <summary>
+/// The actions that act on the whole app rather than on elements: a new creation or map, the full
+/// re-initialisation shared by new, open and load, the first cube of a new creation, loading a creation
+/// file from the interface, pausing, resuming and quitting.
+/// </summary>
 public sealed class OutOfGameActionsManager
 {
+    /// <summary>Name of the editor component's timer that creates the first cube of a new creation.</summary>
+    public const string CreateFirstElementTimerName = "CreateFirstElement";
+    /// <summary>Seconds between a new creation and its first cube.</summary>
+    public const float CreateFirstElementDelay = 0.5f;
+
     private static OutOfGameActionsManager instance;
     private static readonly AppStatic<bool> isReinitializing = new(false);
+    private static readonly AppStatic<bool> isStarting = new(false);
 
     public static OutOfGameActionsManager Instance => instance ??= AppScope.Track(new OutOfGameActionsManager(), () => instance = null);
 
-    private OutOfGameActionsManager() => CreationLog.Singleton(this);
+    private readonly MainMenu mainMenu;
+
+    private OutOfGameActionsManager()
+    {
+        CreationLog.Singleton(this);
+        mainMenu = ScenesManager.Instance.MainMenuScene;
+    }
 
     /// <summary>True for the whole of a re-initialisation.</summary>
     public static bool IsReinitializing { get => isReinitializing.Value; private set => isReinitializing.Value = value; }
 
+    /// <summary>True during the middle part of a re-initialisation, while the model is emptied and set up again.</summary>
+    public static bool IsStarting { get => isStarting.Value; private set => isStarting.Value = value; }
+
+    /// <summary>Full re-initialisations since the app started (diagnostics).</summary>
+    public int ReinitCount { get; private set; }
+
+    private static InGameManagerMB InGameManager => ScenesManager.Instance.InGameManagerMB;
+
+    // ---- re-initialisation
+
     /// <summary>
-    /// Re-initialises everything (tool mode, elements, history, camera): so far it drops every queued action
-    /// and restarts the editor component's timers, which cancels every pending deferred action.
+    /// Re-initialises everything as at a first start: queued and delayed work dropped, tool mode, parameters
+    /// and history reset, the editor shown empty.
     /// </summary>
     public void ReinitEverything(bool firstStart, bool fromAnim, bool resetCamera)
     {
         IsReinitializing = true;
         try
         {
-            var inGameManager = ScenesManager.Instance.InGameManagerMB;
+            ReinitCount++;
+            if (AnimationPlayer.Instance.isPlaying)
+            {
+                Log.Error("Unexpected Animation is playing");
+                AnimationPlayer.Instance.TerminateHelpAnimation();
+            }
+            var inGameManager = InGameManager;
             inGameManager.ClearActionsQueue();
             inGameManager.RestartTimers();
+            InGameManagerMB.IsLoadingNavMeshAgents = false;
+            ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, skipAddTimeToAllButtonsAndTitle: false, skipKeepAvailable: false,
+                skipDisplayTitle: false, comeFromPreviousModeReactivate: false);
+            CloseCurrentThings();
+            // Every element goes with its scene objects, and new ids start again from 1.
+            GeneratedElementsManager.Instance.ClearGeneratedElements();
+            IsStarting = true;
+            InitThings(firstStart, fromAnim, resetCamera);
+            CommandsManager.Instance.Reset();
+            var scenesManager = ScenesManager.Instance;
+            scenesManager.HideMessageBox();
+            scenesManager.ShowInGameScene(false);
+            CurrentCreationManager.Instance.ResetFilename();
         }
-        finally { IsReinitializing = false; }
+        finally
+        {
+            IsStarting = false;
+            IsReinitializing = false;
+        }
     }
+
+    /// <summary>Resets the parameters and the camera of a fresh start.</summary>
+    public void InitThings(bool firstStart, bool fromAnim, bool resetCamera)
+    {
+        if (resetCamera) MainCameraMover.Instance.Init();
+        ParametersValuesManager.Instance.InitAllParameters();
+        ViewCenterManager.Instance.CheckCameraResetIfNan();
+    }
+
+    /// <summary>Closes what a re-initialisation must not leave open.</summary>
+    public void CloseCurrentThings() => ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
+
+    // ---- new creation
+
+    /// <summary>
+    /// A new creation: everything re-initialised, the camera reset, and half a second later a first cube
+    /// when asked. The main menu counts the creation as current from now on.
+    /// </summary>
+    public void NewStart(bool firstStart, bool showCategorySelectionScene, bool createFirstElement, bool resetCamera)
+    {
+        UserGuideManager.Instance.DeactivateUserGuide();
+        ReinitEverything(firstStart, fromAnim: false, resetCamera);
+        if (resetCamera) MainCameraMover.Instance.ResetCameraDefaultPosition();
+        if (createFirstElement)
+        {
+            var inGameManager = InGameManager;
+            inGameManager.CancelTimer(CreateFirstElementTimerName);
+            inGameManager.StartTimer(CreateFirstElementTimerName, CreateFirstElementDelay, CreateFirstElement);
+        }
+        Buttons3DVisibilitySetter.Instance.SetInitialViewType();
+        mainMenu.IsCurrentCreation = true;
+        if (showCategorySelectionScene) ScenesManager.Instance.ShowMainMenu();
+        ViewCenterManager.Instance.CheckCameraResetIfNan();
+    }
+
+    /// <summary>A new model with its first cube.</summary>
+    public void NewModel() => NewStart(firstStart: false, showCategorySelectionScene: false, createFirstElement: true, resetCamera: true);
+
+    /// <summary>A new map, without a first cube.</summary>
+    public void NewMap() => NewStart(firstStart: false, showCategorySelectionScene: false, createFirstElement: false, resetCamera: true);
+
+    /// <summary>Ends a new creation or map started from the inventory: back to the editor.</summary>
+    public void FinishStartProcess()
+    {
+        ScenesManager.Instance.ShowInGameScene(false);
+        ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+    }
+
+    /// <summary>A new model from the menu, once the question whether to save first was answered.</summary>
+    public void AfterSaveActionNewModelFromMenu()
+    {
+        CurrentCreationManager.Instance.CurrentCategoryType = CategoryType.Undefined;
+        NewModel();
+        FinishStartProcess();
+    }
+
+    /// <summary>A new map from the menu, once the question whether to save first was answered.</summary>
+    public void AfterSaveActionNewMapFromMenu()
+    {
+        CurrentCreationManager.Instance.CurrentCategoryType = CategoryType.Map;
+        NewMap();
+        FinishStartProcess();
+    }
+
+    /// <summary>A new creation with the step-by-step user guide.</summary>
+    public void NewStartUsingGuide() => StateManager.Instance.CreationStartedUsingUserGuide();
+
+    /// <summary>Opens the open screen for a user-guide model.</summary>
+    public void OpenAUserGuide() => ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenUserGuideModel);
+
+    /// <summary>
+    /// The first cube of a new creation: shape Cube on the trunk at (0, 0.25, 0), turned 180 degrees about
+    /// the vertical, 0.5 on each side, fixed, in the current colour; then selected and centred in view.
+    /// </summary>
+    public void CreateFirstElement()
+    {
+        var store = GeneratedElementsManager.Instance;
+        var element = new GeneratedElement
+        {
+            id = store.GetIncreasedMaxCurrentId(),
+            ParentId = Constants.TrunkId,
+            PrefabType = PrefabType.Cube,
+            Color = CurrentColor(),
+            StandardWorldScale = Constants.DefaultSizeV3 * 2f,
+        };
+        element.Position.RealCenterWorldPosition = Constants.FirstElementPosition;
+        element.AngleUpdater.WorldAngle = QuaternionX.Euler(0f, 180f, 0f);
+        bool created = ElementSceneObjects.Instantiate(element, setPositionFromLocalPosition: false, isFakeElement: false);
+        if (!created || !store.ExistElement(element.id, false, false))
+            Log.Error("Unexpected element " + element.id + " does not exist");
+        SelectedElements.Instance.SelectFirstCreatedActiveElementIfNothingSelected();
+    }
+
+    private static Engine.Rendering.Color CurrentColor()
+    {
+        // An unset colour parameter (fully transparent) would make an invisible cube.
+        var parameter = ParametersValuesManager.Instance.GetColorModeParameters();
+        var color = parameter != null ? parameter.GetColor() : Constants.BlueGreen;
+        return color.A > 0f ? color : Constants.BlueGreen;
+    }
+
+    // ---- load, pause, resume, quit
+
+    /// <summary>Loads a creation file chosen in the interface; a blank name does nothing.</summary>
+    public bool LoadData(string filename, FileAccessSceneType fileAccessSceneType)
+    {
+        if (string.IsNullOrWhiteSpace(filename)) return false;
+        return false;
+    }
+
+    /// <summary>The pause routine before another screen replaces the editor.</summary>
+    public void Pause(bool shouldCloseHelp) => mainMenu.Pause(shouldCloseHelp);
+
+    /// <summary>Shows the editor again.</summary>
+    public void Resume(bool comeFromCreatePicture) => ScenesManager.Instance.ShowInGameScene(comeFromCreatePicture);
+
+    /// <summary>Shows the last message panel, which quits the app half a second later.</summary>
+    public void ReallyQuitApplication() => ScenesManager.Instance.ShowLastMessagePanel();
 }

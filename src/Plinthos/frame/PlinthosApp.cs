@@ -12,17 +12,28 @@ namespace Plinthos.Frame;
 /// </summary>
 public sealed class PlinthosApp
 {
-    private PlinthosApp(SceneGraph scene, InGameManagerMB inGameManager)
+    private static PlinthosApp current;
+
+    private readonly AppOptions options;
+    private SceneLoadOperation pendingLoad;
+    private int pendingLoadFrames;
+
+    private PlinthosApp(SceneGraph scene, InGameManagerMB inGameManager, AppOptions options)
     {
         Scene = scene;
         InGameManager = inGameManager;
+        this.options = options;
+        current = AppScope.Track(this, () => current = null);
     }
 
-    /// <summary>The main scene.</summary>
-    public SceneGraph Scene { get; }
+    /// <summary>The running scene: the loading screen while the main scene loads, then the main scene.</summary>
+    public SceneGraph Scene { get; private set; }
 
-    /// <summary>The editor frame component.</summary>
-    public InGameManagerMB InGameManager { get; }
+    /// <summary>The editor frame component; null while the loading screen runs.</summary>
+    public InGameManagerMB InGameManager { get; private set; }
+
+    /// <summary>True while the loading screen runs.</summary>
+    public bool IsLoading => InGameManager == null;
 
     /// <summary>True once something asked the app to quit.</summary>
     public bool QuitRequested => Application.QuitRequested;
@@ -30,20 +41,98 @@ public sealed class PlinthosApp
     /// <summary>Starts a new app: everything from a previous app in this process is forgotten first.</summary>
     public static PlinthosApp Start(AppOptions options)
     {
+        options = Prepare(options);
+        var scene = new SceneGraph();
+        SceneGraph.Current = scene;
+        if (options.Input != null) Engine.Input.Input.Attach(scene.Loop, options.Input);
+        var inGameManager = MainSceneBuilder.Build(scene);
+        return new PlinthosApp(scene, inGameManager, options);
+    }
+
+    /// <summary>
+    /// Starts a new app on its loading screen, which loads the main scene in the background and hands
+    /// over to it (the window's way in).
+    /// </summary>
+    public static PlinthosApp StartWithLoadingScreen(AppOptions options)
+    {
+        options = Prepare(options);
+        var scene = new SceneGraph();
+        SceneGraph.Current = scene;
+        if (options.Input != null) Engine.Input.Input.Attach(scene.Loop, options.Input);
+        var app = new PlinthosApp(scene, null, options);
+        LoadingScreenBuilder.Build(scene);
+        return app;
+    }
+
+    private static AppOptions Prepare(AppOptions options)
+    {
         options ??= new AppOptions();
         AppScope.Reset();
         EngineRandom.InitState(options.Seed);
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Device.Configure(options.DataDir);
-        var scene = new SceneGraph();
-        SceneGraph.Current = scene;
-        if (options.Input != null) Engine.Input.Input.Attach(scene.Loop, options.Input);
-        var inGameManager = MainSceneBuilder.Build(scene);
-        return new PlinthosApp(scene, inGameManager);
+        return options;
+    }
+
+    /// <summary>
+    /// Starts loading a scene by name in the background; "Main" is the only scene. The scene is built over
+    /// the next frames, then waits at progress 0.9 until activation is allowed, and takes over at the end
+    /// of the frame after that.
+    /// </summary>
+    public static SceneLoadOperation LoadSceneAsync(string sceneName)
+    {
+        var operation = new SceneLoadOperation(sceneName);
+        var app = current;
+        if (app == null || sceneName != LoadingController.MainSceneName || !app.IsLoading)
+        {
+            Log.Error("Cannot load the scene '" + sceneName + "'");
+            operation.Failed = true;
+            operation.IsDone = true;
+            return operation;
+        }
+        if (app.pendingLoad != null) return app.pendingLoad;
+        app.pendingLoad = operation;
+        app.pendingLoadFrames = 0;
+        return operation;
     }
 
     /// <summary>Runs one frame of <paramref name="seconds"/>.</summary>
-    public void Step(float seconds) => Scene.Loop.Step(seconds);
+    public void Step(float seconds)
+    {
+        Scene.Loop.Step(seconds);
+        if (pendingLoad != null) AdvanceLoad();
+    }
+
+    private SceneGraph loadedScene;
+    private InGameManagerMB loadedInGameManager;
+
+    // One frame shows the started load, the next builds the scene, then it waits for its activation.
+    private void AdvanceLoad()
+    {
+        pendingLoadFrames++;
+        if (loadedScene == null)
+        {
+            if (pendingLoadFrames < 2) return;
+            var loadingScene = Scene;
+            loadedScene = new SceneGraph();
+            loadedInGameManager = MainSceneBuilder.Build(loadedScene);
+            SceneGraph.Current = loadingScene;
+            pendingLoad.Progress = SceneLoadOperation.LoadedProgress;
+            return;
+        }
+        if (!pendingLoad.AllowSceneActivation) return;
+        var loading = Scene;
+        loading.Unload();
+        Scene = loadedScene;
+        InGameManager = loadedInGameManager;
+        SceneGraph.Current = Scene;
+        if (options.Input != null) Engine.Input.Input.Attach(Scene.Loop, options.Input);
+        pendingLoad.Progress = 1f;
+        pendingLoad.IsDone = true;
+        pendingLoad = null;
+        loadedScene = null;
+        loadedInGameManager = null;
+    }
 
     /// <summary>Delivers a focus change to every active component.</summary>
     public void SetFocus(bool hasFocus)
@@ -57,6 +146,7 @@ public sealed class PlinthosApp
     {
         Scene.SendQuit();
         Scene.Unload();
+        loadedScene?.Unload();
         if (SceneGraph.Current == Scene) SceneGraph.Current = null;
     }
 }

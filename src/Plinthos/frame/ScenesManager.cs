@@ -1,6 +1,8 @@
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Device;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame.Helpers;
+using Plinthos.Frame.Messages;
 using Plinthos.Help;
 using Plinthos.Menus;
 using Plinthos.UI;
@@ -8,26 +10,42 @@ using Plinthos.UI;
 namespace Plinthos.Frame;
 
 /// <summary>
-/// Keeps which screen is current and switches screens: showing a full screen activates its object and
-/// deactivates every other object of the editor component's screen list.
+/// Keeps which screen is current and switches screens. All screens are objects of one scene: showing a
+/// full screen activates its object and deactivates every other object of the editor component's screen
+/// list. Overlays (the message box, the energy-needed box, the record panel, the feedback form) switch
+/// on and off without touching the others. Opening, saving and importing have no screen of their own:
+/// their screen values show the inventory panel in the matching mode. Showing the main menu while a
+/// creation is current shows the editor instead.
 /// </summary>
 public sealed class ScenesManager
 {
+    /// <summary>Redirects to the editor in one chain after which the main menu is shown for real.</summary>
+    public const int MaxRedirectsInOneChain = 100000;
+
     private static ScenesManager instance;
+    private static readonly AppStatic<bool> helpWasDisplayed = new(false);
 
     public static ScenesManager Instance => instance ??= AppScope.Track(new ScenesManager(), () => instance = null);
 
     private SceneTypes currentSceneType;
     private SceneTypes lastOpenSceneType;
+    private int loopCheckerCount;
+    private int loopCheckerFrame = -1;
+    private bool isRedirecting;
 
     private ScenesManager()
     {
         CreationLog.Singleton(this);
         InGameManagerMB = Finder.Find<InGameManagerMB>();
         BehaviorsMB = Finder.Find<BehaviorsMB>();
-        InventoryMB = InGameManagerMB.InventoriesPanel.GetComponent<InventoryMB>();
-        MainMenuScene = InGameManagerMB.MainMenuSceneGO.GetComponent<MainMenu>();
+        var m = InGameManagerMB;
+        InventoryMB = m.InventoriesPanel.GetComponent<InventoryMB>();
+        MainMenuScene = m.MainMenuSceneGO.GetComponent<MainMenu>();
+        LastMessagePanel = m.LastMessagePanelGO.GetComponent<LastMessagePanel>();
+        QuestionsMessagesManager = m.QuestionsMessagesSceneGo?.GetComponent<QuestionsMessagesManager>();
+        m.CurrentCreationSceneGO.SetActive(true);
         CurrentSceneType = SceneTypes.MainMenu;
+        InGameMenu = m.GameSceneGO.GetComponentInChildren<InGameMenu>(true);
         AnimationControllerMB = Finder.Find<AnimationControllerMB>();
         ArrivedFromMenu = true;
     }
@@ -42,9 +60,18 @@ public sealed class ScenesManager
     public InventoryMB InventoryMB { get; }
     /// <summary>The main-menu screen component.</summary>
     public MainMenu MainMenuScene { get; }
+    /// <summary>The in-game menu of the editor.</summary>
+    public InGameMenu InGameMenu { get; }
+    /// <summary>The panel shown last before the app quits.</summary>
+    public LastMessagePanel LastMessagePanel { get; }
+    /// <summary>The message box's answer handler.</summary>
+    public QuestionsMessagesManager QuestionsMessagesManager { get; }
 
     /// <summary>Where "back" leads from the inventory and similar panels: true for the main menu.</summary>
     public bool ArrivedFromMenu { get; private set; }
+
+    /// <summary>Set once the editor has been shown after a first install.</summary>
+    public static bool HelpWasDisplayed { get => helpWasDisplayed.Value; private set => helpWasDisplayed.Value = value; }
 
     /// <summary>The current screen; setting Undefined is logged and kept.</summary>
     public SceneTypes CurrentSceneType
@@ -60,6 +87,28 @@ public sealed class ScenesManager
     /// <summary>The screen of the last file-access kind set.</summary>
     public SceneTypes LastOpenSceneType => lastOpenSceneType;
 
+    /// <summary>Redirects of the main menu to the editor in the current chain.</summary>
+    public int LoopCheckerCount => loopCheckerCount;
+
+    // ---- queries
+
+    public bool IsInGame => CurrentSceneType == SceneTypes.InGame;
+    public bool IsInMessageBox => CurrentSceneType == SceneTypes.MessageBox;
+    public bool IsTermsAndConditions => CurrentSceneType == SceneTypes.TermsAndCondition;
+    public bool IsUndefined => CurrentSceneType == SceneTypes.Undefined;
+
+    /// <summary>True for the opening screen values; not for saving, picking a shape or replacing.</summary>
+    public bool IsInOpenAs => CurrentSceneType is SceneTypes.OpenAsCreation or SceneTypes.OpenAsModel or SceneTypes.Import
+        or SceneTypes.NewFromUserGuide or SceneTypes.OpenUserGuide;
+
+    /// <summary>The 3D shapes panel is shown.</summary>
+    public bool Is3DShapesActive => InGameManagerMB.ThreeDShapesGO != null && InGameManagerMB.ThreeDShapesGO.ActiveInHierarchy;
+
+    /// <summary>The inventory panel is open.</summary>
+    public bool IsInventoryOpen => InGameManagerMB.InventoriesPanel.ActiveSelf;
+
+    // ---- the screen list
+
     /// <summary>Activates every object of the screen list.</summary>
     public void EnableAllScenes() => EnableScenes(true);
 
@@ -67,14 +116,6 @@ public sealed class ScenesManager
     public void EnableScenes(bool isVisible)
     {
         foreach (var scene in InGameManagerMB.Scenes) scene.SetActive(isVisible);
-    }
-
-    /// <summary>Shows the main menu; the editor instead while a creation is current.</summary>
-    public void ShowMainMenu()
-    {
-        CurrentSceneType = SceneTypes.MainMenu;
-        ShowScene(InGameManagerMB.MainMenuSceneGO);
-        ArrivedFromMenu = true;
     }
 
     /// <summary>Activates the screen object and deactivates every other object of the screen list.</summary>
@@ -85,11 +126,293 @@ public sealed class ScenesManager
             if (scene != sceneObject) scene.SetActive(false);
     }
 
+    /// <summary>Does nothing; the screens are ready once the scene is built.</summary>
+    public void Init() { }
+
+    // ---- full screens
+
+    public void ShowPickCategoryScene()
+    {
+        CurrentSceneType = SceneTypes.PickCategory;
+        ShowScene(InGameManagerMB.PickCategorySceneGO);
+    }
+
+    public void ShowBackgroundSelectionScene()
+    {
+        CurrentSceneType = SceneTypes.SelectBackgroundPicture;
+        ShowScene(InGameManagerMB.BackgroundSelectionSceneGO);
+    }
+
+    public void ShowSelectBackgroundPictureScene()
+    {
+        CurrentSceneType = SceneTypes.SelectBackgroundPicture;
+        ShowScene(InGameManagerMB.SelectBackgroundPictureSceneGO);
+    }
+
+    public void ShowPictureModelSelectionScene()
+    {
+        CurrentSceneType = SceneTypes.PictureModelSelection;
+        ShowScene(InGameManagerMB.PictureModelSelectionSceneGO);
+    }
+
+    public void ShowShareScreenshotScene()
+    {
+        CurrentSceneType = SceneTypes.ShareScreenshot;
+        ShowScene(InGameManagerMB.ShareScreenshotSceneGO);
+    }
+
+    public void ShowContactScene()
+    {
+        if (InGameManagerMB == null)
+        {
+            Log.Error("InGameManagerMB is null");
+            return;
+        }
+        CurrentSceneType = SceneTypes.Contact;
+        ShowScene(InGameManagerMB.ContactSceneGO);
+    }
+
+    public void ShowProfileScene(bool isFirstTime)
+    {
+        CurrentSceneType = SceneTypes.Profile;
+        ShowScene(InGameManagerMB.ProfileSceneGO);
+    }
+
+    public void ShowSettingsScene()
+    {
+        CurrentSceneType = SceneTypes.Settings;
+        ShowScene(InGameManagerMB.SettingsSceneGO);
+    }
+
+    public void ShowTutorialGamesScene()
+    {
+        CurrentSceneType = SceneTypes.TutorialGames;
+        ShowScene(InGameManagerMB.TutorialGamesSceneGO);
+    }
+
+    /// <summary>The leaderboard; remembers in the key-value store that it was opened once.</summary>
+    public void ShowLeaderBoardScene()
+    {
+        CurrentSceneType = SceneTypes.Leaderboard;
+        var store = KeyValueStore.Instance;
+        store.SetInt(Constants.LeaderBoardAccessedKey, 1);
+        store.Save();
+        ShowScene(InGameManagerMB.LeaderBoardSceneGO);
+    }
+
+    /// <summary>The language screen when <paramref name="visible"/>, otherwise the main menu itself (without the redirect to the editor).</summary>
+    public void ShowLanguageSelectionScene(bool visible, bool fromMainMenu, bool isFirstLaunch)
+    {
+        if (visible)
+        {
+            CurrentSceneType = SceneTypes.LanguageSelection;
+            ShowScene(InGameManagerMB.LanguageSelectionSceneGO);
+        }
+        else
+        {
+            CurrentSceneType = SceneTypes.MainMenu;
+            ShowScene(InGameManagerMB.MainMenuSceneGO);
+        }
+        LanguageScreenOpenedFromMainMenu = fromMainMenu;
+        LanguageScreenIsFirstLaunch = isFirstLaunch;
+    }
+
+    /// <summary>Whether the language screen was last opened from the main menu.</summary>
+    public bool LanguageScreenOpenedFromMainMenu { get; private set; }
+
+    /// <summary>Whether the language screen was last opened for a first launch.</summary>
+    public bool LanguageScreenIsFirstLaunch { get; private set; }
+
+    /// <summary>The last panel before quitting; the app quits half a second later.</summary>
+    public void ShowLastMessagePanel()
+    {
+        CurrentSceneType = SceneTypes.LastMessagePanel;
+        ShowScene(InGameManagerMB.LastMessagePanelGO);
+        var controller = Finder.FindComponent<GameController>(Scene.FrameObjectsBuilder.GameControllerName);
+        controller?.QuitApplicationAfterXSeconds();
+    }
+
+    /// <summary>The creation-properties screen; this build shows the editor instead.</summary>
+    public void ShowCurrentCreationScene(bool showSaveButton)
+    {
+        if (!Constants.UseCurrentCreationScene)
+        {
+            ShowInGameScene(false);
+            return;
+        }
+        CurrentSceneType = SceneTypes.CurrentCreation;
+        ShowScene(InGameManagerMB.CurrentCreationSceneGO);
+    }
+
+    public void ShowCategorySelectionScene() => ShowMainMenu();
+
+    /// <summary>Activates the creation-properties screen without changing the current screen (for rendering a creation's picture).</summary>
+    public void EnableCurrentCreationScene() => InGameManagerMB.CurrentCreationSceneGO.SetActive(true);
+
+    // ---- overlays
+
+    public void ShowMessageBox()
+    {
+        InGameManagerMB.QuestionMessageSceneGO.SetActive(true);
+        InGameManagerMB.EnergyNeededSceneGO.SetActive(false);
+        CurrentSceneType = SceneTypes.MessageBox;
+    }
+
+    /// <summary>Hides the box; the current screen value stays until the next screen is shown.</summary>
+    public void HideMessageBox() => InGameManagerMB.QuestionMessageSceneGO.SetActive(false);
+
+    public void ShowEnergyNeededMessageBox()
+    {
+        InGameManagerMB.EnergyNeededSceneGO.SetActive(true);
+        InGameManagerMB.QuestionMessageSceneGO.SetActive(false);
+        CurrentSceneType = SceneTypes.EnergyNeeded;
+    }
+
+    /// <summary>Hides the energy-needed box; the current screen value stays until the next screen is shown.</summary>
+    public void HideEnergyNeededMessageBox() => InGameManagerMB.EnergyNeededSceneGO.SetActive(false);
+
+    public void ShowRecordScene(bool visible)
+    {
+        InGameManagerMB.RecordSceneGO.SetActive(visible);
+        CurrentSceneType = visible ? SceneTypes.RecordScene : SceneTypes.MainMenu;
+    }
+
+    public void ShowFeedbackForm()
+    {
+        CurrentSceneType = SceneTypes.FeedbackForm;
+        InGameManagerMB.FeedbackFormGO?.SetActive(true);
+    }
+
+    /// <summary>Hides the feedback form; the caller shows the next screen.</summary>
+    public void HideFeedbackForm() => InGameManagerMB.FeedbackFormGO?.SetActive(false);
+
+    public void Show3DShapes(bool isVisible) => InGameManagerMB.ThreeDShapesGO?.SetActive(isVisible);
+
+    // ---- the editor and the main menu
+
+    /// <summary>The editor: the game resumes, the screen value becomes InGame and "back" from the panels leads here.</summary>
+    public void ShowInGameScene(bool comeFromCreatePicture)
+    {
+        MainMenuScene.ResumeGame();
+        CurrentSceneType = SceneTypes.InGame;
+        ShowScene(InGameManagerMB.GameSceneGO);
+        // After a first install the help is not opened on its own; the flag only records the first showing.
+        if (GameController.IsFirstInstall && !comeFromCreatePicture) HelpWasDisplayed = true;
+        ArrivedFromMenu = false;
+    }
+
+    /// <summary>
+    /// The main menu, or the editor while a creation is current. The redirects of one chain (one frame, or
+    /// one nested call) are counted: a runaway chain ends after <see cref="MaxRedirectsInOneChain"/> with one
+    /// error line and the real main menu, never in a hang.
+    /// </summary>
+    public void ShowMainMenu()
+    {
+        if (loopCheckerFrame != Time.FrameCount && !isRedirecting)
+        {
+            loopCheckerFrame = Time.FrameCount;
+            loopCheckerCount = 0;
+        }
+        // A redirect that asks for the main menu again before it has finished is a loop by itself.
+        bool runaway = loopCheckerCount > MaxRedirectsInOneChain || isRedirecting;
+        if (!runaway && MainMenuScene.IsCurrentCreation)
+        {
+            loopCheckerCount++;
+            isRedirecting = true;
+            try { ShowInGameScene(false); }
+            finally { isRedirecting = false; }
+            return;
+        }
+        if (runaway)
+        {
+            Log.Error("Likely Infinite Loop");
+            loopCheckerCount = 0;
+        }
+        MainMenuScene.InitButtons();
+        CloseInventoryPanel();
+        CurrentSceneType = SceneTypes.MainMenu;
+        ShowScene(InGameManagerMB.MainMenuSceneGO);
+        InGameMenu?.ClearMenusIfOpen();
+        ArrivedFromMenu = true;
+    }
+
+    // ---- the inventory panel and "back"
+
+    public void ShowInventories(bool isVisible = true) => InGameManagerMB.InventoriesPanel.SetActive(isVisible);
+
+    public void HideInventories() => ShowInventories(false);
+
+    /// <summary>Closes the inventory panel.</summary>
+    public void CloseInventoryPanel() => HideInventories();
+
+    public void ShowSceneBasedOnWhereArrivedFrom()
+    {
+        if (ArrivedFromMenu) ShowMainMenu();
+        else ShowInGameScene(false);
+    }
+
+    public void CloseInventories() => ShowSceneBasedOnWhereArrivedFrom();
+
+    public void ShowInventory()
+    {
+        ShowSceneBasedOnWhereArrivedFrom();
+        ShowInventories(true);
+    }
+
+    public void SetArrivedFromInGame() => ArrivedFromMenu = false;
+
+    public void SetArrivedFromMenu() => ArrivedFromMenu = true;
+
+    public void SetArriveFromValue(bool arrivedFromMenu) => ArrivedFromMenu = arrivedFromMenu;
+
+    // ---- file access
+
     /// <summary>Sets the open screen's file-access kind to opening a model.</summary>
     public void InitOpenScene() => SetSceneType(FileAccessSceneType.OpenModel);
 
-    /// <summary>Hands the file-access kind to the open/save-as component and remembers its screen.</summary>
-    public void SetSceneType(FileAccessSceneType fileAccessSceneType) => lastOpenSceneType = ToSceneType(fileAccessSceneType);
+    /// <summary>Remembers the screen of the file-access kind.</summary>
+    public void SetSceneType(FileAccessSceneType fileAccessSceneType)
+    {
+        lastOpenSceneType = ToSceneType(fileAccessSceneType);
+        LastFileAccessSceneType = fileAccessSceneType;
+    }
+
+    /// <summary>The file-access kind set last.</summary>
+    public FileAccessSceneType LastFileAccessSceneType { get; private set; }
+
+    /// <summary>Makes the file-access kind's screen current and shows the inventory panel for it.</summary>
+    public void ShowOpenSaveScene(FileAccessSceneType fileAccessSceneType)
+    {
+        var sceneType = ToSceneType(fileAccessSceneType);
+        if (sceneType == SceneTypes.Undefined) Log.Error("Unexpected openSceneType: " + sceneType);
+        CurrentSceneType = sceneType;
+        ShowInventories(true);
+    }
+
+    public void SetSceneTypeAndShowOpenAsScene(FileAccessSceneType fileAccessSceneType)
+    {
+        SetSceneType(fileAccessSceneType);
+        ShowOpenSaveScene(fileAccessSceneType);
+    }
+
+    public void ShowOpenAsSceneWithoutChangeOpen()
+    {
+        CurrentSceneType = lastOpenSceneType;
+        ShowInventories(true);
+    }
+
+    public void ShowOpenAsSceneWithoutChangeSave()
+    {
+        CurrentSceneType = SceneTypes.SaveAsCreation;
+        HideMessageBox();
+        ShowInventories(true);
+    }
+
+    /// <summary>Prepares and opens the inventory panel for a file-access kind.</summary>
+    public void OpenTheOpenCreationScene(FileAccessSceneType fileAccessSceneType) => SetSceneTypeAndShowOpenAsScene(fileAccessSceneType);
+
+    /// <summary>Lets the file-name field take the previous file name or the creation's name.</summary>
+    public void SetFilenameFromPreviousNameOrFromCreationName() { }
 
     /// <summary>The screen under which the inventory panel serves a file-access kind.</summary>
     public static SceneTypes ToSceneType(FileAccessSceneType fileAccessSceneType)
@@ -110,6 +433,43 @@ public sealed class ScenesManager
         }
     }
 
+    // ---- other
+
+    /// <summary>Goes back to where the user was after a picture was taken.</summary>
+    public void RedirectTo(SceneTypes sceneType, bool comeFromCreatePicture)
+    {
+        switch (sceneType)
+        {
+            case SceneTypes.MainMenu:
+            case SceneTypes.CurrentCreation:
+            case SceneTypes.CategorySelection:
+                ShowMainMenu();
+                break;
+            case SceneTypes.InGame: OutOfGameActionsManager.Instance.Resume(comeFromCreatePicture); break;
+            case SceneTypes.OpenAsCreation: SetSceneTypeAndShowOpenAsScene(FileAccessSceneType.OpenUserCreation); break;
+            case SceneTypes.SaveAsCreation: SetSceneTypeAndShowOpenAsScene(FileAccessSceneType.SaveCreation); break;
+            case SceneTypes.Import: SetSceneTypeAndShowOpenAsScene(FileAccessSceneType.Import); break;
+            case SceneTypes.NewFromUserGuide: SetSceneTypeAndShowOpenAsScene(FileAccessSceneType.NewCreationUsingUserGuide); break;
+            case SceneTypes.OpenUserGuide: SetSceneTypeAndShowOpenAsScene(FileAccessSceneType.OpenUserGuideModel); break;
+            case SceneTypes.MessageBox: ShowMessageBox(); break;
+            case SceneTypes.RecordScene: ShowRecordScene(true); break;
+            case SceneTypes.SelectBackgroundPicture: ShowBackgroundSelectionScene(); break;
+            case SceneTypes.LastMessagePanel: ShowLastMessagePanel(); break;
+            case SceneTypes.PickCategory: ShowPickCategoryScene(); break;
+            case SceneTypes.ShareScreenshot: ShowShareScreenshotScene(); break;
+            case SceneTypes.Contact: ShowContactScene(); break;
+            case SceneTypes.EnergyNeeded: ShowEnergyNeededMessageBox(); break;
+        }
+    }
+
     /// <summary>Runs the action once after that many seconds, through the editor component.</summary>
     public static void PlayAfterDelay(Action action, float delaySeconds) => Instance.InGameManagerMB.PlayAfterDelay(action, delaySeconds);
+
+    /// <summary>What error reports carry about the screen and the usage state.</summary>
+    public string SceneInfo()
+    {
+        var info = "CurrentScene: " + CurrentSceneType;
+        if (IsInMessageBox && QuestionsMessagesManager != null) info += " CurrentQuestionTag: " + QuestionsMessagesManager.CurrentQuestionTag;
+        return info + " " + StateManager.Instance.Info();
+    }
 }

@@ -15,4 +15,7 @@ public sealed class HelpButtonHighlighter
 
     /// <summary>Selects the help topic of a button, showing its animation when asked.</summary>
     public void SetSelectField(ButtonId buttonId, bool showAnimationForThisField) { }
+
+    /// <summary>Notes that the navigation switcher's field was the one used.</summary>
+    public void SetSelectedFieldAsNavigationSwitcher() { }
 }

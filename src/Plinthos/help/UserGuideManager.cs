@@ -11,4 +11,10 @@ public sealed class UserGuideManager
     public static UserGuideManager Instance => instance ??= AppScope.Track(new UserGuideManager(), () => instance = null);
 
     private UserGuideManager() => CreationLog.Singleton(this);
+
+    /// <summary>True while the step-by-step user guide is in use.</summary>
+    public bool isUserGuideUsed;
+
+    /// <summary>Stops using the user guide.</summary>
+    public void DeactivateUserGuide() => isUserGuideUsed = false;
 }

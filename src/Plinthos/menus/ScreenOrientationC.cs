@@ -1,3 +1,5 @@
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
 using Plinthos.Frame.Helpers;
 
 namespace Plinthos.Menus;
@@ -9,4 +11,15 @@ public static class ScreenOrientationC
 
     /// <summary>The screen ratio changed since the last frame.</summary>
     public static bool ScreenRatioHasChanged { get => screenRatioHasChanged.Value; set => screenRatioHasChanged.Value = value; }
+
+    /// <summary>The average of the screen's width and height in pixels, integer division; 0 is logged as an error.</summary>
+    public static int ScreenSideAverageSize
+    {
+        get
+        {
+            int size = (Screen.Width + Screen.Height) / 2;
+            if (size == 0) Log.Error("ScreenSideAverageSize is 0");
+            return size;
+        }
+    }
 }

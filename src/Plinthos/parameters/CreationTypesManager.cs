@@ -1,26 +1,132 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.Tools;
+using Plinthos.UI;
 
 namespace Plinthos.Parameters;
 
-/// <summary>Keeps the current creation type: single or multiple, direct or as a line.</summary>
+/// <summary>
+/// How touches in create mode make elements: one element and back to selection, or several in a row
+/// (single or multiple); one element where the finger lands, or a row along the drag (direct or as a
+/// line); and on how many axes a line element's size follows the drag.
+/// </summary>
 public sealed class CreationTypesManager
 {
+    /// <summary>The number of axes of a line element's size at start.</summary>
+    public const CreateDimensionNb DefaultCreateDimensionNb = CreateDimensionNb.On1Dim;
+
     private static CreationTypesManager instance;
 
     public static CreationTypesManager Instance => instance ??= AppScope.Track(new CreationTypesManager(), () => instance = null);
 
+    /// <summary>One element per creation gesture; false until <see cref="DefaultInit"/>.</summary>
+    public bool CreationTypeIsSingle { get; private set; }
+
+    /// <summary>An element where the finger lands; otherwise a row along the drag.</summary>
+    public bool CreationTypeIsDirect { get; private set; }
+
+    /// <summary>On how many axes a line element's size follows the drag.</summary>
+    public CreateDimensionNb CreateDimensionNb { get; private set; } = DefaultCreateDimensionNb;
+
+    private SavedCreationTypesValues savedCreationTypesValues;
+
     private CreationTypesManager() => CreationLog.Singleton(this);
 
-    /// <summary>True: an element is created at once by a tap; false: elements are created as a line.</summary>
-    public bool CreationTypeIsDirect;
-    /// <summary>True: one element per creation gesture.</summary>
-    public bool CreationTypeIsSingle = true;
+    public bool CreationTypeIsMultiple => !CreationTypeIsSingle;
 
-    /// <summary>Creation type single and not direct.</summary>
+    public bool CreationTypeIsLine => !CreationTypeIsDirect;
+
+    /// <summary>The three settings as kept by <see cref="SaveValues"/>.</summary>
+    public sealed class SavedCreationTypesValues
+    {
+        public bool CreationTypeIsSingle;
+        public bool CreationTypeIsDirect;
+        public CreateDimensionNb CreateDimensionNb;
+    }
+
+    public void SetCreationTypeIsSingle(bool isSingle)
+    {
+        CreationTypeIsSingle = isSingle;
+        UpdateButtonsVisibility();
+    }
+
+    public void SetCreationTypeIsDirect(bool isDirect)
+    {
+        CreationTypeIsDirect = isDirect;
+        UpdateButtonsVisibility();
+    }
+
+    /// <summary>Single creation as a line: the editor's start.</summary>
     public void DefaultInit()
     {
-        CreationTypeIsSingle = true;
-        CreationTypeIsDirect = false;
+        SetCreationTypeIsSingle(true);
+        SetCreationTypeIsDirect(false);
     }
+
+    public void Init(bool single, bool direct)
+    {
+        SetCreationTypeIsSingle(single);
+        SetCreationTypeIsDirect(direct);
+    }
+
+    public void SetCreationTypeToSimple() => SetCreationTypeIsSingle(true);
+
+    public void SetCreationTypeToMultiple() => SetCreationTypeIsSingle(false);
+
+    public void SetCreationTypeAsLine(bool isLine) => SetCreationTypeIsDirect(!isLine);
+
+    public void SwitchCreationSingleOrMultipleType() => SetCreationTypeIsSingle(!CreationTypeIsSingle);
+
+    public void SwitchCreationDirectOrAsLineType() => SetCreationTypeIsDirect(!CreationTypeIsDirect);
+
+    public void SetCreateDimensionNb(CreateDimensionNb createDimensionNb) => CreateDimensionNb = createDimensionNb;
+
+    public void InitCreateDimensionNb() => CreateDimensionNb = CreateDimensionNb.On1Dim;
+
+    /// <summary>1, 2 or 3; any other number is not implemented.</summary>
+    public int GetUpdateSizeOnDimensionsNb() => CreateDimensionNb switch
+    {
+        CreateDimensionNb.On1Dim => 1,
+        CreateDimensionNb.On2Dim => 2,
+        CreateDimensionNb.On3Dim => 3,
+        _ => throw new NotImplementedException("not implemented for " + CreateDimensionNb),
+    };
+
+    /// <summary>The action of choosing that number of axes.</summary>
+    public ActionType GetActionType(CreateDimensionNb createDimensionNb) => createDimensionNb switch
+    {
+        CreateDimensionNb.On1Dim => (ActionType)60,
+        CreateDimensionNb.On2Dim => (ActionType)61,
+        CreateDimensionNb.On3Dim => (ActionType)62,
+        _ => throw new NotImplementedException("not implemented for " + createDimensionNb),
+    };
+
+    /// <summary>Enters create mode for one element, unless the editor is starting or a creation or help state is loading.</summary>
+    public void PrepareToCreate1Element()
+    {
+        if (InGameManagerMB.IsInitiating || GameController.IsStarting) return;
+        ToolModeSelector.Instance.SetToolType(ToolModeType.CreateElements, false, false, false, false);
+    }
+
+    public void SaveValues() => savedCreationTypesValues = new SavedCreationTypesValues
+    {
+        CreationTypeIsSingle = CreationTypeIsSingle,
+        CreationTypeIsDirect = CreationTypeIsDirect,
+        CreateDimensionNb = CreateDimensionNb,
+    };
+
+    /// <summary>Back to the values of the last <see cref="SaveValues"/>; nothing when none was taken.</summary>
+    public void ReloadValues()
+    {
+        if (savedCreationTypesValues == null)
+        {
+            Log.Error("ReloadValues without saved creation types");
+            return;
+        }
+        SetCreationTypeIsSingle(savedCreationTypesValues.CreationTypeIsSingle);
+        SetCreationTypeIsDirect(savedCreationTypesValues.CreationTypeIsDirect);
+        CreateDimensionNb = savedCreationTypesValues.CreateDimensionNb;
+    }
+
+    private static void UpdateButtonsVisibility() => InGameUIHandler.Instance.HideAndDisplayAllFields();
 }

@@ -1,14 +1,95 @@
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.UI;
 using Plinthos.Frame;
+using Plinthos.UI;
 
 namespace Plinthos.Parameters;
 
-/// <summary>Keeps the kinematics choice and refreshes the kinematics buttons.</summary>
+/// <summary>
+/// The three kinematic choices with their buttons: switches the current type from the buttons, colours
+/// the button of the current type, and lets a second press of the same button close the editing.
+/// </summary>
 public sealed class KinematicsManager
 {
+    /// <summary>The type of a new element at start.</summary>
+    public const KinematicType DefaultKinematicType = KinematicType.Fix;
+
     private static KinematicsManager instance;
 
     public static KinematicsManager Instance => instance ??= AppScope.Track(new KinematicsManager(), () => instance = null);
 
-    private KinematicsManager() => CreationLog.Singleton(this);
+    private KinematicType kinematicType;
+    private KinematicType previousKinematicType;
+
+    private KinematicsManager()
+    {
+        CreationLog.Singleton(this);
+        Kinematics = new Dictionary<KinematicType, Kinematic>
+        {
+            [KinematicType.Fix] = new FixKinematic(),
+            [KinematicType.ZeroGravity] = new ZeroGravityKinematic(),
+            [KinematicType.Gravity] = new GravityKinematic(),
+        };
+    }
+
+    /// <summary>The choices by type: fix, zero gravity, gravity.</summary>
+    public Dictionary<KinematicType, Kinematic> Kinematics { get; }
+
+    /// <summary>The type chosen by the last <see cref="SetKinematicType"/>; undefined before.</summary>
+    public KinematicType PreviousKinematicType => previousKinematicType;
+
+    /// <summary>
+    /// Makes the type current (the selection takes it as one undoable command when asked); choosing
+    /// again the type chosen last also leaves the kinematics editing.
+    /// </summary>
+    public void SetKinematicType(KinematicType type, bool skipTitle, bool updateSelectedElements)
+    {
+        // Choosing the type chosen last closes the kinematics editing; the tool modes' parameter state owns that.
+        previousKinematicType = type;
+        ParametersValuesManager.Instance.SaveKinematicTypeInParams(type, updateSelectedElements);
+        InGameUIHandler.Instance.HideAndDisplayAllFields();
+    }
+
+    /// <summary>A kinematic button's action.</summary>
+    public void SetKinematicTypeFromUI(KinematicType type) => SetKinematicType(type, false, true);
+
+    /// <summary>Back to fixed; the selection takes it only when asked.</summary>
+    public void ResetKinematicType(bool updateSelectedElements) => SetKinematicType(KinematicType.Fix, true, updateSelectedElements);
+
+    /// <summary>Fixed at the app's start.</summary>
+    public void InitTotDefaultValue()
+    {
+        kinematicType = DefaultKinematicType;
+        UpdateKinematicsActions();
+    }
+
+    public void UpdateKinematicsActions() => ParametersValuesManager.Instance.SaveKinematicTypeInParams(kinematicType, true);
+
+    /// <summary>The choice of the kind's current value.</summary>
+    public Kinematic GetCurrentKinematic() => Kinematics.TryGetValue(ParametersValuesManager.Instance.GetKinematicValue(), out var k) ? k : null;
+
+    public void UncolorButtons()
+    {
+        foreach (var kinematic in Kinematics.Values) Tint(kinematic.Button, Color.White);
+    }
+
+    public void ColorCurrentButton(bool isSelected) => Tint(GetCurrentKinematic()?.Button, isSelected ? Constants.SelectedButtonColor : Color.White);
+
+    /// <summary>The info kind of a type: fixed, zero gravity, gravity.</summary>
+    public ActionType GetActionType(KinematicType type) => type switch
+    {
+        KinematicType.Fix => (ActionType)13,
+        KinematicType.ZeroGravity => (ActionType)14,
+        KinematicType.Gravity => (ActionType)15,
+        _ => throw new NotImplementedException("not implemented for " + type),
+    };
+
+    private static void Tint(Button button, Color color)
+    {
+        if (button == null) return;
+        var colors = button.Colors;
+        colors.Normal = color;
+        button.Colors = colors;
+    }
 }

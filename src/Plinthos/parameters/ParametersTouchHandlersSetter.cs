@@ -1,5 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.Tools;
 
 namespace Plinthos.Parameters;
 
@@ -10,5 +11,14 @@ public sealed class ParametersTouchHandlersSetter
 
     public static ParametersTouchHandlersSetter Instance => instance ??= AppScope.Track(new ParametersTouchHandlersSetter(), () => instance = null);
 
-    private ParametersTouchHandlersSetter() => CreationLog.Singleton(this);
+    private readonly AimingObject aimingObject;
+
+    private ParametersTouchHandlersSetter()
+    {
+        CreationLog.Singleton(this);
+        aimingObject = ScenesManager.Instance.InGameManagerMB?.AimingObject;
+    }
+
+    /// <summary>Called when a parameter-update mode defines its touches: starts from a clean set of handlers.</summary>
+    public void DefineTouchHandlers() => ToolModesManager.Instance.CurrentToolModeHandlers.InitModeHandlers();
 }

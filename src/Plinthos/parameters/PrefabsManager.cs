@@ -1,14 +1,351 @@
+using System.Numerics;
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+using Plinthos.Engine.UI;
 using Plinthos.Frame;
+using Plinthos.Help;
+using Plinthos.Model;
+using Plinthos.Parameters.Panel;
+using Plinthos.Parameters.Shapes;
 
 namespace Plinthos.Parameters;
 
-/// <summary>The shape catalogue keyed by shape type, and the only way to make the scene object of a shape.</summary>
+/// <summary>
+/// The shape catalogue keyed by shape type, and the only way to make the scene object of a shape. It
+/// holds one definition per registered type, in registration order (the order of the shape buttons).
+/// </summary>
 public sealed class PrefabsManager
 {
+    /// <summary>Distance of the shapes panel's camera view from the right edge of the screen, in pixels.</summary>
+    public const float ShapesViewRightMargin = 304f;
+
+    /// <summary>Distance of the shapes panel's camera view from the top of the screen, in pixels.</summary>
+    public const float ShapesViewTopMargin = 34f;
+
     private static PrefabsManager instance;
 
     public static PrefabsManager Instance => instance ??= AppScope.Track(new PrefabsManager(), () => instance = null);
 
-    private PrefabsManager() => CreationLog.Singleton(this);
+    private PrefabsManager()
+    {
+        CreationLog.Singleton(this);
+        // The panel may not be in the scene (a headless start without the editor screen): the
+        // catalogue works without it, only the panel's screen positions are then unknown.
+        ShapesCameraDragger = SceneGraph.Current?.FindObjectsOfType<ShapesCameraDragger>().FirstOrDefault();
+        ShapesRectTransform = ShapesCameraDragger?.ShapesCameraRectTransform;
+        InstantiatePrefabs();
+    }
+
+    /// <summary>The registered definitions, in registration order.</summary>
+    public Dictionary<PrefabType, Prefab> Shapes { get; private set; }
+
+    /// <summary>The screen rectangle the shapes panel's camera renders into.</summary>
+    public RectTransform ShapesRectTransform { get; private set; }
+
+    /// <summary>The shapes panel's drag component.</summary>
+    public ShapesCameraDragger ShapesCameraDragger { get; private set; }
+
+    /// <summary>Rebuilds the catalogue from a fresh set of definitions.</summary>
+    public void InstantiatePrefabs() => Shapes = PopulatePrefabsDictionary(CreatePrefabsList());
+
+    /// <summary>The registered definition; an error of the caller for <see cref="PrefabType.Undefined"/> and any unregistered value.</summary>
+    public Prefab GetPrefab(PrefabType prefabType)
+    {
+        CheckPrefabThrowException(prefabType, 0);
+        if (!Shapes.TryGetValue(prefabType, out var prefab))
+            throw new ArgumentOutOfRangeException("prefabType " + prefabType + " (" + (int)prefabType + ")");
+        return prefab;
+    }
+
+    /// <summary>The definition when the type is registered; otherwise false without an error.</summary>
+    public bool TryGetPrefab(PrefabType prefabType, out Prefab prefab) => Shapes.TryGetValue(prefabType, out prefab);
+
+    /// <summary>True when the type is registered.</summary>
+    public bool PrefabExist(PrefabType prefabType) => Shapes.ContainsKey(prefabType);
+
+    /// <summary>
+    /// The definition of the current shape. A current type that is not in the catalogue (it may come
+    /// from the configuration or an old file) is logged and answered by the cube's definition.
+    /// </summary>
+    public Prefab GetCurrentPrefab()
+    {
+        var type = ParametersValuesManager.Instance.GetCurrentPrefabType();
+        if (Shapes.TryGetValue(type, out var prefab)) return prefab;
+        Log.Error("key " + type + " not found");
+        return Shapes[PrefabType.Cube];
+    }
+
+    /// <summary>True when the current shape is the model shape.</summary>
+    public bool IsCreateModel() => ParametersValuesManager.Instance.GetCurrentPrefabType() == PrefabType.CreatedModel;
+
+    /// <summary>
+    /// The object of a new element, preview or auxiliary shape, its local scale turned from standard to
+    /// mesh scale. Failures are logged and answered false with no object; only a failure inside a mesh
+    /// resource's loading is passed on.
+    /// </summary>
+    public bool Instantiate(PrefabType prefabType, bool mayNeedCollider, int layerId, out GameObject instantiatedGO)
+    {
+        if (!Shapes.TryGetValue(prefabType, out var prefab))
+        {
+            Log.Error("Shapes does not contain key \"" + prefabType + "\"");
+            instantiatedGO = null;
+            return false;
+        }
+        if (prefabType == PrefabType.CreatedModel && !CreateModelPrefab.IsDefined())
+        {
+            Log.Error("Unexpected use of model, but model is not defined. case 2");
+            instantiatedGO = null;
+            return false;
+        }
+        if (prefab.Instantiate(mayNeedCollider, layerId, out instantiatedGO))
+        {
+            PrefabHelpers.ReScaleToNotStandardScale(instantiatedGO, prefabType);
+            return true;
+        }
+        Log.Error("Instantiation error. prefabType: " + prefabType);
+        return false;
+    }
+
+    /// <summary>The shape's own fix-up of a transform after a conversion or a rescale.</summary>
+    public void HandleSpecialCases(PrefabType prefabType, Transform updatedTransform)
+    {
+        CheckPrefabThrowException(prefabType, 0);
+        GetPrefab(prefabType).HandleConvertSpecialCase(updatedTransform);
+    }
+
+    /// <summary>The shape's preview object of the shapes panel, or null (logged unless a help animation plays).</summary>
+    public GameObject GetShapeGO(PrefabType prefabType)
+    {
+        var go = GetPrefab(prefabType).ShapeGO;
+        if (go == null && !AnimationPlayer.Instance.isPlaying) Log.Error("Unexpected GO is null for " + prefabType);
+        return go;
+    }
+
+    /// <summary>Stores the shape's preview object of the shapes panel.</summary>
+    public void SetShapeGO(PrefabType prefabType, GameObject gameObject) => GetPrefab(prefabType).SetShapeGO(gameObject);
+
+    /// <summary>Where the shape's preview is on screen, in 0..1 screen units; false when the panel or preview is missing.</summary>
+    public bool GetShapeNormalizedPosition(PrefabType prefabType, out Vector2 normalizedPosition)
+    {
+        normalizedPosition = Vector2.Zero;
+        var go = GetPrefab(prefabType).ShapeGO;
+        if (go == null)
+        {
+            if (!AnimationPlayer.Instance.isPlaying) Log.Error("Unexpected null Go");
+            return false;
+        }
+        if (ShapesCameraDragger == null) return false;
+        var camera = ShapesCameraDragger.ShapesCamera;
+        if (camera == null)
+        {
+            Log.Error("Unexpected ShapesCameraDragger.ShapesCamera is null");
+            return false;
+        }
+        var v = camera.WorldToViewportPoint(go.Transform.Position);
+        var size = ShapesRectTransform?.Size ?? Vector2.Zero;
+        float w = size.X, h = size.Y, width = Screen.Width, height = Screen.Height;
+        float x = width - ShapesViewRightMargin - w + v.X * w;
+        float y = height - ShapesViewTopMargin - h + v.Y * h;
+        normalizedPosition = ScreenToViewport(new Vector2(x, y));
+        return true;
+    }
+
+    // Screen pixels to 0..1, warning when the point is off screen.
+    private static Vector2 ScreenToViewport(Vector2 screenPoint)
+    {
+        var p = new Vector2(screenPoint.X / Math.Max(1, Screen.Width), screenPoint.Y / Math.Max(1, Screen.Height));
+        if (p.X < 0 || p.X > 1 || p.Y < 0 || p.Y > 1) Log.Warning("Viewport position out of the screen: " + p);
+        return p;
+    }
+
+    /// <summary>The registered type whose name is exactly <paramref name="name"/> (case counts), or <see cref="PrefabType.Undefined"/>.</summary>
+    public PrefabType GetPrefabType(string name)
+    {
+        foreach (var type in Shapes.Keys)
+            if (string.Equals(type.ToString(), name, StringComparison.Ordinal)) return type;
+        return PrefabType.Undefined;
+    }
+
+    /// <summary>Runs the executor on the definition of every shape of the shapes panel's rows, row by row.</summary>
+    public void ExectuteOnEachPrefab(IPrefabExecutor prefabExecutor)
+    {
+        foreach (var line in ShapesOrganizer.PrefabsLines)
+            foreach (var type in line)
+                prefabExecutor.Execute(GetPrefab(type));
+    }
+
+    /// <summary>Gives every shape button its normal look.</summary>
+    public void UncolorButtons()
+    {
+        foreach (var prefab in Shapes.Values)
+            if (prefab.Button != null) SetButtonTint(prefab.Button, Color.White);
+    }
+
+    /// <summary>Gives the current shape's button its selected (or normal) look.</summary>
+    public void ColorCurrentButton(bool isSelected)
+    {
+        var button = GetCurrentPrefab().Button;
+        if (button != null) SetButtonTint(button, isSelected ? Constants.SelectedButtonColor : Color.White);
+    }
+
+    private static void SetButtonTint(Button button, Color color)
+    {
+        var colors = button.Colors;
+        colors.Normal = color;
+        button.Colors = colors;
+    }
+
+    /// <summary>
+    /// Makes a saved creation (or a built-in model) the current shape after checking that it can be
+    /// read and holds elements; false when the name is empty or the creation cannot be used.
+    /// </summary>
+    public bool UseModelAsAShape(string filename, bool creationSourceIsModel)
+    {
+        if (string.IsNullOrWhiteSpace(filename))
+        {
+            Log.Error("Unexpected empty filename: '" + filename + "'");
+            return false;
+        }
+        if (!CheckData(filename, creationSourceIsModel)) return false;
+        CreateModelPrefab.SetCurrentShapeAndIconAsModel(filename, creationSourceIsModel);
+        return true;
+    }
+
+    /// <summary>Whether the creation can be used as a shape. Reading creations is the file store's; until it answers, none can.</summary>
+    public bool CheckData(string filename, bool creationSourceIsModel)
+    {
+        Log.Error("Error during loading of '" + filename + "'");
+        return false;
+    }
+
+    /// <summary>Fails for <see cref="PrefabType.Undefined"/>; <paramref name="count"/> has no effect.</summary>
+    public static void CheckPrefabThrowException(PrefabType prefabType, int count)
+    {
+        if (prefabType == PrefabType.Undefined) throw new Exception("Unexpected prefabType " + prefabType);
+    }
+
+    /// <summary>A registered type drawn uniformly from 2 to 120 (the engine's seeded source).</summary>
+    public PrefabType GetRandomPrefabType()
+    {
+        while (true)
+        {
+            var type = (PrefabType)EngineRandom.Range(2, 121);
+            if (Shapes.ContainsKey(type)) return type;
+        }
+    }
+
+    private static Dictionary<PrefabType, Prefab> PopulatePrefabsDictionary(List<Prefab> prefabs)
+    {
+        var shapes = new Dictionary<PrefabType, Prefab>();
+        foreach (var prefab in prefabs) shapes[prefab.PrefabType] = prefab;
+        return shapes;
+    }
+
+    // The registration order is the order of the shape buttons.
+    private static List<Prefab> CreatePrefabsList() => new()
+    {
+        new CreateModelPrefab(),
+        new InvisiblablePrefab(),
+        new CubePrefab(),
+        new CylinderPrefab(),
+        new CapsulePrefab(),
+        new BallPrefab(),
+        new PlanePrefab(),
+        new ConePrefab(),
+        new TruncatedConePrefab(),
+        new HollowCylinderPrefab(),
+        new HalfBallPrefab(),
+        new HalfBallHollowPrefab(),
+        new QuarterBallPrefab(),
+        new EightOfBallEmptyPrefab(),
+        new EightOfBallPrefab(),
+        new HalfCylinderHollowPrefab(),
+        new HalfCylinderFullPrefab(),
+        new PrismPrefab(),
+        new PyramidPrefab(),
+        new TruncatedPyramidPrefab(),
+        new PyraCube_0_25_Prefab(),
+        new PyraCube_0_5_Prefab(),
+        new PyraCube_1_Prefab(),
+        new PyraCube_1_5_Prefab(),
+        new PyraCube_2_5_Prefab(),
+        new PyraCube_3_Prefab(),
+        new PyraCube_3_5_Prefab(),
+        new PyraCube_3_75_Prefab(),
+        new TorusPrefab(),
+        new QuarterTorusPrefab(),
+        new HalfTorusPrefab(),
+        new DodecahedronPrefab(),
+        new RoofSolidPrefab(),
+        new RoofHollowPrefab(),
+        new TriangularPyramidPrefab(),
+        new TetrahedronPrefab(),
+        new QuarterPipePrefab(),
+        new StairsSolidPrefab(),
+        new RoundedCubePrefab(),
+        new EmptyCubePrefab(),
+        new IcoSpherePrefab(),
+        new ChamferedCubePrefab(),
+        new ChamferedCube2Prefab(),
+        new ChamferedCube4Prefab(),
+        new ChamferedCube6Prefab(),
+        new HexagonalTruncatedPyramidPrefab(),
+        new IsoscelesTrapezoidalPrismPrefab_2(),
+        new IsoscelesTrapezoidalPrismPrefab_0(),
+        new IsoscelesTrapezoidalPrismPrefab_0_25(),
+        new IsoscelesTrapezoidalPrismPrefab_0_5(),
+        new IsoscelesTrapezoidalPrismPrefab_1(),
+        new IsoscelesTrapezoidalPrismPrefab_1_5(),
+        new IsoscelesTrapezoidalPrismPrefab_2_5(),
+        new IsoscelesTrapezoidalPrismPrefab_3(),
+        new IsoscelesTrapezoidalPrismPrefab_3_5(),
+        new IsoscelesTrapezoidalPrismPrefab_3_75(),
+        new OctogonalPrismPrefab(),
+        new OctogonalTruncatedPyramidPrefab(),
+        new QuarterCylinderPrefab(),
+        new RectangularTrapezoidPrismPrefab_0_25(),
+        new RectangularTrapezoidPrismPrefab_0_5(),
+        new RectangularTrapezoidPrismPrefab_1(),
+        new RectangularTrapezoidPrismPrefab_1_5(),
+        new RectangularTrapezoidPrismPrefab_2(),
+        new RectangularTrapezoidPrismPrefab_2_5(),
+        new RectangularTrapezoidPrismPrefab_3(),
+        new RectangularTrapezoidPrismPrefab_3_5(),
+        new RectangularTrapezoidPrismPrefab_3_75(),
+        new SquareTruncatedPyramidPrefab(),
+        new CornerStairsPrefab(),
+        new ObliqueCubePrefab_0_25(),
+        new ObliqueCubePrefab_0_5(),
+        new ObliqueCubePrefab_1(),
+        new ObliqueCubePrefab_1_5(),
+        new ObliqueCubePrefab_2(),
+        new ObliqueCubePrefab_2_5(),
+        new ObliqueCubePrefab_3(),
+        new ObliqueCubePrefab_3_5(),
+        new ObliqueCubePrefab_3_75(),
+        new CosinusPrefab(),
+        new ConeLowPoly8Prefab_0(),
+        new ConeLowPoly8Prefab_0_5(),
+        new ConeLowPoly8Prefab_1(),
+        new ConeLowPoly8Prefab_1_5(),
+        new ConeLowPoly8Prefab_2(),
+        new ConeLowPoly8Prefab_3(),
+        new VertiCubePrefab(),
+        new DoublePyramidPrefab(),
+        new HexagonalPrismPrefab1(),
+        new ConeLowPoly6Prefab_0(),
+        new ConeLowPoly6Prefab_0_5(),
+        new ConeLowPoly6Prefab_1(),
+        new ConeLowPoly6Prefab_1_5(),
+        new ConeLowPoly6Prefab_2(),
+        new ConeLowPoly6Prefab_3(),
+        new CirclePrefab(),
+        new Elbow90Prefab(),
+        new Elbow45Prefab(),
+        new ConeLowPoly12Prefab(),
+        new House1Prefab(),
+        new House2Prefab(),
+        new StairsHollowPrefab(),
+    };
 }

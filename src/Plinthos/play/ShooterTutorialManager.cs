@@ -15,6 +15,9 @@ public sealed class ShooterTutorialManager
     /// <summary>True while the tutorial game runs.</summary>
     public bool IsPlayingGame;
 
+    /// <summary>Ends the tutorial game when it runs.</summary>
+    public void StopIfPlaying() => IsPlayingGame = false;
+
     /// <summary>Every frame: shows the tutorial's instructions while its game runs.</summary>
     public void UpdateTutorialInstructions() { }
 }

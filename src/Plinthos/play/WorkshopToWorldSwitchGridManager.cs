@@ -14,4 +14,16 @@ public sealed class WorkshopToWorldSwitchGridManager
 
     /// <summary>True while the workshop view is shown rather than the 3D world.</summary>
     public bool isInWorkshop = true;
+
+    /// <summary>The 3D world is shown instead of the workshop.</summary>
+    public bool IsIn3DWorld => !isInWorkshop;
+
+    /// <summary>The world's ground is shown (the 3D world, without the workshop's axes).</summary>
+    public bool Is3DWorldGroundDisplayed => !isInWorkshop;
+
+    /// <summary>The workshop grid's world position.</summary>
+    public System.Numerics.Vector3 GridWorldPosition => System.Numerics.Vector3.Zero;
+
+    /// <summary>The workshop grid's world rotation.</summary>
+    public System.Numerics.Quaternion GridAngle => System.Numerics.Quaternion.Identity;
 }

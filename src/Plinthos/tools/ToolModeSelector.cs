@@ -1,5 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.InputSystem;
 
 namespace Plinthos.Tools;
 
@@ -12,6 +13,11 @@ public sealed class ToolModeSelector
 
     private ToolModeSelector() => CreationLog.Singleton(this);
 
-    /// <summary>Switches the current tool mode.</summary>
-    public void SetToolType(ToolModeType mode, bool skipAddTimeToAllButtonsAndTitle, bool skipKeepAvailable, bool skipDisplayTitle, bool comeFromPreviousModeReactivate) { }
+    /// <summary>Switches the current tool mode; presses in the next 0.3 s are ignored unless told to skip keeping the interface available.</summary>
+    public void SetToolType(ToolModeType mode, bool skipAddTimeToAllButtonsAndTitle, bool skipKeepAvailable, bool skipDisplayTitle, bool comeFromPreviousModeReactivate)
+    {
+        ToolModesManager.Instance.SetCurrentToolMode(mode);
+        if (!skipKeepAvailable) ClickChecker.Instance.UpdateMinimumTimeToAct();
+        ClickChecker.Instance.UpdateMode();
+    }
 }

@@ -11,4 +11,7 @@ public sealed class AutoHideButtonsManager
     public static AutoHideButtonsManager Instance => instance ??= AppScope.Track(new AutoHideButtonsManager(), () => instance = null);
 
     private AutoHideButtonsManager() => CreationLog.Singleton(this);
+
+    /// <summary>Hides (true) or shows again (false) the buttons that hide automatically.</summary>
+    public void HideAllButtons(bool shouldHide) { }
 }

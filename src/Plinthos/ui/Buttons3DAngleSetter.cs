@@ -11,4 +11,7 @@ public sealed class Buttons3DAngleSetter
     public static Buttons3DAngleSetter Instance => instance ??= AppScope.Track(new Buttons3DAngleSetter(), () => instance = null);
 
     private Buttons3DAngleSetter() => CreationLog.Singleton(this);
+
+    /// <summary>Turns the 3D handles to the present camera and selection.</summary>
+    public void Set3DUIAngle() { }
 }

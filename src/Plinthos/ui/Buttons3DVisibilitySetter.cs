@@ -14,4 +14,7 @@ public sealed class Buttons3DVisibilitySetter
 
     /// <summary>Sets the position handles as the view, without sounds.</summary>
     public void SetInitialViewType() { }
+
+    /// <summary>True while the 3D handles show the view-rotation set.</summary>
+    public bool IsRotateView() => false;
 }

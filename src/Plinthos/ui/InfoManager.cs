@@ -15,9 +15,30 @@ public sealed class InfoManager
     /// <summary>Width per character of the mode title (overwritten every frame from the editor's tuning).</summary>
     public float TitleCharCoeff = 25f;
 
+    /// <summary>Shows that the camera moves up.</summary>
+    public void DisplayMovingUpMessage() { }
+
+    /// <summary>Shows that the camera moves down.</summary>
+    public void DisplayMovingDownMessage() { }
+
     /// <summary>Empties both info texts and hides the info boxes.</summary>
     public void ClearInfoText() { }
 
     /// <summary>Activates the title object of the given layout and keeps the second info text white.</summary>
     public void HandleTitleVisibility(bool infoNum) { }
+
+    /// <summary>Says that the camera would go too far from the creation.</summary>
+    public void SetCameraIsTooFarInfo() { }
+
+    /// <summary>Says that the camera was turned.</summary>
+    public void SetCameraRotatedInfo() { }
+
+    /// <summary>Names the navigation now on: walking (true) or orbiting.</summary>
+    public void SetNavigationInfo(bool isCharacterNavigation) { }
+
+    /// <summary>Says that the camera follows the moving element.</summary>
+    public void DisplayFollowMovingItem() { }
+
+    /// <summary>Says that the camera stopped following.</summary>
+    public void StopFollowMovingItem() { }
 }

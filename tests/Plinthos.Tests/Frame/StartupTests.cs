@@ -71,15 +71,16 @@ public class StartupTests
     }
 
     [Fact]
-    public void The_app_runs_300_frames_headless_without_errors_on_the_main_menu()
+    public void The_app_runs_300_frames_headless_without_errors_on_its_first_screen()
     {
         using var app = new TestApp();
         app.Step(300);
 
         Assert.Empty(app.Errors);
         var m = app.InGameManager;
-        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
-        Assert.Equal(new[] { m.MainMenuSceneGO }, m.Scenes.Where(s => s.ActiveSelf).ToArray());
+        // An empty persistent folder is a first install, which opens on the language screen.
+        Assert.Equal(SceneTypes.LanguageSelection, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(new[] { m.LanguageSelectionSceneGO }, m.Scenes.Where(s => s.ActiveSelf).ToArray());
         Assert.True(m.GameObject.ActiveInHierarchy);
         Assert.False(m.EnergyBarGO.ActiveSelf);
         Assert.False(m.ExceptionPanel.ActiveSelf);

@@ -56,6 +56,7 @@ public static class CamerasBuilder
         // The hidden-elements layer is never drawn.
         camera.CullingMask = ~(1 << Constants.HiddenGeneratedElementLayerId);
         mainCameraObject.AddComponent<MainCamera>();
+        CameraRigBuilder.Build(scene, cameras.Transform, mainCameraObject);
 
         // The create tool's preview sits in front of the camera, at the depth the tool sets.
         var aiming = new GameObject(AimingObjectName, mainCameraObject.Transform);

@@ -1,5 +1,6 @@
 using Plinthos.Engine.Scene;
 using Plinthos.Files;
+using Plinthos.InputSystem;
 using Plinthos.Services;
 
 namespace Plinthos.Frame.Scene;
@@ -14,6 +15,8 @@ public static class FrameObjectsBuilder
     public const string InGameManagerName = "InGameManager";
     /// <summary>Looked up by this name when the app quits from the last message panel.</summary>
     public const string GameControllerName = "GameController";
+    /// <summary>Carries the interface hit test.</summary>
+    public const string EventSystemName = "EventSystem";
 
     public static InGameManagerMB Build(SceneGraph scene)
     {
@@ -24,6 +27,10 @@ public static class FrameObjectsBuilder
 
         var controller = new GameObject(GameControllerName, scene);
         controller.AddComponent<GameController>();
+
+        // The interface hit test of both click checkers, and the editor's element joystick.
+        new GameObject(EventSystemName, scene).AddComponent<UIDetector>();
+        inGameManager.JoystickMB = managers.AddComponent<JoystickMB>();
         return inGameManager;
     }
 }

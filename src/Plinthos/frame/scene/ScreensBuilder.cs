@@ -54,6 +54,8 @@ public static class ScreensBuilder
 
         m.MainMenuSceneGO.AddComponent<MainMenu>();
         BuildEditorPanels(m);
+        ShapesPanelBuilder.Build(m, layout);
+        UndoRedoButtonsBuilder.Build(m.GameSceneGO.Transform, layout);
 
         // Objects beside the screens, never switched by a screen change.
         m.OpenCreationSceneGO = Panel(root, "OpenCreationScene");
@@ -66,6 +68,8 @@ public static class ScreensBuilder
         m.EnergyBarGO = Panel(foreground, "EnergyBar");
         m.RemainingTimeTextGO = Panel(foreground, "RemainingTimeText");
         m.ExceptionPanel = Panel(foreground, "ExceptionPanel");
+
+        ScreenContentBuilder.Build(m, root, layout);
         return canvas;
     }
 

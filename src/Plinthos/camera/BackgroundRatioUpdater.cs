@@ -1,0 +1,26 @@
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
+using Plinthos.Frame;
+
+namespace Plinthos.CameraControl;
+
+/// <summary>Keeps the camera's ratio and orientation as they are, whatever the background picture.</summary>
+public sealed class BackgroundRatioUpdater
+{
+    private static BackgroundRatioUpdater instance;
+
+    public static BackgroundRatioUpdater Instance => instance ??= AppScope.Track(new BackgroundRatioUpdater(), () => instance = null);
+
+    private BackgroundRatioUpdater() => CreationLog.Singleton(this);
+
+    /// <summary>Reads the picture's size; nothing changes.</summary>
+    public void UpdateRatioAndOrientationBasedOnPicture(Texture2D texture)
+    {
+        _ = texture?.Width;
+        _ = texture?.Height;
+    }
+
+    public void UpdateRatioAndOrientationBasedOnCamera() { }
+
+    public void ResetRatioAndOrientation() { }
+}

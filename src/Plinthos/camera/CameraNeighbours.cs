@@ -1,0 +1,109 @@
+using Plinthos.Engine.Core;
+
+namespace Plinthos.CameraControl;
+
+/// <summary>
+/// What the camera asks of services that are not part of it: the energy economy, the numeric fields and
+/// buttons around the selection, isolation, painting, loading and the help screens. Each answer defaults to
+/// what those services give when idle (nothing to refresh, nothing running), and the services point them at
+/// themselves when they come up; tests set them to see a call made. All return to their defaults when a new
+/// app starts.
+/// </summary>
+public static class CameraNeighbours
+{
+    private static bool tracked;
+
+    private static Action markEnergyInUse;
+    private static Action reComputeNewElementsOrientation;
+    private static Action refreshInputFields;
+    private static Action updateRotationsAndDepthButtonsPositions;
+    private static Action<bool> setNavigationIcon;
+    private static Action<bool> setFollowingImage;
+    private static Action<float> decreaseAimingDepth;
+    private static Action<float> rotateElementAndCameraHorizontally;
+    private static Func<bool> isPainting;
+    private static Func<bool> isHidingElements;
+    private static Func<bool> isLoadingCreation;
+    private static Func<bool> isStartingHelpAnimation;
+    private static Func<bool> isLoadingFirstModel;
+    private static Func<bool> isHelpOnNavigationAnimation;
+
+    /// <summary>Marks energy as being used for the next seconds.</summary>
+    public static Action MarkEnergyInUse { get => markEnergyInUse ?? Nothing; set { Track(); markEnergyInUse = value; } }
+
+    /// <summary>Asks for the orientation of new elements to be computed again after a camera move.</summary>
+    public static Action ReComputeNewElementsOrientation { get => reComputeNewElementsOrientation ?? Nothing; set { Track(); reComputeNewElementsOrientation = value; } }
+
+    /// <summary>Refreshes the visibility, places and values of the numeric input fields.</summary>
+    public static Action RefreshInputFields { get => refreshInputFields ?? Nothing; set { Track(); refreshInputFields = value; } }
+
+    /// <summary>Re-places the rotation and depth buttons next to the selection.</summary>
+    public static Action UpdateRotationsAndDepthButtonsPositions
+    {
+        get => updateRotationsAndDepthButtonsPositions ?? Nothing;
+        set { Track(); updateRotationsAndDepthButtonsPositions = value; }
+    }
+
+    /// <summary>Shows the walking (true) or orbiting navigation icon.</summary>
+    public static Action<bool> SetNavigationIcon { get => setNavigationIcon ?? NothingBool; set { Track(); setNavigationIcon = value; } }
+
+    /// <summary>Shows the follow (true) or not-follow picture on the follow button.</summary>
+    public static Action<bool> SetFollowingImage { get => setFollowingImage ?? NothingBool; set { Track(); setFollowingImage = value; } }
+
+    /// <summary>Brings the aiming preview nearer by a forward camera move.</summary>
+    public static Action<float> DecreaseAimingDepth { get => decreaseAimingDepth ?? NothingFloat; set { Track(); decreaseAimingDepth = value; } }
+
+    /// <summary>Turns the joystick's elements and the camera horizontally by degrees.</summary>
+    public static Action<float> RotateElementAndCameraHorizontally
+    {
+        get => rotateElementAndCameraHorizontally ?? NothingFloat;
+        set { Track(); rotateElementAndCameraHorizontally = value; }
+    }
+
+    /// <summary>A paint stroke is in progress.</summary>
+    public static Func<bool> IsPainting { get => isPainting ?? No; set { Track(); isPainting = value; } }
+
+    /// <summary>The elements that are not selected are hidden (isolation).</summary>
+    public static Func<bool> IsHidingElements { get => isHidingElements ?? No; set { Track(); isHidingElements = value; } }
+
+    /// <summary>A creation is being loaded.</summary>
+    public static Func<bool> IsLoadingCreation { get => isLoadingCreation ?? No; set { Track(); isLoadingCreation = value; } }
+
+    /// <summary>A help animation is about to play.</summary>
+    public static Func<bool> IsStartingHelpAnimation { get => isStartingHelpAnimation ?? No; set { Track(); isStartingHelpAnimation = value; } }
+
+    /// <summary>The first free model is being loaded.</summary>
+    public static Func<bool> IsLoadingFirstModel { get => isLoadingFirstModel ?? No; set { Track(); isLoadingFirstModel = value; } }
+
+    /// <summary>Help is open on the navigation animation.</summary>
+    public static Func<bool> IsHelpOnNavigationAnimation { get => isHelpOnNavigationAnimation ?? No; set { Track(); isHelpOnNavigationAnimation = value; } }
+
+    private static void Nothing() { }
+    private static void NothingBool(bool value) { }
+    private static void NothingFloat(float value) { }
+    private static bool No() => false;
+
+    private static void Track()
+    {
+        if (tracked) return;
+        tracked = true;
+        AppScope.OnReset(() =>
+        {
+            markEnergyInUse = null;
+            reComputeNewElementsOrientation = null;
+            refreshInputFields = null;
+            updateRotationsAndDepthButtonsPositions = null;
+            setNavigationIcon = null;
+            setFollowingImage = null;
+            decreaseAimingDepth = null;
+            rotateElementAndCameraHorizontally = null;
+            isPainting = null;
+            isHidingElements = null;
+            isLoadingCreation = null;
+            isStartingHelpAnimation = null;
+            isLoadingFirstModel = null;
+            isHelpOnNavigationAnimation = null;
+            tracked = false;
+        });
+    }
+}

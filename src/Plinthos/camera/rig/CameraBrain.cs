@@ -1,0 +1,95 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Scene;
+using Plinthos.Frame;
+
+namespace Plinthos.CameraControl.Rig;
+
+/// <summary>
+/// On the main camera: while a virtual camera is live, the main camera takes its pose every frame, after
+/// everything else has moved. A change of live camera blends from the pose shown to the new camera's over
+/// <see cref="BlendTime"/>. When no virtual camera is live any more the camera stays where it is shown, and
+/// its container is brought to it, so the camera's position is again its container's.
+/// </summary>
+public class CameraBrain : BaseBehaviour
+{
+    /// <summary>Seconds of a blend between two live cameras.</summary>
+    public float BlendTime = 0.8f;
+
+    private readonly List<VirtualCameraBase> cameras = new();
+    private VirtualCameraBase activeCamera;
+    private CameraPose blendFrom;
+    private float blendElapsed;
+    private bool isBlending;
+
+    /// <summary>The virtual camera that drives the main camera, or null.</summary>
+    public VirtualCameraBase ActiveCamera => activeCamera;
+
+    /// <summary>A blend between two live cameras is in progress.</summary>
+    public bool IsBlending => isBlending;
+
+    /// <summary>Registers a virtual camera of the rig.</summary>
+    public void Add(VirtualCameraBase virtualCamera)
+    {
+        if (virtualCamera != null && !cameras.Contains(virtualCamera)) cameras.Add(virtualCamera);
+    }
+
+    protected override void LateUpdate() => UpdateRig(Time.DeltaTime);
+
+    /// <summary>One frame of the rig.</summary>
+    public void UpdateRig(float deltaTime)
+    {
+        var live = FindLiveCamera();
+        if (live == null)
+        {
+            if (activeCamera != null) Release();
+            activeCamera = null;
+            isBlending = false;
+            return;
+        }
+        var camera = Transform;
+        if (live != activeCamera)
+        {
+            // Taking over from the hand-driven camera is a cut: the first live camera starts from the view shown.
+            isBlending = activeCamera != null;
+            blendFrom = new CameraPose(camera.Position, camera.Rotation);
+            blendElapsed = 0f;
+            activeCamera = live;
+        }
+        live.UpdateCameraState(deltaTime);
+        var pose = live.State;
+        if (isBlending)
+        {
+            blendElapsed += deltaTime;
+            float t = BlendTime <= 0f ? 1f : Math.Clamp(blendElapsed / BlendTime, 0f, 1f);
+            float eased = t * t * (3f - 2f * t);
+            pose = new CameraPose(Vector3.Lerp(blendFrom.Position, pose.Position, eased), Quaternion.Slerp(blendFrom.Rotation, pose.Rotation, eased));
+            if (t >= 1f) isBlending = false;
+        }
+        if (!float.IsFinite(pose.Position.X) || !float.IsFinite(pose.Position.Y) || !float.IsFinite(pose.Position.Z)) return;
+        camera.SetPositionAndRotation(pose.Position, pose.Rotation);
+    }
+
+    private VirtualCameraBase FindLiveCamera()
+    {
+        VirtualCameraBase best = null;
+        foreach (var c in cameras)
+        {
+            if (c == null || c.IsDestroyed || !c.IsLiveCandidate) continue;
+            if (best == null || c.Priority > best.Priority || (c.Priority == best.Priority && c.EnabledStamp > best.EnabledStamp)) best = c;
+        }
+        return best;
+    }
+
+    private void Release()
+    {
+        var camera = Transform;
+        var container = camera.Parent;
+        if (container == null) return;
+        var position = camera.Position;
+        var rotation = camera.Rotation;
+        container.Position = position;
+        camera.LocalPosition = Vector3.Zero;
+        camera.Rotation = rotation;
+    }
+}

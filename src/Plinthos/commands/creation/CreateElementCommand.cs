@@ -1,0 +1,92 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
+using Plinthos.Frame;
+using Plinthos.Frame.Helpers;
+using Plinthos.Help;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Tools;
+
+namespace Plinthos.Commands.Creation;
+
+/// <summary>
+/// Puts one new element into the creation with the editor's current shape, angle, size, kinematics and
+/// parent, at a screen position; undo hides it (and whatever was attached to it since), redo shows the
+/// same element again with the same id.
+/// </summary>
+public class CreateElementCommand : Command
+{
+    /// <summary>Seconds of calm after an undo or redo of a creation.</summary>
+    public const float CreateWaitDuration = 0.2f;
+
+    /// <summary>Depth in front of the camera at which a tap creates when there is no aiming object.</summary>
+    public const float DefaultDepth = 5f;
+
+    private readonly Vector2 click2D;
+    private int instanciatedId;
+    private readonly AimingObject aimingObject;
+    private readonly PrefabType prefabType;
+    private readonly bool fromButton;
+
+    public CreateElementCommand(Vector2 click2D, AimingObject aimingObject, bool fromButton) : base(ActionCommandType.CreateElement)
+    {
+        this.click2D = click2D;
+        this.aimingObject = aimingObject;
+        this.fromButton = fromButton;
+        // The shape is the one current when the command is asked for, not when it runs.
+        prefabType = ParametersValuesManager.Instance.GetCurrentPrefabType();
+        WaitDuration = CreateWaitDuration;
+    }
+
+    /// <summary>The id of the element made; 0 before it ran, -1 when nothing was made.</summary>
+    public int InstanciatedId => instanciatedId;
+
+    /// <summary>The shape the command makes.</summary>
+    public PrefabType PrefabType => prefabType;
+
+    public override bool Execute()
+    {
+        var values = ParametersValuesManager.Instance;
+        var angle = values.GetAngleParameter().Value;
+        var size = values.GetStandardSizeValue();
+        var kinematics = values.GetKinematicValue();
+        int parentId = values.GetParentId(kinematics);
+
+        if (!GetWorldPosition(out var worldPosition)) return false;
+        Vector3Helpers.ThrowIfNan(worldPosition, "worldPosition");
+        Vector3Helpers.ThrowIfNan(angle, "angle");
+        Vector3Helpers.ThrowIfNan(size, "localStandardSize");
+
+        instanciatedId = NewElementGenerator.CreateGeneratedElement(prefabType, parentId, worldPosition, angle, size, kinematics);
+        if (instanciatedId == Constants.UndefinedId) return false;
+
+        if (!fromButton && CreationTypesManager.Instance.CreationTypeIsSingle)
+        {
+            var element = GeneratedElementsManager.Instance.GetElement(instanciatedId, false);
+            if (element != null && element.IsActive) element.Select(false, true);
+            else Log.Error("Unexpected element does not exist. instanciatedId: " + instanciatedId);
+            ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, false, false, false, false);
+        }
+        return true;
+    }
+
+    public override void UnExecute() => GeneratedElementsManager.Instance.SetElementAsRemoved(instanciatedId, true, true);
+
+    public override void ReExecute() => GeneratedElementsManager.Instance.SetElementAsRemoved(instanciatedId, false, true);
+
+    // While a help animation plays, where its replay creates; otherwise under the tap at the aiming object's depth.
+    private bool GetWorldPosition(out Vector3 worldPosition)
+    {
+        if (AnimationPlayer.Instance.isPlaying && AnimationPlayer.Instance.IsPlayingGetWorldPosition(out worldPosition)) return true;
+        worldPosition = Vector3.Zero;
+        var camera = Camera.Main;
+        if (camera == null) return false;
+        float depth = aimingObject != null && aimingObject.Transform.Parent == camera.Transform
+            ? aimingObject.Transform.LocalPosition.Z
+            : DefaultDepth;
+        if (!(depth > 0f)) depth = DefaultDepth;
+        worldPosition = camera.ScreenToWorldPoint(new Vector3(click2D, depth));
+        return !float.IsNaN(worldPosition.X) && !float.IsNaN(worldPosition.Y) && !float.IsNaN(worldPosition.Z);
+    }
+}

@@ -1,0 +1,18 @@
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+
+namespace Plinthos.Commands.Creation;
+
+/// <summary>Records each element the curved-line tool lays as its own history step.</summary>
+public sealed class CreateObjectForCurvedLinesCommandFactory : CommandFactory
+{
+    private static CreateObjectForCurvedLinesCommandFactory instance;
+
+    public static CreateObjectForCurvedLinesCommandFactory Instance =>
+        instance ??= AppScope.Track(new CreateObjectForCurvedLinesCommandFactory(), () => instance = null);
+
+    private CreateObjectForCurvedLinesCommandFactory() => CreationLog.Singleton(this);
+
+    public void CreateCreateObjectForCurvedLinesCommand(int instantiatedId) =>
+        ExecuteAndSave(new CreateObjectForCurvedLinesCommand(instantiatedId));
+}

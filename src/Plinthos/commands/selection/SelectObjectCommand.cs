@@ -1,0 +1,89 @@
+using System.Numerics;
+using Plinthos.CameraControl;
+using Plinthos.Engine.Core;
+using Plinthos.Frame.Helpers;
+using Plinthos.Help;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Tools;
+
+namespace Plinthos.Commands.Selection;
+
+/// <summary>
+/// A tap in selection mode as an undoable change of the selection: the selection tool decides what the
+/// tap does, and the command keeps the selected ids before and after it. The select form refuses a
+/// second select within 0.35 s of the last one or before every touch was released in between.
+/// </summary>
+public class SelectObjectCommand : Command
+{
+    /// <summary>Seconds undo and redo wait after acting on a selection command.</summary>
+    public const float SelectWaitDuration = 0.07f;
+
+    private static readonly AppStatic<bool> buttonReleasedSinceLastUpdate = new(true);
+    private static readonly AppStatic<float> lastSelectTime = new(0f);
+
+    protected Vector2 click2D;
+    protected List<int> previouslySelectedObjectIds = new();
+    protected List<int> nowSelectedObjectIds = new();
+    protected bool isSelect;
+    private bool warningWasSent;
+
+    /// <summary>A tap at a screen point; while a help animation replays, the point where the recorded world position is on the screen now.</summary>
+    public SelectObjectCommand(Vector2 click2D, bool isSelect) : base(ActionCommandType.SelectElement)
+    {
+        WaitDuration = SelectWaitDuration;
+        this.isSelect = isSelect;
+        this.click2D = AnimationPlayer.Instance.isPlaying ? ReplayedPoint() : click2D;
+    }
+
+    private static Vector2 ReplayedPoint()
+    {
+        if (AnimationPlayer.Instance.IsPlayingGetWorldPosition(out var world) && ScreenHelper.ConvertVectorFromWorldToScreen(world, out var screen))
+            return new Vector2(screen.X, screen.Y);
+        return Vector2.Zero;
+    }
+
+    /// <summary>The ids selected before the tap.</summary>
+    public IReadOnlyList<int> PreviouslySelectedObjectIds => previouslySelectedObjectIds;
+    /// <summary>The ids selected after the tap.</summary>
+    public IReadOnlyList<int> NowSelectedObjectIds => nowSelectedObjectIds;
+
+    /// <summary>All touches were released: the next select may act.</summary>
+    public static void ReleaseButton() => buttonReleasedSinceLastUpdate.Value = true;
+
+    public override bool Execute()
+    {
+        if (SelectionManager.Instance.SelectionIsLocked) return false;
+        if (isSelect)
+        {
+            float now = Time.Seconds;
+            bool longEnough = AnimationPlayer.Instance.isPlaying || now - lastSelectTime.Value > Frame.Constants.DurationWithNoActionAfterSelect;
+            if (!buttonReleasedSinceLastUpdate.Value || !longEnough) return false;
+            lastSelectTime.Value = now;
+            buttonReleasedSinceLastUpdate.Value = false;
+        }
+        bool changed = ObjectSelector.Instance.SelectObject(click2D, isSelect, out previouslySelectedObjectIds, out nowSelectedObjectIds);
+        if (!changed) return false;
+        if (nowSelectedObjectIds.Count == 0)
+        {
+            ViewCenterManager.Instance.CheckCameraResetIfNan();
+        }
+        else if (!ElementsPositionHelpers.GetAverageWorldPosition(SelectedElements.Instance.GetActiveSelectedElements(), out _, false) && !warningWasSent)
+        {
+            warningWasSent = true;
+            Log.Error("There should have some selected elements");
+        }
+        ParametersManager.Instance.SetShowingParametersButtons(ToolModeTester.IsUsingParameters());
+        return true;
+    }
+
+    public override void UnExecute() => PutBack(previouslySelectedObjectIds, "Undo");
+
+    public override void ReExecute() => PutBack(nowSelectedObjectIds, "Redo");
+
+    private static void PutBack(List<int> ids, string what)
+    {
+        SelectedElements.Instance.ResetSelection(false);
+        SelectedElements.Instance.SelectElements(ids, true, true, what + "SelectObjectCommand");
+    }
+}

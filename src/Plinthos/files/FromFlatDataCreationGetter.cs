@@ -1,0 +1,218 @@
+using Google.FlatBuffers;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Device;
+using Plinthos.Files.Schema;
+using Plinthos.Frame;
+using Plinthos.Menus;
+using Plinthos.Model;
+
+namespace Plinthos.Files;
+
+/// <summary>
+/// Reads creation files and the packaged built-in models. A file is read whole and viewed in place;
+/// every table is checked against the buffer before it is read (<see cref="FlatBufferChecker"/>), so a
+/// damaged file ends in a code and an error line, never in an exception or a read outside the buffer.
+/// A damaged creation is skipped and the others of the file are still read.
+/// </summary>
+public sealed class FromFlatDataCreationGetter : ICreationGetter
+{
+    private static FromFlatDataCreationGetter instance;
+
+    public static FromFlatDataCreationGetter Instance => instance ??= AppScope.Track(new FromFlatDataCreationGetter(), () => instance = null);
+
+    private FromFlatDataCreationGetter() => CreationLog.Singleton(this);
+
+    /// <summary>The packaged resource of the built-in models.</summary>
+    public const string ModelsResourcePath = "Creations/Models";
+
+    private const string CreationExtension = ".qx3";
+    private const string XmlExtension = ".xml";
+
+    // Filled by the first successful read of the models resource and handed out as it is for the rest of the run.
+    private List<SavedData> _allModels;
+
+    /// <summary>
+    /// The user creation of that name (with or without ".qx3"); its file name becomes the name as asked.
+    /// Without binary file, the legacy XML creation of the same name. A blank name is logged and not found.
+    /// </summary>
+    public LoadingReturnedCode LoadCreation(string filename, out SavedData savedData)
+    {
+        savedData = null;
+        if (string.IsNullOrWhiteSpace(filename))
+        {
+            Log.Error("Unexpected null name");
+            return LoadingReturnedCode.FileNotFound;
+        }
+        string name = filename.EndsWith(CreationExtension, StringComparison.Ordinal) ? filename : filename + CreationExtension;
+        string path = FileNameAndLocationManager.Join(CreationFileNamesAccessor.GetCreationsFolderPath(), name);
+        if (path.Length > 0 && File.Exists(path))
+        {
+            var code = LoadCreationFromPath(path, out savedData);
+            if (savedData != null) savedData.FileName = filename;
+            return code;
+        }
+        Log.Error("LoadCreation " + filename + " path: '" + path + "' does not exist");
+        return LoadFromXML(filename, out savedData);
+    }
+
+    /// <summary>The legacy XML creation of that name in the creations folder.</summary>
+    public LoadingReturnedCode LoadFromXML(string filename, out SavedData savedData)
+    {
+        savedData = null;
+        if (string.IsNullOrWhiteSpace(filename))
+        {
+            Log.Error("Unexpected null name");
+            return LoadingReturnedCode.FileNotFound;
+        }
+        string path = FileNameAndLocationManager.Join(CreationFileNamesAccessor.GetCreationsFolderPath(), filename + XmlExtension);
+        return FromXMLFileCreationGetter.Instance.LoadCreation(path, out savedData);
+    }
+
+    /// <summary>
+    /// The first readable creation of the file, code 0. An unreadable file gives no document and code 5; a
+    /// file that yields no creation gives a new empty document and code 3.
+    /// </summary>
+    public LoadingReturnedCode LoadCreationFromPath(string path, out SavedData savedData)
+    {
+        savedData = null;
+        if (LoadByteBuffer(path, out var buffer) == LoadingReturnedCode.Pb) return LoadingReturnedCode.Pb;
+        GetCreations(path, buffer, out var creations);
+        if (creations != null && creations.Count > 0)
+        {
+            savedData = creations[0];
+            return LoadingReturnedCode.Success;
+        }
+        savedData = new SavedData();
+        return LoadingReturnedCode.savedDataNull;
+    }
+
+    /// <summary>The whole file as a buffer; code 5 with an error line when it cannot be read.</summary>
+    public LoadingReturnedCode LoadByteBuffer(string path, out ByteBuffer buffer)
+    {
+        buffer = null;
+        try
+        {
+            if (string.IsNullOrEmpty(path)) throw new FileNotFoundException("empty path");
+            buffer = new ByteBuffer(File.ReadAllBytes(path));
+            return LoadingReturnedCode.Success;
+        }
+        catch (Exception e)
+        {
+            Log.Error("Error during read creation file '" + path + "'. " + e.Message);
+            return LoadingReturnedCode.Pb;
+        }
+    }
+
+    /// <summary>
+    /// Every readable creation of the buffer, in order; each damaged one is skipped with an error line naming
+    /// its index. Code 5 when the root cannot be read, or when creations failed and none was read; otherwise 0
+    /// (a file without creation gives an empty list). The path serves the messages only.
+    /// </summary>
+    public LoadingReturnedCode GetCreations(string path, ByteBuffer buffer, out List<SavedData> savedDatas)
+    {
+        savedDatas = null;
+        var checker = new FlatBufferChecker(buffer);
+        int vector, count;
+        try
+        {
+            if (!CreationsF.VerifyRoot(checker, out _, out vector, out count)) throw new InvalidDataException(checker.Failure);
+        }
+        catch (Exception e)
+        {
+            Log.Error("Exception during GetCreations of path '" + path + "'. " + e.Message);
+            return LoadingReturnedCode.Pb;
+        }
+
+        savedDatas = new List<SavedData>(count);
+        int failed = 0;
+        for (int i = 0; i < count; i++)
+        {
+            try
+            {
+                var creation = ReadCreation(checker, buffer, vector, i);
+                savedDatas.Add(CreationsConverter.ConvertCreationFToSavedData(creation));
+            }
+            catch (Exception e)
+            {
+                failed++;
+                Log.Error("Exception during GetCreation " + i + " of path '" + path + "'. " + e.Message);
+            }
+        }
+        return failed > 0 && savedDatas.Count == 0 ? LoadingReturnedCode.Pb : LoadingReturnedCode.Success;
+    }
+
+    /// <summary>Every built-in model, read from the resource once per run.</summary>
+    public LoadingReturnedCode LoadModels(string resourcePath, out List<SavedData> savedDatas)
+    {
+        if (_allModels != null)
+        {
+            savedDatas = _allModels;
+            return LoadingReturnedCode.Success;
+        }
+        savedDatas = null;
+        var bytes = PackagedResources.ReadBytes(resourcePath);
+        if (bytes == null) return LoadingReturnedCode.Pb;
+        var code = GetCreations(resourcePath, new ByteBuffer(bytes), out var models);
+        if (code != LoadingReturnedCode.Success) return code;
+        _allModels = models;
+        savedDatas = models;
+        return LoadingReturnedCode.Success;
+    }
+
+    /// <summary>The categories of the file's first creation, without building a document.</summary>
+    public LoadingReturnedCode GetCategoryTypeFromFilePath(string path, out CategoriesManager.ModelData modelData)
+    {
+        modelData = CategoriesManager.ModelData.UndefinedModel;
+        if (LoadByteBuffer(path, out var buffer) == LoadingReturnedCode.Pb) return LoadingReturnedCode.Pb;
+        try
+        {
+            var checker = new FlatBufferChecker(buffer);
+            if (!CreationsF.VerifyRoot(checker, out _, out int vector, out int count)) throw new InvalidDataException(checker.Failure);
+            if (count == 0)
+            {
+                Log.Error("Warning in GetCategoryTypeFromFilePath. No creation found in filePath '" + path + "'");
+                return LoadingReturnedCode.Pb;
+            }
+            modelData = CreationsConverter.GetModelData(ReadCreation(checker, buffer, vector, 0));
+            return LoadingReturnedCode.Success;
+        }
+        catch (Exception e)
+        {
+            modelData = CategoriesManager.ModelData.UndefinedModel;
+            Log.Error("Exception during GetCategoryTypeFromFilePath. filePath: '" + path + "'" + e.Message);
+            return LoadingReturnedCode.Pb;
+        }
+    }
+
+    /// <summary>The data version of the file's first creation (0 when it has none); today's version when the file cannot tell.</summary>
+    public LoadingReturnedCode GetDataVersionFromCreationData(string path, out int dataVersion)
+    {
+        dataVersion = Constants.CurrentDataVersion;
+        if (LoadByteBuffer(path, out var buffer) == LoadingReturnedCode.Pb)
+        {
+            Log.Error("Error during GetDataVersionFromCreationData");
+            return LoadingReturnedCode.Pb;
+        }
+        try
+        {
+            var checker = new FlatBufferChecker(buffer);
+            if (!CreationsF.VerifyRoot(checker, out _, out int vector, out int count)) throw new InvalidDataException(checker.Failure);
+            if (count > 0) dataVersion = ReadCreation(checker, buffer, vector, 0).DataVersion;
+            return LoadingReturnedCode.Success;
+        }
+        catch (Exception e)
+        {
+            dataVersion = Constants.CurrentDataVersion;
+            Log.Error("Exception during GetCreations of path '" + path + "'. " + e.Message);
+            return LoadingReturnedCode.Pb;
+        }
+    }
+
+    // Creation i of the checked root vector, itself checked whole before it is handed out.
+    private static CreationF ReadCreation(FlatBufferChecker checker, ByteBuffer buffer, int vector, int index)
+    {
+        if (!checker.Entry(vector, index, out int position) || !checker.Check(position, CreationF.Verify))
+            throw new InvalidDataException(checker.Failure);
+        return new CreationF().__assign(position, buffer);
+    }
+}

@@ -1,0 +1,22 @@
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+using Plinthos.Model;
+
+namespace Plinthos.Files;
+
+/// <summary>Reads the legacy XML creation files of early versions; read only, never written.</summary>
+public sealed class FromXMLFileCreationGetter : ICreationGetter
+{
+    private static FromXMLFileCreationGetter instance;
+
+    public static FromXMLFileCreationGetter Instance => instance ??= AppScope.Track(new FromXMLFileCreationGetter(), () => instance = null);
+
+    private FromXMLFileCreationGetter() => CreationLog.Singleton(this);
+
+    /// <summary>
+    /// The creation of the XML file at <paramref name="path"/>: <see cref="LoadingReturnedCode.FileNotFound"/>
+    /// when it is missing, <see cref="LoadingReturnedCode.DeserialisationIssue"/> when it cannot be read.
+    /// </summary>
+    public LoadingReturnedCode LoadCreation(string path, out SavedData savedData) =>
+        XmlFileHelpers.ReadFile(path, LegacyCreationXmlReader.Read, nameof(SavedData), out savedData);
+}

@@ -1,0 +1,66 @@
+using Plinthos.Engine.UI;
+
+namespace Plinthos.Frame;
+
+/// <summary>The tools side of the editor: the picture of the current tool mode and the panel of actions on the selected elements.</summary>
+public class InGameToolsMenu : BaseBehaviour
+{
+    public Image CurrentModeImage;
+    private InGameMenu inGameMenu;
+    private bool selectedElementsActionsPanelIsVisible;
+
+    public bool SelectedElementsActionsPanelIsVisible => selectedElementsActionsPanelIsVisible;
+
+    protected override void OnCreated() => inGameMenu = GameObject.GetComponent<InGameMenu>();
+
+    protected override void Start() => SetSelectedElementsActionsOn();
+
+    public void SetSelectedElementsActionsOn()
+    {
+        selectedElementsActionsPanelIsVisible = true;
+        SelectedElementsActionsPanelUpdate(false);
+    }
+
+    public void SetSelectedElementsActionsOff()
+    {
+        selectedElementsActionsPanelIsVisible = false;
+        SelectedElementsActionsPanelUpdate(false);
+    }
+
+    public void OnSelectedElementsActionsButtonClick()
+    {
+        SoundsController.Instance.PlayClickSound();
+        selectedElementsActionsPanelIsVisible = !selectedElementsActionsPanelIsVisible;
+        SelectedElementsActionsPanelUpdate(false);
+    }
+
+    public void SelectedElementsActionsPanelUpdate(bool updateInfo) => inGameMenu?.ClearMenus();
+
+    public void ModePanelUpdate()
+    {
+        inGameMenu?.ClearMenus();
+        ButtonColorManager.Instance.SetButtonsColors(Tools.ToolModesManager.Instance.CurrentToolModeType);
+    }
+
+    public void ClearToolsMenus(bool alsoSelectedElementsActionsPanel)
+    {
+        if (alsoSelectedElementsActionsPanel) selectedElementsActionsPanelIsVisible = false;
+    }
+
+    public bool ShouldHide(string fieldName) => ButtonsLists.MainButtons.Contains(fieldName) && GetShouldHide(fieldName);
+
+    public bool GetShouldHide(string fieldName) => fieldName == "SelectedElementsActionsPanel" && !selectedElementsActionsPanelIsVisible;
+
+    public void HandleSelectedElementsActionsButtonVisibility(bool visible)
+    {
+        InGameUIHandler.Instance.DisplayFromDictionary("SelectedElementsActionsButton", visible);
+        InGameUIHandler.Instance.DisplayFromDictionary("SelectedElementsActionsPanel", visible);
+    }
+
+    public void UpdateCurrentModeImageAndClearMenu()
+    {
+        var mode = Tools.ToolModesManager.Instance.CurrentToolModeType;
+        if (CurrentModeImage != null) CurrentModeImage.Sprite = Scene.EditorFieldsBuilder.LoadIcon(Interface.FieldIcons.IconOf(Interface.ToolModeFields.ButtonName(mode)));
+        ButtonColorManager.Instance.SetButtonsColors(mode);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Plinthos.Engine.UI;
+
+namespace Plinthos.Frame.Scene;
+
+/// <summary>
+/// Stacks the shown buttons of a card from the top, one gap apart, and sizes the card to them, so that a
+/// button hidden for the moment leaves no hole.
+/// </summary>
+public class CardColumn : BaseBehaviour
+{
+    /// <summary>The card whose height follows the shown buttons.</summary>
+    public RectTransform Card;
+    /// <summary>Canvas units from the card's top edge to the first button.</summary>
+    public float Top;
+    /// <summary>Canvas units below the last button.</summary>
+    public float Bottom = UiKit.Padding;
+    public float Gap = UiKit.ButtonGap;
+
+    private int lastShownMask = -1;
+
+    protected override void Start() => Arrange();
+
+    protected override void LateUpdate() => Arrange();
+
+    /// <summary>Places the shown children and sizes the card, when which children are shown changed.</summary>
+    public void Arrange()
+    {
+        var children = Transform.Children;
+        int mask = 0;
+        for (int i = 0; i < children.Count && i < 31; i++)
+            if (children[i].GameObject.ActiveSelf) mask |= 1 << i;
+        if (mask == lastShownMask) return;
+        lastShownMask = mask;
+        float y = -Top;
+        bool any = false;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.GameObject.ActiveSelf) continue;
+            var rect = child.GameObject.GetComponent<RectTransform>();
+            if (rect == null) continue;
+            if (any) y -= Gap;
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y);
+            y -= rect.SizeDelta.Y;
+            any = true;
+        }
+        if (Card != null) Card.SizeDelta = new Vector2(Card.SizeDelta.X, -y + Bottom);
+    }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Plinthos.Engine.Device;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+using Plinthos.Engine.Text;
+using Plinthos.Engine.UI;
+using Plinthos.Frame.Interface;
+
+namespace Plinthos.Frame.Scene;
+
+/// <summary>
+/// Every named field of the editor screen, once each, in both layouts (B and R, _P and _L): tool bars and
+/// panels, icon buttons, texts, sliders and the creation's name field, plus the remaining named objects the
+/// app looks up. Positions and sizes come from the button layout, which runs again when the window's shape
+/// changes. Icon buttons are rounded squares with a white line pictogram from "Icons/".
+/// </summary>
+public static class EditorFieldsBuilder
+{
+    private static readonly HashSet<string> panels = new()
+    {
+        "ToolsBottom", "ToolsRight", "ModesPanelB", "ModesPanelR", "ElementParametersPanelB", "ElementParametersPanelR", "SelectedElementsActionsPanel",
+        "SkyColorsPanel", "TerrainVPanel", "KinematicPanel", "StepForEditingPanel", "IncreaseOrReduceTerrainHeightButtonsPanel", "ForwardDirectionSliderGroup",
+        "ForwardButtons", "ScoreContainer",
+    };
+
+    private static readonly HashSet<string> texts = new()
+    {
+        "InfoText_P", "InfoText_L", "TutoInfoText", "TutoInfoTextBg", "ScoreText", "TutoStepInfo", "InfoHelpFieldBG_P", "InfoHelpFieldBG_L", "TerrainHeightInputFieldBG",
+    };
+
+    private static readonly HashSet<string> sliders = new() { "TerrainToolsRatioSlider", "AnimTestingSpeedSlider", "CreationSpeedSlider", "TerrainHeightRatio" };
+
+    private static readonly HashSet<string> inShapesPanel = new() { "BackToAllShapesButton", "PreviousShapeButton", "NextShapeButton", "CloseShapesPanelButton" };
+
+    private static readonly HashSet<string> inInventories = new() { "CloseInventoriesButton", "CharactersGroupButton", "ShapesGroupButton", "InventorySelectImport" };
+
+    private static readonly Dictionary<string, Sprite> iconCache = new();
+
+    public static void Build(InGameManagerMB m, SceneGraph scene)
+    {
+        iconCache.Clear();
+        var editor = m.GameSceneGO.Transform;
+        var toolsRight = Field(editor, "ToolsRight", FieldKind.Panel);
+        var toolsBottom = Field(editor, "ToolsBottom", FieldKind.Panel);
+        foreach (var name in UIFieldsNames.GetAllButtonsFieldNames())
+        {
+            if (scene.FindAll(name).Count > 0) continue;
+            Transform parent = editor;
+            if (ButtonsLists.Modes.Contains(name) || name == "CurrentModeButton") parent = name.EndsWith('B') ? toolsBottom.Transform : toolsRight.Transform;
+            else if (inShapesPanel.Contains(name) && m.ThreeDShapesGO != null) parent = m.ThreeDShapesGO.Transform;
+            else if (inInventories.Contains(name) && m.InventoriesPanel != null) parent = m.InventoriesPanel.Transform;
+            else if (name == "CloseColorPickerPanelButton" && m.ColorPickerPanel != null) parent = m.ColorPickerPanel.Transform;
+            var kind = panels.Contains(name) ? FieldKind.Panel : texts.Contains(name) ? FieldKind.Text : sliders.Contains(name) ? FieldKind.Slider
+                : name == "CreationNameInputField2" ? FieldKind.NameField : FieldKind.IconButton;
+            Field(parent, name, kind);
+        }
+        foreach (var name in UIFieldsNames.GetAllOtherUIComponentsFieldNames())
+            if (scene.FindAll(name).Count == 0) Field(editor, name, FieldKind.Panel);
+
+        // The other named objects: made here when no other builder made them, so every lookup resolves.
+        var others = new GameObject("OtherNamedFields", editor);
+        others.AddComponent<RectTransform>().SetAnchors(Vector2.Zero, Vector2.Zero);
+        foreach (var name in AllFieldNameValues())
+        {
+            if (name == Helpers.Finder.NoButton || name.Contains('/') || scene.FindAll(name).Count > 0) continue;
+            var go = new GameObject(name, others.Transform);
+            go.AddComponent<RectTransform>().SetAnchors(Vector2.Zero, Vector2.Zero);
+        }
+    }
+
+    /// <summary>The names the app looks objects up by.</summary>
+    public static IEnumerable<string> AllFieldNameValues() =>
+        typeof(FieldNames).GetFields().Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()).Distinct();
+
+    private enum FieldKind { Panel, Text, Slider, NameField, IconButton }
+
+    private static GameObject Field(Transform parent, string name, FieldKind kind)
+    {
+        var go = new GameObject(name, parent);
+        var rect = go.AddComponent<RectTransform>();
+        switch (kind)
+        {
+            case FieldKind.Panel:
+                rect.Stretch();
+                break;
+            case FieldKind.Text:
+            {
+                rect.SetAnchors(new Vector2(0.5f), new Vector2(UiKit.ButtonSide * 4f, UiKit.ButtonSide * 0.6f));
+                var bg = go.AddComponent<Image>();
+                bg.Color = name.Contains("BG") || name.EndsWith("Bg") ? UiKit.ButtonBackground : new Color(0f, 0f, 0f, 0f);
+                bg.RoundedCorners = true;
+                bg.RaycastTarget = false;
+                var text = UiKit.Label(go.Transform, name + "Text", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
+                    new Vector2(UiKit.ButtonSide * 4f, UiKit.ButtonSide * 0.6f), 30, Color.White);
+                var textRect = text.RectTransform;
+                textRect.Stretch();
+                break;
+            }
+            case FieldKind.Slider:
+            {
+                rect.SetAnchors(new Vector2(0.5f), new Vector2(UiKit.ButtonSide * 3f, UiKit.ButtonSide * 0.4f));
+                var track = go.AddComponent<Image>();
+                track.Color = UiKit.ButtonBackground;
+                track.RoundedCorners = true;
+                break;
+            }
+            case FieldKind.NameField:
+            {
+                rect.SetAnchors(new Vector2(0.5f), new Vector2(UiKit.ButtonSide * 4f, UiKit.ButtonSide * 0.7f));
+                var bg = go.AddComponent<Image>();
+                bg.Color = UiKit.ButtonBackground;
+                bg.RoundedCorners = true;
+                var text = UiKit.Label(go.Transform, name + "Text", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
+                    new Vector2(UiKit.ButtonSide * 3.6f, UiKit.ButtonSide * 0.6f), 28, Color.White);
+                text.RectTransform.Stretch();
+                break;
+            }
+            default:
+                IconButton(go, rect, name);
+                break;
+        }
+        return go;
+    }
+
+    // Mode and undo/redo buttons show their state on a background child under the icon; the others on
+    // their own image, with the icon on a grandchild so that background colouring leaves it alone.
+    private static void IconButton(GameObject go, RectTransform rect, string name)
+    {
+        rect.SetAnchors(new Vector2(0.5f), new Vector2(UiKit.ButtonSide));
+        var button = go.AddComponent<Button>();
+        bool lookOnChild = ButtonHelpers.ButtonsToCheckChild.Contains(name);
+        var holder = new GameObject(name + (lookOnChild ? "Background" : "IconHolder"), go.Transform);
+        holder.AddComponent<RectTransform>().Stretch();
+        Image background;
+        if (lookOnChild)
+        {
+            background = holder.AddComponent<Image>();
+            go.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
+        }
+        else background = go.AddComponent<Image>();
+        background.Color = UiKit.ButtonBackground;
+        background.RoundedCorners = true;
+        button.TargetGraphic = background;
+
+        var icon = new GameObject(name + "Icon", holder.Transform);
+        var iconRect = icon.AddComponent<RectTransform>();
+        iconRect.AnchorMin = new Vector2(0.15f);
+        iconRect.AnchorMax = new Vector2(0.85f);
+        iconRect.SizeDelta = Vector2.Zero;
+        var iconImage = icon.AddComponent<Image>();
+        iconImage.Sprite = LoadIcon(FieldIcons.IconOf(name));
+        iconImage.PreserveAspect = true;
+        iconImage.RaycastTarget = false;
+        if (iconImage.Sprite == null) iconImage.Color = new Color(1f, 1f, 1f, 0f);
+    }
+
+    /// <summary>An icon from "Icons/", or null when there is none.</summary>
+    public static Sprite LoadIcon(string iconName)
+    {
+        if (iconName == null) return null;
+        if (iconCache.TryGetValue(iconName, out var cached)) return cached;
+        Sprite sprite = null;
+        string path = IconsLocations.IconsLocation + iconName + ".png";
+        if (PackagedResources.Exists(path))
+        {
+            var texture = new Texture2D(2, 2, iconName);
+            if (texture.LoadImage(PackagedResources.ReadBytes(path)))
+                sprite = Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f));
+        }
+        iconCache[iconName] = sprite;
+        return sprite;
+    }
+}

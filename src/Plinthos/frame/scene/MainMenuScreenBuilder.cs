@@ -1,0 +1,45 @@
+using System.Numerics;
+using Plinthos.Engine.Text;
+using Plinthos.Engine.UI;
+
+namespace Plinthos.Frame.Scene;
+
+/// <summary>The main menu: the app's name over the workshop, and new creation, resume, settings, language and quit.</summary>
+public static class MainMenuScreenBuilder
+{
+    public const string CardName = "MainMenuCard";
+    public const string TitleName = "MainMenuTitle";
+    public const string NewCreationButtonName = "NewCreationButton";
+    public const string ResumeButtonName = "ResumeButton";
+    public const string OpenButtonName = "OpenButton";
+    public const string SettingsButtonName = "SettingsButton";
+    public const string LanguageButtonName = "LanguageButton";
+    public const string QuitButtonName = "QuitButton";
+    public const string VersionTextName = "MainMenuVersionText";
+
+    public static void Build(InGameManagerMB m, ScreenLayout layout)
+    {
+        var screen = m.MainMenuSceneGO;
+        var menu = screen.GetComponent<MainMenu>();
+        UiKit.Backdrop(screen.Transform, "MainMenuBackdrop", UiKit.Scrim);
+        var card = UiKit.Card(screen.Transform, CardName, 400f);
+        UiKit.Title(card, TitleName, "Plinthos");
+        var column = UiKit.Column(card, 0);
+        UiKit.ColumnButton(column, NewCreationButtonName, "New creation", UiKit.ButtonStyle.Primary, () => menu.NewCreation());
+        var open = UiKit.ColumnButton(column, OpenButtonName, "Open", UiKit.ButtonStyle.Secondary, () => menu.OpenButtonAction());
+        menu.OpenButtonButton = open;
+        menu.OpenButtonText = open.GameObject.Transform.Children[0].GameObject.GetComponent<Text>();
+        menu.ResumeButtonGO = UiKit.ColumnButton(column, ResumeButtonName, "Resume", UiKit.ButtonStyle.Secondary, () => menu.ResumeButton()).GameObject;
+        UiKit.ColumnButton(column, SettingsButtonName, "Settings", UiKit.ButtonStyle.Secondary, () => menu.ShowSettingsScene());
+        UiKit.ColumnButton(column, LanguageButtonName, "Language", UiKit.ButtonStyle.Secondary, () => menu.ShowLanguageSelectionScene());
+        UiKit.ColumnButton(column, QuitButtonName, "Quit", UiKit.ButtonStyle.Secondary, () => menu.QuitApplicationQuestion());
+        // No creation is current before the start-up has run.
+        menu.ResumeButtonGO.SetActive(false);
+        column.Arrange();
+
+        var version = UiKit.Label(screen.Transform, VersionTextName, Constants.VersionNumber, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-UiKit.ButtonGap * 2f, UiKit.ButtonGap * 2f), new Vector2(260f, 36f), 22, new Engine.Rendering.Color(1f, 1f, 1f, 0.85f),
+            TextAlignment.MiddleRight);
+        version.RaycastTarget = false;
+    }
+}

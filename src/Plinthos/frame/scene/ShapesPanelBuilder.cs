@@ -1,0 +1,158 @@
+using System.Numerics;
+using Plinthos.Engine.Mathematics;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+using Plinthos.Engine.UI;
+using Plinthos.Parameters.Panel;
+using Plinthos.Parameters.Shapes.Meshes;
+
+namespace Plinthos.Frame.Scene;
+
+/// <summary>
+/// The shapes panel: on the editor screen, the rectangle that its camera draws the 3D previews into
+/// (the overview, and the single-shape view with its previous, next and back buttons); in the scene,
+/// far below the workshop, the previews' rows, the single-shape stand, the two panel cameras and the
+/// family marker, all on the shapes layer that only the panel cameras draw and pick.
+/// </summary>
+public static class ShapesPanelBuilder
+{
+    public const string OverviewName = "ShapesCameraView";
+    public const string SingleViewName = "SingleShapeView";
+    public const string PreviousShapeButtonName = "PreviousShapeButton";
+    public const string NextShapeButtonName = "NextShapeButton";
+    public const string BackToAllShapesButtonName = "BackToAllShapesButton";
+    public const string Root3DName = "ShapesPanel3D";
+    public const string ShapesTransformName = "ShapesTransform";
+    public const string ShapesContainerName = "ShapesContainer";
+    public const string SingleShapeContainerName = "SingleShapeContainer";
+    public const string ShapesCameraName = "ShapesCamera";
+    public const string SingleShapeCameraName = "SingleShapeCamera";
+    public const string FamilySignName = "FamilyOpenSign";
+
+    /// <summary>Where the panel's 3D objects are: beyond the far plane of the main camera, which draws every layer.</summary>
+    public static readonly Vector3 Root3DPosition = new(0f, -3000f, 0f);
+
+    /// <summary>The panel camera's background: the dark grey of the buttons.</summary>
+    public static readonly Color BackgroundColor = new(0.24f, 0.25f, 0.27f, 1f);
+
+    // The overview camera sees four columns and about four rows at a time; rows scroll from 0 to 3.6.
+    private const float CameraHeight = 1.55f;
+    private const float CameraX = 0.3f;
+    private const float OverviewFieldOfView = 56f;
+    private const float ScrollBottom = 3.6f;
+
+    public static void Build(InGameManagerMB m, ScreenLayout layout)
+    {
+        var panel = m.ThreeDShapesGO.Transform;
+        var size = layout == ScreenLayout.Portrait ? new Vector2(600f, 560f) : new Vector2(520f, 560f);
+        var anchor = layout == ScreenLayout.Portrait ? new Vector2(0.5f, 0f) : new Vector2(1f, 0.5f);
+        var pivot = layout == ScreenLayout.Portrait ? new Vector2(0.5f, 0f) : new Vector2(1f, 0.5f);
+        var position = layout == ScreenLayout.Portrait ? new Vector2(0f, UiKit.ButtonSide * 2.5f) : new Vector2(-UiKit.ButtonSide * 1.5f, 0f);
+
+        var root = new GameObject(Root3DName) { Layer = Constants.ShapesLayerId };
+        root.Transform.Position = Root3DPosition;
+        var settings = root.AddComponent<ShapesPanelSettings>();
+        var shapesTransform = Child(root.Transform, ShapesTransformName, Vector3.Zero);
+        var container = Child(shapesTransform, ShapesContainerName, Vector3.Zero);
+        settings.ShapesTransform = shapesTransform;
+        settings.ShapesContainer = container;
+        settings.SingleShapeContainerTransform = Child(root.Transform, SingleShapeContainerName, new Vector3(100f, 0f, 4f));
+        settings.ShapesMaterial = PanelMaterial("Shapes", new Color(0.92f, 0.92f, 0.92f, 1f));
+        settings.SelectedShapesMaterial = PanelMaterial("SelectedShapes", Constants.SelectedButtonColor);
+        settings.SelectedFamilyShapesMaterial = PanelMaterial("SelectedFamilyShapes", Constants.BlueGreen);
+        settings.FamilyOpenSignPrefab = FamilySign(root.Transform);
+
+        var overviewCamera = PanelCamera(root.Transform, ShapesCameraName, new Vector3(CameraX, CameraHeight, 0f), OverviewFieldOfView);
+        var singleCamera = PanelCamera(root.Transform, SingleShapeCameraName, new Vector3(100f, 0f, 0f), 30f);
+
+        var overview = View(panel, OverviewName, anchor, pivot, position, size);
+        var dragger = overview.GameObject.AddComponent<ShapesCameraDragger>();
+        dragger.ShapesContainerTransform = container;
+        dragger.ShapesCamera = overviewCamera;
+        dragger.ShapesCameraRectTransform = overview;
+        dragger.initialLocalY = 0f;
+        dragger.maxTop = -0.1f;
+        dragger.TopPosition = new Vector3(0f, -0.1f, 0f);
+        dragger.maxBottom = ScrollBottom - 0.1f;
+        dragger.BottomPosition = new Vector3(0f, ScrollBottom, 0f);
+
+        var single = View(panel, SingleViewName, anchor, pivot, position, size);
+        var singleDragger = single.GameObject.AddComponent<SingleShapesCameraDragger>();
+        singleDragger.ShapesCamera = singleCamera;
+        singleDragger.ShapesCameraRectTransform = single;
+        float half = UiKit.ButtonSide * 0.5f + UiKit.ButtonGap;
+        settings.PreviousShapeButtonGO = ArrowButton(single, PreviousShapeButtonName, new Vector2(0f, 0.5f), new Vector2(half, 0f), false,
+            () => SingleShapeGenerator.Instance.ShowPreviousShape());
+        settings.NextShapeButtonGO = ArrowButton(single, NextShapeButtonName, new Vector2(1f, 0.5f), new Vector2(-half, 0f), true,
+            () => SingleShapeGenerator.Instance.ShowNextShape());
+        var back = UiKit.IconButton(single.Transform, BackToAllShapesButtonName, new Vector2(0f, 1f), new Vector2(0f, 1f),
+            new Vector2(UiKit.ButtonGap, -UiKit.ButtonGap), () => ShapesPanelActions.ShowOverview());
+        // Four small squares: the overview of all shapes.
+        for (int i = 0; i < 4; i++)
+        {
+            var square = UiKit.Stroke(back, BackToAllShapesButtonName + "Square" + (i + 1), new Vector2(0.36f + 0.28f * (i % 2), 0.36f + 0.28f * (i / 2)), 0.18f, true);
+            square.RectTransform.SizeDelta = new Vector2(UiKit.ButtonSide * 0.18f, UiKit.ButtonSide * 0.18f);
+        }
+        settings.OverviewView = overview.GameObject;
+        settings.SingleView = single.GameObject;
+        single.GameObject.SetActive(false);
+    }
+
+    private static Transform Child(Transform parent, string name, Vector3 localPosition)
+    {
+        var go = new GameObject(name, parent) { Layer = Constants.ShapesLayerId };
+        go.Transform.LocalPosition = localPosition;
+        return go.Transform;
+    }
+
+    private static Material PanelMaterial(string name, Color color) => new(ShaderKind.Standard, name) { Color = color };
+
+    // A small round marker in the family colour, beside the previews that stand for a whole family.
+    private static GameObject FamilySign(Transform parent)
+    {
+        var sign = new GameObject(FamilySignName, parent) { Layer = Constants.ShapesLayerId };
+        var renderer = sign.AddComponent<MeshRenderer>();
+        renderer.Mesh = ShapeMeshes.Get("BallLOD");
+        renderer.Material = PanelMaterial("FamilySign", Constants.BlueGreen);
+        sign.SetActive(false);
+        return sign;
+    }
+
+    private static Camera PanelCamera(Transform parent, string name, Vector3 localPosition, float fieldOfView)
+    {
+        var go = new GameObject(name, parent) { Layer = Constants.ShapesLayerId };
+        go.Transform.LocalPosition = localPosition;
+        go.Transform.LocalRotation = Quaternion.Identity;
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = fieldOfView;
+        camera.NearClipPlane = 0.1f;
+        camera.FarClipPlane = 50f;
+        camera.CullingMask = 1 << Constants.ShapesLayerId;
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = BackgroundColor;
+        camera.Depth = 2f;
+        camera.Enabled = false;
+        return camera;
+    }
+
+    // The rectangle the camera draws into: clear, but it takes the presses so they do not reach the scene.
+    private static RectTransform View(Transform parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var rect = UiKit.Placed(parent, name, anchor, pivot, position, size);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = Color.Clear;
+        return rect;
+    }
+
+    // A chevron pointing right or left.
+    private static GameObject ArrowButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, bool right, Action onClick)
+    {
+        var button = UiKit.IconButton(parent.Transform, name, anchor, new Vector2(0.5f, 0.5f), position, onClick);
+        float x = right ? 0.45f : 0.55f, turn = right ? 1f : -1f;
+        var upper = UiKit.Stroke(button, name + "Upper", new Vector2(x, 0.6f), 0.32f, true);
+        upper.Transform.LocalRotation = QuaternionX.AngleAxis(-45f * turn, Vector3.UnitZ);
+        var lower = UiKit.Stroke(button, name + "Lower", new Vector2(x, 0.4f), 0.32f, true);
+        lower.Transform.LocalRotation = QuaternionX.AngleAxis(45f * turn, Vector3.UnitZ);
+        return button.GameObject;
+    }
+}

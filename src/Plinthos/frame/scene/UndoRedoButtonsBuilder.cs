@@ -1,0 +1,119 @@
+using System.Numerics;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+using Plinthos.Engine.UI;
+
+namespace Plinthos.Frame.Scene;
+
+/// <summary>
+/// The undo and redo buttons of the editor screen, for both button layouts: the B pair belongs to the portrait
+/// layout (bottom edge), the R pair to the landscape one (top-right corner). Both pairs always exist, so every
+/// lookup resolves; the pair of the other layout is laid out at zero size. Each button is a press-and-hold
+/// button whose look is on its grandchild, the icon, drawn over a rounded dark background (its child).
+/// </summary>
+public static class UndoRedoButtonsBuilder
+{
+    /// <summary>Button side in canvas units: a tenth of the canvas's smaller reference side.</summary>
+    public const float ButtonSide = 72f;
+
+    /// <summary>Space between buttons and to the screen edge: a tenth of the side.</summary>
+    public const float Margin = ButtonSide / 10f;
+
+    public static readonly Color BackgroundColor = new(0.27f, 0.27f, 0.27f, 0.85f);
+
+    private const int IconPixels = 96;
+
+    public static void Build(Transform editor, ScreenLayout layout)
+    {
+        var undoIcon = DrawArrowIcon(mirrored: false, "UndoIcon");
+        var redoIcon = DrawArrowIcon(mirrored: true, "RedoIcon");
+        bool portrait = layout == ScreenLayout.Portrait;
+
+        // Portrait: at the bottom-right, undo left of redo. Landscape: at the top-right, undo left of redo.
+        var bottomRight = new Vector2(1f, 0f);
+        var topRight = new Vector2(1f, 1f);
+        var near = new Vector2(-Margin, Margin);
+        var far = new Vector2(-2f * Margin - ButtonSide, Margin);
+        Button(editor, "UndoButtonB", undoIcon, bottomRight, far, portrait);
+        Button(editor, "RedoButtonB", redoIcon, bottomRight, near, portrait);
+        Button(editor, "UndoButtonR", undoIcon, topRight, new Vector2(far.X, -Margin), !portrait);
+        Button(editor, "RedoButtonR", redoIcon, topRight, new Vector2(near.X, -Margin), !portrait);
+    }
+
+    private static void Button(Transform parent, string name, Sprite icon, Vector2 corner, Vector2 offset, bool inLayout)
+    {
+        var go = new GameObject(name, parent);
+        var rect = go.AddComponent<RectTransform>();
+        rect.SetAnchors(corner, inLayout ? new Vector2(ButtonSide) : Vector2.Zero);
+        rect.Pivot = corner;
+        rect.AnchoredPosition = offset;
+        var button = go.AddComponent<Button>();
+        go.AddComponent<PressButton>();
+
+        var background = new GameObject(name + "Background", go.Transform);
+        background.AddComponent<RectTransform>().Stretch();
+        var backgroundImage = background.AddComponent<Image>();
+        backgroundImage.Color = BackgroundColor;
+        backgroundImage.RoundedCorners = true;
+        button.TargetGraphic = backgroundImage;
+
+        var iconObject = new GameObject(name + "Icon", background.Transform);
+        var iconRect = iconObject.AddComponent<RectTransform>();
+        iconRect.Stretch();
+        iconRect.SizeDelta = new Vector2(-ButtonSide * 0.3f);
+        var iconImage = iconObject.AddComponent<Image>();
+        iconImage.Sprite = icon;
+        iconImage.PreserveAspect = true;
+        iconImage.RaycastTarget = false;
+    }
+
+    /// <summary>
+    /// A white curved arrow with rounded ends, a twelfth of the icon thick: a half turn on the right that ends
+    /// in a stroke to the left with its head (undo); mirrored, it points right (redo).
+    /// </summary>
+    private static Sprite DrawArrowIcon(bool mirrored, string name)
+    {
+        var segments = new List<(Vector2 A, Vector2 B)>();
+        var centre = new Vector2(0.56f, 0.46f);
+        const float radius = 0.24f;
+        const int steps = 24;
+        for (int i = 0; i < steps; i++)
+        {
+            float a0 = -MathF.PI / 2f + MathF.PI * i / steps;
+            float a1 = -MathF.PI / 2f + MathF.PI * (i + 1) / steps;
+            segments.Add((centre + radius * new Vector2(MathF.Cos(a0), MathF.Sin(a0)), centre + radius * new Vector2(MathF.Cos(a1), MathF.Sin(a1))));
+        }
+        var top = centre + new Vector2(0f, radius);
+        var tip = new Vector2(0.18f, top.Y);
+        segments.Add((centre - new Vector2(0.2f, radius), centre - new Vector2(0f, radius)));
+        segments.Add((top, tip));
+        segments.Add((tip, tip + new Vector2(0.14f, 0.14f)));
+        segments.Add((tip, tip + new Vector2(0.14f, -0.14f)));
+
+        var texture = new Texture2D(IconPixels, IconPixels, name);
+        float half = IconPixels / 24f;
+        var pixels = new Color[IconPixels * IconPixels];
+        for (int y = 0; y < IconPixels; y++)
+        {
+            for (int x = 0; x < IconPixels; x++)
+            {
+                var p = new Vector2((x + 0.5f) / IconPixels, (y + 0.5f) / IconPixels);
+                if (mirrored) p.X = 1f - p.X;
+                float d = float.MaxValue;
+                foreach (var (a, b) in segments) d = MathF.Min(d, DistanceToSegment(p, a, b));
+                float alpha = Math.Clamp(half + 0.5f - d * IconPixels, 0f, 1f);
+                pixels[y * IconPixels + x] = new Color(1f, 1f, 1f, alpha);
+            }
+        }
+        texture.SetPixels(pixels);
+        texture.Apply();
+        return Sprite.Create(texture, new Rect(0, 0, IconPixels, IconPixels), new Vector2(0.5f, 0.5f));
+    }
+
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + t * ab);
+    }
+}

@@ -1,0 +1,10 @@
+using Plinthos.Frame;
+using Plinthos.Frame.Helpers;
+
+namespace Plinthos.InputSystem;
+
+/// <summary>The editor component whose live tuning values the navigation actions read.</summary>
+internal static class NavigationTuning
+{
+    public static InGameManagerMB Values => GetObjectHelper.Instance.inGameManagerMB;
+}

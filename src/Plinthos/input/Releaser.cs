@@ -1,0 +1,29 @@
+using Plinthos.CameraControl;
+using Plinthos.Commands.Selection;
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Parameters;
+
+namespace Plinthos.InputSystem;
+
+/// <summary>
+/// Frees what a press holds while nothing is pressed: run on every frame without the left mouse
+/// button, so each step is harmless when repeated.
+/// </summary>
+public sealed class Releaser
+{
+    private static Releaser instance;
+
+    public static Releaser Instance => instance ??= AppScope.Track(new Releaser(), () => instance = null);
+
+    private Releaser() => CreationLog.Singleton(this);
+
+    public void Release()
+    {
+        ParametersValuesManager.Instance.GetParentElementParameter()?.Release();
+        SelectionManager.Instance.Release();
+        SelectObjectCommand.ReleaseButton();
+        ViewCenterManager.Instance.CheckCameraResetIfNan();
+    }
+}

@@ -1,0 +1,27 @@
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+
+namespace Plinthos.InputSystem;
+
+/// <summary>The two side sources of help-animation replay; the only input system that still runs while a help animation plays.</summary>
+public sealed class ReplayAnimationInputsSystem : InputsSystem
+{
+    private static ReplayAnimationInputsSystem instance;
+
+    public static ReplayAnimationInputsSystem Instance =>
+        instance ??= AppScope.Track(new ReplayAnimationInputsSystem(), () => instance = null);
+
+    private ReplayAnimationInputsSystem() : base("ReplayAnimatoinInputsSystem")
+    {
+        CreationLog.Singleton(this);
+        LeftReplayAnimationInput = new ReplayAnimationInput(0);
+        RightReplayAnimationInput = new ReplayAnimationInput(1);
+        LeftInput = LeftReplayAnimationInput;
+        RightInput = RightReplayAnimationInput;
+    }
+
+    public ReplayAnimationInput LeftReplayAnimationInput { get; }
+    public ReplayAnimationInput RightReplayAnimationInput { get; }
+
+    public override bool IsShortClick() => false;
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Plinthos.Frame;
+
+namespace Plinthos.InputSystem;
+
+/// <summary>Ties one bound press source to its side's navigation action and feeds it the source's drag amount every frame.</summary>
+public sealed class SideExecutor
+{
+    /// <summary>Amounts whose squared length is below this are not executed.</summary>
+    public const float MinSqrAmount = 0.0001f;
+
+    private readonly DragInput input;
+    private readonly bool isLeft;
+    private readonly ActionExecutor executor;
+
+    public SideExecutor(DragInput input, bool isLeft)
+    {
+        this.input = input;
+        this.isLeft = isLeft;
+        executor = NavigationActionFactory.Instance.CreateNavigationAction(isLeft);
+    }
+
+    /// <summary>The bound source.</summary>
+    public DragInput Input => input;
+    /// <summary>True for the left side.</summary>
+    public bool IsLeft => isLeft;
+    /// <summary>The side's navigation action, or null when none applies.</summary>
+    public ActionExecutor Action => executor;
+
+    /// <summary>One frame: the bound source's amount to the action, once energy allows it.</summary>
+    public void Execute()
+    {
+        if (!EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion()) return;
+        var amount = input.GetAmount();
+        if (amount.LengthSquared() < MinSqrAmount) return;
+        executor?.Execute(amount);
+    }
+
+    /// <summary>Passes an amount straight to the action (help replay).</summary>
+    public void Execute(Vector2 amount) => executor?.Execute(amount);
+
+    public void EndOfAction() => executor?.EndOfAction();
+}

@@ -1,0 +1,204 @@
+using System.Globalization;
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Physics;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+using Plinthos.Frame.Helpers;
+using Plinthos.Parameters;
+
+namespace Plinthos.Model;
+
+/// <summary>
+/// Makes, restyles and parks the two scene objects of an element: the pivot (an empty node named by the
+/// id, on the layer of its store) and the mesh object (the shape instance, also named by the id, with
+/// its renderer and collider). Parked objects are deactivated and kept under the "Recycled" node.
+/// Every visible shape is drawn as a box of the shape's native size until the shape catalogue gives
+/// each shape its own mesh.
+/// </summary>
+public static class ElementSceneObjects
+{
+    /// <summary>The node under which parked objects wait.</summary>
+    public const string RecycledName = "Recycled";
+
+    /// <summary>A child that carries an element's colliders; picking treats its parent as the hit object.</summary>
+    public const string CollidersName = "Colliders";
+
+    /// <summary>Material colour property of the overlay tint.</summary>
+    public const string OverlayColorProperty = "_OverlayColor";
+
+    private static Dictionary<PrefabType, Mesh> meshes;
+    private static GameObject recycledRoot;
+
+    private static Dictionary<PrefabType, Mesh> Meshes => meshes ??= AppScope.Track(new Dictionary<PrefabType, Mesh>(), () => meshes = null);
+
+    /// <summary>The node of parked objects, made on first need.</summary>
+    public static Transform RecycledRoot
+    {
+        get
+        {
+            if (recycledRoot == null || recycledRoot.IsDestroyed || recycledRoot.Scene != SceneGraph.Current)
+            {
+                recycledRoot = SceneGraph.Current.FindAll(RecycledName).FirstOrDefault(g => g.Transform.Parent == null)
+                    ?? AppScope.Track(new GameObject(RecycledName, SceneGraph.Current), () => recycledRoot = null);
+            }
+            return recycledRoot.Transform;
+        }
+    }
+
+    /// <summary>
+    /// Gives an element built from its stored values its two objects and registers it in the store: the
+    /// pivot under its parent's pivot (or the world root), placed from the stored local position and
+    /// angle, or from the stored real centre and world angle; the mesh at the pivot with the mesh scale.
+    /// A refused id parks the new objects again. Top elements get their kinematic rigid body unless fake.
+    /// </summary>
+    public static bool Instantiate(GeneratedElement element, bool setPositionFromLocalPosition, bool isFakeElement)
+    {
+        if (element == null)
+        {
+            Log.Error("Error: element is null");
+            return false;
+        }
+        var store = GeneratedElementsManager.Instance;
+        if (!isFakeElement && store.ExistElement(element.id, false, false))
+        {
+            Log.Error("Error: Element " + element.id + " already exist");
+            return false;
+        }
+        string name = element.id.ToString(CultureInfo.InvariantCulture);
+        var parent = store.GetParentTransform(element.ParentId);
+        var pivot = new GameObject(name, parent) { Layer = store.GetLayerId(isFakeElement) };
+        if (setPositionFromLocalPosition)
+        {
+            pivot.Transform.LocalPosition = element.Position.RotationCenterLocalPosition;
+            pivot.Transform.LocalRotation = SoundRotation(element.LocalAngle);
+        }
+        else
+        {
+            pivot.Transform.Position = element.Position.RealCenterWorldPosition;
+            pivot.Transform.Rotation = SoundRotation(element.WorldAngle);
+        }
+        if (Vector3Helpers.IsAnyValueNanOrNull(element.ParametersUpdater.NotStandardLocalScaleUnchecked, Vector3Helpers.Epsilon))
+            element.NotStandardScale = PrefabHelpers.ConvertStandardToNotStandardLocalScale(element.StandardWorldScale, element.PrefabType);
+        var mesh = CreateMeshObject(element.PrefabType, name, element.Color, pivot.Layer, pivot.Transform);
+        mesh.Transform.LocalScale = element.NotStandardScale;
+        element.PivotObject = pivot;
+        element.MeshObject = mesh;
+        element.Position.RotationCenterLocalPosition = pivot.Transform.LocalPosition;
+        element.Position.RealCenterWorldPosition = pivot.Transform.Position;
+        element.AngleUpdater.ResetAngleFromTransform();
+        if (!store.AddElement(element, isFakeElement))
+        {
+            Recycle(element);
+            return false;
+        }
+        if (!isFakeElement) ElementRigidBodies.AddOrRemoveRigidBody(element);
+        return true;
+    }
+
+    /// <summary>A shape instance under <paramref name="parent"/> at its local origin; an invisible shape is an empty node.</summary>
+    public static GameObject CreateMeshObject(PrefabType prefabType, string name, Color color, int layer, Transform parent)
+    {
+        var mesh = new GameObject(name, parent) { Layer = layer };
+        if (prefabType is PrefabType.Undefined or PrefabType.Invisible) return mesh;
+        var renderer = mesh.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshOf(prefabType);
+        renderer.Material = new Material(ShaderKind.Standard, "Element") { Color = color };
+        ApplyRenderMode(renderer.Material, color.A);
+        var collider = mesh.AddComponent<BoxCollider>();
+        collider.Size = PrefabHelpers.GetShapeScale(prefabType);
+        return mesh;
+    }
+
+    private static Mesh MeshOf(PrefabType prefabType)
+    {
+        var scale = PrefabHelpers.GetShapeScale(prefabType);
+        if (scale == Vector3.One) return PrimitiveMeshes.Cube;
+        if (Meshes.TryGetValue(prefabType, out var cached)) return cached;
+        var mesh = PrimitiveMeshes.CreateCube();
+        mesh.Vertices = mesh.Vertices.Select(v => v * scale).ToArray();
+        mesh.RecalculateBounds();
+        mesh.Name = prefabType.ToString();
+        Meshes[prefabType] = mesh;
+        return mesh;
+    }
+
+    // A quaternion of zero length (a record never filled) stands for no rotation.
+    private static Quaternion SoundRotation(Quaternion q) => q.LengthSquared() < 1e-8f ? Quaternion.Identity : Quaternion.Normalize(q);
+
+    /// <summary>The mesh colour, on every renderer of the mesh object and below it; the alpha picks the blending.</summary>
+    public static bool SetColor(GameObject meshObject, Color color)
+    {
+        var renderers = meshObject.GetComponentsInChildren<MeshRenderer>(true);
+        foreach (var renderer in renderers)
+        {
+            foreach (var material in renderer.Materials)
+            {
+                material.Color = color;
+                ApplyRenderMode(material, color.A);
+            }
+        }
+        return renderers.Count > 0;
+    }
+
+    /// <summary>The overlay tint of every renderer of the mesh object.</summary>
+    public static bool SetOverlayColor(GameObject meshObject, Color color)
+    {
+        var renderers = meshObject.GetComponentsInChildren<MeshRenderer>(true);
+        foreach (var renderer in renderers)
+            foreach (var material in renderer.Materials) material.SetColor(OverlayColorProperty, color);
+        return renderers.Count > 0;
+    }
+
+    /// <summary>The displayed alpha, without touching the element's stored colour.</summary>
+    public static void SetAlpha(GameObject meshObject, float alpha)
+    {
+        foreach (var renderer in meshObject.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            foreach (var material in renderer.Materials)
+            {
+                material.Color = material.Color.WithAlpha(alpha);
+                ApplyRenderMode(material, alpha);
+            }
+        }
+    }
+
+    /// <summary>The alpha of the first renderer of the mesh object, or -1 when it has none.</summary>
+    public static float GetDisplayedAlpha(GameObject meshObject)
+    {
+        var material = meshObject?.GetComponentInChildren<MeshRenderer>(true)?.Material;
+        return material?.Color.A ?? -1f;
+    }
+
+    private static void ApplyRenderMode(Material material, float alpha) => material.RenderMode = alpha < 1f ? RenderMode.Fade : RenderMode.Opaque;
+
+    /// <summary>
+    /// Parks both objects of an element (deactivated, under the "Recycled" node, rigid body removed,
+    /// pose reset) and sets its removed flag. The element is not used afterwards.
+    /// </summary>
+    public static void Recycle(GeneratedElement element)
+    {
+        if (element == null) return;
+        element.isRemoved = true;
+        Recycle(element.MeshObject);
+        Recycle(element.PivotObject);
+    }
+
+    /// <summary>Parks one object: deactivated, moved under the "Recycled" node, cleaned.</summary>
+    public static void Recycle(GameObject sceneObject)
+    {
+        if (sceneObject == null || sceneObject.IsDestroyed) return;
+        if (IsRecycled(sceneObject)) return;
+        sceneObject.SetActive(false);
+        sceneObject.Transform.SetParent(RecycledRoot, false);
+        var body = sceneObject.GetComponent<Rigidbody>();
+        if (body != null) Component.DestroyImmediate(body);
+        sceneObject.Transform.LocalPosition = Vector3.Zero;
+        sceneObject.Transform.LocalRotation = Quaternion.Identity;
+        sceneObject.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>The object waits under the "Recycled" node.</summary>
+    public static bool IsRecycled(GameObject sceneObject) =>
+        recycledRoot != null && sceneObject?.Transform.Parent?.GameObject == recycledRoot;
+}

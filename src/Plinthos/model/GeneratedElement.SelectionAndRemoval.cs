@@ -1,0 +1,218 @@
+using System.Collections;
+using Plinthos.CameraControl;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Loop;
+using Plinthos.Frame;
+using Plinthos.Frame.Helpers;
+using Plinthos.Parameters;
+
+namespace Plinthos.Model;
+
+// Selecting one element, and its soft deletion and restore. Deletion only flags the element and
+// deactivates its objects, so that undo can bring it back with the children it took down; the store's
+// real removal is what hands the objects back.
+public sealed partial class GeneratedElement
+{
+    /// <summary>Seconds over which a progressive deletion fades the mesh out before the objects go inactive.</summary>
+    public const float ProgressiveDeleteDuration = 1.8f;
+
+    private static Dictionary<int, Routine> progressiveDeletions;
+
+    private static Dictionary<int, Routine> ProgressiveDeletions =>
+        progressiveDeletions ??= AppScope.Track(new Dictionary<int, Routine>(), () => progressiveDeletions = null);
+
+    // ---- selection
+
+    public void Select(bool setProperties, bool assignAsCurrentElementId)
+    {
+        isSelected = true;
+        if (!GEPositionHelpers.IsGoNull(this)) GEPositionHelpers.ResetPositionAndAngleFromTransforms(this, true);
+        if (setProperties)
+        {
+            SkipUpdateSelectedElements = true;
+            if (PrefabType == PrefabType.Invisible && !IsADuplicate && !HasChildren())
+            {
+                Log.Error("Invisible element without element is unexpected");
+                SetElementAsRemoved(true, 0);
+                SkipUpdateSelectedElements = false;
+                return;
+            }
+            SkipUpdateSelectedElements = false;
+        }
+        Highlighter.SetHighlight(HighlightType.Selected);
+        InGameManagerMB.SomeElementWasJustSelectedInThisFrameUpdate = true;
+        if (assignAsCurrentElementId)
+        {
+            if (Store.ExistElement(id, true, false)) { }
+            else if (Store.ExistElement(id, false, false)) Log.Error(id + " does not exist");
+            else Log.Error("Element " + id + " does not exist");
+        }
+    }
+
+    public void Deselect()
+    {
+        isSelected = false;
+        ParametersUpdater.ResetToDefinedColor();
+    }
+
+    public void ReverseSelectionState()
+    {
+        isSelected = !isSelected;
+        Highlighter.SetHighlight(HighlightType.Selected);
+    }
+
+    /// <summary>The camera-space depth of the real centre; 5 when it is not a number.</summary>
+    public float GetDepthFromLocalZ()
+    {
+        var camera = MainCameraMover.Instance.MainCamera;
+        float depth = camera == null ? float.NaN : MathF.Abs(camera.WorldToCameraPoint(Position.RealCenterWorldPosition).Z);
+        if (!float.IsFinite(depth))
+        {
+            Log.Error("depth for elementId " + id + " is Nan: " + depth);
+            return 5f;
+        }
+        return depth;
+    }
+
+    // ---- soft deletion and restore
+
+    /// <summary>Deletes the element alone: its children are neither deleted nor disconnected.</summary>
+    public void SetElementAsRemoved(bool deleteNow, int index) => SetElementAsRemovedInner(true, false, false, deleteNow, 0, false);
+
+    /// <summary>Deletes the element and, recursively, its active children.</summary>
+    public void SetElementAsRemovedAndRemoveHisChildren(bool deleteNow, int index, bool skipSound) =>
+        SetElementAsRemovedInner(true, true, false, deleteNow, 0, skipSound);
+
+    /// <summary>Deletes the element and makes its active children top elements.</summary>
+    public void SetElementAsRemovedDisconnectChildren(bool deleteNow, int subLevel) =>
+        SetElementAsRemovedInner(true, false, true, deleteNow, subLevel, false);
+
+    /// <summary>
+    /// The one operation behind deletion (<paramref name="shouldSetRemoved"/> true) and restore (false).
+    /// A deletion with <paramref name="deleteNow"/> false fades the mesh out before deactivating; a
+    /// restore always shows the objects at once and stops a fade still running.
+    /// </summary>
+    public void SetElementAsRemovedInner(bool shouldSetRemoved, bool setIsRemovedToChildren, bool disconnectChildren, bool deleteNow,
+        int subLevel, bool skipSound)
+    {
+        ResetCurrentElementIfSame(id);
+        bool progressive = shouldSetRemoved && !deleteNow;
+        StopProgressiveDeletion();
+        if (shouldSetRemoved)
+        {
+            isGettingRemoved = true;
+            if (progressive) ReactivateObjects();
+        }
+        else
+        {
+            isGettingRemoved = false;
+        }
+        if (setIsRemovedToChildren && disconnectChildren)
+        {
+            Log.Error("Unexpected setIsRemovedToChildren && disconnectChildren at the same time for element Id " + id);
+            return;
+        }
+        if (disconnectChildren) Store.DisconnectChildren(id, subLevel);
+        if (setIsRemovedToChildren) RemoveChildren(shouldSetRemoved, deleteNow, skipSound);
+        isRemoved = shouldSetRemoved;
+
+        if (PivotObject == null) Log.Error("Unexpected PivotObject is null for element " + this);
+        else if (!progressive) PivotObject.SetActive(!shouldSetRemoved);
+
+        if (MeshObject == null) Log.Error("Unexpected MeshObject is null for element " + this);
+        else if (progressive) StartProgressiveDeletion();
+        else MeshObject.SetActive(!shouldSetRemoved);
+    }
+
+    /// <summary>
+    /// Deleting takes the active children down and remembers them; restoring brings back exactly those,
+    /// not children that were already deleted before.
+    /// </summary>
+    public void RemoveChildren(bool shouldSetRemoved, bool deleteNow, bool skipSound)
+    {
+        if (shouldSetRemoved)
+        {
+            removedChildren = new List<GeneratedElement>();
+            foreach (var child in Store.GetActiveChildren(id).ToList())
+            {
+                if (child == null)
+                {
+                    Log.Error("childElement is null for elementId " + id);
+                    continue;
+                }
+                if (child.isRemoved) continue;
+                removedChildren.Add(child);
+                child.SetElementAsRemovedInner(true, true, false, deleteNow, 0, skipSound);
+            }
+            return;
+        }
+        if (removedChildren == null)
+        {
+            Log.Error("Unexpected 1: removedChildren is null");
+            removedChildren = new List<GeneratedElement>();
+        }
+        foreach (var child in removedChildren.ToList())
+        {
+            if (child == null)
+            {
+                Log.Error("childElement is null for elementId " + id);
+                continue;
+            }
+            if (child.isRemoved) child.SetElementAsRemovedInner(false, true, false, deleteNow, 0, false);
+        }
+    }
+
+    public void ReactivateObjects()
+    {
+        PivotObject?.SetActive(true);
+        MeshObject?.SetActive(true);
+    }
+
+    /// <summary>The selection tool forgets its touched element when it is this one; nothing holds one yet.</summary>
+    public static void ResetCurrentElementIfSame(int elementId) { }
+
+    /// <summary>Hands both objects back and sets the removed flag; the element is not used afterwards.</summary>
+    public void ReallyRemoveElement()
+    {
+        StopProgressiveDeletion();
+        isRemoved = true;
+        ElementSceneObjects.Recycle(this);
+    }
+
+    private void StartProgressiveDeletion()
+    {
+        var runner = GetObjectHelper.Instance.inGameManagerMB;
+        if (runner == null)
+        {
+            PivotObject?.SetActive(false);
+            MeshObject.SetActive(false);
+            return;
+        }
+        ProgressiveDeletions[id] = runner.StartRoutine(FadeOut(Color.A));
+    }
+
+    private void StopProgressiveDeletion()
+    {
+        if (progressiveDeletions == null || !progressiveDeletions.Remove(id, out var routine)) return;
+        routine.Owner?.StopRoutine(routine);
+        if (MeshObject != null) ElementSceneObjects.SetColor(MeshObject, Color);
+    }
+
+    private IEnumerator FadeOut(float startAlpha)
+    {
+        float elapsed = 0f;
+        while (elapsed < ProgressiveDeleteDuration)
+        {
+            if (MeshObject != null) ElementSceneObjects.SetAlpha(MeshObject, startAlpha * (1f - elapsed / ProgressiveDeleteDuration));
+            yield return null;
+            elapsed += Time.DeltaTime;
+        }
+        ProgressiveDeletions.Remove(id);
+        if (MeshObject != null)
+        {
+            ElementSceneObjects.SetColor(MeshObject, Color);
+            MeshObject.SetActive(false);
+        }
+        PivotObject?.SetActive(false);
+    }
+}

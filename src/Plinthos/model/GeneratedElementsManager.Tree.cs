@@ -1,0 +1,370 @@
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Scene;
+using Plinthos.Frame;
+using Plinthos.Frame.Helpers;
+
+namespace Plinthos.Model;
+
+// The tree formed by the parent ids of a store: descendants, ancestors, the top element, walk orders,
+// and the repair of loops in the parent links. A link may come to point back into its own subtree
+// (through files, undo or a re-parenting that hands children over), so every walk that could run away
+// carries a guard.
+public sealed partial class GeneratedElementsManager
+{
+    private static readonly AppStatic<bool> stillAddingChildren = new(true);
+    private static List<int> selectedElementsAndSubElements;
+
+    // ---- descendants
+
+    /// <summary>The element, then its active descendants depth first (siblings in store order), each once.</summary>
+    public List<GeneratedElement> GetSelfAndAllSubElements(int elementId, bool andCheckElementIsActive)
+    {
+        var result = new List<GeneratedElement>();
+        if (!ExistElement(elementId, andCheckElementIsActive, false)) return result;
+        result.Add(Elements[elementId]);
+        stillAddingChildren.Value = true;
+        AddChildren(result, elementId, 0, new HashSet<int> { elementId });
+        return result;
+    }
+
+    public void AddChildren(List<GeneratedElement> connectedElements, int currentElementId, int subLevel) =>
+        AddChildren(connectedElements, currentElementId, subLevel, new HashSet<int>(connectedElements.Select(e => e.id)));
+
+    private void AddChildren(List<GeneratedElement> connectedElements, int currentElementId, int subLevel, HashSet<int> listed)
+    {
+        if (!stillAddingChildren.Value) return;
+        var children = GetActiveChildren(currentElementId).ToList();
+        if (subLevel > Constants.MaxTreeHierarchySubLevelsNumber)
+        {
+            Log.Error("Infinity loop detected. BreakTreeLoops");
+            BreakTreeLoopsWithDictionary(generatedElements);
+            stillAddingChildren.Value = false;
+            return;
+        }
+        foreach (var child in children)
+        {
+            if (!listed.Add(child.id)) continue;
+            connectedElements.Add(child);
+            AddChildren(connectedElements, child.id, subLevel + 1, listed);
+        }
+    }
+
+    /// <summary>The executor on the element and every active descendant; the stop test skips an element without pruning below it.</summary>
+    public void ExecuteOnSelfAndAllSubElements(int elementId, ExecuteOnGeneratedElement executor, IsFunc stopPropagationFunction)
+    {
+        foreach (var element in GetSelfAndAllSubElements(elementId, true))
+            if (!stopPropagationFunction(element)) executor(element);
+    }
+
+    public static bool DoNotStopPropagation(GeneratedElement element) => false;
+
+    /// <summary>
+    /// Walks the tree the given elements form, from the trunk: depth first, or with
+    /// <paramref name="allParentsFirst"/> every top element before any descendant. Only elements connected
+    /// to the trunk are reached, each at most once.
+    /// </summary>
+    public void ExecuteOnParentThenChildren(IEnumerable<GeneratedElement> elements, ExecuteOnGeneratedElement executor, bool allParentsFirst)
+    {
+        var list = elements.ToList();
+        var byParent = new Dictionary<int, List<GeneratedElement>>();
+        foreach (var element in list.Where(e => !e.isRemoved))
+        {
+            if (!byParent.TryGetValue(element.ParentId, out var siblings)) byParent[element.ParentId] = siblings = new List<GeneratedElement>();
+            siblings.Add(element);
+        }
+        var visited = new HashSet<int>();
+        var tops = byParent.TryGetValue(Constants.TrunkId, out var t) ? t : new List<GeneratedElement>();
+        if (allParentsFirst)
+        {
+            foreach (var top in tops) if (visited.Add(top.id)) executor(top);
+            foreach (var top in tops) WalkDescendants(top.id, byParent, executor, visited);
+        }
+        else
+        {
+            foreach (var top in tops)
+            {
+                if (!visited.Add(top.id)) continue;
+                executor(top);
+                WalkDescendants(top.id, byParent, executor, visited);
+            }
+        }
+    }
+
+    private static void WalkDescendants(int parentId, Dictionary<int, List<GeneratedElement>> byParent, ExecuteOnGeneratedElement executor,
+        HashSet<int> visited)
+    {
+        if (!byParent.TryGetValue(parentId, out var children)) return;
+        foreach (var child in children)
+        {
+            if (!visited.Add(child.id)) continue;
+            executor(child);
+            WalkDescendants(child.id, byParent, executor, visited);
+        }
+    }
+
+    // ---- ancestors and the top element
+
+    /// <summary>
+    /// Walks up from <paramref name="id"/> (removed elements included) to its top element, or with
+    /// <paramref name="stopAtTopCategories"/> to the first element of a main category; gives up after
+    /// <see cref="CheckLoopMaxCount"/> steps.
+    /// </summary>
+    public bool GetTopTrunkParentElement(int id, out GeneratedElement topTrunkElement, bool stopAtTopCategories, bool logWarningIfNotFound)
+    {
+        topTrunkElement = null;
+        int count = 0;
+        var store = Elements;
+        while (store.TryGetValue(id, out var element))
+        {
+            if (element.IsATrunkElement() || (stopAtTopCategories && IsMainCategory(element)))
+            {
+                topTrunkElement = element;
+                return true;
+            }
+            id = element.ParentId;
+            count++;
+            if (count >= CheckLoopMaxCount)
+            {
+                Log.Warning("Max count reached " + count);
+                return false;
+            }
+        }
+        if (logWarningIfNotFound) Log.Warning("Cannot get GetTopTrunkParentElement. Element " + id + " does not exist.");
+        return false;
+    }
+
+    /// <summary>An element whose category names what it is (not a plain shape).</summary>
+    public bool IsMainCategory(GeneratedElement element) => element.CategoryType != Menus.CategoryType.Undefined;
+
+    public bool HaveElementsTheSameTopParent(int elementId1, int elementId2, out bool haveSaveTopParent)
+    {
+        haveSaveTopParent = false;
+        if (!GetTopTrunkParentElement(elementId1, out var top1, false, true)) return false;
+        if (!GetTopTrunkParentElement(elementId2, out var top2, false, true)) return false;
+        haveSaveTopParent = top1.id == top2.id;
+        return true;
+    }
+
+    public GeneratedElement ReplaceByTopElement(GeneratedElement element, bool logWarningIfNotFound) =>
+        GetTopTrunkParentElement(element.id, out var top, false, logWarningIfNotFound) && top != null ? top : element;
+
+    /// <summary>
+    /// Whether <paramref name="maybeParentOrGrandParentElementId"/> is an ancestor of
+    /// <paramref name="maybeChildElementId"/>; an element is not its own ancestor. Links that loop without
+    /// reaching the trunk are cut off after <see cref="CheckLoopMaxCount"/> steps and answer false.
+    /// </summary>
+    public bool IsChildOrGrandChildOtherElement(int maybeChildElementId, int maybeParentOrGrandParentElementId)
+    {
+        int current = maybeChildElementId;
+        for (int steps = 0; current != Constants.TrunkId; steps++)
+        {
+            if (steps >= CheckLoopMaxCount)
+            {
+                Log.Warning("Max count reached " + steps + " in IsChildOrGrandChildOtherElement for element " + maybeChildElementId);
+                return false;
+            }
+            if (!ExistElement(current, true, false))
+            {
+                Log.Error("Unexpected: tested element " + current + " does not exist.");
+                return false;
+            }
+            int parentId = Elements[current].ParentId;
+            if (parentId == Constants.TrunkId) return false;
+            current = parentId;
+            if (current == maybeParentOrGrandParentElementId) return true;
+        }
+        return false;
+    }
+
+    public GeneratedElement GetParentElement(int id)
+    {
+        if (!Elements.TryGetValue(id, out var element))
+        {
+            Log.Error("Element " + id + " does not exist. Cannot get his parent");
+            return null;
+        }
+        return GetParentElement(element);
+    }
+
+    public GeneratedElement GetParentElement(GeneratedElement element)
+    {
+        if (element == null) return null;
+        if (Elements.TryGetValue(element.ParentId, out var parent)) return parent;
+        Log.Error("Unexpected element does not exist. elementId: " + element.ParentId);
+        return null;
+    }
+
+    public GeneratedElement GetClosestParentWithCategory(GeneratedElement element)
+    {
+        var current = element;
+        for (int steps = 0; steps < CheckLoopMaxCount && !current.IsATrunkElement(); steps++)
+        {
+            var parent = GetParentElement(current);
+            if (parent == null)
+            {
+                Log.Error("Unexpected no parent for touchedElement: " + current.id);
+                return null;
+            }
+            if (parent.CategoryType != Menus.CategoryType.Undefined) return parent;
+            current = parent;
+        }
+        return null;
+    }
+
+    public GeneratedElement GetClosestParentElement(GeneratedElement element)
+    {
+        var withCategory = GetClosestParentWithCategory(element);
+        if (withCategory != null || element.IsATrunkElement()) return withCategory;
+        return element.GetParentElement();
+    }
+
+    /// <summary>The scene node a pivot of that parent id hangs under: the parent's pivot, or the root of the active world.</summary>
+    public Transform GetParentTransform(int parentId)
+    {
+        if (parentId != Constants.TrunkId)
+        {
+            if (ExistElement(parentId, true, false) && Elements[parentId].PivotObject != null) return Elements[parentId].PivotObject.Transform;
+            Log.Error("parent element: " + parentId + " does not exist");
+        }
+        return GeneratedElementsTransformGetter.Instance.GetGeneratedElementsTransform();
+    }
+
+    public void DisconnectChildren(int elementId, int subLevel)
+    {
+        foreach (var child in GetActiveChildren(elementId).ToList()) child.ParentGroup.ResetParentElement(subLevel);
+    }
+
+    public void DisconnectElements(IEnumerable<GeneratedElement> elementsToDisconnect, int subLevel)
+    {
+        foreach (var element in elementsToDisconnect.ToList()) element.ParentGroup.ResetParentElement(subLevel);
+    }
+
+    // ---- loop repair
+
+    /// <summary>Loop repair of the creation store; true when no loop was found.</summary>
+    public bool BreakTreeLoops() => BreakTreeLoopsWithDictionary(generatedElements);
+
+    public bool BreakTreeLoopsWithDictionary(Dictionary<int, GeneratedElement> dictionary)
+    {
+        bool result = true;
+        foreach (var element in dictionary.Values.ToList())
+        {
+            if (!HasElementThatParentWithDictionary(dictionary, element.id, element.id, new List<int>())) continue;
+            Log.Info("Fix loop in the tree structure by assigning trunk element Id to element " + element.id);
+            element.ParentGroup.ResetParentElement(0);
+            result = false;
+        }
+        return result;
+    }
+
+    /// <summary>Loop repair of elements being loaded (not yet in a store).</summary>
+    public void BreakTreeLoopsWithList(List<GeneratedElement> list)
+    {
+        foreach (var element in list.ToList())
+        {
+            if (!HasElementThatParentWithList(list, element.id, element.id, new List<int>())) continue;
+            Log.Error("Fix loop in the tree structure by assigning trunk element Id to element " + element.id);
+            DisconnectLoadedElement(element);
+        }
+    }
+
+    /// <summary>
+    /// Whether following parent ids from <paramref name="currentElementId"/> comes back to
+    /// <paramref name="checkedElementId"/>. A loop met on the way that does not pass through it is cut
+    /// where it was found: the elements pointing to its entry become top elements.
+    /// </summary>
+    public bool HasElementThatParentWithDictionary(Dictionary<int, GeneratedElement> dictionary, int checkedElementId, int currentElementId,
+        List<int> parentIds)
+    {
+        while (true)
+        {
+            if (!dictionary.TryGetValue(currentElementId, out var current))
+            {
+                Log.Error("HasElementThatParentWithDictionary currentElementId " + currentElementId + " not found");
+                return false;
+            }
+            int p = current.ParentId;
+            if (p == checkedElementId) return true;
+            if (parentIds.Contains(p))
+            {
+                Log.Info("Loop found for Id " + p + ". Reset parent of found elements");
+                int resetCount = 0;
+                foreach (var element in dictionary.Values.Where(e => e.ParentId == p).ToList())
+                {
+                    element.ParentId = Constants.TrunkId;
+                    element.ParentGroup.UpdateParentTransformAndResetFromCurrentTransform(0);
+                    resetCount++;
+                }
+                Log.Info("Parent reset on " + resetCount + " elements");
+                return true;
+            }
+            if (p == Constants.TrunkId) return false;
+            parentIds.Add(p);
+            currentElementId = p;
+        }
+    }
+
+    // An element being loaded has no scene objects yet: only its link is cut, and the scene follows when
+    // its objects are made. Re-parenting it in the scene would find no pivot and delete it as broken.
+    private static void DisconnectLoadedElement(GeneratedElement element)
+    {
+        if (element.PivotObject == null) element.ParentGroup.UpdateParentElement(Constants.TrunkId, 0, true);
+        else element.ParentGroup.ResetParentElement(0);
+    }
+
+    public bool HasElementThatParentWithList(List<GeneratedElement> list, int checkedElementId, int currentElementId, List<int> parentIds)
+    {
+        while (true)
+        {
+            var current = list.FirstOrDefault(e => e.id == currentElementId);
+            if (current == null)
+            {
+                Log.Error("element " + currentElementId + " not found");
+                return false;
+            }
+            int p = current.ParentId;
+            if (p == checkedElementId) return true;
+            if (parentIds.Contains(p))
+            {
+                Log.Info("Loop found for Id " + p + ". Reset parent");
+                foreach (var element in list.Where(e => e.ParentId == p).ToList()) DisconnectLoadedElement(element);
+                return false;
+            }
+            if (p == Constants.TrunkId) return false;
+            parentIds.Add(p);
+            currentElementId = p;
+        }
+    }
+
+    // ---- the selection and its descendants
+
+    /// <summary>
+    /// Each selected active element followed by its not yet listed descendants, each id once; true when
+    /// nothing is selected.
+    /// </summary>
+    public bool GetSelectedElementsAndSubElementsList(bool takeCareOfApplyToChildrenParam, out List<int> elementIds)
+    {
+        selectedElementsAndSubElements = new List<int>();
+        var selected = SelectedElements.Instance.GetActiveSelectedElements();
+        foreach (var element in selected) AddElementAndSubElements(element, takeCareOfApplyToChildrenParam);
+        elementIds = new List<int>(selectedElementsAndSubElements);
+        return selected.Count == 0;
+    }
+
+    public void AddElementAndSubElements(GeneratedElement selectedElement, bool takeCareOfApplyToChildrenParam)
+    {
+        selectedElementsAndSubElements ??= new List<int>();
+        if (selectedElementsAndSubElements.Contains(selectedElement.id)) return;
+        selectedElementsAndSubElements.Add(selectedElement.id);
+        if (takeCareOfApplyToChildrenParam && !ParentChildAccess.Instance.applyToChildren) return;
+        foreach (var sub in GetSelfAndAllSubElements(selectedElement.id, true))
+            if (!selectedElementsAndSubElements.Contains(sub.id)) selectedElementsAndSubElements.Add(sub.id);
+    }
+
+    public void GetNotSelectedElementsAndSubElements(bool takeCareOfApplyToChildrenParam, out List<GeneratedElement> elements)
+    {
+        GetSelectedElementsAndSubElementsList(takeCareOfApplyToChildrenParam, out var ids);
+        var set = new HashSet<int>(ids);
+        elements = GetActiveElements().Where(e => !set.Contains(e.id)).ToList();
+    }
+}

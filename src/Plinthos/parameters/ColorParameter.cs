@@ -1,0 +1,61 @@
+using Plinthos.Engine.Rendering;
+using Plinthos.Frame;
+using Plinthos.Tools;
+
+namespace Plinthos.Parameters;
+
+/// <summary>
+/// The colour a new element receives. Its value follows the elements colour picker; a colour loaded with the
+/// editor settings is handed to the picker's side as the current colour, so it is kept at start-up.
+/// </summary>
+public sealed class ColorParameter : TParameter<Color>
+{
+    public const float DefaultSpeed = 1f;
+
+    /// <summary>The colour last loaded into the kind.</summary>
+    public Color Color;
+
+    private ColorParams savedColorParams;
+
+    public ColorParameter()
+        : base(ParameterType.Color, "ColorParameterButtonB", "ColorParameterButtonR", ParameterActionTypes.OpenColorPicker,
+            Color.Black, SoundType3D.Color, "ColorParameterSelectionInfo", true, true, true, true, true, false, false)
+    {
+    }
+
+    /// <summary>Makes the colour current.</summary>
+    public void SetValue(Color color, bool updateSelectedElements) => Value = color;
+
+    /// <summary>The colour the elements colour picker gives to elements now.</summary>
+    public Color GetColor() => Value;
+
+    /// <summary>The picker goes back to one colour; the value itself stays.</summary>
+    public override void Reinit() { }
+
+    public override void SaveCurrentValue() => savedColorParams = ToColorParams();
+
+    public override void RestorePreviousValue()
+    {
+        if (savedColorParams != null) ParametersValuesManager.Instance.LoadObjectsColorsParameters(savedColorParams);
+    }
+
+    /// <summary>A new record holding a copy of the value.</summary>
+    public ColorParams ToColorParams() => new() { Color = Value };
+
+    /// <summary>Takes loaded colour data for the colour kind.</summary>
+    public static void LoadColor(ColorParams colorParams, ColorParameter colorParameter)
+    {
+        if (colorParams == null || colorParameter == null) return;
+        colorParameter.Color = colorParams.Color;
+    }
+
+    public override void OnParameterDeactivation()
+    {
+        base.OnParameterDeactivation();
+        ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
+    }
+
+    public override List<string> GetSpecificButtons() => new();
+
+    public override string ToString() => ParameterType + ": " + Value;
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Plinthos.Parameters;
+
+/// <summary>The opacity kind's change step while only the editor's values are updated: nothing more to do.</summary>
+public sealed class OnTransparencyChange
+{
+    public OnTransparencyChange(float transparency) => Transparency = transparency;
+
+    /// <summary>The opacity the step was made with.</summary>
+    public float Transparency { get; }
+
+    public ParameterType ParameterType => ParameterType.Transparency;
+
+    public void UpdateParam(Vector2 amount) { }
+
+    public void UpdateAimingObject() { }
+
+    public bool GetResult() => false;
+}

@@ -1,0 +1,13 @@
+using Plinthos.Engine.Core;
+
+namespace Plinthos.Parameters;
+
+/// <summary>Kept with the parameter services; it holds nothing.</summary>
+public sealed class ParametersTextManager
+{
+    private static ParametersTextManager instance;
+
+    public static ParametersTextManager Instance => instance ??= AppScope.Track(new ParametersTextManager(), () => instance = null);
+
+    private ParametersTextManager() { }
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Plinthos.Frame;
+using Plinthos.Frame.Helpers;
+using Plinthos.UI;
+
+namespace Plinthos.Parameters;
+
+/// <summary>The position a new element is aimed at.</summary>
+public sealed class PositionParameter : Vector3Parameter
+{
+    /// <summary>The default position.</summary>
+    public static readonly Vector3 defaultShiftPosition = new(2f, 0f, 0f);
+
+    public PositionParameter()
+        : base(ParameterType.Position, Finder.NoButton, Finder.NoButton, ActionType.Undefined, defaultShiftPosition,
+            SoundType3D.DragPosition, "Position", false, true, true, true, true, true, true)
+    {
+    }
+
+    public override List<string> GetSpecificButtons() => new();
+}

@@ -1,0 +1,79 @@
+using Plinthos.Commands;
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+using Plinthos.Frame.Helpers;
+using Plinthos.Model;
+
+namespace Plinthos.Parameters;
+
+/// <summary>The shape a new element receives; cube by default.</summary>
+public sealed class PrefabParameter : TParameter<PrefabParam>
+{
+    public const int DefaultPrefabType = (int)PrefabType.Cube;
+
+    private static readonly AppStatic<float> lastClosedTime = new(0f);
+
+    public PrefabParameter()
+        : base(ParameterType.Prefab, "ShowPrefabsButtonB", "ShowPrefabsButtonR", ParameterActionTypes.ShowPrefabsButton,
+            NewCube(), SoundType3D.Prefab, "SelectAShape", true, true, true, true, true, true, false)
+    {
+    }
+
+    private static PrefabParam NewCube() => new() { PrefabType = (PrefabType)DefaultPrefabType, IsModel = false, ModelName = "" };
+
+    /// <summary>App time at which the shapes panel was last closed.</summary>
+    public static float LastClosedTime => lastClosedTime.Value;
+
+    /// <summary>Makes a copy of the shape value current and shows it on the shape buttons.</summary>
+    public void SetValue(PrefabParam prefabParam, bool updateSelectedElements)
+    {
+        Value = PrefabParamHelpers.Clone(prefabParam);
+        UpdateUI(prefabParam.PrefabType);
+    }
+
+    /// <summary>Always back to the cube, without a shape command.</summary>
+    public override void Reinit()
+    {
+        base.Reinit();
+        SetValue(NewCube(), false);
+    }
+
+    public override void RestorePreviousValue()
+    {
+        // Only a save gives a value to restore; before one the shape stays as it is.
+        if (SavedValue == null)
+        {
+            Log.Error("RestorePreviousValue: no saved shape value");
+            return;
+        }
+        base.RestorePreviousValue();
+        SetValue(Value, false);
+    }
+
+    public override void OnParameterActivation()
+    {
+        base.OnParameterActivation();
+        ScenesManager.Instance.SetArrivedFromInGame();
+    }
+
+    public override void OnParameterDeactivation()
+    {
+        base.OnParameterDeactivation();
+        ScenesManager.Instance.Show3DShapes(false);
+        lastClosedTime.Value = Time.Seconds;
+    }
+
+    /// <summary>True within a tenth of a second of the panel's closing.</summary>
+    public static bool WasJustClosed() => Time.Seconds - lastClosedTime.Value < 0.1f;
+
+    public static void ReopenIfJustClosed() { }
+
+    public static void OpenPrefabsPanel() => ParametersManager.Instance.SetParameterToPrefab();
+
+    /// <summary>Recolours the parameter buttons for the current shape.</summary>
+    public static void UpdateUI(PrefabType prefabType) => ParametersManager.Instance.ColorParametersButtons();
+
+    public override List<string> GetSpecificButtons() => new() { "InventoriesPanel", "CloseInventoriesButton", "CloseShapesPanelButton" };
+
+    public static List<string> ToStringList(List<PrefabType> prefabTypes) => prefabTypes.Select(p => p.ToString()).ToList();
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Scene;
+using Plinthos.UI;
+
+namespace Plinthos.Parameters.Shapes;
+
+/// <summary>A shape made from one of the engine's ready-made shapes.</summary>
+public abstract class PrimitivePrefab : Prefab
+{
+    protected PrimitivePrefab(PrefabType prefabType, string buttonFieldName, ShapeColliderType shapeColliderType, MeshSizeType meshSizeType,
+        Vector3 scale, string iconLocation, int spriteType, ActionType actionType, int rotation, Vector3 inPanelSize)
+        : base(prefabType, buttonFieldName, shapeColliderType, meshSizeType, scale, iconLocation, spriteType, actionType, rotation, inPanelSize)
+    {
+    }
+
+    /// <summary>The ready-made shape the object starts from.</summary>
+    public abstract PrimitiveKind GetPrimitive();
+
+    public override bool Instantiate(bool mayNeedCollider, int layerId, out GameObject instantiatedGO)
+    {
+        instantiatedGO = ShapeObjectFactory.GetGameObject(PrefabType, mayNeedCollider, layerId, () => PrimitiveObjects.Create(GetPrimitive()));
+        if (instantiatedGO == null)
+        {
+            Log.Error("PrefabType : " + PrefabType + " not instantiated");
+            return false;
+        }
+        return true;
+    }
+}

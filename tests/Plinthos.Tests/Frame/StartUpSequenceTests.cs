@@ -1,0 +1,286 @@
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Device;
+using Plinthos.Files;
+using Plinthos.Frame;
+using Plinthos.Frame.Messages;
+using Plinthos.Frame.Scene;
+using Plinthos.Model;
+
+namespace Plinthos.Tests.Frame;
+
+/// <summary>The start-up sequence on an empty folder and on a folder with a configuration, focus loss, new creation and quit.</summary>
+[Collection("App")]
+public class StartUpSequenceTests
+{
+    private static readonly DateTime Now = new(2024, 6, 1, 12, 0, 0);
+
+    /// <summary>The configuration a first run writes when its terms are accepted, owning one model or none.</summary>
+    private static byte[] ConfigurationFile(bool ownsAModel, out string fileName)
+    {
+        using var first = new TestApp();
+        first.Step(2);
+        if (ownsAModel) ConfigurationManager.Instance.AvailableUids.Add(Guid.Parse("6f1c2a0e-0d7e-4a43-9c55-1b2f3e4d5c6b"));
+        Assert.True(ConfigurationManager.Instance.SaveAcceptTermsInConfig());
+        var path = ConfigurationManager.ConfigurationFilePath;
+        fileName = Path.GetFileName(path);
+        return File.ReadAllBytes(path);
+    }
+
+    private static TestApp LandingAgain(bool ownsAModel, Action<string> alsoPrepare = null)
+    {
+        var bytes = ConfigurationFile(ownsAModel, out var fileName);
+        return new TestApp(prepareDataDir: dir =>
+        {
+            File.WriteAllBytes(Path.Combine(dir, fileName), bytes);
+            alsoPrepare?.Invoke(dir);
+        });
+    }
+
+    private static GameController Controller(TestApp app) => app.Object(FrameObjectsBuilder.GameControllerName).GetComponent<GameController>();
+
+    [Fact]
+    public void A_first_install_opens_on_the_language_screen_and_loads_nothing()
+    {
+        using var app = new TestApp();
+        Clock.Source = () => Now;
+        Assert.True(GameController.IsStarting);
+        app.Step();
+
+        var controller = Controller(app);
+        Assert.Equal(new[] { "Init", "ShowLanguageSelectionScene", "CountLanding", "LastVisit", "FirstLanding", "ScheduleLoadCreations", "Started" },
+            controller.StartUpSteps);
+        Assert.True(GameController.IsFirstInstall);
+        Assert.False(GameController.IsStarting);
+        Assert.Equal(StateManager.State.FirstLanding, StateManager.Instance.CurrentState);
+        Assert.Equal(StateManager.MainAction.FirstLanding, StateManager.Instance.CurrentMainAction);
+        var scenesManager = ScenesManager.Instance;
+        Assert.Equal(SceneTypes.LanguageSelection, scenesManager.CurrentSceneType);
+        Assert.Equal(new[] { app.InGameManager.LanguageSelectionSceneGO }, ScreensTests.ActiveScreens(app));
+        Assert.True(scenesManager.LanguageScreenIsFirstLaunch);
+        Assert.False(scenesManager.MainMenuScene.IsCurrentCreation);
+
+        var store = KeyValueStore.Instance;
+        Assert.Equal(1, store.GetInt(GameController.LandingNumberKey));
+        Assert.Equal((float)Now.Ticks, store.GetFloat(GameController.LastVisitTicksKey));
+        // Never here before: the last visit counts as long ago.
+        Assert.Equal(DateTime.MinValue, GameController.LastVisitDateTime);
+        Assert.True(GameController.LastVisitWasALongTimeAgo());
+
+        app.StepSeconds(0.1f);
+        Assert.Equal("LoadCreations", controller.StartUpSteps.Last());
+        Assert.Empty(app.Errors);
+    }
+
+    [Fact]
+    public void A_returning_user_with_a_model_lands_again_on_the_main_menu()
+    {
+        using var app = LandingAgain(ownsAModel: true);
+        Clock.Source = () => Now;
+        app.Step();
+
+        var controller = Controller(app);
+        Assert.Equal(new[]
+        {
+            "Init", "ShowMainMenu", "CountLanding", "LastVisit", "LandedAgain", "ReloadAutoSave", "ShowMainMenuAndWelcomeBack",
+            "HandleUpgradedVersion", "ScheduleLoadCreations", "Started",
+        }, controller.StartUpSteps);
+        Assert.False(GameController.IsFirstInstall);
+        Assert.Equal(StateManager.State.LandedAgain, StateManager.Instance.CurrentState);
+        // The welcome-back box opens over the main menu.
+        Assert.Equal(SceneTypes.MessageBox, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(QuestionTag.WelcomeBackMessage, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+        Assert.Equal(new[] { app.InGameManager.MainMenuSceneGO, app.InGameManager.QuestionMessageSceneGO }, ScreensTests.ActiveScreens(app));
+        // No auto-saved creation could be reloaded: the editor starts empty, with no creation to resume.
+        Assert.False(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
+        Assert.False(UpgradeManager.Instance.CameFromOlderConfiguration);
+        Assert.Empty(app.Errors);
+
+        Assert.Equal(1, KeyValueStore.Instance.GetInt(GameController.LandingNumberKey));
+    }
+
+    [Fact]
+    public void A_returning_user_without_any_model_is_reported_and_gets_the_first_rewards()
+    {
+        using var app = LandingAgain(ownsAModel: false);
+        app.Step();
+        var steps = Controller(app).StartUpSteps;
+        Assert.Equal(new[] { "Init", "ShowMainMenu", "CountLanding", "LastVisit", "FirstRewards", "ScheduleLoadCreations", "Started" }, steps);
+        Assert.Equal(new[] { "Info: User did not have any models when landing, will get first rewards" }, app.Errors);
+    }
+
+    [Fact]
+    public void The_last_visit_is_read_before_it_is_replaced()
+    {
+        var previous = new DateTime(2024, 5, 1, 8, 0, 0);
+        using var app = LandingAgain(ownsAModel: true, dir =>
+        {
+            var store = new KeyValueStore(Path.Combine(dir, KeyValueStore.FileName));
+            store.SetFloat(GameController.LastVisitTicksKey, previous.Ticks);
+            store.SetInt(GameController.LandingNumberKey, 7);
+            store.Save();
+        });
+        Clock.Source = () => Now;
+        app.Step();
+        // Stored as a float: within the couple of hours a float keeps.
+        Assert.True(Math.Abs((GameController.LastVisitDateTime - previous).TotalHours) < 2, GameController.LastVisitDateTime.ToString("O"));
+        Assert.True(GameController.LastVisitWasALongTimeAgo());
+        Assert.Equal(8, KeyValueStore.Instance.GetInt(GameController.LandingNumberKey));
+        Clock.Source = () => previous.AddDays(3);
+        Assert.False(GameController.LastVisitWasALongTimeAgo());
+    }
+
+    [Fact]
+    public void Losing_the_focus_asks_for_the_auto_save_and_saves_the_configuration_only_once_the_terms_were_accepted()
+    {
+        using var app = new TestApp();
+        app.Step(2);
+        var path = ConfigurationManager.ConfigurationFilePath;
+        app.App.SetFocus(false);
+        Assert.Equal(1, AutoSaver.Instance.AutoSaveIfNeededRequests);
+        Assert.False(File.Exists(path));
+
+        app.App.SetFocus(true);
+        Assert.Equal(1, AutoSaver.Instance.AutoSaveIfNeededRequests);
+        ConfigurationManager.Instance.SaveAcceptTermsInConfig();
+        Assert.DoesNotContain("<LanguageType>fr</LanguageType>", File.ReadAllText(path));
+        ConfigurationManager.Instance.SetLanguage(LanguageType.fr);
+        app.App.SetFocus(false);
+        Assert.Equal(2, AutoSaver.Instance.AutoSaveIfNeededRequests);
+        Assert.Contains("<LanguageType>fr</LanguageType>", File.ReadAllText(path));
+
+        // On the terms screen nothing is auto-saved.
+        ScenesManager.Instance.CurrentSceneType = SceneTypes.TermsAndCondition;
+        app.App.SetFocus(false);
+        Assert.Equal(2, AutoSaver.Instance.AutoSaveIfNeededRequests);
+    }
+
+    [Fact]
+    public void The_first_run_moves_from_language_to_profile_to_the_main_menu_and_a_new_creation()
+    {
+        using var app = new TestApp();
+        app.Step(2);
+        app.Click("LanguageSelectionOkButton");
+        Assert.Equal(SceneTypes.Profile, ScenesManager.Instance.CurrentSceneType);
+        app.Click("ProfileOkButton");
+        Assert.True(ConfigurationManager.Instance.AreTermsAndConditionsAccepted);
+        Assert.True(File.Exists(ConfigurationManager.ConfigurationFilePath));
+        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+
+        app.Click(MainMenuScreenBuilder.NewCreationButtonName);
+        var store = GeneratedElementsManager.Instance;
+        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.True(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
+        Assert.Equal(StateManager.State.CreationStarted, StateManager.Instance.CurrentState);
+        Assert.Empty(store.Elements);
+
+        // Half a second later: the first cube, selected.
+        app.StepSeconds(0.5f);
+        var cube = Assert.Single(store.Elements.Values);
+        Assert.Equal(1, cube.id);
+        Assert.Equal(Plinthos.Parameters.PrefabType.Cube, cube.PrefabType);
+        Assert.Equal(Constants.TrunkId, cube.ParentId);
+        Assert.True(System.Numerics.Vector3.Distance(new System.Numerics.Vector3(0f, 0.25f, 0f), cube.Position.RealCenterWorldPosition) < 1e-4f);
+        Assert.True(System.Numerics.Vector3.Distance(new System.Numerics.Vector3(0.5f, 0.5f, 0.5f), cube.StandardWorldScale) < 1e-4f);
+        Assert.True(cube.isSelected);
+        Assert.Empty(app.Errors);
+    }
+
+    [Fact]
+    public void A_new_creation_started_again_before_its_cube_appeared_gets_one_cube()
+    {
+        using var app = new TestApp();
+        app.Step(2);
+        var actions = OutOfGameActionsManager.Instance;
+        actions.NewModel();
+        app.StepSeconds(0.3f);
+        int reinits = actions.ReinitCount;
+        actions.NewModel();
+        Assert.Equal(reinits + 1, actions.ReinitCount);
+        app.StepSeconds(0.3f);
+        Assert.Empty(GeneratedElementsManager.Instance.Elements);
+        app.StepSeconds(0.3f);
+        Assert.Single(GeneratedElementsManager.Instance.Elements);
+    }
+
+    [Fact]
+    public void Quitting_shows_the_last_panel_and_ends_half_a_second_later()
+    {
+        using var app = new TestApp();
+        app.Step(2);
+        ScenesManager.Instance.ShowMainMenu();
+        app.Click(MainMenuScreenBuilder.QuitButtonName);
+        Assert.Equal(QuestionTag.AskToQuitTheGame, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+        // Yes, with nothing unsaved.
+        ScenesManager.Instance.QuestionsMessagesManager.LeftAnswer();
+        Assert.Equal(SceneTypes.LastMessagePanel, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(new[] { app.InGameManager.LastMessagePanelGO }, ScreensTests.ActiveScreens(app));
+        app.StepSeconds(0.4f);
+        Assert.False(app.App.QuitRequested);
+        app.StepSeconds(0.15f);
+        Assert.True(app.App.QuitRequested);
+        Assert.Contains(Log.Recent, l => l.Message == "Quit");
+    }
+
+    [Fact]
+    public void The_loading_screen_shows_the_version_and_its_progress_then_hands_over_to_the_main_scene()
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        var dir = Path.Combine(Path.GetTempPath(), "plinthos-loading-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+        // The window's way in: a fresh app on its loading screen.
+        var app = PlinthosApp.StartWithLoadingScreen(new AppOptions { DataDir = dir, Input = new Engine.Input.ScriptedInputSource(), Seed = 5 });
+        try
+        {
+            Assert.True(app.IsLoading);
+            var version = app.Scene.FindActive(LoadingScreenBuilder.VersionLabelName).GetComponent<Engine.UI.Text>();
+            Assert.Equal(Constants.VersionNumber, version.Value);
+            var controller = app.Scene.FindObjectOfType<LoadingController>();
+            var background = app.Scene.FindActive(LoadingScreenBuilder.BackgroundName).GetComponent<Engine.UI.Image>();
+
+            var progress = new List<float>();
+            var colours = new HashSet<Engine.Rendering.Color>();
+            for (int i = 0; i < 10 && app.IsLoading; i++)
+            {
+                app.Step(1f / 30f);
+                progress.Add(controller.SliderValue);
+                if (!app.IsLoading) break;
+                Assert.Equal(200, controller.HueColorRainbower.MaxHue);
+                colours.Add(background.Color);
+            }
+            Assert.False(app.IsLoading);
+            Assert.NotNull(app.InGameManager);
+            Assert.True(progress.SequenceEqual(progress.OrderBy(p => p)), string.Join(",", progress));
+            Assert.Equal(LoadingController.fakeNotYetDoneMax, progress.Last(), 4);
+            Assert.True(colours.Count >= 2);
+
+            app.Step(1f / 30f);
+            Assert.Equal(SceneTypes.LanguageSelection, ScenesManager.Instance.CurrentSceneType);
+            Assert.Null(app.Scene.FindActive(LoadingScreenBuilder.VersionLabelName));
+            Assert.False(GameController.IsStarting);
+            Assert.Empty(Log.Errors);
+        }
+        finally
+        {
+            app.Shutdown();
+            AppScope.Reset();
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public void The_hue_walk_steps_round_and_starts_inside_the_round()
+    {
+        using var app = new TestApp(seed: 11);
+        var walker = new HueColorRainbower(4);
+        Assert.InRange(walker.HueCount, 1, 3);
+        var seen = new List<float>();
+        for (int i = 0; i < 5; i++) { walker.Advance(); seen.Add(walker.HueCount); }
+        // 0, 1, 2, 3, 4 in some rotation: after the last step it goes back to 0.
+        Assert.Equal(new float[] { 0, 1, 2, 3, 4 }, seen.OrderBy(h => h));
+        while (walker.HueCount != 0) walker.Advance();
+        // Hue 0 at full saturation and half value.
+        Assert.Equal(new Engine.Rendering.Color(0.5f, 0f, 0f, 1f), walker.Current);
+    }
+}
