@@ -51,6 +51,8 @@ public static class Program
                 return 1;
             }
             windowOpen = true;
+            // Sound is optional: without a device the app runs silent.
+            Audio.RaylibAudio.Start();
             // Escape is the app's back key, not a way out of the program.
             Raylib.SetExitKey(KeyboardKey.Null);
             return Run(options);
@@ -63,7 +65,11 @@ public static class Program
         }
         finally
         {
-            if (windowOpen) Raylib.CloseWindow();
+            if (windowOpen)
+            {
+                Audio.RaylibAudio.Stop();
+                Raylib.CloseWindow();
+            }
         }
     }
 
@@ -93,6 +99,7 @@ public static class Program
                 if (nowFocused != focused) { focused = nowFocused; app.SetFocus(focused); }
 
                 app.Step(Raylib.GetFrameTime());
+                Audio.RaylibAudio.Update();
                 frame++;
                 // The gallery goes into the main scene, once the loading screen has handed over to it.
                 if (options.ShapeGallery && !galleryShown && !app.IsLoading)

@@ -43,6 +43,12 @@ public sealed class LanguageManager
     public void LoadLanguage()
     {
         var languageType = ConfigurationManager.Instance.GetLanguage();
+        if (!Enum.IsDefined(languageType))
+        {
+            // A configuration from elsewhere must not stop the start-up: its unknown language reads as English.
+            Log.Error("GetFilename not defined for '" + languageType + "'");
+            languageType = LanguageType.en;
+        }
         string fileName = GetFilename(languageType);
         CurrentLanguage = languageType;
         Apply(fileName);

@@ -114,11 +114,15 @@ public sealed class LocalizationManager
     /// <summary>Gives one of the named fields a new key and refreshes it.</summary>
     public void SetKey(string fieldName, string key)
     {
-        if (!localizedTextsFields.TryGetValue(fieldName ?? "", out var field) && !FindNamedField(fieldName))
+        if (!localizedTextsFields.ContainsKey(fieldName ?? "") && !FindNamedField(fieldName))
             throw new KeyNotFoundException("FieldName " + fieldName + " not found. key: " + key);
-        field ??= localizedTextsFields[fieldName];
-        if (field == null || field.IsDestroyed || field.GameObject == null)
-            throw new NullReferenceException("unexpected localizedText is null");
+        // A field whose object was rebuilt since is looked up again before giving up.
+        if (IsGone(localizedTextsFields[fieldName]))
+        {
+            localizedTextsFields.Remove(fieldName);
+            if (!FindNamedField(fieldName)) throw new NullReferenceException("unexpected localizedText is null");
+        }
+        var field = localizedTextsFields[fieldName];
         field.Key = key;
         field.RefreshText();
     }

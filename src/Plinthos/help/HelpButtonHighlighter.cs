@@ -18,4 +18,10 @@ public sealed class HelpButtonHighlighter
 
     /// <summary>Notes that the navigation switcher's field was the one used.</summary>
     public void SetSelectedFieldAsNavigationSwitcher() { }
+
+    /// <summary>The field the help highlight goes to.</summary>
+    public string MainFieldToHighlight { get; private set; }
+
+    /// <summary>Moves the help highlight to a field.</summary>
+    public void SetMainFieldToHighlight(string fieldName) => MainFieldToHighlight = fieldName;
 }

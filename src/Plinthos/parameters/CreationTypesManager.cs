@@ -47,12 +47,14 @@ public sealed class CreationTypesManager
     public void SetCreationTypeIsSingle(bool isSingle)
     {
         CreationTypeIsSingle = isSingle;
+        InfoManager.Instance.SetToolModeTitle(ActionType.MouseMode);
         UpdateButtonsVisibility();
     }
 
     public void SetCreationTypeIsDirect(bool isDirect)
     {
         CreationTypeIsDirect = isDirect;
+        InfoManager.Instance.SetCreationTypeTitle();
         UpdateButtonsVisibility();
     }
 

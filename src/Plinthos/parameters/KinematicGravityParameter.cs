@@ -12,8 +12,38 @@ public sealed class KinematicGravityParameter : TParameter<KinematicType>
     {
     }
 
-    /// <summary>Makes the type current.</summary>
-    public void SetValue(KinematicType kinematicType, bool updateSelectedElements) => Value = kinematicType;
+    /// <summary>Makes the type current; with <paramref name="updateSelectedElements"/> the selection takes it as one undoable command.</summary>
+    public void SetValue(KinematicType kinematicType, bool updateSelectedElements)
+    {
+        Value = kinematicType;
+        UpdateUIAndSelectedElements(updateSelectedElements);
+    }
+
+    /// <summary>Colours the button of the current type and, when asked and something is selected, gives the selection the type.</summary>
+    public void UpdateUIAndSelectedElements(bool updateSelectedElements) =>
+        KinematicsManager.Instance.UpdateUIAndSelectedElements(Value, updateSelectedElements);
+
+    /// <summary>Back to fixed, without touching the selection.</summary>
+    public override void Reinit()
+    {
+        base.Reinit();
+        UpdateUIAndSelectedElements(false);
+    }
+
+    public override void RestorePreviousValue()
+    {
+        base.RestorePreviousValue();
+        UpdateUIAndSelectedElements(false);
+    }
+
+    /// <summary>The info kind of a type; not implemented for others than fix, zero gravity and gravity.</summary>
+    public ActionType GetActionType(KinematicType kinematicType) => kinematicType switch
+    {
+        KinematicType.Fix => (ActionType)13,
+        KinematicType.ZeroGravity => (ActionType)14,
+        KinematicType.Gravity => (ActionType)15,
+        _ => throw new NotImplementedException("GetActionType not implemented for " + kinematicType),
+    };
 
     public override List<string> GetSpecificButtons() => new()
     {

@@ -1,7 +1,10 @@
+using Plinthos.Commands;
+using Plinthos.Commands.Setters;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
+using Plinthos.Model;
 using Plinthos.UI;
 
 namespace Plinthos.Parameters;
@@ -71,10 +74,31 @@ public sealed class KinematicsManager
 
     public void UncolorButtons()
     {
-        foreach (var kinematic in Kinematics.Values) Tint(kinematic.Button, Color.White);
+        foreach (var kinematic in Kinematics.Values)
+            if (kinematic.Button != null) ButtonHelpers.Instance.Uncolor(kinematic.Button);
     }
 
-    public void ColorCurrentButton(bool isSelected) => Tint(GetCurrentKinematic()?.Button, isSelected ? Constants.SelectedButtonColor : Color.White);
+    public void ColorCurrentButton(bool isSelected)
+    {
+        var button = GetCurrentKinematic()?.Button;
+        if (button != null) ButtonHelpers.Instance.ColorSelectedUnselected(button, isSelected, Constants.SelectedButtonColor);
+    }
+
+    /// <summary>
+    /// The kinematic kind's refresh: the current type's button coloured, then, when asked and something is
+    /// selected, the selected elements take the type as one undoable command.
+    /// </summary>
+    public void UpdateUIAndSelectedElements(KinematicType value, bool updateSelectedElements)
+    {
+        UncolorButtons();
+        if (Kinematics.TryGetValue(value, out var current) && current.Button != null)
+            ButtonHelpers.Instance.ColorSelectedUnselected(current.Button, true, Constants.SelectedButtonColor);
+        if (!updateSelectedElements || !SelectedElements.Instance.AnySelectedElements()) return;
+        var parameter = ParametersValuesManager.Instance.GetParameter(ParameterType.KinematicGravity);
+        var command = new MultiElementsCommand<KinematicType>(new SelectedActiveElementsGetter(), new KinematicSetter(value), null, null,
+            new List<Parameter> { parameter }, 0f, ActionCommandType.Kinematic);
+        CommandsManager.Instance.ExecuteAndSaveCommand(command);
+    }
 
     /// <summary>The info kind of a type: fixed, zero gravity, gravity.</summary>
     public ActionType GetActionType(KinematicType type) => type switch
@@ -84,12 +108,4 @@ public sealed class KinematicsManager
         KinematicType.Gravity => (ActionType)15,
         _ => throw new NotImplementedException("not implemented for " + type),
     };
-
-    private static void Tint(Button button, Color color)
-    {
-        if (button == null) return;
-        var colors = button.Colors;
-        colors.Normal = color;
-        button.Colors = colors;
-    }
 }

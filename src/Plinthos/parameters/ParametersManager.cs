@@ -24,8 +24,12 @@ public sealed class ParametersManager
     /// <summary>Whether the parameter buttons panel is shown in the modes that offer it.</summary>
     public bool IsDisplayingAllParameters { get; set; } = true;
 
-    /// <summary>True while a parameter is being edited.</summary>
-    public bool IsInParameterEditState { get; private set; }
+    /// <summary>True while a parameter is being edited in create or selection mode (the tool modes' parameter-edit state).</summary>
+    public bool IsInParameterEditState
+    {
+        get => ParameterSelector.Instance.isInUpdateParameterInCreateOrSelectedElementsMode;
+        private set => ParameterSelector.Instance.isInUpdateParameterInCreateOrSelectedElementsMode = value;
+    }
 
     /// <summary>The entry of the current kind.</summary>
     public Parameter CurrentParameter => ParametersValuesManager.Instance.GetParameter(CurrentParameterType);

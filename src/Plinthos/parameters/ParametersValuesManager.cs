@@ -29,6 +29,25 @@ public sealed class ParametersValuesManager
         CreationLog.Singleton(this);
         Parameters = ParametersCreator.CreateParameters();
         lastColor = RandomColorHelpers.ComputeRandomColor();
+        ConfigurationManager.Instance.CollectingParametersData += FillParametersData;
+    }
+
+    /// <summary>
+    /// Puts the editor's current values into a settings snapshot: the creation types, the colour, position,
+    /// angle, size (as stored), shape type, parent group and kinematic type.
+    /// </summary>
+    public void FillParametersData(ParametersData data)
+    {
+        var creationTypes = CreationTypesManager.Instance;
+        data.CreationTypeIsDirect = creationTypes.CreationTypeIsDirect ? 1 : 0;
+        data.CreationTypeIsSingle = creationTypes.CreationTypeIsSingle ? 1 : 0;
+        data.ColorParams = GetColorModeParameters().ToColorParams();
+        data.Position = GetPosition();
+        data.Angle = GetWorldAngleValue();
+        data.Size = GetParameterVector3Value(ParameterType.Size);
+        data.PrefabType = (int)GetCurrentPrefabType();
+        data.ParentId = GetParentElementId();
+        data.KinematicType = (int)GetKinematicValue();
     }
 
     /// <summary>The kinds, in the store's order.</summary>

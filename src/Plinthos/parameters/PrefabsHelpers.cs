@@ -42,6 +42,7 @@ public static class PrefabsHelpers
         {
             prefabParameter.SetValue(new PrefabParam { PrefabType = prefabTypeToSet, IsModel = false, ModelName = "" }, updateSelectedElements);
         }
+        if (prefabTypeToSet != current && mayPlaySound) Frame.SoundsController.Instance.PlaySound(Frame.SoundType3D.Prefab);
         PrefabColorer.UpdatePrefabsColor();
     }
 

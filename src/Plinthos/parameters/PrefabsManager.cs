@@ -17,12 +17,6 @@ namespace Plinthos.Parameters;
 /// </summary>
 public sealed class PrefabsManager
 {
-    /// <summary>Distance of the shapes panel's camera view from the right edge of the screen, in pixels.</summary>
-    public const float ShapesViewRightMargin = 304f;
-
-    /// <summary>Distance of the shapes panel's camera view from the top of the screen, in pixels.</summary>
-    public const float ShapesViewTopMargin = 34f;
-
     private static PrefabsManager instance;
 
     public static PrefabsManager Instance => instance ??= AppScope.Track(new PrefabsManager(), () => instance = null);
@@ -142,12 +136,11 @@ public sealed class PrefabsManager
             Log.Error("Unexpected ShapesCameraDragger.ShapesCamera is null");
             return false;
         }
+        // Where the panel's camera view really is on screen, rather than fixed margins from the corner.
         var v = camera.WorldToViewportPoint(go.Transform.Position);
-        var size = ShapesRectTransform?.Size ?? Vector2.Zero;
-        float w = size.X, h = size.Y, width = Screen.Width, height = Screen.Height;
-        float x = width - ShapesViewRightMargin - w + v.X * w;
-        float y = height - ShapesViewTopMargin - h + v.Y * h;
-        normalizedPosition = ScreenToViewport(new Vector2(x, y));
+        if (ShapesRectTransform == null) return false;
+        var rect = ShapesRectTransform.GetScreenRect();
+        normalizedPosition = ScreenToViewport(new Vector2(rect.X + v.X * rect.Z, rect.Y + v.Y * rect.W));
         return true;
     }
 
@@ -179,21 +172,14 @@ public sealed class PrefabsManager
     public void UncolorButtons()
     {
         foreach (var prefab in Shapes.Values)
-            if (prefab.Button != null) SetButtonTint(prefab.Button, Color.White);
+            if (prefab.Button != null) ButtonHelpers.Instance.Uncolor(prefab.Button);
     }
 
     /// <summary>Gives the current shape's button its selected (or normal) look.</summary>
     public void ColorCurrentButton(bool isSelected)
     {
         var button = GetCurrentPrefab().Button;
-        if (button != null) SetButtonTint(button, isSelected ? Constants.SelectedButtonColor : Color.White);
-    }
-
-    private static void SetButtonTint(Button button, Color color)
-    {
-        var colors = button.Colors;
-        colors.Normal = color;
-        button.Colors = colors;
+        if (button != null) ButtonHelpers.Instance.ColorSelectedUnselected(button, isSelected, Constants.SelectedButtonColor);
     }
 
     /// <summary>

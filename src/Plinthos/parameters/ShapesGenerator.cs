@@ -121,8 +121,18 @@ public sealed class ShapesGenerator
         if (!ScenesManager.Instance.Is3DShapesActive) return;
         // The overview is made the first time it is needed, if the editor's start has not made it yet.
         if (!IsBuilt) Instantiate3DShapes();
+        ShowCurrentView();
         if (IsShapesPrefab1) UpdateShapesPanel1();
         else SingleShapeGenerator.Instance.UpdateAngleAndScale();
+    }
+
+    // Only the view being browsed takes presses and draws.
+    private static void ShowCurrentView()
+    {
+        var s = Settings;
+        if (s == null) return;
+        if (s.OverviewView != null && s.OverviewView.ActiveSelf != IsShapesPrefab1) s.OverviewView.SetActive(IsShapesPrefab1);
+        if (s.SingleView != null && s.SingleView.ActiveSelf == IsShapesPrefab1) s.SingleView.SetActive(!IsShapesPrefab1);
     }
 
     private void UpdateShapesPanel1()

@@ -11,4 +11,7 @@ public sealed class AimingObjectManager
     public static AimingObjectManager Instance => instance ??= AppScope.Track(new AimingObjectManager(), () => instance = null);
 
     private AimingObjectManager() => CreationLog.Singleton(this);
+
+    /// <summary>Brings the aim back to the screen centre when it left the screen.</summary>
+    public void RecenterAimIfOutOfScreen() { }
 }

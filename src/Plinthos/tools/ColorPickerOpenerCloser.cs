@@ -14,4 +14,7 @@ public sealed class ColorPickerOpenerCloser
 
     /// <summary>When the colour picker is open: hides it and its panel and gives the picker back to the elements.</summary>
     public void CloseColorPickerUI() { }
+
+    /// <summary>Reopens the colour picker when it was closed just before (entering paint mode from the colour button).</summary>
+    public void ReopenIfJustClosed() { }
 }

@@ -2,87 +2,144 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Help;
 using Plinthos.InputSystem;
+using Plinthos.Parameters;
+using Plinthos.UI;
 
 namespace Plinthos.Tools;
 
 /// <summary>
-/// The touch handlers of one tool mode and its short-click, every-frame and end-of-drag executors, with
-/// the mode's per-frame touch step: click checking, the side pipeline, then the gesture and click
-/// handlers in a fixed order.
+/// The touch handlers of one tool mode: the slots the mode plugs its executors into when it becomes current,
+/// and the mode's per-frame touch pass (click checking, the handles test, then drag, click and two-finger
+/// handling in a fixed order).
 /// </summary>
 public sealed class ToolModeHandlers
 {
-    public ToolModeHandlers(ToolModeType toolModeType) => ToolModeType = toolModeType;
+    public ToolModeHandlers(ToolMode toolMode)
+    {
+        this.toolMode = toolMode;
+        ToolModeType = toolMode?.ToolModeType ?? ToolModeType.Undefined;
+        CreateModeHandlers();
+    }
 
-    /// <summary>The mode these handlers belong to.</summary>
+    /// <summary>The mode that owns these handlers.</summary>
+    public readonly ToolMode toolMode;
+
+    /// <summary>The owning mode's type.</summary>
     public ToolModeType ToolModeType { get; }
 
-    /// <summary>The one-finger (or mouse) drag handler.</summary>
+    /// <summary>Runs with the press position every frame a single press is held off the interface.</summary>
+    public TouchModeHandler TouchModeHandler { get; private set; }
+    /// <summary>The one-finger (or mouse) drag handler; kept for the mode's whole life.</summary>
     public DragModeHandler DragSetter { get; } = new();
-    /// <summary>The two-finger drag handler.</summary>
+    /// <summary>The pinch handler; kept for the mode's whole life.</summary>
+    public PinchHandler PinchSetter { get; } = new();
+    /// <summary>The two-finger drag handler; kept for the mode's whole life.</summary>
     public TwoFingersDragModeHandler DoubleDragSetter { get; } = new();
-    /// <summary>The pinch handler.</summary>
-    public PinchHandler PinchHandler { get; } = new();
-    /// <summary>The click handler, whose vector executor receives every accepted pressing frame.</summary>
-    public TouchModeHandler TouchModeHandler { get; } = new();
-    /// <summary>The start-drag handler: cleared with the others, never run.</summary>
-    public TouchModeHandler StartDragTouchModeHandler { get; } = new();
+    /// <summary>Runs once at the end of a short click.</summary>
+    public ShortClickHandler ShortClickHandler { get; private set; }
+    /// <summary>Runs once every frame.</summary>
+    public AllTheTimeHandler AllTheTimeHandler { get; private set; }
+    /// <summary>Runs once at the end of every press or drag.</summary>
+    public ShortClickHandler EndOfDragHandler { get; private set; }
+    /// <summary>Cleared with the others; no pass runs it.</summary>
+    public TouchModeHandler StartDraggingModeHandler { get; private set; }
 
-    /// <summary>Runs on a short click off the interface.</summary>
-    public IVector2Executor ShortClickExecutor { get; set; }
-    /// <summary>Runs every frame after the touch step, with the pointer position.</summary>
-    public IVector2Executor EveryFrameExecutor { get; set; }
-    /// <summary>Runs at the end of every drag.</summary>
-    public IVector2Executor EndOfDragExecutor { get; set; }
+    /// <summary>The pinch handler (the same object as <see cref="PinchSetter"/>).</summary>
+    public PinchHandler PinchHandler => PinchSetter;
+    /// <summary>The start-drag handler (the same object as <see cref="StartDraggingModeHandler"/>).</summary>
+    public TouchModeHandler StartDragTouchModeHandler => StartDraggingModeHandler;
 
-    /// <summary>Empties every executor and handler slot; the mode then plugs its own.</summary>
+    /// <summary>The short-click slot's executor.</summary>
+    public IVector2Executor ShortClickExecutor { get => ShortClickHandler.executor; set => ShortClickHandler.SetExecutor(value); }
+    /// <summary>The end-of-drag slot's executor.</summary>
+    public IVector2Executor EndOfDragExecutor { get => EndOfDragHandler.executor; set => EndOfDragHandler.SetExecutor(value); }
+    /// <summary>The every-frame slot's executor.</summary>
+    public IExecutor EveryFrameExecutor { get => AllTheTimeHandler.executor; set => AllTheTimeHandler.SetExecutor(value); }
+
+    /// <summary>Fresh, empty click, every-frame, end-of-drag, touch and start-drag handlers; the drag handlers stay.</summary>
+    public void CreateModeHandlers()
+    {
+        AllTheTimeHandler = new AllTheTimeHandler();
+        ShortClickHandler = new ShortClickHandler();
+        EndOfDragHandler = new ShortClickHandler();
+        TouchModeHandler = new TouchModeHandler();
+        StartDraggingModeHandler = new TouchModeHandler();
+    }
+
+    /// <summary>Empties every slot; the mode then plugs its own executors.</summary>
     public void InitModeHandlers()
     {
-        ShortClickExecutor = null;
-        EveryFrameExecutor = null;
-        EndOfDragExecutor = null;
+        ShortClickHandler.InitTouchCommands();
+        AllTheTimeHandler.InitTouchCommands();
+        EndOfDragHandler.InitTouchCommands();
         TouchModeHandler.InitTouchCommands2();
-        StartDragTouchModeHandler.InitTouchCommands2();
+        StartDraggingModeHandler.InitTouchCommands2();
         DragSetter.InitTouchCommands();
-        PinchHandler.InitTouchCommands();
+        PinchSetter.InitTouchCommands();
         DoubleDragSetter.InitTouchCommands();
+    }
+
+    public void SetTouchModeHandlerV3Executor(IVector2Executor executor) => TouchModeHandler.SetV3Executor(executor);
+    public void SetShortClickExecutor(IVector2Executor executor) => ShortClickHandler.SetExecutor(executor);
+    public void SetEndOfDragHandlerExecutor(IVector2Executor executor) => EndOfDragHandler.SetExecutor(executor);
+    public void SetAllTheTimeHandler(IExecutor executor) => AllTheTimeHandler.SetExecutor(executor);
+
+    /// <summary>A short click releases the edited parameter, except for the parent group, and for the position while selected elements are not being edited.</summary>
+    public void SetReleaseParameterOnShortClick(IVector2Executor parameterReleaseOnShortClickExecutor)
+    {
+        var parameters = ParametersManager.Instance;
+        if (parameters.IsCurrentParameterParentGroup()) return;
+        if (parameters.IsCurrentParameterPosition() && !ToolModeTester.IsInUpdateSelectedElements()) return;
+        ShortClickHandler.SetExecutor(parameterReleaseOnShortClickExecutor);
+    }
+
+    // ---- drag presets
+
+    /// <summary>Orbit around the view target.</summary>
+    public void SetMoveAroundTargetDrag()
+    {
+        DragSetter.SetXExecutor(new CameraControl.HRotationAroundTargetExecutor());
+        DragSetter.SetYExecutor(new CameraControl.VRotationAroundTargetExecutor());
     }
 
     /// <summary>True on the frame the one-finger drag started.</summary>
     public bool IsStartingToDrag()
     {
-        if (DragSetter.TouchInputValues is not DragValues values) throw new NullReferenceException("dragValues null toolmode" + ToolModeType);
+        if (DragSetter.TouchInputValues is not DragValues values) throw new NullReferenceException("dragValues null toolmode" + GetType().Name);
         return values.IsStartingToDrag();
     }
 
     /// <summary>Runs the short-click executor at a point off the interface.</summary>
     public void HandleShortClick(Vector2 lastClickedPosition)
     {
-        if (!float.IsFinite(lastClickedPosition.X) || !float.IsFinite(lastClickedPosition.Y))
+        if (float.IsNaN(lastClickedPosition.X) || float.IsNaN(lastClickedPosition.Y))
         {
             Log.Error("lastClickedPosition is Nan " + lastClickedPosition);
             return;
         }
-        if (ShortClickExecutor != null && !ClickChecker.Instance.IsOnUI(lastClickedPosition)) ShortClickExecutor.Execute(lastClickedPosition);
+        if (!ClickChecker.Instance.IsOnUI(lastClickedPosition)) ShortClickHandler.Execute(lastClickedPosition);
     }
 
-    /// <summary>Runs the end-of-drag executor.</summary>
+    /// <summary>Runs the end-of-drag executor (wherever the press ended).</summary>
     public void HandleEndOfDrag(Vector2 lastClickedPosition)
     {
-        if (!float.IsFinite(lastClickedPosition.X) || !float.IsFinite(lastClickedPosition.Y))
+        if (float.IsNaN(lastClickedPosition.X) || float.IsNaN(lastClickedPosition.Y))
         {
             Log.Error("lastClickedPosition is Nan " + lastClickedPosition);
             return;
         }
-        EndOfDragExecutor?.Execute(lastClickedPosition);
+        EndOfDragHandler.Execute(lastClickedPosition);
     }
 
-    /// <summary>The mode's per-frame touch step.</summary>
+    /// <summary>The mode's per-frame touch pass.</summary>
     public void TouchCommandsUpdate()
     {
+        if (ToolModeNeighbours.IsDuplicateAnimating()) return;
+        if (!Frame.Constants.IsProductionVersion && !Frame.ScenesManager.Instance.IsInGame) return;
         var clickChecker = ClickChecker.Instance;
         clickChecker.PrepareClicks();
         ClickChecker2.Instance.PrepareClicks();
+        if (toolMode is MouseMode && !AnimationPlayer.Instance.isPlaying) ToolModeNeighbours.SetIsOnA3DButton();
         DragSetter.OnUpdate_ComputeValues();
         TouchModeHandler.HandleMouseAndMultiTouchClicks();
         if (!clickChecker.AnyTouch()) return;
@@ -94,7 +151,7 @@ public sealed class ToolModeHandlers
         ExecutePanOrPinch();
     }
 
-    /// <summary>The two-finger drag when its values report one, otherwise the pinch.</summary>
+    /// <summary>The two-finger drag when one is under way, otherwise the pinch: a drag wins over a pinch in the same frame.</summary>
     public void ExecutePanOrPinch()
     {
         if (DoubleDragSetter.TouchInputValues.IsDoing)
@@ -102,14 +159,7 @@ public sealed class ToolModeHandlers
             DoubleDragSetter.OnUpdate_Execute();
             return;
         }
-        PinchHandler.OnUpdate_ComputeValues();
-        PinchHandler.OnUpdate_Execute();
-    }
-
-    /// <summary>Runs the every-frame executor, unless a help animation plays.</summary>
-    public void RunEveryFrameExecutor()
-    {
-        if (EveryFrameExecutor == null || AnimationPlayer.Instance.isPlaying) return;
-        if (ClickChecker.Instance.FirstTouchScreenPosition(out var position)) EveryFrameExecutor.Execute(position);
+        PinchSetter.OnUpdate_ComputeValues();
+        PinchSetter.OnUpdate_Execute();
     }
 }

@@ -1,23 +1,225 @@
+using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
+using Plinthos.Files;
 using Plinthos.Frame;
+using Plinthos.Frame.Helpers;
+using Plinthos.Help;
 using Plinthos.InputSystem;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.UI;
 
 namespace Plinthos.Tools;
 
-/// <summary>Switches the current tool mode and refreshes the buttons and the mode picture.</summary>
+/// <summary>The single entry of every tool-mode change, with one step of history.</summary>
 public sealed class ToolModeSelector
 {
     private static ToolModeSelector instance;
 
     public static ToolModeSelector Instance => instance ??= AppScope.Track(new ToolModeSelector(), () => instance = null);
 
-    private ToolModeSelector() => CreationLog.Singleton(this);
-
-    /// <summary>Switches the current tool mode; presses in the next 0.3 s are ignored unless told to skip keeping the interface available.</summary>
-    public void SetToolType(ToolModeType mode, bool skipAddTimeToAllButtonsAndTitle, bool skipKeepAvailable, bool skipDisplayTitle, bool comeFromPreviousModeReactivate)
+    private ToolModeSelector()
     {
-        ToolModesManager.Instance.SetCurrentToolMode(mode);
-        if (!skipKeepAvailable) ClickChecker.Instance.UpdateMinimumTimeToAct();
-        ClickChecker.Instance.UpdateMode();
+        CreationLog.Singleton(this);
+        _ = ToolModesManager.Instance;
     }
+
+    /// <summary>The type the previous-mode request goes back to; one step, no stack.</summary>
+    public ToolModeType PreviousToolModeType { get; private set; } = ToolModeType.MouseSelection;
+
+    /// <summary>Whether the last request named the current type.</summary>
+    public bool isSameMode { get; private set; }
+
+    private ToolModeType _savedToolmodeType = ToolModeType.Undefined;
+    private InGameToolsMenu inGameToolsMenu;
+
+    private InGameToolsMenu ToolsMenu => inGameToolsMenu ??= SceneGraphLookup<InGameToolsMenu>();
+
+    private static T SceneGraphLookup<T>() where T : Engine.Scene.Component =>
+        Engine.Scene.SceneGraph.Current?.FindObjectsOfType<T>(true).FirstOrDefault();
+
+    /// <summary>Whether a switch to the type can happen: it is an instruction to the switcher or has a registered mode.</summary>
+    public static bool CanSwitchTo(ToolModeType type) =>
+        type == ToolModeType.PreviousTool || type == ToolModeType.Menu || ToolModesManager.Instance.HasToolMode(type);
+
+    /// <summary>
+    /// The switching sequence. A type without a registered mode is refused before anything changes, so the
+    /// mode in force and the previous-mode memory stay as they were.
+    /// </summary>
+    public void SetToolType(ToolModeType selected, bool skipAddTimeToAllButtonsAndTitle = false, bool skipKeepAvailable = false,
+        bool skipDisplayTitle = false, bool comeFromPreviousModeReactivate = false)
+    {
+        var manager = ToolModesManager.Instance;
+        var current = manager.CurrentToolModeType;
+        bool same = selected == current;
+        var target = current;
+        var previous = PreviousToolModeType;
+        if (selected != ToolModeType.Menu && !same)
+        {
+            previous = current;
+            target = selected == ToolModeType.PreviousTool ? PreviousToolModeType : selected;
+        }
+        if (!manager.HasToolMode(target) || !manager.HasToolMode(previous))
+        {
+            Log.Error("toolmodes not defined for toolModeType " + (manager.HasToolMode(target) ? previous : target));
+            return;
+        }
+
+        InGameUIHandler.Instance.CloseLightsPanel(false);
+        ElementsDuplicator.Instance.ClearDuplicates();
+        MainTypeHelpers.HandlePreviousCreateOrSelectToolMode(selected);
+        isSameMode = same;
+        PreviousToolModeType = previous;
+        manager.HandleToolsOnTheirMode(target, PreviousToolModeType, isSameMode, skipDisplayTitle, skipKeepAvailable, comeFromPreviousModeReactivate);
+        ParametersManager.Instance.SetShowingParametersButtons(ToolModeTester.IsUsingParameters());
+        if (!skipKeepAvailable)
+        {
+            InGameUIHandler.Instance.UpdateToolsVisibility();
+            SetButtonsColors();
+        }
+        if (!OutOfGameActionsManager.IsStarting) AutoSaver.Instance.AutoSaveIfNeeded(true);
+        ClickChecker.Instance.UpdateMode();
+        ToolsMenu?.UpdateCurrentModeImageAndClearMenu();
+        NavigationSwitcher.Instance.UpdateTargetVisibility();
+    }
+
+    public void SetModeIfNotAlreadyInThatMode(ToolModeType type)
+    {
+        if (!ToolModesManager.Instance.IsSameMode(type)) SetToolType(type);
+    }
+
+    public void SetMode(ToolModeType type)
+    {
+        SetToolType(type);
+        ToolsMenu?.UpdateCurrentModeImageAndClearMenu();
+    }
+
+    public void SetMouseMode(bool skipAddTimeToAllButtonsAndTitle = false, bool skipDisplayTitle = false, bool forceSetMouseMode = false)
+    {
+        if (Buttons3DVisibilitySetter.Instance.IsNavigationView() && !forceSetMouseMode && SelectedElements.Instance.AnySelectedElements())
+        {
+            SetToolType(ToolModeType.NavElementByClick);
+            return;
+        }
+        SetToolType(ToolModeType.MouseSelection, skipAddTimeToAllButtonsAndTitle, false, skipDisplayTitle);
+        ToolsMenu?.UpdateCurrentModeImageAndClearMenu();
+    }
+
+    public void SetMouseModeIfNavigationByClick()
+    {
+        if (ToolModeTester.IsInNavigateByClickMode()) SetMouseMode(false, false, true);
+    }
+
+    public void HandleColorPickerClosing()
+    {
+        if (ToolModeTester.IsInColorPickerMode()) SetMouseMode(false, false, true);
+    }
+
+    public void SetView360() => SetToolType(ToolModeType.View360, false, true);
+    public void SetPreviousToolMode() => SetToolType(PreviousToolModeType);
+
+    public void SetDeleteMode()
+    {
+        SelectionManager.Instance.ResetSelectionLock();
+        SetMode(ToolModeType.Delete);
+    }
+
+    public void SetAnimMagicStickMode() => SetMode(ToolModeType.AnimMagicStick);
+    public void SetNavByClickMode() => SetToolType(ToolModeType.NavElementByClick);
+    public void SetDefineForwardDirectionMode() => SetToolType(ToolModeType.DefineForwardDirectionMode);
+    public void SetNavigationMode() => SetMode(ToolModeType.Navigation);
+    public void SetParentMode() => SetMode(ToolModeType.SetParentElement);
+    public void SetAssignElementCategoryMode() => SetMode(ToolModeType.AssignElementCategory);
+
+    public void SetCreateElementsMode(bool skipAddTimeToAllButtonsAndTitle = false, bool skipDisplayTitle = false)
+    {
+        AimingObjectManager.Instance.RecenterAimIfOutOfScreen();
+        SelectionManager.Instance.ResetSelectionLock();
+        SetToolType(ToolModeType.CreateElements);
+        ParametersManager.Instance.DiscolorParametersButtons();
+        ToolsMenu?.UpdateCurrentModeImageAndClearMenu();
+    }
+
+    public void SetPaintMode(bool skipClearParameter = false)
+    {
+        SelectionManager.Instance.ResetSelectionLock();
+        SetMode(ToolModeType.Paint);
+        ColorPickerOpenerCloser.Instance.ReopenIfJustClosed();
+    }
+
+    public void SetSharePictureMode() => SetToolType(ToolModeType.SharePicture);
+    public void SetNavigateElementMode() => SetToolType(ToolModeType.NavigateElement);
+
+    public void SetTerrainMode(ToolModeType type)
+    {
+        SetToolType(type);
+        if (ToolModesManager.Instance.CurrentToolMode is not TerrainMode) Log.Info("Did not detect a TerrainToolMode");
+    }
+
+    public void SetCurrentTerrainMode() => SetTerrainMode(ToolModeType.SetCurrentTerrainMode);
+    public void SetRaiseTerrainMode() => SetTerrainMode(ToolModeType.RaiseTerrain);
+    public void SetLowerTerrainMode() => SetTerrainMode(ToolModeType.LowerTerrain);
+    public void SetSmoothTerrainMode() => SetTerrainMode(ToolModeType.SmoothTerrain);
+    public void SetSetTerrainHeightMode() => SetTerrainMode(ToolModeType.SetTerrainHeight);
+    public void SetGetTerrainHeightMode() => SetTerrainMode(ToolModeType.GetTerrainHeight);
+    public void SetTerrainTextureMode() => SetTerrainMode(ToolModeType.SetTerrainTexture);
+
+    public void SetModeAndButtonVisibilityBasedOnButton(ButtonId buttonId)
+    {
+        SetModeBasedOnButton(buttonId);
+        SetPanelBasedOnButton(buttonId);
+    }
+
+    public void SetModeBasedOnButton(ButtonId buttonId)
+    {
+        var type = ButtonsManager.GetRelatedMainToolmode(buttonId);
+        switch (type)
+        {
+            case ToolModeType.Undefined: return;
+            case ToolModeType.CreateElements: SetCreateElementsMode(); return;
+            case ToolModeType.Delete: SetDeleteMode(); return;
+            case ToolModeType.MouseSelection: SetMouseMode(); return;
+            case ToolModeType.Navigation:
+            case ToolModeType.SetParentElement:
+            case ToolModeType.AnimMagicStick:
+                SetMode(type);
+                return;
+            case ToolModeType.Paint: SetPaintMode(); return;
+            default: throw new NotImplementedException("Not Implemented for " + type);
+        }
+    }
+
+    public void SetPanelBasedOnButton(ButtonId buttonId)
+    {
+        string fieldName = ButtonsManager.GetFieldName(buttonId);
+        if (ButtonsLists.SelectionRelatedButtonsNot3D.Contains(fieldName) && fieldName != "SelectedElementsActionsButton") ToolsMenu?.SetSelectedElementsActionsOn();
+        if (fieldName == "CreateElementThenEditButtonR")
+        {
+            HelpButtonHighlighter.Instance.SetMainFieldToHighlight("CreateElementButton");
+            return;
+        }
+        if (!ButtonsLists.IsAMode(fieldName) || !InGameUIHandler.Instance.TryGetFieldObject("ModesPanelR", out _)) return;
+        HelpButtonHighlighter.Instance.SetMainFieldToHighlight(InGameUIHandler.Instance.IsVisibleModesPanel() ? fieldName : "CurrentModeButton");
+    }
+
+    public void SetDefaultMode()
+    {
+        if (UserGuideManager.Instance.isUserGuideUsed) SetCreateElementsMode();
+        else SetMouseMode();
+    }
+
+    public void CloseParentParameter()
+    {
+        SetToolType(PreviousToolModeType);
+        InfoManager.Instance.SetMouseModeInfo();
+    }
+
+    public void SaveToolmodeType() => _savedToolmodeType = ToolModesManager.Instance.CurrentToolModeType;
+
+    public void RestoreToolMode()
+    {
+        if (_savedToolmodeType != ToolModeType.Undefined && !ToolModesManager.Instance.IsSameMode(_savedToolmodeType)) SetToolType(_savedToolmodeType);
+    }
+
+    public void SetButtonsColors() => ButtonColorManager.Instance.SetButtonsColors(ToolModesManager.Instance.CurrentToolModeType);
 }

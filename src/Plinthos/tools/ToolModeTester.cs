@@ -1,9 +1,11 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.Frame.Helpers;
+using Plinthos.Model;
 
 namespace Plinthos.Tools;
 
-/// <summary>Tells which kind of tool mode is current (create, mouse, drag-on-button, navigate-by-click ...).</summary>
+/// <summary>Tells the whole app which tool mode is current, by the current mode's class or type.</summary>
 public sealed class ToolModeTester
 {
     private static ToolModeTester instance;
@@ -12,37 +14,60 @@ public sealed class ToolModeTester
 
     private ToolModeTester() => CreationLog.Singleton(this);
 
-    // The mode kinds by type until the tool modes exist as classes.
-    private static readonly HashSet<ToolModeType> createModes = new() { ToolModeType.CreateElements, ToolModeType.CreateLine, ToolModeType.CreateMovingElements };
-    private static readonly HashSet<ToolModeType> dragButtonModes = new()
-    {
-        ToolModeType.RotateX, ToolModeType.RotateY, ToolModeType.RotateZ, ToolModeType.MoveOnX, ToolModeType.MoveOnY, ToolModeType.MoveOnZ,
-        ToolModeType.Depth, ToolModeType.ResizeTop, ToolModeType.ResizeBottom, ToolModeType.ResizeLeft, ToolModeType.ResizeRight,
-        ToolModeType.ResizeZNear, ToolModeType.ResizeZFar, ToolModeType.ResizeXYZ, ToolModeType.ResizeXZ,
-        ToolModeType.MoveRotationCenterOnX, ToolModeType.MoveRotationCenterOnY, ToolModeType.MoveRotationCenterOnZ,
-    };
+    private static readonly AppStatic<bool> inUpdateInCreateMode = new(false);
+    private static readonly AppStatic<bool> inUpdateSelectedElements = new(false);
 
-    private static ToolModeType Current => ToolModesManager.Instance.CurrentToolModeType;
+    /// <summary>The parameter-editing state "update in create mode"; written by the parameter selector.</summary>
+    public static bool isInUpdateInCreateMode { get => inUpdateInCreateMode.Value; set => inUpdateInCreateMode.Value = value; }
 
-    /// <summary>The current tool mode is of that type.</summary>
-    public static bool IsIn(ToolModeType toolModeType) => Current == toolModeType;
+    /// <summary>The parameter-editing state "update selected elements"; written by the parameter selector.</summary>
+    public static bool isInUpdateSelectedElements { get => inUpdateSelectedElements.Value; set => inUpdateSelectedElements.Value = value; }
+
+    private static ToolMode Mode => ToolModesManager.Instance.CurrentToolMode;
+
+    public static ToolModeType CurrentToolModeType() => ToolModesManager.Instance.CurrentToolModeType;
+    public static bool IsIn(ToolModeType toolModeType) => CurrentToolModeType() == toolModeType;
+
+    public static bool IsInMouseMode() => Mode is MouseMode;
+    public static bool IsInCreateMode() => Mode is CreateElementsMode;
+    public static bool IsInDeleteMode() => Mode is DeleteMode;
+    public static bool IsInAnimMagicStickMode() => Mode is AnimMagicStickMode;
+    public static bool IsInViewRotationMode() => Mode is CameraToolMode && IsIn(ToolModeType.CameraRotationView);
+    public static bool IsInTerrainMode() => Mode is TerrainMode;
+    public static bool IsInUpdateOnTouchMode() => Mode is UpdateOnTouchMode;
+    public static bool IsCurrentlyInUpdateCurrentParameterMode() => Mode is UpdateCurrentParameterMode;
+    public static bool IsCurrentlyInUpdateSelectionMode() => Mode is UpdateSelectionMode;
+    public static bool IsInRotateModeFromButton() => Mode is RotateMode;
+    public static bool IsInResizeModeFromButton() => Mode is ResizeMode;
+    public static bool IsInMoveOnAxisModeFromButton() => Mode is MoveOnAxisMode;
+    public static bool IsInMoveRotationCenterOnAxisModeFromButton() => Mode is MoveRotationCenterOnAxisMode;
+    public static bool IsInDragButtonMode() => Mode is OnButtonDragMode;
+
     public static bool IsInCreateLineMode() => IsIn(ToolModeType.CreateLine);
-    public static bool IsInDragButtonMode() => dragButtonModes.Contains(Current);
-    public static bool IsInMouseMode() => IsIn(ToolModeType.MouseSelection);
-    public static bool IsInSetParentElement() => IsIn(ToolModeType.SetParentElement);
+    public static bool IsCurrentlyInSharePicture() => IsIn(ToolModeType.SharePicture);
     public static bool IsInNavigationMode() => IsIn(ToolModeType.Navigation);
+    public static bool IsInPaintMode() => IsIn(ToolModeType.Paint);
+    public static bool IsInUpdateDepth() => IsIn(ToolModeType.Depth);
+    public static bool IsInUpdateSize() => IsIn(ToolModeType.Size);
+    public static bool IsInSetParentElement() => IsIn(ToolModeType.SetParentElement);
+    public static bool IsInAssignCategoryMode() => IsIn(ToolModeType.AssignElementCategory);
     public static bool IsInNavigateElement() => IsIn(ToolModeType.NavigateElement);
     public static bool IsInNavigateByClickMode() => IsIn(ToolModeType.NavElementByClick);
     public static bool IsInDefineForwardDirectionMode() => IsIn(ToolModeType.DefineForwardDirectionMode);
-    public static bool IsInDeleteMode() => IsIn(ToolModeType.Delete);
-    public static bool IsInAnimMagicStickMode() => IsIn(ToolModeType.AnimMagicStick);
-    public static bool IsInCreateMode() => createModes.Contains(Current);
-    public static bool IsInPaintMode() => IsIn(ToolModeType.Paint);
-    public static bool IsInAssignCategoryMode() => IsIn(ToolModeType.AssignElementCategory);
+    public static bool IsInColorPickerMode() => IsIn(ToolModeType.ColorPicker);
+    public static bool IsInBackgroundColorPickerMode() => IsIn(ToolModeType.BackgroundColorPicker);
+    public static bool IsInView360Degrees() => IsIn(ToolModeType.View360);
+
+    public static bool IsInUpdateInCreateMode() => isInUpdateInCreateMode;
+    public static bool IsInUpdateSelectedElements() => isInUpdateSelectedElements;
+
     /// <summary>The editor's current values matter now: something is selected, or the mode creates, selects, deletes, paints or parents.</summary>
     public static bool IsUsingParameters() =>
-        Model.SelectedElements.Instance.AnySelectedElements() || IsInCreateMode() || IsInMouseMode() || IsInDeleteMode()
-        || IsInAnimMagicStickMode() || IsInPaintMode() || IsInSetParentElement();
+        SelectedElements.Instance.AnySelectedElements() || IsInCreateMode() || IsInMouseMode() || IsInDeleteMode()
+        || IsInAnimMagicStickMode() || IsInPaintMode() || IsInSetParentElement() || isInUpdateInCreateMode || isInUpdateSelectedElements;
 
-    public static bool IsInTerrainMode() => Current >= ToolModeType.SetCurrentTerrainMode && Current <= ToolModeType.GetTerrainHeight;
+    public static bool IsAimingInRotateOrResize() =>
+        (IsInRotateModeFromButton() || IsInResizeModeFromButton()) && !SelectedElements.Instance.AnySelectedElements();
+
+    public static bool IsInCurrentMode() => InGameUIHandler.Instance.IsVisibleModesPanel();
 }

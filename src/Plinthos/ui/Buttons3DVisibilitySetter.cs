@@ -17,4 +17,19 @@ public sealed class Buttons3DVisibilitySetter
 
     /// <summary>True while the 3D handles show the view-rotation set.</summary>
     public bool IsRotateView() => false;
+
+    /// <summary>The current view of the 3D handles.</summary>
+    public ViewType CurrentViewType { get; private set; } = ViewType.Position;
+
+    /// <summary>True while the 3D handles show the navigation set.</summary>
+    public bool IsNavigationView() => CurrentViewType == ViewType.Navigation;
+
+    /// <summary>True while the 3D handles show the duplicate set.</summary>
+    public bool IsDuplicateView() => CurrentViewType == ViewType.Duplicate;
+
+    /// <summary>Shows or hides the 3D handles.</summary>
+    public void Buttons3D_UiVisibility(bool visible) { }
+
+    /// <summary>Makes a view current.</summary>
+    public void SetView(ViewType viewType, bool maySwitch) => CurrentViewType = viewType;
 }

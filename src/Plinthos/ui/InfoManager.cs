@@ -1,44 +1,446 @@
+using System.Globalization;
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+using Plinthos.Engine.UI;
 using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Tools;
 
 namespace Plinthos.UI;
 
-/// <summary>Shows the info line and the mode titles for every tool action.</summary>
+/// <summary>
+/// The info line: the title of the current tool mode, or for 4 s the feedback text of the action just done.
+/// Every text is looked up by key in the current language; only numbers, units and names are appended.
+/// </summary>
 public sealed class InfoManager
 {
     private static InfoManager instance;
 
     public static InfoManager Instance => instance ??= AppScope.Track(new InfoManager(), () => instance = null);
 
-    private InfoManager() => CreationLog.Singleton(this);
+    /// <summary>The background colour behind a warning or an error.</summary>
+    public static readonly Color WarningColor = new(1f, 0f, 0f, 1f);
+    /// <summary>The background colour behind every other text.</summary>
+    public static readonly Color DefaultColor = new(0.16f, 0.16f, 0.16f, 0.84f);
+
+    private InfoManager()
+    {
+        CreationLog.Singleton(this);
+        var scene = SceneGraph.Current;
+        infoText1 = scene?.FindActive("InfoText_P")?.GetComponentInChildren<Text>(true);
+        infoText2 = scene?.FindActive("InfoText_L")?.GetComponentInChildren<Text>(true);
+        tutoInfoText = scene?.FindActive("TutoInfoText")?.GetComponentInChildren<Text>(true);
+        ClearInfoText();
+    }
+
+    private readonly Text infoText1;
+    private readonly Text infoText2;
+    private readonly Text tutoInfoText;
+    private InfoManagerMB mb;
+
+    /// <summary>Until this engine time every text request is dropped.</summary>
+    public float skipTilltime;
+
+    /// <summary>The mode title the line returns to, on one line.</summary>
+    public string SavedModeText { get; private set; } = "";
+
+    /// <summary>The text the info line shows now.</summary>
+    public string CurrentText { get; private set; } = "";
+
+    /// <summary>The action type of the text shown now.</summary>
+    public ActionType CurrentActionType { get; private set; }
 
     /// <summary>Width per character of the mode title (overwritten every frame from the editor's tuning).</summary>
     public float TitleCharCoeff = 25f;
 
-    /// <summary>Shows that the camera moves up.</summary>
-    public void DisplayMovingUpMessage() { }
+    /// <summary>The component that runs the delayed returns; made on the info line's parent when the scene has none.</summary>
+    public InfoManagerMB MB
+    {
+        get
+        {
+            if (mb != null) return mb;
+            var scene = SceneGraph.Current;
+            mb = scene?.FindObjectsOfType<InfoManagerMB>(true).FirstOrDefault();
+            if (mb == null && scene != null) mb = new GameObject("InfoManagerMB", scene).AddComponent<InfoManagerMB>();
+            return mb;
+        }
+    }
 
-    /// <summary>Shows that the camera moves down.</summary>
-    public void DisplayMovingDownMessage() { }
+    private bool InSkipWindow => Time.Seconds < skipTilltime;
+
+    // ---- core
+
+    /// <summary>Shows a ready text; a passing info goes back to the mode title 4 s after the last one.</summary>
+    public void SetInfoAndKeepDisplayed(string text, ActionType actionType)
+    {
+        if (InSkipWindow) return;
+        if (string.IsNullOrWhiteSpace(text)) text = "";
+        CurrentText = OneLine(text);
+        CurrentActionType = actionType;
+        if (infoText2 != null) infoText2.Value = CurrentText;
+        if (!ActionsLists.ModesActionTypes.Contains(actionType)) MB?.StartCountDownToSetBackModeInfoAtZero();
+        MB?.SetTextColor(actionType == ActionType.CreationButtonClicked ? InfoTextColorType.Creation
+            : actionType == ActionType.CameraIsTooFar ? InfoTextColorType.Warning : InfoTextColorType.Default);
+    }
+
+    private static string OneLine(string text) => text.Replace(Environment.NewLine, " ").Replace("\n", "  ");
+
+    public void SetInfoFromKey(string key, ActionType actionType, string prefix = "", string postfix = "") =>
+        SetInfoAndKeepDisplayed(prefix + GetText(key) + postfix, actionType);
+
+    public void SetToolInfo(ActionType actionType)
+    {
+        if (InSkipWindow) return;
+        SetInfoAndKeepDisplayed(GetInfo(actionType), actionType);
+    }
+
+    public string GetInfo(ActionType actionType)
+    {
+        if (actionType == ActionType.SelectedElementsDeleted)
+            return GetText(UseSingular() ? "DeleteSelectedElements" : "SelectedElementsDeleted");
+        return GetText(actionType.ToString());
+    }
+
+    /// <summary>Shows the title of the current state; with a mode action type it is also the title the line returns to.</summary>
+    public void SetToolModeTitle(ActionType actionType)
+    {
+        if (InSkipWindow) return;
+        string title;
+        try
+        {
+            title = GetModeTitle();
+        }
+        catch (Exception e) when (e is NullReferenceException or NotImplementedException or IndexOutOfRangeException)
+        {
+            // A title that cannot be computed leaves the line as it was; the mode switch that asked goes on.
+            Log.Error(e.Message);
+            return;
+        }
+        if (ActionsLists.ModesActionTypes.Contains(actionType)) SavedModeText = OneLine(title);
+        SetInfoAndKeepDisplayed(title, actionType);
+    }
+
+    public void SetToolModeTitleWithSaving(string text)
+    {
+        if (InSkipWindow) return;
+        SavedModeText = OneLine(text ?? "");
+        SetInfoAndKeepDisplayed(text, ActionType.Undefined);
+    }
+
+    /// <summary>Writes the saved mode title back (the delayed return).</summary>
+    internal void WriteSavedModeText()
+    {
+        CurrentText = SavedModeText;
+        CurrentActionType = ActionType.Undefined;
+        if (infoText2 != null) infoText2.Value = SavedModeText;
+        if (infoText1 != null) infoText1.Value = SavedModeText;
+    }
+
+    /// <summary>The title of the current state.</summary>
+    public string GetModeTitle()
+    {
+        if (ToolModeTester.IsInUpdateSelectedElements())
+        {
+            var kind = ParametersManager.Instance.CurrentParameterType;
+            return kind switch
+            {
+                ParameterType.ParentElement => GetParentText(),
+                ParameterType.Color => GetColorText(),
+                ParameterType.Prefab => GetNumberedText("MouseModeShapeWithElementSelected", "ShapeWithoutElementSelected", "MouseModeShapeWithElementsSelected"),
+                ParameterType.KinematicGravity => GetNumberedText("MouseModePhysicsWithElementSelected", "PhysicsWithoutElementSelected", "MouseModePhysicsWithElementsSelected"),
+                _ => throw new NotImplementedException("Not implemented for parameterType: " + kind),
+            };
+        }
+        var type = ToolModesManager.Instance.CurrentToolModeType;
+        bool hasElements = GeneratedElementsManager.Instance.HasActiveElements();
+        switch (type)
+        {
+            case ToolModeType.CreateElements:
+            case ToolModeType.CreateLine: return GetInfo(CreationActionType());
+            case ToolModeType.Delete: return GetText(hasElements ? "Delete" : "PaintAndDeleteModeNoElements");
+            case ToolModeType.AroundTargetNavigation: return GetText("AroundTargetView");
+            case ToolModeType.CameraRotationView: return GetText("ViewRotationMode");
+            case ToolModeType.CameraStrafe: return GetText("PanView");
+            case ToolModeType.CameraNavigation: return GetText("Navigate");
+            case ToolModeType.View360: return "";
+            case ToolModeType.SharePicture: return GetText("SharePicture");
+            case ToolModeType.MouseSelection: return GetMouseModeInfoText();
+            case ToolModeType.Navigation: return GetText("NavigationMode");
+            case ToolModeType.Paint: return GetText(hasElements ? "Paint" : "PaintAndDeleteModeNoElements");
+            case ToolModeType.SetParentElement: return GetParentText();
+            case ToolModeType.AssignElementCategory: return GetText("AssignElementCategory");
+            case ToolModeType.NavigateElement: return GetText("NavigateElement");
+            case ToolModeType.NavElementByClick: return GetText("NavigateElementByClick");
+            case ToolModeType.DefineForwardDirectionMode: return GetText("DefineForwardDirectionMode");
+            case ToolModeType.SetCurrentTerrainMode: return GetText("SetCurrentTerrainMode");
+            case ToolModeType.RaiseTerrain: return GetText("RaiseTerrain");
+            case ToolModeType.LowerTerrain: return GetText("LowerTerrain");
+            case ToolModeType.SetTerrainHeight: return GetText("SetTerrainHeight");
+            case ToolModeType.SetTerrainTexture: return GetText("UpdateTerrainTexture");
+            case ToolModeType.SmoothTerrain: return GetText("SetSmoothTerrain");
+            case ToolModeType.GetTerrainHeight: return GetText("GetTerrainHeight");
+            case ToolModeType.AnimMagicStick: return GetText("AnimMagicStick");
+        }
+        if (ToolModeTester.IsInRotateModeFromButton()) return GetText("DragToRotate");
+        if (ToolModeTester.IsInResizeModeFromButton()) return GetText("DragToResize");
+        if (ToolModeTester.IsInMoveOnAxisModeFromButton()) return GetText("DragToMove");
+        if (ToolModeTester.IsInMoveRotationCenterOnAxisModeFromButton()) return GetText("DragToMoveRotationCenter");
+        if (ToolModeTester.IsInUpdateDepth()) return GetText(ToolModeTypeHelpers.IsVertical(type) ? "DragVerticallyToUpdateDepth" : "DragHorizontallyToUpdateDepth");
+        if (type == ToolModeType.BackgroundColorPicker) return GetText("SelectBackgroundColor");
+        if (type == ToolModeType.ColorPicker) return GetText("ColorSelection");
+        return GetModeButtonCaption(type);
+    }
+
+    /// <summary>The action type naming the creation type: single or multiple, direct or as a line.</summary>
+    public static ActionType CreationActionType()
+    {
+        var types = CreationTypesManager.Instance;
+        if (types.CreationTypeIsSingle) return types.CreationTypeIsDirect ? ActionType.CreationSingleDirect : ActionType.CreationSingleAsLine;
+        return types.CreationTypeIsDirect ? ActionType.CreationMultipleDirect : ActionType.CreationMultipleAsLine;
+    }
+
+    public void SetCreationTypeTitle()
+    {
+        if (!InSkipWindow) SetToolInfo(CreationActionType());
+    }
+
+    private string GetModeButtonCaption(ToolModeType type)
+    {
+        var buttons = ButtonsManager.Instance.Buttons;
+        if (buttons == null) throw new NullReferenceException("buttons is null");
+        var button = ToolModesManager.Instance.CurrentToolMode.Button();
+        if (button == null) throw new NullReferenceException("GetModeTitleText no Buttons defined for " + type);
+        var text = button.GameObject.GetComponentInChildren<Text>(true);
+        if (text == null) throw new NullReferenceException("GetModeTitleText no textField found on Button for " + type + " - " + button.GameObject.Name);
+        return text.Value;
+    }
+
+    /// <summary>The mouse-mode title: how many elements are selected and which handles are shown.</summary>
+    public string GetMouseModeInfoText()
+    {
+        var view = Buttons3DVisibilitySetter.Instance.CurrentViewType;
+        string viewKey = view switch
+        {
+            ViewType.Position => "PositionView",
+            ViewType.Rotate => "RotateView",
+            ViewType.Resize => "ResizeView",
+            ViewType.SetRotationCenter => "RotationCenterView",
+            ViewType.Embark => "EmbarkView",
+            ViewType.Duplicate => "DuplicateView",
+            ViewType.Forward => "ForwardView",
+            ViewType.Navigation => "AutoView",
+            _ => throw new NotImplementedException("Not implemented for " + view),
+        };
+        int n = SelectedElements.Instance.GetNbSelectedElements();
+        if (n == 0) return GetText("MouseModeNothingSelected");
+        if (n == 1) return GetText("MouseMode1ElementSelected") + Environment.NewLine + GetText(viewKey);
+        return GetText("MouseModeXElementsSelected", n, null) + Environment.NewLine + GetText(viewKey);
+    }
+
+    private string GetNumberedText(string oneKey, string noneKey, string severalKey)
+    {
+        int n = SelectedElements.Instance.GetNbSelectedElements();
+        return n == 1 ? GetText(oneKey) : n == 0 ? GetText(noneKey) : GetText(severalKey, n, null);
+    }
+
+    private string GetParentText() => GetNumberedText("MouseModeParentWithElementSelected", "ParentWithoutElementSelected", "MouseModeParentWithElementsSelected");
+
+    private string GetColorText() => GetNumberedText("MouseModeColorPickerWithElementSelected", "ColorPickerWithoutElementSelected", "MouseModeColorPickerWithElementsSelected");
+
+    public string GetText(string key) => LocalizationManager.Instance.GetLocalizedValue(key);
+
+    /// <summary>The localised text of the key used as a format with two values; a bad format is logged, never raised.</summary>
+    public string GetText(string key, object param1, object param2)
+    {
+        string text = GetText(key);
+        try
+        {
+            return string.Format(CultureInfo.CurrentCulture, text, param1, param2);
+        }
+        catch (FormatException e)
+        {
+            Log.Info("Error for text: " + text + " key: " + key + " Error: " + e.Message + " language: " + LanguageManager.Instance.CurrentLanguage);
+            try
+            {
+                return string.Format(CultureInfo.CurrentCulture, text + "{0}", param1, param2);
+            }
+            catch (FormatException e2)
+            {
+                Log.Info("Error 2 for text: " + text + " key: " + key + " Error: " + e2.Message + " language: " + LanguageManager.Instance.CurrentLanguage);
+                return text;
+            }
+        }
+    }
+
+    public bool UseSingular() => SelectedElements.Instance.GetNbSelectedElements() == 1;
+
+    // ---- line visibility
 
     /// <summary>Empties both info texts and hides the info boxes.</summary>
-    public void ClearInfoText() { }
+    public void ClearInfoText()
+    {
+        if (infoText1 == null || infoText2 == null)
+        {
+            Log.Error("Null reference");
+            return;
+        }
+        infoText1.Value = "";
+        infoText2.Value = "";
+        CurrentText = "";
+        InGameUIHandler.Instance.DisplayField("InfoHelpFieldBG_P", false);
+        InGameUIHandler.Instance.DisplayField("InfoHelpFieldBG_L", false);
+    }
 
     /// <summary>Activates the title object of the given layout and keeps the second info text white.</summary>
-    public void HandleTitleVisibility(bool infoNum) { }
+    public void HandleTitleVisibility(bool infoNum)
+    {
+        if (infoText2 != null) infoText2.Color = Color.White;
+    }
 
-    /// <summary>Says that the camera would go too far from the creation.</summary>
-    public void SetCameraIsTooFarInfo() { }
+    public void HideInfo() { }
+    public void SetPosition(int infoNum, string buttonFieldName) { }
+    public void SetZoomInfo(bool zoomIn) { }
 
-    /// <summary>Says that the camera was turned.</summary>
-    public void SetCameraRotatedInfo() { }
+    // ---- popup and tutorial line
 
-    /// <summary>Names the navigation now on: walking (true) or orbiting.</summary>
-    public void SetNavigationInfo(bool isCharacterNavigation) { }
+    public void DisplayPopupMessage(string text, float duration) => MB?.DisplayMessage(text, true, duration);
 
-    /// <summary>Says that the camera follows the moving element.</summary>
-    public void DisplayFollowMovingItem() { }
+    public void DisplayPopupMessageFromKey(string key, float duration) => DisplayPopupMessage(GetText(key), duration);
 
-    /// <summary>Says that the camera stopped following.</summary>
-    public void StopFollowMovingItem() { }
+    public void SetShooterTutoInfo(TutoShootStep step)
+    {
+        string key;
+        switch (step)
+        {
+            case TutoShootStep.RotateAround: key = "TutoShooterRotateAround"; break;
+            case TutoShootStep.MoveForward: key = "TutoShooterMoveForward"; break;
+            case TutoShootStep.Shoot: key = "TutoShooterShoot"; break;
+            default:
+                Log.Error("Undefined for " + step);
+                key = "RotateAround";
+                break;
+        }
+        SetTutoInfoFromKey(key);
+    }
+
+    public void SetTutoInfoFromKey(string key)
+    {
+        if (tutoInfoText != null) tutoInfoText.Value = GetText(key);
+    }
+
+    // ---- fixed-key infos
+
+    public void SetCurrentViewInfo() => SetInfoFromKey("SetCurrentViewInfo", ActionType.Undefined);
+    public void ResetDefaultViewInfo() => SetInfoFromKey("ResetDefaultViewInfo", ActionType.Undefined);
+    public void DisplayHueMinus2() => SetInfoFromKey("HueMinus2", ActionType.Undefined);
+    public void DisplayHueMinus1() => SetInfoFromKey("HueMinus1", ActionType.Undefined);
+    public void DisplayHuePlus1() => SetInfoFromKey("HuePlus1", ActionType.Undefined);
+    public void DisplayHuePlus2() => SetInfoFromKey("HuePlus2", ActionType.Undefined);
+    public void DisplayTriadColor1() => SetInfoFromKey("TriadColor1", ActionType.Undefined);
+    public void DisplayTriadColor2() => SetInfoFromKey("TriadColor2", ActionType.Undefined);
+    public void DisplayTetradColor1() => SetInfoFromKey("TetradColor1", ActionType.Undefined);
+    public void DisplayTetradColor2() => SetInfoFromKey("TetradColor2", ActionType.Undefined);
+    public void DisplayTetradColor3() => SetInfoFromKey("TetradColor3", ActionType.Undefined);
+    public void DisplayPreviouslyUsedColor() => SetInfoFromKey("PreviouslyUsedColor", ActionType.Undefined);
+    public void DisplayCurrentColorFullyOpaque() => SetInfoFromKey("CurrentColorFullyOpaque", ActionType.Undefined);
+    public void DisplayCurrentColor() => SetInfoFromKey("CurrentColor", ActionType.Undefined);
+    public void DisplayMovedUpMessage() => SetInfoFromKey("MovedUp", ActionType.Undefined);
+    public void DisplayMovedDownMessage() => SetInfoFromKey("MovedDown", ActionType.Undefined);
+    public void DisplayDuplicateMessage() => SetInfoFromKey("Duplicating", ActionType.Undefined);
+    public void SetItemGrabbedInfo() => SetInfoFromKey("ItemGrabbed", ActionType.Undefined);
+    public void SetItemDroppedInfo() => SetInfoFromKey("ItemDropped", ActionType.Undefined);
+    public void SetReversedAngleInfo() => SetInfoFromKey("AngleReversed", ActionType.Undefined);
+    public void SetRotationSpeedUpdatedInfo(float angle) => SetInfoFromKey("RotationSpeedUpdated", ActionType.Undefined);
+    public void SetRotationAxisUpdatedInfo(Model.DimensionType dimension) => SetInfoFromKey("RotationAxisUpdated", ActionType.Undefined);
+    public void SetAngleUpdatedInfo(float angle) => SetInfoFromKey("RotationAngleUpdated", ActionType.Undefined);
+    public void SetAnimationCreatedInfo() => SetInfoFromKey("AnimationCreated", ActionType.Undefined);
+    public void SetAnimationDeletedInfo() => SetInfoFromKey("AnimationDeleted", ActionType.Undefined);
+    public void SetAllAnimationsStartedInfo() => SetInfoFromKey("AllAnimationsStarted", ActionType.Undefined);
+    public void SetAllAnimationsStoppedInfo() => SetInfoFromKey("AllAnimationsStopped", ActionType.Undefined);
+    public void SetAnimationStartedInfo() => SetInfoFromKey("AnimationStarted", ActionType.Undefined);
+    public void SetAnimationStoppedInfo() => SetInfoFromKey("AnimationStopped", ActionType.Undefined);
+    public void SetUnpauseNavigationInfo() => SetInfoFromKey("UnpauseNavigationMessage", ActionType.Undefined);
+    public void SetRebakeFinishedInfo() => SetInfoFromKey("RebakeFinished", ActionType.Undefined);
+    public void SetNewDestinationSetInfo() => SetInfoFromKey("NewDestinationSet", ActionType.Undefined);
+    public void SetCharacterSelectedInfo() => SetInfoFromKey("ItemCharacterSelected", ActionType.Undefined);
+    public void SetNavigationStoppedInfo() => SetInfoFromKey("NavigationStoppedInfo", ActionType.Undefined);
+    public void SetForwardDirectionUdpatedInfo() => SetInfoFromKey("ForwardDirectionUpdated", ActionType.Undefined);
+    public void SetCategoryAssignedInfo() => SetInfoFromKey("CategoryAssigned", ActionType.Undefined);
+    public void SetCategoryRemovedInfo() => SetInfoFromKey("CategoryRemoved", ActionType.Undefined);
+    public void DisplayFollowMovingItem() => SetInfoFromKey("FollowMovingItem", ActionType.Undefined);
+    public void StopFollowMovingItem() => SetInfoFromKey("StopFollowMovingItem", ActionType.Undefined);
+    public void SetCreationNameEdit() => SetInfoFromKey("CreationNameEdit", ActionType.Undefined);
+    public void SetRotateTarget90DegreesInfo() => SetInfoFromKey("RotateTarget90Degrees", ActionType.Undefined);
+    public void SetResetTargetAngleInfo() => SetInfoFromKey("ResetTargetAngle", ActionType.Undefined);
+    public void DisplayRotationCenterResetInfo() => SetInfoFromKey("ResetRotationCenterToZeroButtonInfo", ActionType.Undefined);
+    public void DisplaySetRotationCenterToSameAsLastTimeInfo() => SetInfoFromKey("SetRotationCenterToSameAsLastTimeButtonInfo", ActionType.Undefined);
+
+    // ---- two-way infos
+
+    public void DisplaySnapOnOffInfo(bool isOn) => SetInfoFromKey(isOn ? "SnapActivated" : "SnapDeactivated", ActionType.Undefined);
+    public void DisplayNavigationPausedOrResumed(bool isPausedMovingAgents) => SetInfoFromKey(isPausedMovingAgents ? "NavigationPaused" : "NavigationResumed", ActionType.Undefined);
+    public void SetAutomaticModeOnOff(bool isOn) => SetInfoFromKey(isOn ? "AutoNavigationStarted" : "AutoNavigationStopped", ActionType.Undefined);
+    public void SetNavigationInfo(bool isMoveNavigation) => SetInfoFromKey(isMoveNavigation ? "MoveNavigation" : "RotateAroundTargetNavigation", ActionType.Undefined);
+    public void SetTangentTypeInfo(bool isTangent) => SetInfoFromKey(isTangent ? "TangentInfo" : "NotTangentInfo", ActionType.Undefined);
+    public void SetResizeTypeInfo(bool isSymetricalResize) => SetInfoFromKey(isSymetricalResize ? "SymetricalResize" : "AsymetricalResize", ActionType.Undefined);
+    public void SetRotateTypeInfo(bool isGlobal) => SetInfoFromKey(isGlobal ? "GlobalRotation" : "LocalRotation", ActionType.Undefined);
+    public void SetMoveGlobalLocalInfo(bool isGlobal) => SetInfoFromKey(isGlobal ? "GlobalTranslation" : "LocalTranslation", ActionType.Undefined);
+
+    // ---- infos with their own action type
+
+    public void SetCameraIsTooFarInfo() => SetInfoFromKey("CameraIsTooFar", ActionType.CameraIsTooFar);
+    public void DisplayUnitInfo(bool isUnitInMeters) => SetInfoFromKey(isUnitInMeters ? "UnitSetToMeters" : "UnitSetToUnits", ActionType.UnitSwicth);
+    public void DisplaySizeReset() => SetInfoFromKey("SizeReset", ActionType.SizeReset);
+    public void SetRandomColorInfo(bool isActivated) =>
+        SetInfoFromKey(isActivated ? "RandomColorActivated" : "RandomColorDeactivated", isActivated ? ActionType.RandomColorActivated : ActionType.RandomColorDectivated);
+    public void SetTouchedElementColorUpdated() => SetInfoFromKey("TouchedElementColorUpdated", ActionType.TouchedElementPainted);
+    public void SetAngleProblemInfo() => SetInfoFromKey("MoveCameraTryAgain", ActionType.CameraMoved);
+    public void SetView360Info() => SetInfoFromKey("SetView360", ActionType.SetView360);
+    public void SetDepthInfo() => SetInfoFromKey("DepthChanged", ActionType.DepthUpdated);
+    public void SetCameraRotatedInfo()
+    {
+        if (!InSkipWindow) SetInfoFromKey("CameraRotated", ActionType.CameraMoved);
+    }
+    public void SetElementsDuplicatedModeTitle()
+    {
+        if (!InSkipWindow) SetInfoFromKey(UseSingular() ? "ElementDuplicated" : "ElementsDuplicated", ActionType.ElementDuplicated);
+    }
+    public void DisplayAnimationPausedMessage() => SetInfoFromKey("AnimationPaused", ActionType.AnimationPaused);
+    public void DisplayAnimationResumedMessage() => SetInfoFromKey("AnimationResumed", ActionType.AnimationResumed);
+    public void SetDetailedParameterInfo(bool advancedButtonsAreDisplayed)
+    {
+        if (!InSkipWindow) SetInfoFromKey(advancedButtonsAreDisplayed ? "AdvancedParametersButton" : "HideAdvancedParameters", ActionType.AdvancedParameters);
+    }
+
+    // ---- infos by action type
+
+    public void SetCameraResetInfo() => SetToolInfo(ActionType.ResetView);
+    public void SetSnappToolInfo(bool useSnaping) => SetToolInfo(useSnaping ? ActionType.GridOn : ActionType.GridOff);
+    public void SetApplyToChildrenInfo(bool applyToChildren) => SetToolInfo(applyToChildren ? ActionType.ApplyToChildrenOn : ActionType.ApplyToChildrenOff);
+    public void DisplayDragToChildInfo() => SetToolInfo(ActionType.DragToChild);
+    public void DisplayParentingDraggingOnAChildInfo() => SetToolInfo(ActionType.DraggingOnAChild);
+    public void DisplayParentAssignedInfo() => SetToolInfo(ActionType.ParentAssigned);
+    public void DisplayParentingConnectionSelectedInfo() => SetToolInfo(ActionType.ParentingConnectionSelected);
+    public void DisplayParentingResetInfo() => SetToolInfo(ActionType.ParentingReset);
+    public void SetParentElementSelectedInfo() => SetToolInfo(ActionType.ParentGroupSet);
+    public void SetParentElementResetInfo() => SetToolInfo(ActionType.ParentGroupReset);
+
+    /// <summary>Shows the moving-up text while the camera rises (the same text as when it has risen).</summary>
+    public void DisplayMovingUpMessage() => DisplayMovedUpMessage();
+
+    /// <summary>Shows the moving-down text while the camera sinks.</summary>
+    public void DisplayMovingDownMessage() => DisplayMovedDownMessage();
+
+    // ---- saved mode titles
+
+    public void SetSelectModeInfo() => SetToolModeTitleWithSaving(GetText("SelectMode"));
+    public void SetSelectedElementsActionsInfo() => SetToolModeTitleWithSaving(GetText("SelectedElementsActions"));
+    public void SetMouseModeInfo() => SetToolModeTitleWithSaving(GetMouseModeInfoText());
+    public void SetSelectedElementsInfo(int nbSelectedElements, GeneratedElement element) => SetMouseModeInfo();
+    public void SetOpenColorPickerInfo() => SetToolModeTitleWithSaving(GetColorText());
+    public void SetParentInfo() => SetToolModeTitleWithSaving(GetParentText());
+    public void SetCharacterDeselectedInfo() => SetToolInfo(ActionType.ElementDeselected);
+    public void SetRotationAnimationConfigPanelOpenedInfo() => SetToolInfo(ActionType.ShowAnimatorPanel);
 }

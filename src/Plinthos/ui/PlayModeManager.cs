@@ -1,13 +1,9 @@
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
 
 namespace Plinthos.UI;
 
-/// <summary>
-/// Hands held-button presses to the current play mode. The app runs in the normal run mode: a press
-/// acts as a click of that button.
-/// </summary>
+/// <summary>Holds the play mode in force (run, record, replay), to which every tap and held button goes.</summary>
 public sealed class PlayModeManager
 {
     private static PlayModeManager instance;
@@ -16,23 +12,29 @@ public sealed class PlayModeManager
 
     private PlayModeManager() => CreationLog.Singleton(this);
 
-    /// <summary>True while recorded input replays; presses are then ignored.</summary>
-    public bool IsModeReplay() => false;
+    private ModeEnum mode = ModeEnum.Run;
+    private ICurrentMode currentMode;
 
-    /// <summary>A held-button press: the camera up and down buttons move the camera and say so.</summary>
-    public void SetPressButton(ButtonId buttonId)
+    public ICurrentMode CurrentMode { get => currentMode ??= RunMode.Instance; set => currentMode = value; }
+
+    public ModeEnum Mode => mode;
+
+    public void SetMode(ModeEnum newMode)
     {
-        if (IsModeReplay()) return;
-        switch (buttonId)
+        switch (newMode)
         {
-            case ButtonId.MoveUp:
-                MainCameraMover.Instance.MoveUpDown(true);
-                InfoManager.Instance.DisplayMovingUpMessage();
-                break;
-            case ButtonId.MoveDown:
-                MainCameraMover.Instance.MoveUpDown(false);
-                InfoManager.Instance.DisplayMovingDownMessage();
-                break;
+            case ModeEnum.Run: CurrentMode = RunMode.Instance; break;
+            case ModeEnum.Record: CurrentMode = RecorderMode.Instance; break;
+            case ModeEnum.Replay: CurrentMode = ReplayMode.Instance; break;
+            default: throw new InvalidOperationException(newMode + " not defined");
         }
+        mode = newMode;
     }
+
+    public bool IsModeRun() => mode == ModeEnum.Run;
+    public bool IsModeReplay() => mode == ModeEnum.Replay;
+    public bool IsModeRecord() => mode == ModeEnum.Record;
+
+    /// <summary>One step of a held button.</summary>
+    public void SetPressButton(ButtonId buttonId) => CurrentMode.ExecutePressButtonAction(buttonId);
 }

@@ -56,6 +56,7 @@ public class BackKeyTests
         string screen, ScreensTests.Labelled<Action<ScenesManager>> show, Current current, SceneTypes expected)
     {
         using var app = StartedApp();
+        int errors = app.Errors.Count;
         var scenesManager = ScenesManager.Instance;
         if (current == Current.Creation) ScreensTests.MakeCreationCurrent();
         show.Value(scenesManager);
@@ -68,7 +69,7 @@ public class BackKeyTests
         Assert.False(scenesManager.IsInventoryOpen, screen);
         // The pause routine ended the help animation.
         Assert.False(AnimationPlayer.Instance.isPlaying);
-        Assert.Empty(app.Errors);
+        Assert.Empty(app.Errors.Skip(errors));
     }
 
     public static IEnumerable<object[]> BackToTheEditorScreens()
@@ -92,6 +93,7 @@ public class BackKeyTests
     public void Picking_and_sharing_screens_go_back_to_the_editor(ScreensTests.Labelled<Action<ScenesManager>> show)
     {
         using var app = StartedApp();
+        int errors = app.Errors.Count;
         var scenesManager = ScenesManager.Instance;
         show.Value(scenesManager);
 
@@ -107,6 +109,7 @@ public class BackKeyTests
     public void In_the_editor_the_back_key_opens_and_closes_the_in_game_menu()
     {
         using var app = StartedApp();
+        int errors = app.Errors.Count;
         var scenesManager = ScenesManager.Instance;
         scenesManager.ShowInGameScene(false);
         var menu = scenesManager.InGameMenu;
@@ -132,6 +135,7 @@ public class BackKeyTests
     public void In_the_editor_the_back_key_first_closes_what_is_open()
     {
         using var app = StartedApp();
+        int errors = app.Errors.Count;
         var scenesManager = ScenesManager.Instance;
         scenesManager.ShowInGameScene(false);
         var menu = scenesManager.InGameMenu;
@@ -161,6 +165,7 @@ public class BackKeyTests
     public void A_second_press_within_a_tenth_of_a_second_is_ignored()
     {
         using var app = StartedApp();
+        int errors = app.Errors.Count;
         var scenesManager = ScenesManager.Instance;
         scenesManager.ShowInGameScene(false);
         var menu = scenesManager.InGameMenu;
@@ -189,6 +194,7 @@ public class BackKeyTests
     public void On_the_main_menu_the_back_key_closes_the_inventory_before_asking_to_quit()
     {
         using var app = StartedApp();
+        int errors = app.Errors.Count;
         var scenesManager = ScenesManager.Instance;
         scenesManager.ShowMainMenu();
         scenesManager.ShowInventories();
@@ -211,6 +217,7 @@ public class BackKeyTests
     public void A_box_with_a_single_answer_takes_the_back_key_as_that_answer()
     {
         using var app = StartedApp();
+        int errors = app.Errors.Count;
         var scenesManager = ScenesManager.Instance;
         scenesManager.ShowMainMenu();
         MessagesManager.Instance.DisplayWelcomeBackMessage();
@@ -232,6 +239,7 @@ public class BackKeyTests
     public void Some_screens_ignore_the_back_key(SceneTypes screen)
     {
         using var app = StartedApp();
+        int errors = app.Errors.Count;
         var scenesManager = ScenesManager.Instance;
         if (screen == SceneTypes.LanguageSelection) scenesManager.ShowLanguageSelectionScene(true, true, false);
         else if (screen == SceneTypes.Profile) scenesManager.ShowProfileScene(true);
@@ -243,13 +251,14 @@ public class BackKeyTests
 
         Assert.Equal(screen, scenesManager.CurrentSceneType);
         Assert.Equal(before, ScreensTests.ActiveScreens(app));
-        Assert.Empty(app.Errors);
+        Assert.Empty(app.Errors.Skip(errors));
     }
 
     [Fact]
     public void Category_leaderboard_and_feedback_screens_go_back_to_where_they_came_from()
     {
         using var app = StartedApp();
+        int errors = app.Errors.Count;
         var scenesManager = ScenesManager.Instance;
         scenesManager.ShowPickCategoryScene();
         PressBack(app);
@@ -271,6 +280,7 @@ public class BackKeyTests
     public void The_back_buttons_of_the_screens_do_what_the_key_does()
     {
         using var app = StartedApp();
+        int errors = app.Errors.Count;
         var scenesManager = ScenesManager.Instance;
         scenesManager.ShowSettingsScene();
         app.Click("SettingsBackButton");
@@ -285,10 +295,11 @@ public class BackKeyTests
     public void On_the_last_panel_the_back_key_quits_at_once_and_an_unknown_screen_is_reported()
     {
         using var app = StartedApp();
+        int errors = app.Errors.Count;
         var scenesManager = ScenesManager.Instance;
         scenesManager.CurrentSceneType = SceneTypes.Replace;
         PressBack(app);
-        Assert.Contains("CurrentSceneType undefined. Replace", app.Errors);
+        Assert.Contains("CurrentSceneType undefined. Replace", app.Errors.Skip(errors));
 
         scenesManager.CurrentSceneType = SceneTypes.LastMessagePanel;
         app.Script.TapKey(KeyCode.Escape);

@@ -71,6 +71,13 @@ public class LocalizationLanguageTests
 
         Assert.Equal("Sí", yes.Value);
         Assert.True(LanguageManager.IsSpanish());
+
+        // A language this build does not know, from a configuration written elsewhere, reads as English.
+        ConfigurationManager.Instance.SetLanguage((LanguageType)25);
+        LanguageManager.Instance.LoadLanguage();
+        Assert.Equal("Yes", yes.Value);
+        Assert.Equal(LanguageType.en, LanguageManager.Instance.CurrentLanguage);
+        Assert.Contains("GetFilename not defined for '25'", app.Errors);
     }
 
     [Fact]

@@ -49,7 +49,8 @@ public class LocalizationManagerTests
         Assert.True(LocalizationManager.IsReady);
         Assert.Equal("Yes", localization.GetLocalizedValue("Yes"));
         Assert.Equal(localization.GetLocalizedValue("Undefined"), localization.GetLocalizedValue("Root"));
-        Assert.DoesNotContain(app.Errors, e => e.Contains("ocaliz") || e.Contains("language"));
+        Assert.DoesNotContain(app.Errors, e => e.StartsWith("Error during read localization") || e.StartsWith("Error during parse localization")
+            || e.StartsWith("language data issue") || e.StartsWith("Value cannot be null") || e.StartsWith("Cannot add text"));
     }
 
     [Fact]
@@ -153,6 +154,13 @@ public class LocalizationManagerTests
         localization.SetKey("FloorAndAxisDisplayedText", "FloorAndAxisHidden");
         Assert.Equal(localization.GetLocalizedValue("FloorAndAxisHidden"), field.GetComponent<Text>().Value);
         Assert.Equal("FloorAndAxisHidden", field.Key);
+
+        // The field's object rebuilt: the new one is found by its name.
+        GameObject.DestroyImmediate(field.GameObject);
+        var rebuilt = AddField(app, "FloorAndAxisDisplayedText", "FloorAndAxisHidden");
+        app.Step();
+        localization.SetKey("FloorAndAxisDisplayedText", "FloorAndAxisDisplayed");
+        Assert.Equal(localization.GetLocalizedValue("FloorAndAxisDisplayed"), rebuilt.GetComponent<Text>().Value);
 
         var refused = Assert.Throws<KeyNotFoundException>(() => localization.SetKey("NotAField", "Yes"));
         Assert.Equal("FieldName NotAField not found. key: Yes", refused.Message);

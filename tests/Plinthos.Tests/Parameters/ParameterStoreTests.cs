@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Commands;
 using Plinthos.Engine.Rendering;
+using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 
@@ -136,27 +137,26 @@ public class ParameterStoreTests
         Store.SaveWorldAngleInParams(new Quaternion(0, 0.6f, 0, 0.8f));
         Store.SaveStandardSizeInParams(new Vector3(0.5f, 1f, 2f));
         Store.SaveKinematicTypeInParams(KinematicType.ZeroGravity, false);
+        Store.SaveParentElementIdInParams(6, false);
 
         // What the configuration keeps of the live editor...
-        var snapshot = new ParametersData
-        {
-            ColorParams = Store.GetColorModeParameters().ToColorParams(),
-            Position = Store.GetPosition(),
-            Angle = Store.GetWorldAngleValue(),
-            Size = Store.GetParameterVector3Value(ParameterType.Size),
-            PrefabType = (int)Store.GetCurrentPrefabType(),
-            ParentId = Store.GetParentElementId(),
-            KinematicType = (int)Store.GetKinematicValue(),
-        }.Clone();
+        var snapshot = ConfigurationManager.Instance.GetConfigurationData().ParametersData.Clone();
+        Assert.Equal(saved, snapshot.ColorParams.Color);
+        Assert.Equal(new Vector3(1, 2, 3), snapshot.Position);
+        Assert.Equal((int)PrefabType.Cube, snapshot.PrefabType);
+        Assert.Equal(6, snapshot.ParentId);
+        Assert.Equal((int)KinematicType.ZeroGravity, snapshot.KinematicType);
+        Assert.Equal(1, snapshot.CreationTypeIsSingle);
 
-        // ... and how a fresh editor takes it back.
+        // ... and how a fresh editor takes it back: the colour and kinematics at start-up, the rest when a
+        // help animation sets its initial state.
         Store.InitAllParameters();
         Store.SaveColorInParams(Color.Black, false);
         Store.LoadObjectsColorsParameters(snapshot.ColorParams);
+        Store.SaveKinematicTypeInParams((KinematicType)snapshot.KinematicType, false);
         Store.SaveWorldPositionInParams(snapshot.Position);
         Store.SaveWorldAngleInParams(snapshot.Angle);
         Store.SaveStandardSizeInParams(snapshot.Size);
-        Store.SaveKinematicTypeInParams((KinematicType)snapshot.KinematicType, false);
 
         Assert.Equal(saved, Store.GetColorValue());
         Assert.Equal(saved, Store.GetColorModeParameters().Color);

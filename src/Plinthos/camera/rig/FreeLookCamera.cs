@@ -16,10 +16,10 @@ public class FreeLookCamera : VirtualCameraBase
     /// <summary>Top, middle and bottom orbits.</summary>
     public readonly Orbit[] m_Orbits = { new(4.5f, 1.75f), new(2.5f, 3f), new(0.4f, 1.3f) };
 
-    /// <summary>Heading around the followed object, degrees.</summary>
-    public AxisState m_XAxis = new(-180f, 180f, true, 300f, 0.1f, 0.1f, "", false);
+    /// <summary>Heading around the followed object, degrees; an input of 1 for one frame turns 200 × the frame time.</summary>
+    public AxisState m_XAxis = new(-180f, 180f, true, 200f, 0f, 0f, "", false);
     /// <summary>Place between the bottom (0) and the top (1) orbit.</summary>
-    public AxisState m_YAxis = new(0f, 1f, false, 2f, 0.2f, 0.1f, "", false);
+    public AxisState m_YAxis = new(0f, 1f, false, 3f, 0f, 0f, "", false);
 
     /// <summary>Swings the heading behind the followed object's heading while no horizontal input is given.</summary>
     public bool RecenterToTargetHeading;

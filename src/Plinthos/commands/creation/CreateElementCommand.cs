@@ -7,6 +7,7 @@ using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
+using Plinthos.UI;
 
 namespace Plinthos.Commands.Creation;
 
@@ -68,6 +69,7 @@ public class CreateElementCommand : Command
             else Log.Error("Unexpected element does not exist. instanciatedId: " + instanciatedId);
             ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, false, false, false, false);
         }
+        InfoManager.Instance.SetToolInfo(ActionType.ElementCreated);
         return true;
     }
 

@@ -67,5 +67,6 @@ public class ColorParameterSetter : ParameterSetter<Color>
     {
         if (!ContainerTarget.Resolve(element, out var target) || target.MeshObject == null) return;
         target.ParametersUpdater.SetColor(color, true, false);
+        Frame.SoundsController.Instance.PlaySound(Frame.SoundType3D.Paint, target.Position.RealCenterWorldPosition, 1f);
     }
 }

@@ -93,9 +93,10 @@ public static class ShapesPanelBuilder
             var square = UiKit.Stroke(back, BackToAllShapesButtonName + "Square" + (i + 1), new Vector2(0.36f + 0.28f * (i % 2), 0.36f + 0.28f * (i / 2)), 0.18f, true);
             square.RectTransform.SizeDelta = new Vector2(UiKit.ButtonSide * 0.18f, UiKit.ButtonSide * 0.18f);
         }
+        // Both views stay active while the scene is built, so the field registry finds their buttons;
+        // the panel shows one of them once it is opened.
         settings.OverviewView = overview.GameObject;
         settings.SingleView = single.GameObject;
-        single.GameObject.SetActive(false);
     }
 
     private static Transform Child(Transform parent, string name, Vector3 localPosition)

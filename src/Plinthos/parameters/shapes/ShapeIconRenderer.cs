@@ -20,6 +20,8 @@ public static class ShapeIconRenderer
     private const int Supersampling = 3;
     private const float Margin = 0.1f;
     private const float Ambient = 0.42f;
+    private const int MinimumCoverageDivisor = 50;
+    private const int ThinStroke = 2;
     private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.55f, 0.75f, -0.45f));
 
     /// <summary>
@@ -76,6 +78,10 @@ public static class ShapeIconRenderer
             var nc = Vector3.Normalize(Vector3.TransformNormal(n[ic] * inverseScale, normalView));
             Rasterise(p[ia], p[ib], p[ic], na, nb, nc, big, depth, shade);
         }
+
+        // A shape as thin as a wire (the thin circle) would vanish at icon size: such icons get a stroke.
+        int coveredSamples = depth.Count(d => d != float.MaxValue);
+        if (coveredSamples < big * big / MinimumCoverageDivisor) Thicken(depth, shade, big, ThinStroke * Supersampling);
 
         var texture = new Texture2D(size, size, "Icon");
         var pixels = new Color[size * size];
@@ -155,6 +161,33 @@ public static class ShapeIconRenderer
             // Faces seen from behind (the inside of a hollow shape) are lit as their other side.
             if (normal.Z > 0) normal = -normal;
             shade[i] = Ambient + (1f - Ambient) * MathF.Max(0f, Vector3.Dot(normal, LightDirection));
+        }
+    }
+
+    // Every sample within the radius of a drawn one is drawn too, plain white like a line pictogram.
+    private static void Thicken(float[] depth, float[] shade, int size, int radius)
+    {
+        var sourceDepth = (float[])depth.Clone();
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            int i = y * size + x;
+            if (sourceDepth[i] != float.MaxValue)
+            {
+                shade[i] = 1f;
+                continue;
+            }
+            for (int dy = -radius; dy <= radius && depth[i] == float.MaxValue; dy++)
+            for (int dx = -radius; dx <= radius; dx++)
+            {
+                int nx = x + dx, ny = y + dy;
+                if (nx < 0 || ny < 0 || nx >= size || ny >= size) continue;
+                int j = ny * size + nx;
+                if (sourceDepth[j] == float.MaxValue) continue;
+                depth[i] = sourceDepth[j];
+                shade[i] = 1f;
+                break;
+            }
         }
     }
 

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+using Plinthos.Help;
+using Plinthos.InputSystem;
+
+namespace Plinthos.UI;
+
+/// <summary>A help animation replays: the user's taps are dropped, except the menu button, which ends the animation.</summary>
+public sealed class ReplayMode : ICurrentMode
+{
+    private static ReplayMode instance;
+
+    public static ReplayMode Instance => instance ??= AppScope.Track(new ReplayMode(), () => instance = null);
+
+    private ReplayMode() => CreationLog.Singleton(this);
+
+    public void ExecuteButtonAction(ButtonId buttonId)
+    {
+        if (buttonId == ButtonId.MenuButton) AnimationPlayer.Instance.TerminateHelpAnimation();
+    }
+
+    public void ExecuteButtonAction(ButtonId buttonId, Vector2 amount) { }
+
+    public void ExecutePressButtonAction(ButtonId buttonId) { }
+
+    public void ExecuteClickAction(IVector2Executor executor, Vector2 clickPosition) { }
+}

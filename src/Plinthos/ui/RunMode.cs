@@ -1,0 +1,40 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+using Plinthos.Help;
+using Plinthos.InputSystem;
+
+namespace Plinthos.UI;
+
+/// <summary>Normal use: a tap is first offered to a waiting tutorial, then runs the button's action.</summary>
+public sealed class RunMode : ICurrentMode
+{
+    private static RunMode instance;
+
+    public static RunMode Instance => instance ??= AppScope.Track(new RunMode(), () => instance = null);
+
+    private RunMode() => CreationLog.Singleton(this);
+
+    public void ExecuteButtonAction(ButtonId buttonId) => ExecuteButtonAction(buttonId, Vector2.Zero);
+
+    public void ExecuteButtonAction(ButtonId buttonId, Vector2 amount)
+    {
+        var tutorial = HelpTutoFieldDisplayer.Instance;
+        if (!AnimationPlayer.Instance.isPlaying && tutorial.PlayAnimationIfButtonIsForTutorial(buttonId)) return;
+        RunModeActionSpecificator.Instance.ExecuteSpecificButtonCode(buttonId, amount);
+        if (buttonId == ButtonId.SelectedElementActionsButton && tutorial.currentTutoLevel < 2) return;
+        tutorial.OnButtonClicked(buttonId);
+    }
+
+    public void ExecutePressButtonAction(ButtonId buttonId) => ExecuteButtonAction(buttonId, Vector2.Zero);
+
+    public void ExecuteClickAction(IVector2Executor executor, Vector2 clickPosition)
+    {
+        if (float.IsNaN(clickPosition.X) || float.IsNaN(clickPosition.Y))
+        {
+            Log.Error("clickPosition is Nan " + clickPosition);
+            return;
+        }
+        executor.Execute(clickPosition);
+    }
+}

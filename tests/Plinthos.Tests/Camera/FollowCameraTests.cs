@@ -1,0 +1,181 @@
+using System.Numerics;
+using Plinthos.CameraControl;
+using Plinthos.CameraControl.Rig;
+using Plinthos.Engine.Device;
+using Plinthos.Frame.Helpers;
+using Plinthos.InputSystem;
+using Plinthos.Model;
+using Plinthos.Tests.Input;
+using Plinthos.Tools;
+using static Plinthos.Tests.CameraControl.CameraFixture;
+using static Plinthos.Tests.Model.ModelFixture;
+
+namespace Plinthos.Tests.CameraControl;
+
+/// <summary>The follow camera and its virtual-camera rig.</summary>
+[Collection("App")]
+public class FollowCameraTests
+{
+    private static FollowCameraManager Follow => FollowCameraManager.Instance;
+    private static MainCamera Main => Finder.Find<MainCamera>();
+
+    [Theory]
+    [InlineData(0.6f, 0.1f)]   // 0.1 × 5 off 0.6
+    [InlineData(0.3f, 0f)]     // 0.1 × 3
+    [InlineData(0.2f, 0.1f)]
+    [InlineData(0.05f, 0f)]    // kept within 0 to 1
+    public void A_zoom_step_counts_five_times_in_the_outer_half_and_three_times_between_a_quarter_and_a_half(float before, float after)
+    {
+        using var s = new InputScenario();
+        Main.zAxis.Value = before;
+        Follow.ZoomInOut(0.1f);
+        Assert.Equal(after, Main.zAxis.Value, 4);
+    }
+
+    [Fact]
+    public void The_orbits_start_at_zoom_0_16_between_the_zoomed_in_block_and_block_2()
+    {
+        using var s = new InputScenario();
+        Assert.Equal(0.16f, Main.zAxis.Value, 4);
+        var orbits = Follow.Camera1.m_Orbits;
+        Assert.Equal(2.24f, orbits[0].Height, 3);
+        Assert.Equal(0.3872f, orbits[0].Radius, 3);
+        Assert.Equal(0.8516f, orbits[1].Height, 3);
+        Assert.Equal(1.212f, orbits[1].Radius, 3);
+        Assert.Equal(-0.76f, orbits[2].Height, 3);
+        Assert.Equal(0.3608f, orbits[2].Radius, 3);
+        Assert.Equal(orbits, Follow.Camera2.m_Orbits);
+        Assert.Equal(0.33f, Follow.Camera1.m_YAxis.Value, 4);
+
+        Follow.GetHeightAndRadius(2.5f, 1, out float height, out float radius);
+        Assert.Equal(2.12f, height, 4);
+        Assert.Equal(12.5f, radius, 4);
+        Follow.GetHeightAndRadius(3f, 0, out height, out _);
+        Assert.Equal(20f, height);
+    }
+
+    [Fact]
+    public void A_stored_follow_switch_other_than_1_starts_the_app_not_following()
+    {
+        using var app = new TestApp(prepareDataDir: dir => File.WriteAllText(Path.Combine(dir, KeyValueStore.FileName), "{\"ints\":{\"CameraFollowing\":2}}"));
+        app.Step();
+        Assert.False(FollowCameraManager.Instance.IsCameraFollowing);
+    }
+
+    [Fact]
+    public void Following_alternates_the_two_orbiting_cameras_and_the_live_one_drives_the_main_camera_around_the_top_element()
+    {
+        using var s = new InputScenario();
+        LookFromAt(new Vector3(0f, 2f, -6f), new Vector3(0f, 0.25f, 0f));
+        var top = Add(1, position: new Vector3(0f, 0.25f, 0f));
+        var child = Add(2, parentId: 1, position: new Vector3(0.5f, 0.25f, 0f));
+        child.isSelected = true;
+        Assert.True(Follow.IsCameraFollowing);
+
+        Follow.AssignFollow();
+        // Camera 2 takes the present view at once; the next frame camera 1 takes the top element.
+        Assert.Equal(1, Follow.CurrentCameraIndex);
+        Assert.True(Follow.Camera2.Enabled);
+        AssertClose(new Vector3(0f, 2f, -6f), Follow.Camera2.State.Position);
+        s.Hold(1);
+        Assert.True(Follow.Camera1.Enabled);
+        Assert.False(Follow.Camera2.Enabled);
+        Assert.Same(top.PivotObject.Transform, Follow.Camera1.Follow);
+
+        // After the blend the main camera is on camera 1's orbit, looking at the element.
+        s.Hold(30);
+        var orbit = Follow.Camera1.GetOrbitAt(Follow.Camera1.m_YAxis.Value);
+        var offset = CameraNode.Position - top.PivotObject.Transform.Position;
+        Assert.Equal(orbit.Height, offset.Y, 3);
+        Assert.Equal(orbit.Radius, new Vector2(offset.X, offset.Z).Length(), 3);
+        AssertLooksAt(top.PivotObject.Transform.Position);
+
+        Follow.AssignFollow(child);
+        Assert.Equal(2, Follow.CurrentCameraIndex);
+        Assert.True(Follow.Camera2.Enabled);
+        Assert.False(Follow.Camera1.Enabled);
+        Follow.AssignFollow(top);
+        Assert.Equal(1, Follow.CurrentCameraIndex);
+        Assert.True(Follow.Camera1.Enabled);
+        Assert.False(Follow.Camera2.Enabled);
+        AssertNoNewErrors(s);
+    }
+
+    [Fact]
+    public void Detaching_leaves_the_view_where_it_is_shown_with_the_container_under_it_and_walking_on()
+    {
+        using var s = new InputScenario();
+        var top = Add(1, position: new Vector3(0f, 0.25f, 0f));
+        top.isSelected = true;
+        Follow.AssignFollow();
+        s.Hold(40);
+        var shown = CameraNode.Position;
+        var shownRotation = CameraNode.Rotation;
+
+        Follow.DetachCamera();
+        s.Hold(1);
+        Assert.Equal(0, Follow.CurrentCameraIndex);
+        AssertClose(shown, Container.Position, 1e-4f);
+        Assert.Equal(Vector3.Zero, CameraNode.LocalPosition);
+        AssertSameRotation(shownRotation, CameraNode.Rotation);
+        Assert.True(NavigationSwitcher.Instance.IsCharacterNavigation);
+    }
+
+    [Fact]
+    public void Without_a_selection_following_is_refused_with_an_error_and_not_following_ignores_requests()
+    {
+        using var s = new InputScenario();
+        Follow.AssignFollow();
+        Assert.Contains("Unexpecte no element selected", s.NewErrors);
+        Assert.Equal(0, Follow.CurrentCameraIndex);
+
+        Follow.IsCameraFollowing = false;
+        Follow.AssignFollow(Add(1));
+        Assert.Equal(0, Follow.CurrentCameraIndex);
+    }
+
+    [Fact]
+    public void In_navigate_by_click_mode_a_right_drag_turns_the_follow_camera_by_its_change_and_a_still_thumb_stops_it()
+    {
+        using var s = new InputScenario();
+        var top = Add(1, position: new Vector3(0f, 0.25f, 0f));
+        top.isSelected = true;
+        Follow.AssignFollow();
+        s.Hold(30);
+        s.SetMode(ToolModeType.NavElementByClick);
+        var camera1 = Follow.Camera1;
+
+        s.Press(900, 360);
+        Assert.IsType<VirtualCameraNavigationAction>(Sides.RightSideExecutor.Action);
+        float heading = camera1.m_XAxis.Value;
+        // 0.64 of deflection: one frame of input 0.64 × 8, turning 200 degrees per second per unit.
+        s.MoveTo(964, 360);
+        Assert.Equal(0.64f * 8f * 200f / 30f, FreeLookCamera.DeltaAngle(heading, camera1.m_XAxis.Value), 1);
+        float turned = camera1.m_XAxis.Value;
+        s.Hold(3);
+        Assert.Equal(turned, camera1.m_XAxis.Value, 3);
+        s.Release();
+
+        // The left thumb zooms: up by 0.5 is a change of 0.5 × 0.04 (× 5 neither nor × 3 at 0.16).
+        float zoom = Main.zAxis.Value;
+        s.Press(300, 360).MoveTo(300, 410);
+        Assert.IsType<VirtualCameraZoomer>(Sides.LeftSideExecutor.Action);
+        Assert.Equal(zoom - 0.5f * 0.04f, Main.zAxis.Value, 4);
+        AssertNoNewErrors(s);
+    }
+
+    [Fact]
+    public void The_recentre_routine_switches_recentring_on_after_2_5_to_4_seconds_for_4_2_seconds()
+    {
+        using var s = new InputScenario();
+        Follow.RecenterToTargetHeading();
+        Assert.False(Follow.Camera1.RecenterToTargetHeading);
+        s.App.StepSeconds(2.4f);
+        Assert.False(Follow.Camera1.RecenterToTargetHeading);
+        s.App.StepSeconds(1.7f);
+        Assert.True(Follow.Camera1.RecenterToTargetHeading);
+        Assert.True(Follow.Camera2.RecenterToTargetHeading);
+        s.App.StepSeconds(4.2f);
+        Assert.False(Follow.Camera1.RecenterToTargetHeading);
+    }
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Plinthos.Engine.Mathematics;
+using Plinthos.Engine.Physics;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+using Plinthos.Frame;
+using Plinthos.Frame.Scene;
+using Plinthos.Parameters;
+using Plinthos.Parameters.Panel;
+using Plinthos.Parameters.Shapes.Families;
+
+namespace Plinthos.Tests.Shapes;
+
+/// <summary>The 3D shapes panel in the running editor: its rows, turning and scrolling by drag, and choosing a shape by tapping it.</summary>
+[Collection("App")]
+public class ShapesPanelTests
+{
+    private static TestApp OpenPanel()
+    {
+        var app = new TestApp();
+        app.Step();
+        ScenesManager.Instance.ShowInGameScene(false);
+        ScenesManager.Instance.Show3DShapes(true);
+        app.Step(2);
+        Assert.True(ShapesGenerator.IsBuilt, "the overview was not built when the panel opened");
+        return app;
+    }
+
+    private static GameObject Preview(PrefabType type) => PrefabsManager.Instance.GetPrefab(type).ShapeGO;
+
+    private static Vector2 ScreenPointOf(PrefabType type)
+    {
+        var camera = ShapesGenerator.Settings.ShapesTransform.Parent.GameObject.Transform.Find(ShapesPanelBuilder.ShapesCameraName).GameObject.GetComponent<Plinthos.Engine.Rendering.Camera>();
+        var p = camera.WorldToScreenPoint(Preview(type).Transform.Position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static ShapesCameraDragger Dragger(TestApp app) => app.Object(ShapesPanelBuilder.OverviewName).GetComponent<ShapesCameraDragger>();
+
+    [Fact]
+    public void The_overview_has_six_rows_of_previews_placed_and_sized_by_shape()
+    {
+        using var app = OpenPanel();
+        var generator = ShapesGenerator.Instance;
+        Assert.Equal(new[] { 3, 3, 4, 3, 4, 3 }, generator.LinesTransforms.Select(l => l.ChildCount - SignsIn(l)).ToArray());
+        Assert.Equal(20, generator.ShapesGOs.Count);
+        Assert.Equal(ShapesOrganizer.PrefabsLines.SelectMany(l => l).Select(t => t.ToString()), generator.ShapesGOs.Select(g => g.Name));
+        Assert.All(generator.ShapesGOs, g => Assert.Equal(Constants.ShapesLayerId, g.Layer));
+
+        var row = generator.LinesTransforms[4];
+        for (int x = 0; x < 4; x++)
+        {
+            var preview = Preview(ShapesOrganizer.PrefabsLines[4][x]);
+            AssertNear(new Vector3(-2.55f + 1.9f * x, 0.2f * x, 0f), preview.Transform.LocalPosition);
+            Assert.Same(row, preview.Transform.Parent);
+        }
+        AssertNear(new Vector3(0f, 5.74f - 2.24f * 4, 7.4f), row.LocalPosition);
+
+        // The plane has no place in the rows, but its preview in the single view is sized the same way.
+        var plane = new GameObject("plane");
+        ShapesGenerator.UpdateScale(plane.Transform, PrefabsManager.Instance.GetPrefab(PrefabType.Plane));
+        AssertNear(new Vector3(0.02f, 1f, 1f), plane.Transform.LocalScale);
+        Assert.Equal(new Vector3(75f, 1.5f, 1.5f), ShapesGenerator.GetColliderSize(PrefabType.Plane));
+        AssertNear(Vector3.One, Preview(PrefabType.Cube).Transform.LocalScale);
+        Assert.Equal(new Vector3(1.5f, 1.5f, 1.5f), Preview(PrefabType.Cube).GetComponent<BoxCollider>().Size);
+        AssertNear(new Vector3(0.5f, 0.25f, 0.5f), Preview(PrefabType.HalfBall).Transform.LocalScale);
+        Assert.Equal(new Vector3(3f, 3f, 3f), Preview(PrefabType.HalfBall).GetComponent<BoxCollider>().Size);
+        Assert.Single(Preview(PrefabType.HalfBall).GetComponents<Collider>());
+
+        // The representatives of families carry a marker; the shapes of no family do not.
+        Assert.NotNull(app.Scene.FindActive("ChamferedCubesFamilyIndicator"));
+        Assert.Equal(15, app.Scene.AllObjects().Count(g => g.Name.EndsWith("FamilyIndicator", StringComparison.Ordinal)));
+    }
+
+    private static int SignsIn(Transform line) => line.Children.Count(c => c.GameObject.Name.EndsWith("FamilyIndicator", StringComparison.Ordinal));
+
+    [Fact]
+    public void Dragging_sideways_turns_every_preview_and_dragging_up_scrolls_the_rows()
+    {
+        using var app = OpenPanel();
+        var settings = ShapesGenerator.Settings;
+        float before = settings.ShapesAdditionalAngle;
+        var cube = Preview(PrefabType.Cube).Transform;
+        var start = ScreenPointOf(PrefabType.Cube);
+
+        app.Script.DragMouse(start, start + new Vector2(100f, 0f), 5);
+        app.Step(8);
+        Assert.Equal(before - 40f, settings.ShapesAdditionalAngle, 3);
+        var expected = QuaternionX.Euler(0f, before - 40f + settings.ShapesInitialLocalAngle, 0f);
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, cube.LocalRotation)) > 0.9999f, "the previews did not turn with the drag");
+        Assert.Equal(0f, settings.ShapesContainer.LocalPosition.Y, 3);
+
+        // A sideways drag of 10 pixels turns by -4 degrees.
+        ShapesCameraDragger.UpdateCoeffsToRotateShapesHorizontally(10f, 0f);
+        Assert.Equal(before - 44f, settings.ShapesAdditionalAngle, 3);
+
+        app.Script.DragMouse(start, start + new Vector2(0f, 100f), 5);
+        app.Step(8);
+        Assert.Equal(2f, settings.ShapesContainer.LocalPosition.Y, 3);
+
+        var dragger = Dragger(app);
+        dragger.ShapesContainerTransform.LocalPosition = new Vector3(0f, dragger.maxBottom + 0.5f, 0f);
+        dragger.MoveShapesCameraVertically(0f, 5f);
+        Assert.Equal(dragger.BottomPosition, dragger.ShapesContainerTransform.LocalPosition);
+        dragger.MoveShapesCameraVertically(0f, -5f);
+        Assert.Equal(dragger.BottomPosition.Y - 0.1f, dragger.ShapesContainerTransform.LocalPosition.Y, 4);
+        dragger.InitShapesPanelToTheTop();
+        Assert.Equal(dragger.initialLocalY, dragger.ShapesContainerTransform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void Tapping_a_preview_chooses_its_shape_and_a_tap_that_ends_a_drag_or_misses_chooses_nothing()
+    {
+        using var app = OpenPanel();
+        var values = ParametersValuesManager.Instance;
+        Assert.Equal(PrefabType.Cube, values.GetCurrentPrefabType());
+
+        app.Tap(ScreenPointOf(PrefabType.Tetrahedron));
+        Assert.Equal(PrefabType.Tetrahedron, values.GetCurrentPrefabType());
+        Assert.Same(ShapesGenerator.Settings.SelectedShapesMaterial, Preview(PrefabType.Tetrahedron).GetComponent<MeshRenderer>().Material);
+        Assert.Same(ShapesGenerator.Settings.ShapesMaterial, Preview(PrefabType.Cube).GetComponent<MeshRenderer>().Material);
+
+        var cube = ScreenPointOf(PrefabType.Cube);
+        app.Script.DragMouse(cube + new Vector2(-60f, 0f), cube, 4);
+        app.Step(6);
+        Assert.Equal(PrefabType.Tetrahedron, values.GetCurrentPrefabType());
+
+        // Between the cube and the prism below it there is nothing to hit.
+        var gap = (ScreenPointOf(PrefabType.Cube) + ScreenPointOf(PrefabType.Prism)) * 0.5f;
+        app.Tap(gap);
+        Assert.Equal(PrefabType.Tetrahedron, values.GetCurrentPrefabType());
+        Assert.Equal(PrefabType.Undefined, Dragger(app).GetPrefabType(new Vector2(-5f, -5f)));
+    }
+
+    [Fact]
+    public void Tapping_a_family_representative_opens_the_single_view_which_browses_the_family()
+    {
+        using var app = OpenPanel();
+        var values = ParametersValuesManager.Instance;
+        app.Tap(ScreenPointOf(PrefabType.ChamferedCube2));
+        Assert.Equal(PrefabType.ChamferedCube2, values.GetCurrentPrefabType());
+        Assert.False(ShapesGenerator.IsShapesPrefab1);
+        app.Step();
+        Assert.NotNull(app.Scene.FindActive(ShapesPanelBuilder.SingleViewName));
+        Assert.Null(app.Scene.FindActive(ShapesPanelBuilder.OverviewName));
+        var single = SingleShapeGenerator.Instance;
+        Assert.Equal(PrefabType.ChamferedCube2, single.PrefabType);
+        Assert.Equal("ChamferedCube2", single.ShapeGO.Name);
+        Assert.Equal(Constants.ShapesLayerId, single.ShapeGO.Layer);
+
+        Press(app, ShapesPanelBuilder.NextShapeButtonName);
+        Assert.Equal(PrefabType.ChamferedCube4, single.PrefabType);
+        Assert.Equal(PrefabType.ChamferedCube4, values.GetCurrentPrefabType());
+        Press(app, ShapesPanelBuilder.NextShapeButtonName);
+        Assert.Equal(PrefabType.ChamferedCube6, values.GetCurrentPrefabType());
+        Assert.Null(app.Scene.FindActive(ShapesPanelBuilder.NextShapeButtonName));
+
+        // The overview shows the browsed family's representative in the family colour.
+        Press(app, ShapesPanelBuilder.BackToAllShapesButtonName);
+        app.Step();
+        Assert.True(ShapesGenerator.IsShapesPrefab1);
+        var settings = ShapesGenerator.Settings;
+        Assert.Same(settings.SelectedFamilyShapesMaterial, Preview(PrefabType.ChamferedCube2).GetComponent<MeshRenderer>().Material);
+        Assert.Same(settings.ShapesMaterial, Preview(PrefabType.Cube).GetComponent<MeshRenderer>().Material);
+
+        // At the first member the previous button hides; going back there still makes it current again.
+        ShapesFamiliesManager.Instance.SetCurrentFamily(ShapesFamilies.Torus);
+        ShapesPanelActions.ShowSingleShapeView();
+        app.Step();
+        Assert.Null(app.Scene.FindActive(ShapesPanelBuilder.PreviousShapeButtonName));
+        SingleShapeGenerator.Instance.ShowPreviousShape();
+        Assert.Equal(PrefabType.Torus, values.GetCurrentPrefabType());
+    }
+
+    // The in-game layout places these buttons; pressing them through their own click keeps the test off its placement.
+    private static void Press(TestApp app, string buttonName)
+    {
+        var button = app.Object(buttonName).GetComponent<Plinthos.Engine.UI.Button>();
+        Assert.True(button.Interactable, buttonName + " is not interactable");
+        button.Click();
+        app.Step();
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, "expected " + expected + " but was " + actual);
+}

@@ -1,0 +1,93 @@
+using Plinthos.Engine.Core;
+using Plinthos.Frame.Scene;
+using Plinthos.Help;
+using Plinthos.Tools;
+using Plinthos.UI;
+
+namespace Plinthos.Tests.Tools;
+
+[Collection("App")]
+public sealed class ButtonsAndInfoTests
+{
+    private static TestApp Editor()
+    {
+        var app = new TestApp();
+        app.Step(2);
+        Plinthos.Frame.ScenesManager.Instance.ShowInGameScene(false);
+        app.Step(5);
+        return app;
+    }
+
+    public static IEnumerable<object[]> AllIds() => Enum.GetValues<ButtonId>().Select(id => new object[] { id });
+
+    [Theory]
+    [MemberData(nameof(AllIds))]
+    public void Every_button_id_reaches_its_action_or_logs_that_it_has_none(ButtonId id)
+    {
+        using var app = Editor();
+        int before = app.Errors.Count;
+        GameSceneButtonsMB.Current.ButtonClick(id);
+        var errors = app.Errors.Skip(before).ToList();
+        bool noAction = RunModeActionSpecificator.NoActionIds.Contains(id);
+        Assert.Equal(noAction, errors.Any(e => e.Contains("not action found for " + id)));
+        Assert.Equal(id, GameSceneButtonsMB.Current.LastUnSkippedClickedButtonId);
+        if (noAction) Assert.DoesNotContain(id, HelpTutoFieldDisplayer.Instance.ClickedButtons);
+    }
+
+    [Fact]
+    public void A_waiting_tutorial_takes_the_tap_before_the_action()
+    {
+        using var app = Editor();
+        HelpTutoFieldDisplayer.Instance.WaitedButtonId = ButtonId.DeleteButton;
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.DeleteButton);
+        Assert.NotEqual(ToolModeType.Delete, ToolModesManager.Instance.CurrentToolModeType);
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.DeleteButton);
+        Assert.Equal(ToolModeType.Delete, ToolModesManager.Instance.CurrentToolModeType);
+    }
+
+    [Fact]
+    public void In_replay_taps_do_nothing_but_the_menu_button_ends_the_animation()
+    {
+        using var app = Editor();
+        var buttons = GameSceneButtonsMB.Current;
+        PlayModeManager.Instance.SetMode(ModeEnum.Replay);
+        AnimationPlayer.Instance.isPlaying = true;
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.DeleteButton);
+        Assert.NotEqual(ToolModeType.Delete, ToolModesManager.Instance.CurrentToolModeType);
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.MenuButton);
+        Assert.False(AnimationPlayer.Instance.isPlaying);
+    }
+
+    [Fact]
+    public void The_info_line_returns_to_the_mode_title_4_s_after_the_last_action()
+    {
+        using var app = Editor();
+        var info = InfoManager.Instance;
+        ToolModeSelector.Instance.SetMouseMode(false, false, true);
+        info.SetToolModeTitle(ActionType.MouseMode);
+        string title = info.SavedModeText;
+        info.SetCameraResetInfo();
+        Assert.NotEqual(title, info.CurrentText);
+        app.StepSeconds(3f);
+        info.SetView360Info();
+        app.StepSeconds(3.5f);
+        Assert.NotEqual(title, info.CurrentText);
+        app.StepSeconds(0.7f);
+        Assert.Equal(title, info.CurrentText);
+    }
+
+    [Fact]
+    public void A_newer_popup_keeps_its_own_duration()
+    {
+        using var app = Editor();
+        var info = InfoManager.Instance;
+        info.DisplayPopupMessage("first", 3f);
+        app.StepSeconds(1f);
+        info.DisplayPopupMessage("second", 3f);
+        app.StepSeconds(2.2f);
+        Assert.True(info.MB.MessageIsShown);
+        Assert.Equal("second", info.MB.MessageText);
+        app.StepSeconds(1f);
+        Assert.False(info.MB.MessageIsShown);
+    }
+}

@@ -1,0 +1,25 @@
+using IconGen;
+
+// Writes assets/Icons/<name>.png and assets/Sounds/<name>.wav; with --sheet FILE also a contact sheet of the icons.
+string root = args.Length > 0 && !args[0].StartsWith("--") ? args[0] : "assets";
+string sheet = null;
+for (int i = 0; i < args.Length - 1; i++) if (args[i] == "--sheet") sheet = args[i + 1];
+
+var iconsDir = Path.Combine(root, "Icons");
+var soundsDir = Path.Combine(root, "Sounds");
+Directory.CreateDirectory(iconsDir);
+Directory.CreateDirectory(soundsDir);
+
+foreach (var (name, png) in IconPainter.PaintAll(128))
+    File.WriteAllBytes(Path.Combine(iconsDir, name + ".png"), png);
+Console.WriteLine($"{IconPainter.Names.Count} icons -> {iconsDir}");
+
+foreach (var (name, wav) in SoundSynth.MakeAll())
+    File.WriteAllBytes(Path.Combine(soundsDir, name + ".wav"), wav);
+Console.WriteLine($"{SoundSynth.Names.Count} sounds -> {soundsDir}");
+
+if (sheet != null)
+{
+    File.WriteAllBytes(sheet, IconPainter.ContactSheet(128, 10));
+    Console.WriteLine("sheet -> " + sheet);
+}
