@@ -22,14 +22,27 @@ public sealed class TestApp : IDisposable
     private readonly CultureInfo previousUiCulture;
 
     /// <param name="prepareDataDir">Runs on the fresh persistent folder before the app starts (to put files there).</param>
-    public TestApp(int seed = 1, int screenWidth = 1280, int screenHeight = 720, Action<string> prepareDataDir = null)
+    /// <param name="returningUser">
+    /// Starts on a folder that already holds the configuration file a first run writes once the user chose a
+    /// language and accepted the profile screen, so the app opens as for a returning user (on the main menu)
+    /// instead of the first-install language screen.
+    /// </param>
+    public TestApp(int seed = 1, int screenWidth = 1280, int screenHeight = 720, Action<string> prepareDataDir = null,
+        bool returningUser = false)
     {
+        var returningConfiguration = returningUser ? ReturningUserConfiguration.Value : default;
         previousCulture = CultureInfo.CurrentCulture;
         previousUiCulture = CultureInfo.CurrentUICulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         DataDir = Path.Combine(Path.GetTempPath(), "plinthos-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
+        if (returningUser)
+        {
+            var path = Path.Combine(DataDir, returningConfiguration.RelativePath);
+            Directory.CreateDirectory(Path.GetDirectoryName(path));
+            File.WriteAllBytes(path, returningConfiguration.Bytes);
+        }
         prepareDataDir?.Invoke(DataDir);
         Script = new ScriptedInputSource();
         App = PlinthosApp.Start(new AppOptions
@@ -41,6 +54,19 @@ public sealed class TestApp : IDisposable
             ScreenHeight = screenHeight,
         });
     }
+
+    /// <summary>
+    /// The configuration file as the real configuration service writes it when a first run's terms are
+    /// accepted, with its path inside the data folder; made once by a throwaway first run.
+    /// </summary>
+    private static readonly Lazy<(string RelativePath, byte[] Bytes)> ReturningUserConfiguration = new(() =>
+    {
+        using var first = new TestApp();
+        first.Step(2);
+        Assert.True(ConfigurationManager.Instance.SaveAcceptTermsInConfig(), "the first run could not write its configuration");
+        var path = ConfigurationManager.ConfigurationFilePath;
+        return (Path.GetRelativePath(first.DataDir, path), File.ReadAllBytes(path));
+    });
 
     public PlinthosApp App { get; }
     public string DataDir { get; }

@@ -13,5 +13,15 @@ public sealed class SetViewCenterCommandFactory
     private SetViewCenterCommandFactory() => CreationLog.Singleton(this);
 
     /// <summary>Centres the view on the selection and moves the camera to look at it; nothing while nothing is selected.</summary>
-    public void CreateSetViewCenterCommandMoveCamera(bool shouldPlaySound, bool shouldSavePositionAndAngle) { }
+    public void CreateSetViewCenterCommandMoveCamera(bool shouldPlaySound, bool shouldSavePositionAndAngle)
+    {
+        var selected = Model.SelectedElements.Instance;
+        if (!selected.GetSelectedElementsCenterWorldPosition(out var center)) return;
+        var target = CameraControl.TargetManager.Instance;
+        target.LeaveDefaultView();
+        target.SetTargetedElementIds(selected.GetActiveSelectedElementIds());
+        target.SetTargetPosition(center);
+        CameraControl.ViewCenterManager.Instance.InitiateResetCamera(true, shouldSavePositionAndAngle);
+        if (shouldPlaySound) SoundsController.Instance.PlaySound(SoundType3D.CenterView);
+    }
 }

@@ -22,6 +22,9 @@ public sealed class InGameUIHandler
 
     public static InGameUIHandler Instance => instance ??= AppScope.Track(new InGameUIHandler(), () => instance = null);
 
+    /// <summary>Whether the registry exists yet; lets early callers avoid creating it out of the start-up order.</summary>
+    public static bool IsCreated => instance != null;
+
     private sealed class Warnings
     {
         public bool WarningWasSent;
@@ -150,6 +153,7 @@ public sealed class InGameUIHandler
             return;
         }
         if (InterfaceNeighbours.ShooterHidesField.Value(fieldName)) visible = false;
+        if (IsBottomBarTwin(fieldName)) visible = false;
         var view = InterfaceNeighbours.CurrentHandleView.Value();
         switch (fieldName)
         {
@@ -201,6 +205,16 @@ public sealed class InGameUIHandler
         if (InterfaceNeighbours.IsOnGoingTutorial.Value()) ButtonHelpers.Instance.UpdateButtonToOpaque(fieldName);
         data.GameObject?.SetActive(visible);
     }
+
+    /// <summary>
+    /// The bottom-bar copy of a field that also has a right-bar copy. The editor always uses the right-hand
+    /// bar and never shows the bottom one, so these copies stay hidden even when a mode lists both; shown,
+    /// they would sit over the scene and swallow presses meant for it. The undo and redo pairs are not
+    /// bar fields: both copies sit in the top corner.
+    /// </summary>
+    private bool IsBottomBarTwin(string fieldName) =>
+        fieldName.Length > 1 && fieldName[^1] == 'B' && !fieldName.StartsWith("UndoButton", StringComparison.Ordinal)
+        && !fieldName.StartsWith("RedoButton", StringComparison.Ordinal) && UIelements.ContainsKey(fieldName[..^1] + "R");
 
     private static bool RotationCenterDiffers(Vector3 reference)
     {

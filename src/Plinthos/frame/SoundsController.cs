@@ -13,7 +13,11 @@ public sealed class SoundsController
     public static SoundsController Instance => instance ??= AppScope.Track(new SoundsController(), () => instance = null);
 
     private readonly AudioSources audioSources;
-    private readonly InGameMenu inGameMenu;
+    private InGameMenu inGameMenu;
+
+    // The menu lives on the editor screen, which is usually hidden when the sounds are first used, so it is
+    // looked up among inactive objects too, and again later if the scene did not hold it yet.
+    private InGameMenu Menu => inGameMenu ??= SceneGraph.Current?.FindObjectsOfType<InGameMenu>(true).FirstOrDefault();
 
     public float MoveSoundFrequencyCoeff = 1f;
     public float AngleSoundFrequencyCoeff = 0.25f;
@@ -23,7 +27,6 @@ public sealed class SoundsController
     {
         CreationLog.Singleton(this);
         audioSources = SceneGraph.Current?.FindActive(FieldNames.AudioSources)?.GetComponent<AudioSources>();
-        inGameMenu = SceneGraph.Current?.FindObjectsOfType<InGameMenu>().FirstOrDefault();
         Messages.MessageBoxNeighbours.PlayClickSound.Value = () => Instance.PlayClickSound();
     }
 
@@ -84,7 +87,7 @@ public sealed class SoundsController
     /// <summary>The effects volume to store: 0 is stored as -1.</summary>
     public int GetVolumeToSaveInConfig()
     {
-        int volume = inGameMenu?.GetVolume() ?? Constants.DefaultFxSoundVolume;
+        int volume = Menu?.GetVolume() ?? Constants.DefaultFxSoundVolume;
         return volume == 0 ? -1 : volume;
     }
 
@@ -93,7 +96,7 @@ public sealed class SoundsController
         parametersDataFXSoundVolume == -1 ? 0 : parametersDataFXSoundVolume == 0 ? Constants.DefaultFxSoundVolume : parametersDataFXSoundVolume;
 
     /// <summary>Sets the menu's slider to the stored volume without playing a sound.</summary>
-    public void LoadVolume(int parametersDataFXSoundVolume) => inGameMenu?.InitVolume(GetVolume(parametersDataFXSoundVolume));
+    public void LoadVolume(int parametersDataFXSoundVolume) => Menu?.InitVolume(GetVolume(parametersDataFXSoundVolume));
 
     public static int GetQualityToSave(int quality) => quality == 0 ? -1 : quality;
 

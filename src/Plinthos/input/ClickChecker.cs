@@ -36,6 +36,9 @@ public sealed class ClickChecker
 
     public static ClickChecker Instance => instance ??= AppScope.Track(new ClickChecker(), () => instance = null);
 
+    /// <summary>Whether the checker exists yet; lets callers built before it at start-up leave it to its place in the order.</summary>
+    public static bool IsCreated => instance != null;
+
     private ToolModeType toolModeTypeAtStart;
     private float minimumTimeToAct;
     private readonly MainMenu mainMenu;

@@ -179,9 +179,8 @@ public static class ElementSceneObjects
     public static void Recycle(GeneratedElement element)
     {
         if (element == null) return;
-        element.isRemoved = true;
-        Recycle(element.MeshObject);
-        Recycle(element.PivotObject);
+        // The pool keeps both objects, by shape, for the next element that needs one.
+        Tools.Creation.GOPooler.Instance.Recycle(element);
     }
 
     /// <summary>Parks one object: deactivated, moved under the "Recycled" node, cleaned.</summary>

@@ -43,16 +43,18 @@ public sealed partial class GeneratedElement
         InGameManagerMB.SomeElementWasJustSelectedInThisFrameUpdate = true;
         if (assignAsCurrentElementId)
         {
-            if (Store.ExistElement(id, true, false)) { }
+            if (Store.ExistElement(id, true, false)) Tools.SetAsSelectionExecutor.CurrentElementId = id;
             else if (Store.ExistElement(id, false, false)) Log.Error(id + " does not exist");
             else Log.Error("Element " + id + " does not exist");
         }
+        Tools.SectedElementsVisualGenerator.Instance.GenerateVisual(id);
     }
 
     public void Deselect()
     {
         isSelected = false;
         ParametersUpdater.ResetToDefinedColor();
+        Tools.SectedElementsVisualGenerator.Instance.DeleteVisual(id);
     }
 
     public void ReverseSelectionState()
@@ -168,8 +170,11 @@ public sealed partial class GeneratedElement
         MeshObject?.SetActive(true);
     }
 
-    /// <summary>The selection tool forgets its touched element when it is this one; nothing holds one yet.</summary>
-    public static void ResetCurrentElementIfSame(int elementId) { }
+    /// <summary>The selection tool forgets its touched element when it is this one, and the drag decided on it.</summary>
+    public static void ResetCurrentElementIfSame(int elementId)
+    {
+        if (Tools.SetAsSelectionExecutor.ResetIfSameId(elementId)) Tools.MouseModeDragActionDetector.Instance.ResetAction();
+    }
 
     /// <summary>Hands both objects back and sets the removed flag; the element is not used afterwards.</summary>
     public void ReallyRemoveElement()

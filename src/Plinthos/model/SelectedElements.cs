@@ -134,6 +134,7 @@ public sealed class SelectedElements
     {
         if (SelectionManager.Instance.SelectionIsLocked && !deselectEvenIfSelectionLocked) return;
         foreach (var element in GetActiveSelectedElements()) element.Deselect();
+        Tools.SectedElementsVisualGenerator.Instance.DeleteAllVisuals();
     }
 
     public void ResetSelection(bool deselectEvenIfSelectionLocked)

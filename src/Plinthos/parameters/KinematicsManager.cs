@@ -48,7 +48,8 @@ public sealed class KinematicsManager
     /// </summary>
     public void SetKinematicType(KinematicType type, bool skipTitle, bool updateSelectedElements)
     {
-        // Choosing the type chosen last closes the kinematics editing; the tool modes' parameter state owns that.
+        // A second press of the button of the type chosen last closes the kinematics editing.
+        if (type == previousKinematicType) Tools.ParameterSelector.Instance.ResetIsInUpdateParameterInCreateOrSelectMode();
         previousKinematicType = type;
         ParametersValuesManager.Instance.SaveKinematicTypeInParams(type, updateSelectedElements);
         InGameUIHandler.Instance.HideAndDisplayAllFields();

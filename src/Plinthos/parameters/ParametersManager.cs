@@ -51,6 +51,7 @@ public sealed class ParametersManager
         store.GetParameter(old).OnParameterDeactivation();
         CurrentParameterType = newParameterType;
         if (newParameterType == old || !IsInParameterEditState) IsInParameterEditState = !IsInParameterEditState;
+        Tools.ParameterSelector.Instance.HandleSwitch(true);
         if (IsInParameterEditState) store.GetParameter(newParameterType).OnParameterActivation();
         else store.GetParameter(newParameterType).OnParameterDeactivation();
         UpdateButtons(false);
@@ -60,7 +61,7 @@ public sealed class ParametersManager
     public void ClearParameters(bool shouldDeselect)
     {
         IsInParameterEditState = false;
-        CurrentParameter.OnParameterDeactivation();
+        Tools.ParameterSelector.Instance.HandleSwitch(true);
         UpdateButtons(false);
     }
 

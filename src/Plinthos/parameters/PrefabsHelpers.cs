@@ -44,6 +44,7 @@ public static class PrefabsHelpers
         }
         if (prefabTypeToSet != current && mayPlaySound) Frame.SoundsController.Instance.PlaySound(Frame.SoundType3D.Prefab);
         PrefabColorer.UpdatePrefabsColor();
+        Tools.Creation.CreateModeTransparentElementManager.Instance.UpdatePrefabType(prefabTypeToSet);
     }
 
     /// <summary>The shape of the first active selected element, or <see cref="PrefabType.Undefined"/> when nothing is selected.</summary>
@@ -67,13 +68,18 @@ public static class PrefabsHelpers
         return PrefabType.Cube;
     }
 
-    /// <summary>Sets the four edge offsets of the current-shape button's picture: 0 for a model, 12 for a shape.</summary>
+    /// <summary>Sets the four edge offsets of the current-shape buttons' picture: 0 for a model, 12 for a shape.</summary>
     public static void UpdatePictureSize(bool isModel)
     {
-        var picture = Frame.Helpers.Finder.Find("PrefabParameterButtonImage", false)?.GetComponent<RectTransform>();
-        if (picture == null) return;
+        var parameter = ParametersValuesManager.Instance.GetParameter(ParameterType.Prefab);
         float offset = isModel ? 0f : ShapePictureOffset;
-        picture.OffsetMin = new System.Numerics.Vector2(offset, offset);
-        picture.OffsetMax = new System.Numerics.Vector2(-offset, -offset);
+        foreach (var button in new[] { parameter?.Button1, parameter?.Button2 })
+        {
+            if (button == null || button.Transform.ChildCount == 0) continue;
+            var picture = button.Transform.GetChild(0).GameObject.GetComponent<RectTransform>();
+            if (picture == null) continue;
+            picture.OffsetMin = new System.Numerics.Vector2(offset, offset);
+            picture.OffsetMax = new System.Numerics.Vector2(-offset, -offset);
+        }
     }
 }

@@ -9,6 +9,7 @@ using Plinthos.Frame.Helpers;
 using Plinthos.Parameters.Panel;
 using Plinthos.Parameters.Shapes;
 using Plinthos.Parameters.Shapes.Families;
+using Plinthos.Tools.Creation;
 
 namespace Plinthos.Parameters;
 
@@ -73,7 +74,8 @@ public sealed class ShapesGenerator
         s.ShapesTransform.LocalScale = Vector3.One;
         for (int y = 0; y < lines.Count; y++)
         {
-            var line = new GameObject("Line " + y, s.ShapesContainer) { Layer = Constants.ShapesLayerId };
+            var line = GOPooler.Instance.GetEmptyObject("Line " + y, Constants.ShapesLayerId);
+            line.Transform.SetParent(s.ShapesContainer, false);
             linesTransforms[y] = line.Transform;
             UpdateLineTransform(line.Transform, y);
             for (int x = 0; x < lines[y].Count; x++) CreateShapeGO(x, line.Transform, lines[y][x]);
@@ -85,7 +87,8 @@ public sealed class ShapesGenerator
 
     private void CreateShapeGO(int x, Transform line, PrefabType prefabType)
     {
-        if (!PrefabsManager.Instance.Instantiate(prefabType, false, Constants.ShapesLayerId, out var go)) return;
+        var go = GOPooler.Instance.GetObject(prefabType, Constants.ShapesLayerId, false);
+        if (go == null) return;
         foreach (var collider in go.GetComponents<Collider>()) Component.DestroyImmediate(collider);
         go.AddComponent<BoxCollider>().Size = GetColliderSize(prefabType);
         foreach (var renderer in go.GetComponentsInChildren<MeshRenderer>(true)) renderer.ReceiveShadows = false;

@@ -1,12 +1,179 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Tweens;
+using Plinthos.Frame;
 using Plinthos.Frame.Helpers;
+using Plinthos.InputSystem;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Tools.Creation;
+using Plinthos.UI;
 
 namespace Plinthos.Tools;
 
-/// <summary>Creates a line of elements from a drag.</summary>
-public static class CreateLineExecutor
+/// <summary>
+/// One press of the create button with the line creation type: makes one element where the placement
+/// rules put the targeted point, throws it in from beside the camera and, when it lands, selects it.
+/// Only one such creation runs at a time; the guard clears 0.3 s after the throw started or at landing.
+/// </summary>
+public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Executor
 {
     private static readonly AppStatic<float> nearCoeff = new(0.0005f);
+    private static readonly AppStatic<bool> isCreatingFlag = new(false);
+
+    /// <summary>Seconds after the throw starts before another creation may start.</summary>
+    public const float CreatingGuardDuration = 0.3f;
+
+    /// <summary>Seconds the thrown element flies.</summary>
+    public const float FlightDuration = 0.25f;
 
     /// <summary>How near the start point a line being drawn counts as closed (the editor's tuning copies it every frame).</summary>
     public static float NearCoeff { get => nearCoeff.Value; set => nearCoeff.Value = value; }
+
+    /// <summary>A creation is under way.</summary>
+    public static bool isCreating { get => isCreatingFlag.Value; private set => isCreatingFlag.Value = value; }
+
+    /// <summary>Id of the element this executor made.</summary>
+    public int InstantiatedId;
+
+    /// <summary>That element, or none when no creation ran.</summary>
+    public GeneratedElement element;
+
+    public CreateLineExecutor(Vector2 screenPosition)
+    {
+        if (isCreating) return;
+        isCreating = true;
+        if (!CreateElement(screenPosition)) EndOfCreateLineExecutor.EndOfCreationActions();
+        element = currentObject?.element;
+    }
+
+    /// <summary>The work is done at construction.</summary>
+    public void Execute(Vector2 click2D) { }
+
+    public static void ResetIsCreating() => isCreating = false;
+
+    private bool CreateElement(Vector2 screenPosition)
+    {
+        if (!InstantiationPositionGetter.Instance.GetInstantiationWorldPosition(screenPosition, out var position))
+        {
+            Log.Error("Cannot create because missing position");
+            return false;
+        }
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        SetAsSelectionExecutor.ResetCurrentElementId();
+        bool navigationView = Buttons3DVisibilitySetter.Instance.IsNavigationView();
+        CreateElementFromWorldPosition(position);
+        if (CreationTypesManager.Instance.CreationTypeIsSingle) SetModeAfterCreation(navigationView);
+        return true;
+    }
+
+    internal static void SetModeAfterCreation(bool navigationView)
+    {
+        if (navigationView) ToolModeSelector.Instance.SetNavByClickMode();
+        else ToolModeSelector.Instance.SetMouseMode(false, false, false);
+    }
+
+    private int CreateElementFromWorldPosition(Vector3 position)
+    {
+        if (!InstantiateObject(position, out int id, out var shape))
+        {
+            EndOfCreateLineExecutor.EndOfCreationActions();
+            return id;
+        }
+        InstantiatedId = id;
+        var landing = position;
+        ShiftInstantiationPositionIfNeeded(ref landing, shape);
+        CreateModeTransparentElementManager.Instance.ShowSoon();
+        LerpInstantiationPositionAndEndOfInstantiation(landing, shape);
+        return id;
+    }
+
+    private void LerpInstantiationPositionAndEndOfInstantiation(Vector3 landing, PrefabType shape)
+    {
+        var store = GeneratedElementsManager.Instance;
+        if (!store.ExistElement(InstantiatedId, true, false))
+        {
+            Log.Error("element " + InstantiatedId + " not found");
+            EndOfCreateLineExecutor.EndOfCreationActions();
+            return;
+        }
+        var created = store.Elements[InstantiatedId];
+        if (created.PivotObject == null)
+        {
+            Log.Error("Unexpected null pivot object for element " + InstantiatedId);
+            created.SetElementAsRemovedDisconnectChildren(true, 0);
+            EndOfCreateLineExecutor.EndOfCreationActions();
+            return;
+        }
+        created.Position.TargetPosition = landing;
+        created.Position.IsMoving = true;
+        int id = InstantiatedId;
+        ShootInstantiatedElement(created, landing, () => EndOfInstantiation(landing, id, shape, created));
+        ScenesManager.Instance.InGameManagerMB?.PlayAfterDelay(ResetIsCreating, CreatingGuardDuration);
+    }
+
+    // The thrown-element feedback is not built yet: the element flies straight in from beside the camera.
+    private static void ShootInstantiatedElement(GeneratedElement created, Vector3 landing, Action onArrival)
+    {
+        var camera = Camera.Main;
+        var pivot = created.PivotObject.Transform;
+        var start = camera != null
+            ? camera.Transform.Position + camera.Transform.Right * 0.6f - camera.Transform.Up * 0.4f + camera.Transform.Forward * 0.5f
+            : landing;
+        TweenRunner.Instance.Play(new Flight(pivot, start, landing, FlightDuration)).OnEnd(onArrival);
+    }
+
+    private static void EndOfInstantiation(Vector3 landing, int id, PrefabType shape, GeneratedElement e)
+    {
+        if (e == null)
+        {
+            Log.Error("element is null. instantiatedId: " + id + " prefabType: " + shape);
+            return;
+        }
+        e.Position.IsMoving = false;
+        if (e.IsActive)
+        {
+            SoundsController.Instance.PlayCreateSound();
+            GEPositionHelpers.ResetPositionAndAngleFromTransforms(e, true);
+            CameraControl.TargetManager.Instance.SetTargetedElementId(e.id);
+        }
+        EndOfCreateLineExecutor.EndOfCreationActions();
+        if (CreationTypesManager.Instance.CreationTypeIsSingle)
+        {
+            int touched = SetAsSelectionExecutor.CurrentElementId;
+            if ((touched == -1 || touched == e.id) && e.IsActive) e.Select(true, true);
+            InfoManager.Instance.SetToolModeTitle(ActionType.MouseMode);
+        }
+    }
+
+    public static bool WillStartAutoMove(PrefabType prefabType) => false;
+
+    // ---- sizes of the next element, measured on the preview
+
+    public static float GetInstantiationSizeOnDim(DimensionType dimensionType)
+    {
+        var size = CreateModeTransparentElementManager.Instance.GetSize();
+        return dimensionType switch
+        {
+            DimensionType.X => size.X,
+            DimensionType.Z => size.Z,
+            _ => size.Y,
+        };
+    }
+
+    public static float GetInstantiationSizeOnDim(Vector3 direction) =>
+        GetInstantiationSizeOnDim(CreateModeRotationManager.Instance.GetDimensionType(direction));
+
+    public static float GetInstantiationSizeOnY() =>
+        GetInstantiationSizeOnDim(CreateModeRotationManager.Instance.GetDimensionTypeTowardWorldUp());
+
+    public static float GetSizeOnY(PrefabType prefabType) => GetInstantiationSizeOnY();
+
+    public static Vector3 GetInstationtionShift(PrefabType prefabType) =>
+        prefabType == PrefabType.CreatedModel
+            ? FromElementInstantiationPositionGetter.Instance.HitNormalDirection * (GetSizeOnY(prefabType) / 2f - GetInstantiationSizeOnY() / 2f)
+            : Vector3.Zero;
+
+    public static void ShiftInstantiationPositionIfNeeded(ref Vector3 position, PrefabType prefabType) => position += GetInstationtionShift(prefabType);
 }

@@ -17,4 +17,7 @@ public sealed class ElementsDuplicator
 
     /// <summary>Creates a transparent duplicate beside each selected element.</summary>
     public void CreateTransparentDuplicatesForEachSelectedElement() { }
+
+    /// <summary>Turns the previews of one side into real duplicates.</summary>
+    public void ReallyCreateDuplicateElement(int duplicateSideId) { }
 }

@@ -1,37 +1,60 @@
-using System.Globalization;
 using System.Numerics;
 using Plinthos.CameraControl;
+using Plinthos.Commands;
+using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
+using Plinthos.Engine.Rendering;
+using Plinthos.Frame;
+using Plinthos.Frame.Helpers;
+using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;
-using Plinthos.Engine.Core;
-using Plinthos.Frame;
+using Plinthos.Play;
+using Plinthos.UI;
+
 
 namespace Plinthos.Tools;
 
-/// <summary>Selects and deselects the touched element.</summary>
+/// <summary>
+/// The selection tap: turns a short tap at a screen point into a change of the selection (select,
+/// deselect, deselect all, double tap to centre the view, or a tap on a duplicate preview) and keeps the
+/// last tapped element and the time of the last selection change for the double tap.
+/// </summary>
 public sealed class ObjectSelector
 {
     private static ObjectSelector instance;
 
     public static ObjectSelector Instance => instance ??= AppScope.Track(new ObjectSelector(), () => instance = null);
 
+    /// <summary>No element.</summary>
+    public const int nothingElementId = -1;
+
+    /// <summary>Distance in front of the camera at which a tap on nothing is recorded.</summary>
+    private const float RecordDistance = 14f;
+
+    /// <summary>The last tapped element; forgotten by a tap on nothing.</summary>
+    public int previouslyClickedElementId = nothingElementId;
+    /// <summary>The last tapped element, kept across taps on nothing (for the model-then-part rule of the world).</summary>
+    public int previouslyClickedElementIdNoReset = nothingElementId;
+    public float lastSelectDeselectTime;
+    public float lastDeselectTime;
+
+    private bool warningLogged, warning2Logged, warning3Logged;
+
     private ObjectSelector() => CreationLog.Singleton(this);
 
-    /// <summary>Layer mask of the elements (layer 9).</summary>
-    private const int ElementsLayerMask = 1 << 9;
+    private static Camera CameraMain => MainCameraMover.Instance.MainCamera;
+    private static GeneratedElementsManager Store => GeneratedElementsManager.Instance;
+    private static SelectedElements Selected => SelectedElements.Instance;
 
     /// <summary>
-    /// A selection tap at a screen point: a tap on a selected element deselects it, on another element
-    /// selects it (alone in simple selection), on nothing deselects everything in the general form and
-    /// changes nothing in the select form. Fills the active selected ids before and after the tap and
-    /// answers whether they changed.
+    /// The selection tap; true when the list of selected ids changed. The lists are the active selected
+    /// ids before and after; either is null when the tap is refused.
     /// </summary>
     public bool SelectObject(Vector2 click2D, bool isSelect, out List<int> previouslySelectedObjectIds, out List<int> nowSelectedObjectIds)
     {
-        var selected = SelectedElements.Instance;
-        previouslySelectedObjectIds = selected.GetActiveSelectedElementIds();
-        nowSelectedObjectIds = new List<int>(previouslySelectedObjectIds);
+        previouslySelectedObjectIds = null;
+        nowSelectedObjectIds = null;
         if (!EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion()) return false;
         if (!float.IsFinite(click2D.X) || !float.IsFinite(click2D.Y))
         {
@@ -43,35 +66,213 @@ public sealed class ObjectSelector
             Log.Error("Select Element should not be called when selection is locked");
             return false;
         }
-        var touched = TouchedElement(click2D);
-        if (touched != null)
+        previouslySelectedObjectIds = Selected.GetActiveSelectedElementIds();
+        if (AnimationPlayer.Instance.isPlaying)
         {
-            if (touched.isSelected) selected.SelectElement(touched.id, false, false, "ObjectSelector");
-            else
+            // The player does not hand out the recorded step, so no ray may stand in for it.
+            Log.Error("SelectObject won't be able to select the right element. click2D: " + click2D + " isSelect: " + isSelect
+                + " isPlaying: " + true + " actionType: " + ActionType.Undefined + " selectedId: " + Constants.UndefinedId);
+            TapOnNothing(click2D, isSelect, previouslySelectedObjectIds, out nowSelectedObjectIds);
+            return false;
+        }
+        ViewCenterManager.Instance.CheckCameraResetIfNan();
+        if (!TouchedObjectHelper.RaycastElement(click2D, out var hit))
+        {
+            if (IsOn3DHandle(click2D))
             {
-                if (SelectionManager.Instance.SelectionTypeIsSimpleSelection) selected.DeselectSelectedElements(false);
-                selected.SelectElement(touched.id, true, true, "ObjectSelector");
-                // Selecting is the tap's whole effect: its release must not act again.
-                TouchModeHandler.SkipShortClick = true;
+                nowSelectedObjectIds = new List<int>();
+                return false;
             }
+            return TapOnNothing(click2D, isSelect, previouslySelectedObjectIds, out nowSelectedObjectIds);
         }
-        else if (!isSelect)
+        var hitObject = TouchedObjectHelper.ElementObjectOf(hit.GameObject);
+        if (!TouchedObjectHelper.Parse(hitObject?.Name, out int elementId) || !Store.ExistElement(elementId, true, false))
         {
-            selected.DeselectSelectedElements(false);
+            nowSelectedObjectIds = new List<int>();
+            return false;
         }
-        nowSelectedObjectIds = selected.GetActiveSelectedElementIds();
-        return !previouslySelectedObjectIds.SequenceEqual(nowSelectedObjectIds);
+        var element = Store.Elements[elementId];
+        if (element.IsMainlyTransparent() && TouchedObjectHelper.IsElementBehindTransparentElement(click2D, element, out int behindId))
+            elementId = behindId;
+        elementId = TopElementFirst(elementId);
+
+        if (MaybeDoubleClick() && elementId == previouslyClickedElementId && !isSelect)
+            return DoubleTap(elementId, hit.Point, previouslySelectedObjectIds, out nowSelectedObjectIds);
+        previouslyClickedElementId = elementId;
+        previouslyClickedElementIdNoReset = elementId;
+        if (Store.Elements[elementId].isSelected) return DeselectTapped(click2D, elementId, previouslySelectedObjectIds, out nowSelectedObjectIds);
+        return SelectOrDuplicate(elementId, hit.Point, previouslySelectedObjectIds, out nowSelectedObjectIds);
     }
 
-    /// <summary>The active element under the screen point, or null.</summary>
-    private static GeneratedElement TouchedElement(Vector2 click2D)
+    private static bool IsOn3DHandle(Vector2 click2D)
     {
-        var camera = MainCameraMover.Instance.MainCamera;
-        if (camera == null || !Physics.Raycast(camera.ScreenPointToRay(click2D), out var hit, Constants.RayMaxDistance, ElementsLayerMask)) return null;
-        var go = hit.GameObject;
-        if (go != null && go.Name == ElementSceneObjects.CollidersName) go = go.Transform.Parent?.GameObject;
-        if (go == null || !int.TryParse(go.Name, NumberStyles.None, CultureInfo.InvariantCulture, out int id)) return null;
-        var element = GeneratedElementsManager.Instance.GetElement(id, false);
-        return element == null || element.isRemoved ? null : element;
+        var camera = CameraMain;
+        return camera != null && Physics.Raycast(camera.ScreenPointToRay(click2D), Constants.Button3DRayMaxDistance, 1 << Constants.UIButtonsLayerId);
+    }
+
+    /// <summary>In the world, a first tap on a model takes its whole model; a further tap on the same model takes the part.</summary>
+    private int TopElementFirst(int elementId)
+    {
+        if (!WorkshopToWorldSwitchGridManager.Instance.IsIn3DWorld || NavigationSwitcher.Instance.IsRotationAroundTargetNavigation) return elementId;
+        if (!Store.GetTopTrunkParentElement(elementId, out var top, true, false) || top == null)
+        {
+            Log.Error("unexpected null topParentElement");
+            return elementId;
+        }
+        if (previouslyClickedElementIdNoReset != nothingElementId && Store.ExistElement(previouslyClickedElementIdNoReset, true, false))
+        {
+            if (!Store.GetTopTrunkParentElement(previouslyClickedElementIdNoReset, out var previousTop, true, false) || previousTop == null)
+            {
+                Log.Error("previousTopParentElement is null " + previouslyClickedElementIdNoReset);
+                return elementId;
+            }
+            if (previousTop.id == top.id) return elementId;
+        }
+        return top.id;
+    }
+
+    private bool TapOnNothing(Vector2 click2D, bool isSelect, List<int> previous, out List<int> now)
+    {
+        ElementsDuplicator.Instance.ClearDuplicates();
+        if (isSelect)
+        {
+            now = previous;
+            return false;
+        }
+        Selected.ResetSelection(false);
+        now = Selected.GetActiveSelectedElementIds();
+        previouslyClickedElementId = nothingElementId;
+        SelectionManager.Instance.Release();
+        float time = Time.Seconds;
+        if (time - lastDeselectTime < Constants.DoubleClickDurationMax && !WorkshopToWorldSwitchGridManager.Instance.Is3DWorldGroundDisplayed)
+            MainCameraDefaultData.Instance.ResetCameraInitCameraOnGridCenter(true);
+        lastDeselectTime = time;
+        lastSelectDeselectTime = time;
+        bool changed = !previous.SequenceEqual(now);
+        if (changed) InfoManager.Instance.SetMouseModeInfo();
+        SectedElementsVisualGenerator.Instance.DeleteAllVisuals();
+        return changed;
+    }
+
+    private bool DeselectTapped(Vector2 click2D, int elementId, List<int> previous, out List<int> now)
+    {
+        Selected.DeselectElement(elementId);
+        Store.ColorSelectedObjects();
+        now = Selected.GetActiveSelectedElementIds();
+        if (previous.SequenceEqual(now)) return false;
+        InfoManager.Instance.SetToolInfo(ActionType.ElementDeselected);
+        float time = Time.Seconds;
+        lastSelectDeselectTime = time;
+        lastDeselectTime = time;
+        return true;
+    }
+
+    private bool SelectOrDuplicate(int elementId, Vector3 worldPosition, List<int> previous, out List<int> now)
+    {
+        now = null;
+        if (!Store.Elements.TryGetValue(elementId, out var element))
+        {
+            Log.Error("Element " + elementId + " not found, so it cannot be selected.");
+            return false;
+        }
+        if (element.IsADuplicate)
+        {
+            InfoManager.Instance.DisplayDuplicateMessage();
+            GetObjectHelper.Instance.inGameManagerMB?.ExecuteOnNextFrame(() => ElementsDuplicator.Instance.ReallyCreateDuplicateElement(element.DuplicateSideId));
+            return false;
+        }
+        if (ParentChildAccess.Instance.applyToChildren)
+        {
+            if (element.IsASingleChildInInvisibleElementAndApplyOnChildren() && Store.ExistElement(element.ParentId, true, false))
+                element = Store.Elements[element.ParentId];
+        }
+        else if (element.IsInvisiblePrefab && element.GetFirstChild() is { } firstChild)
+        {
+            element = firstChild;
+        }
+        if (!element.isRemoved && !element.isSelected) return SelectNotSelectedElement(element, worldPosition, previous, out now);
+        now = previous;
+        return false;
+    }
+
+    /// <summary>Selects an element that is not selected yet: alone in simple selection, added in multiple selection.</summary>
+    public bool SelectNotSelectedElement(GeneratedElement element, Vector3 worldPosition, List<int> previous, out List<int> now)
+    {
+        if (SelectionManager.Instance.SelectionTypeIsSimpleSelection) Selected.DeselectSelectedElements(false);
+        element.Select(true, true);
+        TouchModeHandler.SkipShortClick = true;
+        now = Selected.GetActiveSelectedElementIds();
+        bool changed = !previous.SequenceEqual(now);
+        if (changed) HandleSelection(element, worldPosition);
+        return changed;
+    }
+
+    /// <summary>What follows a selection: the info line and the time of the change (for the double tap).</summary>
+    public void HandleSelection(GeneratedElement element, Vector3 worldPosition)
+    {
+        InfoManager.Instance.SetSelectedElementsInfo(Selected.GetNbSelectedElements(), element);
+        lastSelectDeselectTime = Time.Seconds;
+    }
+
+    /// <summary>True when less than the double-tap window passed since the last selection change.</summary>
+    public bool MaybeDoubleClick() => Time.Seconds - lastSelectDeselectTime < Constants.DoubleClickDurationMax;
+
+    private bool DoubleTap(int elementId, Vector3 worldPosition, List<int> previous, out List<int> now)
+    {
+        now = previous;
+        if (Selected.AnySelectedElements())
+        {
+            NavigationSwitcher.Instance.SetRotateAroundTargetNavigation();
+            SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandMoveCamera(true, false);
+            return false;
+        }
+        bool changed = SelectOrDuplicate(elementId, worldPosition, previous, out now);
+        SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandMoveCamera(true, false);
+        return changed;
+    }
+
+    // ---- depth of the selection in front of the camera
+
+    public bool GetZDepthFromSelectedObjects(bool warnIfNoElement, out float zDepth) =>
+        GetZDepth(warnIfNoElement, Selected.GetActiveSelectedElements(), out zDepth);
+
+    public bool GetZDepth(bool warnIfNoElement, GeneratedElement element, out float zDepth) =>
+        GetZDepth(warnIfNoElement, element == null ? new List<GeneratedElement>() : new List<GeneratedElement> { element }, out zDepth);
+
+    private bool GetZDepth(bool warnIfNoElement, List<GeneratedElement> elements, out float zDepth)
+    {
+        zDepth = 0f;
+        var meshes = elements.Where(e => e.MeshObject != null).ToList();
+        if (elements.Count == 0)
+        {
+            if (warnIfNoElement && !warningLogged)
+            {
+                warningLogged = true;
+                Log.Error("There should be some selected elements");
+            }
+            return false;
+        }
+        var camera = CameraMain;
+        if (meshes.Count == 0 || camera == null)
+        {
+            if (!warning2Logged)
+            {
+                warning2Logged = true;
+                Log.Error("Average world position issue.");
+            }
+            return false;
+        }
+        var average = meshes.Aggregate(Vector3.Zero, (sum, e) => sum + e.MeshObject.Transform.Position) / meshes.Count;
+        if (Vector3Helpers.IsNan(average))
+        {
+            if (!warning3Logged)
+            {
+                warning3Logged = true;
+                Log.Error("Unexpected Nan for averagePosition. " + GraphicObjectsToString.VectorToString(average, "0.0", false));
+            }
+            return false;
+        }
+        zDepth = camera.WorldToCameraPoint(average).Z;
+        return true;
     }
 }

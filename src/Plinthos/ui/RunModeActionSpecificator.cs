@@ -43,13 +43,13 @@ public sealed class RunModeActionSpecificator
         ButtonId.PlayAllAnimations, ButtonId.StopAllAnimations, ButtonId.DeleteAnimation, ButtonId.CreateAnimation, ButtonId.MoveRotationCenterOnXButton,
         ButtonId.MoveRotationCenterOnYButton, ButtonId.MoveRotationCenterOnZButton, ButtonId.Rotate90X, ButtonId.Rotate90Y, ButtonId.Rotate90Z,
         ButtonId.DisconnectElementButton, ButtonId.HideOtherElements, ButtonId.StopHidingElements, ButtonId.ResetRotationCenterToZeroButton,
-        ButtonId.SetRotationCenterToSameAsLastTimeButton, ButtonId.StopResumeAgentsSwitcher, ButtonId.MoveUp, ButtonId.MoveDown,
+        ButtonId.SetRotationCenterToSameAsLastTimeButton, ButtonId.StopResumeAgentsSwitcher,
         ButtonId.NavigationSwitcher, ButtonId.OpenModel, ButtonId.ModelButton, ButtonId.ExportModel, ButtonId.RemoveParentingConnectionButton,
         ButtonId.ImportModel, ButtonId.CharactersGroupButton, ButtonId.ShowInventoryButton, ButtonId.ShapesGroupButton, ButtonId.ShowAnimatorPanel,
-        ButtonId.CreateElement, ButtonId.RotateTargetXButton, ButtonId.RotateTargetYButton, ButtonId.RotateTargetZButton,
+        ButtonId.RotateTargetXButton, ButtonId.RotateTargetYButton, ButtonId.RotateTargetZButton,
         ButtonId.ResetTargetRotationButton, ButtonId.EnterCar, ButtonId.LeaveCar, ButtonId.BackToAllShapes, ButtonId.PreviousShape, ButtonId.NextShape,
-        ButtonId.TangentCreationAngleSwitcher, ButtonId.PlayStopWalkButton, ButtonId.BakeNavMeshButton, ButtonId.StopElement,
-        ButtonId.PrefabParameterButton, ButtonId.OpenColorPicker, ButtonId.ColorPickerForPaintButton, ButtonId.CreateElementThenEditButton,
+        ButtonId.PlayStopWalkButton, ButtonId.BakeNavMeshButton, ButtonId.StopElement,
+        ButtonId.PrefabParameterButton, ButtonId.OpenColorPicker, ButtonId.ColorPickerForPaintButton,
         ButtonId.ElementDuplicated, ButtonId.CloseParameterButton, ButtonId.CloseInventoriesPanelButton, ButtonId.CloseColorPickerPanelButton,
         ButtonId.CloseShapesPanelButton, ButtonId.CurrentModeButton, ButtonId.StopDefineForwardDirectionModeButton, ButtonId.ResetCamera,
         ButtonId.PositionViewButton, ButtonId.RotateViewButton, ButtonId.ResizeViewButton, ButtonId.NavigationViewButton, ButtonId.EmbarkViewButton,
@@ -71,6 +71,19 @@ public sealed class RunModeActionSpecificator
                 CreationTypesManager.Instance.SetCreationTypeToMultiple();
                 ChangeModeClear();
                 selector.SetCreateElementsMode(false, false);
+                return;
+            case ButtonId.CreateElementThenEditButton:
+                Click();
+                if (!Energy()) return;
+                ChangeModeClear();
+                CreationTypesManager.Instance.PrepareToCreate1Element();
+                Tools.Creation.CreateModeTransparentElementManager.Instance.InitTargetPositionToScreenCenter();
+                return;
+            case ButtonId.CreateElement:
+                Tools.Creation.CreateModeTransparentElementManager.Instance.ReallyCreateElement();
+                return;
+            case ButtonId.TangentCreationAngleSwitcher:
+                Tools.Creation.CreateModeTransparentElementManager.Instance.SwitchTangentAngleType();
                 return;
             case ButtonId.DeleteButton:
                 Click();
@@ -143,6 +156,14 @@ public sealed class RunModeActionSpecificator
                 Click();
                 ChangeModeClear();
                 selector.SetAnimMagicStickMode();
+                return;
+            case ButtonId.MoveUp:
+                CameraControl.MainCameraMover.Instance.MoveUpDown(true);
+                InfoManager.Instance.DisplayMovingUpMessage();
+                return;
+            case ButtonId.MoveDown:
+                CameraControl.MainCameraMover.Instance.MoveUpDown(false);
+                InfoManager.Instance.DisplayMovingDownMessage();
                 return;
             case ButtonId.InterfaceSwitcherButton:
             case ButtonId.RightJoystick:

@@ -41,17 +41,20 @@ public class ConfigurationFileTests
         manager.AvailableUids.Add(ModelA);
         manager.AvailableUids.Add(ModelB);
         c.LastFreeModelDate = new DateTime(2024, 3, 9, 17, 5, 33, 250);
+        // The editor settings of the snapshot come from the live editor, not from the record read at start-up.
+        var creationTypes = CreationTypesManager.Instance;
+        creationTypes.SetCreationTypeIsDirect(true);
+        creationTypes.SetCreationTypeIsSingle(false);
+        var editor = ParametersValuesManager.Instance;
+        editor.SaveColorInParams(new Color(0.25f, 0.5f, 0.75f, 0.5f), false);
+        editor.SaveWorldPositionInParams(new Vector3(1.5f, -2.25f, 3f));
+        editor.SaveWorldAngleInParams(new Quaternion(0f, 0.7071068f, 0f, 0.7071068f));
+        editor.SaveStandardSizeInParams(new Vector3(0.5f, 0.25f, 2f));
+        editor.SavePrefabTypeInParams(PrefabType.Capsule);
+        editor.SaveParentElementIdInParams(12, false);
+        editor.SaveKinematicTypeInParams(KinematicType.Gravity, false);
         var p = c.ParametersData;
-        p.CreationTypeIsDirect = 1;
-        p.CreationTypeIsSingle = 0;
         p.UseGrid = 1;
-        p.ColorParams = new ColorParams { Color = new Color(0.25f, 0.5f, 0.75f, 0.5f) };
-        p.Position = new Vector3(1.5f, -2.25f, 3f);
-        p.Angle = new Quaternion(0f, 0.7071068f, 0f, 0.7071068f);
-        p.Size = new Vector3(0.5f, 0.25f, 2f);
-        p.PrefabType = (int)PrefabType.Capsule;
-        p.ParentId = 12;
-        p.KinematicType = (int)KinematicType.Gravity;
         p.GenerationSpeed = 0.125f;
         p.UseGyroscope = 1;
         p.FXSoundVolume = 40;
@@ -201,7 +204,11 @@ public class ConfigurationFileTests
         Assert.Equal("152", root.Element("AppVersion").Value);
         Assert.Equal("true", root.Element("UserData").Element("UserLogs").Element("BeforeV100").Value);
         Assert.Null(root.Element("PreviousFileName"));
-        Assert.Null(root.Element("ParametersData").Element("ColorParams"));
+        // Even a first write carries the editor's current colour.
+        var color = ParametersValuesManager.Instance.GetColorModeParameters().GetColor();
+        Assert.Equal(new[] { color.R, color.G, color.B, color.A }.Select(v => v.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            Names(root.Element("ParametersData").Element("ColorParams").Element("Color")).Select(n =>
+                root.Element("ParametersData").Element("ColorParams").Element("Color").Element(n).Value));
         Assert.Equal("100", root.Element("ParametersData").Element("FXSoundVolume").Value);
         Assert.Equal("2", root.Element("ParametersData").Element("Quality").Value);
         Assert.Equal("0001-01-01T00:00:00", root.Element("LastFreeModelDate").Value);

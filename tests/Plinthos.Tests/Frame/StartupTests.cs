@@ -1,9 +1,14 @@
 using System.Numerics;
+using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
 using Plinthos.Frame.Scene;
+using Plinthos.Menus;
+using Plinthos.UI;
 
 namespace Plinthos.Tests.Frame;
 
@@ -71,6 +76,28 @@ public class StartupTests
     }
 
     [Fact]
+    public void The_info_line_component_is_built_with_the_scene_and_wired_to_its_fields()
+    {
+        using var app = new TestApp();
+        app.Step();
+        var mb = Assert.Single(app.Scene.FindObjectsOfType<InfoManagerMB>(true));
+        Assert.Same(mb, InfoManager.Instance.MB);
+        // The first screen is the language screen, so the editor's fields are looked up inactive.
+        GameObject Field(string name) => Assert.Single(app.Scene.FindAll(name));
+        Assert.Same(Field("InfoText_L").GetComponentInChildren<Text>(true), mb.InfoTextFieldL);
+        Assert.Same(Field("InfoText_P").GetComponentInChildren<Text>(true), mb.InfoTextFieldP);
+        Assert.Same(Field("InfoHelpFieldBG_L"), mb.InfoHelpFieldBG_GO_L);
+        Assert.False(mb.MessageTextGO.ActiveSelf);
+        Assert.False(mb.ShowInfoTextArrow.ActiveSelf);
+
+        InfoManager.Instance.DisplayPopupMessage("Saved", 1f);
+        Assert.True(mb.MessageTextGO.ActiveSelf);
+        Assert.Equal("Saved", mb.MessageTextText.Value);
+        app.StepSeconds(1.2f);
+        Assert.False(mb.MessageTextGO.ActiveSelf);
+    }
+
+    [Fact]
     public void The_app_runs_300_frames_headless_without_errors_on_its_first_screen()
     {
         using var app = new TestApp();
@@ -125,19 +152,46 @@ public class StartupTests
         Assert.NotNull(camera);
         Assert.Same(camera.GameObject, app.Object("MainCamera"));
 
+        // The container stands at its default place over the grid at the origin, and the start-up camera
+        // initialisation has turned the camera to the view target above the grid's centre.
+        var container = camera.Transform.Parent;
+        AssertClose(new Vector3(-0.003f, 1.28f, 2.4f), container.Position);
+        AssertClose(MainCameraDefaultData.GetDefaultCameraPosition(CategoryType.Undefined), container.Position);
+        AssertClose(Vector3.Zero, camera.Transform.LocalPosition);
+        var target = camera.WorldToViewportPoint(app.Object("Target").Transform.Position);
+        Assert.InRange(target.X, 0.499f, 0.501f);
+        Assert.InRange(target.Y, 0.499f, 0.501f);
+        AssertTheFirstCubeAndTheFloorAreInView(camera);
+
+        // Resetting the camera gives the default record's pose: the same place, the camera facing -Z and 12 degrees down.
+        MainCameraDefaultData.Instance.ResetCameraInitCameraOnGridCenter(false);
+        AssertClose(new Vector3(-0.003f, 1.28f, 2.4f), container.Position);
+        Assert.True(Math.Abs(Quaternion.Dot(QuaternionX.Euler(12f, 180f, 0f), camera.Transform.Rotation)) > 0.99999f);
+        Assert.InRange(camera.Transform.Forward.Y, -MathF.Sin(12.01f * MathF.PI / 180f), -MathF.Sin(11.99f * MathF.PI / 180f));
+        AssertTheFirstCubeAndTheFloorAreInView(camera);
+
+        Assert.Equal(3, app.Scene.FindObjectsOfType<Light>().Count);
+        Assert.Equal(Constants.SkyTopDefaultColor, RenderSettings.SkyTopColor);
+    }
+
+    // The first cube's place is straight ahead in the lower half of the view, and the floor shows around it.
+    private static void AssertTheFirstCubeAndTheFloorAreInView(Camera camera)
+    {
         var cube = camera.WorldToViewportPoint(Constants.FirstElementPosition);
-        Assert.InRange(cube.X, 0.45f, 0.55f);
-        Assert.InRange(cube.Y, 0.45f, 0.55f);
+        Assert.InRange(cube.X, 0.49f, 0.51f);
+        Assert.InRange(cube.Y, 0.2f, 0.45f);
         Assert.True(cube.Z > 1f);
-        Assert.True(camera.Transform.Forward.Y < -0.2f, "the camera should look down at the floor");
-        // The floor fills the lower part of the view on both sides of the cube.
-        foreach (var floorPoint in new[] { new Vector3(-2f, 0f, 0f), new Vector3(2f, 0f, 2f), new Vector3(0f, 0f, 3f) })
+        Assert.True(camera.Transform.Forward.Y < -0.15f, "the camera should look down at the floor");
+        Assert.True(camera.Transform.Forward.Z < -0.95f, "the camera should face back along -Z, toward the grid");
+        foreach (var floorPoint in new[] { new Vector3(-1f, 0f, -1f), new Vector3(1f, 0f, -1f), new Vector3(0f, 0f, -3f) })
         {
             var vp = camera.WorldToViewportPoint(floorPoint);
             Assert.InRange(vp.X, 0f, 1f);
             Assert.InRange(vp.Y, 0f, 1f);
+            Assert.True(vp.Z > 0f);
         }
-        Assert.Equal(3, app.Scene.FindObjectsOfType<Light>().Count);
-        Assert.Equal(Constants.SkyTopDefaultColor, RenderSettings.SkyTopColor);
     }
+
+    private static void AssertClose(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

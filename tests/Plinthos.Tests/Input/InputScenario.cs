@@ -80,6 +80,8 @@ internal sealed class InputScenario : IDisposable
     public void SetMode(ToolModeType mode)
     {
         ToolModeSelector.Instance.SetToolType(mode, false, false, false, false);
+        // A type without a registered mode is refused and the mode in force stays: a scenario on it would test another mode.
+        Assert.Equal(mode, ToolModesManager.Instance.CurrentToolModeType);
         ShortClicks = new Recorder("short", Calls);
         EndOfDrags = new Recorder("end", Calls);
         Touches = new Recorder("touch", Calls);

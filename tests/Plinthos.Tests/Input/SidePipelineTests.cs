@@ -55,11 +55,11 @@ public class SidePipelineTests
     }
 
     [Theory]
-    [InlineData(ToolModeType.Resize, false)]
+    [InlineData(ToolModeType.ResizeTop, false)]
     [InlineData(ToolModeType.ColorPicker, false)]
     [InlineData(ToolModeType.Navigation, true)]
     [InlineData(ToolModeType.CreateElements, true)]
-    [InlineData(ToolModeType.SetCurrentTerrainMode, true)]
+    [InlineData(ToolModeType.RaiseTerrain, true)]
     public void Side_drags_start_only_in_the_modes_that_allow_navigation(ToolModeType mode, bool binds)
     {
         using var s = new InputScenario(mode);

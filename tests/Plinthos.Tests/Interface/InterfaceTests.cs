@@ -24,7 +24,7 @@ public class InterfaceTests
     [Fact]
     public void Visibility_pass_in_mouse_mode_shows_right_bar_and_hides_bottom_bar()
     {
-        using var app = new TestApp();
+        using var app = new TestApp(returningUser: true);
         app.Step(2);
         app.Click(MainMenuScreenBuilder.NewCreationButtonName);
         app.Step(5);
@@ -101,7 +101,7 @@ public class InterfaceTests
     [Fact]
     public void Main_menu_without_saved_creation_disables_open_and_new_creation_opens_editor()
     {
-        using var app = new TestApp();
+        using var app = new TestApp(returningUser: true);
         app.Step(2);
         Assert.False(app.Object(MainMenuScreenBuilder.OpenButtonName).GetComponent<Engine.UI.Button>().Interactable);
         app.Click(MainMenuScreenBuilder.NewCreationButtonName);

@@ -21,7 +21,8 @@ public class CreationCommandsTests
         var app = new TestApp();
         app.Step();
         ScenesManager.Instance.ShowInGameScene(false);
-        app.Step();
+        // Past the creation rate limit of the first element.
+        app.StepSeconds(0.5f);
         return app;
     }
 
@@ -82,7 +83,9 @@ public class CreationCommandsTests
         Assert.True(CommandsManager.Instance.ExecuteAndSaveCommand(command));
         Assert.Equal(PrefabType.Cube, Store.GetElement(command.InstanciatedId, false).PrefabType);
 
+        PassTime(app);
         CreateElementsFactory.Instance.CreateCreateElementCommand(Middle + new Vector2(100f, 0f), true);
+        PassTime(app);
         CreateElementsFactory.Instance.CreateCreateElementCommand(Middle + new Vector2(200f, 0f), true);
         var made = Active();
         Assert.Equal(new[] { PrefabType.Cube, PrefabType.Ball, PrefabType.Ball }, made.TakeLast(3).Select(e => e.PrefabType));
@@ -108,6 +111,7 @@ public class CreationCommandsTests
         // In multiple creation the create mode and the selection stay as they were.
         CreationTypesManager.Instance.SetCreationTypeToMultiple();
         ToolModeSelector.Instance.SetToolType(ToolModeType.CreateElements, false, false, false, false);
+        PassTime(app);
         CreateElementsFactory.Instance.CreateCreateElementCommand(Middle + new Vector2(50f, 0f), false);
         Assert.False(Active()[^1].isSelected);
         Assert.Equal(ToolModeType.CreateElements, ToolModesManager.Instance.CurrentToolModeType);
@@ -119,17 +123,14 @@ public class CreationCommandsTests
         using var app = Editor();
         CreationTypesManager.Instance.DefaultInit();
         Assert.True(CreationTypesManager.Instance.CreationTypeIsLine);
-        var lines = new List<Vector2>();
-        CreateElementsFactory.Instance.StartLine = lines.Add;
-        int before = Active().Count, commands = CommandsManager.Instance.Commands.Count;
-
         CreateElementsFactory.Instance.CreateCreateElementCommand(Middle, false);
-        Assert.Equal(new[] { Middle }, lines);
-        Assert.Equal(before, Active().Count);
-        Assert.Equal(commands, CommandsManager.Instance.Commands.Count);
+        Assert.DoesNotContain(CommandsManager.Instance.Commands, c => c is CreateElementCommand);
 
+        PassTime(app);
+        int before = Active().Count;
         CreateElementsFactory.Instance.CreateCreateElementCommand(Middle, true);
         Assert.Equal(before + 1, Active().Count);
+        Assert.IsType<CreateElementCommand>(CommandsManager.Instance.Commands[^1]);
     }
 
     [Fact]
@@ -152,13 +153,11 @@ public class CreationCommandsTests
         var ids = new List<int>();
         for (int i = 0; i < 5; i++)
         {
-            int id = NewElementGenerator.CreateGeneratedElement(PrefabType.Cube, 0, new Vector3(i, 0.25f, 0f), Quaternion.Identity,
-                new Vector3(0.5f, 0.5f, 0.5f), KinematicType.Fix);
+            int id = ShapeElements.Make(PrefabType.Cube, 0, new Vector3(i, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
             CreateObjectForCurvedLinesCommandFactory.Instance.CreateCreateObjectForCurvedLinesCommand(id);
             ids.Add(id);
         }
-        int child = NewElementGenerator.CreateGeneratedElement(PrefabType.Ball, ids[^1], new Vector3(4f, 1f, 0f), Quaternion.Identity,
-            new Vector3(0.3f, 0.3f, 0.3f), KinematicType.Fix);
+        int child = ShapeElements.Make(PrefabType.Ball, ids[^1], new Vector3(4f, 1f, 0f), new Vector3(0.3f, 0.3f, 0.3f));
         Assert.Equal(ids[^1], Store.GetElement(child, false).ParentId);
 
         for (int k = 4; k >= 0; k--)

@@ -23,8 +23,7 @@ public class KinematicsAndCreationTypesTests
 
     private static GeneratedElement Make(int offset)
     {
-        int id = NewElementGenerator.CreateGeneratedElement(PrefabType.Cube, 0, new Vector3(offset, 0.25f, 0f), Quaternion.Identity,
-            new Vector3(0.5f, 0.5f, 0.5f), KinematicType.Fix);
+        int id = ShapeElements.Make(PrefabType.Cube, 0, new Vector3(offset, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
         return GeneratedElementsManager.Instance.GetElement(id, false);
     }
 

@@ -131,6 +131,9 @@ public class ShapeCatalogueTests
         GameObject Make(PrefabType t)
         {
             Assert.True(catalogue.Instantiate(t, false, Constants.GeneratedElementLayerId, out var go));
+            // Colliders an object must not keep go at the end of the frame.
+            app.Step();
+            Assert.Null(go.GetComponent<Collider>());
             return go;
         }
 
@@ -193,6 +196,15 @@ public class ShapeCatalogueTests
         Assert.Equal("RoofSolidPrefabButtonPrefabButton", catalogue.GetPrefab(PrefabType.RoofSolid).ButtonFieldName);
         Assert.Equal("IsoscelesTrapezoidPrism_2", ((ManuallyDesignedPrefabs)catalogue.GetPrefab(PrefabType.IsoscelesTrapezoidalPrism_2)).PrefabLocation);
         Assert.Equal(199, (int)catalogue.GetPrefab(PrefabType.IsoscelesTrapezoidalPrism_2).ActionType);
+    }
+
+    [Fact]
+    public void A_definition_whose_mesh_cannot_be_loaded_logs_the_path_and_passes_the_failure_on()
+    {
+        using var app = new TestApp();
+        var triangle = new TrianglePrefab();
+        Assert.Throws<KeyNotFoundException>(() => triangle.Instantiate(true, Constants.GeneratedElementLayerId, out _));
+        Assert.Contains(Log.Errors, e => e.StartsWith("Error during load of Prefab Triangle path: 'Prefabs/Shapes/Triangle'. ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public class ShapeChoiceTests
         using var app = new TestApp();
         app.Step();
         ParameterSetter<Color>.DeactivateRandomColor();
-        int id = NewElementGenerator.CreateGeneratedElement(PrefabType.Ball, 0, Vector3.Zero, Quaternion.Identity, new Vector3(0.5f), KinematicType.Fix);
+        int id = ShapeElements.Make(PrefabType.Ball, 0, Vector3.Zero, new Vector3(0.5f));
         SelectedElements.Instance.SelectElement(id, true, false, "test");
         Assert.Equal(PrefabType.Ball, PrefabsHelpers.GetSelectedPrefabType());
         var value = ShapeParameter.Value;

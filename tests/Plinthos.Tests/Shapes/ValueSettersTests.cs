@@ -33,8 +33,7 @@ public class ValueSettersTests
     private static GeneratedElement Make(PrefabType shape, int parent = 0, Color? colour = null)
     {
         ParametersValuesManager.Instance.SaveColorInParams(colour ?? Grey, false);
-        int id = NewElementGenerator.CreateGeneratedElement(shape, parent, new Vector3(Store.Elements.Count, 0.25f, 0f), Quaternion.Identity,
-            new Vector3(0.5f, 0.5f, 0.5f), KinematicType.Fix);
+        int id = ShapeElements.Make(shape, parent, new Vector3(Store.Elements.Count, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
         Assert.True(id > 0);
         return Store.GetElement(id, false);
     }

@@ -7,6 +7,7 @@ using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
+using Plinthos.Tools.Creation;
 using Plinthos.UI;
 
 namespace Plinthos.Commands.Creation;
@@ -20,9 +21,6 @@ public class CreateElementCommand : Command
 {
     /// <summary>Seconds of calm after an undo or redo of a creation.</summary>
     public const float CreateWaitDuration = 0.2f;
-
-    /// <summary>Depth in front of the camera at which a tap creates when there is no aiming object.</summary>
-    public const float DefaultDepth = 5f;
 
     private readonly Vector2 click2D;
     private int instanciatedId;
@@ -59,7 +57,8 @@ public class CreateElementCommand : Command
         Vector3Helpers.ThrowIfNan(angle, "angle");
         Vector3Helpers.ThrowIfNan(size, "localStandardSize");
 
-        instanciatedId = NewElementGenerator.CreateGeneratedElement(prefabType, parentId, worldPosition, angle, size, kinematics);
+        instanciatedId = ObjectGenerator.Instance.CreateGeneratedElement(prefabType, parentId, worldPosition, angle, size, kinematics,
+            true, out _, false, -1, true, true, false, true);
         if (instanciatedId == Constants.UndefinedId) return false;
 
         if (!fromButton && CreationTypesManager.Instance.CreationTypeIsSingle)
@@ -77,18 +76,10 @@ public class CreateElementCommand : Command
 
     public override void ReExecute() => GeneratedElementsManager.Instance.SetElementAsRemoved(instanciatedId, false, true);
 
-    // While a help animation plays, where its replay creates; otherwise under the tap at the aiming object's depth.
+    // While a help animation plays, where its replay creates; otherwise under the tap at the aiming depth.
     private bool GetWorldPosition(out Vector3 worldPosition)
     {
         if (AnimationPlayer.Instance.isPlaying && AnimationPlayer.Instance.IsPlayingGetWorldPosition(out worldPosition)) return true;
-        worldPosition = Vector3.Zero;
-        var camera = Camera.Main;
-        if (camera == null) return false;
-        float depth = aimingObject != null && aimingObject.Transform.Parent == camera.Transform
-            ? aimingObject.Transform.LocalPosition.Z
-            : DefaultDepth;
-        if (!(depth > 0f)) depth = DefaultDepth;
-        worldPosition = camera.ScreenToWorldPoint(new Vector3(click2D, depth));
-        return !float.IsNaN(worldPosition.X) && !float.IsNaN(worldPosition.Y) && !float.IsNaN(worldPosition.Z);
+        return AimingObjectDepth.GetFlatWorldPosition(click2D, out worldPosition);
     }
 }

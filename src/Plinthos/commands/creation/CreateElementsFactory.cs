@@ -3,6 +3,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Parameters;
 using Plinthos.Tools;
+using Plinthos.Tools.Creation;
 
 namespace Plinthos.Commands.Creation;
 
@@ -22,13 +23,14 @@ public sealed class CreateElementsFactory : CommandFactory
     {
         CreationLog.Singleton(this);
         aimingObject = ScenesManager.Instance.InGameManagerMB?.AimingObject;
+        ElementCreationParameters = ObjectGenerator.Instance.ElementCreationParameters;
     }
 
     /// <summary>The curved-line tool the factory's lines are drawn with; set by the creation tool when it exists.</summary>
     public ICurvedLinesInstantiator CurvesLinesInstantiator { get; set; }
 
-    /// <summary>What a line start does, when the line tool is there to draw it.</summary>
-    public Action<Vector2> StartLine { get; set; }
+    /// <summary>The scene's element-creation settings (generation speed and checks).</summary>
+    public ElementCreationParameters ElementCreationParameters { get; }
 
     /// <summary>One element at the screen position as one history step; or, from a tap with the line type on, a line.</summary>
     public void CreateCreateElementCommand(Vector2 click2D, bool fromButton)
@@ -36,7 +38,8 @@ public sealed class CreateElementsFactory : CommandFactory
         InGameUIHandler.Instance.CloseLightsPanel(false);
         if (!fromButton && CreationTypesManager.Instance.CreationTypeIsLine)
         {
-            StartLine?.Invoke(click2D);
+            // The line tool records each element it lays as its own history step.
+            _ = new CreateLineExecutor(click2D);
             return;
         }
         ExecuteAndSave(new CreateElementCommand(click2D, aimingObject, fromButton));

@@ -67,8 +67,13 @@ public class SelectObjectCommand : Command
         if (nowSelectedObjectIds.Count == 0)
         {
             ViewCenterManager.Instance.CheckCameraResetIfNan();
+            Frame.SoundsController.Instance.PlaySound(Frame.SoundType3D.Deselect, GetObjectHelper.Instance.GetMainCameraWorldPosition(), 1f);
         }
-        else if (!ElementsPositionHelpers.GetAverageWorldPosition(SelectedElements.Instance.GetActiveSelectedElements(), out _, false) && !warningWasSent)
+        else if (ElementsPositionHelpers.GetAverageWorldPosition(SelectedElements.Instance.GetActiveSelectedElements(), out var center, false))
+        {
+            Frame.SoundsController.Instance.PlaySound(Frame.SoundType3D.Select, center, 1f);
+        }
+        else if (!warningWasSent)
         {
             warningWasSent = true;
             Log.Error("There should have some selected elements");

@@ -83,6 +83,9 @@ public static class EditorButtonsLayout
     /// <summary>Lays out every registered field for the current screen.</summary>
     public static void DefineButtonsPositions()
     {
+        // The buttons registry lays out once while it is built, before the field registry exists; there are no
+        // fields to place yet, and the first per-frame check lays them out again, so the registry is not created here.
+        if (!InGameUIHandler.IsCreated) return;
         var sizes = ButtonsSizeComputer.Instance;
         var handler = InGameUIHandler.Instance;
         var p = sizes.buttonParams;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.CameraControl;
-using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Tools;
@@ -18,12 +17,6 @@ public static class CamerasBuilder
     public const string MainCameraName = "MainCamera";
     public const string UICameraName = "UICamera";
     public const string AimingObjectName = "AimingObject";
-
-    /// <summary>Default camera position: above and in front of the floor's centre, a little to the right.</summary>
-    public static readonly Vector3 DefaultCameraPosition = new(1.7f, 1.8f, -2.8f);
-
-    /// <summary>The point the default camera looks at: the first cube of a new creation.</summary>
-    public static Vector3 DefaultLookAtPoint => Constants.FirstElementPosition;
 
     /// <summary>The nodes the editor frame component keeps.</summary>
     public sealed class Result
@@ -45,10 +38,12 @@ public static class CamerasBuilder
         var cameras = new GameObject(CamerasContainerName, scene);
 
         var container = new GameObject(MainCameraContainerName, cameras.Transform);
-        container.Transform.Position = DefaultCameraPosition;
+        // The default view over the grid at the world's origin: the container at its default place, the camera
+        // turned to face back along -Z and tilted down (the default-camera record).
+        container.Transform.Position = MainCameraDefaultData.WorkshopDefaultOffset;
 
         var mainCameraObject = new GameObject(MainCameraName, container.Transform) { Tag = "MainCamera" };
-        mainCameraObject.Transform.Rotation = QuaternionX.LookRotation(DefaultLookAtPoint - DefaultCameraPosition, Vector3.UnitY);
+        mainCameraObject.Transform.Rotation = MainCameraDefaultData.BuiltInCameraOrientation;
         var camera = mainCameraObject.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.Sky;
         camera.NearClipPlane = 0.05f;

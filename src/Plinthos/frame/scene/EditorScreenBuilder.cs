@@ -34,6 +34,7 @@ public static class EditorScreenBuilder
         menuObject.AddComponent<InGameToolsMenu>();
 
         EditorFieldsBuilder.Build(m, scene);
+        InfoLineBuilder.Build(m, scene);
         var menuButton = scene.FindAll(MenuButtonName).First().GetComponent<Button>();
         menuButton.OnClick.AddListener(() => inGameMenu.OnMainMenuItemClick());
 

@@ -37,17 +37,21 @@ public static class ShapesPanelBuilder
 
     // The overview camera sees four columns and about four rows at a time; rows scroll from 0 to 3.6.
     private const float CameraHeight = 1.55f;
-    private const float CameraX = 0.3f;
-    private const float OverviewFieldOfView = 56f;
+    private const float CameraX = 0.45f;
+    private const float OverviewFieldOfView = 60f;
     private const float ScrollBottom = 3.6f;
 
     public static void Build(InGameManagerMB m, ScreenLayout layout)
     {
         var panel = m.ThreeDShapesGO.Transform;
-        var size = layout == ScreenLayout.Portrait ? new Vector2(600f, 560f) : new Vector2(520f, 560f);
-        var anchor = layout == ScreenLayout.Portrait ? new Vector2(0.5f, 0f) : new Vector2(1f, 0.5f);
-        var pivot = layout == ScreenLayout.Portrait ? new Vector2(0.5f, 0f) : new Vector2(1f, 0.5f);
-        var position = layout == ScreenLayout.Portrait ? new Vector2(0f, UiKit.ButtonSide * 2.5f) : new Vector2(-UiKit.ButtonSide * 1.5f, 0f);
+        bool portrait = layout == ScreenLayout.Portrait;
+        var size = portrait ? new Vector2(520f, 480f) : new Vector2(520f, 560f);
+        var anchor = portrait ? new Vector2(1f, 0f) : new Vector2(1f, 0.5f);
+        var pivot = anchor;
+        // Clear of the two columns of tool buttons along the right edge (landscape), or of the rows of
+        // buttons at the bottom and the column at the left (portrait).
+        float toolColumns = UiKit.ButtonSide * 2f + UiKit.ButtonGap * 3f;
+        var position = portrait ? new Vector2(-UiKit.ButtonGap * 2f, toolColumns) : new Vector2(-toolColumns, 0f);
 
         var root = new GameObject(Root3DName) { Layer = Constants.ShapesLayerId };
         root.Transform.Position = Root3DPosition;

@@ -41,6 +41,11 @@ public static class WorkshopFloorBuilder
 
         var grid = new GameObject(GridName, group.Transform);
         grid.Transform.LocalPosition = new Vector3(0f, GridHeight, 0f);
+        // The tools' rays find the floor by this collider and know it by the name "Grid".
+        grid.Layer = Constants.FloorLayerId;
+        var gridCollider = grid.AddComponent<Plinthos.Engine.Physics.BoxCollider>();
+        gridCollider.Size = new Vector3(Constants.GridSize, 0.001f, Constants.GridSize);
+        gridCollider.Center = new Vector3(0f, -GridHeight - 0.0005f, 0f);
         var lines = grid.AddComponent<LineSet>();
         int cells = (int)MathF.Round(Constants.GridSize / CellSize);
         for (int i = 0; i <= cells; i++)

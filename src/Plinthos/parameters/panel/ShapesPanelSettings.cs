@@ -56,6 +56,22 @@ public class ShapesPanelSettings : BaseBehaviour
     /// <summary>The single-shape view's screen rectangle with its buttons.</summary>
     public GameObject SingleView;
 
+    // Each panel camera draws exactly while its view is shown: the views come and go with the editor
+    // screen, the panel and the switch between overview and single view.
+    protected override void LateUpdate()
+    {
+        SyncCamera(OverviewView);
+        SyncCamera(SingleView);
+    }
+
+    private static void SyncCamera(GameObject view)
+    {
+        var dragger = view?.GetComponent<ShapesCameraDragger>();
+        if (dragger?.ShapesCamera == null) return;
+        bool shown = view.ActiveInHierarchy;
+        if (dragger.ShapesCamera.Enabled != shown) dragger.ShapesCamera.Enabled = shown;
+    }
+
     /// <summary>The panel's settings component of the current scene, or null when the scene has no shapes panel.</summary>
     public static ShapesPanelSettings Find() => SceneGraph.Current?.FindObjectsOfType<ShapesPanelSettings>(true).FirstOrDefault();
 }

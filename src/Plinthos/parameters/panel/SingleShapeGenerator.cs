@@ -4,6 +4,7 @@ using Plinthos.Engine.Scene;
 using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters.Shapes.Families;
+using Plinthos.Tools.Creation;
 
 namespace Plinthos.Parameters.Panel;
 
@@ -28,11 +29,12 @@ public sealed class SingleShapeGenerator
     /// <summary>Makes the preview again for the browsed family's current member.</summary>
     public void UpdateUI()
     {
-        if (shapeGO != null) ElementSceneObjects.Recycle(shapeGO);
+        if (shapeGO != null) GOPooler.Instance.Recycle(shapeGO, prefabType);
         shapeGO = null;
         prefabType = ShapesFamiliesManager.Instance.GetPrefabType();
         var settings = ShapesGenerator.Settings;
-        if (!PrefabsManager.Instance.Instantiate(prefabType, false, Constants.ShapesLayerId, out var go)) return;
+        var go = GOPooler.Instance.GetObject(prefabType, Constants.ShapesLayerId, false);
+        if (go == null) return;
         go.Name = prefabType.ToString();
         ColorPrefabsExecutor.UpdatePrefabColor(go, ColorPrefabsExecutor.SelectionType.Selected);
         if (settings?.SingleShapeContainerTransform != null) go.Transform.SetParent(settings.SingleShapeContainerTransform, false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
+using Plinthos.Tools.Creation;
 using Plinthos.UI;
 
 namespace Plinthos.Parameters.Shapes;
@@ -19,7 +20,7 @@ public sealed class InvisiblablePrefab : Prefab
 
     public override bool Instantiate(bool mayNeedCollider, int layerId, out GameObject instantiatedGO)
     {
-        instantiatedGO = new GameObject(InvisibleObjectName) { Layer = layerId };
+        instantiatedGO = GOPooler.Instance.GetEmptyObject(InvisibleObjectName, layerId);
         if (instantiatedGO == null) Log.Error("invisible element not instantiated");
         return instantiatedGO != null;
     }

@@ -4,6 +4,7 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame.Helpers;
 using Plinthos.Parameters.Shapes.Meshes;
+using Plinthos.Tools.Creation;
 using Plinthos.UI;
 
 namespace Plinthos.Parameters.Shapes;
@@ -49,7 +50,7 @@ public abstract class ManuallyDesignedPrefabs : Prefab
         string path = ShapeMeshes.ResourceFolder + PrefabLocation;
         try
         {
-            instantiatedGO = ShapeObjectFactory.GetGameObject(PrefabType, mayNeedCollider, layerId, () => Instantiate(path));
+            instantiatedGO = GOPooler.Instance.GetObject(PrefabType, mayNeedCollider, () => Instantiate(path), layerId);
         }
         catch (Exception e)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
+using Plinthos.Tools.Creation;
 using Plinthos.UI;
 
 namespace Plinthos.Parameters.Shapes;
@@ -19,7 +20,7 @@ public abstract class PrimitivePrefab : Prefab
 
     public override bool Instantiate(bool mayNeedCollider, int layerId, out GameObject instantiatedGO)
     {
-        instantiatedGO = ShapeObjectFactory.GetGameObject(PrefabType, mayNeedCollider, layerId, () => PrimitiveObjects.Create(GetPrimitive()));
+        instantiatedGO = GOPooler.Instance.GetObject(PrefabType, mayNeedCollider, () => PrimitiveObjects.Create(GetPrimitive()), layerId);
         if (instantiatedGO == null)
         {
             Log.Error("PrefabType : " + PrefabType + " not instantiated");

@@ -3,11 +3,13 @@ using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Tools.Creation;
 
 namespace Plinthos.Parameters.Shapes;
 
 /// <summary>
-/// A check of the catalogue by eye: one object of every shape that has a mesh, in a grid on the floor
+/// A check of the catalogue by eye: one element of every shape that has a mesh, in a grid on the floor
 /// in registration order, each in its panel proportions and a colour of its own, seen by the main
 /// camera from above. The interface is hidden while the gallery is shown.
 /// </summary>
@@ -22,35 +24,63 @@ public class ShapeGallery : BaseBehaviour
     private Vector3 cameraPosition;
     private Quaternion cameraRotation;
 
-    /// <summary>Builds the gallery in the current scene; its objects, in grid order.</summary>
-    public static List<GameObject> Show()
+    /// <summary>Seconds the gallery waits for the editor's start-up, which clears the creation, to be over.</summary>
+    public const float StartDelay = 1f;
+
+    /// <summary>Puts the gallery into the current scene; its elements come once the start-up is over.</summary>
+    public static ShapeGallery Show() => new GameObject(GalleryName).AddComponent<ShapeGallery>();
+
+    /// <summary>The gallery's elements, in grid order, once built.</summary>
+    public List<int> ElementIds { get; } = new();
+
+    protected override void Start()
     {
-        var root = new GameObject(GalleryName);
-        var gallery = root.AddComponent<ShapeGallery>();
+        HideEverythingElse();
+        RunAfter(StartDelay, () => ElementIds.AddRange(Build(this)));
+    }
+
+    /// <summary>
+    /// One element of every shape with a mesh, made by the element generator as a creation's elements
+    /// are; their ids, in grid order.
+    /// </summary>
+    public static List<int> Build(ShapeGallery gallery)
+    {
         var shapes = PrefabsManager.Instance.Shapes.Values.Where(p => ShapeIconRenderer.MeshOf(p) != null).ToList();
         int columns = (int)MathF.Ceiling(MathF.Sqrt(shapes.Count));
         int rows = (int)MathF.Ceiling(shapes.Count / (float)columns);
-        var objects = new List<GameObject>();
+        var ids = new List<int>();
         for (int i = 0; i < shapes.Count; i++)
         {
             var prefab = shapes[i];
-            if (!PrefabsManager.Instance.Instantiate(prefab.PrefabType, false, Constants.GeneratedElementLayerId, out var go)) continue;
-            go.Name = prefab.PrefabType.ToString();
-            go.Transform.SetParent(root.Transform, false);
             int column = i % columns, row = i / columns;
-            var size = prefab.PrefabType == PrefabType.Plane ? new Vector3(0.02f, 1f, 1f) : prefab.InPanelSize * (prefab.PrefabType == PrefabType.Cube ? 1f : 0.5f);
-            go.Transform.LocalScale = size;
-            float height = size.Y * prefab.Scale.Y;
-            go.Transform.LocalPosition = new Vector3((column - (columns - 1) / 2f) * Spacing, height * 0.5f, ((rows - 1) / 2f - row) * Spacing);
-            var renderer = go.GetComponent<MeshRenderer>();
-            renderer.Material.Color = ColourOf(i);
-            objects.Add(go);
+            var size = WorldSize(prefab);
+            var position = new Vector3((column - (columns - 1) / 2f) * Spacing, size.Y * 0.5f, ((rows - 1) / 2f - row) * Spacing);
+            int id = ObjectGenerator.Instance.CreateGeneratedElement(prefab.PrefabType, Constants.TrunkId, position, Quaternion.Identity,
+                StandardSizeFor(prefab, size), KinematicType.Fix, false, out var element, false, -1, false, false, false, true);
+            if (id == Constants.UndefinedId || element == null) continue;
+            element.ParametersUpdater.SetColor(ColourOf(i), true, false);
+            ids.Add(id);
         }
         float width = columns * Spacing, depth = rows * Spacing;
         gallery.cameraPosition = new Vector3(0f, MathF.Max(width, depth) * 0.95f, -depth * 0.62f);
         gallery.cameraRotation = QuaternionX.LookRotation(new Vector3(0f, 0f, -depth * 0.06f) - gallery.cameraPosition, Vector3.UnitY);
         gallery.HideEverythingElse();
-        return objects;
+        return ids;
+    }
+
+    /// <summary>The size a shape is shown at: its panel proportions, about one unit across.</summary>
+    public static Vector3 WorldSize(Prefab prefab)
+    {
+        if (prefab.PrefabType == PrefabType.Plane) return new Vector3(PlanePrefab.XSize, 1f, 1f);
+        if (prefab.PrefabType == PrefabType.Cube) return Vector3.One;
+        return prefab.InPanelSize * 0.5f * prefab.Scale;
+    }
+
+    // The standard size whose mesh scale draws the shape at that world size (the conversion is per axis and linear).
+    private static Vector3 StandardSizeFor(Prefab prefab, Vector3 worldSize)
+    {
+        var perUnit = PrefabHelpers.ConvertStandardToNotStandardLocalScale(Vector3.One, prefab.PrefabType);
+        return worldSize / prefab.Scale / perUnit;
     }
 
     // Bright hues round the colour circle, so neighbours never share a colour.

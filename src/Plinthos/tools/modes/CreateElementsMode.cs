@@ -1,3 +1,7 @@
+using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Tools.Creation;
 using Plinthos.UI;
 
 namespace Plinthos.Tools;
@@ -8,5 +12,32 @@ public sealed class CreateElementsMode : ToolMode
     public CreateElementsMode() : base(ToolModeType.CreateElements, "CreateElementThenEditButtonB", ActionType.CreationButtonClicked, false) => ButtonName2 = "CreateElementThenEditButtonR";
 
     /// <summary>Whether the shape button should switch to the create mode first: not while the selection is being edited.</summary>
-    public static bool ShouldSetCreateMode() => !Model.SelectedElements.Instance.AnySelectedElements() && !ToolModeTester.IsInCreateMode();
+    public static bool ShouldSetCreateMode()
+    {
+        if (ToolModeTester.IsInMouseMode() && SelectedElements.Instance.AnySelectedElements()) return false;
+        return !ToolModeTester.IsInCreateMode();
+    }
+
+    public override void DefineSpecificTouchs()
+    {
+        Handlers.SetShortClickExecutor(new CreateObjectExecutor());
+        Handlers.SetAllTheTimeHandler(new CreationModeTargetElementPositionUpdater());
+    }
+
+    public override void InitHighlightSelectedElementParameter() =>
+        UseSelectedElementColorHighlighting = ParametersValuesManager.Instance.GetCurrentParameter()?.UseHighlightSelectedElement() ?? false;
+
+    public override void OnModeActivatedSpecific(bool comeFromPreviousModeReactivate, bool shouldDeselect)
+    {
+        base.OnModeActivatedSpecific(comeFromPreviousModeReactivate, shouldDeselect);
+        InitiateMode();
+        CreateModeTransparentElementManager.Instance.CreateTransparentElement();
+        ParametersManager.Instance.SetParameterToSize();
+    }
+
+    public override void OnModeDeactivatedSpecific()
+    {
+        base.OnModeDeactivatedSpecific();
+        CreateModeTransparentElementManager.Instance.RemoveTransparentElement();
+    }
 }

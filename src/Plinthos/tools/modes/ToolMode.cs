@@ -33,7 +33,9 @@ public abstract class ToolMode
         UseSelectedElementColorHighlighting = useColorHighlighting;
         defaultUseSelectedElementColorHighlighting = useColorHighlighting;
         Handlers.CreateModeHandlers();
-        ClickChecker.Instance.UpdateMinimumTimeToAct();
+        // The modes are built with their registry at start-up, before the click checker comes up in its own
+        // place; nothing can be pressed before then, so there is no press to hold back yet.
+        if (ClickChecker.IsCreated) ClickChecker.Instance.UpdateMinimumTimeToAct();
         ShouldDisplayUndoRedo = true;
         DisplaysPreviousButton = true;
         AimingObject ??= Engine.Scene.SceneGraph.Current?.FindObjectsOfType<InGameManagerMB>(true).FirstOrDefault()?.AimingObject;

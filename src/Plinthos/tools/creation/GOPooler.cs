@@ -1,0 +1,191 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Physics;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Parameters;
+
+namespace Plinthos.Tools.Creation;
+
+/// <summary>
+/// Scene objects of elements and of the editor's helper graphics are never destroyed: they are
+/// deactivated, cleaned and kept here, one stack per shape, and handed out again when an object of that
+/// shape is needed. Stack 0 holds empty objects (element pivots and other holders); invisible shapes are
+/// empty objects too and go there. A pooled object is inactive, under the "Recycled" node, without rigid
+/// body, with the standard element material, at the origin with unit scale.
+/// </summary>
+public sealed class GOPooler
+{
+    /// <summary>Makes a new object when the stack of its shape is empty.</summary>
+    public delegate GameObject ObjectMaker();
+
+    /// <summary>The name a recycled object carries while it is handed out again.</summary>
+    public const string RecycledName = "Recycled";
+
+    private static GOPooler instance;
+
+    public static GOPooler Instance => instance ??= AppScope.Track(new GOPooler(), () => instance = null);
+
+    private readonly int nbStacks;
+    private readonly Stack<GameObject>[] recyclingStack;
+
+    private GOPooler()
+    {
+        CreationLog.Singleton(this);
+        nbStacks = Enum.GetValues<PrefabType>().Length;
+        recyclingStack = new Stack<GameObject>[nbStacks];
+        for (int i = 0; i < nbStacks; i++) recyclingStack[i] = new Stack<GameObject>();
+    }
+
+    /// <summary>How many objects wait in the stack of that shape.</summary>
+    public int CountInStack(PrefabType prefabType) => recyclingStack[(int)prefabType].Count;
+
+    /// <summary>The object waits in the stack of that index.</summary>
+    public bool Contains(GameObject go, PrefabType prefabType) => IsAlreadyInTheList(go, GetIndex(prefabType));
+
+    /// <summary>An object of the shape from the catalogue's maker when the stack is empty.</summary>
+    public GameObject GetObject(PrefabType prefabType, int layerId, bool mayNeedCollider) =>
+        GetObject(prefabType, mayNeedCollider, () =>
+        {
+            if (PrefabsManager.Instance.Instantiate(prefabType, mayNeedCollider, layerId, out var go)) return go;
+            Log.Error("Error during instantiation");
+            return null;
+        }, layerId);
+
+    /// <summary>
+    /// The top of the shape's stack (renamed "Recycled" and activated) or, when it is empty, what the
+    /// maker gives; colliders set for the need, then layer and shadows set. Null, logged, when there is none.
+    /// </summary>
+    public GameObject GetObject(PrefabType prefabType, bool mayNeedCollider, ObjectMaker objectMaker, int layerId)
+    {
+        GameObject go = null;
+        int index = (int)prefabType;
+        var stack = index >= 0 && index < nbStacks ? recyclingStack[index] : null;
+        if (stack == null) Log.Error("stacks[index] is null");
+        while (stack != null && stack.Count > 0 && go == null)
+        {
+            var candidate = stack.Pop();
+            // An object destroyed behind the pool's back is simply forgotten.
+            if (candidate == null || candidate.IsDestroyed) continue;
+            go = candidate;
+            go.Name = RecycledName;
+            go.SetActive(true);
+        }
+        go ??= objectMaker?.Invoke();
+        if (go == null)
+        {
+            Log.Error("No object made for prefabType: " + prefabType);
+            return null;
+        }
+        if (mayNeedCollider) EnsureCollider(prefabType, go);
+        else foreach (var collider in go.GetComponents<Collider>()) Component.Destroy(collider);
+        go.SetLayerRecursively(layerId);
+        foreach (var renderer in go.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            renderer.CastShadows = true;
+            renderer.ReceiveShadows = true;
+        }
+        return go;
+    }
+
+    private static void EnsureCollider(PrefabType prefabType, GameObject go)
+    {
+        ClearColliderSpecialCases(prefabType, go);
+        if (go.GetComponents<Collider>().Any(c => !c.IsDestroyed)) return;
+        if (prefabType is PrefabType.Cube or PrefabType.Plane)
+        {
+            if (go.AddComponent<BoxCollider>() == null) Log.Error("Collider not created to " + prefabType);
+            return;
+        }
+        if (!PrefabsManager.Instance.TryGetPrefab(prefabType, out var prefab) || prefab == null)
+        {
+            Log.Error("Unexpected null prefab for prefabType: " + prefabType);
+            return;
+        }
+        prefab.UpdateColliderIfNeeded(go, KinematicType.Fix);
+    }
+
+    /// <summary>A pivot or other empty holder, named <paramref name="name"/>, on that layer.</summary>
+    public GameObject GetEmptyObject(string name, int layerId)
+    {
+        var go = GetObject(PrefabType.Undefined, false, () => new GameObject(name, ElementSceneObjects.RecycledRoot), layerId);
+        go.Name = name;
+        return go;
+    }
+
+    /// <summary>Recycles the element with that id in the active store, removed or not.</summary>
+    public void Recycle(int elementIdToRecycle)
+    {
+        var store = GeneratedElementsManager.Instance;
+        if (!store.Elements.TryGetValue(elementIdToRecycle, out var element))
+        {
+            Log.Error("Element to recycle not found :" + elementIdToRecycle);
+            return;
+        }
+        Recycle(element);
+    }
+
+    /// <summary>Marks the element removed and puts back its pivot (as an empty object) and its shape object.</summary>
+    public void Recycle(GeneratedElement removedElement)
+    {
+        if (removedElement == null) return;
+        removedElement.isRemoved = true;
+        Recycle(removedElement.MeshObject, removedElement.PrefabType);
+        Recycle(removedElement.PivotObject, PrefabType.Undefined);
+    }
+
+    public void RecycleBullet(GameObject bullet, PrefabType prefabType) => Recycle(bullet, prefabType);
+
+    /// <summary>Puts one object back; an object already in its stack is not pooled twice.</summary>
+    public void Recycle(GameObject go, PrefabType prefabType)
+    {
+        if (go == null || go.IsDestroyed) return;
+        int index = GetIndex(prefabType);
+        if (IsAlreadyInTheList(go, index)) return;
+        go.SetActive(false);
+        go.Transform.SetParent(ElementSceneObjects.RecycledRoot, false);
+        CleanObject(go);
+        if (index == 0) CleanUpEmpty(go);
+        recyclingStack[index].Push(go);
+    }
+
+    /// <summary>The stack of a shape: 0 for invisible shapes, the shape's value otherwise.</summary>
+    public static int GetIndex(PrefabType prefabType) => prefabType == PrefabType.Invisible ? 0 : (int)prefabType;
+
+    /// <summary>Shapes whose stored collider is not the one their definition gives lose it at once.</summary>
+    public static void ClearColliderSpecialCases(PrefabType prefabType, GameObject go)
+    {
+        if (prefabType == PrefabType.Pyramid) foreach (var c in go.GetComponents<BoxCollider>()) Component.DestroyImmediate(c);
+        if (prefabType == PrefabType.Ball) foreach (var c in go.GetComponents<SphereCollider>()) Component.DestroyImmediate(c);
+    }
+
+    private bool IsAlreadyInTheList(GameObject go, int index) => recyclingStack[index].Contains(go);
+
+    private static void CleanObject(GameObject go)
+    {
+        if (go == null)
+        {
+            Log.Error("Unexpected null object to clean");
+            return;
+        }
+        var body = go.GetComponent<Rigidbody>();
+        if (body != null) Component.DestroyImmediate(body);
+        foreach (var renderer in go.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            var material = new Material(ShaderKind.Standard, "Element");
+            renderer.Material = material;
+        }
+        go.Transform.Position = Vector3.Zero;
+        go.Transform.Rotation = Quaternion.Identity;
+        go.Transform.LocalScale = Vector3.One;
+    }
+
+    // An empty object must come back empty, whatever was hung on it.
+    private static void CleanUpEmpty(GameObject go)
+    {
+        foreach (var collider in go.GetComponents<Collider>()) Component.DestroyImmediate(collider);
+        foreach (var renderer in go.GetComponents<MeshRenderer>()) Component.DestroyImmediate(renderer);
+    }
+}

@@ -1,0 +1,37 @@
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+using Plinthos.Model;
+
+namespace Plinthos.Tools.Creation;
+
+/// <summary>
+/// The id source: the next id is one above the highest id of the active store, removed elements
+/// included, recomputed at every request (so a caller registers the element before asking again).
+/// </summary>
+public sealed class MaxElementIdManager
+{
+    private static MaxElementIdManager instance;
+
+    public static MaxElementIdManager Instance => instance ??= AppScope.Track(new MaxElementIdManager(), () => instance = null);
+
+    private int currentMaxId;
+
+    private MaxElementIdManager() => CreationLog.Singleton(this);
+
+    public int CurrentMaxId => currentMaxId;
+
+    public void InitCurrentMaxId() => currentMaxId = 0;
+
+    public void RecomputeCurrentMaxId() => currentMaxId = GeneratedElementsManager.GetMaxId(GeneratedElementsManager.Instance.Elements.Values);
+
+    public int GetIncreasedMaxCurrentId()
+    {
+        RecomputeCurrentMaxId();
+        currentMaxId++;
+        return currentMaxId;
+    }
+
+    public void UpdateCurrentMaxId(List<GeneratedElement> elements) => currentMaxId = GeneratedElementsManager.GetMaxId(elements);
+
+    public void UpdateCurrentMaxId(List<E> records) => currentMaxId = records.Count == 0 ? 0 : records.Max(r => r.I);
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Numerics;
+using Plinthos.CameraControl;
+using Plinthos.Commands;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+using Plinthos.Frame;
+using Plinthos.Frame.Helpers;
+using Plinthos.Model;
+using Plinthos.Parameters;
+
+namespace Plinthos.Tools.Creation;
+
+/// <summary>
+/// Makes every element that exists as scene objects: a pooled empty pivot at the requested world pose
+/// under its parent's pivot, the shape object under it at the shape's mesh scale, a new id and the
+/// element record in the store.
+/// </summary>
+public sealed class ObjectGenerator
+{
+    private static ObjectGenerator instance;
+
+    public static ObjectGenerator Instance => instance ??= AppScope.Track(new ObjectGenerator(), () => instance = null);
+
+    /// <summary>Live elements of the creation.</summary>
+    public int GeneratedElementCount;
+
+    private readonly ElementCreationParameters elementCreationParameters;
+
+    private ObjectGenerator()
+    {
+        CreationLog.Singleton(this);
+        elementCreationParameters = SceneGraph.Current?.FindObjectsOfType<ElementCreationParameters>(true).FirstOrDefault();
+    }
+
+    public ElementCreationParameters ElementCreationParameters => elementCreationParameters;
+
+    /// <summary>
+    /// One element; its id, or -1 when the checks refuse it or the shape cannot be made. The colour is
+    /// always the colour parameter's.
+    /// </summary>
+    public int CreateGeneratedElement(PrefabType prefabType, int parentId, Vector3 worldPosition, Quaternion worldAngle, Vector3 standardSize,
+        KinematicType kinematicType, bool needCheckIsReadyForInstantiation, out GeneratedElement element, bool isIntermediate = false,
+        int colorIndex = -1, bool shouldCheckIsOkToCreateAtThatPosition = true, bool checkInstanciationIsOk = true, bool isFakeElement = false,
+        bool addInList = true)
+    {
+        element = null;
+        Vector3Helpers.ThrowIfNan(worldPosition, "worldPosition");
+        Vector3Helpers.ThrowIfNan(standardSize, "standardSize");
+        if (checkInstanciationIsOk && !InstantiationChecker.Instance.IsOkToInstantiate(prefabType, worldPosition, worldAngle, standardSize,
+                elementCreationParameters, needCheckIsReadyForInstantiation, shouldCheckIsOkToCreateAtThatPosition))
+            return -1;
+        int layer = GeneratedElementsManager.Instance.GetLayerId(isFakeElement);
+        var shapeObject = GOPooler.Instance.GetObject(prefabType, layer, true);
+        if (shapeObject == null)
+        {
+            Log.Error("Error in instantiating prefabType: " + prefabType);
+            return -1;
+        }
+        foreach (var renderer in shapeObject.GetComponentsInChildren<MeshRenderer>(true)) renderer.CastShadows = true;
+        if (prefabType == PrefabType.CreatedModel)
+        {
+            // Models are built by the catalogue as elements of their own; nothing more to make here.
+            UpdateInfoRelatedToElementCreated(worldPosition);
+            return Constants.UndefinedId;
+        }
+        return FinishCreatedElementInfoSet(prefabType, shapeObject, layer, parentId, worldPosition, worldAngle, standardSize, kinematicType,
+            isFakeElement, addInList, out element);
+    }
+
+    private int FinishCreatedElementInfoSet(PrefabType prefabType, GameObject shapeObject, int layer, int parentId, Vector3 worldPosition,
+        Quaternion worldAngle, Vector3 standardSize, KinematicType kinematicType, bool isFakeElement, bool addInList, out GeneratedElement element)
+    {
+        var pivot = InstantiateEmpty(layer);
+        SetElementParameters(pivot, shapeObject, parentId, worldPosition, worldAngle, standardSize, prefabType, out var color);
+        element = ElementInfoStorer.StoreElementInfo(prefabType, pivot, shapeObject, parentId, standardSize, kinematicType, color,
+            Constants.TrunkId, isFakeElement, addInList);
+        if (element == null)
+        {
+            Log.Error("Error2");
+            GOPooler.Instance.Recycle(shapeObject, prefabType);
+            GOPooler.Instance.Recycle(pivot, PrefabType.Undefined);
+            return Constants.UndefinedId;
+        }
+        shapeObject.Name = element.id.ToString(CultureInfo.InvariantCulture);
+        if (PrefabsManager.Instance.PrefabExist(prefabType)) PrefabsManager.Instance.HandleSpecialCases(prefabType, shapeObject.Transform);
+        if (parentId == Constants.TrunkId && !isFakeElement) ElementRigidBodies.AddOrRemoveRigidBody(element);
+        UpdateInfoRelatedToElementCreated(worldPosition);
+        element.UpdateShadows();
+        GeneratedElementCount++;
+        return element.id;
+    }
+
+    private static GameObject InstantiateEmpty(int layer) => GOPooler.Instance.GetEmptyObject("NotYetDefined", layer);
+
+    private static void SetElementParameters(GameObject pivot, GameObject shapeObject, int parentId, Vector3 worldPosition, Quaternion worldAngle,
+        Vector3 standardSize, PrefabType prefabType, out Color color)
+    {
+        color = ParametersValuesManager.Instance.GetColorValue();
+        ElementSceneObjects.SetColor(shapeObject, color);
+        pivot.Transform.SetParent(GeneratedElementsManager.Instance.GetParentTransform(parentId), false);
+        shapeObject.Transform.SetParent(pivot.Transform, false);
+        pivot.Transform.Position = worldPosition;
+        pivot.Transform.Rotation = worldAngle.LengthSquared() < 1e-8f ? Quaternion.Identity : Quaternion.Normalize(worldAngle);
+        pivot.Transform.LocalScale = Vector3.One;
+        shapeObject.Transform.LocalPosition = Vector3.Zero;
+        shapeObject.Transform.LocalRotation = Quaternion.Identity;
+        var newScale = PrefabHelpers.ConvertStandardToNotStandardLocalScale(standardSize, prefabType);
+        if (Vector3Helpers.IsNan(newScale)) Log.Error("newScale is Nan " + GraphicObjectsToString.VectorToString(newScale, "0.0", false));
+        else shapeObject.Transform.LocalScale = newScale;
+    }
+
+    private static void UpdateInfoRelatedToElementCreated(Vector3 worldPosition) =>
+        InstantiationChecker.Instance.LastElementsGeneratedTime = Time.Seconds;
+
+    public void IncrementObjectInstantiatedNumber() => GeneratedElementCount++;
+
+    public void DecrementObjectInstantiatedNumber() => GeneratedElementCount--;
+
+    /// <summary>Centres the view on the creation's first element.</summary>
+    public void HandleFirstViewCenter() => FirstElementGeneratedViewRecenter.HandleFirstViewCenter(GeneratedElementCount);
+}

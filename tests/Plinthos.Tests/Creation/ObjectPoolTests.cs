@@ -1,0 +1,94 @@
+using System.Numerics;
+using Plinthos.Engine.Physics;
+using Plinthos.Engine.Scene;
+using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Tools.Creation;
+
+namespace Plinthos.Tests.Creation;
+
+/// <summary>The object pool: removed objects come back parked and clean, and are handed out again.</summary>
+[Collection("App")]
+public class ObjectPoolTests
+{
+    private static TestApp App()
+    {
+        var app = new TestApp();
+        app.Step();
+        return app;
+    }
+
+    [Fact]
+    public void A_recycled_pivot_comes_back_empty_at_the_origin_and_is_handed_out_again_once()
+    {
+        using var app = App();
+        var pool = GOPooler.Instance;
+        var pivot = pool.GetEmptyObject("NotYetDefined", Constants.GeneratedElementLayerId);
+        pivot.Transform.Position = new Vector3(3f, 2f, 1f);
+        pivot.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        pivot.AddComponent<Rigidbody>();
+        pivot.AddComponent<BoxCollider>();
+
+        pool.Recycle(pivot, PrefabType.Undefined);
+        pool.Recycle(pivot, PrefabType.Undefined);
+
+        Assert.Equal(1, pool.CountInStack(PrefabType.Undefined));
+        Assert.False(pivot.ActiveSelf);
+        Assert.True(ElementSceneObjects.IsRecycled(pivot));
+        Assert.Null(pivot.GetComponent<Rigidbody>());
+        Assert.Null(pivot.GetComponent<Collider>());
+        Assert.Equal(Vector3.Zero, pivot.Transform.Position);
+        Assert.Equal(Vector3.One, pivot.Transform.LocalScale);
+
+        var again = pool.GetEmptyObject("Pivot", Constants.FloorLayerId);
+        Assert.Same(pivot, again);
+        Assert.True(again.ActiveSelf);
+        Assert.Equal("Pivot", again.Name);
+        Assert.Equal(Constants.FloorLayerId, again.Layer);
+        Assert.Equal(0, pool.CountInStack(PrefabType.Undefined));
+    }
+
+    [Fact]
+    public void An_invisible_object_goes_to_the_empty_stack_and_a_cube_keeps_or_loses_its_collider_as_asked()
+    {
+        using var app = App();
+        var pool = GOPooler.Instance;
+        var invisible = new GameObject("InvisibleCube");
+        pool.Recycle(invisible, PrefabType.Invisible);
+        Assert.Equal(1, pool.CountInStack(PrefabType.Undefined));
+        Assert.Equal(0, pool.CountInStack(PrefabType.Invisible));
+
+        var cube = pool.GetObject(PrefabType.Cube, Constants.GeneratedElementLayerId, true);
+        Assert.NotNull(cube.GetComponent<Collider>());
+        pool.Recycle(cube, PrefabType.Cube);
+        var withCollider = pool.GetObject(PrefabType.Cube, Constants.GeneratedElementLayerId, true);
+        Assert.Same(cube, withCollider);
+        Assert.NotNull(withCollider.GetComponent<BoxCollider>());
+        pool.Recycle(withCollider, PrefabType.Cube);
+        var without = pool.GetObject(PrefabType.Cube, Constants.UIButtonsLayerId, false);
+        Assert.Same(cube, without);
+        app.Step();
+        Assert.Null(without.GetComponent<Collider>());
+    }
+
+    [Fact]
+    public void Recycling_an_element_marks_it_removed_and_an_unknown_id_only_logs()
+    {
+        using var app = App();
+        ParametersValuesManager.Instance.SavePrefabTypeInParams(PrefabType.Cube);
+        int id = ObjectGenerator.Instance.CreateGeneratedElement(PrefabType.Cube, 0, new Vector3(0f, 0.25f, 0f), Quaternion.Identity, new Vector3(0.5f),
+            KinematicType.Fix, false, out var element);
+        Assert.True(id > 0);
+        var pivot = element.PivotObject;
+        int errors = app.Errors.Count;
+
+        GOPooler.Instance.Recycle(id);
+        GOPooler.Instance.Recycle(987654);
+
+        Assert.True(element.isRemoved);
+        Assert.True(ElementSceneObjects.IsRecycled(pivot));
+        Assert.True(GOPooler.Instance.Contains(pivot, PrefabType.Undefined));
+        Assert.Contains(app.Errors.Skip(errors), e => e.Contains("Element to recycle not found :987654"));
+    }
+}
