@@ -13,13 +13,16 @@ namespace Plinthos.Model;
 public static class PrefabHelpers
 {
     /// <summary>
-    /// The native mesh size of a shape per axis. Every shape mesh of this build is a unit mesh, except the
-    /// capsule, which stands two units tall.
+    /// The native mesh size of a shape per axis, as the shape catalogue defines it. A value the catalogue
+    /// does not hold (a reserved or unknown shape read from a file) is sized like the cube, so that its
+    /// sizes stay finite; the element shows a cube in its place.
     /// </summary>
-    public static Vector3 GetShapeScale(PrefabType prefabType) => prefabType == PrefabType.Capsule ? new Vector3(1f, 2f, 1f) : Vector3.One;
+    public static Vector3 GetShapeScale(PrefabType prefabType) =>
+        PrefabsManager.Instance.TryGetPrefab(prefabType, out var prefab) && prefab != null ? prefab.Scale : Vector3.One;
 
-    /// <summary>Shapes whose mesh is sized so that a standard scale of 2 gives the native size (the capsule among them).</summary>
-    public static bool IsSpecialSized(PrefabType prefabType) => prefabType == PrefabType.Capsule;
+    /// <summary>Shapes whose mesh scale is the standard scale halved rather than divided by their native size.</summary>
+    public static bool IsSpecialSized(PrefabType prefabType) =>
+        PrefabsManager.Instance.TryGetPrefab(prefabType, out var prefab) && prefab != null && prefab.IsSpecialSized;
 
     public static Vector3 ConvertStandardToNotStandardLocalScale(Vector3 standardScale, PrefabType prefabType)
     {

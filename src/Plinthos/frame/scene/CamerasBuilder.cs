@@ -48,8 +48,8 @@ public static class CamerasBuilder
         camera.ClearFlags = CameraClearFlags.Sky;
         camera.NearClipPlane = 0.05f;
         camera.FarClipPlane = 1000f;
-        // The hidden-elements layer is never drawn.
-        camera.CullingMask = ~(1 << Constants.HiddenGeneratedElementLayerId);
+        // Hidden elements are never drawn, and the shapes panel's previews belong to the panel's own camera.
+        camera.CullingMask = ~((1 << Constants.HiddenGeneratedElementLayerId) | (1 << Constants.ShapesLayerId));
         mainCameraObject.AddComponent<MainCamera>();
         CameraRigBuilder.Build(scene, cameras.Transform, mainCameraObject);
 
