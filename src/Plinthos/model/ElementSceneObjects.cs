@@ -13,8 +13,8 @@ namespace Plinthos.Model;
 /// Makes, restyles and parks the two scene objects of an element: the pivot (an empty node named by the
 /// id, on the layer of its store) and the mesh object (the shape instance, also named by the id, with
 /// its renderer and collider). Parked objects are deactivated and kept under the "Recycled" node.
-/// Every visible shape is drawn as a box of the shape's native size until the shape catalogue gives
-/// each shape its own mesh.
+/// The mesh object comes from the shape catalogue through the object pool, so it draws and collides as
+/// the element's real shape.
 /// </summary>
 public static class ElementSceneObjects
 {
@@ -27,10 +27,7 @@ public static class ElementSceneObjects
     /// <summary>Material colour property of the overlay tint.</summary>
     public const string OverlayColorProperty = "_OverlayColor";
 
-    private static Dictionary<PrefabType, Mesh> meshes;
     private static GameObject recycledRoot;
-
-    private static Dictionary<PrefabType, Mesh> Meshes => meshes ??= AppScope.Track(new Dictionary<PrefabType, Mesh>(), () => meshes = null);
 
     /// <summary>The node of parked objects, made on first need.</summary>
     public static Transform RecycledRoot
@@ -80,7 +77,7 @@ public static class ElementSceneObjects
         }
         if (Vector3Helpers.IsAnyValueNanOrNull(element.ParametersUpdater.NotStandardLocalScaleUnchecked, Vector3Helpers.Epsilon))
             element.NotStandardScale = PrefabHelpers.ConvertStandardToNotStandardLocalScale(element.StandardWorldScale, element.PrefabType);
-        var mesh = CreateMeshObject(element.PrefabType, name, element.Color, pivot.Layer, pivot.Transform);
+        var mesh = CreateMeshObject(element.PrefabType, name, element.Color, pivot.Layer, pivot.Transform, element.KinematicType);
         mesh.Transform.LocalScale = element.NotStandardScale;
         element.PivotObject = pivot;
         element.MeshObject = mesh;
@@ -96,31 +93,47 @@ public static class ElementSceneObjects
         return true;
     }
 
-    /// <summary>A shape instance under <paramref name="parent"/> at its local origin; an invisible shape is an empty node.</summary>
-    public static GameObject CreateMeshObject(PrefabType prefabType, string name, Color color, int layer, Transform parent)
+    /// <summary>
+    /// The element's shape instance from the catalogue (through the pool), named <paramref name="name"/>,
+    /// with its collider, hung under <paramref name="parent"/> at its local origin with unit scale (the
+    /// caller gives the mesh scale) and painted <paramref name="color"/>. A concave shape that physics
+    /// moves gets its convex collider. <see cref="PrefabType.Undefined"/> is an empty node; a shape the
+    /// catalogue cannot make is logged and shown as a cube, so that the element stays visible and
+    /// pickable rather than silently lost.
+    /// </summary>
+    public static GameObject CreateMeshObject(PrefabType prefabType, string name, Color color, int layer, Transform parent,
+        KinematicType kinematicType = KinematicType.Fix)
     {
-        var mesh = new GameObject(name, parent) { Layer = layer };
-        if (prefabType is PrefabType.Undefined or PrefabType.Invisible) return mesh;
-        var renderer = mesh.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshOf(prefabType);
-        renderer.Material = new Material(ShaderKind.Standard, "Element") { Color = color };
-        ApplyRenderMode(renderer.Material, color.A);
-        var collider = mesh.AddComponent<BoxCollider>();
-        collider.Size = PrefabHelpers.GetShapeScale(prefabType);
+        if (prefabType == PrefabType.Undefined) return new GameObject(name, parent) { Layer = layer };
+        var shapeType = prefabType;
+        if (!PrefabsManager.Instance.PrefabExist(shapeType) || shapeType == PrefabType.CreatedModel)
+        {
+            Log.Error("No shape object for prefabType " + prefabType + "; a cube stands in for it");
+            shapeType = PrefabType.Cube;
+        }
+        var mesh = Tools.Creation.GOPooler.Instance.GetObject(shapeType, layer, true);
+        if (mesh == null)
+        {
+            Log.Error("Error in instantiating prefabType: " + shapeType);
+            return new GameObject(name, parent) { Layer = layer };
+        }
+        mesh.Name = name;
+        mesh.Transform.SetParent(parent, false);
+        mesh.Transform.LocalPosition = Vector3.Zero;
+        mesh.Transform.LocalRotation = Quaternion.Identity;
+        mesh.Transform.LocalScale = Vector3.One;
+        if (kinematicType is KinematicType.ZeroGravity or KinematicType.Gravity)
+            PrefabsManager.Instance.GetPrefab(shapeType).UpdateColliderIfNeeded(mesh, kinematicType);
+        if (shapeType != PrefabType.Invisible) SetColor(mesh, color);
         return mesh;
     }
 
-    private static Mesh MeshOf(PrefabType prefabType)
+    /// <summary>The mesh scale on the mesh object, then the shape's own fix-up of it (a plane keeps its thickness).</summary>
+    public static void ApplyMeshScale(GameObject meshObject, PrefabType prefabType, Vector3 notStandardScale)
     {
-        var scale = PrefabHelpers.GetShapeScale(prefabType);
-        if (scale == Vector3.One) return PrimitiveMeshes.Cube;
-        if (Meshes.TryGetValue(prefabType, out var cached)) return cached;
-        var mesh = PrimitiveMeshes.CreateCube();
-        mesh.Vertices = mesh.Vertices.Select(v => v * scale).ToArray();
-        mesh.RecalculateBounds();
-        mesh.Name = prefabType.ToString();
-        Meshes[prefabType] = mesh;
-        return mesh;
+        meshObject.Transform.LocalScale = notStandardScale;
+        if (prefabType != PrefabType.Undefined && PrefabsManager.Instance.PrefabExist(prefabType))
+            PrefabsManager.Instance.HandleSpecialCases(prefabType, meshObject.Transform);
     }
 
     // A quaternion of zero length (a record never filled) stands for no rotation.

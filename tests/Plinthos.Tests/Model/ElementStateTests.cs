@@ -119,7 +119,7 @@ public class ElementStateTests
     {
         using var app = StartedApp();
         Add(1, position: new Vector3(0f, 1f, 0f));
-        var falling = Add(2, 1, position: new Vector3(1f, 1f, 0f), size: new Vector3(1f, 2f, 1f));
+        var falling = Add(2, 1, position: new Vector3(1f, 3f, 0f), size: new Vector3(1f, 2f, 1f));
         var fixedChild = Add(3, 1);
 
         fixedChild.ParametersUpdater.SetKinematic(KinematicType.Fix);
@@ -132,8 +132,9 @@ public class ElementStateTests
         Assert.True(body.UseGravity);
         Assert.Equal(2f, body.Mass);
 
+        // Half a second of free fall drops it about 1.2 m; the floor may stop it earlier, never later.
         app.StepSeconds(0.5f);
-        Assert.True(falling.PivotObject.Transform.Position.Y < 0.5f);
+        Assert.True(falling.PivotObject.Transform.Position.Y < 2.5f);
         falling.ParametersUpdater.StopMovement();
         Assert.Equal(Vector3.Zero, body.Velocity);
     }
