@@ -5,6 +5,7 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
 using Plinthos.Frame.Helpers;
 using Plinthos.Parameters;
+using Plinthos.Parameters.Shapes;
 
 namespace Plinthos.Model;
 
@@ -115,37 +116,73 @@ public sealed class ParametersUpdater
 
     // ---- shape
 
-    /// <summary>Replaces the mesh object by an instance of the new shape, keeping the standard scale.</summary>
+    /// <summary>
+    /// Replaces the mesh object by an instance of the new shape, keeping the standard scale. With
+    /// <paramref name="changeValue"/> the element takes the new shape; for a model, the model's root takes
+    /// over this element's children and this element, which only stood for the model, is deleted and
+    /// keeps the model's name.
+    /// </summary>
     public void SetPrefab(PrefabType newPrefabType, bool changeValue, bool setTransparencyHighlight, string modelName)
     {
-        if (newPrefabType == PrefabType.Undefined) throw new Exception("Unexpected prefabType " + newPrefabType);
+        PrefabsManager.CheckPrefabThrowException(newPrefabType, 0);
         var newScale = PrefabHelpers.ConvertStandardToNotStandardLocalScale(StandardWorldScale, newPrefabType);
         Vector3Helpers.ThrowIfNan(newScale, "newScale");
         NotStandardLocalScale = newScale;
         if (!ConvertMeshObject(newPrefabType, newScale)) return;
         if (changeValue)
         {
-            if (newPrefabType == PrefabType.CreatedModel)
-                Log.Warning("LastFirstParentElement element " + e.id + " does not exist");
-            else
-                PrefabType = newPrefabType;
+            if (newPrefabType == PrefabType.CreatedModel) HandOverToModelRoot(modelName);
+            else PrefabType = newPrefabType;
         }
         if (setTransparencyHighlight) GeneratedElementHighlighter.SetTransparencyHighlight();
     }
 
+    private void HandOverToModelRoot(string modelName)
+    {
+        int rootId = CreateModelPrefab.LastFirstParentElementId;
+        var store = GeneratedElementsManager.Instance;
+        if (rootId == e.id || !store.ExistElement(rootId, true, false))
+        {
+            Log.Warning("LastFirstParentElement element " + rootId + " does not exist");
+            return;
+        }
+        e.ParentGroup.UpdateChildrenParentElement(rootId);
+        GEPositionHelpers.RecomputeBranchPositionsAndAnglesFromObjects(rootId);
+        ParametersValuesManager.Instance.ConvertParentGroupIdIfNeeded(e.id, rootId);
+        e.SetElementAsRemovedDisconnectChildren(true, 0);
+        e.ModelName = modelName;
+    }
+
+    // A shape the catalogue cannot make leaves the element as it was.
     private bool ConvertMeshObject(PrefabType newPrefabType, Vector3 newScale)
     {
         if (e.PivotObject == null) return false;
         var old = e.MeshObject;
+        if (newPrefabType == PrefabType.CreatedModel)
+        {
+            CreateModelPrefab.ParentId = e.ParentId;
+            if (!PrefabsManager.Instance.Instantiate(PrefabType.CreatedModel, true, Constants.GeneratedElementLayerId, out var model)) return false;
+            old?.SetActive(false);
+            model.Transform.Position = e.PivotObject.Transform.Position;
+            model.Transform.Rotation = e.PivotObject.Transform.Rotation;
+            return true;
+        }
+        if (!PrefabsManager.Instance.PrefabExist(newPrefabType))
+        {
+            Log.Error("Shapes does not contain key \"" + newPrefabType + "\"");
+            return false;
+        }
         string name = old?.Name ?? e.PivotObject.Name;
-        var mesh = ElementSceneObjects.CreateMeshObject(newPrefabType, name, Color, e.PivotObject.Layer, e.PivotObject.Transform);
-        mesh.Transform.LocalScale = newScale;
+        var mesh = ElementSceneObjects.CreateMeshObject(newPrefabType, name, Color, e.PivotObject.Layer, e.PivotObject.Transform, KinematicType);
+        ElementSceneObjects.ApplyMeshScale(mesh, newPrefabType, newScale);
         if (old != null)
         {
             mesh.SetActive(old.ActiveSelf);
+            // The old object has the old shape's mesh and collider state: it is not pooled again.
             Engine.Scene.GameObject.DestroyImmediate(old);
         }
         e.MeshObject = mesh;
+        if (e.IsATopParent()) ElementRigidBodies.AddOrRemoveRigidBody(e);
         return true;
     }
 
