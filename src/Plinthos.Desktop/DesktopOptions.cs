@@ -12,6 +12,7 @@ public sealed class DesktopOptions
           --screenshot FILE  save the last frame as a PNG file
           --size WxH         window size in pixels (default 1280x720; 720x1280 gives portrait)
           --shape-gallery    show one object of every shape in a grid (a check of the shape meshes)
+          --open-editor      once the main menu is shown, start a new creation as its button does (a check of the editor screen)
           --render-icons DIR draw the shape icons from the shape meshes into DIR and quit (no window)
           --help             show this text
         """;
@@ -27,6 +28,8 @@ public sealed class DesktopOptions
     public bool Help { get; private set; }
     /// <summary>Show the grid of every shape instead of the editor's start.</summary>
     public bool ShapeGallery { get; private set; }
+    /// <summary>Start a new creation as soon as the main menu is shown.</summary>
+    public bool OpenEditor { get; private set; }
     /// <summary>Folder to draw the shape icons into, or null.</summary>
     public string RenderIcons { get; private set; }
 
@@ -74,6 +77,9 @@ public sealed class DesktopOptions
                     break;
                 case "--shape-gallery":
                     o.ShapeGallery = true;
+                    break;
+                case "--open-editor":
+                    o.OpenEditor = true;
                     break;
                 case "--render-icons":
                     o.RenderIcons = Next();

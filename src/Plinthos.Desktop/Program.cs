@@ -10,6 +10,9 @@ public static class Program
     /// <summary>Frame rate used when the app asks for none.</summary>
     public const int DefaultFrameRate = 30;
 
+    /// <summary>Frames the main menu must stay shown before --open-editor presses its new-creation button.</summary>
+    private const int OpenEditorSettleFrames = 10;
+
     public static int Main(string[] args)
     {
         DesktopOptions options;
@@ -84,6 +87,8 @@ public static class Program
         });
         var renderer = new SceneRenderer();
         bool galleryShown = false;
+        bool editorOpened = false;
+        int menuFrames = 0;
         int fps = -1;
         bool focused = true;
         int frame = 0;
@@ -106,6 +111,20 @@ public static class Program
                 {
                     Plinthos.Parameters.Shapes.ShapeGallery.Show();
                     galleryShown = true;
+                }
+                // The start-up sequence passes through the menu before settling on it, so wait until it has stayed a moment.
+                if (options.OpenEditor && !editorOpened && !app.IsLoading)
+                {
+                    var scenes = Plinthos.Frame.ScenesManager.Instance;
+                    var menu = scenes.MainMenuScene;
+                    bool menuShown = menu != null && menu.IsActiveAndEnabled && scenes.CurrentSceneType == Plinthos.Frame.SceneTypes.MainMenu;
+                    menuFrames = menuShown ? menuFrames + 1 : 0;
+                    if (menuFrames >= OpenEditorSettleFrames)
+                    {
+                        Log.Info($"--open-editor: new creation started at frame {frame}");
+                        menu.NewCreation();
+                        editorOpened = true;
+                    }
                 }
                 bool last = options.Frames > 0 && frame >= options.Frames;
 

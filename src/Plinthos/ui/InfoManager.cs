@@ -148,8 +148,8 @@ public sealed class InfoManager
             {
                 ParameterType.ParentElement => GetParentText(),
                 ParameterType.Color => GetColorText(),
-                ParameterType.Prefab => GetNumberedText("MouseModeShapeWithElementSelected", "ShapeWithoutElementSelected", "MouseModeShapeWithElementsSelected"),
-                ParameterType.KinematicGravity => GetNumberedText("MouseModePhysicsWithElementSelected", "PhysicsWithoutElementSelected", "MouseModePhysicsWithElementsSelected"),
+                ParameterType.Prefab => GetShapeText(),
+                ParameterType.KinematicGravity => GetPhysicsText(),
                 _ => throw new NotImplementedException("Not implemented for parameterType: " + kind),
             };
         }
@@ -244,6 +244,36 @@ public sealed class InfoManager
         int n = SelectedElements.Instance.GetNbSelectedElements();
         return n == 1 ? GetText(oneKey) : n == 0 ? GetText(noneKey) : GetText(severalKey, n, null);
     }
+
+    /// <summary>
+    /// Titles that name the current choice: the name goes first in the format and the
+    /// selection count second, so the texts can place the count wherever the language needs it.
+    /// </summary>
+    private string GetNamedAndNumberedText(string name, string oneKey, string noneKey, string severalKey)
+    {
+        int n = SelectedElements.Instance.GetNbSelectedElements();
+        string key = n == 1 ? oneKey : n == 0 ? noneKey : severalKey;
+        return GetText(key, name, n);
+    }
+
+    /// <summary>The shape title: the localised name of the current shape and how many elements it applies to.</summary>
+    internal string GetShapeText()
+    {
+        var prefab = PrefabsManager.Instance.GetCurrentPrefab();
+        string name = prefab == null ? "" : GetInfo(prefab.ActionType);
+        return GetNamedAndNumberedText(name, "MouseModeShapeWithElementSelected", "ShapeWithoutElementSelected", "MouseModeShapeWithElementsSelected");
+    }
+
+    /// <summary>The physics title: the localised name of the current kinematic type and how many elements it applies to.</summary>
+    internal string GetPhysicsText()
+    {
+        var kinematic = KinematicsManager.Instance.GetCurrentKinematic();
+        string name = kinematic == null ? "" : GetInfo(KinematicActionType(kinematic.KinematicType));
+        return GetNamedAndNumberedText(name, "MouseModePhysicsWithElementSelected", "PhysicsWithoutElementSelected", "MouseModePhysicsWithElementsSelected");
+    }
+
+    /// <summary>The action type naming a kinematic type: Fix, ZeroGravity and Gravity sit twelve places further on.</summary>
+    internal static ActionType KinematicActionType(KinematicType kinematicType) => (ActionType)((int)kinematicType + 12);
 
     private string GetParentText() => GetNumberedText("MouseModeParentWithElementSelected", "ParentWithoutElementSelected", "MouseModeParentWithElementsSelected");
 

@@ -1,6 +1,10 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame.Scene;
 using Plinthos.Help;
+using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Tests.Shapes;
 using Plinthos.Tools;
 using Plinthos.UI;
 
@@ -89,5 +93,34 @@ public sealed class ButtonsAndInfoTests
         Assert.Equal("second", info.MB.MessageText);
         app.StepSeconds(1f);
         Assert.False(info.MB.MessageIsShown);
+    }
+
+    [Theory]
+    [InlineData(ParameterType.Prefab, 1)]
+    [InlineData(ParameterType.Prefab, 3)]
+    [InlineData(ParameterType.KinematicGravity, 1)]
+    [InlineData(ParameterType.KinematicGravity, 3)]
+    public void The_shape_and_physics_titles_name_the_current_choice_and_the_selection_count(ParameterType kind, int selected)
+    {
+        using var app = Editor();
+        var ids = Enumerable.Range(0, selected)
+            .Select(i => ShapeElements.Make(PrefabType.Cube, 0, new System.Numerics.Vector3(i * 2f, 0.25f, 0f), new System.Numerics.Vector3(0.5f, 0.5f, 0.5f)))
+            .ToList();
+        SelectedElements.Instance.SelectElements(ids, true, false, "test");
+        Assert.Equal(selected, SelectedElements.Instance.GetNbSelectedElements());
+
+        string nameKey = kind == ParameterType.Prefab
+            ? PrefabsManager.Instance.GetCurrentPrefab().ActionType.ToString()
+            : InfoManager.KinematicActionType(KinematicsManager.Instance.GetCurrentKinematic().KinematicType).ToString();
+        string name = LocalizationManager.Instance.GetLocalizedValue(nameKey);
+        Assert.False(string.IsNullOrEmpty(name));
+
+        ParametersManager.Instance.CurrentParameterType = kind;
+        ToolModeTester.isInUpdateSelectedElements = true;
+        string title = InfoManager.Instance.GetModeTitle();
+
+        Assert.Contains(name, title);
+        Assert.DoesNotContain("{", title);
+        if (selected > 1) Assert.Contains(selected.ToString(), title);
     }
 }

@@ -34,6 +34,9 @@ public static class EditorButtonsLayout
             ["MoveUpButton"] = (Edge.BottomLeft, 1, 1, 1, 1),
             ["MoveDownButton"] = (Edge.BottomLeft, 1, 0, 1, 1),
             ["SetView360"] = (Edge.BottomLeft, 0, 2, 1, 1),
+            // Above the up and down buttons: the spare cells of the left edge run into the navigation corner.
+            ["PlayPauseAnimationButton"] = (Edge.BottomLeft, 1, 3, 1, 1),
+            ["NextAnimationButton"] = (Edge.BottomLeft, 1, 2, 1, 1),
             ["EmbarkDebarkCameraButton"] = (Edge.BottomLeft, 0, 3, 1, 1),
             ["CreateElementButton"] = (Edge.BottomRight, 1.2f, 0, 1.4f, 1.4f),
             ["CreationMultipleSwitcher"] = (Edge.BottomRight, 2.6f, 0, 1, 1),
@@ -106,6 +109,8 @@ public static class EditorButtonsLayout
             float rowCentre = s.Row + (s.H - 1f) / 2f;
             float x = s.Edge is Edge.TopLeft or Edge.BottomLeft ? sizes.GetXFromLeftPosition(colCentre) : sizes.GetXFromRightPosition(colCentre);
             float y = s.Edge is Edge.TopLeft or Edge.TopRight ? sizes.GetYFromTopPosition(rowCentre) : sizes.GetYFromBottomPosition(rowCentre);
+            // The slot gives the field's centre; a builder may have left the pivot on a corner.
+            rect.Pivot = new System.Numerics.Vector2(0.5f);
             handler.UpdateFieldSizeAndPosition(name, w / scale, h / scale, x, y);
         }
     }

@@ -42,11 +42,24 @@ public static class EditorFieldsBuilder
         var editor = m.GameSceneGO.Transform;
         var toolsRight = Field(editor, "ToolsRight", FieldKind.Panel);
         var toolsBottom = Field(editor, "ToolsBottom", FieldKind.Panel);
-        foreach (var name in UIFieldsNames.GetAllButtonsFieldNames())
+        var names = UIFieldsNames.GetAllButtonsFieldNames();
+        var allNames = new HashSet<string>(names);
+        foreach (var name in names)
         {
-            if (scene.FindAll(name).Count > 0) continue;
+            var existing = scene.FindAll(name);
+            if (existing.Count > 0)
+            {
+                // A bottom-bar copy made earlier by its own builder still belongs in the bottom bar.
+                if (IsBottomBarCopy(name, allNames))
+                    foreach (var go in existing)
+                        if (go.Transform.Parent == editor) go.Transform.SetParent(toolsBottom.Transform, false);
+                continue;
+            }
             Transform parent = editor;
+            // A field kept in both bars lives in its bar, so that showing or hiding the bar takes the copy with it.
             if (ButtonsLists.Modes.Contains(name) || name == "CurrentModeButton") parent = name.EndsWith('B') ? toolsBottom.Transform : toolsRight.Transform;
+            else if (IsBottomBarCopy(name, allNames)) parent = toolsBottom.Transform;
+            else if (name.Length > 1 && name.EndsWith('R') && allNames.Contains(name[..^1] + "B")) parent = toolsRight.Transform;
             else if (inShapesPanel.Contains(name) && m.ThreeDShapesGO != null) parent = m.ThreeDShapesGO.Transform;
             else if (inInventories.Contains(name) && m.InventoriesPanel != null) parent = m.InventoriesPanel.Transform;
             else if (name == "CloseColorPickerPanelButton" && m.ColorPickerPanel != null) parent = m.ColorPickerPanel.Transform;
@@ -67,6 +80,11 @@ public static class EditorFieldsBuilder
             go.AddComponent<RectTransform>().SetAnchors(Vector2.Zero, Vector2.Zero);
         }
     }
+
+    // The undo and redo copies stay where their own builder puts them: each layout shows its own pair.
+    private static bool IsBottomBarCopy(string name, HashSet<string> allNames) =>
+        name.Length > 1 && name.EndsWith('B') && allNames.Contains(name[..^1] + "R")
+        && !name.StartsWith("UndoButton", StringComparison.Ordinal) && !name.StartsWith("RedoButton", StringComparison.Ordinal);
 
     /// <summary>The names the app looks objects up by.</summary>
     public static IEnumerable<string> AllFieldNameValues() =>

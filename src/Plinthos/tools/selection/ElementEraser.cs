@@ -1,0 +1,57 @@
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Scene;
+using Plinthos.Frame;
+using Plinthos.Frame.Helpers;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Parameters.Shapes;
+using Plinthos.Tools.Creation;
+
+namespace Plinthos.Tools;
+
+/// <summary>
+/// Empties the scene of elements when everything is re-initialised: every element of the three stores and
+/// every stray object under the element roots goes back to the pool, and ids start again from 1.
+/// </summary>
+public sealed class ElementEraser
+{
+    private static ElementEraser instance;
+
+    public static ElementEraser Instance => instance ??= AppScope.Track(new ElementEraser(), () => instance = null);
+
+    private ElementEraser() => CreationLog.Singleton(this);
+
+    /// <summary>Removes every element of every store for real, and whatever else hangs under the element roots.</summary>
+    public void ClearAllGeneratedElementsAndTransforms()
+    {
+        var store = GeneratedElementsManager.Instance;
+        var pooler = GOPooler.Instance;
+        foreach (var elements in new[] { store.GeneratedElementsDirectAccess, store.HelpAnimationsElements, store.UserGuideElements })
+            foreach (var element in elements.Values.ToList()) pooler.Recycle(element);
+
+        var root = GetObjectHelper.Instance.generatedElementsTransform;
+        if (root != null)
+        {
+            foreach (var child in root.Children.ToList())
+            {
+                // The create tool's preview lives here and is reused after the reset: losing it would be a fault.
+                if (child.GameObject.Name == Prefab.AimingPrefabName)
+                {
+                    Log.Error("AimingPrefab field should not be removed");
+                    continue;
+                }
+                pooler.Recycle(child.GameObject, PrefabType.Undefined);
+            }
+        }
+        ClearUserGuideGOs();
+        store.ClearAllGeneratedElements();
+    }
+
+    /// <summary>Empties the user-guide holder.</summary>
+    public void ClearUserGuideGOs()
+    {
+        var root = GeneratedElementsTransformGetter.Instance.UserGuideTransform;
+        // Recycling moves each child out of the holder: list them first.
+        foreach (var child in root.Children.ToList()) GOPooler.Instance.Recycle(child.GameObject, PrefabType.Undefined);
+    }
+}
