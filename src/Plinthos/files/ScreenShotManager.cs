@@ -11,4 +11,7 @@ public sealed class ScreenShotManager
     public static ScreenShotManager Instance => instance ??= AppScope.Track(new ScreenShotManager(), () => instance = null);
 
     private ScreenShotManager() => CreationLog.Singleton(this);
+
+    /// <summary>Captures the screen and saves it to the gallery; the gallery screenshot comes later.</summary>
+    public void ScreenShot(bool isSquared, bool redirectToShareScene) => UI.ComesLater.Say("ScreenShotManager.ScreenShot");
 }

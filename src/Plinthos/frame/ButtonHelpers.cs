@@ -9,7 +9,9 @@ namespace Plinthos.Frame;
 
 /// <summary>
 /// Gives each in-game button its look by state: the materials, which one a button gets, and its background.
-/// A material given to an image sets the image's colour; the material given last is kept per image.
+/// A material given to an image sets the image's colour; the material given last is kept per image. Given to
+/// a button's pictogram, a material tints it so that it stays legible on the button: dark on a light look
+/// (the yellow of the selected state), faded for an unavailable action, white otherwise.
 /// </summary>
 public sealed class ButtonHelpers
 {
@@ -83,7 +85,9 @@ public sealed class ButtonHelpers
         var own = go.GetComponent<Image>();
         if (own != null && !ButtonsToCheckChild.Contains(go.Name))
         {
-            Apply(own, GetMaterial(button, isSelected));
+            var material = GetMaterial(button, isSelected);
+            Apply(own, material);
+            if (material != null) FitIconToBackground(go, material.Color);
             return;
         }
         var children = go.Transform.Children;
@@ -102,7 +106,35 @@ public sealed class ButtonHelpers
     {
         if (material == null) return;
         AppliedMaterials[image] = material;
-        image.Color = material.Color;
+        if (image.Sprite == null && image.Color.A <= 0f && image.GameObject.Name.EndsWith("Icon", StringComparison.Ordinal)) return;
+        image.Color = image.Sprite != null ? IconTint(material.Color) : material.Color;
+    }
+
+    /// <summary>The pictogram colour for a look: dark on a light look, faded on a see-through one, else white.</summary>
+    public static Color IconTint(Color look)
+    {
+        if (IsLightLook(look)) return IconOnLightColor;
+        if (look.A < 0.6f) return UnavailableIconColor;
+        return Color.White;
+    }
+
+    /// <summary>The pictogram colour on the selected yellow and other light looks.</summary>
+    public static readonly Color IconOnLightColor = new(0.27f, 0.27f, 0.27f, 1f);
+
+    /// <summary>The pictogram colour of an action that is not available now.</summary>
+    public static readonly Color UnavailableIconColor = new(1f, 1f, 1f, 0.35f);
+
+    /// <summary>Whether a look is light enough that a white pictogram on it would not read (relative luminance above 0.6).</summary>
+    public static bool IsLightLook(Color look) => look.A >= 0.5f && 0.2126f * look.R + 0.7152f * look.G + 0.0722f * look.B > 0.6f;
+
+    // A button coloured on its own image keeps its pictogram two levels down; it follows the new background.
+    private static void FitIconToBackground(GameObject button, Color background)
+    {
+        var children = button.Transform.Children;
+        if (children.Count == 0 || children[0].Children.Count == 0) return;
+        var icon = children[0].Children[0].GameObject.GetComponent<Image>();
+        if (icon == null || icon.Sprite == null) return;
+        icon.Color = IsLightLook(background) ? IconOnLightColor : Color.White;
     }
 
     public void ColorSelectedUnselected(Button button, bool isSelected, Color color)

@@ -85,8 +85,11 @@ public sealed class ButtonsManager
     {
         ScreenDataThisFrame = new ScreenData(Screen.Width, Screen.Height, Screen.IsPortrait);
         bool changed = ScreenDataThisFrame != ScreenDataPreviousFrame;
+        // A turn of the window changes which layout's fields show, so the visibility pass runs again.
+        bool turned = ScreenDataPreviousFrame.Width > 0 && ScreenDataThisFrame.IsPortrait != ScreenDataPreviousFrame.IsPortrait;
         ScreenDataPreviousFrame = ScreenDataThisFrame;
         if (changed) UpdateButtonsSizesAndPositions();
+        if (turned && InGameUIHandler.IsCreated) InGameUIHandler.Instance.HideAndDisplayAllFields();
     }
 
     public void UpdateButtonsSizesAndPositions()

@@ -153,7 +153,6 @@ public sealed class InGameUIHandler
             return;
         }
         if (InterfaceNeighbours.ShooterHidesField.Value(fieldName)) visible = false;
-        if (IsBottomBarTwin(fieldName)) visible = false;
         var view = InterfaceNeighbours.CurrentHandleView.Value();
         switch (fieldName)
         {
@@ -188,6 +187,16 @@ public sealed class InGameUIHandler
             case "RightJoystick":
                 visible &= InterfaceNeighbours.IsInCar.Value();
                 break;
+            // The undo and redo pairs sit in the top corner, outside the tool bars: each orientation shows its
+            // own pair, the one the button ids name in that orientation.
+            case "UndoButtonB":
+            case "RedoButtonB":
+                visible &= Screen.IsPortrait;
+                break;
+            case "UndoButtonR":
+            case "RedoButtonR":
+                visible &= !Screen.IsPortrait;
+                break;
             case "RotationCenterViewButton":
                 visible &= view is HandleView.Rotate or HandleView.RotationCenter;
                 break;
@@ -205,16 +214,6 @@ public sealed class InGameUIHandler
         if (InterfaceNeighbours.IsOnGoingTutorial.Value()) ButtonHelpers.Instance.UpdateButtonToOpaque(fieldName);
         data.GameObject?.SetActive(visible);
     }
-
-    /// <summary>
-    /// The bottom-bar copy of a field that also has a right-bar copy. The editor always uses the right-hand
-    /// bar and never shows the bottom one, so these copies stay hidden even when a mode lists both; shown,
-    /// they would sit over the scene and swallow presses meant for it. The undo and redo pairs are not
-    /// bar fields: both copies sit in the top corner.
-    /// </summary>
-    private bool IsBottomBarTwin(string fieldName) =>
-        fieldName.Length > 1 && fieldName[^1] == 'B' && !fieldName.StartsWith("UndoButton", StringComparison.Ordinal)
-        && !fieldName.StartsWith("RedoButton", StringComparison.Ordinal) && UIelements.ContainsKey(fieldName[..^1] + "R");
 
     private static bool RotationCenterDiffers(Vector3 reference)
     {
@@ -242,6 +241,8 @@ public sealed class InGameUIHandler
         var fields = ToolModeFields.GetUIFieldsNames(mode);
         HideAndDisplay(0, fields);
         ElementsHider.Instance.UpdateButtonVisibility();
+        // The shown selection actions close up along the bottom edge.
+        EditorButtonsLayout.PackSelectionActions();
     }
 
     public void UpdateToolsVisibility() => HideAndDisplayAllFields();
@@ -452,4 +453,7 @@ public sealed class InGameUIHandler
         var button = GetButton(fieldName);
         if (button?.TargetGraphic is Image image) image.Color = color;
     }
+
+    /// <summary>Shows or hides the 3D handles (and with them the selected-element actions) through the handle visibility setter.</summary>
+    public void Display3DButtonsAndSelectedElementActions(bool visible) => UI.Buttons3DVisibilitySetter.Instance.Buttons3D_UiVisibility(visible);
 }

@@ -72,9 +72,16 @@ public sealed class OutOfGameActionsManager
             InGameManagerMB.IsLoadingNavMeshAgents = false;
             ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, skipAddTimeToAllButtonsAndTitle: false, skipKeepAvailable: false,
                 skipDisplayTitle: false, comeFromPreviousModeReactivate: false);
+            SetAsSelectionExecutor.ResetCurrentElementId();
+            Tools.Creation.CreateModeTransparentElementManager.Instance.ClearInit();
+            ElementsDuplicator.Instance.ClearDuplicates();
+            Parameters.Shapes.CreateModelPrefab.ReinitParentId();
+            Tools.Creation.InstantiationPositionGetter.Instance.ReinitParentId();
             CloseCurrentThings();
-            // Every element goes with its scene objects, and new ids start again from 1.
-            GeneratedElementsManager.Instance.ClearGeneratedElements();
+            // Every element of every store goes with its scene objects, and new ids start again from 1.
+            ElementEraser.Instance.ClearAllGeneratedElementsAndTransforms();
+            Tools.Creation.MaxElementIdManager.Instance.InitCurrentMaxId();
+            Tools.Creation.ObjectGenerator.Instance.GeneratedElementCount = 0;
             IsStarting = true;
             InitThings(firstStart, fromAnim, resetCamera);
             CommandsManager.Instance.Reset();

@@ -19,6 +19,8 @@ public sealed class SelectionRelatedUIsManager
     {
         bool result = RelatedToSelectionElementsShouldBeDisplayed();
         DisplaySelectionRelatedUIs(result);
+        // Which actions show changed with the selection: they close up along the bottom.
+        EditorButtonsLayout.PackSelectionActions();
         return result;
     }
 

@@ -127,8 +127,8 @@ public abstract class MyInput : DragInput
 
     private void StartDrag()
     {
-        // No 3D handle can lie under a press until the handles exist.
-        IsPressingOn3DButton = false;
+        // A press on a 3D handle drags the handle, not the view.
+        IsPressingOn3DButton = Tools.Handles.On3DButtonDragDetector.IsOnA3DButton(LastPressedPosition, out _);
         bool onElementInSetParent = ToolModeTester.IsInSetParentElement()
             && MouseModeDragActionDetector.Instance.IsOnAnElementFromClickPosition(LastPressedPosition.X, LastPressedPosition.Y, true,
                 out _, out bool isOnElement) && isOnElement;

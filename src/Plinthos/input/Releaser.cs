@@ -24,6 +24,8 @@ public sealed class Releaser
         ParametersValuesManager.Instance.GetParentElementParameter()?.Release();
         SelectionManager.Instance.Release();
         SelectObjectCommand.ReleaseButton();
+        Tools.Creation.CreateObjectExecutor.Release();
+        if (!Help.AnimationPlayer.Instance.isPlaying) Tools.OnXYDragShiftPositionOrMoveCameraExecutor.ResetIsMoving();
         ViewCenterManager.Instance.CheckCameraResetIfNan();
     }
 }

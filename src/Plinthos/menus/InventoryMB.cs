@@ -1,4 +1,5 @@
 using Plinthos.Frame;
+using Plinthos.UI;
 
 namespace Plinthos.Menus;
 
@@ -13,4 +14,19 @@ public class InventoryMB : BaseBehaviour
         if (initialised) return;
         initialised = true;
     }
+
+    /// <summary>The built-in figure model's item (none until the model items are built).</summary>
+    public static object BlueManModelItem;
+
+    /// <summary>Selects the model for saving or opening according to the inventory mode.</summary>
+    public void SelectModel(object modelItem, bool actionOnReclick, bool saving) => ComesLater.Say("InventoryMB.SelectModel");
+
+    /// <summary>Opens the selected model for import and switches to the create mode.</summary>
+    public void ImportSelectedModel() => ComesLater.Say("InventoryMB.ImportSelectedModel");
+
+    /// <summary>Selects that top category and its sub-categories.</summary>
+    public void SelectTopCategory(int headerId) => ComesLater.Say("InventoryMB.SelectTopCategory");
+
+    /// <summary>Shows the shapes panel over the game screen.</summary>
+    public void ShowShapes() => ComesLater.Say("InventoryMB.ShowShapes");
 }

@@ -1,5 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.UI;
 
 namespace Plinthos.Menus;
 
@@ -14,4 +15,13 @@ public sealed class InventoryManager
 
     /// <summary>Makes the first shapes panel the current one.</summary>
     public void SwitchToShapesPanel1() { }
+
+    /// <summary>Saves the selection list, hides what is not exported and captures the screen for the export.</summary>
+    public void ScreenShotAndPrepareExportModel() => ComesLater.Say("InventoryManager.ScreenShotAndPrepareExportModel");
+
+    /// <summary>Opens the inventory in its import mode while a creation is current, in its open mode otherwise.</summary>
+    public void PrepareInventoryForImport(bool skipSetScene) => ComesLater.Say("InventoryManager.PrepareInventoryForImport");
+
+    /// <summary>Shows the inventory or the shapes panel and the current shapes page.</summary>
+    public void UpdateInventoryAndShapesVisibility(bool updateFromCurrentShape) => ComesLater.Say("InventoryManager.UpdateInventoryAndShapesVisibility");
 }

@@ -14,4 +14,17 @@ public sealed class ElementsHider
 
     /// <summary>Shows or hides the isolate-view buttons for the current state.</summary>
     public void UpdateButtonVisibility() { }
+
+    /// <summary>True while the elements that are not selected are hidden.</summary>
+    public bool IsHidingElements { get; private set; }
+
+    /// <summary>Hides the elements that are not selected, or stops hiding; the isolation view comes later.</summary>
+    public void HandleHideOtherElements() => UI.ComesLater.Say("ElementsHider.HandleHideOtherElements");
+
+    /// <summary>Shows every hidden element again; nothing is hidden until the isolation view exists.</summary>
+    public void StopHidingElements()
+    {
+        if (!IsHidingElements) return;
+        IsHidingElements = false;
+    }
 }

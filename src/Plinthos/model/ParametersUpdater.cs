@@ -153,36 +153,14 @@ public sealed class ParametersUpdater
         e.ModelName = modelName;
     }
 
-    // A shape the catalogue cannot make leaves the element as it was.
+    // The shape converter makes the new shape object; a shape the catalogue cannot make leaves the element as it was.
     private bool ConvertMeshObject(PrefabType newPrefabType, Vector3 newScale)
     {
         if (e.PivotObject == null) return false;
-        var old = e.MeshObject;
-        if (newPrefabType == PrefabType.CreatedModel)
-        {
-            CreateModelPrefab.ParentId = e.ParentId;
-            if (!PrefabsManager.Instance.Instantiate(PrefabType.CreatedModel, true, Constants.GeneratedElementLayerId, out var model)) return false;
-            old?.SetActive(false);
-            model.Transform.Position = e.PivotObject.Transform.Position;
-            model.Transform.Rotation = e.PivotObject.Transform.Rotation;
-            return true;
-        }
-        if (!PrefabsManager.Instance.PrefabExist(newPrefabType))
-        {
-            Log.Error("Shapes does not contain key \"" + newPrefabType + "\"");
+        var mesh = e.MeshObject;
+        if (!Tools.PrefabConverter.Instance.ConvertPrefab(StandardWorldScale, e.PivotObject.Transform, ref mesh, newPrefabType, e.id, e, true))
             return false;
-        }
-        string name = old?.Name ?? e.PivotObject.Name;
-        var mesh = ElementSceneObjects.CreateMeshObject(newPrefabType, name, Color, e.PivotObject.Layer, e.PivotObject.Transform, KinematicType);
-        ElementSceneObjects.ApplyMeshScale(mesh, newPrefabType, newScale);
-        if (old != null)
-        {
-            mesh.SetActive(old.ActiveSelf);
-            // The old object has the old shape's mesh and collider state: it is not pooled again.
-            Engine.Scene.GameObject.DestroyImmediate(old);
-        }
         e.MeshObject = mesh;
-        if (e.IsATopParent()) ElementRigidBodies.AddOrRemoveRigidBody(e);
         return true;
     }
 

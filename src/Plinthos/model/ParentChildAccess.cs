@@ -102,4 +102,12 @@ public sealed class ParentChildAccess
         element.Deselect();
         Store.GetElement(element.ParentId, false)?.Select(true, true);
     }
+
+    /// <summary>The apply-to-children button: flips the switch, says so on the info line and applies it.</summary>
+    public void SwitchApplyToChildren()
+    {
+        applyToChildren = !applyToChildren;
+        UI.InfoManager.Instance.SetApplyToChildrenInfo(applyToChildren);
+        ApplyApplyToChildren();
+    }
 }

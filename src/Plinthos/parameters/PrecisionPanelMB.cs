@@ -13,4 +13,39 @@ public class PrecisionPanelMB : BaseBehaviour
         if (initialised) return;
         initialised = true;
     }
+
+    // Least form of the step in use until the panel's step tables are built: stepping on, each family at
+    // its start step (size 1 u = 0.25 m, angle 15 degrees, rotation-centre shift 0.5, position 0.5 u = 0.125 m);
+    // stepping off gives each family's finest step.
+    public bool IsStepUsed { get; set; } = true;
+
+    /// <summary>The step that drags snap to, in world units, for the family of the moment.</summary>
+    public float GetUsedValue()
+    {
+        bool creating = Plinthos.Tools.ToolModeTester.IsInCreateMode();
+        var view = creating ? Plinthos.UI.ViewType.Resize : Plinthos.UI.Buttons3DVisibilitySetter.Instance.CurrentViewType;
+        return view switch
+        {
+            Plinthos.UI.ViewType.Rotate => IsStepUsed ? 15f : 1f,
+            Plinthos.UI.ViewType.SetRotationCenter => IsStepUsed ? 0.5f : 0.01f,
+            Plinthos.UI.ViewType.Position => IsStepUsed ? 0.125f : 0.001f,
+            _ => IsStepUsed ? 0.25f : 0.001f,
+        };
+    }
+
+    /// <summary>The kind of value the panel shows now.</summary>
+    public ViewParamType CurrentViewParamType { get; private set; }
+
+    /// <summary>The three values the panel shows now, in world units.</summary>
+    public System.Numerics.Vector3 ShownValues { get; private set; }
+
+    /// <summary>Takes the kind and the three values to show (world units).</summary>
+    public void UpdatePrecisionPanel(ViewParamType viewParamType, System.Numerics.Vector3 values)
+    {
+        CurrentViewParamType = viewParamType;
+        ShownValues = values;
+    }
+
+    /// <summary>Shows the current size parameter's standard size.</summary>
+    public void ShowSize() => CurrentViewParamType = ViewParamType.Size;
 }

@@ -1,5 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.UI;
 
 namespace Plinthos.Play;
 
@@ -11,4 +12,31 @@ public sealed class AnimationsManager
     public static AnimationsManager Instance => instance ??= AppScope.Track(new AnimationsManager(), () => instance = null);
 
     private AnimationsManager() => CreationLog.Singleton(this);
+
+    /// <summary>The rotation-animation panel.</summary>
+    public RotationAnimationsConfigPanel RotationAnimationsConfigPanel { get; } = new();
+
+    // No animation can be made yet, so the store of animations stays empty.
+    private readonly List<Animation> animations = new();
+
+    /// <summary>The first animation; a creation without any is an error of the caller.</summary>
+    public Animation GetFirstAnimation()
+    {
+        if (animations.Count == 0) throw new InvalidOperationException("no animation found");
+        return animations[0];
+    }
+
+    /// <summary>The animation before the current one, or none.</summary>
+    public Animation GetPreviousAnimation()
+    {
+        ComesLater.Say("AnimationsManager.GetPreviousAnimation");
+        return null;
+    }
+
+    /// <summary>The animation after the current one, or none.</summary>
+    public Animation GetNextAnimation()
+    {
+        ComesLater.Say("AnimationsManager.GetNextAnimation");
+        return null;
+    }
 }

@@ -1,5 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.UI;
 
 namespace Plinthos.Play;
 
@@ -17,4 +18,7 @@ public sealed class NavMeshAgentsUpdater
 
     /// <summary>Every frame (unless a help animation plays or an advert reward is given): steers the agents.</summary>
     public void UpdateAgents() { }
+
+    /// <summary>Pauses or resumes all the agents.</summary>
+    public void SwitchStopResumeAgents() => ComesLater.Say("NavMeshAgentsUpdater.SwitchStopResumeAgents");
 }

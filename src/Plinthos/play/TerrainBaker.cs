@@ -1,4 +1,5 @@
 using Plinthos.Frame.Helpers;
+using Plinthos.UI;
 
 namespace Plinthos.Play;
 
@@ -9,4 +10,7 @@ public static class TerrainBaker
 
     /// <summary>True while the navigation mesh is being baked.</summary>
     public static bool IsBaking { get => isBaking.Value; set => isBaking.Value = value; }
+
+    /// <summary>The re-bake button: re-bakes the navigation mesh on the next free frame.</summary>
+    public static void RebakeButtonAction() => ComesLater.Say("TerrainBaker.RebakeButtonAction");
 }

@@ -1,5 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.UI;
 
 namespace Plinthos.Play;
 
@@ -26,4 +27,7 @@ public sealed class WorkshopToWorldSwitchGridManager
 
     /// <summary>The workshop grid's world rotation.</summary>
     public System.Numerics.Quaternion GridAngle => System.Numerics.Quaternion.Identity;
+
+    /// <summary>Returns to the workshop grid when a screenshot had switched to the world.</summary>
+    public void SwitchBackToWorkshopIfNeeded() => ComesLater.Say("WorkshopToWorldSwitchGridManager.SwitchBackToWorkshopIfNeeded");
 }

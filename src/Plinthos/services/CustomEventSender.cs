@@ -1,5 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.UI;
 
 namespace Plinthos.Services;
 
@@ -11,4 +12,14 @@ public sealed class CustomEventSender
     public static CustomEventSender Instance => instance ??= AppScope.Track(new CustomEventSender(), () => instance = null);
 
     private CustomEventSender() => CreationLog.Singleton(this);
+
+    /// <summary>The clicks that reached the play mode, in order (the analytics events are made from them later).</summary>
+    public List<ButtonId> ClickedButtons { get; } = new();
+
+    /// <summary>Tells the analytics of a dispatched click.</summary>
+    public void SendButtonClicked(ButtonId buttonId)
+    {
+        ClickedButtons.Add(buttonId);
+        ComesLater.Say("CustomEventSender.SendButtonClicked");
+    }
 }

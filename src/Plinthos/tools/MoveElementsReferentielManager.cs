@@ -1,9 +1,11 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.Tools.Handles;
+using Plinthos.UI;
 
 namespace Plinthos.Tools;
 
-/// <summary>Chooses whether moves follow the world axes or the element's own, and turns the 3D handles accordingly.</summary>
+/// <summary>Chooses whether moves follow the world axes (the default) or the element's own, and turns the 3D handles accordingly.</summary>
 public sealed class MoveElementsReferentielManager
 {
     private static MoveElementsReferentielManager instance;
@@ -15,6 +17,33 @@ public sealed class MoveElementsReferentielManager
     /// <summary>Whether moves follow the world axes rather than the element's.</summary>
     public bool isGlobalTranslate = true;
 
-    /// <summary>Turns the 3D handles to the current orientation and sets the move icon to global or local.</summary>
-    public void UpdateView() { }
+    public bool IsGlobalTranslate { get => isGlobalTranslate; set => isGlobalTranslate = value; }
+
+    public bool IsLocalTranslate => !isGlobalTranslate;
+
+    /// <summary>Global translation while the handles show the position view.</summary>
+    public bool IsGlobalTranslateAndIsInMoveElement() => isGlobalTranslate && Buttons3DVisibilitySetter.Instance.IsPositionView();
+
+    /// <summary>Global translation in the position view, or global rotation in the rotate view.</summary>
+    public bool IsGlobalTranslateOrRotate() => IsGlobalTranslateAndIsInMoveElement() || RotateTypeManager.Instance.IsGlobalAndIsInRotateView();
+
+    /// <summary>Back to global translation.</summary>
+    public void Init()
+    {
+        isGlobalTranslate = true;
+        UpdateView();
+    }
+
+    /// <summary>Turns the 3D handles to the current frame.</summary>
+    public void UpdateView() => Buttons3DAngleSetter.Instance.Set3DUIAngle();
+
+    public void SwitchTranslateElementReferentiel()
+    {
+        isGlobalTranslate = !isGlobalTranslate;
+        SoundsController.Instance.PlaySound(SoundType3D.ResizeSwitch);
+        UpdateView();
+        DisplayMoveGlobalLocalInfo();
+    }
+
+    public void DisplayMoveGlobalLocalInfo() => InfoManager.Instance.SetMoveGlobalLocalInfo(isGlobalTranslate);
 }

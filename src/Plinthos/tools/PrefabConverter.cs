@@ -86,6 +86,10 @@ public sealed class PrefabConverter
         }
         else
         {
+            // A concave shape cannot be simulated while physics moves it: a moving element gets its convex collider.
+            var kinematicType = element?.KinematicType ?? KinematicType.Fix;
+            if (mayNeedCollider && kinematicType is KinematicType.ZeroGravity or KinematicType.Gravity)
+                PrefabsManager.Instance.GetPrefab(prefabType).UpdateColliderIfNeeded(newObject, kinematicType);
             var color = ColorOf(element, meshObject);
             if (prefabType != PrefabType.Invisible) ElementSceneObjects.SetColor(newObject, color);
             if (meshObject != null && !meshObject.IsDestroyed)
@@ -97,7 +101,13 @@ public sealed class PrefabConverter
             meshObject = newObject;
         }
 
-        if (elementId != -1 && element.IsATopParent()) ElementRigidBodies.AddOrRemoveRigidBody(element);
+        if (elementId != -1 && element.IsATopParent())
+        {
+            ElementRigidBodies.AddOrRemoveRigidBody(element);
+            // The body comes back kinematic: a floating or falling element keeps moving as before.
+            if (element.KinematicType != KinematicType.Fix) ElementRigidBodies.UpdateRigidBody(element);
+        }
+        NewElementsOrientationComputer.Instance.ReComputationIsNeeded();
         return true;
     }
 

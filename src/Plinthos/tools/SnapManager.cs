@@ -14,4 +14,11 @@ public sealed class SnapManager
 
     /// <summary>Whether grid snapping is on.</summary>
     public bool UseSnaping;
+
+    /// <summary>The snap button: snapping stays off in this build, and the line says so.</summary>
+    public void SwitchSnaping()
+    {
+        UseSnaping = false;
+        UI.InfoManager.Instance.SetSnappToolInfo(UseSnaping);
+    }
 }

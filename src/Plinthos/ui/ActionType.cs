@@ -279,4 +279,6 @@ public enum ActionType : short
     ConeLowPoly12 = 273,
     DefineForwardDirectionMode = 274,
     AnimMagicStickModeButton = 275,
+    /// <summary>The move handles' frame switched between world and own axes; recorded apart from the resize-type switch so a replay switches the right setting.</summary>
+    SwitchTranslateType = 276,
 }

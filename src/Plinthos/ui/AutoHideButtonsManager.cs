@@ -14,4 +14,7 @@ public sealed class AutoHideButtonsManager
 
     /// <summary>Hides (true) or shows again (false) the buttons that hide automatically.</summary>
     public void HideAllButtons(bool shouldHide) { }
+
+    /// <summary>Updates which buttons hide themselves automatically; the automatic hiding comes later.</summary>
+    public void UpdateButtonsVisibility() => ComesLater.Say("AutoHideButtonsManager.UpdateButtonsVisibility");
 }

@@ -13,4 +13,10 @@ public class ColorPicker : BaseBehaviour
 
     /// <summary>Every physics step while open: clears the picker's click-on-colour-viewer flag.</summary>
     public void ColorPickerUpdate() { }
+
+    /// <summary>Switches between one and two edited colours; the colour panel comes later.</summary>
+    public void SwitchNbColorNumber() => ComesLater.Say("ColorPicker.SwitchNbColorNumber");
+
+    /// <summary>Makes the first colour slot the edited one; the colour panel comes later.</summary>
+    public void SetCurrentColorIndexTo0() => ComesLater.Say("ColorPicker.SetCurrentColorIndexTo0");
 }

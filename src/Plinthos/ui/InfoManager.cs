@@ -1,9 +1,13 @@
 using System.Globalization;
+using System.Numerics;
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
+using Plinthos.Frame.Helpers;
+using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
@@ -29,16 +33,27 @@ public sealed class InfoManager
     {
         CreationLog.Singleton(this);
         var scene = SceneGraph.Current;
-        infoText1 = scene?.FindActive("InfoText_P")?.GetComponentInChildren<Text>(true);
-        infoText2 = scene?.FindActive("InfoText_L")?.GetComponentInChildren<Text>(true);
-        tutoInfoText = scene?.FindActive("TutoInfoText")?.GetComponentInChildren<Text>(true);
+        // The title panels are hidden and shown by the visibility pass, so they are found whether shown or not.
+        titlePanelP = scene?.FindAll("InfoText_P").FirstOrDefault();
+        titlePanelL = scene?.FindAll("InfoText_L").FirstOrDefault();
+        infoText1 = titlePanelP?.GetComponentInChildren<Text>(true);
+        infoText2 = titlePanelL?.GetComponentInChildren<Text>(true);
+        tutoInfoText = scene?.FindAll("TutoInfoText").FirstOrDefault()?.GetComponentInChildren<Text>(true);
         ClearInfoText();
     }
 
+    private readonly GameObject titlePanelP;
+    private readonly GameObject titlePanelL;
     private readonly Text infoText1;
     private readonly Text infoText2;
     private readonly Text tutoInfoText;
     private InfoManagerMB mb;
+
+    private PrecisionPanelMB precisionPanel;
+
+    /// <summary>The precision panel, for the values the info line also shows there.</summary>
+    public PrecisionPanelMB PrecisionPanel =>
+        precisionPanel ??= ScenesManager.Instance.InGameManagerMB?.PrecisionPanel ?? SceneGraph.Current?.FindObjectsOfType<PrecisionPanelMB>(true).FirstOrDefault();
 
     /// <summary>Until this engine time every text request is dropped.</summary>
     public float skipTilltime;
@@ -112,7 +127,7 @@ public sealed class InfoManager
         {
             title = GetModeTitle();
         }
-        catch (Exception e) when (e is NullReferenceException or NotImplementedException or IndexOutOfRangeException)
+        catch (Exception e) when (e is NullReferenceException or NotImplementedException or IndexOutOfRangeException or InvalidOperationException)
         {
             // A title that cannot be computed leaves the line as it was; the mode switch that asked goes on.
             Log.Error(e.Message);
@@ -235,7 +250,7 @@ public sealed class InfoManager
         };
         int n = SelectedElements.Instance.GetNbSelectedElements();
         if (n == 0) return GetText("MouseModeNothingSelected");
-        if (n == 1) return GetText("MouseMode1ElementSelected") + Environment.NewLine + GetText(viewKey);
+        if (n == 1) return GetText("MouseMode1ElementSelected") + Environment.NewLine + GetExtraInfo(view);
         return GetText("MouseModeXElementsSelected", n, null) + Environment.NewLine + GetText(viewKey);
     }
 
@@ -268,6 +283,8 @@ public sealed class InfoManager
     internal string GetPhysicsText()
     {
         var kinematic = KinematicsManager.Instance.GetCurrentKinematic();
+        if (kinematic != null && kinematic.KinematicType == KinematicType.Undefined)
+            throw new InvalidOperationException("Not defined for kinematicType " + kinematic.KinematicType);
         string name = kinematic == null ? "" : GetInfo(KinematicActionType(kinematic.KinematicType));
         return GetNamedAndNumberedText(name, "MouseModePhysicsWithElementSelected", "PhysicsWithoutElementSelected", "MouseModePhysicsWithElementsSelected");
     }
@@ -326,6 +343,8 @@ public sealed class InfoManager
     /// <summary>Activates the title object of the given layout and keeps the second info text white.</summary>
     public void HandleTitleVisibility(bool infoNum)
     {
+        var panel = infoNum ? titlePanelL : titlePanelP;
+        if (panel != null && !panel.ActiveSelf) panel.SetActive(true);
         if (infoText2 != null) infoText2.Color = Color.White;
     }
 
@@ -473,4 +492,207 @@ public sealed class InfoManager
     public void SetParentInfo() => SetToolModeTitleWithSaving(GetParentText());
     public void SetCharacterDeselectedInfo() => SetToolInfo(ActionType.ElementDeselected);
     public void SetRotationAnimationConfigPanelOpenedInfo() => SetToolInfo(ActionType.ShowAnimatorPanel);
+
+    /// <summary>The detail of the mouse-mode title for the first selected element, by the handles shown.</summary>
+    public string GetExtraInfo(ViewType view)
+    {
+        var element = SelectedElements.Instance.GetActiveSelectedElements().FirstOrDefault();
+        if (element == null)
+        {
+            Log.Error("Unexpected no selected element");
+            return "";
+        }
+        switch (view)
+        {
+            case ViewType.Position: return GetPositionText(element, element.Position.RealCenterWorldPosition);
+            case ViewType.Rotate: return GetAngleText(element);
+            case ViewType.Resize: return GetSizeText(element);
+            case ViewType.SetRotationCenter: return GetRotationCenterText(element);
+            case ViewType.Embark: return "";
+            case ViewType.Duplicate: return GetText("DuplicateView");
+            case ViewType.Forward: return GetText("ForwardView");
+            case ViewType.Navigation: return GetText("AutoView");
+            default:
+                Log.Error("Not implemented for " + view);
+                return "";
+        }
+    }
+
+    // ---- shown values
+
+    /// <summary>A world position as the user reads it: in grid units, with the X axis mirrored.</summary>
+    public static Vector3 GetDisplayedPositionValue(Vector3 worldPosition)
+    {
+        float k = Constants.GridSizeCoeff;
+        return new Vector3(-worldPosition.X * k, worldPosition.Y * k, worldPosition.Z * k);
+    }
+
+    public static Vector3 GetDisplayedPositionValue(GeneratedElement element) => GetDisplayedPositionValue(element.Position.RealCenterWorldPosition);
+
+    /// <summary>The inverse of <see cref="GetDisplayedPositionValue(Vector3)"/>.</summary>
+    public static Vector3 GetDisplayedPositionValueReversed(Vector3 displayed)
+    {
+        float k = Constants.GridSizeCoeff;
+        return new Vector3(-displayed.X / k, displayed.Y / k, displayed.Z / k);
+    }
+
+    public static Vector3 GetDisplayRotationCenterValue(GeneratedElement element) => element.Position.RotationCenterShift;
+
+    public static Vector3 GetDisplayedWorldAngleValue(GeneratedElement element) => QuaternionX.ToEuler(element.WorldAngle);
+
+    private static string AnglesToString(Vector3 euler) => "(" + WholeDegrees(euler.X) + ", " + WholeDegrees(euler.Y) + ", " + WholeDegrees(euler.Z) + ")";
+
+    // Angles read back from a rotation land a hair off 0 or 360; shown in whole degrees they are 0, never "-0" or "360".
+    private static string WholeDegrees(float angle)
+    {
+        float rounded = MathF.Round(angle, MidpointRounding.ToEven);
+        if (rounded == 0f || MathF.Abs(rounded) == 360f) rounded = 0f;
+        return rounded.ToString("0°", CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>The position text of the element at a world position; the precision panel shows the same position.</summary>
+    public string GetPositionText(GeneratedElement element, Vector3 worldPosition)
+    {
+        float k = Constants.GridSizeCoeff;
+        string text = GetText("PositionInfoLabel") + GraphicObjectsToString.VectorToString(GetDisplayedPositionValue(worldPosition), "0.00m", false);
+        if (element.IsAChildElement())
+            text += " " + GetText("LocalPositionInfoLabel") + GraphicObjectsToString.VectorToString(element.Position.RotationCenterLocalPosition * k, "0.00m", false);
+        PrecisionPanel?.UpdatePrecisionPanel(ViewParamType.Position, worldPosition * k);
+        return text;
+    }
+
+    /// <summary>The world angles of the element, and its local angles when it is a child.</summary>
+    public string GetAngleText(GeneratedElement element)
+    {
+        string text = GetText("AngleInfoLabel") + AnglesToString(GetDisplayedWorldAngleValue(element));
+        if (element.IsAChildElement()) text += " " + GetText("LocalAngleInfoLabel") + AnglesToString(QuaternionX.ToEuler(element.LocalAngle));
+        return text;
+    }
+
+    public string GetSizeText(GeneratedElement element)
+    {
+        PrecisionPanel?.UpdatePrecisionPanel(ViewParamType.Size, element.GetDisplayedSizeValue());
+        return GetText("SizeInfoLabel") + element.GetDisplayedSize();
+    }
+
+    public string GetRotationCenterText(GeneratedElement element)
+    {
+        var shift = GetDisplayRotationCenterValue(element);
+        PrecisionPanel?.UpdatePrecisionPanel(ViewParamType.RotationCenter, shift);
+        return GetText("RotationCenterInfoLabel") + GraphicObjectsToString.VectorToString(shift, "0.00", false);
+    }
+
+    // ---- infos with values
+
+    public void SetElementMoved(GeneratedElement element, Vector3 newRotationCenterWorldPosition) =>
+        SetInfoAndKeepDisplayed(GetPositionText(element, newRotationCenterWorldPosition), ActionType.MoveElement);
+
+    public void SetRotationCenterInfo(GeneratedElement element) =>
+        SetInfoAndKeepDisplayed(GetRotationCenterText(element), ActionType.MoveRotationCenterOnX);
+
+    /// <summary>The rotated text; the turn itself is shown only from a hundredth of a degree.</summary>
+    public void SetToolInfoAngle(GeneratedElement element, float angle)
+    {
+        string text = GetText(UseSingular() ? "ElementRotated" : "ElementsRotated");
+        if (MathF.Abs(angle) >= 0.01f) text += " " + angle.ToString(CultureInfo.CurrentCulture) + "°";
+        text += " " + GetAngleText(element);
+        SetInfoAndKeepDisplayed(text, ActionType.RotateElement);
+    }
+
+    public void SetSizeInfo(Vector3 standardWorldScale, int nbDimensions, PrefabType prefabType)
+    {
+        if (nbDimensions >= 4) throw new InvalidOperationException("nbDimensions Incorrect: " + nbDimensions);
+        SetInfoAndKeepDisplayed(GetText("NewSize") + GeneratedElement.GetDisplayedSize(standardWorldScale, prefabType), ActionType.SizeUpdated);
+        PrecisionPanel?.ShowSize();
+    }
+
+    public void SetNextCreationSizeInfo(Vector3 standardWorldScale, PrefabType prefabType) =>
+        SetInfoAndKeepDisplayed(GetText("SizeForNextCreation") + " " + GeneratedElement.GetDisplayedSize(standardWorldScale, prefabType), ActionType.SizeUpdated);
+
+    public void SetCreationSizeInfo(Vector3 standardWorldScale, PrefabType prefabType) =>
+        SetInfoAndKeepDisplayed(GetText("CreatingAnElementSize") + GeneratedElement.GetDisplayedSize(standardWorldScale, prefabType), ActionType.SizeUpdated);
+
+    public void SetNextCreationDepthInfo(float depth) =>
+        SetInfoAndKeepDisplayed(GetText("DepthForNextCreation") + depth.ToString("0.0", CultureInfo.CurrentCulture), ActionType.DepthUpdated);
+
+    /// <summary>The depth in whole units while snapping is on, with two decimals otherwise.</summary>
+    public void SetSnapDepthInfo(float depth) =>
+        SetInfoAndKeepDisplayed(GetText("DepthUpdatedDepthChange") + depth.ToString(SnapManager.Instance.UseSnaping ? "0" : "0.00", CultureInfo.CurrentCulture),
+            ActionType.DepthUpdated);
+
+    public void SetCreationSpeedInfo(int speed) =>
+        SetInfoAndKeepDisplayed(GetText("CreationSpeedInfo") + speed.ToString(CultureInfo.CurrentCulture), ActionType.CreationSpeedUpdated);
+
+    public void SetRotationAnimationVariatorAngleInfo(float angle) =>
+        SetInfoAndKeepDisplayed(angle.ToString("0", CultureInfo.CurrentCulture) + "°", ActionType.Undefined);
+
+    public void SetRotationAnimationModeInfo(Play.RotationAnimationMode mode)
+    {
+        string key = mode switch
+        {
+            Play.RotationAnimationMode.Continuous360Degrees => "Continuous360DegreesDescription",
+            Play.RotationAnimationMode.Wings => "WingsDescription",
+            Play.RotationAnimationMode.Door => "DoorDescription",
+            _ => throw new NotImplementedException("GetKey not implemented for rotationAnimationMode " + mode),
+        };
+        SetInfoFromKey(key, ActionType.Undefined);
+    }
+
+    // ---- infos that hold the line
+
+    /// <summary>The new world is being made: the line keeps this text for 3 s whatever else asks.</summary>
+    public void DisplayInstantiateNewWorld()
+    {
+        ComesLater.Say("TutoHelpMB.ForceDisplayBottomInfo");
+        SetInfoFromKey("GeneratedNewWorld", ActionType.Undefined);
+        skipTilltime = Time.Seconds + 3f;
+    }
+
+    public void DisplayEndOfInstantiateNewWorld()
+    {
+        SetInfoFromKey("NewWorldGenerated", ActionType.Undefined);
+        ComesLater.Say("TutoHelpMB.StopForceDisplayBottomInfo");
+    }
+
+    public void SetRebakeStartedInfo()
+    {
+        ComesLater.Say("TutoHelpMB.ForceDisplayBottomInfo");
+        SetInfoFromKey("RebakeStarted", ActionType.Undefined);
+    }
+
+    public void DisplaySetHideOtherElementsInfo()
+    {
+        SetToolInfo(ElementsHider.Instance.IsHidingElements ? ActionType.HideOtherElements : ActionType.StopHidingElements);
+        skipTilltime = Time.Seconds + 0.2f;
+    }
+
+    // ---- more saved mode titles
+
+    public void SetPrefabInfo(ActionType prefabActionType) => SetToolModeTitleWithSaving(GetShapeText());
+    public void SetKinematicSwitcher() => SetToolModeTitleWithSaving(GetPhysicsText());
+
+    public void SetKinematicInfo(bool skipTitle)
+    {
+        if (!skipTitle) SetToolModeTitleWithSaving(GetPhysicsText());
+    }
+
+    /// <summary>An element of the first, previous or next rotation animation became the selected one.</summary>
+    public void SetElementContainingTheFirstAnimationSelectedInfo() => SetToolInfo(ActionType.ElementSelected);
+    public void SetPreviousElementContainingAnAnimationSelectedInfo() => SetToolInfo(ActionType.ElementSelected);
+    public void SetNextElementContainingAnAnimationSelectedInfo() => SetToolInfo(ActionType.ElementSelected);
+
+    // ---- controls of the info line
+
+    /// <summary>False hides both backgrounds and the arrow; true shows them again as the user keeps them.</summary>
+    public void HideAll(bool isVisible)
+    {
+        if (MB == null) return;
+        if (isVisible) MB.UpdateDisplay();
+        else MB.HideAll();
+    }
+
+    public void ShowInfoText() => MB?.ShowInfoText();
+
+    /// <summary>After a change of screen ratio: the backgrounds and the arrow again by the user's choice.</summary>
+    public void UpdateInfoBox() => MB?.UpdateDisplay();
 }

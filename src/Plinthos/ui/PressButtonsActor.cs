@@ -1,9 +1,13 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.Tools;
 
 namespace Plinthos.UI;
 
-/// <summary>Runs the actions of press-and-hold buttons.</summary>
+/// <summary>
+/// Runs the actions of the press-and-hold buttons: the depth and size buttons and the axis buttons of the
+/// 3D handles. The held-button behaviour comes later; until then each action says so once.
+/// </summary>
 public sealed class PressButtonsActor
 {
     private static PressButtonsActor instance;
@@ -11,4 +15,61 @@ public sealed class PressButtonsActor
     public static PressButtonsActor Instance => instance ??= AppScope.Track(new PressButtonsActor(), () => instance = null);
 
     private PressButtonsActor() => CreationLog.Singleton(this);
+
+    public void UpdateDepth() => ComesLater.Say("PressButtonsActor.UpdateDepth");
+
+    public void UpdateSize() => ComesLater.Say("PressButtonsActor.UpdateSize");
+
+    // An axis button switches to its drag mode only when no tool of that family is active yet.
+    public void ResizeButton(ToolModeType toolModeType) { if (!ToolModeTester.IsInResizeModeFromButton()) SetTool(toolModeType); }
+
+    public void RotateAxis(ToolModeType toolModeType) { if (!ToolModeTester.IsInRotateModeFromButton()) SetTool(toolModeType); }
+
+    public void MoveOnAxisButton(ToolModeType toolModeType) { if (!ToolModeTester.IsInMoveOnAxisModeFromButton()) SetTool(toolModeType); }
+
+    public void MoveRotationCenterOnAxisButton(ToolModeType toolModeType) { if (!ToolModeTester.IsInMoveRotationCenterOnAxisModeFromButton()) SetTool(toolModeType); }
+
+    /// <summary>Clears the parameter, switches to the tool, then announces the tap again as the chosen tool's button.</summary>
+    public void SetTool(ToolModeType toolModeType)
+    {
+        AdvancedParametersManager.Instance.ClearDetailedButtonsVisibility();
+        InitUpdate();
+        SetToolTypeAndClear(toolModeType);
+        // A type without a registered mode is refused by the switch; announcing the tap again would come back
+        // here, find the family still inactive and switch again without end.
+        if (ToolModesManager.Instance.CurrentToolModeType != toolModeType) return;
+        GameSceneButtonsMB.Current?.ButtonClick(GetButtonId(toolModeType));
+    }
+
+    public void SetToolTypeAndClear(ToolModeType toolModeType)
+    {
+        ToolModeSelector.Instance.SetToolType(toolModeType, false, false, false, false);
+        Engine.Scene.SceneGraph.Current?.FindObjectsOfType<InGameToolsMenu>(true).FirstOrDefault()?.ClearToolsMenus(false);
+    }
+
+    public void InitUpdate() => Parameters.ParametersManager.Instance.ClearParameters(true);
+
+    public static ButtonId GetButtonId(ToolModeType toolModeType) => toolModeType switch
+    {
+        ToolModeType.RotateX => ButtonId.RotateXButton,
+        ToolModeType.RotateY => ButtonId.RotateYButton,
+        ToolModeType.RotateZ => ButtonId.RotateZButton,
+        ToolModeType.MoveOnX => ButtonId.MoveOnXButton,
+        ToolModeType.MoveOnY => ButtonId.MoveOnYButton,
+        ToolModeType.MoveOnZ => ButtonId.MoveOnZButton,
+        ToolModeType.Depth => ButtonId.DepthButton,
+        ToolModeType.Size => ButtonId.SizeButton,
+        ToolModeType.ResizeTop => ButtonId.ResizeYUpButton,
+        ToolModeType.ResizeBottom => ButtonId.ResizeYDownButton,
+        ToolModeType.ResizeLeft => ButtonId.ResizeXLeftButton,
+        ToolModeType.ResizeRight => ButtonId.ResizeXRightButton,
+        ToolModeType.ResizeZNear => ButtonId.ResizeZNearButton,
+        ToolModeType.ResizeZFar => ButtonId.ResizeZFarButton,
+        ToolModeType.ResizeXYZ => ButtonId.ResizeXYZButton,
+        ToolModeType.ResizeXZ => ButtonId.ResizeXZButton,
+        ToolModeType.MoveRotationCenterOnX => ButtonId.MoveRotationCenterOnXButton,
+        ToolModeType.MoveRotationCenterOnY => ButtonId.MoveRotationCenterOnYButton,
+        ToolModeType.MoveRotationCenterOnZ => ButtonId.MoveRotationCenterOnZButton,
+        _ => throw new NotImplementedException("Not implemented for " + toolModeType),
+    };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.Help;
 using Plinthos.InputSystem;
 
 namespace Plinthos.UI;
@@ -14,18 +15,19 @@ public sealed class RecorderMode : ICurrentMode
 
     private RecorderMode() => CreationLog.Singleton(this);
 
-    /// <summary>The recorded taps, in order (the help-animation recorder takes them from here).</summary>
-    public List<(ButtonId Id, Vector2 Amount)> RecordedButtons { get; } = new();
-
     public void ExecuteButtonAction(ButtonId buttonId) => ExecuteButtonAction(buttonId, Vector2.Zero);
 
     public void ExecuteButtonAction(ButtonId buttonId, Vector2 amount)
     {
-        RecordedButtons.Add((buttonId, amount));
+        AnimationStepsRecorder.Instance.RecordButtonClickWithAmount(buttonId, amount);
         RunMode.Instance.ExecuteButtonAction(buttonId, amount);
     }
 
     public void ExecutePressButtonAction(ButtonId buttonId) => RunMode.Instance.ExecuteButtonAction(buttonId, Vector2.Zero);
 
-    public void ExecuteClickAction(IVector2Executor executor, Vector2 clickPosition) => RunMode.Instance.ExecuteClickAction(executor, clickPosition);
+    public void ExecuteClickAction(IVector2Executor executor, Vector2 clickPosition)
+    {
+        AnimationStepsRecorder.Instance.RecordClick(clickPosition);
+        RunMode.Instance.ExecuteClickAction(executor, clickPosition);
+    }
 }

@@ -17,14 +17,19 @@ public class UndoRedoButtonsTests
         using var app = new TestApp(screenWidth: width, screenHeight: height);
         app.InEditor();
         int mark = app.Errors.Count;
-        foreach (var name in new[] { "UndoButtonB", "RedoButtonB", "UndoButtonR", "RedoButtonR" }) Assert.NotNull(app.Object(name));
+        // Both pairs exist; the window's orientation shows one of them.
+        foreach (var name in new[] { "UndoButtonB", "RedoButtonB", "UndoButtonR", "RedoButtonR" }) Assert.Single(app.Scene.FindAll(name));
+        Assert.NotNull(app.Object(undo));
+        Assert.NotNull(app.Object(redo));
+        Assert.False(app.Scene.FindAll(otherLayoutUndo)[0].ActiveInHierarchy);
         Assert.Equal(CommandsManagerGO.UnavailableColor, app.IconColor(undo));
         Assert.Equal(CommandsManagerGO.UnavailableColor, app.IconColor(redo));
 
         var journal = new List<string>();
         History.ExecuteAndSaveCommand(new JournalCommand(journal, "a", ActionCommandType.CreateElement));
         Assert.Equal(CommandsManagerGO.AvailableColor, app.IconColor(undo));
-        Assert.Equal(CommandsManagerGO.AvailableColor, app.IconColor(otherLayoutUndo));
+        Assert.Equal(CommandsManagerGO.AvailableColor,
+            app.Scene.FindAll(otherLayoutUndo)[0].Transform.GetChild(0).GetChild(0).GameObject.GetComponent<Engine.UI.Image>().Color);
         journal.Clear();
 
         app.Click(undo);

@@ -55,7 +55,7 @@ public class SidePipelineTests
     }
 
     [Theory]
-    [InlineData(ToolModeType.ResizeTop, false)]
+    [InlineData(ToolModeType.View360, false)]
     [InlineData(ToolModeType.ColorPicker, false)]
     [InlineData(ToolModeType.Navigation, true)]
     [InlineData(ToolModeType.CreateElements, true)]

@@ -12,6 +12,9 @@ public static class EditorButtonsLayout
 {
     private enum Edge { TopLeft, TopRight, BottomLeft, BottomRight }
 
+    // Filled while the slots are built: the selection actions that PackSelectionActions places.
+    private static readonly HashSet<string> packedActions = new();
+
     private static readonly Dictionary<string, (Edge Edge, float Col, float Row, float W, float H)> slots = BuildSlots();
 
     private static Dictionary<string, (Edge, float, float, float, float)> BuildSlots()
@@ -53,11 +56,10 @@ public static class EditorButtonsLayout
             ["AssignElementCategoryModeButton"] = (Edge.TopRight, 1, 4.5f, 1, 1),
             ["CloseParameterButtonR"] = (Edge.TopRight, 2, 1.5f, 1, 1),
             ["CreationNameInputField2"] = (Edge.TopLeft, 1.2f, 0, 4, 0.8f),
-            ["InfoText_L"] = (Edge.TopLeft, 5.4f, 0, 5, 0.8f),
-            ["InfoText_P"] = (Edge.TopLeft, 1.2f, 0.9f, 5, 0.8f),
-            ["InfoHelpFieldBG_L"] = (Edge.BottomLeft, 2.5f, 1.2f, 6, 0.8f),
-            ["InfoHelpFieldBG_P"] = (Edge.BottomLeft, 2.5f, 1.2f, 6, 0.8f),
-            ["TutoInfoText"] = (Edge.TopLeft, 1.2f, 1.8f, 6, 0.8f),
+            // The info line under the name, clear of the creation and of the selection actions along the bottom.
+            ["InfoHelpFieldBG_L"] = (Edge.TopLeft, 1.2f, 0.9f, 5.4f, 0.8f),
+            ["InfoHelpFieldBG_P"] = (Edge.TopLeft, 1.2f, 0.9f, 5.4f, 0.8f),
+            ["TutoInfoText"] = (Edge.TopLeft, 1.2f, 1.8f, 5.4f, 0.8f),
             ["CloseColorPickerPanelButton"] = (Edge.TopRight, 2, 0, 1, 1),
             ["CloseInventoriesButton"] = (Edge.TopRight, 2, 0, 1, 1),
             ["CloseShapesPanelButton"] = (Edge.TopRight, 2, 0, 1, 1),
@@ -73,14 +75,58 @@ public static class EditorButtonsLayout
         string[] modesB = { "CreateElementThenEditButtonB", "MouseModeButtonB", "PaintModeButtonB", "DeleteModeButtonB", "NavigateModeButtonB", "ParentParameterButtonB" };
         for (int i = 0; i < modesB.Length; i++) d[modesB[i]] = (Edge.BottomRight, i, 0, 1, 1);
         d["AnimMagicStickModeButton"] = (Edge.TopRight, 0, 7.5f, 1, 1);
+        // The selection actions and the quarter turns are packed along the bottom by PackSelectionActions.
         int col = 0;
         foreach (var name in ButtonsLists.SelectionRelatedButtonsNot3D)
-            if (!d.ContainsKey(name)) d[name] = (Edge.BottomLeft, 2.5f + col++, 0, 1, 1);
+            if (!d.ContainsKey(name) && packedActions.Add(name)) d[name] = (Edge.BottomLeft, SelectionActionsFirstColumn + col++, 0, 1, 1);
         col = 0;
-        foreach (var name in ButtonsLists.Rotation90DegreesButtons) d[name] = (Edge.BottomLeft, 2.5f + col++, 1, 1, 1);
+        foreach (var name in ButtonsLists.Rotation90DegreesButtons) d[name] = (Edge.BottomLeft, SelectionActionsFirstColumn + col++, 1, 1, 1);
         col = 0;
         foreach (var name in ButtonsLists.Buttons3D) d.TryAdd(name, (Edge.BottomLeft, 2.5f + (col % 8), 2 + col++ / 8, 1, 1));
         return d;
+    }
+
+    // The selection actions start right of the navigation corner (two columns and a half gap).
+    private const float SelectionActionsFirstColumn = 2.5f;
+
+    /// <summary>
+    /// Packs the shown selection actions along the bottom edge from the navigation corner, in list order,
+    /// wrapping onto a row above when the screen is too narrow, and puts the quarter-turn buttons on the row
+    /// above the last one; so the shown ones never leave gaps or run off the screen. Runs after every
+    /// visibility pass and layout, since which actions show depends on the mode and the selection.
+    /// </summary>
+    public static void PackSelectionActions()
+    {
+        if (!InGameUIHandler.IsCreated) return;
+        var sizes = ButtonsSizeComputer.Instance;
+        var p = sizes.buttonParams;
+        if (p == null || Screen.Width <= 0) return;
+        var handler = InGameUIHandler.Instance;
+        float step = p.Width + sizes.vMargin;
+        float start = sizes.rightMargin + SelectionActionsFirstColumn * step;
+        int perRow = Math.Max(1, (int)((Screen.Width - sizes.rightMargin - start + sizes.vMargin) / step));
+        int index = 0;
+        foreach (var name in ButtonsLists.SelectionRelatedButtonsNot3D)
+        {
+            if (!packedActions.Contains(name) || !handler.IsVisible(name)) continue;
+            Place(handler, sizes, name, SelectionActionsFirstColumn + index % perRow, index / perRow);
+            index++;
+        }
+        int turnsRow = index == 0 ? 0 : (index - 1) / perRow + 1;
+        int turn = 0;
+        foreach (var name in ButtonsLists.Rotation90DegreesButtons)
+            Place(handler, sizes, name, SelectionActionsFirstColumn + turn++, turnsRow);
+    }
+
+    private static void Place(InGameUIHandler handler, ButtonsSizeComputer sizes, string name, float col, float row)
+    {
+        if (!handler.UIelements.TryGetValue(name, out var data)) return;
+        var rect = data.GameObject?.GetComponent<RectTransform>();
+        if (rect == null) return;
+        var p = sizes.buttonParams;
+        float scale = rect.RootCanvas?.ScaleFactor ?? 1f;
+        rect.Pivot = new System.Numerics.Vector2(0.5f);
+        handler.UpdateFieldSizeAndPosition(name, p.Width / scale, p.Height / scale, sizes.GetXFromLeftPosition(col), sizes.GetYFromBottomPosition(row));
     }
 
     /// <summary>Lays out every registered field for the current screen.</summary>
@@ -113,5 +159,6 @@ public static class EditorButtonsLayout
             rect.Pivot = new System.Numerics.Vector2(0.5f);
             handler.UpdateFieldSizeAndPosition(name, w / scale, h / scale, x, y);
         }
+        PackSelectionActions();
     }
 }

@@ -45,6 +45,7 @@ public static class FieldIcons
         ["RotateViewButton"] = IconsLocations.RotateGlobal,
         ["ResizeViewButton"] = IconsLocations.Resize3DSymetrical,
         ["RotationCenterViewButton"] = IconsLocations.RotateLocal,
+        ["NavigationViewButton"] = IconsLocations.MoveNavigation,
         ["DuplicateSelectedElementsButton"] = "Duplicate",
         ["DeleteSelectedElementsButton"] = IconsLocations.DeleteIcon,
         ["DeselectSelectedElementsButton"] = "Close",

@@ -35,8 +35,8 @@ public static class InterfaceNeighbours
     public static readonly AppStatic<Func<HandleView>> CurrentHandleView = new(() => HandleView.Position);
     /// <summary>Position handles move along the world axes.</summary>
     public static readonly AppStatic<Func<bool>> IsGlobalTranslate = new(() => false);
-    /// <summary>The bottom info text is displayed (or forced).</summary>
-    public static readonly AppStatic<Func<bool>> IsBottomInfoTextDisplayed = new(() => false);
+    /// <summary>The bottom info text is displayed (or forced); shown until the user turns it off, as a fresh install has it.</summary>
+    public static readonly AppStatic<Func<bool>> IsBottomInfoTextDisplayed = new(() => true);
     /// <summary>Seconds played since installation.</summary>
     public static readonly AppStatic<Func<float>> DurationPlayedSinceInstall = new(() => 0f);
     /// <summary>The editor is in the workshop (not the 3D world).</summary>

@@ -12,7 +12,9 @@ namespace Plinthos.Frame.Scene;
 /// Every named field of the editor screen, once each, in both layouts (B and R, _P and _L): tool bars and
 /// panels, icon buttons, texts, sliders and the creation's name field, plus the remaining named objects the
 /// app looks up. Positions and sizes come from the button layout, which runs again when the window's shape
-/// changes. Icon buttons are rounded squares with a white line pictogram from "Icons/".
+/// changes. Icon buttons are rounded squares with a white line pictogram from "Icons/". The bottom-bar copies
+/// of the tool-bar fields live in the bottom bar, which the editor never shows; each title text lives in its
+/// info bar, so that the line shows and hides as one.
 /// </summary>
 public static class EditorFieldsBuilder
 {
@@ -23,9 +25,16 @@ public static class EditorFieldsBuilder
         "ForwardButtons", "ScoreContainer",
     };
 
-    private static readonly HashSet<string> texts = new()
+    private static readonly HashSet<string> texts = new() { "TutoInfoText", "TutoInfoTextBg", "ScoreText", "TutoStepInfo", "TerrainHeightInputFieldBG" };
+
+    // The info line of each layout: a dark bar whose title text sits inside it, so that the line and its text
+    // are shown and hidden together.
+    private static readonly HashSet<string> barBackgrounds = new() { "InfoHelpFieldBG_P", "InfoHelpFieldBG_L" };
+
+    private static readonly Dictionary<string, string> titleBackgrounds = new()
     {
-        "InfoText_P", "InfoText_L", "TutoInfoText", "TutoInfoTextBg", "ScoreText", "TutoStepInfo", "InfoHelpFieldBG_P", "InfoHelpFieldBG_L", "TerrainHeightInputFieldBG",
+        ["InfoText_P"] = "InfoHelpFieldBG_P",
+        ["InfoText_L"] = "InfoHelpFieldBG_L",
     };
 
     private static readonly HashSet<string> sliders = new() { "TerrainToolsRatioSlider", "AnimTestingSpeedSlider", "CreationSpeedSlider", "TerrainHeightRatio" };
@@ -56,17 +65,29 @@ public static class EditorFieldsBuilder
                 continue;
             }
             Transform parent = editor;
-            // A field kept in both bars lives in its bar, so that showing or hiding the bar takes the copy with it.
+            // Each copy of a field kept in both layouts lives in its bar, so that the bar's visibility decides the
+            // copy's: the bottom bar is never shown, so its copies stay out of sight in either orientation.
             if (ButtonsLists.Modes.Contains(name) || name == "CurrentModeButton") parent = name.EndsWith('B') ? toolsBottom.Transform : toolsRight.Transform;
             else if (IsBottomBarCopy(name, allNames)) parent = toolsBottom.Transform;
             else if (name.Length > 1 && name.EndsWith('R') && allNames.Contains(name[..^1] + "B")) parent = toolsRight.Transform;
+            else if (titleBackgrounds.TryGetValue(name, out var backgroundName)) parent = scene.FindAll(backgroundName)[0].Transform;
             else if (inShapesPanel.Contains(name) && m.ThreeDShapesGO != null) parent = m.ThreeDShapesGO.Transform;
             else if (inInventories.Contains(name) && m.InventoriesPanel != null) parent = m.InventoriesPanel.Transform;
             else if (name == "CloseColorPickerPanelButton" && m.ColorPickerPanel != null) parent = m.ColorPickerPanel.Transform;
-            var kind = panels.Contains(name) ? FieldKind.Panel : texts.Contains(name) ? FieldKind.Text : sliders.Contains(name) ? FieldKind.Slider
-                : name == "CreationNameInputField2" ? FieldKind.NameField : FieldKind.IconButton;
-            Field(parent, name, kind);
+            var kind = panels.Contains(name) ? FieldKind.Panel : titleBackgrounds.ContainsKey(name) ? FieldKind.Title
+                : barBackgrounds.Contains(name) ? FieldKind.Bar : texts.Contains(name) ? FieldKind.Text
+                : sliders.Contains(name) ? FieldKind.Slider : name == "CreationNameInputField2" ? FieldKind.NameField
+                : name == "CreationModeCrossTarget" ? FieldKind.Crosshair : FieldKind.IconButton;
+            var field = Field(parent, name, kind);
+            // The help player's controls stay out of sight until a help animation is loaded and shows them.
+            if (name is "PlayPauseAnimationButton" or "NextAnimationButton") field.AddComponent<HideOnActivation>();
         }
+        var infoBar = scene.FindAll("InfoHelpFieldBG_L")[0];
+        var fitter = infoBar.AddComponent<InfoLineFitter>();
+        fitter.Bar = infoBar.GetComponent<RectTransform>();
+        fitter.Label = scene.FindAll("InfoText_L")[0].GetComponentInChildren<Text>(true);
+        var nameField = scene.FindAll("CreationNameInputField2")[0];
+        nameField.AddComponent<CreationNameView>().Label = nameField.GetComponentInChildren<Text>(true);
         foreach (var name in UIFieldsNames.GetAllOtherUIComponentsFieldNames())
             if (scene.FindAll(name).Count == 0) Field(editor, name, FieldKind.Panel);
 
@@ -81,8 +102,11 @@ public static class EditorFieldsBuilder
         }
     }
 
-    // The undo and redo copies stay where their own builder puts them: each layout shows its own pair.
-    private static bool IsBottomBarCopy(string name, HashSet<string> allNames) =>
+    /// <summary>
+    /// The bottom-bar copy of a field that also has a right-bar copy. The undo and redo pairs are no bar
+    /// fields: both sit in the top corner, and the window's orientation picks one of them.
+    /// </summary>
+    public static bool IsBottomBarCopy(string name, HashSet<string> allNames) =>
         name.Length > 1 && name.EndsWith('B') && allNames.Contains(name[..^1] + "R")
         && !name.StartsWith("UndoButton", StringComparison.Ordinal) && !name.StartsWith("RedoButton", StringComparison.Ordinal);
 
@@ -90,7 +114,7 @@ public static class EditorFieldsBuilder
     public static IEnumerable<string> AllFieldNameValues() =>
         typeof(FieldNames).GetFields().Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()).Distinct();
 
-    private enum FieldKind { Panel, Text, Slider, NameField, IconButton }
+    private enum FieldKind { Panel, Text, Bar, Title, Slider, NameField, Crosshair, IconButton }
 
     private static GameObject Field(Transform parent, string name, FieldKind kind)
     {
@@ -101,6 +125,26 @@ public static class EditorFieldsBuilder
             case FieldKind.Panel:
                 rect.Stretch();
                 break;
+            case FieldKind.Bar:
+            {
+                rect.SetAnchors(new Vector2(0.5f), new Vector2(UiKit.ButtonSide * 6f, UiKit.ButtonSide * 0.8f));
+                var bar = go.AddComponent<Image>();
+                bar.Color = UiKit.ButtonBackground;
+                bar.RoundedCorners = true;
+                bar.RaycastTarget = false;
+                break;
+            }
+            case FieldKind.Title:
+            {
+                // Inside its bar, with a little air at both ends; the text shrinks before it wraps.
+                rect.Stretch();
+                rect.OffsetMin = new Vector2(UiKit.ButtonSide * 0.2f, 0f);
+                rect.OffsetMax = new Vector2(-UiKit.ButtonSide * 0.2f, 0f);
+                var text = UiKit.Label(go.Transform, name + "Text", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
+                    Vector2.Zero, 28, Color.White);
+                text.RectTransform.Stretch();
+                break;
+            }
             case FieldKind.Text:
             {
                 rect.SetAnchors(new Vector2(0.5f), new Vector2(UiKit.ButtonSide * 4f, UiKit.ButtonSide * 0.6f));
@@ -129,8 +173,26 @@ public static class EditorFieldsBuilder
                 bg.Color = UiKit.ButtonBackground;
                 bg.RoundedCorners = true;
                 var text = UiKit.Label(go.Transform, name + "Text", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
-                    new Vector2(UiKit.ButtonSide * 3.6f, UiKit.ButtonSide * 0.6f), 28, Color.White);
-                text.RectTransform.Stretch();
+                    new Vector2(UiKit.ButtonSide * 3.6f, UiKit.ButtonSide * 0.6f), 26, Color.White, TextAlignment.MiddleLeft);
+                var textRect = text.RectTransform;
+                textRect.Stretch();
+                textRect.OffsetMin = new Vector2(UiKit.ButtonSide * 0.2f, 0f);
+                textRect.OffsetMax = new Vector2(-UiKit.ButtonSide * 0.2f, 0f);
+                break;
+            }
+            case FieldKind.Crosshair:
+            {
+                // The point where create mode puts new elements: a thin cross in the middle of the view, over the
+                // whole screen so that the button layout leaves it there, and never in the way of a press.
+                rect.Stretch();
+                var cross = new GameObject(name + "Icon", go.Transform);
+                var crossRect = cross.AddComponent<RectTransform>();
+                crossRect.SetAnchors(new Vector2(0.5f), new Vector2(UiKit.ButtonSide * 0.5f));
+                var crossImage = cross.AddComponent<Image>();
+                crossImage.Sprite = LoadIcon("Plus");
+                crossImage.PreserveAspect = true;
+                crossImage.RaycastTarget = false;
+                crossImage.Color = crossImage.Sprite == null ? new Color(1f, 1f, 1f, 0f) : new Color(1f, 1f, 1f, 0.8f);
                 break;
             }
             default:
@@ -170,6 +232,8 @@ public static class EditorFieldsBuilder
         iconImage.PreserveAspect = true;
         iconImage.RaycastTarget = false;
         if (iconImage.Sprite == null) iconImage.Color = new Color(1f, 1f, 1f, 0f);
+        // The camera up/down buttons act while held; their hold is built with the scene so it is created in order.
+        if (name == FieldNames.MoveUpButton || name == FieldNames.MoveDownButton) go.AddComponent<PressButton>();
     }
 
     /// <summary>An icon from "Icons/", or null when there is none.</summary>

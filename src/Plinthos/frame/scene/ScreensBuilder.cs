@@ -55,7 +55,7 @@ public static class ScreensBuilder
         m.MainMenuSceneGO.AddComponent<MainMenu>();
         BuildEditorPanels(m);
         ShapesPanelBuilder.Build(m, layout);
-        UndoRedoButtonsBuilder.Build(m.GameSceneGO.Transform, layout);
+        UndoRedoButtonsBuilder.Build(m.GameSceneGO.Transform);
 
         // Objects beside the screens, never switched by a screen change.
         m.OpenCreationSceneGO = Panel(root, "OpenCreationScene");
@@ -84,6 +84,9 @@ public static class ScreensBuilder
         m.ColorPickerPanel = Panel(editor, "ColorPickerPanel");
         m.ColorPickerPanel.AddComponent<ColorPicker>();
         m.ColorPickerPanel.AddComponent<ColorPanelMB2>();
+        new GameObject("GameSceneButtons", editor).AddComponent<GameSceneButtonsMB>();
+        // Closed until the colour picker opens it; its close button is a permanent field and shows with it.
+        m.ColorPickerPanel.AddComponent<HideOnActivation>();
     }
 
     /// <summary>An interface object stretched over its parent.</summary>

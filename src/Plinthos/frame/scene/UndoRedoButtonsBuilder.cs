@@ -6,10 +6,10 @@ using Plinthos.Engine.UI;
 namespace Plinthos.Frame.Scene;
 
 /// <summary>
-/// The undo and redo buttons of the editor screen, for both button layouts: the B pair belongs to the portrait
-/// layout (bottom edge), the R pair to the landscape one (top-right corner). Both pairs always exist, so every
-/// lookup resolves; the pair of the other layout is laid out at zero size. Each button is a press-and-hold
-/// button whose look is on its grandchild, the icon, drawn over a rounded dark background (its child).
+/// The undo and redo buttons of the editor screen, for both button layouts: the B pair belongs to the bottom bar,
+/// the R pair to the right-hand one (top-right corner). Both pairs always exist, so every lookup resolves; the
+/// field builder moves the B pair into the bottom bar, which the editor never shows. Each button is a
+/// press-and-hold button whose look is on its grandchild, the icon, drawn over a rounded dark background (its child).
 /// </summary>
 public static class UndoRedoButtonsBuilder
 {
@@ -23,28 +23,26 @@ public static class UndoRedoButtonsBuilder
 
     private const int IconPixels = 96;
 
-    public static void Build(Transform editor, ScreenLayout layout)
+    public static void Build(Transform editor)
     {
         var undoIcon = DrawArrowIcon(mirrored: false, "UndoIcon");
         var redoIcon = DrawArrowIcon(mirrored: true, "RedoIcon");
-        bool portrait = layout == ScreenLayout.Portrait;
 
-        // Portrait: at the bottom-right, undo left of redo. Landscape: at the top-right, undo left of redo.
-        var bottomRight = new Vector2(1f, 0f);
+        // At the top-right, undo left of redo; the button layout places them again for the window's shape.
         var topRight = new Vector2(1f, 1f);
-        var near = new Vector2(-Margin, Margin);
-        var far = new Vector2(-2f * Margin - ButtonSide, Margin);
-        Button(editor, "UndoButtonB", undoIcon, bottomRight, far, portrait);
-        Button(editor, "RedoButtonB", redoIcon, bottomRight, near, portrait);
-        Button(editor, "UndoButtonR", undoIcon, topRight, new Vector2(far.X, -Margin), !portrait);
-        Button(editor, "RedoButtonR", redoIcon, topRight, new Vector2(near.X, -Margin), !portrait);
+        var near = new Vector2(-Margin, -Margin);
+        var far = new Vector2(-2f * Margin - ButtonSide, -Margin);
+        Button(editor, "UndoButtonB", undoIcon, topRight, far);
+        Button(editor, "RedoButtonB", redoIcon, topRight, near);
+        Button(editor, "UndoButtonR", undoIcon, topRight, far);
+        Button(editor, "RedoButtonR", redoIcon, topRight, near);
     }
 
-    private static void Button(Transform parent, string name, Sprite icon, Vector2 corner, Vector2 offset, bool inLayout)
+    private static void Button(Transform parent, string name, Sprite icon, Vector2 corner, Vector2 offset)
     {
         var go = new GameObject(name, parent);
         var rect = go.AddComponent<RectTransform>();
-        rect.SetAnchors(corner, inLayout ? new Vector2(ButtonSide) : Vector2.Zero);
+        rect.SetAnchors(corner, new Vector2(ButtonSide));
         rect.Pivot = corner;
         rect.AnchoredPosition = offset;
         var button = go.AddComponent<Button>();

@@ -52,4 +52,13 @@ public sealed class CreateModeRotationManager
         DimensionStrongType.Z => DimensionType.Z,
         _ => DimensionType.Y,
     };
+
+    /// <summary>Quarter turns of the creation preview about its axes, and their reset; they come later.</summary>
+    public void RotateTargetX() => UI.ComesLater.Say("CreateModeRotationManager.RotateTargetX");
+
+    public void RotateTargetY() => UI.ComesLater.Say("CreateModeRotationManager.RotateTargetY");
+
+    public void RotateTargetZ() => UI.ComesLater.Say("CreateModeRotationManager.RotateTargetZ");
+
+    public void ResetTargetRotation() => UI.ComesLater.Say("CreateModeRotationManager.ResetTargetRotation");
 }

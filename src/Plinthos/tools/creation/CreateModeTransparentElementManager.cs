@@ -4,10 +4,12 @@ using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
+using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Commands.Creation;
 using Plinthos.UI;
+using Plinthos.Engine.UI;
 
 namespace Plinthos.Tools.Creation;
 
@@ -38,6 +40,7 @@ public sealed class CreateModeTransparentElementManager
     private float timeFromWhenItCanBeVisible;
     private Vector3 modelSize = Vector3.One;
     private Color newColor = new(0f, 0f, 0f, 0f);
+    private RectTransform crossIcon;
 
     private CreateModeTransparentElementManager()
     {
@@ -55,10 +58,26 @@ public sealed class CreateModeTransparentElementManager
 
     public bool HasTransparentModel() => go != null;
 
+    /// <summary>
+    /// Makes the object of a model preview: the catalogue builds the chosen model's elements and hands back
+    /// the pivot of its top element. Replaceable, so that a model can be previewed before the catalogue
+    /// loads saved creations.
+    /// </summary>
+    public static GOPooler.ObjectMaker ModelMaker { get => modelMaker.Value; set => modelMaker.Value = value; }
+
+    private static readonly AppStatic<GOPooler.ObjectMaker> modelMaker = new(null);
+
+    /// <summary>Id of the model's top element while a model preview is shown; -1 after it was cleared.</summary>
+    public int ModelMainElementId => modelMainElementId;
+
     public void CreateTransparentElement()
     {
         PrefabType = ParametersValuesManager.Instance.GetCurrentPrefabType();
-        go = PrefabType == PrefabType.CreatedModel ? null : GOPooler.Instance.GetObject(PrefabType, layer, false);
+        if (PrefabType == PrefabType.CreatedModel)
+        {
+            if (!CreateTransparentModel()) go = null;
+        }
+        else go = GOPooler.Instance.GetObject(PrefabType, layer, false);
         if (go == null)
         {
             Log.Error("go is null");
@@ -78,10 +97,83 @@ public sealed class CreateModeTransparentElementManager
         UpdateColor(false, true);
     }
 
+    /// <summary>
+    /// A preview of the chosen model: its elements, built where the catalogue puts them, drawn see-through
+    /// on the interface layer and flagged as duplicates so that nothing counts them as part of the creation.
+    /// </summary>
+    public bool CreateTransparentModel()
+    {
+        var maker = ModelMaker ?? MakeModelFromCatalogue;
+        go = GOPooler.Instance.GetObject(PrefabType.CreatedModel, false, maker, layer);
+        if (go == null)
+        {
+            Log.Error("CreateTransparentModel not instantiated");
+            return false;
+        }
+        if (!TouchedObjectHelper.Parse(go.Name, out int id))
+        {
+            modelMainElementId = Constants.UndefinedId;
+            Log.Error("CreateTransparentModel parse error for " + go.Name);
+            // Nothing in the store stands for this object: it goes back rather than lingering in the scene.
+            GOPooler.Instance.Recycle(go, PrefabType.Undefined);
+            go = null;
+            return false;
+        }
+        modelMainElementId = id;
+        ComputeSize();
+        SetAllElementsLayerAndTransparency(id);
+        go.Transform.SetParent(ScratchTransformHelper.Instance.ThreeDTransform, true);
+        return true;
+    }
+
+    private static GameObject MakeModelFromCatalogue() =>
+        PrefabsManager.Instance.Instantiate(PrefabType.CreatedModel, false, layer, out var model) ? model : null;
+
+    private void ComputeSize()
+    {
+        if (GeneratedElementsManager.Instance.ExistElement(modelMainElementId, true, false)
+            && ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePosition(modelMainElementId, false, out var size, out _))
+        {
+            modelSize = size;
+            return;
+        }
+        Log.Error("modelMainElementId " + modelMainElementId + " does not exist");
+        modelSize = Constants.DefaultSizeV3;
+    }
+
+    private static void SetAllElementsLayerAndTransparency(int topElementId)
+    {
+        foreach (var element in GeneratedElementsManager.Instance.GetSelfAndAllSubElements(topElementId, true))
+        {
+            element.ParametersUpdater.SetColor(element.Color.WithAlpha(MathF.Min(alpha, element.Color.A)), false, false);
+            element.SetLayer(layer);
+            element.IsADuplicate = true;
+        }
+    }
+
     public void RemoveTransparentElement()
     {
-        if (go != null) GOPooler.Instance.Recycle(go, PrefabType);
+        if (go == null) return;
+        if (PrefabType == PrefabType.CreatedModel) ClearModelIfAny();
+        else GOPooler.Instance.Recycle(go, PrefabType);
         go = null;
+    }
+
+    /// <summary>The model preview's elements go back to the pool and out of the store.</summary>
+    public void ClearModelIfAny()
+    {
+        if (modelMainElementId == Constants.UndefinedId)
+        {
+            Log.Error("no transparent model to remove");
+            go = null;
+            return;
+        }
+        var store = GeneratedElementsManager.Instance;
+        var elements = store.GetSelfAndAllSubElements(modelMainElementId, false);
+        foreach (var element in elements) GOPooler.Instance.Recycle(element);
+        foreach (var element in elements) store.RemoveFromList(element);
+        go = null;
+        modelMainElementId = Constants.UndefinedId;
     }
 
     public void ClearInit()
@@ -144,12 +236,21 @@ public sealed class CreateModeTransparentElementManager
         if (go != null) go.Transform.Rotation = angle;
     }
 
+    /// <summary>The shape changed: the size follows, and the preview is built again (always for a model, which may be another one).</summary>
     public void UpdatePrefabType(PrefabType newPrefabType)
     {
         if (go == null) return;
         if (newPrefabType != PrefabType.CreatedModel && newPrefabType == PrefabType) return;
+        UpdateSizeBasedOnPrefabTypeChange(PrefabType, newPrefabType);
         RemoveTransparentElement();
         CreateTransparentElement();
+    }
+
+    public void UpdateSizeBasedOnPrefabTypeChange(PrefabType previousPrefabType, PrefabType newPrefabType)
+    {
+        var sizeParameter = ParametersValuesManager.Instance.GetSizeParameter();
+        if (sizeParameter == null) return;
+        sizeParameter.UpdateValue(ConversionSizeComputer.ComputeNewSize(previousPrefabType, newPrefabType));
     }
 
     public Color GetColor(bool useRealColor, bool useNewColor)
@@ -174,17 +275,49 @@ public sealed class CreateModeTransparentElementManager
     {
         SoundsController.Instance.PlayClickSound();
         IsTangentMode = !IsTangentMode;
+        UpdateSwitcherButtonIcon();
         InfoManager.Instance.SetTangentTypeInfo(IsTangentMode);
     }
 
-    public void SetTangentTrue() => IsTangentMode = true;
+    public void SetTangentTrue()
+    {
+        IsTangentMode = true;
+        UpdateSwitcherButtonIcon();
+    }
 
-    public void SetTangentFalse() => IsTangentMode = false;
+    public void SetTangentFalse()
+    {
+        IsTangentMode = false;
+        UpdateSwitcherButtonIcon();
+    }
+
+    /// <summary>The tangent switch shows which way new elements are turned; its two pictures are the editor's.</summary>
+    public void UpdateSwitcherButtonIcon() => ComesLater.Say("CreateModeTransparentElementManager.UpdateSwitcherButtonIcon");
 
     public void UpdateTargetPosition(Vector2 screenPosition)
     {
         targetedScreenPosition = screenPosition;
-        // The cross icon follows once the frame gives it a screen-point setter; the point itself is kept here.
+        MoveCrossIcon(screenPosition);
+    }
+
+    // The field may be a holder stretched over the view with the cross drawn by a child: the child is what moves.
+    private static RectTransform FindCrossIcon()
+    {
+        var field = SceneGraph.Current?.FindAll(FieldNames.CreationModeCrossTarget).FirstOrDefault()?.GetComponent<RectTransform>();
+        if (field == null || (field.SizeDelta.X > 0f && field.SizeDelta.Y > 0f)) return field;
+        return field.GameObject.Transform.Children.Select(c => c.GameObject.GetComponent<RectTransform>())
+            .FirstOrDefault(r => r != null && r.SizeDelta.X > 0f && r.SizeDelta.Y > 0f) ?? field;
+    }
+
+    /// <summary>Centres the cross icon on the screen point, in its canvas's units; nothing while the editor has no cross.</summary>
+    private void MoveCrossIcon(Vector2 screenPosition)
+    {
+        if (crossIcon == null || crossIcon.GameObject.IsDestroyed) crossIcon = FindCrossIcon();
+        if (crossIcon == null || crossIcon.SizeDelta.X <= 0f || crossIcon.SizeDelta.Y <= 0f) return;
+        var rect = crossIcon.GetScreenRect();
+        if (rect.Z <= 0f || rect.W <= 0f) return;
+        var pixelsPerUnit = new Vector2(rect.Z / crossIcon.SizeDelta.X, rect.W / crossIcon.SizeDelta.Y);
+        crossIcon.AnchoredPosition += (screenPosition - crossIcon.ScreenCenter) / pixelsPerUnit;
     }
 
     public void InitTargetPositionToScreenCenter() => UpdateTargetPosition(new Vector2(Screen.Width / 2, Screen.Height / 2));

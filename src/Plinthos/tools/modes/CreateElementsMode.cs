@@ -2,14 +2,13 @@ using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Creation;
-using Plinthos.UI;
 
 namespace Plinthos.Tools;
 
-/// <summary>Creating elements: the preview follows the aim and the create button makes the element.</summary>
-public sealed class CreateElementsMode : ToolMode
+/// <summary>Creating elements: the preview follows the aim, a tap moves the aim and the create button makes the element.</summary>
+public sealed class CreateElementsMode : CreateModeCommonCode
 {
-    public CreateElementsMode() : base(ToolModeType.CreateElements, "CreateElementThenEditButtonB", ActionType.CreationButtonClicked, false) => ButtonName2 = "CreateElementThenEditButtonR";
+    public CreateElementsMode() : base(ToolModeType.CreateElements, "CreateElementThenEditButtonB", false) => ButtonName2 = "CreateElementThenEditButtonR";
 
     /// <summary>Whether the shape button should switch to the create mode first: not while the selection is being edited.</summary>
     public static bool ShouldSetCreateMode()
@@ -24,13 +23,11 @@ public sealed class CreateElementsMode : ToolMode
         Handlers.SetAllTheTimeHandler(new CreationModeTargetElementPositionUpdater());
     }
 
-    public override void InitHighlightSelectedElementParameter() =>
-        UseSelectedElementColorHighlighting = ParametersValuesManager.Instance.GetCurrentParameter()?.UseHighlightSelectedElement() ?? false;
-
     public override void OnModeActivatedSpecific(bool comeFromPreviousModeReactivate, bool shouldDeselect)
     {
         base.OnModeActivatedSpecific(comeFromPreviousModeReactivate, shouldDeselect);
         InitiateMode();
+        ColorPickerOpenerCloser.Instance.ReopenIfJustClosed();
         CreateModeTransparentElementManager.Instance.CreateTransparentElement();
         ParametersManager.Instance.SetParameterToSize();
     }
@@ -39,5 +36,17 @@ public sealed class CreateElementsMode : ToolMode
     {
         base.OnModeDeactivatedSpecific();
         CreateModeTransparentElementManager.Instance.RemoveTransparentElement();
+    }
+
+    public override List<string> GetSpecificButtons()
+    {
+        var list = new List<string>(ButtonsLists.ModesWithPanelAndNavigation);
+        list.AddRange(new[]
+        {
+            "CreationMultipleSwitcher", "ShowPrefabsButtonR", "ColorParameterButtonR", "CreateElementButton", "CreationModeCrossTarget",
+            "TangentCreationAngleSwitcher", "RotateTargetXButton", "RotateTargetYButton", "RotateTargetZButton", "ResetTargetRotationButton",
+            "PrecisionPanel",
+        });
+        return list;
     }
 }

@@ -1,0 +1,18 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Model;
+
+namespace Plinthos.Commands.Setters;
+
+/// <summary>Makes, runs and stores stand-alone moves of one element.</summary>
+public sealed class PositionCommandsFactory : CommandFactory
+{
+    private static PositionCommandsFactory instance;
+
+    public static PositionCommandsFactory Instance => instance ??= AppScope.Track(new PositionCommandsFactory(), () => instance = null);
+
+    private PositionCommandsFactory() { }
+
+    public void CreatePositionCommand(GeneratedElement element, Vector3 previousPosition, Vector3 newPosition) =>
+        ExecuteAndSave(new PositionCommand(element, previousPosition, newPosition));
+}

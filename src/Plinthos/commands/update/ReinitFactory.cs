@@ -1,0 +1,32 @@
+using System.Numerics;
+using Plinthos.Commands.Setters;
+using Plinthos.Engine.Core;
+using Plinthos.Parameters;
+using Plinthos.Tools;
+
+namespace Plinthos.Commands.Update;
+
+/// <summary>Applies the current Angle or Size parameter value to the targeted elements (or, while editing parameters, to the editor).</summary>
+public sealed class ReinitFactory : CommandFactory
+{
+    private static ReinitFactory instance;
+
+    public static ReinitFactory Instance => instance ??= AppScope.Track(new ReinitFactory(), () => instance = null);
+
+    private ReinitFactory() { }
+
+    public void ExecuteAndSave()
+    {
+        switch (ParametersManager.Instance.CurrentParameterType)
+        {
+            case ParameterType.Angle:
+                OnUpdateFactory.Instance.ExecuteAndSave(new OnReinitAngleParamUpdater(ParameterType.Angle), new FromParameter_AngleSetter(),
+                    Vector2.Zero, ActionCommandType.Angle);
+                break;
+            case ParameterType.Size:
+                OnUpdateFactory.Instance.ExecuteAndSave(new OnInitSizeParamUpdater(ParameterType.Size), new FromParameter_SizeSetter(),
+                    Vector2.Zero, ActionCommandType.Size);
+                break;
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.UI;
+
+namespace Plinthos.Frame.Scene;
+
+/// <summary>
+/// The creation-name bar of the editor: the current creation's name, or, for a creation never saved, the
+/// prompt to type one in a softer colour, in the current language. The text is written only when it changes.
+/// </summary>
+public class CreationNameView : BaseBehaviour
+{
+    /// <summary>The key of the prompt shown while the creation has no name.</summary>
+    public const string PromptKey = "CreationNameEdit";
+
+    /// <summary>The colour of the prompt: the white of the bar's text, faded.</summary>
+    public static readonly Color PromptColor = new(1f, 1f, 1f, 0.6f);
+
+    public Text Label;
+
+    private string shownName;
+    private LanguageType shownLanguage;
+
+    protected override void LateUpdate() => Refresh();
+
+    /// <summary>Writes the name or the prompt into the label when the name or the language changed.</summary>
+    public void Refresh()
+    {
+        if (Label == null || !LocalizationManager.IsReady) return;
+        string name = CurrentCreationManager.Instance.Filename;
+        var language = LanguageManager.Instance.CurrentLanguage;
+        if (name == shownName && language == shownLanguage) return;
+        shownName = name;
+        shownLanguage = language;
+        bool unnamed = string.IsNullOrWhiteSpace(name);
+        Label.Value = unnamed ? LocalizationManager.Instance.GetLocalizedValue(PromptKey) : name;
+        Label.Color = unnamed ? PromptColor : Color.White;
+    }
+}

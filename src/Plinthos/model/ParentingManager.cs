@@ -1,0 +1,43 @@
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+using Plinthos.UI;
+
+namespace Plinthos.Model;
+
+/// <summary>The parenting connection the user selected, which the remove-parenting action then acts on.</summary>
+public sealed class ParentingManager
+{
+    /// <summary>The button that removes the selected connection.</summary>
+    public const string RemoveConnectionButtonName = "RemoveParentingConnectionButton";
+
+    private static ParentingManager instance;
+
+    public static ParentingManager Instance => instance ??= AppScope.Track(new ParentingManager(), () => instance = null);
+
+    private ParentingManager() => CreationLog.Singleton(this);
+
+    /// <summary>The id of the child whose connection is selected; -1 for none; 0 at creation, which matches no connection.</summary>
+    public int SelectedConnectionId { get; private set; }
+
+    /// <summary>Selects the connection of that child; touching the selected connection again unselects it.</summary>
+    public void UpdateSelectedConnectionId(int touchedConnectionId)
+    {
+        if (touchedConnectionId == SelectedConnectionId) touchedConnectionId = Constants.UndefinedId;
+        SelectedConnectionId = touchedConnectionId;
+        if (touchedConnectionId == Constants.UndefinedId)
+        {
+            InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, false);
+            return;
+        }
+        InfoManager.Instance.DisplayParentingConnectionSelectedInfo();
+        InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, true);
+    }
+
+    /// <summary>Unselects the selected connection, if any.</summary>
+    public void ResetSelectedConnection()
+    {
+        if (SelectedConnectionId == Constants.UndefinedId) return;
+        SelectedConnectionId = Constants.UndefinedId;
+        InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, false);
+    }
+}

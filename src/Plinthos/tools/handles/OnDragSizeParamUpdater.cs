@@ -1,0 +1,61 @@
+using System.Numerics;
+using Plinthos.Commands.Setters;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Scene;
+using Plinthos.Frame;
+using Plinthos.Frame.Helpers;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Tools.Creation;
+
+namespace Plinthos.Tools.Handles;
+
+/// <summary>A resize drag while the editor edits its parameters: the next creation's size follows the drag from the size it had when the drag began.</summary>
+public sealed class OnDragSizeParamUpdater : OnUpdateParamUpdater
+{
+    public const float coeff = 0.05f;
+
+    private readonly DimensionType dimensionType;
+    private readonly DragDirection dragDirection;
+    private readonly bool useDimensionOnAimingObject;
+    private readonly int sign;
+
+    public OnDragSizeParamUpdater(ParameterType parameterType, bool useDimensionOnElement, DimensionType dimensionType, int sign, DragDirection dragDirection)
+        : base(parameterType)
+    {
+        useDimensionOnAimingObject = useDimensionOnElement;
+        this.dimensionType = dimensionType;
+        this.sign = sign;
+        this.dragDirection = dragDirection;
+    }
+
+    public override void UpdateParam(Vector2 amount) =>
+        ParametersValuesManager.Instance.SaveStandardSizeInParams(ComputeNewValue(amount.X));
+
+    public Vector3 ComputeNewValue(float amount)
+    {
+        int s = useDimensionOnAimingObject ? sign : 1;
+        float depth = AimingObjectDepth.GetAimingDepth();
+        var dims = GetDimensions();
+        var values = ParametersValuesManager.Instance;
+        var start = values.GetStartDragScale();
+        Vector3Helpers.ThrowIfNan(values.GetStandardSizeValue(), "currentSize");
+        Vector3Helpers.ThrowIfNan(start, "startDragScale");
+        var manager = SceneGraph.Current?.FindObjectsOfType<InGameManagerMB>(true).FirstOrDefault();
+        float k = coeff * amount * s * depth * FromPreviousValueDimensionsAndAmount_SizeSetter.ResizeWithDepthCoeff * (manager?.ResizeOnCreationCoeff ?? 0.07f);
+        var size = NewSizeComputer.ComputeNewStandardWorldScaleSizeFromPreviousValueDimensionsAndAmount(start, k, dims);
+        Vector3Helpers.ThrowIfNan(size, "newSize");
+        return size;
+    }
+
+    public Dictionary<DimensionType, bool> GetDimensions()
+    {
+        var size = ParametersValuesManager.Instance.GetSizeParameter();
+        if (useDimensionOnAimingObject)
+        {
+            if (dimensionType == DimensionType.Undefined) Log.Error("Unexpected dimensionType: " + dimensionType);
+            else size.SetDimension(dimensionType);
+        }
+        return size.SizeCurrentDimensionTypes;
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Play;
+using Plinthos.Tests.Selection;
+using Plinthos.Tools;
+using Plinthos.UI;
+using static Plinthos.Tests.Buttons.ButtonsScene;
+
+namespace Plinthos.Tests.Buttons;
+
+[Collection("App")]
+public sealed class InfoLineValuesTests
+{
+    private static InfoManager Info => InfoManager.Instance;
+
+    [Fact]
+    public void A_world_position_is_shown_mirrored_on_x_in_grid_units_and_reads_back()
+    {
+        using var app = Editor();
+        float k = Constants.GridSizeCoeff;
+        var shown = InfoManager.GetDisplayedPositionValue(new Vector3(1f, 2f, 3f));
+        Assert.Equal(new Vector3(-k, 2f * k, 3f * k), shown);
+        var back = InfoManager.GetDisplayedPositionValueReversed(shown);
+        Assert.Equal(1f, back.X, 5);
+        Assert.Equal(2f, back.Y, 5);
+        Assert.Equal(3f, back.Z, 5);
+    }
+
+    [Fact]
+    public void A_moved_element_shows_its_new_position_and_the_precision_panel_the_same()
+    {
+        using var scene = new SelectionScene(1);
+        var cube = scene.Cubes[0];
+        float k = Constants.GridSizeCoeff;
+        var p = new Vector3(1f / k, 2f / k, 3f / k);
+        Info.SetElementMoved(cube, p);
+        Assert.Equal(Info.GetText("PositionInfoLabel") + "( -1.00m, 2.00m, 3.00m)", Info.CurrentText);
+        Assert.Equal(ActionType.MoveElement, Info.CurrentActionType);
+        Assert.Equal(ViewParamType.Position, Info.PrecisionPanel.CurrentViewParamType);
+        Assert.Equal(new Vector3(1f, 2f, 3f), Info.PrecisionPanel.ShownValues);
+    }
+
+    [Theory]
+    [InlineData(0.005f, false)]
+    [InlineData(0.01f, true)]
+    [InlineData(-0.01f, true)]
+    public void The_rotated_text_shows_the_turn_only_from_a_hundredth_of_a_degree(float angle, bool shown)
+    {
+        using var scene = new SelectionScene(1);
+        var cube = scene.Cubes[0];
+        Info.SetToolInfoAngle(cube, angle);
+        string head = Info.GetText("ElementsRotated");
+        Assert.StartsWith(head, Info.CurrentText);
+        string rest = Info.CurrentText[head.Length..];
+        Assert.Equal(shown, rest.StartsWith(" " + angle.ToString(System.Globalization.CultureInfo.CurrentCulture) + "°", StringComparison.Ordinal));
+        Assert.EndsWith(Info.GetText("AngleInfoLabel") + "(0°, 0°, 0°)", Info.CurrentText);
+    }
+
+    [Fact]
+    public void Value_texts_use_their_formats()
+    {
+        using var app = Editor();
+        Info.SetRotationAnimationVariatorAngleInfo(12.6f);
+        Assert.Equal("13°", Info.CurrentText);
+        Info.SetNextCreationDepthInfo(2.24f);
+        Assert.Equal(Info.GetText("DepthForNextCreation") + "2.2", Info.CurrentText);
+        Info.SetSnapDepthInfo(2.256f);
+        Assert.Equal(Info.GetText("DepthUpdatedDepthChange") + "2.26", Info.CurrentText);
+        Info.SetCreationSpeedInfo(7);
+        Assert.Equal(Info.GetText("CreationSpeedInfo") + "7", Info.CurrentText);
+        Assert.Equal(ActionType.CreationSpeedUpdated, Info.CurrentActionType);
+        Info.SetRotationAnimationModeInfo(RotationAnimationMode.Door);
+        Assert.Equal(Info.GetText("DoorDescription"), Info.CurrentText);
+    }
+
+    [Fact]
+    public void Size_texts_show_the_shown_size_of_the_scale_for_the_shape()
+    {
+        using var app = Editor();
+        var scale = new Vector3(0.5f, 1f, 2f);
+        string size = GeneratedElement.GetDisplayedSize(scale, PrefabType.Cube);
+        Info.SetSizeInfo(scale, 3, PrefabType.Cube);
+        Assert.Equal(Info.GetText("NewSize") + size, Info.CurrentText);
+        Info.SetNextCreationSizeInfo(scale, PrefabType.Cube);
+        Assert.Equal(Info.GetText("SizeForNextCreation") + " " + size, Info.CurrentText);
+        Info.SetCreationSizeInfo(scale, PrefabType.Cube);
+        Assert.Equal(Info.GetText("CreatingAnElementSize") + size, Info.CurrentText);
+        var error = Assert.Throws<InvalidOperationException>(() => Info.SetSizeInfo(scale, 4, PrefabType.Cube));
+        Assert.Equal("nbDimensions Incorrect: 4", error.Message);
+    }
+
+    [Fact]
+    public void An_unknown_rotation_animation_mode_is_not_implemented()
+    {
+        using var app = Editor();
+        var error = Assert.Throws<NotImplementedException>(() => Info.SetRotationAnimationModeInfo(RotationAnimationMode.Undefined));
+        Assert.Equal("GetKey not implemented for rotationAnimationMode Undefined", error.Message);
+    }
+
+    [Fact]
+    public void The_mouse_mode_title_of_one_selected_element_names_its_position()
+    {
+        using var scene = new SelectionScene(1);
+        var cube = scene.Cubes[0];
+        cube.Select(true, true);
+        string title = Info.GetMouseModeInfoText();
+        Assert.StartsWith(Info.GetText("MouseMode1ElementSelected") + Environment.NewLine + Info.GetText("PositionInfoLabel"), title);
+        Info.SetMouseModeInfo();
+        Assert.DoesNotContain("\n", Info.SavedModeText);
+    }
+
+    [Fact]
+    public void While_a_new_world_is_made_every_other_text_is_dropped_for_3_s()
+    {
+        using var app = Editor();
+        ToolModeSelector.Instance.SetMouseMode(false, false, true);
+        Info.SetToolModeTitle(ActionType.MouseMode);
+        string saved = Info.SavedModeText;
+        Info.DisplayInstantiateNewWorld();
+        string text = Info.CurrentText;
+        Info.SetCameraResetInfo();
+        Info.SetToolModeTitleWithSaving("other");
+        Assert.Equal(text, Info.CurrentText);
+        Assert.Equal(saved, Info.SavedModeText);
+        app.StepSeconds(3.2f);
+        Info.SetCameraResetInfo();
+        Assert.Equal(Info.GetInfo(ActionType.ResetView), Info.CurrentText);
+    }
+
+    [Fact]
+    public void A_passing_info_returns_to_the_mode_title_4_s_after_the_last_one()
+    {
+        using var app = Editor();
+        ToolModeSelector.Instance.SetMouseMode(false, false, true);
+        Info.SetToolModeTitle(ActionType.MouseMode);
+        string title = Info.SavedModeText;
+        Tap(ButtonId.ResetCamera);
+        Assert.NotEqual(title, Info.CurrentText);
+        app.StepSeconds(3f);
+        Tap(ButtonId.SnapSwitcherMouseButton);
+        Assert.Equal(Info.GetInfo(ActionType.GridOff), Info.CurrentText);
+        app.StepSeconds(3.5f);
+        Assert.Equal(Info.GetInfo(ActionType.GridOff), Info.CurrentText);
+        app.StepSeconds(0.7f);
+        Assert.Equal(title, Info.CurrentText);
+    }
+
+    [Fact]
+    public void The_too_far_warning_turns_the_background_red_until_the_next_text()
+    {
+        using var app = Editor();
+        Info.SetCameraIsTooFarInfo();
+        Assert.Equal(InfoTextColorType.Warning, Info.MB.ColorType);
+        Info.SetCameraResetInfo();
+        Assert.Equal(InfoTextColorType.Default, Info.MB.ColorType);
+    }
+}

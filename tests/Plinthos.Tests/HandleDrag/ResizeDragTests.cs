@@ -1,0 +1,76 @@
+using System.Numerics;
+using Plinthos.Frame;
+using Plinthos.Tools;
+using Plinthos.Tools.Handles;
+using Plinthos.UI;
+
+namespace Plinthos.Tests.HandleDrag;
+
+/// <summary>A bar drag stretches the selection: the opposite face stays in the asymmetrical type, the centre in the symmetrical one.</summary>
+[Collection("App")]
+public class ResizeDragTests
+{
+    [Theory]
+    [InlineData("ResizeXRightButton", 0, false)]
+    [InlineData("ResizeXLeftButton", 0, false)]
+    [InlineData("ResizeYUpButton", 1, false)]
+    [InlineData("ResizeYDownButton", 1, false)]
+    [InlineData("ResizeXRightButton", 0, true)]
+    [InlineData("ResizeYUpButton", 1, true)]
+    public void Dragging_a_bar_outward_stretches_that_axis_keeping_the_opposite_face_or_the_centre(string bar, int axis, bool symmetrical)
+    {
+        using var s = new DragScene(view: ViewType.Resize);
+        if (symmetrical) ResizeTypeManager.Instance.SwitchResizeType();
+        Assert.Equal(symmetrical, ResizeTypeManager.Instance.IsSymetricalResize);
+        var size0 = s.Cube.StandardWorldScale;
+        var center0 = s.Cube.Position.RealCenterWorldPosition;
+        int history = DragScene.HistoryCount;
+        var from = DragScene.HandlePoint(bar);
+        var handleWorld = InGameUIHandler.Instance.UIelements[bar].GameObject.Transform.Position;
+        // Which side of the cube the bar stands on, along the axis, and the way out of the cube on screen.
+        float side = MathF.Sign(Component(handleWorld - center0, axis));
+        if (side == 0f) side = MathF.Sign(Component(InGameUIHandler.Instance.UIelements[bar].GameObject.Transform.GetChild(1).Position - center0, axis));
+        var outward = Vector2.Normalize(DragScene.OnScreen(center0 + Unit(axis) * side) - DragScene.OnScreen(center0));
+
+        s.Drag(from, outward * 60f);
+
+        var size1 = s.Cube.StandardWorldScale;
+        var center1 = s.Cube.Position.RealCenterWorldPosition;
+        Assert.True(Component(size1, axis) > Component(size0, axis) + 1e-3f, "size " + size0 + " -> " + size1);
+        for (int other = 0; other < 3; other++)
+            if (other != axis) Assert.Equal(Component(size0, other), Component(size1, other), 4);
+        if (symmetrical) Assert.True(Vector3.Distance(center0, center1) < 1e-3f, "the centre moved: " + center0 + " -> " + center1);
+        else
+        {
+            float opposite0 = Component(center0, axis) - side * Component(size0, axis) / 2f;
+            float opposite1 = Component(center1, axis) - side * Component(size1, axis) / 2f;
+            Assert.Equal(opposite0, opposite1, 3);
+        }
+
+        s.Undo();
+        Assert.Equal(history, DragScene.HistoryCount);
+        Assert.Equal(size0, s.Cube.StandardWorldScale);
+        Assert.Equal(center0, s.Cube.Position.RealCenterWorldPosition);
+    }
+
+    private static float Component(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
+
+    private static Vector3 Unit(int axis) => axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
+
+    [Fact]
+    public void The_resize_type_switch_toggles_and_starts_asymmetrical()
+    {
+        using var s = new DragScene();
+        var types = ResizeTypeManager.Instance;
+        Assert.Equal(ResizeType.Asymetrical, types.ResizeType);
+        types.SwitchResizeType();
+        Assert.Equal(ResizeType.Symetrical, types.ResizeType);
+        types.SwitchResizeType();
+        Assert.Equal(ResizeType.Asymetrical, types.ResizeType);
+        types.ResizeType = ResizeType.Undefined;
+        types.SwitchResizeType();
+        Assert.Equal(ResizeType.Symetrical, types.ResizeType);
+        types.Init();
+        Assert.Equal(ResizeType.Asymetrical, types.ResizeType);
+    }
+}
