@@ -32,6 +32,15 @@ public sealed class UpdateSelectionCommandFactory : CommandFactory
     /// <summary>Records that a drag dropped the element from the selection.</summary>
     public void CreateDeselectObjectFromMoveCommand(int elementId) => Execute(new DeselectObjectFromMoveCommand(elementId));
 
-    /// <summary>Runs the command through the history, which stores it when the selection changed.</summary>
-    public bool Execute(Command command) => ExecuteAndSave(command);
+    /// <summary>
+    /// Runs the command through the history, which stores it when the selection changed, then brings the fields
+    /// that depend on the selection and the 3D handles up to date, whether or not the command was stored.
+    /// </summary>
+    public bool Execute(Command command)
+    {
+        bool stored = ExecuteAndSave(command);
+        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
+        UI.Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        return stored;
+    }
 }

@@ -207,8 +207,17 @@ public partial class InGameManagerMB : BaseBehaviour
         if (!AnimationPlayer.Instance.isPlaying && !AdvertisementsManagerMB.isRewarding) NavMeshAgentsUpdater.Instance.UpdateAgents();
         ShooterTutorialManager.Instance.UpdateTutorialInstructions();
         ToolModesManager.Instance.OnUpdate();
+        RefreshSelectionInterfaceIfChanged();
         ShapesGenerator.Instance.UpdateTransforms();
         RunOneQueuedAction();
+    }
+
+    // Whatever changed the selection this frame, its buttons and handles follow it before the frame is drawn.
+    private static void RefreshSelectionInterfaceIfChanged()
+    {
+        if (!Model.SelectedElements.Instance.TakeSelectionChanged()) return;
+        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
+        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
     }
 
     private void CopyLiveCoefficients()

@@ -26,6 +26,7 @@ public sealed partial class GeneratedElement
     public void Select(bool setProperties, bool assignAsCurrentElementId)
     {
         isSelected = true;
+        SelectedElements.Instance.MarkSelectionChanged();
         if (!GEPositionHelpers.IsGoNull(this)) GEPositionHelpers.ResetPositionAndAngleFromTransforms(this, true);
         if (setProperties)
         {
@@ -53,6 +54,7 @@ public sealed partial class GeneratedElement
     public void Deselect()
     {
         isSelected = false;
+        SelectedElements.Instance.MarkSelectionChanged();
         ParametersUpdater.ResetToDefinedColor();
         Tools.SectedElementsVisualGenerator.Instance.DeleteVisual(id);
     }
@@ -60,6 +62,7 @@ public sealed partial class GeneratedElement
     public void ReverseSelectionState()
     {
         isSelected = !isSelected;
+        SelectedElements.Instance.MarkSelectionChanged();
         Highlighter.SetHighlight(HighlightType.Selected);
     }
 

@@ -22,6 +22,21 @@ public sealed class SelectedElements
     public bool currentlyHasSomeSelectedElementAtLeastAChildWhichIsNotTheOnlyElement;
 
     private bool warningWasSent;
+    private bool selectionChanged;
+
+    /// <summary>Called whenever an element becomes selected or deselected.</summary>
+    public void MarkSelectionChanged() => selectionChanged = true;
+
+    /// <summary>
+    /// True once after the selection changed: the editor frame then brings the selection's buttons and 3D handles
+    /// up to date, whichever path (tap, creation, undo, duplicate ...) changed it.
+    /// </summary>
+    public bool TakeSelectionChanged()
+    {
+        bool changed = selectionChanged;
+        selectionChanged = false;
+        return changed;
+    }
     private List<GeneratedElement> _savedSelectedElements;
 
     private static GeneratedElementsManager Store => GeneratedElementsManager.Instance;

@@ -187,7 +187,10 @@ public class InterfaceLookTests
         Assert.Contains("DeleteSelectedElementsButton", shown);
         Assert.Contains("DuplicateSelectedElementsButton", shown);
         var fields = shown.Concat(InGameUIHandler.Instance.UIelements.Keys.Where(n => !shown.Contains(n) && Shown(app, n)))
-            .Select(n => (Name: n, Rect: app.Scene.FindAll(n).Single().GetComponent<RectTransform>().GetScreenRect()))
+            .Select(n => (Name: n, Box: app.Scene.FindAll(n).Single().GetComponent<RectTransform>()))
+            // The 3D handles stand in the scene, not on the interface.
+            .Where(f => f.Box != null)
+            .Select(f => (f.Name, Rect: f.Box.GetScreenRect()))
             .Where(f => f.Rect.Z > 0 && f.Rect.Z < width - 1 && f.Rect.W < height - 1 && !ButtonsLists.Buttons3D.Contains(f.Name))
             .ToList();
         foreach (var name in shown)

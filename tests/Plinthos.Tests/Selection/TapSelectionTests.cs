@@ -66,7 +66,17 @@ internal sealed class SelectionScene : IDisposable
         return this;
     }
 
-    public SelectionScene Click(GeneratedElement element) => Click(OnScreen(element));
+    /// <summary>
+    /// A click on the element off its centre: once it is selected, its 3D handles stand over the centre, and a
+    /// click there is a press on a handle, not on the element.
+    /// </summary>
+    public SelectionScene Click(GeneratedElement element) => Click(OffHandles(element));
+
+    public static Vector2 OffHandles(GeneratedElement element)
+    {
+        var p = MainCameraMover.Instance.MainCamera.WorldToScreenPoint(element.Position.RealCenterWorldPosition + new Vector3(0.09f, 0.09f, 0f));
+        return new Vector2(p.X, p.Y);
+    }
 
     /// <summary>Lets the double-tap window pass.</summary>
     public SelectionScene Wait() { App.StepSeconds(0.5f); return this; }
@@ -201,5 +211,27 @@ public class TapSelectionTests
         s.Click(s.Cubes[0]);
         Assert.Equal(new[] { s.Cubes[1].id }, SelectionScene.Selected);
         Assert.Equal(new[] { s.Cubes[1].id }, Markers.Keys);
+    }
+
+    [Fact]
+    public void A_click_selection_shows_the_handles_and_the_selection_buttons_and_a_click_on_a_handle_keeps_the_selection()
+    {
+        using var s = new SelectionScene();
+        var b = s.Cubes[1];
+        var root = Plinthos.UI.Buttons3DVisibilitySetter.Instance.ThreeD_UI;
+        Assert.False(root.ActiveSelf);
+
+        s.Click(b).Wait();
+
+        Assert.True(root.ActiveSelf);
+        Assert.True(s.App.Object("PositionViewButton").ActiveInHierarchy);
+        // The centre of a selected element lies under its handles: a click there is not a deselection.
+        s.Click(SelectionScene.OnScreen(b)).Wait();
+        Assert.Equal(new[] { b.id }, SelectionScene.Selected);
+
+        s.Click(SelectionScene.EmptySky).Wait();
+        Assert.Empty(SelectionScene.Selected);
+        Assert.False(root.ActiveSelf);
+        Assert.False(Assert.Single(s.App.Scene.FindAll("PositionViewButton")).ActiveInHierarchy);
     }
 }
