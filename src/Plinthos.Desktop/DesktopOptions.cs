@@ -13,6 +13,7 @@ public sealed class DesktopOptions
           --size WxH         window size in pixels (default 1280x720; 720x1280 gives portrait)
           --shape-gallery    show one object of every shape in a grid (a check of the shape meshes)
           --open-editor      once the main menu is shown, start a new creation as its button does (a check of the editor screen)
+          --press NAME       with --open-editor: then press the shown button NAME, as a click does (repeatable, in order)
           --render-icons DIR draw the shape icons from the shape meshes into DIR and quit (no window)
           --help             show this text
         """;
@@ -30,6 +31,8 @@ public sealed class DesktopOptions
     public bool ShapeGallery { get; private set; }
     /// <summary>Start a new creation as soon as the main menu is shown.</summary>
     public bool OpenEditor { get; private set; }
+    /// <summary>Buttons to press, in order, once the editor is open.</summary>
+    public List<string> Presses { get; } = new();
     /// <summary>Folder to draw the shape icons into, or null.</summary>
     public string RenderIcons { get; private set; }
 
@@ -80,6 +83,11 @@ public sealed class DesktopOptions
                     break;
                 case "--open-editor":
                     o.OpenEditor = true;
+                    break;
+                case "--press":
+                    var name = Next();
+                    if (name.Length == 0) throw new FormatException("--press needs a button name");
+                    o.Presses.Add(name);
                     break;
                 case "--render-icons":
                     o.RenderIcons = Next();

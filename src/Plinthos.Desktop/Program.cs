@@ -13,6 +13,23 @@ public static class Program
     /// <summary>Frames the main menu must stay shown before --open-editor presses its new-creation button.</summary>
     private const int OpenEditorSettleFrames = 10;
 
+    /// <summary>Frames between opening the editor and each --press.</summary>
+    private const int PressSettleFrames = 20;
+
+    // A check option: the shown button of that name is clicked as the pointer would.
+    private static void PressButton(Plinthos.Frame.PlinthosApp app, string name)
+    {
+        var button = app.Scene.FindAll(name).Where(g => g.ActiveInHierarchy)
+            .Select(g => g.GetComponent<Plinthos.Engine.UI.Button>()).FirstOrDefault(b => b != null);
+        if (button == null)
+        {
+            Log.Warning($"--press: no shown button named '{name}'");
+            return;
+        }
+        Log.Info($"--press: {name}");
+        button.Click();
+    }
+
     public static int Main(string[] args)
     {
         DesktopOptions options;
@@ -89,6 +106,7 @@ public static class Program
         bool galleryShown = false;
         bool editorOpened = false;
         int menuFrames = 0;
+        int editorFrames = 0, pressed = 0;
         int fps = -1;
         bool focused = true;
         int frame = 0;
@@ -126,6 +144,9 @@ public static class Program
                         editorOpened = true;
                     }
                 }
+                // Each --press waits for the editor (and the press before it) to settle.
+                if (editorOpened && pressed < options.Presses.Count && ++editorFrames % PressSettleFrames == 0)
+                    PressButton(app, options.Presses[pressed++]);
                 bool last = options.Frames > 0 && frame >= options.Frames;
 
                 Raylib.BeginDrawing();

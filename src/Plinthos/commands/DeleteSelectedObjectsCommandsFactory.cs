@@ -13,5 +13,5 @@ public sealed class DeleteSelectedObjectsCommandsFactory
 
     private DeleteSelectedObjectsCommandsFactory() => CreationLog.Singleton(this);
 
-    public void DeleteSelectedElementsAndSave() => ComesLater.Say("DeleteSelectedObjectsCommandsFactory.DeleteSelectedElementsAndSave");
+    public void DeleteSelectedElementsAndSave() => ComesLater.Feature("DeleteSelectedObjectsCommandsFactory.DeleteSelectedElementsAndSave");
 }

@@ -19,15 +19,15 @@ public sealed class RotationAnimationsCommandsFactory
     private RotationAnimationsCommandsFactory() => CreationLog.Singleton(this);
 
     public void SetAnimationRotationModeCommandAndSave(RotationAnimationMode mode) =>
-        ComesLater.Say("RotationAnimationsCommandsFactory.SetAnimationRotationModeCommandAndSave");
+        ComesLater.Feature("RotationAnimationsCommandsFactory.SetAnimationRotationModeCommandAndSave");
 
     public void SetAnimationRotationAxisCommandAndSave(DimensionType axis) =>
-        ComesLater.Say("RotationAnimationsCommandsFactory.SetAnimationRotationAxisCommandAndSave");
+        ComesLater.Feature("RotationAnimationsCommandsFactory.SetAnimationRotationAxisCommandAndSave");
 
     public void SetAnimationRotationIsReversedCommandAndSave(bool isReversed) =>
-        ComesLater.Say("RotationAnimationsCommandsFactory.SetAnimationRotationIsReversedCommandAndSave");
+        ComesLater.Feature("RotationAnimationsCommandsFactory.SetAnimationRotationIsReversedCommandAndSave");
 
-    public void StartAllAnimations() => ComesLater.Say("RotationAnimationsCommandsFactory.StartAllAnimations");
+    public void StartAllAnimations() => ComesLater.Feature("RotationAnimationsCommandsFactory.StartAllAnimations");
 
-    public void StopAllAnimations() => ComesLater.Say("RotationAnimationsCommandsFactory.StopAllAnimations");
+    public void StopAllAnimations() => ComesLater.Feature("RotationAnimationsCommandsFactory.StopAllAnimations");
 }

@@ -62,4 +62,12 @@ public partial class InGameManagerMB
     public PrecisionPanelMB PrecisionPanel;
     /// <summary>The colour picker panel.</summary>
     public GameObject ColorPickerPanel;
+
+    // ---- thrown feedback of deleting and painting
+
+    public const float DefaultBulletForce = 2f;
+    /// <summary>Push of a delete bullet on the element it reaches, per unit of flight length.</summary>
+    public float BulletForce = DefaultBulletForce;
+    /// <summary>Holder of the flying bullet objects.</summary>
+    public Transform BulletsTransform;
 }

@@ -19,14 +19,14 @@ public class InventoryMB : BaseBehaviour
     public static object BlueManModelItem;
 
     /// <summary>Selects the model for saving or opening according to the inventory mode.</summary>
-    public void SelectModel(object modelItem, bool actionOnReclick, bool saving) => ComesLater.Say("InventoryMB.SelectModel");
+    public void SelectModel(object modelItem, bool actionOnReclick, bool saving) => ComesLater.Feature("InventoryMB.SelectModel");
 
     /// <summary>Opens the selected model for import and switches to the create mode.</summary>
-    public void ImportSelectedModel() => ComesLater.Say("InventoryMB.ImportSelectedModel");
+    public void ImportSelectedModel() => ComesLater.Feature("InventoryMB.ImportSelectedModel");
 
     /// <summary>Selects that top category and its sub-categories.</summary>
-    public void SelectTopCategory(int headerId) => ComesLater.Say("InventoryMB.SelectTopCategory");
+    public void SelectTopCategory(int headerId) => ComesLater.Feature("InventoryMB.SelectTopCategory");
 
     /// <summary>Shows the shapes panel over the game screen.</summary>
-    public void ShowShapes() => ComesLater.Say("InventoryMB.ShowShapes");
+    public void ShowShapes() => ComesLater.Feature("InventoryMB.ShowShapes");
 }

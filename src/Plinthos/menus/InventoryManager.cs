@@ -17,10 +17,10 @@ public sealed class InventoryManager
     public void SwitchToShapesPanel1() { }
 
     /// <summary>Saves the selection list, hides what is not exported and captures the screen for the export.</summary>
-    public void ScreenShotAndPrepareExportModel() => ComesLater.Say("InventoryManager.ScreenShotAndPrepareExportModel");
+    public void ScreenShotAndPrepareExportModel() => ComesLater.Feature("InventoryManager.ScreenShotAndPrepareExportModel");
 
     /// <summary>Opens the inventory in its import mode while a creation is current, in its open mode otherwise.</summary>
-    public void PrepareInventoryForImport(bool skipSetScene) => ComesLater.Say("InventoryManager.PrepareInventoryForImport");
+    public void PrepareInventoryForImport(bool skipSetScene) => ComesLater.Feature("InventoryManager.PrepareInventoryForImport");
 
     /// <summary>Shows the inventory or the shapes panel and the current shapes page.</summary>
     public void UpdateInventoryAndShapesVisibility(bool updateFromCurrentShape) => ComesLater.Say("InventoryManager.UpdateInventoryAndShapesVisibility");

@@ -1,7 +1,5 @@
-using System.Collections;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
-using Plinthos.Engine.Loop;
 using Plinthos.Frame;
 using Plinthos.Frame.Helpers;
 using Plinthos.Parameters;
@@ -13,14 +11,6 @@ namespace Plinthos.Model;
 // real removal is what hands the objects back.
 public sealed partial class GeneratedElement
 {
-    /// <summary>Seconds over which a progressive deletion fades the mesh out before the objects go inactive.</summary>
-    public const float ProgressiveDeleteDuration = 1.8f;
-
-    private static Dictionary<int, Routine> progressiveDeletions;
-
-    private static Dictionary<int, Routine> ProgressiveDeletions =>
-        progressiveDeletions ??= AppScope.Track(new Dictionary<int, Routine>(), () => progressiveDeletions = null);
-
     // ---- selection
 
     public void Select(bool setProperties, bool assignAsCurrentElementId)
@@ -187,40 +177,15 @@ public sealed partial class GeneratedElement
         ElementSceneObjects.Recycle(this);
     }
 
+    // The fade runs on the pivot object itself; when it cannot start, the objects go off at once so that a
+    // removed element never stays drawn.
     private void StartProgressiveDeletion()
     {
-        var runner = GetObjectHelper.Instance.inGameManagerMB;
-        if (runner == null)
-        {
-            PivotObject?.SetActive(false);
-            MeshObject.SetActive(false);
-            return;
-        }
-        ProgressiveDeletions[id] = runner.StartRoutine(FadeOut(Color.A));
-    }
-
-    private void StopProgressiveDeletion()
-    {
-        if (progressiveDeletions == null || !progressiveDeletions.Remove(id, out var routine)) return;
-        routine.Owner?.StopRoutine(routine);
-        if (MeshObject != null) ElementSceneObjects.SetColor(MeshObject, Color);
-    }
-
-    private IEnumerator FadeOut(float startAlpha)
-    {
-        float elapsed = 0f;
-        while (elapsed < ProgressiveDeleteDuration)
-        {
-            if (MeshObject != null) ElementSceneObjects.SetAlpha(MeshObject, startAlpha * (1f - elapsed / ProgressiveDeleteDuration));
-            yield return null;
-            elapsed += Time.DeltaTime;
-        }
-        ProgressiveDeletions.Remove(id);
-        if (MeshObject != null)
-        {
-            ElementSceneObjects.SetColor(MeshObject, Color);
-            MeshObject.SetActive(false);
-        }
+        var editor = GetObjectHelper.Instance.inGameManagerMB;
+        if (editor != null && editor.DeleteProgressively(id)) return;
         PivotObject?.SetActive(false);
+        MeshObject?.SetActive(false);
     }
+
+    private void StopProgressiveDeletion() => PivotObject?.GetComponent<Tools.Duplicate.ProgressiveRemoverMB>()?.StopProgressiveDeleteAnimation(this);
 }

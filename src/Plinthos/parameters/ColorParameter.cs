@@ -23,8 +23,16 @@ public sealed class ColorParameter : TParameter<Color>
     {
     }
 
-    /// <summary>Makes the colour current.</summary>
-    public void SetValue(Color color, bool updateSelectedElements) => Value = color;
+    /// <summary>Makes the colour current; with <paramref name="updateSelectedElements"/> the selection takes it as one undoable command.</summary>
+    public void SetValue(Color color, bool updateSelectedElements)
+    {
+        Value = color;
+        if (!updateSelectedElements || !Model.SelectedElements.Instance.AnySelectedElements()) return;
+        var command = new Commands.MultiElementsCommand<Color>(new Commands.SelectedActiveElementsGetter(),
+            new Commands.Setters.ColorParameterSetter(false, System.Numerics.Vector2.Zero), null, null, new List<Parameter> { this },
+            Commands.Update.OnUpdateFactory.WaitDuration, Commands.ActionCommandType.Color);
+        Commands.CommandsManager.Instance.ExecuteAndSaveCommand(command);
+    }
 
     /// <summary>The colour the elements colour picker gives to elements now.</summary>
     public Color GetColor() => Value;
@@ -47,6 +55,13 @@ public sealed class ColorParameter : TParameter<Color>
     {
         if (colorParams == null || colorParameter == null) return;
         colorParameter.Color = colorParams.Color;
+    }
+
+    /// <summary>Editing the colour opens the colour panel on the elements.</summary>
+    public override void OnParameterActivation()
+    {
+        base.OnParameterActivation();
+        ColorPickerOpenerCloser.Instance.OpenObjectsColorPickeUI();
     }
 
     public override void OnParameterDeactivation()

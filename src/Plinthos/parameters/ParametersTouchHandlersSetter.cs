@@ -19,6 +19,18 @@ public sealed class ParametersTouchHandlersSetter
         aimingObject = ScenesManager.Instance.InGameManagerMB?.AimingObject;
     }
 
-    /// <summary>Called when a parameter-update mode defines its touches: starts from a clean set of handlers.</summary>
-    public void DefineTouchHandlers() => ToolModesManager.Instance.CurrentToolModeHandlers.InitModeHandlers();
+    /// <summary>
+    /// Called when a parameter-update mode defines its touches: starts from a clean set of handlers; with the
+    /// touched elements targeted, every press frame edits the element under the finger and nothing else is plugged.
+    /// </summary>
+    public void DefineTouchHandlers()
+    {
+        var modes = ToolModesManager.Instance;
+        modes.ClearCurrentModeHandlers();
+        if (TargetedElementsManager.Instance.CurrentTargetedElementsTypeType == TargetedElementsTypeEnum.TouchedElements)
+        {
+            modes.SetTouchModeHandler(new Tools.Touch.OnTouchExecutor());
+            return;
+        }
+    }
 }

@@ -12,7 +12,7 @@ public sealed class Animation
     /// <summary>The first element the animation turns.</summary>
     public GeneratedElement GetFirstElement()
     {
-        ComesLater.Say("Animation.GetFirstElement");
+        ComesLater.Feature("Animation.GetFirstElement");
         return null;
     }
 }

@@ -29,14 +29,14 @@ public sealed class AnimationsManager
     /// <summary>The animation before the current one, or none.</summary>
     public Animation GetPreviousAnimation()
     {
-        ComesLater.Say("AnimationsManager.GetPreviousAnimation");
+        ComesLater.Feature("AnimationsManager.GetPreviousAnimation");
         return null;
     }
 
     /// <summary>The animation after the current one, or none.</summary>
     public Animation GetNextAnimation()
     {
-        ComesLater.Say("AnimationsManager.GetNextAnimation");
+        ComesLater.Feature("AnimationsManager.GetNextAnimation");
         return null;
     }
 }

@@ -14,5 +14,5 @@ public sealed class AnimatorManager
     private AnimatorManager() => CreationLog.Singleton(this);
 
     /// <summary>Shows the key-pose animator panel.</summary>
-    public void ShowAnimatorPanel() => ComesLater.Say("AnimatorManager.ShowAnimatorPanel");
+    public void ShowAnimatorPanel() => ComesLater.Feature("AnimatorManager.ShowAnimatorPanel");
 }

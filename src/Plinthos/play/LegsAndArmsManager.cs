@@ -14,5 +14,5 @@ public sealed class LegsAndArmsManager
     private LegsAndArmsManager() => CreationLog.Singleton(this);
 
     /// <summary>Starts or stops the walk test animation.</summary>
-    public void PlayStopButtonAction() => ComesLater.Say("LegsAndArmsManager.PlayStopButtonAction");
+    public void PlayStopButtonAction() => ComesLater.Feature("LegsAndArmsManager.PlayStopButtonAction");
 }

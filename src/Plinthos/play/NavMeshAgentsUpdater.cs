@@ -20,5 +20,5 @@ public sealed class NavMeshAgentsUpdater
     public void UpdateAgents() { }
 
     /// <summary>Pauses or resumes all the agents.</summary>
-    public void SwitchStopResumeAgents() => ComesLater.Say("NavMeshAgentsUpdater.SwitchStopResumeAgents");
+    public void SwitchStopResumeAgents() => ComesLater.Feature("NavMeshAgentsUpdater.SwitchStopResumeAgents");
 }

@@ -17,12 +17,14 @@ public sealed class RotationAnimationsConfigPanel
     public void DisplayRotationAnimationConfigurationPanel(bool isVisible)
     {
         IsDisplayed = isVisible;
-        ComesLater.Say("RotationAnimationsConfigPanel.DisplayRotationAnimationConfigurationPanel");
+        // Only opening is what the user asked for; closing a panel that never appeared needs no word.
+        if (isVisible) ComesLater.Feature("RotationAnimationsConfigPanel.DisplayRotationAnimationConfigurationPanel");
+        else ComesLater.Say("RotationAnimationsConfigPanel.DisplayRotationAnimationConfigurationPanel");
     }
 
-    public void PlayStopActionInner() => ComesLater.Say("RotationAnimationsConfigPanel.PlayStopActionInner");
+    public void PlayStopActionInner() => ComesLater.Feature("RotationAnimationsConfigPanel.PlayStopActionInner");
 
-    public void DeleteAnimationAction() => ComesLater.Say("RotationAnimationsConfigPanel.DeleteAnimationAction");
+    public void DeleteAnimationAction() => ComesLater.Feature("RotationAnimationsConfigPanel.DeleteAnimationAction");
 
-    public void CreateteAnimationAction() => ComesLater.Say("RotationAnimationsConfigPanel.CreateteAnimationAction");
+    public void CreateteAnimationAction() => ComesLater.Feature("RotationAnimationsConfigPanel.CreateteAnimationAction");
 }

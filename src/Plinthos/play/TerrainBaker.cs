@@ -12,5 +12,5 @@ public static class TerrainBaker
     public static bool IsBaking { get => isBaking.Value; set => isBaking.Value = value; }
 
     /// <summary>The re-bake button: re-bakes the navigation mesh on the next free frame.</summary>
-    public static void RebakeButtonAction() => ComesLater.Say("TerrainBaker.RebakeButtonAction");
+    public static void RebakeButtonAction() => ComesLater.Feature("TerrainBaker.RebakeButtonAction");
 }

@@ -13,7 +13,7 @@ public sealed class VehicleManager
 
     private VehicleManager() => CreationLog.Singleton(this);
 
-    public void EnterCarAction() => ComesLater.Say("VehicleManager.EnterCarAction");
+    public void EnterCarAction() => ComesLater.Feature("VehicleManager.EnterCarAction");
 
-    public void LeaveCarAction() => ComesLater.Say("VehicleManager.LeaveCarAction");
+    public void LeaveCarAction() => ComesLater.Feature("VehicleManager.LeaveCarAction");
 }

@@ -200,6 +200,7 @@ public sealed class ObjectSelector
     {
         if (SelectionManager.Instance.SelectionTypeIsSimpleSelection) Selected.DeselectSelectedElements(false);
         element.Select(true, true);
+        if (Buttons3DVisibilitySetter.Instance.IsDuplicateView()) ElementsDuplicator.Instance.CreateTransparentDuplicatesForEachSelectedElement();
         TouchModeHandler.SkipShortClick = true;
         now = Selected.GetActiveSelectedElementIds();
         bool changed = !previous.SequenceEqual(now);

@@ -17,7 +17,7 @@ public static class ToolModeNeighbours
     /// <summary>Finds whether the press is on a 3D handle, in mouse mode.</summary>
     public static Action On3DButtonTest { get => setIsOnA3DButton.Value; set => setIsOnA3DButton.Value = value; }
 
-    public static bool IsDuplicateAnimating() => DuplicateAnimating?.Invoke() ?? false;
+    public static bool IsDuplicateAnimating() => Duplicate.ElementDuplicatedAnimationMB.IsAnimating || (DuplicateAnimating?.Invoke() ?? false);
 
     public static void SetIsOnA3DButton() => On3DButtonTest?.Invoke();
 }

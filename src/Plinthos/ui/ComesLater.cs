@@ -8,6 +8,9 @@ namespace Plinthos.UI;
 /// </summary>
 public static class ComesLater
 {
+    /// <summary>The key of the info-line text telling the user that the tool just tapped is not there yet.</summary>
+    public const string FeatureTextKey = "FeatureComesLater";
+
     private static readonly HashSet<string> said = new();
     private static bool resetRegistered;
 
@@ -20,6 +23,18 @@ public static class ComesLater
             AppScope.OnReset(() => { said.Clear(); resetRegistered = false; });
         }
         if (said.Add(ownerMember)) Log.Info(ownerMember + ": comes later");
+    }
+
+    /// <summary>
+    /// For an operation that is the whole point of a tap: logs like <see cref="Say"/> and, on every tap, tells the
+    /// user on the info line that the tool is not available yet, so the tap does not look ignored. Operations that
+    /// only accompany a real action keep to <see cref="Say"/>, since that action itself did work.
+    /// </summary>
+    public static void Feature(string ownerMember)
+    {
+        Say(ownerMember);
+        // A passing action type, so the line goes back to the mode title after its usual delay.
+        InfoManager.Instance.SetInfoFromKey(FeatureTextKey, ActionType.Undefined);
     }
 
     /// <summary>Whether the line of that operation was logged in this app.</summary>

@@ -6,7 +6,7 @@ namespace Plinthos.UI;
 
 /// <summary>
 /// Runs the actions of the press-and-hold buttons: the depth and size buttons and the axis buttons of the
-/// 3D handles. The held-button behaviour comes later; until then each action says so once.
+/// 3D handles. The held-button behaviour comes later; until then the depth and size buttons tell the user so.
 /// </summary>
 public sealed class PressButtonsActor
 {
@@ -16,9 +16,9 @@ public sealed class PressButtonsActor
 
     private PressButtonsActor() => CreationLog.Singleton(this);
 
-    public void UpdateDepth() => ComesLater.Say("PressButtonsActor.UpdateDepth");
+    public void UpdateDepth() => ComesLater.Feature("PressButtonsActor.UpdateDepth");
 
-    public void UpdateSize() => ComesLater.Say("PressButtonsActor.UpdateSize");
+    public void UpdateSize() => ComesLater.Feature("PressButtonsActor.UpdateSize");
 
     // An axis button switches to its drag mode only when no tool of that family is active yet.
     public void ResizeButton(ToolModeType toolModeType) { if (!ToolModeTester.IsInResizeModeFromButton()) SetTool(toolModeType); }

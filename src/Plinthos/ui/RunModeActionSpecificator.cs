@@ -211,8 +211,9 @@ public sealed class RunModeActionSpecificator
             case ButtonId.ShowRotationAnimationConfigPanelIndependant:
                 Buttons3DVisibilitySetter.Instance.SetViewAsRotateView(true);
                 ToolsMenu?.SetSelectedElementsActionsOff();
-                RotationPanel.DisplayRotationAnimationConfigurationPanel(true);
+                // The opened-panel info first, so that a panel that cannot show yet has the last word on the line.
                 info.SetRotationAnimationConfigPanelOpenedInfo();
+                RotationPanel.DisplayRotationAnimationConfigurationPanel(true);
                 return;
             case ButtonId.HideRotationAnimationConfigPanel:
                 RotationPanel.DisplayRotationAnimationConfigurationPanel(false);

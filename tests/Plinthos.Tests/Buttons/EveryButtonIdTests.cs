@@ -13,7 +13,6 @@ public sealed class EveryButtonIdTests
     /// <summary>The ids whose owner is not built yet, with the line that owner logs.</summary>
     private static readonly Dictionary<ButtonId, string> StandIns = new()
     {
-        [ButtonId.SwitchNbColorNumber] = "ColorPicker.SwitchNbColorNumber",
         [ButtonId.DepthButton] = "PressButtonsActor.UpdateDepth",
         [ButtonId.SizeButton] = "PressButtonsActor.UpdateSize",
         [ButtonId.ScreenShotButton] = "ScreenShotManager.ScreenShot",

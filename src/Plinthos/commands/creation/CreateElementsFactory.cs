@@ -45,6 +45,10 @@ public sealed class CreateElementsFactory : CommandFactory
         ExecuteAndSave(new CreateElementCommand(click2D, aimingObject, fromButton));
     }
 
+    /// <summary>Copies the selection on that side of each element as one history step; true when something was copied.</summary>
+    public bool CreateDuplicatesOfSelectedElements(int duplicateSideId) =>
+        ExecuteAndSave(new DuplicateSelectedObjectsMultiElementsCommand(duplicateSideId));
+
     /// <summary>Ends the drag of the factory's curved-line tool.</summary>
     public void ReleaseCurveLine() => CurvesLinesInstantiator?.OnDragEndOrInit();
 }

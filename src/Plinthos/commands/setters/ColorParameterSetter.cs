@@ -55,11 +55,39 @@ public class ColorParameterSetter : ParameterSetter<Color>
     public override void Do(Color newValue, GeneratedElement element)
     {
         if (!ContainerTarget.Resolve(element, out var target)) return;
-        if (target.isRemoved || target.MeshObject == null) return;
-        target.ParametersUpdater.SetColor(newValue, true, false);
+        if (!ToolModeTester.IsInPaintMode())
+        {
+            Paint(newValue, target);
+            return;
+        }
+        // In the paint tool the colour lands with the paint ball thrown at the touched point.
+        var point = isPaintTouchedElement && TouchedObjectHelper.GetTouchedPosition(click2D, out var touched)
+            ? touched
+            : target.Position.RealCenterWorldPosition;
+        paintPending = true;
+        UI.Bullets.ShooterManager.ShootBulletForPaint(point, () =>
+        {
+            // An undo while the ball flies has already put the old colour back: the ball then paints nothing.
+            if (!paintPending) return;
+            paintPending = false;
+            Paint(newValue, target);
+            Frame.SoundsController.Instance.PlaySound(Frame.SoundType3D.PaintImpact, point, 1f);
+        }, target, default);
     }
 
-    public override void Undo(Color previousValue, GeneratedElement element) => SetAtOnce(previousValue, element);
+    private bool paintPending;
+
+    private static void Paint(Color color, GeneratedElement target)
+    {
+        if (target.isRemoved || target.MeshObject == null) return;
+        target.ParametersUpdater.SetColor(color, true, false);
+    }
+
+    public override void Undo(Color previousValue, GeneratedElement element)
+    {
+        paintPending = false;
+        SetAtOnce(previousValue, element);
+    }
 
     public override void ReDo(Color newValue, GeneratedElement element) => SetAtOnce(newValue, element);
 

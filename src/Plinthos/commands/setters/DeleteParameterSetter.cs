@@ -38,5 +38,7 @@ public class DeleteParameterSetter : ParameterSetter<int>
     {
         if (!element.isRemoved) return;
         element.SetElementAsRemovedInner(false, true, false, true, 0, false);
+        // The delete bullet knocked the body loose; a restored element keeps to its own kinematic type.
+        if (element.PivotObject?.GetComponent<Engine.Physics.Rigidbody>() != null) element.ParametersUpdater.SetKinematic(element.KinematicType);
     }
 }

@@ -49,7 +49,8 @@ public static class CamerasBuilder
         camera.NearClipPlane = 0.05f;
         camera.FarClipPlane = 1000f;
         // Hidden elements are never drawn, and the shapes panel's previews belong to the panel's own camera.
-        camera.CullingMask = ~((1 << Constants.HiddenGeneratedElementLayerId) | (1 << Constants.ShapesLayerId));
+        // The drawn parts of the 3D handles are left to their own overlay camera, which draws them over the scene.
+        camera.CullingMask = ~((1 << Constants.HiddenGeneratedElementLayerId) | (1 << Constants.ShapesLayerId) | (1 << Constants.UIButtonsLayerIdTemporary));
         mainCameraObject.AddComponent<MainCamera>();
         CameraRigBuilder.Build(scene, cameras.Transform, mainCameraObject);
 

@@ -28,6 +28,7 @@ public static class MainSceneBuilder
             new GameObject(GeneratedElementsName, scene);
             var inGameManager = FrameObjectsBuilder.Build(scene);
             cameras.AssignTo(inGameManager);
+            UI.Bullets.BulletsBuilder.Build(scene, inGameManager);
             // The handles exist before the interface fields, so the field builder finds them by name instead of making stand-ins.
             UI.Handles.HandlesBuilder.Build(scene, inGameManager, cameras.MainCamera);
             ScreensBuilder.Build(scene, inGameManager, Screen.IsPortrait ? ScreenLayout.Portrait : ScreenLayout.Landscape);

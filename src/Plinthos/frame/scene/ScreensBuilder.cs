@@ -84,9 +84,10 @@ public static class ScreensBuilder
         m.ColorPickerPanel = Panel(editor, "ColorPickerPanel");
         m.ColorPickerPanel.AddComponent<ColorPicker>();
         m.ColorPickerPanel.AddComponent<ColorPanelMB2>();
+        ColorPickerPanelBuilder.Build(m);
         new GameObject("GameSceneButtons", editor).AddComponent<GameSceneButtonsMB>();
-        // Closed until the colour picker opens it; its close button is a permanent field and shows with it.
-        m.ColorPickerPanel.AddComponent<HideOnActivation>();
+        // Closed until the colour picker opens it (its layout hides it at first activation); its close button
+        // is a permanent field and shows with it.
     }
 
     /// <summary>An interface object stretched over its parent.</summary>

@@ -54,11 +54,11 @@ public sealed class CreateModeRotationManager
     };
 
     /// <summary>Quarter turns of the creation preview about its axes, and their reset; they come later.</summary>
-    public void RotateTargetX() => UI.ComesLater.Say("CreateModeRotationManager.RotateTargetX");
+    public void RotateTargetX() => UI.ComesLater.Feature("CreateModeRotationManager.RotateTargetX");
 
-    public void RotateTargetY() => UI.ComesLater.Say("CreateModeRotationManager.RotateTargetY");
+    public void RotateTargetY() => UI.ComesLater.Feature("CreateModeRotationManager.RotateTargetY");
 
-    public void RotateTargetZ() => UI.ComesLater.Say("CreateModeRotationManager.RotateTargetZ");
+    public void RotateTargetZ() => UI.ComesLater.Feature("CreateModeRotationManager.RotateTargetZ");
 
-    public void ResetTargetRotation() => UI.ComesLater.Say("CreateModeRotationManager.ResetTargetRotation");
+    public void ResetTargetRotation() => UI.ComesLater.Feature("CreateModeRotationManager.ResetTargetRotation");
 }

@@ -1,15 +1,29 @@
+using Plinthos.Frame;
+using Plinthos.Play;
+using Plinthos.Tools.Touch;
 using Plinthos.UI;
 
 namespace Plinthos.Tools;
 
-/// <summary>Deleting touched elements.</summary>
+/// <summary>Deleting touched elements; also the shooting mode of the shooter game.</summary>
 public sealed class DeleteMode : ToolMode
 {
     public DeleteMode() : base(ToolModeType.Delete, "DeleteModeButtonB", ActionType.DeleteButton, false) => ButtonName2 = "DeleteModeButtonR";
 
+    public override void DefineSpecificTouchs() => Handlers.SetShortClickExecutor(new ShootBulletOnNothingOnShortClickExecutor());
+
     public override void OnModeActivatedSpecific(bool comeFromPreviousModeReactivate, bool shouldDeselect)
     {
-        InitiateMode();
         base.OnModeActivatedSpecific(comeFromPreviousModeReactivate, shouldDeselect);
+        InitiateMode();
+    }
+
+    public override List<string> GetSpecificButtons()
+    {
+        if (ShootersManager.Instance.IsOn)
+            return new List<string> { "ResetCameraButton", "TopLeftPauseButton", "ScoreText", "ScoreContainer", "MoveUpButton", "MoveDownButton" };
+        if (ShooterTutorialManager.Instance.IsPlayingGame)
+            return new List<string> { "ToolsRight", "ResetCameraButton", "TutoInfoText", "TutoInfoTextBg", "TopLeftBackButton", "ScoreText", "ScoreContainer" };
+        return new List<string>(ButtonsLists.ModesWithPanelAndNavigation);
     }
 }

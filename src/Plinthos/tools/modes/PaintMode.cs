@@ -1,3 +1,8 @@
+using Plinthos.Frame;
+using Plinthos.Frame.Interface;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Tools.Touch;
 using Plinthos.UI;
 
 namespace Plinthos.Tools;
@@ -7,14 +12,37 @@ public sealed class PaintMode : ToolMode
 {
     public PaintMode() : base(ToolModeType.Paint, "PaintModeButtonB", ActionType.PaintButton, false) => ButtonName2 = "PaintModeButtonR";
 
-    /// <summary>Whether the colour button should enter the paint mode: when nothing is selected and no creation is being prepared.</summary>
-    public static bool ShouldSetPaintMode() => !Model.SelectedElements.Instance.AnySelectedElements() && !ToolModeTester.IsInCreateMode() && !ToolModeTester.IsInPaintMode();
+    /// <summary>
+    /// Whether the colour button should enter the paint mode rather than edit a colour: from the delete or
+    /// navigate mode, or from the select mode with nothing selected.
+    /// </summary>
+    public static bool ShouldSetPaintMode()
+    {
+        if (ToolModeTester.IsInPaintMode()) return false;
+        if (ToolModeTester.IsInDeleteMode() || ToolModeTester.IsInNavigationMode()) return true;
+        return ToolModeTester.IsInMouseMode() && !SelectedElements.Instance.AnySelectedElements();
+    }
+
+    public override void DefineSpecificTouchs() => Handlers.SetShortClickExecutor(new ColorOnTouchExecutor());
 
     public override void OnModeActivatedSpecific(bool comeFromPreviousModeReactivate, bool shouldDeselect)
     {
-        InitiateMode();
         base.OnModeActivatedSpecific(comeFromPreviousModeReactivate, shouldDeselect);
+        InitiateMode();
+        ParametersManager.Instance.DiscolorParametersButtons();
+        ColorPickerOpenerCloser.Instance.ReopenIfJustClosed();
     }
 
-    public override void DefineSpecificTouchs() => Handlers.SetMoveAroundTargetDrag();
+    public override void OnModeDeactivatedSpecific()
+    {
+        base.OnModeDeactivatedSpecific();
+        EditorButtonsLayout.DefineButtonsPositions();
+    }
+
+    public override List<string> GetSpecificButtons()
+    {
+        var list = new List<string> { "ColorParameterButtonR" };
+        list.AddRange(ButtonsLists.ModesWithPanelAndNavigation);
+        return list;
+    }
 }

@@ -14,8 +14,8 @@ public sealed class ParentElementExecutor
     private ParentElementExecutor() => CreationLog.Singleton(this);
 
     /// <summary>Makes the element with that id the parent of the selection (the trunk id disconnects it).</summary>
-    public void HandleTouchedId(int touchedId) => ComesLater.Say("ParentElementExecutor.HandleTouchedId");
+    public void HandleTouchedId(int touchedId) => ComesLater.Feature("ParentElementExecutor.HandleTouchedId");
 
     /// <summary>Removes the selected parenting connection.</summary>
-    public void DisconnectSelectedParenting() => ComesLater.Say("ParentElementExecutor.DisconnectSelectedParenting");
+    public void DisconnectSelectedParenting() => ComesLater.Feature("ParentElementExecutor.DisconnectSelectedParenting");
 }

@@ -1,0 +1,33 @@
+using Plinthos.Engine.Scene;
+using Plinthos.Engine.UI;
+using Plinthos.Help;
+
+namespace Plinthos.UI.Colour;
+
+/// <summary>Turns pointer presses and drags on the colour-space area into picks, except while a help animation plays.</summary>
+public class ColorPanelMB : Behaviour, IPointerDownHandler
+{
+    private int pointerId;
+    private bool tracking;
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (AnimationPlayer.Instance.isPlaying) return;
+        pointerId = eventData.PointerId;
+        tracking = true;
+        ColorPickersManager.Instance.ColorPicker?.OnColorClick(eventData.Position);
+    }
+
+    protected override void Update()
+    {
+        if (!tracking) return;
+        var pointer = UiInput.GetPointer(pointerId);
+        if (pointer == null || !pointer.IsPressed)
+        {
+            tracking = false;
+            return;
+        }
+        if (AnimationPlayer.Instance.isPlaying || !pointer.IsDragging) return;
+        ColorPickersManager.Instance.ColorPicker?.OnColorClick(pointer.Position);
+    }
+}

@@ -1,0 +1,86 @@
+using Plinthos.UI;
+using static Plinthos.Tests.Buttons.ButtonsScene;
+
+namespace Plinthos.Tests.Buttons;
+
+/// <summary>A tap whose action is not built yet tells the user so on the info line; a tap that did act does not.</summary>
+[Collection("App")]
+public sealed class ComesLaterFeedbackTests
+{
+    private static InfoManager Info => InfoManager.Instance;
+
+    private static string NotYet => Info.GetText(ComesLater.FeatureTextKey);
+
+    [Fact]
+    public void The_text_is_found_in_english()
+    {
+        using var app = Editor();
+        Assert.Equal("This tool is not available yet", Plinthos.Frame.LocalizationManager.Instance.GetLocalizedValue(ComesLater.FeatureTextKey));
+    }
+
+    [Theory]
+    [InlineData(ButtonId.EnterCar, "VehicleManager.EnterCarAction")]
+    [InlineData(ButtonId.BakeNavMeshButton, "TerrainBaker.RebakeButtonAction")]
+    [InlineData(ButtonId.ScreenShotButton, "ScreenShotManager.ScreenShot")]
+    [InlineData(ButtonId.ShowInventoryButton, "InventoryManager.PrepareInventoryForImport")]
+    [InlineData(ButtonId.CreateAnimation, "RotationAnimationsConfigPanel.CreateteAnimationAction")]
+    [InlineData(ButtonId.SetWingsRotationMode, "RotationAnimationsCommandsFactory.SetAnimationRotationModeCommandAndSave")]
+    [InlineData(ButtonId.SelectNextElementContainingAnAnimation, "AnimationsManager.GetNextAnimation")]
+    [InlineData(ButtonId.RotateTargetXButton, "CreateModeRotationManager.RotateTargetX")]
+    [InlineData(ButtonId.RemoveParentingConnectionButton, "ParentElementExecutor.DisconnectSelectedParenting")]
+    [InlineData(ButtonId.DepthButton, "PressButtonsActor.UpdateDepth")]
+    [InlineData(ButtonId.HideOtherElements, "ElementsHider.HandleHideOtherElements")]
+    public void A_button_whose_action_comes_later_says_so_on_the_info_line_then_goes_back_to_the_title(ButtonId id, string owner)
+    {
+        using var app = Editor();
+        string title = Info.SavedModeText;
+        int errors = app.Errors.Count;
+        Tap(id);
+        Assert.True(ComesLater.WasSaid(owner));
+        Assert.Equal(NotYet, Info.CurrentText);
+        Assert.Empty(app.Errors.Skip(errors));
+        // A passing text, not a mode: the line returns to the mode title by itself.
+        app.StepSeconds(5f);
+        Assert.Equal(title, Info.CurrentText);
+    }
+
+    [Fact]
+    public void Every_tap_says_so_not_only_the_first_though_the_log_line_stays_single()
+    {
+        using var app = Editor();
+        int mark = LogMark;
+        Tap(ButtonId.LeaveCar);
+        Assert.Equal(NotYet, Info.CurrentText);
+        app.StepSeconds(5f);
+        Assert.NotEqual(NotYet, Info.CurrentText);
+        Tap(ButtonId.LeaveCar);
+        Assert.Equal(NotYet, Info.CurrentText);
+        Assert.Single(LogSince(mark), l => l == "VehicleManager.LeaveCarAction: comes later");
+    }
+
+    [Theory]
+    [InlineData(ButtonId.SetViewCenter, "AdvancedParametersManager.ClearDetailedButtonsVisibility")]
+    [InlineData(ButtonId.SetView360, "AdvancedParametersManager.ClearDetailedButtonsVisibility")]
+    [InlineData(ButtonId.MouseModeButton, "AdvancedParametersManager.ClearDetailedButtonsVisibility")]
+    [InlineData(ButtonId.OpenColorPicker, "AutoHideButtonsManager.UpdateButtonsVisibility")]
+    [InlineData(ButtonId.CloseInventoriesPanelButton, "WorkshopToWorldSwitchGridManager.SwitchBackToWorkshopIfNeeded")]
+    [InlineData(ButtonId.ResetCamera, "CustomEventSender.SendButtonClicked")]
+    public void A_button_that_acts_keeps_its_own_text_though_a_side_step_comes_later(ButtonId id, string sideStep)
+    {
+        using var app = Editor();
+        Tap(id);
+        Assert.True(ComesLater.WasSaid(sideStep));
+        Assert.NotEqual(NotYet, Info.CurrentText);
+        app.Step();
+        Assert.NotEqual(NotYet, Info.CurrentText);
+    }
+
+    [Fact]
+    public void Closing_the_animation_panel_that_never_opened_says_nothing()
+    {
+        using var app = Editor();
+        Tap(ButtonId.HideRotationAnimationConfigPanel);
+        Assert.True(ComesLater.WasSaid("RotationAnimationsConfigPanel.DisplayRotationAnimationConfigurationPanel"));
+        Assert.NotEqual(NotYet, Info.CurrentText);
+    }
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Plinthos.Commands;
+using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Play;
+using Plinthos.Tools;
+using Plinthos.Tools.Touch;
+using Plinthos.UI;
+
+namespace Plinthos.Tests.TouchModes;
+
+[Collection("App")]
+public sealed class TouchModeTests
+{
+    // The update modes have no button of their own, so the info line cannot caption them; nothing in the
+    // editor enters them, and that complaint is the info line's, not the touch's.
+    private static List<string> TouchErrors(TouchScene s) => s.NewErrors.Where(e => !e.Contains("GetModeTitleText no Buttons")).ToList();
+
+    private static void Press(TouchScene s, Vector2 point)
+    {
+        s.App.Script.MoveMouse(point.X, point.Y).PressButton(0);
+        s.App.Step();
+    }
+
+    private static void Release(TouchScene s)
+    {
+        s.App.Script.ReleaseButton(0);
+        s.App.Step();
+    }
+
+    [Fact]
+    public void PressingTouchedElementsGivesEachTheSizeValueOnce()
+    {
+        using var s = new TouchScene();
+        var size = new Vector3(0.45f, 0.2f, 0.35f);
+        ParametersValuesManager.Instance.SaveStandardSizeInParams(size);
+        ParametersManager.Instance.CurrentParameterType = ParameterType.Size;
+        s.Enter(ToolModeType.UpdateOnTouch);
+        Assert.Equal(TargetedElementsTypeEnum.TouchedElements, TargetedElementsManager.Instance.CurrentTargetedElementsTypeType);
+        var handlers = ToolModesManager.Instance.CurrentToolModeHandlers;
+        Assert.IsType<OnTouchExecutor>(handlers.TouchModeHandler.V3Executor);
+        int commands = TouchScene.History.Commands.Count;
+
+        Press(s, Selection.SelectionScene.OnScreen(s.Cubes[0]));
+        s.App.Step(5);
+        Assert.Equal(size, s.Cubes[0].StandardWorldScale);
+        Assert.Equal(commands + 1, TouchScene.History.Commands.Count);
+        Assert.Equal(ActionCommandType.Param, TouchScene.History.Commands[^1].CommandType);
+
+        s.App.Script.MoveMouse(Selection.SelectionScene.OnScreen(s.Cubes[2]).X, Selection.SelectionScene.OnScreen(s.Cubes[2]).Y);
+        s.App.Step(5);
+        Release(s);
+
+        Assert.Equal(size, s.Cubes[2].StandardWorldScale);
+        Assert.Equal(new Vector3(0.3f), s.Cubes[1].StandardWorldScale);
+        Assert.Equal(commands + 2, TouchScene.History.Commands.Count);
+        Assert.Empty(TouchErrors(s));
+    }
+
+    [Fact]
+    public void WithTheKinematicsParameterCurrentPressingAnElementDoesNothing()
+    {
+        using var s = new TouchScene();
+        ParametersManager.Instance.CurrentParameterType = ParameterType.KinematicGravity;
+        s.Enter(ToolModeType.UpdateOnTouch);
+        int commands = TouchScene.History.Commands.Count;
+        var before = s.Cubes.Select(c => (c.StandardWorldScale, c.Color, c.KinematicType)).ToList();
+
+        Press(s, Selection.SelectionScene.OnScreen(s.Cubes[1]));
+        s.App.Step(5);
+        Release(s);
+
+        Assert.Equal(commands, TouchScene.History.Commands.Count);
+        Assert.Equal(before, s.Cubes.Select(c => (c.StandardWorldScale, c.Color, c.KinematicType)).ToList());
+        Assert.Empty(TouchErrors(s));
+    }
+
+    [Fact]
+    public void WithTouchedElementsTargetedTheDragStaysEmpty()
+    {
+        using var s = new TouchScene();
+        ParametersManager.Instance.CurrentParameterType = ParameterType.Size;
+        s.Enter(ToolModeType.UpdateOnTouch);
+        var handlers = ToolModesManager.Instance.CurrentToolModeHandlers;
+        Assert.Null(handlers.DragSetter.XExecutor);
+        Assert.Null(handlers.DragSetter.YExecutor);
+        Assert.Null(handlers.DragSetter.XYExecutor);
+        Assert.Null(handlers.DragSetter.XY2AmountsExecutor);
+    }
+
+    [Fact]
+    public void InDeleteModeDuringTheShooterGameOnlyTheShooterFieldsAreListed()
+    {
+        using var s = new TouchScene(0);
+        var mode = (DeleteMode)ToolModesManager.Instance.GetToolMode(ToolModeType.Delete);
+        Assert.Equal(ButtonsLists.ModesWithPanelAndNavigation, mode.GetSpecificButtons());
+        ShooterTutorialManager.Instance.IsPlayingGame = true;
+        Assert.Contains("TutoInfoTextBg", mode.GetSpecificButtons());
+        ShootersManager.Instance.IsOn = true;
+        Assert.Equal(new[] { "ResetCameraButton", "TopLeftPauseButton", "ScoreText", "ScoreContainer", "MoveUpButton", "MoveDownButton" },
+            mode.GetSpecificButtons());
+    }
+
+    [Theory]
+    [InlineData(ToolModeType.Delete, false, true)]
+    [InlineData(ToolModeType.Navigation, false, true)]
+    [InlineData(ToolModeType.MouseSelection, false, true)]
+    [InlineData(ToolModeType.MouseSelection, true, false)]
+    [InlineData(ToolModeType.Paint, false, false)]
+    [InlineData(ToolModeType.CreateElements, false, false)]
+    public void TheColourButtonEntersPaintModeFromTheRightModes(ToolModeType from, bool withSelection, bool expected)
+    {
+        using var s = new TouchScene(1);
+        s.Enter(from);
+        if (withSelection) SelectedElements.Instance.SelectElements(new List<int> { s.Cubes[0].id }, true, false, "test");
+        Assert.Equal(expected, PaintMode.ShouldSetPaintMode());
+    }
+
+    [Fact]
+    public void AMagicStickTapOnEmptySpaceChangesNothing()
+    {
+        using var s = new TouchScene();
+        s.Enter(ToolModeType.AnimMagicStick);
+        int commands = TouchScene.History.Commands.Count;
+        s.Tap(TouchScene.EmptySky);
+        Assert.Equal(commands, TouchScene.History.Commands.Count);
+        Assert.All(s.Cubes, c => Assert.False(c.isRemoved));
+        Assert.Empty(s.NewErrors);
+    }
+
+    [Fact]
+    public void EnteringPaintModeRightAfterTheColourPickerClosedReopensIt()
+    {
+        using var s = new TouchScene(1);
+        ColorPickerOpenerCloser.Instance.OpenObjectsColorPickeUI();
+        Assert.True(ColorPicker.IsOpen);
+
+        // Leaving the select mode closes the picker; the paint mode opens it again at once.
+        s.Enter(ToolModeType.Paint);
+
+        Assert.True(ToolModeTester.IsInPaintMode());
+        Assert.True(ColorPicker.IsOpen);
+        Assert.Empty(s.NewErrors);
+    }
+}
