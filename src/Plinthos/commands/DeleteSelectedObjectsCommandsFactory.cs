@@ -1,17 +1,40 @@
+using System.Numerics;
+using Plinthos.Commands.Setters;
+using Plinthos.Commands.Update;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Tools;
 using Plinthos.UI;
 
 namespace Plinthos.Commands;
 
-/// <summary>Deletes the selection as one undoable command; the delete-selection command comes later.</summary>
-public sealed class DeleteSelectedObjectsCommandsFactory
+/// <summary>Deletes the selection as one undoable command (the trash button of the selection bar).</summary>
+public sealed class DeleteSelectedObjectsCommandsFactory : ExecuteOnSelectedElementsCommandsFactory
 {
     private static DeleteSelectedObjectsCommandsFactory instance;
 
     public static DeleteSelectedObjectsCommandsFactory Instance => instance ??= AppScope.Track(new DeleteSelectedObjectsCommandsFactory(), () => instance = null);
 
-    private DeleteSelectedObjectsCommandsFactory() => CreationLog.Singleton(this);
+    private DeleteSelectedObjectsCommandsFactory() : base(new DeleteParameterSetter(false, Vector2.Zero)) => CreationLog.Singleton(this);
 
-    public void DeleteSelectedElementsAndSave() => ComesLater.Feature("DeleteSelectedObjectsCommandsFactory.DeleteSelectedElementsAndSave");
+    public void DeleteSelectedElementsAndSave()
+    {
+        var selection = SelectedElements.Instance;
+        // With nothing selected there is nothing to delete: no bullet, no command, and no "deleted" message.
+        if (selection.GetActiveSelectedElements().Count == 0) return;
+
+        // Each command keeps its own deletion records for its undo.
+        UpdateSetter(new DeleteParameterSetter(false, Vector2.Zero));
+        selection.ExecuteOnSelectedElements(DeleteParameterSetter.ShootDeleteBulletOnNothing, false);
+        OnSelectedElementsExecuteAndSave();
+        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
+        ToolModeSelector.Instance.SetMouseModeIfNavigationByClick();
+
+        InfoManager.Instance.SetToolInfo(ActionType.SelectedElementsDeleted);
+        InfoManager.Instance.MB?.ClearSavedMode();
+        Buttons3DVisibilitySetter.Instance.Buttons3D_UiVisibility(false);
+        ElementsDuplicator.Instance.ClearDuplicates();
+        GeneratedElementHighlighter.SetTransparencyHighlight();
+    }
 }

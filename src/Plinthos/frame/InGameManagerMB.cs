@@ -81,6 +81,8 @@ public partial class InGameManagerMB : BaseBehaviour
     public float angleCoeff = 0.4f;
     /// <summary>How near the start point a line being drawn counts as closed.</summary>
     public float nearCoeff = 0.0005f;
+    /// <summary>Seconds a deleted element keeps falling per unit of distance from the camera before it fades.</summary>
+    public float BulletDelayCoeff = 0.025f;
 
     /// <summary>The screen list that the screen switcher turns on and off, built on first use when still empty.</summary>
     public List<GameObject> Scenes

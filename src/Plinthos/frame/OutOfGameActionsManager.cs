@@ -78,6 +78,7 @@ public sealed class OutOfGameActionsManager
             Parameters.Shapes.CreateModelPrefab.ReinitParentId();
             Tools.Creation.InstantiationPositionGetter.Instance.ReinitParentId();
             CloseCurrentThings();
+            Tools.Creation.CreateModeRotationManager.Instance.ClearRotationHelperElement();
             // Every element of every store goes with its scene objects, and new ids start again from 1.
             ElementEraser.Instance.ClearAllGeneratedElementsAndTransforms();
             Tools.Creation.MaxElementIdManager.Instance.InitCurrentMaxId();

@@ -129,6 +129,8 @@ public class UpdateFactoriesTests
         UpdateOnTouchFactory.Instance.DeleteExecuteAndSave(new Vector2(onScreen.X, onScreen.Y));
         var command = Assert.Single(History.Commands);
         Assert.Equal(ActionCommandType.Delete, command.CommandType);
+        // A deleted element falls for a moment before it is taken out.
+        s.App.StepSeconds(1f);
         Assert.True(cube.isRemoved);
         s.Undo();
         Assert.False(cube.isRemoved);
@@ -166,6 +168,7 @@ public class UpdateFactoriesTests
         var command = Assert.Single(History.Commands);
         Assert.Equal(ActionCommandType.SelectElement, command.CommandType);
         Assert.Equal(0.8f, command.WaitDuration);
+        s.App.StepSeconds(1f);
         Assert.True(a.isRemoved && b.isRemoved);
     }
 }

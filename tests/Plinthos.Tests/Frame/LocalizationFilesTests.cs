@@ -85,4 +85,13 @@ public class LocalizationFilesTests
     {
         Assert.All(Read(LanguageType.no), i => Assert.Equal(i.Key, i.Value));
     }
+
+    [Fact]
+    public void Every_action_has_its_info_text()
+    {
+        // The info line shows an action by its name; a missing key would show the bare name.
+        var keys = Read(LanguageType.en).Select(i => i.Key).ToHashSet();
+        var missing = Enum.GetNames<Plinthos.UI.ActionType>().Where(n => !keys.Contains(n)).ToList();
+        Assert.Empty(missing);
+    }
 }

@@ -26,9 +26,9 @@ public sealed class DeleteTapTests
 
         s.Tap(parent);
 
-        Assert.True(parent.isRemoved);
-        Assert.True(child.isRemoved);
-        Assert.False(untouched.isRemoved);
+        // The element falls for a moment before it is taken out.
+        Assert.True(parent.isGettingRemoved);
+        Assert.False(untouched.isGettingRemoved);
         Assert.Equal(commands + 1, TouchScene.History.Commands.Count);
         Assert.Equal(ActionCommandType.Delete, TouchScene.History.Commands[^1].CommandType);
         // The bullet is on its way to the element, and comes back to the pool when it lands.
@@ -40,6 +40,10 @@ public sealed class DeleteTapTests
         s.StepUntilLanded();
         Assert.Empty(TouchScene.Flying);
         Assert.False(bullet.instantiatedBall?.ActiveSelf ?? false);
+        s.App.StepSeconds(1f);
+        Assert.True(parent.isRemoved);
+        Assert.True(child.isRemoved);
+        Assert.False(untouched.isRemoved);
 
         s.Undo();
 
@@ -84,7 +88,8 @@ public sealed class DeleteTapTests
         Assert.Empty(Selection.SelectionScene.Selected);
 
         s.Tap(target);
-        Assert.True(body.IsKinematic);
+        // The deleted element starts falling at once, before the bullet even lands.
+        Assert.False(body.IsKinematic);
         s.StepUntilLanded();
         Assert.False(body.IsKinematic);
 
@@ -106,9 +111,12 @@ public sealed class DeleteTapTests
         int pooled = Plinthos.Tools.Creation.GOPooler.Instance.CountInStack(Plinthos.Parameters.PrefabType.PyraCube_1_5);
 
         s.Tap(child);
+        Assert.True(child.isGettingRemoved);
+        Assert.False(s.Cubes[0].isGettingRemoved);
+        s.StepUntilLanded();
+        s.App.StepSeconds(1f);
         Assert.True(child.isRemoved);
         Assert.False(s.Cubes[0].isRemoved);
-        s.StepUntilLanded();
 
         Assert.Equal(pooled + 1, Plinthos.Tools.Creation.GOPooler.Instance.CountInStack(Plinthos.Parameters.PrefabType.PyraCube_1_5));
         Assert.Empty(s.NewErrors);

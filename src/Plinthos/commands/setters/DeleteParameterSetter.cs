@@ -1,44 +1,211 @@
 using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Physics;
+using Plinthos.Frame;
+using Plinthos.Frame.Helpers;
+using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
+using Plinthos.Tools;
+using Plinthos.UI;
+using Plinthos.UI.Bullets;
 
 namespace Plinthos.Commands.Setters;
 
 /// <summary>
-/// Deletes elements undoably: the element and its children are removed at once, and undo brings back exactly
-/// those. Least form of the deletion setter until the deletion commands are built (no progressive fade, no
-/// info panel, no selection bookkeeping).
+/// Soft deletion, undoable. A deleted element first falls, then fades out after a delay that grows with its
+/// distance from the camera; it stays in the store with its removed flag, so undo brings back the same id
+/// under its former parent at its former local place. With apply-to-children off its children are detached
+/// to the trunk first and stay there. Redo removes at once.
 /// </summary>
-public class DeleteParameterSetter : ParameterSetter<int>
+public class DeleteParameterSetter : NoParamParameterSetter
 {
+    // What Do learnt about one element, read back by its undo.
+    private sealed class DeletionRecord
+    {
+        public int DeletedId;
+        public int savedParentId;
+        public Vector3 storedRotationCenterLocalPosition;
+        public Quaternion storedRotationCenterLocalAngle;
+        public int originalTopParentId;
+        public bool isMoving;
+        public KinematicType KinematicBefore;
+        // Set by undo or redo: the delayed removal of Do must not take back a restored element.
+        public bool RemovalCancelled;
+    }
+
     protected readonly bool isDeleteTouchedElement;
     protected readonly Vector2 click2D;
+    private bool useProgressiveDelete = true;
+    private readonly InfoManagerMB infoManagerMB;
+    private readonly Dictionary<int, DeletionRecord> records = new();
 
     public DeleteParameterSetter(bool isDeleteTouchedElement, Vector2 click2D) : base(ParameterType.Delete, false)
     {
         this.isDeleteTouchedElement = isDeleteTouchedElement;
         this.click2D = click2D;
-    }
-
-    public override void GetPreviousValue(GeneratedElement element) => previousValue = 0;
-
-    public override bool GetNewValue(GeneratedElement element)
-    {
-        NewValue = 1;
-        return true;
+        infoManagerMB = InfoManager.Instance.MB;
     }
 
     public override void Do(int newValue, GeneratedElement element)
     {
-        if (element.isRemoved) return;
-        element.SetElementAsRemovedAndRemoveHisChildren(true, 0, false);
+        var store = GeneratedElementsManager.Instance;
+        var deleted = element;
+        if (deleted != null) store.ApplyOnParentIfSingleChildAndApplyOnChildren(ref deleted);
+        if (deleted == null)
+        {
+            Log.Error("Deleted element is null");
+            return;
+        }
+
+        var record = new DeletionRecord { DeletedId = deleted.id, KinematicBefore = element.KinematicType };
+        if (deleted.GetTopParentElement(false, out var top) && top != null) record.originalTopParentId = top.id;
+        record.isMoving = deleted.IsMoving(out _);
+        if (deleted.PivotObject != null)
+        {
+            record.storedRotationCenterLocalPosition = deleted.PivotObject.Transform.LocalPosition;
+            record.storedRotationCenterLocalAngle = deleted.PivotObject.Transform.LocalRotation;
+        }
+        else
+        {
+            record.storedRotationCenterLocalPosition = deleted.Position.RotationCenterLocalPosition;
+            record.storedRotationCenterLocalAngle = deleted.AngleUpdater.LocalAngle;
+        }
+
+        if (!record.isMoving && !ParentChildAccess.Instance.applyToChildren && !deleted.IsInvisibleParent())
+            store.DisconnectChildren(deleted.id, 0);
+
+        if (deleted.isSelected) deleted.Deselect();
+        if (element.isSelected) element.Deselect();
+        deleted.isGettingRemoved = true;
+        // Read before the fall: a falling element cannot hang on a parent, so gravity detaches it.
+        record.savedParentId = deleted.ParentId;
+        deleted.ParametersUpdater.SetKinematic(KinematicType.Gravity);
+        records[element.id] = record;
+
+        if (isDeleteTouchedElement)
+        {
+            AnimationStepsRecorder.Instance.RecordAction(ActionType.TouchedElementDeleted,
+                ByRaycastElementGetterManager.Instance.TouchedWorldPosition, deleted.id);
+            // A replayed help step has no real touch that would have fired the bullet.
+            if (AnimationPlayer.Instance.isPlaying) ShootDeleteBulletOnNothing(deleted);
+        }
+
+        InfoManager.Instance.SetToolInfo(ActionType.TouchedElementDeleted);
+        infoManagerMB?.ClearSavedMode();
+
+        if (useProgressiveDelete)
+        {
+            float distance = deleted.PivotObject == null ? 0f : MathF.Sqrt(GetObjectHelper.Instance.GetSqrDistanceFromCamera(deleted.PivotObject));
+            if (!float.IsFinite(distance)) distance = 0f;
+            float coeff = ScenesManager.Instance.InGameManagerMB?.BulletDelayCoeff ?? 0.025f;
+            ScenesManager.PlayAfterDelay(() =>
+            {
+                if (!record.RemovalCancelled) Remove(deleted, false);
+            }, coeff * distance);
+        }
+        else
+        {
+            Remove(deleted, true);
+        }
+    }
+
+    /// <summary>Soft-deletes the element with whatever children it has now.</summary>
+    private static void Remove(GeneratedElement deleted, bool deleteNow)
+    {
+        if (deleted.isRemoved) return;
+        deleted.SetElementAsRemovedAndRemoveHisChildren(deleteNow, 0, false);
     }
 
     public override void Undo(int previousValue, GeneratedElement element)
     {
-        if (!element.isRemoved) return;
-        element.SetElementAsRemovedInner(false, true, false, true, 0, false);
-        // The delete bullet knocked the body loose; a restored element keeps to its own kinematic type.
-        if (element.PivotObject?.GetComponent<Engine.Physics.Rigidbody>() != null) element.ParametersUpdater.SetKinematic(element.KinematicType);
+        if (!records.TryGetValue(element.id, out var record))
+        {
+            Log.Error("No deletion record for element " + element.id);
+            return;
+        }
+        record.RemovalCancelled = true;
+        var inGame = ScenesManager.Instance.InGameManagerMB;
+        inGame?.TerminateProgressiveDeleteAnimation(element.id);
+        if (record.DeletedId != element.id) inGame?.TerminateProgressiveDeleteAnimation(record.DeletedId);
+
+        var store = GeneratedElementsManager.Instance;
+        // The element keeps the body type it had: only a fixed one can hang on its parent again.
+        element.ParametersUpdater.SetKinematic(record.savedParentId == Constants.TrunkId ? record.KinematicBefore : KinematicType.Fix);
+        element.SetGO2ToOpaque();
+        // An undo before the delayed removal finds the element still standing, without removed children to bring back.
+        element.SetElementAsRemovedInner(false, element.isRemoved, false, true, 0, false);
+
+        if (IsParentRestoredLaterInThisUndo(record.savedParentId))
+        {
+            // A selected child may be undone before its selected parent: it waits for the parent to stand again.
+            if (!waitingForParent.TryGetValue(record.savedParentId, out var waiting)) waitingForParent[record.savedParentId] = waiting = new();
+            waiting.Add((element, record));
+        }
+        else
+        {
+            PlaceUnderParent(element, record);
+        }
+
+        // The lone child comes back without its invisible group; a group whose removal had not run yet must
+        // not be left falling half-deleted, now that the child is out of it.
+        if (record.DeletedId != element.id && store.GetElement(record.DeletedId, false) is { isRemoved: false } group && element.ParentId != group.id)
+            group.SetElementAsRemovedAndRemoveHisChildren(true, 0, true);
+
+        if (waitingForParent.Remove(element.id, out var children))
+            foreach (var (child, childRecord) in children) PlaceUnderParent(child, childRecord);
+    }
+
+    private readonly Dictionary<int, List<(GeneratedElement Element, DeletionRecord Record)>> waitingForParent = new();
+
+    private bool IsParentRestoredLaterInThisUndo(int parentId)
+    {
+        if (parentId == Constants.TrunkId || GeneratedElementsManager.Instance.ExistElement(parentId, true, false)) return false;
+        return records.TryGetValue(parentId, out var parentRecord) && parentRecord.DeletedId == parentId
+            && GeneratedElementsManager.Instance.GetElement(parentId, false) is { } parent && (parent.isRemoved || parent.isGettingRemoved);
+    }
+
+    private static void PlaceUnderParent(GeneratedElement element, DeletionRecord record)
+    {
+        if (record.savedParentId == Constants.TrunkId || GeneratedElementsManager.Instance.ExistElement(record.savedParentId, true, false))
+            element.ParentGroup.UpdateParentElement(record.savedParentId, 0, false);
+        else
+            Log.Error("Error during Undo Delete. Element " + record.savedParentId + " does not exist, so it cannot be used as a parent.");
+
+        element.Position.RotationCenterLocalPosition = record.storedRotationCenterLocalPosition;
+        GEPositionHelpers.ResetPositionsFromRotationCenterLocalPositionAndRotationCenterShift(element);
+        element.AngleUpdater.LocalAngle = record.storedRotationCenterLocalAngle;
+        element.AngleUpdater.ResetAngleFromLocalAngle();
+        element.AngleUpdater.ResetChildrenAngleAndPositionFromTransform();
+    }
+
+    public override void ReDo(int newValue, GeneratedElement element)
+    {
+        useProgressiveDelete = false;
+        if (records.TryGetValue(element.id, out var record)) record.RemovalCancelled = true;
+        Remove(element, true);
+    }
+
+    /// <summary>
+    /// Where a bullet or a paint splash lands: the touched point when the setter works on touches and the
+    /// point hits something, otherwise the element's centre.
+    /// </summary>
+    public static bool GetPosition(bool isDeleteTouchedElement, Vector2 click2D, GeneratedElement element, out Vector3 worldPosition)
+    {
+        if (!isDeleteTouchedElement || !TouchedObjectHelper.GetTouchedPosition(click2D, out worldPosition))
+            worldPosition = element.Position.RealCenterWorldPosition;
+        if (float.IsNaN(worldPosition.X) || float.IsNaN(worldPosition.Y) || float.IsNaN(worldPosition.Z))
+        {
+            Log.Error("position is Nan: " + worldPosition);
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>The delete bullet flying to the element, as a pure visual effect.</summary>
+    public static void ShootDeleteBulletOnNothing(GeneratedElement element)
+    {
+        if (element?.PivotObject == null) return;
+        ShooterManager.ShootOnNothing(BulletType.Delete, element.PivotObject.Transform.Position, true, element, default(RaycastHit));
     }
 }

@@ -1,8 +1,14 @@
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Tools.Parenting;
 using Plinthos.UI;
 
 namespace Plinthos.Tools;
 
-/// <summary>Parenting by touch: a drag from a child to a parent connects them.</summary>
+/// <summary>
+/// The parenting mode: a drag from an element onto another makes the second the first one's child; a tap on an
+/// element selects its connection to its parent, which the disconnect button then removes.
+/// </summary>
 public sealed class SetParentElementMode : ToolMode
 {
     public SetParentElementMode() : base(ToolModeType.SetParentElement, "ParentParameterButtonB", ActionType.SetParentElement, true) => ButtonName2 = "ParentParameterButtonR";
@@ -12,4 +18,21 @@ public sealed class SetParentElementMode : ToolMode
         InitiateMode();
         base.OnModeActivatedSpecific(comeFromPreviousModeReactivate, shouldDeselect);
     }
+
+    public override void DefineSpecificTouchs()
+    {
+        if (Help.AnimationPlayer.Instance.isPlaying) return;
+        Handlers.DragSetter.SetXY2AmountsExecutor(new ParentingOnDraggingSetter());
+        Handlers.SetShortClickExecutor(new ParentModeOnShortClickExecutor());
+        if (ParametersManager.Instance.IsCurrentParameterParentGroup()) Handlers.SetTouchModeHandlerV3Executor(new ParentElementSetterExecutor());
+    }
+
+    public override void OnModeDeactivatedSpecific()
+    {
+        base.OnModeDeactivatedSpecific();
+        EndOfParentingMode();
+    }
+
+    /// <summary>Also the end of the category mode, which shares the parenting display.</summary>
+    public static void EndOfParentingMode() => ParentingManager.Instance.ResetSelectedConnection();
 }

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Scene;
+using Plinthos.Frame;
+using Plinthos.Frame.Helpers;
+
+namespace Plinthos.Tools.Creation;
+
+/// <summary>
+/// The snapping services asked by every computation of a new position or size. Snapping is never on, so
+/// they give their input back; the position check still refuses values that are not numbers.
+/// </summary>
+public sealed class SnapHelper
+{
+    private static SnapHelper instance;
+
+    public static SnapHelper Instance => instance ??= AppScope.Track(new SnapHelper(), () => instance = null);
+
+    private readonly Transform transformHelper;
+
+    private SnapHelper() => transformHelper = Finder.Find(FieldNames.TransformHelper, false)?.Transform;
+
+    /// <summary>The scratch transform the snapping would compute in (none when the scene has no such object).</summary>
+    public Transform TransformHelper => transformHelper;
+
+    public Vector3 SnapValueIfNeeded(Vector3 vector) => vector;
+
+    /// <summary>The position to use for an element of that size and angle; throws when an input is not a number.</summary>
+    public bool SnapIfNeeded(out Vector3 resultingPosition, Vector3 position, Vector3 localStandardSize, Quaternion angle)
+    {
+        Vector3Helpers.ThrowIfNan(position, "position");
+        Vector3Helpers.ThrowIfNan(localStandardSize, "localStandardSize");
+        if (float.IsNaN(angle.X) || float.IsNaN(angle.Y) || float.IsNaN(angle.Z) || float.IsNaN(angle.W))
+            Vector3Helpers.ThrowIfNan(new Vector3(float.NaN), "angle");
+        resultingPosition = position;
+        return true;
+    }
+}

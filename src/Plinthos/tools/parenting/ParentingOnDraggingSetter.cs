@@ -1,0 +1,65 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Frame.Helpers;
+using Plinthos.Engine.Scene;
+using Plinthos.InputSystem;
+using Plinthos.Model;
+
+namespace Plinthos.Tools.Parenting;
+
+/// <summary>The drag of the parenting mode: a drag that starts on an element draws a line from it, as parent, to a future child.</summary>
+public sealed class ParentingOnDraggingSetter : IXYAmountsExecutor
+{
+    public const int BulletsLayerId = 17;
+
+    private static readonly AppStatic<bool> isDraggingActionDefinedStatic = new(false);
+    private static readonly AppStatic<bool> registered = new(false);
+    private static readonly AppStatic<GameObject> triangleGOStatic = new(null);
+
+    public static bool isDraggingActionDefined { get => isDraggingActionDefinedStatic.Value; set => isDraggingActionDefinedStatic.Value = value; }
+    public static GameObject triangleGO { get => triangleGOStatic.Value; set => triangleGOStatic.Value = value; }
+
+    private ShowParentingLineOnDragging actorOnDragging;
+
+    public ParentingOnDraggingSetter()
+    {
+        if (registered.Value) return;
+        registered.Value = true;
+        ClickChecker.RegisterToEndOfDragging(Reset);
+    }
+
+    public bool Execute(float xAmount, float yAmount)
+    {
+        if (!isDraggingActionDefined)
+        {
+            // A press that has not moved yet may still be a tap, which selects a connection: no drag decision before it moves.
+            if (xAmount == 0f && yAmount == 0f) return false;
+            actorOnDragging = null;
+            // The element under the point where the drag began, not where the finger is once it counts as a drag.
+            var parent = ShowParentingLineOnDragging.GetElementUnderFinger(ClickChecker.Instance.StartDragScreenPosition, false);
+            if (parent != null) StartDraggingOnAParent(parent);
+            isDraggingActionDefined = true;
+        }
+        if (actorOnDragging == null) return false;
+        actorOnDragging.Act(xAmount, yAmount);
+        return true;
+    }
+
+    public void StartDraggingOnAParent(GeneratedElement parent)
+    {
+        ParentingManager.Instance.ResetSelectedConnection();
+        var origin = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(parent);
+        var line = new GameObject(ShowParentingLineOnDragging.DragLineName) { Layer = ShowParentingLineOnDragging.DragLineLayerId };
+        line.Transform.Position = origin;
+        triangleGO = line;
+        actorOnDragging = new ShowParentingLineOnDragging(origin, parent, line);
+    }
+
+    /// <summary>The end of every drag.</summary>
+    public static void Reset()
+    {
+        if (Help.AnimationPlayer.Instance.isPlaying) return;
+        isDraggingActionDefined = false;
+        ShowParentingLineOnDragging.UpdateParenting();
+    }
+}

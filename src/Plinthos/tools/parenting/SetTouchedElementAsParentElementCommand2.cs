@@ -1,0 +1,121 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+using Plinthos.Model;
+
+namespace Plinthos.Tools.Parenting;
+
+/// <summary>
+/// Gives one child a new parent (the trunk to disconnect it). When the new parent hangs under the child, it is
+/// first taken to the trunk so that no loop can form, and the undo hangs it back under the child.
+/// </summary>
+public sealed class SetTouchedElementAsParentElementCommand2 : SetTouchedElementAsParentElementCommand
+{
+    private readonly GeneratedElement childElement;
+    private readonly int newParentElementId;
+    private bool isReverseParenting;
+
+    public SetTouchedElementAsParentElementCommand2(GeneratedElement childElement, int newParentElementId) : base(Vector2.Zero)
+    {
+        this.childElement = childElement;
+        this.newParentElementId = newParentElementId;
+    }
+
+    public bool IsReverseParenting => isReverseParenting;
+
+    private static GeneratedElementsManager Store => GeneratedElementsManager.Instance;
+
+    private static bool IsTrunkOrActive(int id) => id == Constants.TrunkId || Store.ExistElement(id, true, false);
+
+    public override bool Execute()
+    {
+        if (childElement == null)
+        {
+            Log.Error("Unexpected null element");
+            return false;
+        }
+        PreviousParentId = childElement.ParentId;
+        NewParentId = newParentElementId;
+        Reparent(NewParentId, true);
+        return true;
+    }
+
+    public override void UnExecute()
+    {
+        if (!IsTrunkOrActive(PreviousParentId))
+        {
+            Log.Error("Undo Parenting problem. PreviousParentId element does not exist " + PreviousParentId);
+            return;
+        }
+        if (isReverseParenting) GiveBackFormerTarget();
+        Reparent(PreviousParentId, false);
+    }
+
+    public override void ReExecute()
+    {
+        if (!IsTrunkOrActive(NewParentId))
+        {
+            Log.Error("Redo Parenting problem. NewParentId element does not exist " + NewParentId);
+            return;
+        }
+        Reparent(NewParentId, true);
+    }
+
+    /// <summary>
+    /// Hangs the former target back under the child. Its link is written first and its scene object follows
+    /// once the child has gone back to its own former parent, so the two agree again.
+    /// </summary>
+    private void GiveBackFormerTarget()
+    {
+        if (childElement == null)
+        {
+            Log.Error("Unexpected null childElement");
+            return;
+        }
+        int formerTargetId = childElement.ParentId;
+        if (formerTargetId == Constants.TrunkId) return;
+        if (!Store.ExistElement(formerTargetId, false, false))
+        {
+            Log.Error("Unexpected element " + formerTargetId + " does not exist");
+            return;
+        }
+        var formerTarget = Store.GetElement(formerTargetId, false);
+        // The child first leaves the former target, then the former target goes back under the child.
+        Reparent(PreviousParentId, false);
+        formerTarget.ParentGroup.UpdateParentElement(childElement.id, 0, false);
+    }
+
+    private void Reparent(int idToSet, bool allowReverseParenting)
+    {
+        if (childElement.id == Constants.TrunkId)
+        {
+            Log.Error("Unexpected element Id = 0");
+            return;
+        }
+        if (childElement.id == idToSet)
+        {
+            Log.Error("Unexpected element.Id == idToSet: " + idToSet);
+            return;
+        }
+        if (!IsTrunkOrActive(idToSet))
+        {
+            Log.Error("Parent element does not exist " + idToSet);
+            return;
+        }
+        if (allowReverseParenting)
+        {
+            isReverseParenting = false;
+            if (idToSet != Constants.TrunkId)
+            {
+                if (!Store.ExistElement(idToSet, false, false)) Log.Error("Unexpected element " + idToSet + " does not exist");
+                else
+                {
+                    var target = Store.GetElement(idToSet, false);
+                    isReverseParenting = target.ParentId == childElement.id;
+                    if (isReverseParenting) target.ParentGroup.ResetParentElement(0);
+                }
+            }
+        }
+        if (childElement.ParentId != idToSet) childElement.ParentGroup.UpdateParentElement(idToSet, 0, false);
+    }
+}

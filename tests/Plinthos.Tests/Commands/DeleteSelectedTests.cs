@@ -1,0 +1,270 @@
+using System.Numerics;
+using Plinthos.Commands;
+using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Tests.Selection;
+using Plinthos.Tools;
+using Plinthos.UI;
+
+namespace Plinthos.Tests.Commands;
+
+/// <summary>The trash button of the selection bar: the selection goes in one step, and one undo brings it back.</summary>
+[Collection("App")]
+public sealed class DeleteSelectedTests
+{
+    private static int HistoryCount => CommandsManager.Instance.CommandIndex + 1;
+
+    private static void PressDelete() => GameSceneButtonsMB.Current.ButtonClick(ButtonId.DeleteSelectedElements);
+
+    private static void Select(params GeneratedElement[] elements)
+    {
+        foreach (var e in elements) e.Select(true, true);
+    }
+
+    private static bool Gone(GeneratedElement e) => e.isRemoved && !e.PivotObject.ActiveSelf;
+
+    private static bool Standing(GeneratedElement e) => !e.isRemoved && !e.isGettingRemoved && e.PivotObject.ActiveSelf && e.MeshObject.ActiveSelf;
+
+    private static void AssertNear(Vector3 expected, Vector3 actual)
+    {
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, "expected " + expected + " but was " + actual);
+    }
+
+    private static GeneratedElement Attach(GeneratedElement child, GeneratedElement parent)
+    {
+        Assert.True(child.ParentGroup.UpdateParentElement(parent.id, 0, false));
+        return child;
+    }
+
+    [Fact]
+    public void Two_selected_cubes_go_in_one_press_and_one_undo_and_redo_take_both()
+    {
+        using var s = new SelectionScene();
+        var (a, b, c) = (s.Cubes[0], s.Cubes[1], s.Cubes[2]);
+        var placeA = a.Position.RealCenterWorldPosition;
+        var placeB = b.Position.RealCenterWorldPosition;
+        var bodyType = a.KinematicType;
+        Select(a, b);
+        s.App.Step();
+        ElementsDuplicator.Instance.CreateTransparentDuplicatesForEachSelectedElement();
+        int history = HistoryCount;
+        int errors = s.App.Errors.Count;
+
+        PressDelete();
+        // Both leave the selection at once and are only getting removed while they fall.
+        Assert.Empty(SelectionScene.Selected);
+        Assert.True(a.isGettingRemoved && b.isGettingRemoved);
+        Assert.Equal(KinematicType.Gravity, a.KinematicType);
+        Assert.Equal(history + 1, HistoryCount);
+        Assert.Equal(InfoManager.Instance.GetText("SelectedElementsDeleted"), InfoManager.Instance.CurrentText);
+        Assert.False(Buttons3DVisibilitySetter.Instance.IsVisible);
+        Assert.Empty(ElementsDuplicator.Instance.DuplicatedElements);
+
+        s.App.StepSeconds(2f);
+        Assert.True(Gone(a) && Gone(b));
+        Assert.True(Standing(c));
+
+        CommandsManager.Instance.Undo();
+        s.App.StepSeconds(0.5f);
+        Assert.True(Standing(a) && Standing(b));
+        AssertNear(placeA, a.Position.RealCenterWorldPosition);
+        AssertNear(placeB, b.Position.RealCenterWorldPosition);
+        AssertNear(placeA, a.MeshObject.Transform.Position);
+        // The fall was only the deletion's: the element keeps its own body type.
+        Assert.Equal(bodyType, a.KinematicType);
+        Assert.Empty(SelectionScene.Selected);
+        Assert.True(GeneratedElementsManager.Instance.ExistElement(a.id, true, false));
+
+        // Redo takes them out at once: no fall, no fade.
+        s.App.StepSeconds(0.5f);
+        CommandsManager.Instance.Redo();
+        Assert.True(Gone(a) && Gone(b));
+        Assert.True(Standing(c));
+        Assert.Equal(errors, s.App.Errors.Count);
+    }
+
+    [Fact]
+    public void With_nothing_selected_the_button_does_nothing()
+    {
+        using var s = new SelectionScene();
+        int history = HistoryCount;
+        int errors = s.App.Errors.Count;
+        string info = InfoManager.Instance.CurrentText;
+
+        PressDelete();
+        s.App.StepSeconds(1f);
+
+        Assert.Equal(history, HistoryCount);
+        Assert.All(s.Cubes, c => Assert.True(Standing(c)));
+        Assert.Equal(info, InfoManager.Instance.CurrentText);
+        Assert.Equal(errors, s.App.Errors.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Children_go_with_their_parent_only_when_apply_to_children_is_on(bool applyToChildren)
+    {
+        using var s = new SelectionScene();
+        var (parent, child) = (s.Cubes[0], Attach(s.Cubes[1], s.Cubes[0]));
+        var childPlace = child.Position.RealCenterWorldPosition;
+        var parentPlace = parent.Position.RealCenterWorldPosition;
+        ParentChildAccess.Instance.applyToChildren = applyToChildren;
+        Select(parent);
+        s.App.Step();
+        int errors = s.App.Errors.Count;
+
+        PressDelete();
+        s.App.StepSeconds(2f);
+        Assert.True(Gone(parent));
+        if (applyToChildren)
+        {
+            Assert.True(Gone(child));
+        }
+        else
+        {
+            // Left behind as a trunk element, where it stood.
+            Assert.True(Standing(child));
+            Assert.Equal(Constants.TrunkId, child.ParentId);
+            AssertNear(childPlace, child.Position.RealCenterWorldPosition);
+        }
+
+        CommandsManager.Instance.Undo();
+        s.App.StepSeconds(0.5f);
+        Assert.True(Standing(parent) && Standing(child));
+        AssertNear(parentPlace, parent.Position.RealCenterWorldPosition);
+        AssertNear(childPlace, child.Position.RealCenterWorldPosition);
+        // A child detached by the deletion is not attached again by its undo.
+        Assert.Equal(applyToChildren ? parent.id : Constants.TrunkId, child.ParentId);
+        Assert.Equal(errors, s.App.Errors.Count);
+    }
+
+    [Fact]
+    public void A_deleted_child_comes_back_under_its_parent_at_its_local_place()
+    {
+        using var s = new SelectionScene();
+        var (parent, child) = (s.Cubes[0], Attach(s.Cubes[1], s.Cubes[0]));
+        var localPlace = child.PivotObject.Transform.LocalPosition;
+        Select(child);
+        s.App.Step();
+
+        PressDelete();
+        s.App.StepSeconds(2f);
+        Assert.True(Gone(child));
+        Assert.True(Standing(parent));
+
+        CommandsManager.Instance.Undo();
+        Assert.True(Standing(child));
+        Assert.Equal(parent.id, child.ParentId);
+        AssertNear(localPlace, child.PivotObject.Transform.LocalPosition);
+        Assert.Equal(KinematicType.Fix, child.KinematicType);
+    }
+
+    [Fact]
+    public void An_undo_before_the_fade_starts_keeps_the_element_for_good()
+    {
+        using var s = new SelectionScene();
+        var a = s.Cubes[0];
+        var place = a.Position.RealCenterWorldPosition;
+        Select(a);
+        s.App.Step();
+
+        PressDelete();
+        CommandsManager.Instance.Undo();
+        s.App.StepSeconds(2f);
+
+        Assert.True(Standing(a));
+        AssertNear(place, a.Position.RealCenterWorldPosition);
+    }
+
+    [Fact]
+    public void Each_press_is_its_own_undo_step()
+    {
+        using var s = new SelectionScene();
+        var (a, b) = (s.Cubes[0], s.Cubes[1]);
+        Select(a);
+        s.App.Step();
+        PressDelete();
+        s.App.StepSeconds(1f);
+        Select(b);
+        s.App.Step();
+        PressDelete();
+        s.App.StepSeconds(1f);
+
+        CommandsManager.Instance.Undo();
+        s.App.StepSeconds(0.5f);
+        Assert.True(Standing(b));
+        Assert.True(Gone(a));
+        // Past the history's pause between two undo presses.
+        s.App.StepSeconds(0.5f);
+        CommandsManager.Instance.Undo();
+        s.App.StepSeconds(0.5f);
+        Assert.True(Standing(a) && Standing(b));
+    }
+    [Fact]
+    public void The_lone_child_of_an_invisible_group_takes_the_group_along_and_comes_back_alone_in_its_place()
+    {
+        using var s = new SelectionScene();
+        var group = s.Cubes[0];
+        group.PrefabType = PrefabType.Invisible;
+        var child = Attach(s.Cubes[1], group);
+        var groupPlace = group.PivotObject.Transform.Position;
+        ParentChildAccess.Instance.applyToChildren = true;
+        Select(child);
+        s.App.Step();
+
+        PressDelete();
+        s.App.StepSeconds(2f);
+        Assert.True(Gone(group) && Gone(child));
+
+        CommandsManager.Instance.Undo();
+        s.App.StepSeconds(0.5f);
+        Assert.True(Standing(child));
+        Assert.True(group.isRemoved);
+        Assert.Equal(Constants.TrunkId, child.ParentId);
+        AssertNear(groupPlace, child.PivotObject.Transform.Position);
+    }
+
+    [Fact]
+    public void A_far_element_falls_longer_before_it_fades_than_a_near_one()
+    {
+        using var s = new SelectionScene();
+        var near = s.Cubes[0];
+        var far = SelectionScene.AddCube(new Vector3(0f, 0.25f, 60f));
+        s.App.Step();
+        Select(near, far);
+        s.App.Step();
+
+        PressDelete();
+        s.App.StepSeconds(0.6f);
+        Assert.True(near.isRemoved);
+        Assert.False(far.isRemoved);
+        Assert.True(far.isGettingRemoved);
+        s.App.StepSeconds(2f);
+        Assert.True(far.isRemoved);
+    }
+    [Fact]
+    public void A_selected_child_older_than_its_selected_parent_is_put_back_under_it()
+    {
+        using var s = new SelectionScene();
+        // The child has the lower id, so the undo reaches it before its parent.
+        var (child, parent) = (s.Cubes[0], s.Cubes[2]);
+        Attach(child, parent);
+        var childPlace = child.Position.RealCenterWorldPosition;
+        Select(child, parent);
+        s.App.Step();
+        int errors = s.App.Errors.Count;
+
+        PressDelete();
+        s.App.StepSeconds(2f);
+        Assert.True(Gone(child) && Gone(parent));
+
+        CommandsManager.Instance.Undo();
+        s.App.StepSeconds(0.5f);
+        Assert.True(Standing(child) && Standing(parent));
+        Assert.Equal(parent.id, child.ParentId);
+        AssertNear(childPlace, child.Position.RealCenterWorldPosition);
+        Assert.Equal(errors, s.App.Errors.Count);
+    }
+}
