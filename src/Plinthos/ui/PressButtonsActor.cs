@@ -6,7 +6,7 @@ namespace Plinthos.UI;
 
 /// <summary>
 /// Runs the actions of the press-and-hold buttons: the depth and size buttons and the axis buttons of the
-/// 3D handles. The held-button behaviour comes later; until then the depth and size buttons tell the user so.
+/// 3D handles. Each switches to its drag tool mode only when no tool of its family is active yet.
 /// </summary>
 public sealed class PressButtonsActor
 {
@@ -16,9 +16,31 @@ public sealed class PressButtonsActor
 
     private PressButtonsActor() => CreationLog.Singleton(this);
 
-    public void UpdateDepth() => ComesLater.Feature("PressButtonsActor.UpdateDepth");
+    /// <summary>
+    /// Switches to the depth tool. The parameter and the advanced buttons stay as they are and the tap is not
+    /// announced again: depth is dragged on top of what the user was editing.
+    /// </summary>
+    public void UpdateDepth()
+    {
+        if (ToolModeTester.IsInUpdateDepth()) return;
+        // The depth drag mode is not registered until the tools provide it; until then the tap says so
+        // instead of switching to a mode that does not exist.
+        if (!ToolModesManager.Instance.HasToolMode(ToolModeType.Depth)) { ComesLater.Feature("PressButtonsActor.UpdateDepth"); return; }
+        SetToolTypeAndClear(ToolModeType.Depth);
+    }
 
-    public void UpdateSize() => ComesLater.Feature("PressButtonsActor.UpdateSize");
+    /// <summary>Switches to the size tool like an axis button: advanced buttons hidden, parameter cleared, tap announced again.</summary>
+    public void UpdateSize()
+    {
+        if (ToolModeTester.IsInUpdateSize()) return;
+        // As for depth: nothing changes while the size drag mode is not registered.
+        if (!ToolModesManager.Instance.HasToolMode(ToolModeType.Size)) { ComesLater.Feature("PressButtonsActor.UpdateSize"); return; }
+        AdvancedParametersManager.Instance.ClearDetailedButtonsVisibility();
+        InitUpdate();
+        SetToolTypeAndClear(ToolModeType.Size);
+        if (ToolModesManager.Instance.CurrentToolModeType != ToolModeType.Size) return;
+        GameSceneButtonsMB.Current?.ButtonClick(ButtonId.SizeButton);
+    }
 
     // An axis button switches to its drag mode only when no tool of that family is active yet.
     public void ResizeButton(ToolModeType toolModeType) { if (!ToolModeTester.IsInResizeModeFromButton()) SetTool(toolModeType); }

@@ -1,0 +1,133 @@
+using Plinthos.Parameters;
+using Plinthos.Services;
+using Plinthos.Tools;
+using Plinthos.UI;
+using static Plinthos.Tests.Buttons.ButtonsScene;
+
+namespace Plinthos.Tests.AxisButtons;
+
+/// <summary>The depth and size buttons switch to their drag tools; depth leaves the editing state alone, size resets it.</summary>
+[Collection("App")]
+public sealed class DepthAndSizeButtonTests
+{
+    /// <summary>A bare drag mode registered for depth or size, standing for the tools' own.</summary>
+    private sealed class BareMode : ToolMode
+    {
+        public BareMode(ToolModeType type) : base(type, Plinthos.Frame.Helpers.Finder.NoButton, ActionType.Undefined, false) { }
+    }
+
+    private static TestApp EditorWithDragModes()
+    {
+        var app = Editor();
+        var modes = ToolModesManager.Instance.Toolmodes;
+        modes[ToolModeType.Depth] = new BareMode(ToolModeType.Depth);
+        modes[ToolModeType.Size] = new BareMode(ToolModeType.Size);
+        return app;
+    }
+
+    /// <summary>Puts a parameter in edit state and the advanced buttons on screen, to see what a tap resets.</summary>
+    private static void EditAngleWithAdvancedButtons()
+    {
+        ParametersManager.Instance.SetParameterToAngle();
+        AdvancedParametersManager.Instance.SetDisplayAdvancedParameter();
+        Assert.True(ParametersManager.Instance.IsInParameterEditState);
+    }
+
+    private static int Announced(ButtonId id) => CustomEventSender.Instance.ClickedButtons.Count(b => b == id);
+
+    [Fact]
+    public void Depth_switches_tool_but_keeps_the_parameter_the_advanced_buttons_and_announces_once()
+    {
+        using var app = EditorWithDragModes();
+        EditAngleWithAdvancedButtons();
+        int errors = app.Errors.Count;
+        Tap(ButtonId.DepthButton);
+        Assert.Equal(ToolModeType.Depth, Mode);
+        Assert.True(ParametersManager.Instance.IsInParameterEditState);
+        Assert.Equal(ParameterType.Angle, ParametersManager.Instance.CurrentParameterType);
+        Assert.True(AdvancedParametersManager.Instance.AdvancedButtonsAreDisplayed);
+        Assert.Equal(1, Announced(ButtonId.DepthButton));
+        Assert.Empty(app.Errors.Skip(errors));
+    }
+
+    [Fact]
+    public void Size_switches_tool_clears_the_parameter_hides_the_advanced_buttons_and_announces_again()
+    {
+        using var app = EditorWithDragModes();
+        EditAngleWithAdvancedButtons();
+        int errors = app.Errors.Count;
+        Tap(ButtonId.SizeButton);
+        Assert.Equal(ToolModeType.Size, Mode);
+        Assert.False(ParametersManager.Instance.IsInParameterEditState);
+        Assert.False(AdvancedParametersManager.Instance.AdvancedButtonsAreDisplayed);
+        // The tap itself, then the tap announced again as the tool now active.
+        Assert.Equal(2, Announced(ButtonId.SizeButton));
+        // The title of the size tool comes with that tool; the bare stand-in has none to show.
+        Assert.DoesNotContain(app.Errors.Skip(errors), e => !e.StartsWith("GetModeTitleText", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(ButtonId.DepthButton, ToolModeType.Depth)]
+    [InlineData(ButtonId.SizeButton, ToolModeType.Size)]
+    public void A_second_tap_while_the_tool_is_on_changes_nothing(ButtonId id, ToolModeType type)
+    {
+        using var app = EditorWithDragModes();
+        Tap(id);
+        var previous = ToolModeSelector.Instance.PreviousToolModeType;
+        EditAngleWithAdvancedButtons();
+        Tap(id);
+        Assert.Equal(type, Mode);
+        Assert.Equal(previous, ToolModeSelector.Instance.PreviousToolModeType);
+        Assert.True(ParametersManager.Instance.IsInParameterEditState);
+        Assert.True(AdvancedParametersManager.Instance.AdvancedButtonsAreDisplayed);
+    }
+
+    [Fact]
+    public void Depth_from_the_size_tool_switches_over()
+    {
+        using var app = EditorWithDragModes();
+        Tap(ButtonId.SizeButton);
+        Tap(ButtonId.DepthButton);
+        Assert.Equal(ToolModeType.Depth, Mode);
+        Tap(ButtonId.SizeButton);
+        Assert.Equal(ToolModeType.Size, Mode);
+    }
+
+    [Theory]
+    [InlineData(ButtonId.DepthButton)]
+    [InlineData(ButtonId.SizeButton)]
+    public void Without_its_drag_mode_the_tap_resets_nothing_and_reports_no_error(ButtonId id)
+    {
+        using var app = Editor();
+        EditAngleWithAdvancedButtons();
+        int errors = app.Errors.Count;
+        Tap(id);
+        Assert.Equal(ToolModeType.MouseSelection, Mode);
+        Assert.True(ParametersManager.Instance.IsInParameterEditState);
+        Assert.True(AdvancedParametersManager.Instance.AdvancedButtonsAreDisplayed);
+        Assert.Empty(app.Errors.Skip(errors));
+    }
+
+    [Theory]
+    [InlineData(ButtonId.RotateYButton, ButtonId.RotateXButton, ToolModeType.RotateY)]
+    [InlineData(ButtonId.ResizeYUpButton, ButtonId.ResizeXZButton, ToolModeType.ResizeTop)]
+    [InlineData(ButtonId.MoveOnZButton, ButtonId.MoveOnXButton, ToolModeType.MoveOnZ)]
+    public void Another_axis_button_of_the_active_family_changes_nothing(ButtonId first, ButtonId second, ToolModeType expected)
+    {
+        using var app = Editor();
+        Tap(first);
+        EditAngleWithAdvancedButtons();
+        Tap(second);
+        Tap(first);
+        Assert.Equal(expected, Mode);
+        Assert.True(ParametersManager.Instance.IsInParameterEditState);
+        Assert.True(AdvancedParametersManager.Instance.AdvancedButtonsAreDisplayed);
+    }
+
+    [Theory]
+    [InlineData(ToolModeType.ResizeZFar, ButtonId.ResizeZFarButton)]
+    [InlineData(ToolModeType.ResizeZNear, ButtonId.ResizeZNearButton)]
+    [InlineData(ToolModeType.Depth, ButtonId.DepthButton)]
+    [InlineData(ToolModeType.Size, ButtonId.SizeButton)]
+    public void Tool_to_button_table(ToolModeType type, ButtonId expected) => Assert.Equal(expected, PressButtonsActor.GetButtonId(type));
+}
