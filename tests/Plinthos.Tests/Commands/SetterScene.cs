@@ -49,22 +49,8 @@ internal sealed class SetterScene : IDisposable
     }
 
     public static GeneratedElement Add(Vector3 position, Vector3? size = null, Vector3? euler = null, PrefabType shape = PrefabType.Cube,
-        int parentId = 0)
-    {
-        var store = GeneratedElementsManager.Instance;
-        var element = new GeneratedElement
-        {
-            id = store.GetIncreasedMaxCurrentId(),
-            ParentId = parentId == 0 ? Constants.TrunkId : parentId,
-            PrefabType = shape,
-            Color = Constants.BlueGreen,
-            StandardWorldScale = size ?? new Vector3(0.5f, 0.5f, 0.5f),
-        };
-        element.Position.RealCenterWorldPosition = position;
-        element.AngleUpdater.WorldAngle = QuaternionX.Euler(euler ?? Vector3.Zero);
-        Assert.True(ElementSceneObjects.Instantiate(element, setPositionFromLocalPosition: false, isFakeElement: false));
-        return element;
-    }
+        int parentId = 0) =>
+        SceneElements.Add(position, size ?? new Vector3(0.5f, 0.5f, 0.5f), QuaternionX.Euler(euler ?? Vector3.Zero), shape, parentId);
 
     public SetterScene Select(params GeneratedElement[] elements)
     {

@@ -43,35 +43,13 @@ internal sealed class DragScene : IDisposable
 
     public static int HistoryCount => CommandsManager.Instance.CommandIndex + 1;
 
-    public static GeneratedElement AddCube(Vector3 position, Vector3 size)
-    {
-        var store = GeneratedElementsManager.Instance;
-        var element = new GeneratedElement
-        {
-            id = store.GetIncreasedMaxCurrentId(),
-            ParentId = Constants.TrunkId,
-            PrefabType = PrefabType.Cube,
-            Color = Constants.BlueGreen,
-            StandardWorldScale = size,
-        };
-        element.Position.RealCenterWorldPosition = position;
-        element.AngleUpdater.WorldAngle = Quaternion.Identity;
-        Assert.True(ElementSceneObjects.Instantiate(element, setPositionFromLocalPosition: false, isFakeElement: false));
-        return element;
-    }
+    public static GeneratedElement AddCube(Vector3 position, Vector3 size) => SceneElements.Add(position, size, Quaternion.Identity);
 
-    public static Vector2 OnScreen(Vector3 world)
-    {
-        var p = MainCamera.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
+    public static Vector2 OnScreen(Vector3 world) => SceneElements.OnScreen(world);
 
     public DragScene Click(Vector2 point)
     {
-        App.Script.MoveMouse(point.X, point.Y).PressButton(0);
-        App.Step();
-        App.Script.ReleaseButton(0);
-        App.Step();
+        SceneElements.Click(App, point);
         return this;
     }
 

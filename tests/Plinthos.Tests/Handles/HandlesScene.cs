@@ -44,22 +44,8 @@ internal sealed class HandlesScene : IDisposable
     /// <summary>Re-places the handles after the test moved the camera or the element.</summary>
     public static void Refresh() => Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
 
-    public static GeneratedElement AddCube(Vector3 position, Vector3 size, Quaternion? rotation = null)
-    {
-        var store = GeneratedElementsManager.Instance;
-        var element = new GeneratedElement
-        {
-            id = store.GetIncreasedMaxCurrentId(),
-            ParentId = Constants.TrunkId,
-            PrefabType = PrefabType.Cube,
-            Color = Constants.BlueGreen,
-            StandardWorldScale = size,
-        };
-        element.Position.RealCenterWorldPosition = position;
-        element.AngleUpdater.WorldAngle = rotation ?? Quaternion.Identity;
-        Assert.True(ElementSceneObjects.Instantiate(element, setPositionFromLocalPosition: false, isFakeElement: false));
-        return element;
-    }
+    public static GeneratedElement AddCube(Vector3 position, Vector3 size, Quaternion? rotation = null) =>
+        SceneElements.Add(position, size, rotation ?? Quaternion.Identity);
 
     /// <summary>Turns the element in place (its scene objects follow).</summary>
     public static void Turn(GeneratedElement element, Quaternion rotation)
@@ -68,18 +54,11 @@ internal sealed class HandlesScene : IDisposable
         if (element.PivotObject != null) element.PivotObject.Transform.Rotation = rotation;
     }
 
-    public static Vector2 OnScreen(Vector3 world)
-    {
-        var p = MainCamera.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
+    public static Vector2 OnScreen(Vector3 world) => SceneElements.OnScreen(world);
 
     public HandlesScene Click(Vector2 point)
     {
-        App.Script.MoveMouse(point.X, point.Y).PressButton(0);
-        App.Step();
-        App.Script.ReleaseButton(0);
-        App.Step();
+        SceneElements.Click(App, point);
         return this;
     }
 

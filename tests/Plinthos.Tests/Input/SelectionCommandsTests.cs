@@ -18,22 +18,8 @@ public class SelectionCommandsTests
     private static CommandsManager History => CommandsManager.Instance;
     private static List<int> Selected => SelectedElements.Instance.GetActiveSelectedElementIds();
 
-    private static GeneratedElement AddCube(Vector3 position)
-    {
-        var store = GeneratedElementsManager.Instance;
-        var element = new GeneratedElement
-        {
-            id = store.GetIncreasedMaxCurrentId(),
-            ParentId = Constants.TrunkId,
-            PrefabType = PrefabType.Cube,
-            Color = Constants.BlueGreen,
-            StandardWorldScale = new Vector3(0.3f, 0.3f, 0.3f),
-        };
-        element.Position.RealCenterWorldPosition = position;
-        element.AngleUpdater.WorldAngle = QuaternionX.Euler(0f, 0f, 0f);
-        Assert.True(ElementSceneObjects.Instantiate(element, setPositionFromLocalPosition: false, isFakeElement: false));
-        return element;
-    }
+    private static GeneratedElement AddCube(Vector3 position) =>
+        SceneElements.Add(position, new Vector3(0.3f, 0.3f, 0.3f), QuaternionX.Euler(0f, 0f, 0f));
 
     private static Vector2 OnScreen(GeneratedElement element)
     {

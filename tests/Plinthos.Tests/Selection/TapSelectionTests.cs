@@ -33,36 +33,15 @@ internal sealed class SelectionScene : IDisposable
 
     public static List<int> Selected => SelectedElements.Instance.GetActiveSelectedElementIds();
 
-    public static GeneratedElement AddCube(Vector3 position, float alpha = 1f)
-    {
-        var store = GeneratedElementsManager.Instance;
-        var element = new GeneratedElement
-        {
-            id = store.GetIncreasedMaxCurrentId(),
-            ParentId = Constants.TrunkId,
-            PrefabType = PrefabType.Cube,
-            Color = Constants.BlueGreen.WithAlpha(alpha),
-            StandardWorldScale = new Vector3(0.3f, 0.3f, 0.3f),
-        };
-        element.Position.RealCenterWorldPosition = position;
-        element.AngleUpdater.WorldAngle = QuaternionX.Euler(0f, 0f, 0f);
-        Assert.True(ElementSceneObjects.Instantiate(element, setPositionFromLocalPosition: false, isFakeElement: false));
-        return element;
-    }
+    public static GeneratedElement AddCube(Vector3 position, float alpha = 1f) =>
+        SceneElements.Add(position, new Vector3(0.3f, 0.3f, 0.3f), QuaternionX.Euler(0f, 0f, 0f), alpha: alpha);
 
-    public static Vector2 OnScreen(GeneratedElement element)
-    {
-        var p = MainCameraMover.Instance.MainCamera.WorldToScreenPoint(element.Position.RealCenterWorldPosition);
-        return new Vector2(p.X, p.Y);
-    }
+    public static Vector2 OnScreen(GeneratedElement element) => SceneElements.OnScreen(element.Position.RealCenterWorldPosition);
 
     /// <summary>A mouse click: press for one frame, release, one more frame.</summary>
     public SelectionScene Click(Vector2 point)
     {
-        App.Script.MoveMouse(point.X, point.Y).PressButton(0);
-        App.Step();
-        App.Script.ReleaseButton(0);
-        App.Step();
+        SceneElements.Click(App, point);
         return this;
     }
 
@@ -72,11 +51,8 @@ internal sealed class SelectionScene : IDisposable
     /// </summary>
     public SelectionScene Click(GeneratedElement element) => Click(OffHandles(element));
 
-    public static Vector2 OffHandles(GeneratedElement element)
-    {
-        var p = MainCameraMover.Instance.MainCamera.WorldToScreenPoint(element.Position.RealCenterWorldPosition + new Vector3(0.09f, 0.09f, 0f));
-        return new Vector2(p.X, p.Y);
-    }
+    public static Vector2 OffHandles(GeneratedElement element) =>
+        SceneElements.OnScreen(element.Position.RealCenterWorldPosition + new Vector3(0.09f, 0.09f, 0f));
 
     /// <summary>Lets the double-tap window pass.</summary>
     public SelectionScene Wait() { App.StepSeconds(0.5f); return this; }
