@@ -263,7 +263,7 @@ public sealed class ButtonHelpers
 
     public static bool IsClearColor(Color color, float min) => color.R > 1f - min && color.G > 1f - min && color.B > 1f - min;
 
-    public void SetBlackAndWhiteColor(bool dark) { }
+    public void SetBlackAndWhiteColor(bool dark) => UI.GameSceneButtonsMB.Current?.SetSamplePictureBorderColor(dark);
 
     public void SetDuplicateButtonColor(Color color) { }
 }

@@ -159,6 +159,15 @@ public class GameSceneButtonsMB : BaseBehaviour
 
     public void SetPressButton(ButtonId buttonId) => PlayModeManager.Instance.SetPressButton(buttonId);
 
+    /// <summary>The screenshot sample's frame: black on a light background, white on a dark one.</summary>
+    public void SetSamplePictureBorderColor(bool dark)
+    {
+        var scene = SceneGraph.Current;
+        if (scene == null) return;
+        foreach (var picture in scene.FindAll(FieldNames.ScreenShotSamplePicture).Select(g => g.GetComponent<Image>()).Where(i => i != null))
+            picture.Color = dark ? Engine.Rendering.Color.Black : Engine.Rendering.Color.White;
+    }
+
     // ---- handlers that only pass their id
 
     public void MenuButtonAction() => ButtonClick(ButtonId.MenuButton);
