@@ -66,7 +66,7 @@ public sealed class MovedByPhysicsTests
         SelectedElements.Instance.SelectElements(new List<int> { child.id }, true, false, "test");
 
         KinematicsManager.Instance.SetKinematicTypeFromUI(KinematicType.Gravity);
-        Assert.Equal(Plinthos.Frame.Constants.TrunkId, child.ParentId);
+        Assert.Equal(Constants.TrunkId, child.ParentId);
         s.App.StepSeconds(1f);
 
         Undo(s);
