@@ -19,13 +19,15 @@ namespace Plinthos.Files;
 /// </summary>
 public static class CreationsConverter
 {
-    // Unknown category numbers met while converting one creation; reported once per creation.
+    // Unknown category and kinematic numbers met while converting one creation; reported once per creation.
     private static int unknownCategories;
+    private static int unknownKinematics;
 
     /// <summary>The whole creation, in the order category, lighting, user guide, items, sky, then the document.</summary>
     public static SavedData ConvertCreationFToSavedData(CreationF creation)
     {
         unknownCategories = 0;
+        unknownKinematics = 0;
         var category = GetCategory(creation);
         var lighting = LightingSettingsFToLightingData(creation.LightingSettings);
         var userGuide = UserGuideFToUserGuideData(creation.UserGuide);
@@ -64,6 +66,8 @@ public static class CreationsConverter
         };
         if (unknownCategories > 0)
             Log.Warning("Unknown category numbers read as Undefined: " + unknownCategories + " in creation '" + creation.CreationName + "'");
+        if (unknownKinematics > 0)
+            Log.Warning("Unknown kinematic numbers read as " + KinematicTypeEnumF.Fix + ": " + unknownKinematics + " in creation '" + creation.CreationName + "'");
         return savedData;
     }
 
@@ -91,7 +95,7 @@ public static class CreationsConverter
         A = GeneralConverter.QuaternionFToQuaternion(element.Angle),
         S = GeneralConverter.Vector3FToVector3(element.Scale),
         C = GeneralConverter.ColorFToColor(element.Color),
-        K = (int)element.Kinematic,
+        K = ToKinematic(element.Kinematic),
         V = GeneralConverter.Vector3FToVector3(element.Velociy),
         W = GeneralConverter.Vector3FToVector3(element.AngularVelocity),
         T = ToCategoryType(element.CategoryType),
@@ -122,7 +126,7 @@ public static class CreationsConverter
         var black = new Color(0f, 0f, 0f, 1f);
         if (!EqualsValues(color, black) || background.ColorPositionsLength == 0) return color;
         var picker = CreationFileNeighbours.ColorAtPickerPosition;
-        return picker == null ? color : picker(GetColorPositions(background)[0]);
+        return picker == null ? color : picker(GeneralConverter.GetValue(background.ColorPositions(0)));
     }
 
     /// <summary>The stored colour positions, as ratios of the picker's colour space.</summary>
@@ -256,6 +260,14 @@ public static class CreationsConverter
         if (CategoriesManager.Instance.HasCategoryDetails(category)) return category;
         unknownCategories++;
         return CategoryType.Undefined;
+    }
+
+    /// <summary>A stored kinematic number; one outside the kinematic types reads as Fix, what the editor makes.</summary>
+    internal static int ToKinematic(KinematicTypeEnumF stored)
+    {
+        if (stored is >= KinematicTypeEnumF.Undefined and <= KinematicTypeEnumF.Gravity) return (int)stored;
+        unknownKinematics++;
+        return (int)KinematicTypeEnumF.Fix;
     }
 
     /// <summary>A stored background type; one the app does not know reads as the plain colour background.</summary>
