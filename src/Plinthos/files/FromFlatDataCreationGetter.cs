@@ -150,7 +150,8 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
     /// <remarks>
     /// Every creation is checked before any is converted, so that a buffer whose parts are shared over and
     /// over (<see cref="FlatBufferChecker.OverBudget"/>) is refused whole, before it has cost anything. Text
-    /// that is not valid UTF-8 is read with replacement characters and reported once for the file.
+    /// that is not valid UTF-8 is read with replacement characters and reported once for the file. Only the
+    /// first error lines of a file are written one by one (<see cref="CreationReadLog"/>).
     /// </remarks>
     public LoadingReturnedCode GetCreations(string path, ByteBuffer buffer, out List<SavedData> savedDatas)
     {
@@ -167,37 +168,53 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
             return LoadingReturnedCode.Pb;
         }
 
-        var positions = new int[count];
-        var failures = new string[count];
-        for (int i = 0; i < count; i++)
+        CreationReadLog.Begin();
+        try
         {
-            if (checker.Entry(vector, i, out positions[i]) && checker.Check(positions[i], CreationF.Verify)) continue;
-            if (checker.OverBudget)
+            var positions = new int[count];
+            var failures = new string[count];
+            for (int i = 0; i < count; i++)
             {
-                Log.Error("Exception during GetCreations of path '" + path + "'. " + checker.Failure);
-                return LoadingReturnedCode.Pb;
+                if (checker.Entry(vector, i, out positions[i]) && checker.Check(positions[i], CreationF.Verify))
+                {
+                    failures[i] = CreationsConverter.WhyUnusable(new CreationF().__assign(positions[i], buffer));
+                    continue;
+                }
+                if (checker.OverBudget)
+                {
+                    Log.Error("Exception during GetCreations of path '" + path + "'. " + checker.Failure);
+                    return LoadingReturnedCode.Pb;
+                }
+                failures[i] = checker.Failure;
             }
-            failures[i] = checker.Failure;
-        }
-        ReportInvalidTexts(checker, path);
+            ReportInvalidTexts(checker, path);
 
-        savedDatas = new List<SavedData>(count);
-        int failed = 0;
-        for (int i = 0; i < count; i++)
-        {
-            try
+            savedDatas = new List<SavedData>(count);
+            int failed = 0;
+            for (int i = 0; i < count; i++)
             {
-                if (failures[i] != null) throw new InvalidDataException(failures[i]);
-                var creation = new CreationF().__assign(positions[i], buffer);
-                savedDatas.Add(CreationsConverter.ConvertCreationFToSavedData(creation));
-            }
-            catch (Exception e)
-            {
+                string failure = failures[i];
+                if (failure == null)
+                {
+                    try
+                    {
+                        savedDatas.Add(CreationsConverter.ConvertCreationFToSavedData(new CreationF().__assign(positions[i], buffer)));
+                        continue;
+                    }
+                    catch (Exception e)
+                    {
+                        failure = e.Message;
+                    }
+                }
                 failed++;
-                Log.Error("Exception during GetCreation " + i + " of path '" + path + "'. " + e.Message);
+                CreationReadLog.Error("Exception during GetCreation " + i + " of path '" + path + "'. " + failure);
             }
+            return failed > 0 && savedDatas.Count == 0 ? LoadingReturnedCode.Pb : LoadingReturnedCode.Success;
         }
-        return failed > 0 && savedDatas.Count == 0 ? LoadingReturnedCode.Pb : LoadingReturnedCode.Success;
+        finally
+        {
+            CreationReadLog.End(path);
+        }
     }
 
     private static void ReportInvalidTexts(FlatBufferChecker checker, string path)

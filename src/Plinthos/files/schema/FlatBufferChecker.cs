@@ -171,7 +171,11 @@ public sealed class FlatBufferChecker
     public bool VectorOfOffsets(int slot, out int vectorPosition, out int count) => VectorAt(slot, 4, out vectorPosition, out count);
 
     /// <summary>The table that entry <paramref name="index"/> of a checked vector of offsets points to.</summary>
-    public bool Entry(int vectorPosition, int index, out int table) => Follow(vectorPosition + 4 + 4 * index, out table);
+    public bool Entry(int vectorPosition, int index, out int table)
+    {
+        if (!OverBudget) Failure = null;
+        return Follow(vectorPosition + 4 + 4 * index, out table);
+    }
 
     private bool VectorAt(int slot, int elementSize, out int vector, out int count)
     {

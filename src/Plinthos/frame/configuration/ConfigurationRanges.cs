@@ -23,9 +23,6 @@ public static class ConfigurationRanges
     /// <summary>Tutorial levels: 0 to 16, 16 meaning no tutorial under way.</summary>
     public const int MaxTutorialLevel = 16;
 
-    /// <summary>The energy store holds 0 to this many units.</summary>
-    public const int MaxEnergy = 1680;
-
     /// <summary>Corrects every setting of <paramref name="data"/> that lies outside its range; true when one was.</summary>
     public static bool Apply(ConfigurationData data)
     {
@@ -49,7 +46,8 @@ public static class ConfigurationRanges
             p.FXSoundVolume = Clamp(fixes, nameof(p.FXSoundVolume), p.FXSoundVolume, MinStoredVolume, MaxStoredVolume);
             p.Quality = Clamp(fixes, nameof(p.Quality), p.Quality, MinStoredQuality, MaxStoredQuality);
             p.CurrentHelpAnimLevel = Clamp(fixes, nameof(p.CurrentHelpAnimLevel), p.CurrentHelpAnimLevel, 0, MaxTutorialLevel);
-            p.Energy = Clamp(fixes, nameof(p.Energy), p.Energy, 0, MaxEnergy);
+            // Energy is never negative; a store above a full one is kept, as the energy service's own setter keeps it.
+            p.Energy = Clamp(fixes, nameof(p.Energy), p.Energy, 0, int.MaxValue);
         }
         if (data.UserData is { } u)
         {
