@@ -133,7 +133,8 @@ public class DeleteParameterSetter : NoParamParameterSetter
 
         var store = GeneratedElementsManager.Instance;
         // The element keeps the body type it had: only a fixed one can hang on its parent again.
-        element.ParametersUpdater.SetKinematic(record.savedParentId == Constants.TrunkId ? record.KinematicBefore : KinematicType.Fix);
+        bool keepsItsType = record.savedParentId == Constants.TrunkId || record.KinematicBefore is KinematicType.Fix or KinematicType.Undefined;
+        element.ParametersUpdater.SetKinematic(keepsItsType ? record.KinematicBefore : KinematicType.Fix);
         element.SetGO2ToOpaque();
         // An undo before the delayed removal finds the element still standing, without removed children to bring back.
         element.SetElementAsRemovedInner(false, element.isRemoved, false, true, 0, false);
