@@ -18,7 +18,7 @@ public sealed class ParentElementParameter : TParameter<SelectedNode>
         defaultSelectedNode ??= AppScope.Track(new SelectedNode(false), () => defaultSelectedNode = null);
 
     public ParentElementParameter()
-        : base(ParameterType.ParentElement, "ParentParameterButtonB", "ParentParameterButtonR", ParameterActionTypes.SetParentElement,
+        : base(ParameterType.ParentElement, "ParentParameterButtonB", "ParentParameterButtonR", ActionType.SetParentElement,
             DefaultSelectedNode, SoundType3D.ParentElement, "NoText", false, true, true, true, true, false, false)
     {
         Value = new SelectedNode(false);

@@ -14,7 +14,7 @@ public sealed class PrefabParameter : TParameter<PrefabParam>
     private static readonly AppStatic<float> lastClosedTime = new(0f);
 
     public PrefabParameter()
-        : base(ParameterType.Prefab, "ShowPrefabsButtonB", "ShowPrefabsButtonR", ParameterActionTypes.ShowPrefabsButton,
+        : base(ParameterType.Prefab, "ShowPrefabsButtonB", "ShowPrefabsButtonR", ActionType.ShowPrefabsButton,
             NewCube(), SoundType3D.Prefab, "SelectAShape", true, true, true, true, true, true, false)
     {
     }

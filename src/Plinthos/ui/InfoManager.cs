@@ -289,8 +289,14 @@ public sealed class InfoManager
         return GetNamedAndNumberedText(name, "MouseModePhysicsWithElementSelected", "PhysicsWithoutElementSelected", "MouseModePhysicsWithElementsSelected");
     }
 
-    /// <summary>The action type naming a kinematic type: Fix, ZeroGravity and Gravity sit twelve places further on.</summary>
-    internal static ActionType KinematicActionType(KinematicType kinematicType) => (ActionType)((int)kinematicType + 12);
+    /// <summary>The action type naming a kinematic type.</summary>
+    internal static ActionType KinematicActionType(KinematicType kinematicType) => kinematicType switch
+    {
+        KinematicType.Fix => ActionType.FixedElement,
+        KinematicType.ZeroGravity => ActionType.ZeroGravity,
+        KinematicType.Gravity => ActionType.Gravity,
+        _ => ActionType.Undefined,
+    };
 
     private string GetParentText() => GetNumberedText("MouseModeParentWithElementSelected", "ParentWithoutElementSelected", "MouseModeParentWithElementsSelected");
 

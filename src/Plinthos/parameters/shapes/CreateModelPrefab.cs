@@ -22,7 +22,7 @@ public sealed class CreateModelPrefab : Prefab
 
     public CreateModelPrefab()
         : base(PrefabType.CreatedModel, "SpecificModelPrefabButton", ShapeColliderType.NothingNeeded, MeshSizeType.Standard, Vector3.One,
-            "NotUsed", 109, (ActionType)159, 0, Vector3.One)
+            "NotUsed", 109, ActionType.CreateModel, 0, Vector3.One)
     {
     }
 

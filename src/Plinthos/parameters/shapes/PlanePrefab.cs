@@ -14,7 +14,7 @@ public sealed class PlanePrefab : PrimitivePrefab
 
     public PlanePrefab()
         : base(PrefabType.Plane, "PlanPrefabButton", ShapeColliderType.NothingNeeded, MeshSizeType.Standard, Vector3.One, "PrefabPlan2", 12,
-            (ActionType)22, 0, Vector3.One)
+            ActionType.Plane, 0, Vector3.One)
     {
     }
 
