@@ -5,6 +5,7 @@ using Plinthos.Engine.Input;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
+using Plinthos.Files.Configuration;
 
 namespace Plinthos.Tests;
 

@@ -1,6 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
-using Plinthos.UI;
 
 namespace Plinthos.Model;
 
@@ -24,13 +22,7 @@ public sealed class ParentingManager
     {
         if (touchedConnectionId == SelectedConnectionId) touchedConnectionId = Constants.UndefinedId;
         SelectedConnectionId = touchedConnectionId;
-        if (touchedConnectionId == Constants.UndefinedId)
-        {
-            InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, false);
-            return;
-        }
-        InfoManager.Instance.DisplayParentingConnectionSelectedInfo();
-        InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, true);
+        ModelEvents.RaiseConnectionSelectionChanged(touchedConnectionId != Constants.UndefinedId);
     }
 
     /// <summary>Unselects the selected connection, if any.</summary>
@@ -38,6 +30,6 @@ public sealed class ParentingManager
     {
         if (SelectedConnectionId == Constants.UndefinedId) return;
         SelectedConnectionId = Constants.UndefinedId;
-        InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, false);
+        ModelEvents.RaiseConnectionSelectionChanged(false);
     }
 }

@@ -1,7 +1,6 @@
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;

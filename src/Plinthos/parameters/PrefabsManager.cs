@@ -8,6 +8,7 @@ using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters.Panel;
 using Plinthos.Parameters.Shapes;
+using Plinthos.UI;
 
 namespace Plinthos.Parameters;
 

@@ -6,11 +6,11 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
+using Plinthos.UI.Localization;
 
 namespace Plinthos.UI;
 
@@ -632,13 +632,13 @@ public sealed class InfoManager
     public void SetRotationAnimationVariatorAngleInfo(float angle) =>
         SetInfoAndKeepDisplayed(angle.ToString("0", CultureInfo.CurrentCulture) + "°", ActionType.Undefined);
 
-    public void SetRotationAnimationModeInfo(Play.RotationAnimationMode mode)
+    public void SetRotationAnimationModeInfo(RotationAnimationMode mode)
     {
         string key = mode switch
         {
-            Play.RotationAnimationMode.Continuous360Degrees => "Continuous360DegreesDescription",
-            Play.RotationAnimationMode.Wings => "WingsDescription",
-            Play.RotationAnimationMode.Door => "DoorDescription",
+            RotationAnimationMode.Continuous360Degrees => "Continuous360DegreesDescription",
+            RotationAnimationMode.Wings => "WingsDescription",
+            RotationAnimationMode.Door => "DoorDescription",
             _ => throw new NotImplementedException("GetKey not implemented for rotationAnimationMode " + mode),
         };
         SetInfoFromKey(key, ActionType.Undefined);

@@ -7,6 +7,7 @@ using Plinthos.Parameters;
 using Plinthos.Tests.Shapes;
 using Plinthos.Tools;
 using Plinthos.UI;
+using Plinthos.UI.Localization;
 
 namespace Plinthos.Tests.Tools;
 

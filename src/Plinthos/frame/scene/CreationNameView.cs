@@ -1,5 +1,6 @@
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
+using Plinthos.UI.Localization;
 
 namespace Plinthos.Frame.Scene;
 

@@ -2,10 +2,11 @@ using System.Collections;
 using Plinthos.Engine.Core;
 using Plinthos.Commands.Setters;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Tools.Handles;
+using Plinthos.UI.Sounds;
+using Plinthos.CameraControl;
 
 namespace Plinthos.UI.Handles;
 
