@@ -17,8 +17,7 @@ internal sealed class SelectionScene : IDisposable
     public SelectionScene(int count = 3)
     {
         App = new TestApp(returningUser: true);
-        App.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        App.StartEditor(withFirstCube: false);
         ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, false, false, false, false);
         App.StepSeconds(0.6f);
         GeneratedElementsManager.Instance.ClearAllGeneratedElements();

@@ -63,8 +63,7 @@ public class ShapeChoiceTests
     public void The_panel_tells_where_a_shape_is_on_screen()
     {
         using var app = new TestApp();
-        app.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        app.StartEditor(withFirstCube: false);
         ScenesManager.Instance.Show3DShapes(true);
         app.Step(2);
         Assert.True(PrefabsManager.Instance.GetShapeNormalizedPosition(PrefabType.Cylinder, out var p));
