@@ -14,7 +14,6 @@ public sealed class DesktopOptions
           --shape-gallery    show one object of every shape in a grid (a check of the shape meshes)
           --open-editor      once the main menu is shown, start a new creation as its button does (a check of the editor screen)
           --press NAME       with --open-editor: then press the shown button NAME, as a click does (repeatable, in order)
-          --render-icons DIR draw the shape icons from the shape meshes into DIR and quit (no window)
           --help             show this text
         """;
 
@@ -33,8 +32,6 @@ public sealed class DesktopOptions
     public bool OpenEditor { get; private set; }
     /// <summary>Buttons to press, in order, once the editor is open.</summary>
     public List<string> Presses { get; } = new();
-    /// <summary>Folder to draw the shape icons into, or null.</summary>
-    public string RenderIcons { get; private set; }
 
     /// <summary>Reads the options; a malformed or unknown one raises a <see cref="FormatException"/> naming it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -88,10 +85,6 @@ public sealed class DesktopOptions
                     var name = Next();
                     if (name.Length == 0) throw new FormatException("--press needs a button name");
                     o.Presses.Add(name);
-                    break;
-                case "--render-icons":
-                    o.RenderIcons = Next();
-                    if (o.RenderIcons.Length == 0) throw new FormatException("--render-icons needs a folder");
                     break;
                 case "--help":
                 case "-h":

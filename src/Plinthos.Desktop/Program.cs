@@ -50,7 +50,6 @@ public static class Program
         }
 
         Log.EchoToConsole = true;
-        if (options.RenderIcons != null) return RenderIcons(options.RenderIcons);
         // Raylib crashes inside InitWindow when there is no display to open, so look first.
         if (OperatingSystem.IsLinux()
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -174,15 +173,6 @@ public static class Program
             renderer.Dispose();
         }
         Log.Info($"Plinthos quit after {frame} frames");
-        return 0;
-    }
-
-    // Icons need no window: they are drawn by the system's own rasteriser.
-    private static int RenderIcons(string folder)
-    {
-        var written = Plinthos.Parameters.Shapes.ShapeIconRenderer.RenderAll(folder);
-        Log.Info($"{written.Count} shape icons written to {folder}");
-        AppScope.Reset();
         return 0;
     }
 

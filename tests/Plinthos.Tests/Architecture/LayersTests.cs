@@ -51,7 +51,7 @@ public class LayersTests
         new("commands", "frame", "commands read the editor screen's state and switch screens",
             "GameController", "InGameManagerMB", "ScenesManager"),
         new("parameters", "tools", "the parameter buttons start tools and read the current tool mode and the preview",
-            "ColorPickerOpenerCloser", "CreateModeRotationManager", "CreateModeTransparentElementManager", "ExitModeExecutor", "GOPooler", "ObjectGenerator", "OnDragShiftXYPositionExecutor", "OnTouchExecutor", "ParameterReleaseOnShortClickExecutor", "ParameterSelector", "ParentElementSetterExecutor", "TargetedElementsManager", "ToolModeSelector", "ToolModeTester", "ToolModesManager"),
+            "AimingObject", "ColorPickerOpenerCloser", "CreateModeRotationManager", "CreateModeTransparentElementManager", "ExitModeExecutor", "GOPooler", "ObjectGenerator", "OnDragShiftXYPositionExecutor", "OnTouchExecutor", "ParameterReleaseOnShortClickExecutor", "ParameterSelector", "ParentElementSetterExecutor", "TargetedElementsManager", "ToolModeSelector", "ToolModeTester", "ToolModesManager"),
         new("parameters", "ui", "the parameter buttons colour their buttons, show fields and play sounds directly",
             "ButtonHelpers", "Buttons3DVisibilitySetter", "InfoManager", "InGameUIHandler", "SoundsController", "ViewType"),
         new("parameters", "files", "the colour parameters save the user's colours in the configuration",

@@ -1,21 +1,20 @@
 using System.Numerics;
+using Plinthos.Core;
 using Plinthos.Engine.Rendering;
+using Plinthos.Parameters;
+using Plinthos.Parameters.Shapes;
 
-namespace Plinthos.Parameters.Shapes;
+namespace IconGen;
 
 /// <summary>
 /// Draws the shape icons from the shape meshes themselves: a small depth-buffered rasteriser that
 /// shows the shape from above and in front at three quarters, white lit from the upper left on a clear
-/// background, so that it reads on the dark rounded buttons. Pure code, the same headless and in the
-/// window; the pictures it writes are the files under "Icons/Shapes/", one per shape, named by it.
+/// background, so that it reads on the dark rounded buttons. Pure code; the pictures it writes are the
+/// files under "Icons/Shapes/", one per shape, named by it.
 /// </summary>
-public static class ShapeIconRenderer
+public static class ShapeIconRasteriser
 {
-    /// <summary>Side of the icons in pixels.</summary>
-    public const int IconSize = 128;
-
-    /// <summary>The folder of the shape icons among the packaged resources.</summary>
-    public const string IconFolder = "Icons/Shapes/";
+    private const int IconSize = ShapeIcons.IconSize;
 
     private const int Supersampling = 3;
     private const float Margin = 0.1f;
@@ -30,9 +29,6 @@ public static class ShapeIconRenderer
     /// </summary>
     public static readonly Matrix4x4 ViewRotation =
         Matrix4x4.CreateRotationY(35f * MathF.PI / 180f) * Matrix4x4.CreateRotationX(-24f * MathF.PI / 180f);
-
-    /// <summary>The resource path of a shape's icon.</summary>
-    public static string IconPath(PrefabType prefabType) => IconFolder + prefabType + ".png";
 
     /// <summary>
     /// The icon of a mesh drawn at the given proportions: the shape's own size times
@@ -108,10 +104,8 @@ public static class ShapeIconRenderer
     /// <summary>The icon of a registered shape, at its panel proportions; null for shapes without a mesh.</summary>
     public static Texture2D Render(Prefab prefab, int size = IconSize)
     {
-        var mesh = MeshOf(prefab);
-        if (mesh == null) return null;
-        var proportions = prefab.PrefabType == PrefabType.Plane ? new Vector3(0.04f, 1f, 1f) : prefab.InPanelSize;
-        return Render(mesh, proportions, size);
+        var mesh = ShapeIcons.MeshOf(prefab);
+        return mesh == null ? null : Render(mesh, ShapeIcons.Proportions(prefab), size);
     }
 
     /// <summary>Writes the icon of every registered shape that has a mesh into <paramref name="folder"/>; the file names written.</summary>
@@ -129,15 +123,6 @@ public static class ShapeIconRenderer
         }
         return written;
     }
-
-    /// <summary>The mesh a shape's objects draw, or null for the invisible and model shapes.</summary>
-    public static Mesh MeshOf(Prefab prefab) => prefab switch
-    {
-        PrimitivePrefab primitive => primitive.GetPrimitive() == PrimitiveKind.Cube ? PrimitiveMeshes.Cube : Meshes.ShapeMeshes.Get("Capsule"),
-        CapsulePrefab => Meshes.ShapeMeshes.Get("Capsule"),
-        ManuallyDesignedPrefabs designed => Meshes.ShapeMeshes.Get(designed.PrefabLocation),
-        _ => null,
-    };
 
     private static void Rasterise(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc, int size, float[] depth, float[] shade)
     {
