@@ -70,7 +70,7 @@ public sealed partial class GeneratedElementsManager
         GetAllTrunkElements().Where(e => !excludedElementsIds.Contains(e.id) && !HasActiveChildren(e));
 
     /// <summary>An active element of that shape stands at that place with that angle and size: creating it again would duplicate it.</summary>
-    public bool AnyActiveSimilarElement(Parameters.PrefabType prefabType, Vector3 position, Quaternion worldAngle, Vector3 localStandardSize)
+    public bool AnyActiveSimilarElement(PrefabType prefabType, Vector3 position, Quaternion worldAngle, Vector3 localStandardSize)
     {
         if (Vector3Helpers.IsNan(position)) return Elements.Values.Any(e => IsSimilar(e, prefabType, position, worldAngle, localStandardSize));
         bool found = false;
@@ -82,7 +82,7 @@ public sealed partial class GeneratedElementsManager
         return found;
     }
 
-    private static bool IsSimilar(GeneratedElement e, Parameters.PrefabType prefabType, Vector3 position, Quaternion worldAngle, Vector3 localStandardSize) =>
+    private static bool IsSimilar(GeneratedElement e, PrefabType prefabType, Vector3 position, Quaternion worldAngle, Vector3 localStandardSize) =>
         !e.isRemoved && e.PrefabType == prefabType
         && Vector3Helpers.Vector3Equals(e.Position.RealCenterWorldPosition, position, epsilon)
         && RotationsHelpers.QuaternionEquals(e.WorldAngle, worldAngle, epsilon)

@@ -73,7 +73,7 @@ public class GameSceneButtonsMB : BaseBehaviour
         var go = SceneGraph.Current?.FindAll(name).FirstOrDefault();
         if (go == null || go.GetComponent<Button>() == null) return null;
         var hold = go.GetComponent<PressButton>() ?? go.AddComponent<PressButton>();
-        hold.SetExecutor(() => PlayModeManager.Instance.SetPressButton(id));
+        hold.SetExecutor(() => PressButtonsInitializer.Instance.SetPressButton(id));
         hold.SetStartPressingExecutor(() => MainCameraMover.Instance.UpdateStartPressingHeight());
         hold.SetReleaseExecutor(() =>
         {
@@ -122,7 +122,7 @@ public class GameSceneButtonsMB : BaseBehaviour
         {
             yield break;
         }
-        if (string.IsNullOrEmpty(name) || name == Frame.Helpers.Finder.NoButton) yield break;
+        if (string.IsNullOrEmpty(name) || name == Finder.NoButton) yield break;
         yield return name;
         if (name.Length > 1 && (name.EndsWith('R') || name.EndsWith('B')))
             yield return name[..^1] + (name.EndsWith('R') ? "B" : "R");

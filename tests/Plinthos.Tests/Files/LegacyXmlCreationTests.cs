@@ -62,7 +62,7 @@ public sealed class LegacyXmlCreationTests : IDisposable
         Assert.Equal(3, d.BackgroundParams.BackgroundType);
         Assert.Equal(Path.Combine(app.DataDir, "Pictures", "BGPictures", "Vieux.jpg"), d.BackgroundParams.BgFilename);
         Assert.Equal(new Color(0f, 0f, 1f, 1f), d.SkyData.SkyTopColor);
-        Assert.Equal(Plinthos.Frame.Constants.SkyBottomDefaultColor, d.SkyData.SkyBottomColor);
+        Assert.Equal(Plinthos.Core.Constants.SkyBottomDefaultColor, d.SkyData.SkyBottomColor);
         Assert.Equal(1, d.TargetData.TargetedElementId);
         Assert.Equal(new Vector3(0f, 2f, -5f), d.CameraData.Position);
         Assert.Equal(new Quaternion(0f, 1f, 0f, 0f), d.CameraData.RotationCamera);
@@ -100,6 +100,28 @@ public sealed class LegacyXmlCreationTests : IDisposable
         Assert.Equal(LoadingReturnedCode.Success, FromFlatDataCreationGetter.Instance.LoadCreation("Vieux", out var d));
         Assert.Equal("Vieux robot", d.CreationName);
         Assert.Contains(app.Errors, e => e.StartsWith("LoadCreation Vieux path: '", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Dog", CategoryType.Dog)]
+    [InlineData("Heads, Dog", CategoryType.Undefined)]
+    [InlineData("dog", CategoryType.Undefined)]
+    public void A_category_is_one_name_as_declared_never_names_combined(string stored, CategoryType expected)
+    {
+        string path = WriteLegacy("Category", "<SavedData><Guid>0f8fad5b-d9cb-469f-a165-70867728950e</Guid><CreationCategory>" + stored
+                                              + "</CreationCategory></SavedData>");
+        Assert.Equal(LoadingReturnedCode.Success, FromXMLFileCreationGetter.Instance.LoadCreation(path, out var d));
+        Assert.Equal(expected, d.CreationCategory);
+    }
+
+    [Fact]
+    public void A_legacy_file_nested_deeper_than_any_creation_is_refused()
+    {
+        string path = WriteLegacy("Deep", "<SavedData><CreationName>" + string.Concat(Enumerable.Repeat("<a>", 50_000))
+                                          + string.Concat(Enumerable.Repeat("</a>", 50_000)) + "</CreationName></SavedData>");
+        Assert.Equal(LoadingReturnedCode.DeserialisationIssue, FromXMLFileCreationGetter.Instance.LoadCreation(path, out var d));
+        Assert.Null(d);
+        Assert.Contains(app.Errors, e => e.Contains("nested deeper than"));
     }
 
     [Theory]
