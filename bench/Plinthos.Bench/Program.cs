@@ -1,20 +1,35 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
 
 namespace Plinthos.Bench;
 
-/// <summary>Runs the benchmarks chosen on the command line, e.g. <c>dotnet run -c Release --project bench/Plinthos.Bench -- --filter '*'</c>.</summary>
+/// <summary>
+/// Runs the benchmarks chosen on the command line, e.g. <c>dotnet run -c Release --project bench/Plinthos.Bench -- --filter '*'</c>;
+/// <c>-- insert</c> times filling an empty creation with 10,000 elements; <c>-- long-use [actions] [seed]</c> runs a long
+/// random editing session (100,000 actions unless told) and <c>-- long-use-parked [deleted] [actions]</c> compares the
+/// same session with and without deleted elements kept for undo.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        // The long-use session is one long run with its own figures, not a repeated measurement.
+        if (args.Length > 0 && args[0] == "insert")
+        {
+            var seconds = InsertTenThousand.Measure(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5);
+            seconds.Sort();
+            Console.WriteLine("insert 10,000 elements: median " + seconds[seconds.Count / 2].ToString("0.000", CultureInfo.InvariantCulture)
+                + " s over " + seconds.Count + " runs (" + string.Join(", ", seconds.Select(s => s.ToString("0.000", CultureInfo.InvariantCulture))) + ")");
+            return 0;
+        }
+        // The long-use sessions are single long runs with their own figures, not repeated measurements.
         if (args.Length > 0 && args[0] == "long-use")
-            return LongUseRun.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100_000,
-                args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1);
+            return LongUseRun.Run(IntArg(args, 1, 100_000), IntArg(args, 2, 1));
         if (args.Length > 0 && args[0] == "long-use-parked")
-            return LongUseRun.RunParked(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000,
-                args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1500, 1);
+            return LongUseRun.RunParked(IntArg(args, 1, 3000), IntArg(args, 2, 1500), 1);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
+
+    private static int IntArg(string[] args, int index, int fallback) =>
+        args.Length > index ? int.Parse(args[index], CultureInfo.InvariantCulture) : fallback;
 }

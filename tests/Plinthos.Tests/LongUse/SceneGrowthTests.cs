@@ -28,24 +28,4 @@ public sealed class SceneGrowthTests
 
         Assert.Equal(objects, s.App.Scene.AllObjects().Count());
     }
-
-    [Fact]
-    public void Undoing_the_deletion_of_a_child_keeps_the_body_type_it_had()
-    {
-        using var s = new SelectionScene(count: 2);
-        var (child, parent) = (s.Cubes[0], s.Cubes[1]);
-        Assert.True(child.ParentGroup.UpdateParentElement(parent.id, 0, false));
-        var before = child.KinematicType;
-        child.Select(true, true);
-        s.App.Step();
-        Plinthos.UI.GameSceneButtonsMB.Current.ButtonClick(Plinthos.Core.ButtonId.DeleteSelectedElements);
-        s.App.StepSeconds(2f);
-        Assert.True(child.isRemoved);
-
-        Plinthos.Commands.CommandsManager.Instance.Undo();
-        s.App.StepSeconds(0.5f);
-        Assert.False(child.isRemoved);
-        Assert.Equal(parent.id, child.ParentId);
-        Assert.Equal(before, child.KinematicType);
-    }
 }

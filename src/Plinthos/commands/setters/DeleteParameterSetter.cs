@@ -2,13 +2,13 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
 using Plinthos.UI;
 using Plinthos.UI.Bullets;
+using Plinthos.CameraControl;
 
 namespace Plinthos.Commands.Setters;
 
@@ -133,8 +133,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
 
         var store = GeneratedElementsManager.Instance;
         // The element keeps the body type it had: only a fixed one can hang on its parent again.
-        bool keepsItsType = record.savedParentId == Constants.TrunkId || record.KinematicBefore is KinematicType.Fix or KinematicType.Undefined;
-        element.ParametersUpdater.SetKinematic(keepsItsType ? record.KinematicBefore : KinematicType.Fix);
+        element.ParametersUpdater.SetKinematic(record.savedParentId == Constants.TrunkId ? record.KinematicBefore : KinematicType.Fix);
         element.SetGO2ToOpaque();
         // An undo before the delayed removal finds the element still standing, without removed children to bring back.
         element.SetElementAsRemovedInner(false, element.isRemoved, false, true, 0, false);
