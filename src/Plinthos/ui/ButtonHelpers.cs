@@ -265,5 +265,6 @@ public sealed class ButtonHelpers
 
     public void SetBlackAndWhiteColor(bool dark) => UI.GameSceneButtonsMB.Current?.SetSamplePictureBorderColor(dark);
 
+    /// <summary>Not built yet, so it does nothing.</summary>
     public void SetDuplicateButtonColor(Color color) { }
 }
