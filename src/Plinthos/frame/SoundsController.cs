@@ -27,7 +27,6 @@ public sealed class SoundsController
     {
         CreationLog.Singleton(this);
         audioSources = SceneGraph.Current?.FindActive(FieldNames.AudioSources)?.GetComponent<AudioSources>();
-        Messages.MessageBoxNeighbours.PlayClickSound.Value = () => Instance.PlayClickSound();
     }
 
     public void PlaySound(SoundType3D soundType) => Play(soundType, 1f);
@@ -99,6 +98,15 @@ public sealed class SoundsController
     public void LoadVolume(int parametersDataFXSoundVolume) => Menu?.InitVolume(GetVolume(parametersDataFXSoundVolume));
 
     public static int GetQualityToSave(int quality) => quality == 0 ? -1 : quality;
+
+    private Menus.SettingsScene Settings => settingsScene ??= SceneGraph.Current?.FindObjectsOfType<Menus.SettingsScene>(true).FirstOrDefault();
+    private Menus.SettingsScene settingsScene;
+
+    /// <summary>The settings screen's quality to store: 0 (low) is stored as -1.</summary>
+    public int GetQualityToSaveInConfig() => GetQualityToSave(Settings?.QualityValueToSaveInConfig() ?? Constants.DefaultQuality);
+
+    /// <summary>Hands the stored quality to the settings screen.</summary>
+    public void LoadQuality(int parametersDataQuality) => Settings?.InitQuality(GetQuality(parametersDataQuality));
 
     public static int GetQuality(int parametersDataQuality) =>
         parametersDataQuality == -1 ? 0 : parametersDataQuality == 0 ? Constants.DefaultQuality : parametersDataQuality;
