@@ -24,6 +24,7 @@ public sealed partial class DataLoader
     /// <summary>
     /// Applies the stored editor settings (booleans are 1 or 0; only 1 counts as true). Position, angle,
     /// size, parent and the saved shape are not applied: a new run starts with a cube at the default place.
+    /// The grid stays off whatever was stored, and the editor stays in advanced mode.
     /// From then on every configuration snapshot takes these settings from the live services.
     /// </summary>
     public void LoadParameters(ParametersData data)
@@ -33,9 +34,13 @@ public sealed partial class DataLoader
         values.LoadObjectsColorsParameters(data.ColorParams);
         ColorPickersManager.Instance.UpdateRandomColorIfNeeded();
 
-        var creationTypes = CreationTypesManager.Instance;
-        creationTypes.SetCreationTypeIsSingle(true);
-        creationTypes.SetCreationTypeIsDirect(true);
+        // A configuration made at this launch holds no choice of the user: the editor's own start stands.
+        if (!ConfigurationManager.Instance.ConfigurationWasJustCreated)
+        {
+            var creationTypes = CreationTypesManager.Instance;
+            creationTypes.SetCreationTypeIsSingle(data.CreationTypeIsSingle == 1);
+            creationTypes.SetCreationTypeIsDirect(data.CreationTypeIsDirect == 1);
+        }
         SnapManager.Instance.SetSnaping(data.UseGrid == 1);
 
         PrefabsHelpers.SavePrefabTypeInParams(PrefabType.Cube, false, false, false, true);

@@ -107,14 +107,14 @@ public class StartUpSettingsTests
     // A returning user who owns a model lands again, which resets every editor parameter; one who owns
     // none keeps the stored kinematics.
     [Fact]
-    public void Creation_types_grid_shape_and_kinematics_start_as_the_editor_expects_them()
+    public void Stored_creation_types_and_kinematics_are_put_back_while_the_grid_stays_off_and_the_shape_is_a_cube()
     {
-        using var app = StartWith("<CreationTypeIsDirect>0</CreationTypeIsDirect><CreationTypeIsSingle>0</CreationTypeIsSingle><UseGrid>1</UseGrid>"
+        using var app = StartWith("<CreationTypeIsDirect>1</CreationTypeIsDirect><CreationTypeIsSingle>0</CreationTypeIsSingle><UseGrid>1</UseGrid>"
             + "<PrefabType>4</PrefabType><KinematicType>3</KinematicType><IsAdvancedMode>0</IsAdvancedMode>", ownsAModel: false);
         app.Step();
 
         var creationTypes = CreationTypesManager.Instance;
-        Assert.True(creationTypes.CreationTypeIsSingle);
+        Assert.False(creationTypes.CreationTypeIsSingle);
         Assert.True(creationTypes.CreationTypeIsDirect);
         Assert.False(SnapManager.Instance.UseSnaping);
         Assert.Equal(PrefabType.Cube, ParametersValuesManager.Instance.GetCurrentPrefabType());
@@ -123,7 +123,7 @@ public class StartUpSettingsTests
         Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolModeType);
 
         var saved = SavedParameters();
-        Assert.Equal(("1", "1", "0", "3"), (saved.Element("CreationTypeIsDirect").Value, saved.Element("CreationTypeIsSingle").Value,
+        Assert.Equal(("1", "0", "0", "3"), (saved.Element("CreationTypeIsDirect").Value, saved.Element("CreationTypeIsSingle").Value,
             saved.Element("UseGrid").Value, saved.Element("KinematicType").Value));
     }
 }
