@@ -33,8 +33,6 @@ public static class MainMenuScreenBuilder
         UiKit.ColumnButton(column, SettingsButtonName, "SettingsButton", UiKit.ButtonStyle.Secondary, () => menu.ShowSettingsScene());
         UiKit.ColumnButton(column, LanguageButtonName, "LanguageButton", UiKit.ButtonStyle.Secondary, () => menu.ShowLanguageSelectionScene());
         UiKit.ColumnButton(column, QuitButtonName, "QuitButton", UiKit.ButtonStyle.Secondary, () => menu.QuitApplicationQuestion());
-        // No creation is current before the start-up has run.
-        menu.ResumeButtonGO.SetActive(false);
         column.Arrange();
 
         var version = UiKit.Label(screen.Transform, VersionTextName, Constants.VersionNumber, new Vector2(1f, 0f), new Vector2(1f, 0f),
