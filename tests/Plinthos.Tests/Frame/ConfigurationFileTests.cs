@@ -5,8 +5,9 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Files;
 using Plinthos.Frame;
-using Plinthos.Frame.Configuration;
+using Plinthos.Files.Configuration;
 using Plinthos.Parameters;
+using Plinthos.UI.Localization;
 
 namespace Plinthos.Tests.Frame;
 
