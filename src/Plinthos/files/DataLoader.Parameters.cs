@@ -1,3 +1,5 @@
+using Plinthos.UI.Sounds;
+using Plinthos.Files.Configuration;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
@@ -56,7 +58,7 @@ public sealed partial class DataLoader
         AdvancedButtonsManager.Instance.SetAdvancedMode(data.IsAdvancedMode == 1);
 
         SoundsController.Instance.LoadVolume(data.FXSoundVolume);
-        SoundsController.Instance.LoadQuality(data.Quality);
+        Settings?.InitQuality(SoundsController.GetQuality(data.Quality));
 
         HelpTutoFieldDisplayer.Instance.InitCurrentTutoLevel(data.CurrentHelpAnimLevel == 0 ? HelpTutoFieldDisplayer.LastLevel : data.CurrentHelpAnimLevel);
         EnergyManager.Instance.InitEnergy(data.Energy);
@@ -68,6 +70,9 @@ public sealed partial class DataLoader
         }
     }
 
+    // The settings screen holds the graphics quality; it may be looked up while it is hidden.
+    private static SettingsScene Settings => SceneGraph.Current?.FindObjectsOfType<SettingsScene>(true).FirstOrDefault();
+
     // The gyroscope steers the camera only where the device has one; the stored choice is kept either way.
     private static void LoadGyroscope(bool useGyroscope) =>
         SceneGraph.Current?.FindObjectsOfType<GyroscopeController>(true).FirstOrDefault()?.EnableGyroscope(useGyroscope);
@@ -76,7 +81,7 @@ public sealed partial class DataLoader
     {
         data.UseGrid = SnapManager.Instance.UseSnaping ? 1 : 0;
         data.FXSoundVolume = SoundsController.Instance.GetVolumeToSaveInConfig();
-        data.Quality = SoundsController.Instance.GetQualityToSaveInConfig();
+        data.Quality = SoundsController.GetQualityToSave(Settings?.QualityValueToSaveInConfig() ?? Constants.DefaultQuality);
         data.CurrentHelpAnimLevel = HelpTutoFieldDisplayer.Instance.currentTutoLevel;
         data.Energy = EnergyManager.Instance.CurrentEnergy;
     }

@@ -1,3 +1,4 @@
+using Plinthos.Files.Configuration;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.UI;

@@ -1,3 +1,4 @@
+using Plinthos.UI.Localization;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;

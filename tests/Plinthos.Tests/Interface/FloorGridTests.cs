@@ -20,7 +20,7 @@ public class FloorGridTests
         var axes = app.Object(WorkshopFloorBuilder.WorldAxesName).GetComponent<LineSet>();
         Assert.True(grid.DepthBias > 0f && axes.DepthBias > 0f);
 
-        var camera = Plinthos.Frame.Helpers.GetObjectHelper.Instance.MainCamera.GetComponent<Camera>();
+        var camera = Plinthos.CameraControl.GetObjectHelper.Instance.MainCamera.GetComponent<Camera>();
         var eye = camera.Transform.Position;
         float half = Plinthos.Core.Constants.GridSize * 0.5f;
         foreach (var onGrid in new[] { new Vector3(-half, 0.002f, half), new Vector3(half, 0.002f, half), new Vector3(0f, 0.002f, half), new Vector3(-half, 0.002f, 0f) })

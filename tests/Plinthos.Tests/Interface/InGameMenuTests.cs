@@ -1,3 +1,5 @@
+using Plinthos.UI.Localization;
+using Plinthos.UI;
 using System.Numerics;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;

@@ -1,3 +1,4 @@
+using Plinthos.UI.Sounds;
 using Plinthos.Engine.Audio;
 using Plinthos.Engine.Input;
 using Plinthos.Frame;

@@ -1,3 +1,6 @@
+using Plinthos.UI.Sounds;
+using Plinthos.Files.Configuration;
+using Plinthos.UI;
 using System.Text;
 using System.Xml.Linq;
 using Plinthos.Engine.Audio;

@@ -1,3 +1,4 @@
+using Plinthos.UI.Sounds;
 using Plinthos.Engine.Device;
 using Plinthos.Menus;
 using Plinthos.Files.Configuration;

@@ -98,17 +98,10 @@ public sealed class SoundsController
     /// <summary>Sets the menu's slider to the stored volume without playing a sound.</summary>
     public void LoadVolume(int parametersDataFXSoundVolume) => Menu?.InitVolume(GetVolume(parametersDataFXSoundVolume));
 
+    /// <summary>The settings screen's quality to store: 0 (low) is stored as -1.</summary>
     public static int GetQualityToSave(int quality) => quality == 0 ? -1 : quality;
 
-    private Menus.SettingsScene Settings => settingsScene ??= SceneGraph.Current?.FindObjectsOfType<Menus.SettingsScene>(true).FirstOrDefault();
-    private Menus.SettingsScene settingsScene;
-
-    /// <summary>The settings screen's quality to store: 0 (low) is stored as -1.</summary>
-    public int GetQualityToSaveInConfig() => GetQualityToSave(Settings?.QualityValueToSaveInConfig() ?? Constants.DefaultQuality);
-
-    /// <summary>Hands the stored quality to the settings screen.</summary>
-    public void LoadQuality(int parametersDataQuality) => Settings?.InitQuality(GetQuality(parametersDataQuality));
-
+    /// <summary>The stored quality read back: -1 is 0 (low), 0 (never set) is the default.</summary>
     public static int GetQuality(int parametersDataQuality) =>
         parametersDataQuality == -1 ? 0 : parametersDataQuality == 0 ? Constants.DefaultQuality : parametersDataQuality;
 }

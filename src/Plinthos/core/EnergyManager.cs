@@ -1,6 +1,6 @@
 using Plinthos.Engine.Core;
 
-namespace Plinthos.Frame;
+namespace Plinthos.Core;
 
 /// <summary>The user's store of energy units: one unit is one second of active use, 1680 a full store.</summary>
 public sealed class EnergyManager
