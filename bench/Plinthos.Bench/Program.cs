@@ -19,6 +19,14 @@ public static class Program
                 + " s over " + seconds.Count + " runs (" + string.Join(", ", seconds.Select(s => s.ToString("0.000", CultureInfo.InvariantCulture))) + ")");
             return;
         }
+        if (args.Length > 0 && args[0] == "create-loop")
+        {
+            var bench = new ElementOperationsBench { Elements = 10_000 };
+            bench.Setup();
+            for (int i = 0; i < 20_000; i++) bench.CreateUndoRedo();
+            bench.Cleanup();
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

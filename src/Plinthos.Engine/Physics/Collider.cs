@@ -33,6 +33,7 @@ public abstract class Collider : Component, ICloneableComponent
         {
             if (enabled == value) return;
             enabled = value;
+            GameObject.HierarchyVersion++;
             GeometryChanged();
         }
     }
@@ -45,6 +46,7 @@ public abstract class Collider : Component, ICloneableComponent
         {
             if (isTrigger == value) return;
             isTrigger = value;
+            GameObject.HierarchyVersion++;
             World?.OnTriggerFlagChanged(this);
             GeometryChanged();
         }

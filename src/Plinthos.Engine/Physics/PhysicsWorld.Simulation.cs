@@ -63,8 +63,11 @@ public sealed partial class PhysicsWorld
     private static bool WantsSimulation(Collider c) =>
         c.Enabled && !c.IsTrigger && !c.IsDestroyed && c.GameObject != null && c.GameObject.ActiveInHierarchy;
 
+    private int seenHierarchyVersion = -1;
+
     private void CreateSimulation()
     {
+        seenHierarchyVersion = -1;
         jitter = new World { SubstepCount = 2 };
         jitter.BroadPhaseFilter = new ContactFilter(this);
         for (int i = 0; i < colliders.Count; i++) MarkSimDirty(colliders[i]);
@@ -81,18 +84,23 @@ public sealed partial class PhysicsWorld
 
     private void SyncSimulation()
     {
-        for (int i = 0; i < rigidbodies.Count; i++)
+        // Whether each body and collider is active only changes with the hierarchy: at rest these walks are skipped.
+        if (seenHierarchyVersion != Plinthos.Engine.Scene.GameObject.HierarchyVersion)
         {
-            var rb = rigidbodies[i];
-            bool want = rb.GameObject != null && !rb.IsDestroyed && rb.GameObject.ActiveInHierarchy;
-            if (want && rb.Body == null) CreateBody(rb);
-            else if (!want && rb.Body != null) RemoveBody(rb);
-        }
-        // Objects switched on or off say nothing to their colliders: compare what each wants with what it has.
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if (WantsSimulation(c) != c.InSimulation) MarkSimDirty(c);
+            seenHierarchyVersion = Plinthos.Engine.Scene.GameObject.HierarchyVersion;
+            for (int i = 0; i < rigidbodies.Count; i++)
+            {
+                var rb = rigidbodies[i];
+                bool want = rb.GameObject != null && !rb.IsDestroyed && rb.GameObject.ActiveInHierarchy;
+                if (want && rb.Body == null) CreateBody(rb);
+                else if (!want && rb.Body != null) RemoveBody(rb);
+            }
+            // Objects switched on or off say nothing to their colliders: compare what each wants with what it has.
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                var c = colliders[i];
+                if (WantsSimulation(c) != c.InSimulation) MarkSimDirty(c);
+            }
         }
         for (int i = 0; i < simDirty.Count; i++)
         {

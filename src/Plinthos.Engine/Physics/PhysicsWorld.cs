@@ -113,6 +113,7 @@ public sealed partial class PhysicsWorld : IDisposable
         c.Id = ++nextColliderId;
         c.RegistryIndex = colliders.Count;
         colliders.Add(c);
+        GameObject.HierarchyVersion++;
         if (watchedTransforms.Length < colliders.Count)
         {
             int size = watchedTransforms.Length * 2;
@@ -141,6 +142,7 @@ public sealed partial class PhysicsWorld : IDisposable
         watchedTransforms[last] = null;
         moved.RegistryIndex = c.RegistryIndex;
         colliders.RemoveAt(last);
+        GameObject.HierarchyVersion++;
         c.RegistryIndex = -1;
         if (c.Proxy >= 0) tree.Remove(c.Proxy);
         c.Proxy = -1;
@@ -162,6 +164,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (disposed) return;
         rb.RegistryIndex = rigidbodies.Count;
         rigidbodies.Add(rb);
+        GameObject.HierarchyVersion++;
         rb.ShapesDirty = true;
     }
 
@@ -173,6 +176,7 @@ public sealed partial class PhysicsWorld : IDisposable
         rigidbodies[rb.RegistryIndex] = moved;
         moved.RegistryIndex = rb.RegistryIndex;
         rigidbodies.RemoveAt(last);
+        GameObject.HierarchyVersion++;
         rb.RegistryIndex = -1;
         RemoveBody(rb);
     }
