@@ -19,7 +19,6 @@ public sealed class DesktopOptions
           --timing           at the end, print the start-up time, the median work of a frame and the processor use of the run's second half
           --check-redraw     draw every frame and report frames whose picture changed though nothing asked for a redraw
           --script FILE      play a session from FILE: timed presses, taps, drags, wheel steps, keys and screenshots (see the README)
-          --render-icons DIR draw the shape icons from the shape meshes into DIR and quit (no window)
           --help             show this text
         """;
 
@@ -48,8 +47,6 @@ public sealed class DesktopOptions
     public bool CheckRedraw { get; private set; }
     /// <summary>Session script to play instead of the device's input, or null.</summary>
     public string Script { get; private set; }
-    /// <summary>Folder to draw the shape icons into, or null.</summary>
-    public string RenderIcons { get; private set; }
 
     /// <summary>Reads the options; a malformed or unknown one raises a <see cref="FormatException"/> naming it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -122,10 +119,6 @@ public sealed class DesktopOptions
                 case "--script":
                     o.Script = Next();
                     if (o.Script.Length == 0) throw new FormatException("--script needs a file");
-                    break;
-                case "--render-icons":
-                    o.RenderIcons = Next();
-                    if (o.RenderIcons.Length == 0) throw new FormatException("--render-icons needs a folder");
                     break;
                 case "--help":
                 case "-h":

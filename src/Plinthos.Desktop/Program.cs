@@ -58,7 +58,6 @@ public static class Program
         }
 
         Log.EchoToConsole = true;
-        if (options.RenderIcons != null) return RenderIcons(options.RenderIcons);
         Plinthos.Engine.Input.SessionScript script = null;
         if (options.Script != null)
         {
@@ -270,15 +269,6 @@ public static class Program
         if (options.Timing) timing.Report(options.Fill, drawn, frame);
         Log.Info($"Plinthos quit after {frame} frames ({drawn} drawn)");
         return exitCode;
-    }
-
-    // Icons need no window: they are drawn by the system's own rasteriser.
-    private static int RenderIcons(string folder)
-    {
-        var written = Plinthos.Parameters.Shapes.ShapeIconRenderer.RenderAll(folder);
-        Log.Info($"{written.Count} shape icons written to {folder}");
-        AppScope.Reset();
-        return 0;
     }
 
     private static int FrameRate() => Time.TargetFrameRate > 0 ? Time.TargetFrameRate : DefaultFrameRate;
