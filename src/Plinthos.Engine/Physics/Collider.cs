@@ -33,7 +33,6 @@ public abstract class Collider : Component, ICloneableComponent
         {
             if (enabled == value) return;
             enabled = value;
-            GameObject.HierarchyVersion++;
             GeometryChanged();
         }
     }
@@ -46,7 +45,6 @@ public abstract class Collider : Component, ICloneableComponent
         {
             if (isTrigger == value) return;
             isTrigger = value;
-            GameObject.HierarchyVersion++;
             World?.OnTriggerFlagChanged(this);
             GeometryChanged();
         }

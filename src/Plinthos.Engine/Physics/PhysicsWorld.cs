@@ -51,6 +51,8 @@ public sealed partial class PhysicsWorld : IDisposable
         onBegin = OnBeginContact;
         onEnd = OnEndContact;
         scene.Loop.PhysicsStage += Step;
+        onActivationChanged = OnObjectActivationChanged;
+        scene.HierarchyActivationChanged += onActivationChanged;
     }
 
     /// <summary>The physics of a scene (created on first use); null for no scene.</summary>
@@ -93,6 +95,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (disposed) return;
         disposed = true;
         scene.Loop.PhysicsStage -= Step;
+        scene.HierarchyActivationChanged -= onActivationChanged;
         DisposeSimulation();
         // Components outliving their app no longer point here; their queries see nothing.
         foreach (var c in colliders) { c.World = null; c.RegistryIndex = c.TriggerIndex = c.MeshIndex = c.Proxy = -1; }
@@ -113,7 +116,6 @@ public sealed partial class PhysicsWorld : IDisposable
         c.Id = ++nextColliderId;
         c.RegistryIndex = colliders.Count;
         colliders.Add(c);
-        GameObject.HierarchyVersion++;
         if (watchedTransforms.Length < colliders.Count)
         {
             int size = watchedTransforms.Length * 2;
@@ -142,7 +144,6 @@ public sealed partial class PhysicsWorld : IDisposable
         watchedTransforms[last] = null;
         moved.RegistryIndex = c.RegistryIndex;
         colliders.RemoveAt(last);
-        GameObject.HierarchyVersion++;
         c.RegistryIndex = -1;
         if (c.Proxy >= 0) tree.Remove(c.Proxy);
         c.Proxy = -1;
@@ -164,8 +165,8 @@ public sealed partial class PhysicsWorld : IDisposable
         if (disposed) return;
         rb.RegistryIndex = rigidbodies.Count;
         rigidbodies.Add(rb);
-        GameObject.HierarchyVersion++;
         rb.ShapesDirty = true;
+        QueueBodyCheck(rb);
     }
 
     internal void Unregister(Rigidbody rb)
@@ -176,7 +177,6 @@ public sealed partial class PhysicsWorld : IDisposable
         rigidbodies[rb.RegistryIndex] = moved;
         moved.RegistryIndex = rb.RegistryIndex;
         rigidbodies.RemoveAt(last);
-        GameObject.HierarchyVersion++;
         rb.RegistryIndex = -1;
         RemoveBody(rb);
     }

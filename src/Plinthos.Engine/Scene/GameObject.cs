@@ -51,13 +51,6 @@ public class GameObject
     /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => activeSelf;
 
-    /// <summary>
-    /// Bumped whenever any object anywhere may have changed whether it is active in the hierarchy (its own
-    /// flag, a new parent, a destruction) or lost a component, so that per-step checks of every object's
-    /// activity can be skipped while it stays the same.
-    /// </summary>
-    internal static int HierarchyVersion;
-
     /// <summary>Active itself and every parent active.</summary>
     public bool ActiveInHierarchy
     {
@@ -75,7 +68,6 @@ public class GameObject
         if (activeSelf == value) return;
         bool was = ActiveInHierarchy;
         activeSelf = value;
-        HierarchyVersion++;
         HierarchyActivationChanged(was);
     }
 
@@ -182,7 +174,6 @@ public class GameObject
     internal void RemoveComponentNow(Component c)
     {
         if (!components.Remove(c)) return;
-        HierarchyVersion++;
         Scene?.OnComponentRemoved(c);
         c.OnDetached();
         c.IsDestroyed = true;
@@ -198,7 +189,6 @@ public class GameObject
         if (Transform.Parent == null) Scene?.RemoveRoot(this);
         Transform.DetachFromParentForDestroy();
         IsDestroyed = true;
-        HierarchyVersion++;
     }
 
     /// <summary>The active object with this exact name, or null.</summary>
