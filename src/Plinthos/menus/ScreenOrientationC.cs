@@ -1,15 +1,44 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
+using Plinthos.Frame;
 using Plinthos.Frame.Helpers;
+using Plinthos.UI;
 
 namespace Plinthos.Menus;
 
-/// <summary>Watches the screen ratio and orientation each frame.</summary>
-public static class ScreenOrientationC
+/// <summary>
+/// Measures the screen every frame and publishes, for the whole app, whether it is in landscape, its
+/// width-to-height ratio, whether the orientation or the ratio changed since the previous frame, and the
+/// average side used to turn pixel distances into screen-independent amounts. On a ratio change it re-lays
+/// out the interface pieces that depend on the screen's shape. It sits on a root object ahead of the editor
+/// frame, so the frame's own per-frame work sees this frame's flags.
+/// </summary>
+public sealed class ScreenOrientationC : BaseBehaviour
 {
-    private static readonly AppStatic<bool> screenRatioHasChanged = new(false);
+    /// <summary>Ratios closer than this are the same shape.</summary>
+    public const float RatioTolerance = 0.01f;
 
-    /// <summary>The screen ratio changed since the last frame.</summary>
+    private static readonly AppStatic<bool> isLandscape = new(true);
+    private static readonly AppStatic<float> screenRatio = new(0f);
+    private static readonly AppStatic<bool> screenOrientationAsChanged = new(true);
+    private static readonly AppStatic<bool> screenRatioHasChanged = new(true);
+
+    private bool previousImageIsPaysage;
+    private float previousRatio;
+
+    /// <summary>Height below width at the last measurement.</summary>
+    public static bool IsLandscape { get => isLandscape.Value; private set => isLandscape.Value = value; }
+
+    /// <summary>Not landscape (a square screen counts as portrait).</summary>
+    public static bool IsPortrait => !IsLandscape;
+
+    /// <summary>Width over height at the last measurement.</summary>
+    public static float ScreenRatio { get => screenRatio.Value; private set => screenRatio.Value = value; }
+
+    /// <summary>The landscape flag differs from the previous frame's; true before the first measurement.</summary>
+    public static bool ScreenOrientationAsChanged { get => screenOrientationAsChanged.Value; set => screenOrientationAsChanged.Value = value; }
+
+    /// <summary>The ratio moved by <see cref="RatioTolerance"/> or more since the previous frame; true before the first measurement.</summary>
     public static bool ScreenRatioHasChanged { get => screenRatioHasChanged.Value; set => screenRatioHasChanged.Value = value; }
 
     /// <summary>The average of the screen's width and height in pixels, integer division; 0 is logged as an error.</summary>
@@ -21,5 +50,30 @@ public static class ScreenOrientationC
             if (size == 0) Log.Error("ScreenSideAverageSize is 0");
             return size;
         }
+    }
+
+    protected override void OnCreated() => CheckScreenChange();
+
+    protected override void Update()
+    {
+        CheckScreenChange();
+        if (!ScreenRatioHasChanged) return;
+        InfoManager.Instance.UpdateInfoBox();
+        Buttons3DSizeAndPositionComputer.Instance.Compute3DButtonsSizeAndPosition();
+    }
+
+    /// <summary>One measurement: the landscape flag, the ratio, and whether either changed since the last one.</summary>
+    public void CheckScreenChange()
+    {
+        int width = Screen.Width, height = Screen.Height;
+        if (width == 0) Log.Error("screen width is null");
+        if (height == 0) Log.Error("screen height is null");
+        IsLandscape = height < width;
+        ScreenRatio = height > 0 ? (float)width / height : 0f;
+        if (ScreenSideAverageSize == 0) Log.Error("screen size = 0");
+        ScreenOrientationAsChanged = IsLandscape != previousImageIsPaysage;
+        ScreenRatioHasChanged = !(MathF.Abs(ScreenRatio - previousRatio) < RatioTolerance);
+        previousImageIsPaysage = IsLandscape;
+        previousRatio = ScreenRatio;
     }
 }

@@ -48,9 +48,10 @@ public static class EditorButtonsLayout
             ["ColorParameterButtonR"] = (Edge.TopRight, 1, 3.5f, 1, 1),
             ["KinematicsSwitcherR"] = (Edge.TopRight, 1, 4.5f, 1, 1),
             ["PaintColorParameterButton"] = (Edge.TopRight, 1, 2.5f, 1, 1),
-            ["SelectionTypeSwitcher"] = (Edge.TopRight, 1, 2.5f, 1, 1),
-            ["SelectionLockSwitcher"] = (Edge.TopRight, 1, 3.5f, 1, 1),
-            ["ApplyToChildrenSwitcher"] = (Edge.TopRight, 1, 4.5f, 1, 1),
+            // Beside the element parameters, which the select-and-move mode shows in the column next to the modes.
+            ["SelectionTypeSwitcher"] = (Edge.TopRight, 2, 2.5f, 1, 1),
+            ["SelectionLockSwitcher"] = (Edge.TopRight, 2, 3.5f, 1, 1),
+            ["ApplyToChildrenSwitcher"] = (Edge.TopRight, 2, 4.5f, 1, 1),
             ["DisconnectElementButtonR"] = (Edge.TopRight, 1, 2.5f, 1, 1),
             ["RemoveParentingConnectionButton"] = (Edge.TopRight, 1, 3.5f, 1, 1),
             ["AssignElementCategoryModeButton"] = (Edge.TopRight, 1, 4.5f, 1, 1),
