@@ -182,6 +182,8 @@ public sealed class OutOfGameActionsManager
         if (!GeneratedElementsManager.Instance.ExistElement(id, false, false))
             Log.Error("Unexpected element " + id + " does not exist");
         SelectedElements.Instance.SelectFirstCreatedActiveElementIfNothingSelected();
+        // The mode's title was written before the cube existed: it now says what is selected.
+        if (ToolModeTester.IsInMouseMode()) InfoManager.Instance.SetMouseModeInfo();
         FirstElementGeneratedViewRecenter.HandleFirstViewCenter(generator.GeneratedElementCount);
     }
 

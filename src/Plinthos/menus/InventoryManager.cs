@@ -13,8 +13,24 @@ public sealed class InventoryManager
 
     private InventoryManager() => CreationLog.Singleton(this);
 
+    // The workshop opens on the shapes; a map would open on the inventory.
+    private bool isShapes = true;
+
+    /// <summary>The panel shows the shapes rather than the inventory of creations and models.</summary>
+    public bool IsShapes => isShapes;
+
+    /// <summary>Switches the panel to the shapes and shows them.</summary>
+    public void ShowShapes()
+    {
+        isShapes = true;
+        UpdateInventoryAndShapesVisibility(true);
+    }
+
+    /// <summary>Opens the panel on whatever it showed last, the shapes or the inventory.</summary>
+    public void OpenInventoryOrShapes(bool skipSetScene) => UpdateInventoryAndShapesVisibility(true);
+
     /// <summary>Makes the first shapes panel the current one.</summary>
-    public void SwitchToShapesPanel1() { }
+    public void SwitchToShapesPanel1() => Parameters.ShapesGenerator.IsShapesPrefab1 = true;
 
     /// <summary>Saves the selection list, hides what is not exported and captures the screen for the export.</summary>
     public void ScreenShotAndPrepareExportModel() => ComesLater.Feature("InventoryManager.ScreenShotAndPrepareExportModel");
@@ -22,6 +38,15 @@ public sealed class InventoryManager
     /// <summary>Opens the inventory in its import mode while a creation is current, in its open mode otherwise.</summary>
     public void PrepareInventoryForImport(bool skipSetScene) => ComesLater.Feature("InventoryManager.PrepareInventoryForImport");
 
-    /// <summary>Shows the inventory or the shapes panel and the current shapes page.</summary>
-    public void UpdateInventoryAndShapesVisibility(bool updateFromCurrentShape) => ComesLater.Say("InventoryManager.UpdateInventoryAndShapesVisibility");
+    /// <summary>Shows the 3D shapes panel, or the inventory of creations and models.</summary>
+    public void UpdateInventoryAndShapesVisibility(bool updateFromCurrentShape)
+    {
+        var scenes = ScenesManager.Instance;
+        scenes.Show3DShapes(isShapes);
+        var panel = scenes.InGameManagerMB?.InventoriesPanel;
+        if (panel != null)
+            foreach (var name in Frame.Scene.OverlaysBuilder.InventoryContentNames)
+                panel.Transform.Find(name)?.GameObject.SetActive(!isShapes);
+        if (!isShapes) scenes.ShowInventory();
+    }
 }

@@ -50,10 +50,15 @@ public sealed class PrefabParameter : TParameter<PrefabParam>
         SetValue(Value, false);
     }
 
+    /// <summary>Opening the shapes: the panel of shapes for a single plain selection, else the panel as it was last shown.</summary>
     public override void OnParameterActivation()
     {
         base.OnParameterActivation();
+        ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
+        bool justOne = SelectedElements.Instance.IsJustOneElementSelected();
         ScenesManager.Instance.SetArrivedFromInGame();
+        if (justOne) Menus.InventoryManager.Instance.ShowShapes();
+        else Menus.InventoryManager.Instance.OpenInventoryOrShapes(false);
     }
 
     public override void OnParameterDeactivation()
