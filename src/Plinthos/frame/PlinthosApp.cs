@@ -68,9 +68,11 @@ public sealed class PlinthosApp
     {
         options ??= new AppOptions();
         AppScope.Reset();
+        EditorEvents.Connect();
         EngineRandom.InitState(options.Seed);
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Device.Configure(options.DataDir);
+        Engine.Input.Input.MouseGesturesEnabled = options.MouseGestures;
         return options;
     }
 

@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.UI;
 
 namespace Plinthos.Menus;
@@ -38,15 +37,11 @@ public sealed class InventoryManager
     /// <summary>Opens the inventory in its import mode while a creation is current, in its open mode otherwise.</summary>
     public void PrepareInventoryForImport(bool skipSetScene) => ComesLater.Feature("InventoryManager.PrepareInventoryForImport");
 
+    private static readonly AppStatic<Action<bool>> showShapesOrInventory = new(null);
+
+    /// <summary>How the screens show the 3D shapes (true) or the inventory of creations and models (false); the screen manager sets it.</summary>
+    public static Action<bool> ShowShapesOrInventory { get => showShapesOrInventory.Value; set => showShapesOrInventory.Value = value; }
+
     /// <summary>Shows the 3D shapes panel, or the inventory of creations and models.</summary>
-    public void UpdateInventoryAndShapesVisibility(bool updateFromCurrentShape)
-    {
-        var scenes = ScenesManager.Instance;
-        scenes.Show3DShapes(isShapes);
-        var panel = scenes.InGameManagerMB?.InventoriesPanel;
-        if (panel != null)
-            foreach (var name in Frame.Scene.OverlaysBuilder.InventoryContentNames)
-                panel.Transform.Find(name)?.GameObject.SetActive(!isShapes);
-        if (!isShapes) scenes.ShowInventory();
-    }
+    public void UpdateInventoryAndShapesVisibility(bool updateFromCurrentShape) => ShowShapesOrInventory?.Invoke(isShapes);
 }

@@ -1,7 +1,6 @@
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Parameters;
 
 namespace Plinthos.Model;
@@ -31,14 +30,14 @@ public sealed partial class GeneratedElement
             SkipUpdateSelectedElements = false;
         }
         Highlighter.SetHighlight(HighlightType.Selected);
-        InGameManagerMB.SomeElementWasJustSelectedInThisFrameUpdate = true;
+        bool becomesCurrent = false;
         if (assignAsCurrentElementId)
         {
-            if (Store.ExistElement(id, true, false)) Tools.SetAsSelectionExecutor.CurrentElementId = id;
+            if (Store.ExistElement(id, true, false)) becomesCurrent = true;
             else if (Store.ExistElement(id, false, false)) Log.Error(id + " does not exist");
             else Log.Error("Element " + id + " does not exist");
         }
-        Tools.SectedElementsVisualGenerator.Instance.GenerateVisual(id);
+        ModelEvents.RaiseElementSelected(id, becomesCurrent);
     }
 
     public void Deselect()
@@ -46,7 +45,7 @@ public sealed partial class GeneratedElement
         isSelected = false;
         SelectedElements.Instance.MarkSelectionChanged();
         ParametersUpdater.ResetToDefinedColor();
-        Tools.SectedElementsVisualGenerator.Instance.DeleteVisual(id);
+        ModelEvents.RaiseElementDeselected(id);
     }
 
     public void ReverseSelectionState()
@@ -110,6 +109,8 @@ public sealed partial class GeneratedElement
         if (disconnectChildren) Store.DisconnectChildren(id, subLevel);
         if (setIsRemovedToChildren) RemoveChildren(shouldSetRemoved, deleteNow, skipSound);
         isRemoved = shouldSetRemoved;
+        ParkLayer(shouldSetRemoved);
+        WorldLimitsKeeper.Instance.Track(this);
 
         if (PivotObject == null) Log.Error("Unexpected PivotObject is null for element " + this);
         else if (!progressive) PivotObject.SetActive(!shouldSetRemoved);
@@ -157,6 +158,38 @@ public sealed partial class GeneratedElement
         }
     }
 
+    // The layers the objects had before the element was taken out; -1 while it stands.
+    private int pivotLayerBeforeRemoval = -1;
+    private int meshLayerBeforeRemoval = -1;
+
+    /// <summary>
+    /// An element on its way out (falling, fading) or parked is on the removed layer, which no picking ray,
+    /// preview ray or neighbour query looks at; standing again, it takes back the layers it had.
+    /// </summary>
+    public void ParkLayer(bool parked)
+    {
+        if (parked)
+        {
+            if (pivotLayerBeforeRemoval >= 0 || PivotObject == null) return;
+            pivotLayerBeforeRemoval = PivotObject.Layer;
+            meshLayerBeforeRemoval = MeshObject?.Layer ?? pivotLayerBeforeRemoval;
+            PivotObject.Layer = Constants.RemovedLayerId;
+            MeshObject?.SetLayerRecursively(Constants.RemovedLayerId);
+            return;
+        }
+        if (pivotLayerBeforeRemoval < 0) return;
+        if (PivotObject != null) PivotObject.Layer = pivotLayerBeforeRemoval;
+        MeshObject?.SetLayerRecursively(meshLayerBeforeRemoval);
+        pivotLayerBeforeRemoval = meshLayerBeforeRemoval = -1;
+    }
+
+    /// <summary><see cref="ParkLayer"/> on the element and every standing element below it.</summary>
+    public void ParkLayerWithChildren(bool parked)
+    {
+        ParkLayer(parked);
+        foreach (var child in Store.GetActiveChildren(id)) child?.ParkLayerWithChildren(parked);
+    }
+
     public void ReactivateObjects()
     {
         PivotObject?.SetActive(true);
@@ -174,6 +207,7 @@ public sealed partial class GeneratedElement
     {
         StopProgressiveDeletion();
         isRemoved = true;
+        WorldLimitsKeeper.Instance.Forget(this);
         ElementSceneObjects.Recycle(this);
     }
 

@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Parameters;
 using Plinthos.Parameters.Shapes;
 
@@ -226,6 +225,7 @@ public sealed class ParametersUpdater
         KinematicType = kinematicType;
         Rigidbody ??= e.PivotObject?.GetComponent<Rigidbody>();
         ElementRigidBodies.UpdateRigidBody(e);
+        WorldLimitsKeeper.Instance.Track(e);
     }
 
     public void StopMovement()

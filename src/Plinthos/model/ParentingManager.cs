@@ -1,6 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
-using Plinthos.UI;
 
 namespace Plinthos.Model;
 
@@ -19,25 +17,24 @@ public sealed class ParentingManager
     /// <summary>The id of the child whose connection is selected; -1 for none; 0 at creation, which matches no connection.</summary>
     public int SelectedConnectionId { get; private set; }
 
+    /// <summary>Raised when the selected connection changes, so that the drawn tree shows it.</summary>
+    public event Action SelectedConnectionChanged;
+
     /// <summary>Selects the connection of that child; touching the selected connection again unselects it.</summary>
     public void UpdateSelectedConnectionId(int touchedConnectionId)
     {
         if (touchedConnectionId == SelectedConnectionId) touchedConnectionId = Constants.UndefinedId;
         SelectedConnectionId = touchedConnectionId;
-        if (touchedConnectionId == Constants.UndefinedId)
-        {
-            InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, false);
-            return;
-        }
-        InfoManager.Instance.DisplayParentingConnectionSelectedInfo();
-        InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, true);
+        ModelEvents.RaiseConnectionSelectionChanged(touchedConnectionId != Constants.UndefinedId);
+        SelectedConnectionChanged?.Invoke();
     }
 
-    /// <summary>Unselects the selected connection, if any.</summary>
-    public void ResetSelectedConnection()
+    /// <summary>Unselects the selected connection, if any, and by default redraws the tree.</summary>
+    public void ResetSelectedConnection(bool redraw = true)
     {
         if (SelectedConnectionId == Constants.UndefinedId) return;
         SelectedConnectionId = Constants.UndefinedId;
-        InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, false);
+        ModelEvents.RaiseConnectionSelectionChanged(false);
+        if (redraw) SelectedConnectionChanged?.Invoke();
     }
 }

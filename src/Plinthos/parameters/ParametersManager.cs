@@ -71,9 +71,9 @@ public sealed class ParametersManager
     public void UpdateButtons(bool shouldDeselect)
     {
         ColorParametersButtons();
-        if (!Frame.InGameUIHandler.IsCreated) return;
-        Frame.InGameUIHandler.Instance.HideAndDisplayAllFields();
-        Frame.ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
+        if (!UI.InGameUIHandler.IsCreated) return;
+        UI.InGameUIHandler.Instance.HideAndDisplayAllFields();
+        UI.ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
     }
 
     /// <summary>Only the current kind's buttons show as selected, and only while a parameter is being edited.</summary>

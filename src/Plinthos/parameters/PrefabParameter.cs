@@ -1,7 +1,6 @@
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;
@@ -14,7 +13,7 @@ public sealed class PrefabParameter : TParameter<PrefabParam>
     private static readonly AppStatic<float> lastClosedTime = new(0f);
 
     public PrefabParameter()
-        : base(ParameterType.Prefab, "ShowPrefabsButtonB", "ShowPrefabsButtonR", ParameterActionTypes.ShowPrefabsButton,
+        : base(ParameterType.Prefab, "ShowPrefabsButtonB", "ShowPrefabsButtonR", ActionType.ShowPrefabsButton,
             NewCube(), SoundType3D.Prefab, "SelectAShape", true, true, true, true, true, true, false)
     {
     }
@@ -54,11 +53,10 @@ public sealed class PrefabParameter : TParameter<PrefabParam>
     public override void OnParameterActivation()
     {
         base.OnParameterActivation();
-        ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
+        UI.ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
         bool justOne = SelectedElements.Instance.IsJustOneElementSelected();
         ScenesManager.Instance.SetArrivedFromInGame();
-        if (justOne) Menus.InventoryManager.Instance.ShowShapes();
-        else Menus.InventoryManager.Instance.OpenInventoryOrShapes(false);
+        ScenesManager.Instance.OpenShapesOrInventory(justOne);
     }
 
     public override void OnParameterDeactivation()

@@ -21,8 +21,7 @@ public class CreateRotationTests
         var app = new TestApp();
         app.Script.TouchSupported = false;
         app.Script.MousePresent = true;
-        app.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        app.StartEditor(withFirstCube: false);
         app.StepSeconds(0.6f);
         ParametersValuesManager.Instance.SavePrefabTypeInParams(PrefabType.Cube);
         ParametersValuesManager.Instance.SaveStandardSizeInParams(new Vector3(0.5f));
@@ -101,6 +100,17 @@ public class CreateRotationTests
         Assert.False(helper.PivotObject.ActiveSelf);
         Assert.Equal(Constants.SpecificLayerId, helper.PivotObject.Layer);
         Assert.StartsWith(CreateModeRotationManager.name, helper.PivotObject.Name);
+    }
+
+    [Fact]
+    public void The_very_first_orientation_asked_for_without_a_surface_is_the_starting_half_turn()
+    {
+        using var app = new TestApp();
+        app.Step();
+        ParametersValuesManager.Instance.SavePrefabTypeInParams(PrefabType.Cube);
+        CreateModeTransparentElementManager.Instance.SetTangentFalse();
+        AssertSameAngle(HalfTurnY, CurvedLinesInstantiator.GetAngleNew());
+        AssertSameAngle(HalfTurnY, CurvedLinesInstantiator.GetAngleNew());
     }
 
     [Theory]

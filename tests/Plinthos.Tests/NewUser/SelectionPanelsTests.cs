@@ -61,6 +61,6 @@ public class SelectionPanelsTests
         Assert.NotNull(app.Scene.FindActive("KinematicPanel"));
         app.Click("GravityKinematicButton");
 
-        Assert.Equal(Plinthos.Parameters.KinematicType.Gravity, cube.KinematicType);
+        Assert.Equal(KinematicType.Gravity, cube.KinematicType);
     }
 }

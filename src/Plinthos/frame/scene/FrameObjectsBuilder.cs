@@ -23,7 +23,7 @@ public static class FrameObjectsBuilder
 
     public static InGameManagerMB Build(SceneGraph scene)
     {
-        new GameObject(ScreenOrientationName, scene).AddComponent<Menus.ScreenOrientationC>();
+        new GameObject(ScreenOrientationName, scene).AddComponent<Menus.ScreenOrientationWatcher>();
         var managers = new GameObject(InGameManagerName, scene);
         var inGameManager = managers.AddComponent<InGameManagerMB>();
         managers.AddComponent<BackgroundManager>();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Frame.Helpers;
 using Plinthos.Engine.Scene;
 using Plinthos.InputSystem;
 using Plinthos.Model;
@@ -49,8 +48,7 @@ public sealed class ParentingOnDraggingSetter : IXYAmountsExecutor
     {
         ParentingManager.Instance.ResetSelectedConnection();
         var origin = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(parent);
-        var line = new GameObject(ShowParentingLineOnDragging.DragLineName) { Layer = ShowParentingLineOnDragging.DragLineLayerId };
-        line.Transform.Position = origin;
+        var line = ParentingLineTracer.Instance.CreateDragLine(origin);
         triangleGO = line;
         actorOnDragging = new ShowParentingLineOnDragging(origin, parent, line);
     }

@@ -8,6 +8,7 @@ using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Parenting;
 using Plinthos.UI;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tools.Selection;
 
@@ -69,6 +70,7 @@ public sealed class ParentElementExecutor
         ui.DisplayField("DisconnectElementButtonB", true);
         ui.DisplayField("DisconnectElementButtonR", true);
         SoundsController.Instance.PlaySound(touchedId == Constants.TrunkId ? SoundType3D.ResetParent : SoundType3D.ChangeParent);
+        ParentingLineTracer.Instance.RefreshIfShown();
         if (touchedId != Constants.TrunkId && Store.ExistElement(touchedId, true, false)) ElementsHighlighter.Instance.HighlightParentElement(touchedId);
         return result;
     }
