@@ -46,5 +46,7 @@ public class FirstCubeHandlesTests
         Assert.True(direction < 0 ? size1.X < size0.X - 1e-3f : size1.X > size0.X + 1e-3f, size0 + " -> " + size1);
         Assert.Equal(size1.X, size1.Y, 4);
         Assert.Equal(size1.X, size1.Z, 4);
+        Assert.False(Plinthos.UI.UIDrawerManager.Instance.ShowDragButtonLine, "the drag's helper line stays after the release");
+        Assert.Contains(Plinthos.UI.InfoManager.Instance.GetText("MouseMode1ElementSelected"), Plinthos.UI.InfoManager.Instance.CurrentText);
     }
 }
