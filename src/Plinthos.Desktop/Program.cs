@@ -123,6 +123,8 @@ public static class Program
             DataDir = options.DataDir,
             Input = input,
             MouseGestures = true,
+            ErrorReportEndpoint = Environment.GetEnvironmentVariable(Plinthos.Services.Logging.ErrorReportSettings.EndpointVariable),
+            ErrorReportToken = Environment.GetEnvironmentVariable(Plinthos.Services.Logging.ErrorReportSettings.TokenVariable),
             ScreenWidth = Math.Max(1, Raylib.GetScreenWidth()),
             ScreenHeight = Math.Max(1, Raylib.GetScreenHeight()),
         });

@@ -28,9 +28,10 @@ public sealed class TestApp : IDisposable
     /// language and accepted the profile screen, so the app opens as for a returning user (on the main menu)
     /// instead of the first-install language screen.
     /// </param>
+    /// <param name="configure">Changes the start options before the app starts (settings such as the error collector).</param>
     /// <param name="mouseGestures">The mouse's right and middle buttons and wheel act as two fingers, as in the window.</param>
     public TestApp(int seed = 1, int screenWidth = 1280, int screenHeight = 720, Action<string> prepareDataDir = null,
-        bool returningUser = false, bool mouseGestures = false)
+        bool returningUser = false, bool mouseGestures = false, Action<AppOptions> configure = null)
     {
         var returningConfiguration = returningUser ? ReturningUserConfiguration.Value : default;
         previousCulture = CultureInfo.CurrentCulture;
@@ -47,7 +48,7 @@ public sealed class TestApp : IDisposable
         }
         prepareDataDir?.Invoke(DataDir);
         Script = new ScriptedInputSource();
-        App = PlinthosApp.Start(new AppOptions
+        var options = new AppOptions
         {
             DataDir = DataDir,
             Input = Script,
@@ -55,7 +56,9 @@ public sealed class TestApp : IDisposable
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
             MouseGestures = mouseGestures,
-        });
+        };
+        configure?.Invoke(options);
+        App = PlinthosApp.Start(options);
     }
 
     /// <summary>

@@ -13,6 +13,14 @@ public sealed class AppOptions
     public int Seed { get; set; }
     /// <summary>The mouse's right and middle buttons and wheel act as two fingers (the desktop's way to pinch and pan).</summary>
     public bool MouseGestures { get; set; }
+    /// <summary>The https address of the outside error collector; reports stay off without it and <see cref="ErrorReportToken"/>.</summary>
+    public string ErrorReportEndpoint { get; set; }
+    /// <summary>The error collector's account token.</summary>
+    public string ErrorReportToken { get; set; }
+    /// <summary>The tag word sent with error reports; null for the default.</summary>
+    public string ErrorReportTag { get; set; }
+    /// <summary>Posts the error reports; null uses HTTPS.</summary>
+    public Plinthos.Services.Logging.IErrorReportSender ErrorReportSender { get; set; }
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 }

@@ -72,8 +72,24 @@ public sealed class PlinthosApp
         EngineRandom.InitState(options.Seed);
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Device.Configure(options.DataDir);
+        StartLogging(options);
         Engine.Input.Input.MouseGesturesEnabled = options.MouseGestures;
         return options;
+    }
+
+    // The local log file takes every error from here on; remote reports only when the settings name a collector.
+    private static void StartLogging(AppOptions options)
+    {
+        var logs = Services.Logging.LogsManager.Instance;
+        logs.StartFileLog(Path.Combine(Device.PersistentDataPath, FileNames.LogFilename));
+        var settings = Services.Logging.ErrorReportSettings.From(options.ErrorReportEndpoint, options.ErrorReportToken,
+            options.ErrorReportTag, out var problem);
+        if (problem != null) Log.Warning(problem);
+        if (settings == null) return;
+        logs.Settings = settings;
+        logs.Sender = options.ErrorReportSender;
+        // No remote configuration service runs on this platform: a named collector takes the switches' defaults.
+        logs.ApplyRemoteConfiguration(_ => null);
     }
 
     /// <summary>

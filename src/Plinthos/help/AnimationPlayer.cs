@@ -15,6 +15,12 @@ public sealed class AnimationPlayer
     /// <summary>True while a recorded help animation plays.</summary>
     public bool isPlaying;
 
+    /// <summary>Index of the last help animation played in this run. Not built yet: always -1.</summary>
+    public int LastPlayedAnimationIndex => -1;
+
+    /// <summary>Steps of the last help animation played. Not built yet: always 0.</summary>
+    public int LastStepCount => 0;
+
     /// <summary>Screen position of the playing animation's current click, pixels.</summary>
     public System.Numerics.Vector2 ClickPosition { get; set; }
 

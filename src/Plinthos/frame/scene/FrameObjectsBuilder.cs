@@ -21,8 +21,12 @@ public static class FrameObjectsBuilder
     /// <summary>Carries the screen watcher, ahead of the editor frame so the frame reads this frame's screen flags.</summary>
     public const string ScreenOrientationName = "ScreenOrientation";
 
+    /// <summary>Carries the remote error reporter.</summary>
+    public const string LoggingHandlerName = "LoggingHandler";
+
     public static InGameManagerMB Build(SceneGraph scene)
     {
+        new GameObject(LoggingHandlerName, scene).AddComponent<LoggingHandler>();
         new GameObject(ScreenOrientationName, scene).AddComponent<Menus.ScreenOrientationWatcher>();
         var managers = new GameObject(InGameManagerName, scene);
         var inGameManager = managers.AddComponent<InGameManagerMB>();
