@@ -65,32 +65,37 @@ public sealed class ExceptionLogger
 
     private void Append(string entry)
     {
-        int entryBytes = Utf8.GetByteCount(entry);
-        var info = new FileInfo(logPath);
-        if (info.Exists && info.Length + entryBytes > maxFileBytes) Trim();
-        using var stream = new FileStream(logPath, FileMode.Append, FileAccess.Write, FileShare.Read);
         var bytes = Utf8.GetBytes(entry);
+        using var stream = new FileStream(logPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        if (stream.Length + bytes.Length > maxFileBytes) Trim(stream);
+        stream.Seek(0, SeekOrigin.End);
         stream.Write(bytes, 0, bytes.Length);
     }
 
-    // Keeps the newest whole entries that fit in half the cap.
-    private void Trim()
+    private static readonly byte[] SeparatorLine = Utf8.GetBytes(Separator + "\n");
+
+    // Keeps the newest whole entries that fit in half the cap, working on the file's bytes.
+    private void Trim(FileStream stream)
     {
-        var text = File.ReadAllText(logPath, Utf8);
-        int keepFrom = text.Length;
         int budget = maxFileBytes / 2;
-        var marker = Separator + "\n";
-        int searchEnd = text.Length;
-        while (searchEnd > 0)
+        long length = stream.Length;
+        int tailLength = (int)Math.Min(length, budget);
+        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(Math.Max(1, tailLength));
+        try
         {
-            int at = text.LastIndexOf(marker, searchEnd - 1, StringComparison.Ordinal);
-            if (at < 0) break;
-            int start = at + marker.Length;
-            if (Utf8.GetByteCount(text.AsSpan(start)) > budget) break;
-            keepFrom = start;
-            if (at == 0) break;
-            searchEnd = at;
+            stream.Seek(length - tailLength, SeekOrigin.Begin);
+            stream.ReadExactly(buffer, 0, tailLength);
+            var tail = buffer.AsSpan(0, tailLength);
+            // When the tail starts inside an entry, that entry is dropped whole.
+            int keepFrom = 0;
+            if (tailLength < length)
+            {
+                int at = tail.IndexOf(SeparatorLine);
+                keepFrom = at < 0 ? tailLength : at + SeparatorLine.Length;
+            }
+            stream.SetLength(0);
+            stream.Write(buffer, keepFrom, tailLength - keepFrom);
         }
-        File.WriteAllText(logPath, text.Substring(keepFrom), Utf8);
+        finally { System.Buffers.ArrayPool<byte>.Shared.Return(buffer); }
     }
 }
