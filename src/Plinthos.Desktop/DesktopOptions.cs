@@ -14,8 +14,8 @@ public sealed class DesktopOptions
           --shape-gallery    show one object of every shape in a grid (a check of the shape meshes)
           --open-editor      once the main menu is shown, start a new creation as its button does (a check of the editor screen)
           --press NAME       press the shown button NAME, as a click does, once it shows (repeatable, in order; after the editor opened with --open-editor)
+          --check-redraw     draw every frame and report frames whose picture changed though nothing asked for a redraw
           --script FILE      play a session from FILE: timed presses, taps, drags, wheel steps, keys and screenshots (see the README)
-          --render-icons DIR draw the shape icons from the shape meshes into DIR and quit (no window)
           --help             show this text
         """;
 
@@ -34,10 +34,10 @@ public sealed class DesktopOptions
     public bool OpenEditor { get; private set; }
     /// <summary>Buttons to press, in order, once the editor is open.</summary>
     public List<string> Presses { get; } = new();
+    /// <summary>Draw every frame and report pictures that changed although the frame would have been skipped.</summary>
+    public bool CheckRedraw { get; private set; }
     /// <summary>Session script to play instead of the device's input, or null.</summary>
     public string Script { get; private set; }
-    /// <summary>Folder to draw the shape icons into, or null.</summary>
-    public string RenderIcons { get; private set; }
 
     /// <summary>Reads the options; a malformed or unknown one raises a <see cref="FormatException"/> naming it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -92,13 +92,12 @@ public sealed class DesktopOptions
                     if (name.Length == 0) throw new FormatException("--press needs a button name");
                     o.Presses.Add(name);
                     break;
+                case "--check-redraw":
+                    o.CheckRedraw = true;
+                    break;
                 case "--script":
                     o.Script = Next();
                     if (o.Script.Length == 0) throw new FormatException("--script needs a file");
-                    break;
-                case "--render-icons":
-                    o.RenderIcons = Next();
-                    if (o.RenderIcons.Length == 0) throw new FormatException("--render-icons needs a folder");
                     break;
                 case "--help":
                 case "-h":

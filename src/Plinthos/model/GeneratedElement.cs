@@ -4,7 +4,6 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Menus;
 using Plinthos.Parameters;
 using Plinthos.Play;
@@ -84,6 +83,11 @@ public sealed partial class GeneratedElement : IIdable
     public bool IsUserGuidedElement;
     public int DuplicateSideId;
     public List<GeneratedElement> removedChildren;
+
+    // The store index this element is in, its place in the store's order and its grid cell.
+    internal ElementsIndex Index;
+    internal int IndexOrder;
+    internal (int, int, int) IndexCell;
 
     public GeneratedElement()
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Frame.Helpers;
 
 namespace Plinthos.Model;
 
@@ -45,8 +44,12 @@ public sealed class PositionUpdater
                 return;
             }
             realCenterWorldPosition = value;
+            e.Index?.Moved(e, value);
         }
     }
+
+    /// <summary>The real centre without the NaN check (the setter never stores NaN).</summary>
+    internal Vector3 RealCenterWorldPositionUnchecked => realCenterWorldPosition;
 
     public Vector3 RotationCenterLocalPosition
     {
