@@ -146,6 +146,7 @@ public partial class InGameManagerMB : BaseBehaviour
     {
         CreationLog.Activated(this);
         EnergyBarGO.SetActive(false);
+        EnergyManager.Instance.InitEnergy(ConfigurationManager.Instance.Configuration.ParametersData?.Energy ?? 0);
         Time.TargetFrameRate = Constants.TargetFPS;
         SingletonStart();
         LanguageManager.Instance.LoadLanguage();

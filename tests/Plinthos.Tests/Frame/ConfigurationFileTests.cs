@@ -61,7 +61,8 @@ public class ConfigurationFileTests
         p.FXSoundVolume = 40;
         p.Quality = 1;
         p.CurrentHelpAnimLevel = 9;
-        p.Energy = 3210;
+        // The energy written is the live store's, like the editor settings above.
+        Plinthos.Frame.EnergyManager.Instance.CurrentEnergy = 3210;
         c.UserData.AgeRange = AgeRangeEnum.EightTo13;
         c.UserData.Gender = GenderEnum.NotSpecified;
         c.UserData.BirthDate = new DateTime(2012, 5, 4).Ticks;
@@ -169,6 +170,7 @@ public class ConfigurationFileTests
         Assert.Equal((4, 12, 3), (p.PrefabType, p.ParentId, p.KinematicType));
         Assert.Equal(0.125f, p.GenerationSpeed);
         Assert.Equal((1, 1, 40, 1, 9, 3210), (p.UseGyroscope, p.IsAdvancedMode, p.FXSoundVolume, p.Quality, p.CurrentHelpAnimLevel, p.Energy));
+        Assert.Equal(Plinthos.Frame.EnergyManager.MaxEnergyInSeconds, Plinthos.Frame.EnergyManager.Instance.CurrentEnergy);
 
         var u = c.UserData;
         Assert.Equal((AgeRangeEnum.EightTo13, GenderEnum.NotSpecified), (u.AgeRange, u.Gender));

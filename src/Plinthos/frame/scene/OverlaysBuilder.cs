@@ -4,14 +4,13 @@ using Plinthos.Engine.Scene;
 namespace Plinthos.Frame.Scene;
 
 /// <summary>
-/// The overlays that open over the current screen: the record panel, the energy-needed box, the feedback
+/// The overlays that open over the current screen: the record panel, the feedback
 /// form, and the inventory panel's frame.
 /// </summary>
 public static class OverlaysBuilder
 {
     public const string FeedbackFormName = "FeedbackForm";
     public const string RecordStopButtonName = "RecordSceneStopButton";
-    public const string EnergyNeededCloseButtonName = "EnergyNeededCloseButton";
     public const string FeedbackCloseButtonName = "FeedbackFormCloseButton";
     public const string InventoryCloseButtonName = "InventoriesCloseButton";
 
@@ -28,9 +27,6 @@ public static class OverlaysBuilder
         UiKit.Title(record, "RecordSceneTitle", "Recording");
         var recordColumn = UiKit.Column(record, 0);
         UiKit.ColumnButton(recordColumn, RecordStopButtonName, "Stop", UiKit.ButtonStyle.Primary, () => ScenesManager.Instance.ShowRecordScene(false));
-
-        Box(m.EnergyNeededSceneGO, "EnergyNeeded", "Energy needed", "Watch an advert to refill the energy.", EnergyNeededCloseButtonName, "Close",
-            ScreenContentBuilder.Back);
 
         var feedback = UiKit.Stretched(canvasRoot, FeedbackFormName);
         m.FeedbackFormGO = feedback;
