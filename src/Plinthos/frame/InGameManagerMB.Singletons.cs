@@ -33,7 +33,7 @@ public partial class InGameManagerMB
         _ = ParametersValuesManager.Instance;
         _ = CustomEventSender.Instance;
         _ = AdvertisementsManager.Instance;
-        _ = EnergyManager.Instance;
+        EnergyManager.Instance.Environment = new EnergyEnvironment(this);
         _ = EnoughEnergyManager.Instance;
         _ = ParametersTouchHandlersSetter.Instance;
         _ = ParametersManager.Instance;

@@ -47,6 +47,25 @@ public sealed class ScenesManager
         InGameMenu = m.GameSceneGO.GetComponentInChildren<InGameMenu>(true);
         AnimationControllerMB = Finder.Find<AnimationControllerMB>();
         ArrivedFromMenu = true;
+        InventoryManager.ShowShapesOrInventory = ShowShapesOrInventory;
+    }
+
+    /// <summary>The 3D shapes over the editor, or the inventory of creations and models with its own content.</summary>
+    private void ShowShapesOrInventory(bool isShapes)
+    {
+        Show3DShapes(isShapes);
+        var panel = InGameManagerMB.InventoriesPanel;
+        if (panel != null)
+            foreach (var name in Scene.OverlaysBuilder.InventoryContentNames)
+                panel.Transform.Find(name)?.GameObject.SetActive(!isShapes);
+        if (!isShapes) ShowInventory();
+    }
+
+    /// <summary>Opening the shape parameter: the shapes for a single plain selection, else the panel as it was last shown.</summary>
+    public void OpenShapesOrInventory(bool justOneElementSelected)
+    {
+        if (justOneElementSelected) InventoryManager.Instance.ShowShapes();
+        else InventoryManager.Instance.OpenInventoryOrShapes(false);
     }
 
     /// <summary>The editor component.</summary>
@@ -127,7 +146,7 @@ public sealed class ScenesManager
     }
 
     /// <summary>The energy bar follows every change of screen and of the inventory panel.</summary>
-    public void UpdateEnergyBarVisibility() => EnergyManager.Instance.UpdateEnergyBarVisibility(CurrentSceneType);
+    public void UpdateEnergyBarVisibility() => EnergyEnvironment.UpdateEnergyBarVisibility(InGameManagerMB, CurrentSceneType);
 
     /// <summary>Does nothing; the screens are ready once the scene is built.</summary>
     public void Init() { }
@@ -336,6 +355,12 @@ public sealed class ScenesManager
             Log.Error("Likely Infinite Loop");
             loopCheckerCount = 0;
         }
+        ShowMainMenuScreen();
+    }
+
+    /// <summary>The main menu itself, also while a creation is current (its resume button then leads back to the editor).</summary>
+    public void ShowMainMenuScreen()
+    {
         MainMenuScene.InitButtons();
         CloseInventoryPanel();
         CurrentSceneType = SceneTypes.MainMenu;
@@ -423,7 +448,7 @@ public sealed class ScenesManager
     /// <summary>Prepares and opens the inventory panel for a file-access kind.</summary>
     public void OpenTheOpenCreationScene(FileAccessSceneType fileAccessSceneType) => SetSceneTypeAndShowOpenAsScene(fileAccessSceneType);
 
-    /// <summary>Lets the file-name field take the previous file name or the creation's name.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: lets the file-name field take the previous file name or the creation's name.</summary>
     public void SetFilenameFromPreviousNameOrFromCreationName() { }
 
     /// <summary>The screen under which the inventory panel serves a file-access kind.</summary>

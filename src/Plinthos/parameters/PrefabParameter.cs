@@ -49,10 +49,14 @@ public sealed class PrefabParameter : TParameter<PrefabParam>
         SetValue(Value, false);
     }
 
+    /// <summary>Opening the shapes: the panel of shapes for a single plain selection, else the panel as it was last shown.</summary>
     public override void OnParameterActivation()
     {
         base.OnParameterActivation();
+        UI.ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
+        bool justOne = SelectedElements.Instance.IsJustOneElementSelected();
         ScenesManager.Instance.SetArrivedFromInGame();
+        ScenesManager.Instance.OpenShapesOrInventory(justOne);
     }
 
     public override void OnParameterDeactivation()
@@ -65,6 +69,7 @@ public sealed class PrefabParameter : TParameter<PrefabParam>
     /// <summary>True within a tenth of a second of the panel's closing.</summary>
     public static bool WasJustClosed() => Time.Seconds - lastClosedTime.Value < 0.1f;
 
+    /// <summary>Not built yet, so it does nothing.</summary>
     public static void ReopenIfJustClosed() { }
 
     public static void OpenPrefabsPanel() => ParametersManager.Instance.SetParameterToPrefab();

@@ -16,8 +16,6 @@ public class AdvertisementsManagerMB : BaseBehaviour, IRewardedAdvertListener
     public const string SkippablePlacement = "rewardedVideo";
     /// <summary>The kind that cannot be skipped.</summary>
     public const string NotSkippablePlacement = "RewardedVideoAds";
-    /// <summary>The app's identifier at the advert service.</summary>
-    public const string GameId = "plinthos-local";
 
     /// <summary>The service's message when its start failed because an earlier start failed.</summary>
     public const string InitializeFailedPreviousReasonMessage = "Initialization failed for a previous reason";
@@ -60,7 +58,7 @@ public class AdvertisementsManagerMB : BaseBehaviour, IRewardedAdvertListener
     public void InitAds()
     {
         if (Constants.NoInternet || Service == null || Service.IsInitialized) return;
-        try { Service.Initialize(GameId, !Constants.IsProductionVersion, this); }
+        try { Service.Initialize(Constants.AdvertisementGameId, !Constants.IsProductionVersion, this); }
         catch (Exception e) { Log.Error("Exception during Advertisements initialization. " + e.Message); }
     }
 

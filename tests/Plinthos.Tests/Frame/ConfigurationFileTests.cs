@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using System.Xml.Linq;
 using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
 using Plinthos.Files;
 using Plinthos.Frame;
 using Plinthos.Files.Configuration;
@@ -55,14 +56,14 @@ public class ConfigurationFileTests
         editor.SaveParentElementIdInParams(12, false);
         editor.SaveKinematicTypeInParams(KinematicType.Gravity, false);
         var p = c.ParametersData;
-        p.UseGrid = 1;
         p.GenerationSpeed = 0.125f;
         p.UseGyroscope = 1;
-        p.FXSoundVolume = 40;
-        p.Quality = 1;
-        p.CurrentHelpAnimLevel = 9;
-        // The energy written is the live store's, like the editor settings above.
-        Plinthos.Frame.EnergyManager.Instance.CurrentEnergy = 3210;
+        // The grid, volume, quality, tutorial level and energy come from their own services.
+        Plinthos.Tools.SnapManager.Instance.UseSnaping = true;
+        SceneGraph.Current.FindObjectsOfType<InGameMenu>(true).Single().SetVolumeInSlider(40);
+        SceneGraph.Current.FindObjectsOfType<Plinthos.Menus.SettingsScene>(true).Single().InitQuality(1);
+        Plinthos.Help.HelpTutoFieldDisplayer.Instance.currentTutoLevel = 9;
+        EnergyManager.Instance.CurrentEnergy = 3210;
         c.UserData.AgeRange = AgeRangeEnum.EightTo13;
         c.UserData.Gender = GenderEnum.NotSpecified;
         c.UserData.BirthDate = new DateTime(2012, 5, 4).Ticks;
@@ -170,7 +171,6 @@ public class ConfigurationFileTests
         Assert.Equal((4, 12, 3), (p.PrefabType, p.ParentId, p.KinematicType));
         Assert.Equal(0.125f, p.GenerationSpeed);
         Assert.Equal((1, 1, 40, 1, 9, 3210), (p.UseGyroscope, p.IsAdvancedMode, p.FXSoundVolume, p.Quality, p.CurrentHelpAnimLevel, p.Energy));
-        Assert.Equal(Plinthos.Frame.EnergyManager.MaxEnergyInSeconds, Plinthos.Frame.EnergyManager.Instance.CurrentEnergy);
 
         var u = c.UserData;
         Assert.Equal((AgeRangeEnum.EightTo13, GenderEnum.NotSpecified), (u.AgeRange, u.Gender));

@@ -1,10 +1,7 @@
 using System.Globalization;
 using Plinthos.Engine.Core;
-using Plinthos.Files.Configuration;
-using Plinthos.Help;
-using Plinthos.Services;
 
-namespace Plinthos.Frame;
+namespace Plinthos.Core;
 
 /// <summary>
 /// The energy store: units of one second of active use, 1680 to a full store (28 minutes). Every
@@ -13,7 +10,9 @@ namespace Plinthos.Frame;
 /// </summary>
 public sealed class EnergyManager
 {
+    /// <summary>A full store, in units (28 minutes).</summary>
     public const int MaxEnergyInSeconds = 1680;
+    /// <summary>The least a run starts with, in units.</summary>
     public const int minInitialEnergy = 50;
     public const float DurationEnergyConsum = 10.0f;
     public const float DefaultRefillAmountInMinutes = 14.0f;
@@ -30,26 +29,24 @@ public sealed class EnergyManager
     private int currentEnergy;
     /// <summary>Seconds consumed during this run.</summary>
     public int consumedEnergy;
-    private readonly InGameManagerMB inGameManagerMB;
     /// <summary>The meter runs while the engine's clock is below this.</summary>
     public float consumingEnergyTillTime;
     public bool specialCaseEventWasSent;
     public bool introductionNoInternetMessageWasDisplayed;
 
-    private EnergyManager()
+    private EnergyManager() => CreationLog.Singleton(this);
+
+    private IEnergyEnvironment environment;
+
+    /// <summary>What the economy reads of the app; set by the app's frame at start-up, which then shows the store.</summary>
+    public IEnergyEnvironment Environment
     {
-        CreationLog.Singleton(this);
-        inGameManagerMB = Engine.Scene.SceneGraph.Current?.FindObjectsOfType<InGameManagerMB>(true).FirstOrDefault();
-        ConfigurationManager.Instance.CollectingParametersData += data => data.Energy = currentEnergy;
-        var adverts = AdvertisementsManager.Instance;
-        adverts.RefillPercentEnergy = RefillPercentEnergy;
-        adverts.CanRefillBasedOnEnergy = () => EnoughEnergyManager.Instance.CanRefillBasedOnEnergy();
-        UI.Messages.MessageBoxNeighbours.RefillEnergy.Value = percent => Instance.RefillPercentEnergy(percent);
-        UI.Messages.MessageBoxNeighbours.EnergyPercentText.Value = () => Instance.GetEnergyPercentageTxt();
-        UI.Messages.MessageBoxNeighbours.UpdateEnergyBarVisibility.Value = () => ScenesManager.Instance.UpdateEnergyBarVisibility();
-        UI.Messages.MessageBoxNeighbours.ShowRewardingAdsToGetEnergy.Value =
-            (isFirstAds, skippable) => AdvertisementsManager.Instance.ShowRewardingAdsToGetEnergy(isFirstAds, skippable);
-        UI.Messages.MessageBoxNeighbours.ShowRewardingAdsToGetAModelProcess.Value = () => AdvertisementsManager.Instance.ShowRewardingAdsToGetAModelProcess();
+        get => environment;
+        set
+        {
+            environment = value;
+            environment?.EnergyChanged(GetEnergyPercentage());
+        }
     }
 
     /// <summary>The store in units; a value below 0 is stored as 0. The bar, the batteries and the advert buttons follow.</summary>
@@ -59,20 +56,19 @@ public sealed class EnergyManager
         set
         {
             currentEnergy = Math.Max(value, 0);
-            inGameManagerMB?.UpdateEnergyBar(GetEnergyPercentage());
+            Environment?.EnergyChanged(GetEnergyPercentage());
             SetBatteriesVisible(GetBatteriesVisibility());
-            AdvertisementsManager.Instance.UpdateButtons();
         }
     }
 
-    /// <summary>Whole percent of a full store, rounded down.</summary>
+    /// <summary>The store as a whole percentage of a full store, at most 100.</summary>
     public int GetEnergyPercentage() => Math.Min(100, currentEnergy * 100 / MaxEnergyInSeconds);
 
     public string GetEnergyPercentageTxt() => GetEnergyPercentage().ToString(CultureInfo.InvariantCulture);
 
     public bool IsAnyEnergy() => currentEnergy > 0;
 
-    /// <summary>The stored value at start-up, brought into 50 to 1680.</summary>
+    /// <summary>The stored units at start-up, raised to at least 50 and lowered to at most a full store.</summary>
     public void InitEnergy(int units) => CurrentEnergy = Math.Min(Math.Max(units, minInitialEnergy), MaxEnergyInSeconds);
 
     /// <summary>Adds units, capped at a full store.</summary>
@@ -91,21 +87,20 @@ public sealed class EnergyManager
     public void RefillPercentEnergy(float percent)
     {
         IncreaseEnergy(RefillUnits(percent));
-        inGameManagerMB?.LerpEnergyIncrease(GetEnergyPercentage(), (int)percent);
+        Environment?.EnergyRefilled(GetEnergyPercentage(), percent);
     }
 
     /// <summary>An energy-using action runs: the meter runs for the next 10 seconds.</summary>
     public void IsUsingEnergy()
     {
-        if (AnimationPlayer.Instance.isPlaying || GameController.IsStarting) return;
-        var scenes = ScenesManager.Instance;
-        if (!scenes.IsInGame || scenes.IsInventoryOpen) return;
+        var app = Environment;
+        if (app == null || app.IsHelpAnimationPlaying || !app.CanMeterStart) return;
         consumingEnergyTillTime = Time.Seconds + DurationEnergyConsum;
     }
 
     /// <summary>The meter runs: before its end time, with no help animation playing or being recorded.</summary>
     public bool IsConsumingEnergy() =>
-        Time.Seconds < consumingEnergyTillTime && !AnimationPlayer.Instance.isPlaying && !AnimationStepsRecorder.IsRecording;
+        Time.Seconds < consumingEnergyTillTime && Environment != null && !Environment.IsHelpAnimationPlaying && !Environment.IsHelpAnimationRecording;
 
     /// <summary>
     /// Under 5 percent with no energy advert to show while online: nothing is consumed, locked or refused,
@@ -113,12 +108,13 @@ public sealed class EnergyManager
     /// </summary>
     public bool IsInSpecialCase()
     {
-        bool special = currentEnergy <= SpecialCaseMaxUnits && !AdvertisementsManager.Instance.IsEnergyAdvertisementAvailable()
-            && InternetManager.IsInternetAvailable();
+        var app = Environment;
+        if (app == null) return false;
+        bool special = currentEnergy <= SpecialCaseMaxUnits && !app.IsEnergyAdvertisementAvailable && app.IsInternetAvailable;
         if (special && !specialCaseEventWasSent)
         {
             specialCaseEventWasSent = true;
-            CustomEventSender.Instance.SendEvent("NoEnergySpecialCase");
+            app.SendEvent("NoEnergySpecialCase");
         }
         return special;
     }
@@ -148,30 +144,8 @@ public sealed class EnergyManager
     }
 
     /// <summary>The batteries show when the store is empty, no help animation plays and the special case does not hold.</summary>
-    public bool GetBatteriesVisibility() => !IsAnyEnergy() && !AnimationPlayer.Instance.isPlaying && !IsInSpecialCase();
+    public bool GetBatteriesVisibility() =>
+        !IsAnyEnergy() && Environment != null && !Environment.IsHelpAnimationPlaying && !IsInSpecialCase();
 
-    public void SetBatteriesVisible(bool visible)
-    {
-        var batteries = inGameManagerMB?.Batteries;
-        if (batteries == null) return;
-        foreach (var battery in batteries) battery?.SetActive(visible);
-    }
-
-    /// <summary>Every screen change: on the editor, the energy screen and the energy messages the editor decides; elsewhere the bar hides.</summary>
-    public void UpdateEnergyBarVisibility(SceneTypes shown)
-    {
-        if (inGameManagerMB == null) return;
-        bool energyScreen = shown is SceneTypes.InGame or SceneTypes.EnergyNeeded
-            || (shown == SceneTypes.MessageBox && IsEnergyQuestion(ScenesManager.Instance.QuestionsMessagesManager?.CurrentQuestionTag ?? default));
-        if (energyScreen) inGameManagerMB.UpdateEnergyBarVisibility();
-        else inGameManagerMB.HideEnergyBar();
-    }
-
-    private static bool IsEnergyQuestion(UI.Messages.QuestionTag tag) => tag is UI.Messages.QuestionTag.WatchAdsToReloadEnergyWhenNoEnergy
-        or UI.Messages.QuestionTag.WatchAdsToReloadEnergyWhenEnergy or UI.Messages.QuestionTag.WatchAdsToReloadEnergyWhenEnergyMoreThan50Percent
-        or UI.Messages.QuestionTag.WatchedAdsWithWatchAnotherAdsQuestion or UI.Messages.QuestionTag.WatchedAdsWithoutWatchAnotherAdsQuestion
-        or UI.Messages.QuestionTag.WatchedAdsSkipped or UI.Messages.QuestionTag.Watched2ndAds or UI.Messages.QuestionTag.EnergyInfo
-        or UI.Messages.QuestionTag.EnergyNoAdvertisementsAvailable or UI.Messages.QuestionTag.GetModelNoInternetAvailable
-        or UI.Messages.QuestionTag.GetModelNoAdvertisementsAvailable or UI.Messages.QuestionTag.AdsSkippedForEnergy
-        or UI.Messages.QuestionTag.EnergyNoInternetAvailableNeededSoon or UI.Messages.QuestionTag.EnergyNoInternetAvailableNeededNow;
+    public void SetBatteriesVisible(bool visible) => Environment?.SetBatteriesVisible(visible);
 }

@@ -1,13 +1,6 @@
 using Plinthos.Engine.Core;
-using Plinthos.Help;
-using Plinthos.Model;
-using Plinthos.Play;
-using Plinthos.Services;
-using Plinthos.Tools;
-using Plinthos.UI.Messages;
-using Plinthos.UI.Sounds;
 
-namespace Plinthos.Frame;
+namespace Plinthos.Core;
 
 /// <summary>
 /// The once-a-second energy step, the gate in front of energy-using actions, the energy questions, and
@@ -32,13 +25,17 @@ public sealed class EnoughEnergyManager
 
     private static EnergyManager Energy => EnergyManager.Instance;
 
+    private static IEnergyEnvironment App => EnergyManager.Instance.Environment;
+
     /// <summary>The once-a-second step: batteries, consumption, then lock or unlock.</summary>
     public void HandleEnergy()
     {
         var energy = Energy;
+        var app = App;
+        if (app == null) return;
         energy.SetBatteriesVisible(energy.GetBatteriesVisibility());
-        if (AnimationPlayer.Instance.isPlaying) return;
-        if (!Constants.IsProductionVersion && !ScenesManager.Instance.IsInGame) return;
+        if (app.IsHelpAnimationPlaying) return;
+        if (!Constants.IsProductionVersion && !app.CanConsumeOnThisScreen) return;
         energy.ConsumEnergyIfAny();
         if (!energy.IsAnyEnergy() && !energy.IsInSpecialCase())
         {
@@ -57,36 +54,37 @@ public sealed class EnoughEnergyManager
 
     /// <summary>
     /// True when an energy-using action may go ahead: while a help animation plays, with energy left, or in
-    /// the special case. Otherwise the empty-energy sound plays, the user is asked to refill, and false.
+    /// the special case. Otherwise the empty-energy sound plays, the user is told how to refill, and false.
     /// </summary>
     public bool HasEnoughEnergyOtherwiseAskQuestion()
     {
         var energy = Energy;
-        if (AnimationPlayer.Instance.isPlaying || energy.IsAnyEnergy() || energy.IsInSpecialCase()) return true;
-        SoundsController.Instance.PlayEnergyToolSoundWithoutEnergy();
-        bool advert = AdvertisementsManager.Instance.IsEnergyAdvertisementAvailable();
-        bool internet = InternetManager.IsInternetAvailable();
+        var app = App;
+        if (app == null || app.IsHelpAnimationPlaying || energy.IsAnyEnergy() || energy.IsInSpecialCase()) return true;
+        app.PlaySound(SoundType3D.EnergyToolSoundWithoutEnergy);
+        bool advert = app.IsEnergyAdvertisementAvailable;
+        bool internet = app.IsInternetAvailable;
         if (advert)
         {
-            MessagesManager.Instance.AskToRefillWhenNoEnergy();
+            app.AskToRefillWhenNoEnergy();
             if (!wasSentNoEnergyAdsAvailable)
             {
                 wasSentNoEnergyAdsAvailable = true;
-                CustomEventSender.Instance.SendEvent("NoEnergyAdsAvailable");
+                app.SendEvent("NoEnergyAdsAvailable");
             }
         }
         else if (internet)
         {
             Log.Error("Unexpected case: IsEnergyAdvertisementAvailable: " + advert + " IsInternetAvailable:  " + internet);
-            MessagesManager.Instance.SayEnergyNoInternetAvailableNeededNow();
+            app.SayEnergyNoInternetAvailableNeededNow();
         }
         else
         {
-            MessagesManager.Instance.SayEnergyNoInternetAvailableNeededNow();
+            app.SayEnergyNoInternetAvailableNeededNow();
             if (!wasSentNoEnergyNoInternet)
             {
                 wasSentNoEnergyNoInternet = true;
-                CustomEventSender.Instance.SendEvent("NoEnergyNoInternet");
+                app.SendEvent("NoEnergyNoInternet");
             }
         }
         return false;
@@ -95,32 +93,35 @@ public sealed class EnoughEnergyManager
     /// <summary>The energy bar was tapped: unless a help animation plays, the gate, then the energy question or notice.</summary>
     public void EnergyBarAction()
     {
-        SoundsController.Instance.PlayClickSound();
-        if (AnimationPlayer.Instance.isPlaying) return;
+        var app = App;
+        if (app == null) return;
+        app.PlaySound(SoundType3D.SelectTool);
+        if (app.IsHelpAnimationPlaying) return;
         if (HasEnoughEnergyOtherwiseAskQuestion()) DisplayEnergyMessage();
     }
 
     /// <summary>Chooses and opens the energy question or notice for the store and what can refill it.</summary>
     public void DisplayEnergyMessage()
     {
-        ScenesManager.Instance.HideInventories();
+        var app = App;
+        if (app == null) return;
+        app.HideInventories();
         var energy = Energy;
-        var messages = MessagesManager.Instance;
         int percent = energy.GetEnergyPercentage();
-        bool advert = AdvertisementsManager.Instance.IsEnergyAdvertisementAvailable();
+        bool advert = app.IsEnergyAdvertisementAvailable;
         if (percent < EnergyPercentageLimitToBeAbleToRefill && advert)
         {
-            if (!energy.IsAnyEnergy()) messages.AskToRefillWhenNoEnergy();
-            else if (percent < 50) messages.AskToRefillWhenEnergy();
-            else messages.AskToRefillWhenEnergyMoreThan50Percent();
+            if (!energy.IsAnyEnergy()) app.AskToRefillWhenNoEnergy();
+            else if (percent < 50) app.AskToRefillWhenEnergy();
+            else app.AskToRefillWhenEnergyMoreThan50Percent();
         }
-        else if (InternetManager.IsInternetAvailable() || advert)
+        else if (app.IsInternetAvailable || advert)
         {
-            if (advert) messages.SayEnergyInfo();
-            else messages.SayNoAdvertisementsAvailableForEnergy();
+            if (advert) app.SayEnergyInfo();
+            else app.SayNoAdvertisementsAvailableForEnergy();
         }
-        else if (energy.IsAnyEnergy()) messages.SayEnergyNoInternetAvailableNeededSoon();
-        else messages.SayEnergyNoInternetAvailableNeededNow();
+        else if (energy.IsAnyEnergy()) app.SayEnergyNoInternetAvailableNeededSoon();
+        else app.SayEnergyNoInternetAvailableNeededNow();
     }
 
     /// <summary>
@@ -129,10 +130,10 @@ public sealed class EnoughEnergyManager
     /// </summary>
     public void DisplayTurnOnInternetIfNotOnMessage()
     {
-        if (AdvertisementsManager.Instance.IsPlaying || InternetManager.IsInternetAvailable()) return;
-        if (AdvertisementsManager.Instance.IsEnergyAdvertisementAvailable()) return;
-        if (Energy.IsAnyEnergy()) MessagesManager.Instance.SayEnergyNoInternetAvailableNeededSoon();
-        else MessagesManager.Instance.SayEnergyNoInternetAvailableNeededNow();
+        var app = App;
+        if (app == null || app.IsAdvertPlaying || app.IsInternetAvailable || app.IsEnergyAdvertisementAvailable) return;
+        if (Energy.IsAnyEnergy()) app.SayEnergyNoInternetAvailableNeededSoon();
+        else app.SayEnergyNoInternetAvailableNeededNow();
     }
 
     /// <summary>Below 60 percent.</summary>
@@ -141,17 +142,17 @@ public sealed class EnoughEnergyManager
     /// <summary>Out of energy: the agents stop, the out-of-energy sound plays, nothing stays selected, navigate-by-click ends.</summary>
     public void LockUI()
     {
-        var agents = NavMeshAgentsUpdater.Instance;
-        _wasPauseBeforeNoEnergy = agents.IsNavInPause;
-        if (!agents.IsNavInPause) agents.IsNavInPause = true;
-        SoundsController.Instance.PlayEnergyOutOfEnergySound();
-        SelectedElements.Instance.DeselectSelectedElements(true);
-        ToolModeSelector.Instance.SetMouseModeIfNavigationByClick();
+        var app = App;
+        if (app == null) return;
+        _wasPauseBeforeNoEnergy = app.AreAgentsPaused;
+        if (!app.AreAgentsPaused) app.AreAgentsPaused = true;
+        app.PlaySound(SoundType3D.EnergyOutOfEnergy);
+        app.ReleaseTools();
     }
 
     /// <summary>Energy again: the agents resume unless they were paused before the lock.</summary>
     public void UnlockUI()
     {
-        if (!_wasPauseBeforeNoEnergy) NavMeshAgentsUpdater.Instance.IsNavInPause = false;
+        if (!_wasPauseBeforeNoEnergy && App != null) App.AreAgentsPaused = false;
     }
 }
