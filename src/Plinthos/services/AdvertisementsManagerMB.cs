@@ -161,7 +161,7 @@ public class AdvertisementsManagerMB : BaseBehaviour, IRewardedAdvertListener
     {
         isRewarding = true;
         SendEvent("Ad_Get1Model_Completed");
-        try { UI.ComesLater.Feature("FreeModelsManager.ProvideModelToUser"); }
+        try { ComesLater.Feature("FreeModelsManager.ProvideModelToUser"); }
         finally { isRewarding = false; }
     }
 

@@ -62,30 +62,10 @@ public static class EnergyScreensBuilder
         button.OnClick.AddListener(() => EnoughEnergyManager.Instance.EnergyBarAction());
 
         float inset = 6f;
-        var icon = UiKit.Placed(rect.Transform, "EnergyBarIcon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(inset, 0f),
-            new Vector2(BarSize.Y - inset * 2f, BarSize.Y - inset * 2f));
-        var iconImage = icon.GameObject.AddComponent<Image>();
-        iconImage.Texture = MessageIcons.Get(MessageIconType.EnergyRefill);
-        iconImage.Color = Amber;
-        iconImage.RaycastTarget = false;
-
+        Bolt(rect.Transform, "EnergyBarIcon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(inset, 0f), BarSize.Y - inset * 2f);
         var track = UiKit.Placed(rect.Transform, "EnergyBarTrack", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(BarSize.Y, 0f),
             new Vector2(BarSize.X - BarSize.Y - inset * 2f, BarSize.Y - inset * 3f));
-        var trackImage = track.GameObject.AddComponent<Image>();
-        trackImage.Color = new Color(1f, 1f, 1f, 0.2f);
-        trackImage.RoundedCorners = true;
-        trackImage.CornerRadius = (BarSize.Y - inset * 3f) * 0.5f;
-        trackImage.RaycastTarget = false;
-        var fill = new GameObject(EnergyBarFillName, track.Transform).AddComponent<RectTransform>();
-        var fillImage = fill.GameObject.AddComponent<Image>();
-        fillImage.Color = Amber;
-        fillImage.RoundedCorners = true;
-        fillImage.CornerRadius = trackImage.CornerRadius;
-        fillImage.RaycastTarget = false;
-        var bar = track.GameObject.AddComponent<ProgressBar>();
-        bar.Fill = fill;
-        bar.Value = 0f;
-        m.EnergyBar = bar;
+        m.EnergyBar = Track(track, EnergyBarFillName, new Color(1f, 1f, 1f, 0.2f), Amber);
 
         m.Batteries = new List<GameObject> { Battery(root, rect) };
         var placer = m.EnergyBarGO.AddComponent<EnergyBarPlacer>();
@@ -123,12 +103,7 @@ public static class EnergyScreensBuilder
         var scene = screen.AddComponent<EnergyNeededScene>();
         UiKit.Backdrop(screen.Transform, "EnergyNeededBackdrop", UiKit.Scrim);
         var card = UiKit.Card(screen.Transform, "EnergyNeededCard", 300f);
-        var icon = UiKit.Placed(card.Transform, "EnergyNeededIcon", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -UiKit.Padding),
-            new Vector2(UiKit.TitleHeight, UiKit.TitleHeight));
-        var iconImage = icon.GameObject.AddComponent<Image>();
-        iconImage.Texture = MessageIcons.Get(MessageIconType.EnergyRefill);
-        iconImage.Color = Amber;
-        iconImage.RaycastTarget = false;
+        Bolt(card.Transform, "EnergyNeededIcon", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -UiKit.Padding), UiKit.TitleHeight);
         scene.question = UiKit.CardText(card, MessageBoxBuilder.EnergyQuestionTextName, "", 0, 3);
         scene.question.MinSize = 16;
         var column = UiKit.Column(card, 3);
@@ -151,33 +126,14 @@ public static class EnergyScreensBuilder
         // The bolt and the seconds left side by side, then the time watched as a filling track, then the skip button.
         float top = UiKit.Padding + UiKit.TitleHeight + UiKit.ButtonGap + UiKit.TextLineHeight + UiKit.ButtonGap;
         float row = UiKit.ButtonSide * 1.2f;
-        var icon = UiKit.Placed(card.Transform, "RewardedPauseIcon", new Vector2(0.5f, 1f), new Vector2(1f, 1f), new Vector2(-UiKit.ButtonGap, -top),
-            new Vector2(row, row));
-        var iconImage = icon.GameObject.AddComponent<Image>();
-        iconImage.Texture = MessageIcons.Get(MessageIconType.EnergyRefill);
-        iconImage.Color = Amber;
-        iconImage.RaycastTarget = false;
+        Bolt(card.Transform, "RewardedPauseIcon", new Vector2(0.5f, 1f), new Vector2(1f, 1f), new Vector2(-UiKit.ButtonGap, -top), row);
         pause.CountdownText = UiKit.Label(card.Transform, RewardedPauseCountdownName, "", new Vector2(0.5f, 1f), new Vector2(0f, 1f),
             new Vector2(UiKit.ButtonGap, -top), new Vector2(row * 1.5f, row), 64, UiKit.DarkGrey, Engine.Text.TextAlignment.MiddleLeft,
             Engine.Text.FontStyle.Bold);
 
         var track = UiKit.Placed(card.Transform, "RewardedPauseTrack", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
             new Vector2(0f, -(top + row + UiKit.ButtonGap)), new Vector2(UiKit.CardWidth - UiKit.Padding * 2f, 12f));
-        var trackImage = track.GameObject.AddComponent<Image>();
-        trackImage.Color = new Color(0.27f, 0.27f, 0.27f, 0.2f);
-        trackImage.RoundedCorners = true;
-        trackImage.CornerRadius = 6f;
-        trackImage.RaycastTarget = false;
-        var fill = new GameObject("RewardedPauseFill", track.Transform).AddComponent<RectTransform>();
-        var fillImage = fill.GameObject.AddComponent<Image>();
-        fillImage.Color = UiKit.Accent;
-        fillImage.RoundedCorners = true;
-        fillImage.CornerRadius = 6f;
-        fillImage.RaycastTarget = false;
-        var progress = track.GameObject.AddComponent<ProgressBar>();
-        progress.Fill = fill;
-        progress.Value = 0f;
-        pause.Progress = progress;
+        pause.Progress = Track(track, "RewardedPauseFill", new Color(0.27f, 0.27f, 0.27f, 0.2f), UiKit.Accent);
 
         var skip = UiKit.Placed(card.Transform, RewardedPauseSkipButtonName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, UiKit.Padding),
             new Vector2(UiKit.CardWidth - UiKit.Padding * 2f, UiKit.ButtonSide));
@@ -186,6 +142,37 @@ public static class EnergyScreensBuilder
         // Built shown, so that every component of the panel is created with the scene; the first activation hides them.
         pause.SkipButton.GameObject.AddComponent<HideOnActivation>();
         panel.AddComponent<HideOnActivation>();
+    }
+
+    // The energy pictogram, in amber, never catching the pointer.
+    private static void Bolt(Transform parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, float side)
+    {
+        var icon = UiKit.Placed(parent, name, anchor, pivot, position, new Vector2(side, side));
+        var image = icon.GameObject.AddComponent<Image>();
+        image.Texture = MessageIcons.Get(MessageIconType.EnergyRefill);
+        image.Color = Amber;
+        image.RaycastTarget = false;
+    }
+
+    // A rounded track with its fill, as a progress bar over the track's rectangle.
+    private static ProgressBar Track(RectTransform track, string fillName, Color trackColor, Color fillColor)
+    {
+        float radius = track.SizeDelta.Y * 0.5f;
+        var trackImage = track.GameObject.AddComponent<Image>();
+        trackImage.Color = trackColor;
+        trackImage.RoundedCorners = true;
+        trackImage.CornerRadius = radius;
+        trackImage.RaycastTarget = false;
+        var fill = new GameObject(fillName, track.Transform).AddComponent<RectTransform>();
+        var fillImage = fill.GameObject.AddComponent<Image>();
+        fillImage.Color = fillColor;
+        fillImage.RoundedCorners = true;
+        fillImage.CornerRadius = radius;
+        fillImage.RaycastTarget = false;
+        var bar = track.GameObject.AddComponent<ProgressBar>();
+        bar.Fill = fill;
+        bar.Value = 0f;
+        return bar;
     }
 
     private static void Localized(Button button, string key)
