@@ -57,7 +57,13 @@ public sealed class ParentGroup
             ParentId = parentId;
             return true;
         }
-        int previousParentId = ParentId;
+        // The link and the scene change together: nothing is changed when the scene cannot follow.
+        if (e.PivotObject == null) return UpdateParentTransformAndResetFromCurrentTransform(subLevel);
+        if (parentId != Constants.TrunkId && Store.GetElement(parentId, false)?.PivotObject == null)
+        {
+            Log.Error("Error during UpdateParentElement: Element " + parentId + " has no scene object, so it cannot be used as a parent.");
+            return false;
+        }
         HandleCaseOfParentIsAChild(parentId);
         ParentId = parentId;
         if (!UpdateParentTransformAndResetFromCurrentTransform(subLevel)) return false;

@@ -151,18 +151,11 @@ public class FromPreviousValueDimensionsAndAmount_SizeSetter : SizeSetter
         }
         // An element resized on all its axes (or on X and Z) grows about its centre: there is no face to keep.
         if (resized.DimensionType is not (DimensionType.X or DimensionType.Y or DimensionType.Z)) return true;
-        float coeff = GetCoeffOnDimension(prefabType, resized.DimensionType);
+        float coeff = DimensionTypeHelpers.GetCoeffOnDimension(prefabType, resized.DimensionType);
         ShiftElementPosition(resized.Sense, resized.DimensionType, resized.PivotObject, dragDirection, previousSize, newSize, sign, prefabType,
             meshCoeff, coeff);
         GEPositionHelpers.ResetPositionsFromGO1TransformAndRotationCenterShift(resized, true);
         return true;
-    }
-
-    // 2 over the shape's catalogue scale on the axis: a unit-catalogue shape moves by half the change of its size.
-    private static float GetCoeffOnDimension(PrefabType prefabType, DimensionType dimension)
-    {
-        float scaleOnDim = Vector3Helpers.GetValueOnDimension(PrefabHelpers.GetShapeScale(prefabType), dimension);
-        return scaleOnDim != 0f ? 2f / scaleOnDim : 2f;
     }
 
     /// <summary>Moves the object so that the face opposite the dragged one keeps its place.</summary>

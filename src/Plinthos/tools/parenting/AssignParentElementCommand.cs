@@ -18,11 +18,11 @@ public sealed class AssignParentElementCommand : Command
         WaitDuration = 0f;
     }
 
-    // Stored even when the tree refused the change, so that its undo repeats the same checks.
+    // A refused or empty change answers false, so no undo step is stored for it.
     public override bool Execute()
     {
-        element.ParentGroup.UpdateParentElement(newParentId, 0, false);
-        return true;
+        if (element == null || element.ParentId == newParentId) return false;
+        return element.ParentGroup.UpdateParentElement(newParentId, 0, false) && element.ParentId == newParentId;
     }
 
     public override void UnExecute() => element.ParentGroup.UpdateParentElement(previousParentId, 0, false);

@@ -36,8 +36,9 @@ public sealed class SetTouchedElementAsParentElementCommand2 : SetTouchedElement
         }
         PreviousParentId = childElement.ParentId;
         NewParentId = newParentElementId;
-        Reparent(NewParentId, true);
-        return true;
+        // A refused or empty change answers false, so no undo step is stored for it.
+        if (PreviousParentId == NewParentId) return false;
+        return Reparent(NewParentId, true) && childElement.ParentId == NewParentId;
     }
 
     public override void UnExecute()
@@ -85,22 +86,22 @@ public sealed class SetTouchedElementAsParentElementCommand2 : SetTouchedElement
         formerTarget.ParentGroup.UpdateParentElement(childElement.id, 0, false);
     }
 
-    private void Reparent(int idToSet, bool allowReverseParenting)
+    private bool Reparent(int idToSet, bool allowReverseParenting)
     {
         if (childElement.id == Constants.TrunkId)
         {
             Log.Error("Unexpected element Id = 0");
-            return;
+            return false;
         }
         if (childElement.id == idToSet)
         {
             Log.Error("Unexpected element.Id == idToSet: " + idToSet);
-            return;
+            return false;
         }
         if (!IsTrunkOrActive(idToSet))
         {
             Log.Error("Parent element does not exist " + idToSet);
-            return;
+            return false;
         }
         if (allowReverseParenting)
         {
@@ -116,7 +117,8 @@ public sealed class SetTouchedElementAsParentElementCommand2 : SetTouchedElement
                 }
             }
         }
-        if (childElement.ParentId != idToSet) childElement.ParentGroup.UpdateParentElement(idToSet, 0, false);
+        bool done = childElement.ParentId == idToSet || childElement.ParentGroup.UpdateParentElement(idToSet, 0, false);
         ParentingLineTracer.Instance.RefreshIfShown();
+        return done;
     }
 }
