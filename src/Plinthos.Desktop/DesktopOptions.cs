@@ -13,7 +13,7 @@ public sealed class DesktopOptions
           --size WxH         window size in pixels (default 1280x720; 720x1280 gives portrait)
           --shape-gallery    show one object of every shape in a grid (a check of the shape meshes)
           --open-editor      once the main menu is shown, start a new creation as its button does (a check of the editor screen)
-          --press NAME       with --open-editor: then press the shown button NAME, as a click does (repeatable, in order)
+          --press NAME       press the shown button NAME, as a click does (repeatable, in order); with --open-editor, once the editor is open
           --render-icons DIR draw the shape icons from the shape meshes into DIR and quit (no window)
           --help             show this text
         """;

@@ -145,7 +145,9 @@ public static class Program
                     }
                 }
                 // Each --press waits for the editor (and the press before it) to settle.
-                if (editorOpened && pressed < options.Presses.Count && ++editorFrames % PressSettleFrames == 0)
+                // Without --open-editor they start on whatever screen the start-up leads to.
+                bool pressing = options.OpenEditor ? editorOpened : !app.IsLoading;
+                if (pressing && pressed < options.Presses.Count && ++editorFrames % PressSettleFrames == 0)
                     PressButton(app, options.Presses[pressed++]);
                 bool last = options.Frames > 0 && frame >= options.Frames;
 

@@ -72,6 +72,11 @@ public sealed class CommandsManager
     /// Runs the command and, when it reports a change, stores it after the current one, dropping every undone
     /// command first. The only way commands enter the history.
     /// </summary>
+    /// <summary>Raised when a command was run, undone or redone: the creation has changed.</summary>
+    public static event Action CreationChanged;
+
+    private static void RaiseCreationChanged() => CreationChanged?.Invoke();
+
     public bool ExecuteAndSaveCommand(Command command)
     {
         if (command == null)
@@ -80,6 +85,7 @@ public sealed class CommandsManager
             return false;
         }
         if (!command.Execute()) return false;
+        RaiseCreationChanged();
 
         var data = Data;
         // The undone tail goes in one cut, so storing costs the same whatever the length of the history.
@@ -111,6 +117,7 @@ public sealed class CommandsManager
             CheckCommandRange();
             var first = commands[data.CommandIndex];
             UnExecute(first);
+            RaiseCreationChanged();
             data.CommandIndex--;
 
             if (!skippedConsecutiveTypes.Contains(first.CommandType))
@@ -157,6 +164,7 @@ public sealed class CommandsManager
             CheckCommandRange();
             var first = commands[data.CommandIndex];
             ReExecute(first);
+            RaiseCreationChanged();
 
             if (!skippedConsecutiveTypes.Contains(first.CommandType))
             {

@@ -411,8 +411,17 @@ public sealed class ScenesManager
     /// <summary>Prepares and opens the inventory panel for a file-access kind.</summary>
     public void OpenTheOpenCreationScene(FileAccessSceneType fileAccessSceneType) => SetSceneTypeAndShowOpenAsScene(fileAccessSceneType);
 
-    /// <summary>Lets the file-name field take the previous file name or the creation's name.</summary>
-    public void SetFilenameFromPreviousNameOrFromCreationName() { }
+    /// <summary>
+    /// The save panel's file-name field takes the current file name, or the creation's name for a creation
+    /// never saved (a name of another creation would only lead to replacing it).
+    /// </summary>
+    public void SetFilenameFromPreviousNameOrFromCreationName()
+    {
+        string name = CurrentCreationManager.Instance.Filename;
+        if (string.IsNullOrWhiteSpace(name) || name == FileNames.AutoSavedFilenameWithoutExtension)
+            name = Menus.CurrentCreationScene.Current?.GetCreationName() ?? "";
+        Menus.InventoryFileNameManager.SetFilenameInputText(name);
+    }
 
     /// <summary>The screen under which the inventory panel serves a file-access kind.</summary>
     public static SceneTypes ToSceneType(FileAccessSceneType fileAccessSceneType)

@@ -20,6 +20,9 @@ public static class EditorScreenBuilder
     public const string MenuOpenButtonName = "InGameMenuOpenButton";
     public const string MenuHomeButtonName = "InGameMenuHomeButton";
     public const string MenuSaveButtonName = "InGameMenuSaveButton";
+    public const string MenuSaveAsButtonName = "InGameMenuSaveAsButton";
+    public const string MenuImportButtonName = "InGameMenuImportButton";
+    public const string MenuDeleteButtonName = "InGameMenuDeleteButton";
     public const string VolumeSliderName = "FXVolumeSlider";
 
     public static void Build(InGameManagerMB m, ScreenLayout layout)
@@ -44,13 +47,14 @@ public static class EditorScreenBuilder
         var card = UiKit.Card(panel.Transform, "InGameMenuCard", 300f);
         UiKit.Title(card, MenuTitleName, "Menu");
         var column = UiKit.Column(card, 0);
-        UiKit.ColumnButton(column, MenuSaveButtonName, "Save", UiKit.ButtonStyle.Primary, () =>
-        {
-            SoundsController.Instance.PlayClickSound();
-            inGameMenu.ClearMenusIfOpen();
-        });
-        var open = UiKit.ColumnButton(column, MenuOpenButtonName, "Open", UiKit.ButtonStyle.Secondary, () => inGameMenu.OpenButton());
         var mainMenu = m.MainMenuSceneGO.GetComponent<MainMenu>();
+        CreationFilesPanelBuilder.PairRow(column, "InGameMenuSaveRow", MenuSaveButtonName, "Save", UiKit.ButtonStyle.Primary, () => inGameMenu.SaveButton(),
+            MenuSaveAsButtonName, "Save as", UiKit.ButtonStyle.Secondary, () => inGameMenu.SaveAsButton());
+        var (_, open, _) = CreationFilesPanelBuilder.PairRow(column, "InGameMenuOpenRow", MenuOpenButtonName, "Open", UiKit.ButtonStyle.Secondary,
+            () => inGameMenu.OpenButton(), MenuImportButtonName, "Import", UiKit.ButtonStyle.Secondary, () => inGameMenu.ImportButton());
+        inGameMenu.DeleteButton = UiKit.ColumnButton(column, MenuDeleteButtonName, "Delete this creation", UiKit.ButtonStyle.Secondary,
+            () => inGameMenu.DeleteCreationButton()).GameObject;
+        inGameMenu.DeleteButton.SetActive(false);
         if (mainMenu != null)
         {
             mainMenu.OpenButtonButtonInInGameMenu = open;

@@ -11,6 +11,7 @@ public static class MainMenuScreenBuilder
     public const string TitleName = "MainMenuTitle";
     public const string NewCreationButtonName = "NewCreationButton";
     public const string ResumeButtonName = "ResumeButton";
+    public const string ContinueButtonName = "ContinueButton";
     public const string OpenButtonName = "OpenButton";
     public const string SettingsButtonName = "SettingsButton";
     public const string LanguageButtonName = "LanguageButton";
@@ -25,6 +26,9 @@ public static class MainMenuScreenBuilder
         var card = UiKit.Card(screen.Transform, CardName, 400f);
         UiKit.Title(card, TitleName, "Plinthos");
         var column = UiKit.Column(card, 0);
+        var continueButton = UiKit.ColumnButton(column, ContinueButtonName, "Continue", UiKit.ButtonStyle.Primary, () => menu.ContinueButton());
+        menu.ContinueButtonGO = continueButton.GameObject;
+        menu.ContinueButtonText = continueButton.GameObject.Transform.Children[0].GameObject.GetComponent<Text>();
         UiKit.ColumnButton(column, NewCreationButtonName, "New creation", UiKit.ButtonStyle.Primary, () => menu.NewCreation());
         var open = UiKit.ColumnButton(column, OpenButtonName, "Open", UiKit.ButtonStyle.Secondary, () => menu.OpenButtonAction());
         menu.OpenButtonButton = open;
@@ -35,6 +39,7 @@ public static class MainMenuScreenBuilder
         UiKit.ColumnButton(column, QuitButtonName, "Quit", UiKit.ButtonStyle.Secondary, () => menu.QuitApplicationQuestion());
         // No creation is current before the start-up has run.
         menu.ResumeButtonGO.SetActive(false);
+        menu.ContinueButtonGO.SetActive(false);
         column.Arrange();
 
         var version = UiKit.Label(screen.Transform, VersionTextName, Constants.VersionNumber, new Vector2(1f, 0f), new Vector2(1f, 0f),
