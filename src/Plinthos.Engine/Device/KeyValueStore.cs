@@ -136,6 +136,7 @@ public sealed class KeyValueStore
                 stream.Flush(true);
             }
             File.Move(temp, target, true);
+            FolderFlush.Flush(System.IO.Path.GetDirectoryName(target));
             IsDirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -76,7 +76,7 @@ public class MainCamera : BaseBehaviour
     {
         CheckCamera();
         if (!SelectedElements.Instance.GetSelectedElementsCenterWorldPosition(out var center))
-            center = MainCameraDefaultData.GetDefaultCameraPosition(Menus.CategoryType.Undefined);
+            center = MainCameraDefaultData.GetDefaultCameraPosition(CategoryType.Undefined);
         float d = Vector3.Distance(center, cameraContainerTransform.Position);
         var position = new Vector3(0f, modelSize.Y * 0.64f, d);
         var containerRotation = MainCameraDefaultData.BuiltInContainerOrientation;

@@ -19,13 +19,15 @@ namespace Plinthos.Files;
 /// </summary>
 public static class CreationsConverter
 {
-    // Unknown category numbers met while converting one creation; reported once per creation.
+    // Unknown category and kinematic numbers met while converting one creation; reported once per creation.
     private static int unknownCategories;
+    private static int unknownKinematics;
 
     /// <summary>The whole creation, in the order category, lighting, user guide, items, sky, then the document.</summary>
     public static SavedData ConvertCreationFToSavedData(CreationF creation)
     {
         unknownCategories = 0;
+        unknownKinematics = 0;
         var category = GetCategory(creation);
         var lighting = LightingSettingsFToLightingData(creation.LightingSettings);
         var userGuide = UserGuideFToUserGuideData(creation.UserGuide);
@@ -36,10 +38,10 @@ public static class CreationsConverter
 
         var guidText = creation.Guid;
         if (guidText == null || !System.Guid.TryParse(guidText, out var guid))
-            throw new InvalidDataException("the creation has no valid Guid ('" + guidText + "')");
-        var background = creation.BackgroundParams ?? throw new InvalidDataException("the creation has no background");
-        var target = creation.TargetData ?? throw new InvalidDataException("the creation has no view target");
-        var camera = creation.CameraData ?? throw new InvalidDataException("the creation has no camera");
+            throw new InvalidDataException(NoGuid(guidText));
+        var background = creation.BackgroundParams ?? throw new InvalidDataException(NoBackground);
+        var target = creation.TargetData ?? throw new InvalidDataException(NoTarget);
+        var camera = creation.CameraData ?? throw new InvalidDataException(NoCamera);
 
         var savedData = new SavedData
         {
@@ -64,7 +66,32 @@ public static class CreationsConverter
         };
         if (unknownCategories > 0)
             Log.Warning("Unknown category numbers read as Undefined: " + unknownCategories + " in creation '" + creation.CreationName + "'");
+        if (unknownKinematics > 0)
+            Log.Warning("Unknown kinematic numbers read as " + KinematicTypeEnumF.Fix + ": " + unknownKinematics + " in creation '" + creation.CreationName + "'");
         return savedData;
+    }
+
+    private const string NoBackground = "the creation has no background";
+    private const string NoTarget = "the creation has no view target";
+    private const string NoCamera = "the creation has no camera";
+    private const string NoIntensity = "the lighting has an orientation but no intensity";
+
+    private static string NoGuid(string guidText) => "the creation has no valid Guid ('" + guidText + "')";
+
+    /// <summary>
+    /// Why the creation cannot be used (no valid Guid, no background, target or camera, a lighting orientation
+    /// without intensity), or null when it can: the same judgement <see cref="ConvertCreationFToSavedData"/> makes,
+    /// without building anything, so that a reader can pass over many unusable creations cheaply.
+    /// </summary>
+    public static string WhyUnusable(CreationF creation)
+    {
+        var guidText = creation.Guid;
+        if (guidText == null || !System.Guid.TryParse(guidText, out _)) return NoGuid(guidText);
+        if (creation.BackgroundParams == null) return NoBackground;
+        if (creation.TargetData == null) return NoTarget;
+        if (creation.CameraData == null) return NoCamera;
+        if (creation.LightingSettings is { } lighting && lighting.Orientation != null && lighting.Intensity == null) return NoIntensity;
+        return null;
     }
 
     /// <summary>The first entry of the categories, Undefined without one.</summary>
@@ -91,7 +118,7 @@ public static class CreationsConverter
         A = GeneralConverter.QuaternionFToQuaternion(element.Angle),
         S = GeneralConverter.Vector3FToVector3(element.Scale),
         C = GeneralConverter.ColorFToColor(element.Color),
-        K = (int)element.Kinematic,
+        K = ToKinematic(element.Kinematic),
         V = GeneralConverter.Vector3FToVector3(element.Velociy),
         W = GeneralConverter.Vector3FToVector3(element.AngularVelocity),
         T = ToCategoryType(element.CategoryType),
@@ -122,7 +149,7 @@ public static class CreationsConverter
         var black = new Color(0f, 0f, 0f, 1f);
         if (!EqualsValues(color, black) || background.ColorPositionsLength == 0) return color;
         var picker = CreationFileNeighbours.ColorAtPickerPosition;
-        return picker == null ? color : picker(GetColorPositions(background)[0]);
+        return picker == null ? color : picker(GeneralConverter.GetValue(background.ColorPositions(0)));
     }
 
     /// <summary>The stored colour positions, as ratios of the picker's colour space.</summary>
@@ -157,7 +184,7 @@ public static class CreationsConverter
         var position = GeneralConverter.Vector3FToVector3(camera.Position);
         if (IsNan(position))
         {
-            Log.Error("position is nan: " + GraphicObjectsToString.VectorToString(position, "0.0", false));
+            CreationReadLog.Error("position is nan: " + GraphicObjectsToString.VectorToString(position, "0.0", false));
             position = CreationFileNeighbours.DefaultCameraPosition(categoryType);
         }
         var defaultPosition = camera.DefaultPosition.HasValue
@@ -166,7 +193,7 @@ public static class CreationsConverter
         if (IsNan(defaultPosition))
         {
             var fallback = CreationFileNeighbours.DefaultCameraPosition(categoryType);
-            Log.Error("position is nan: " + GraphicObjectsToString.VectorToString(fallback, "0.0", false));
+            CreationReadLog.Error("position is nan: " + GraphicObjectsToString.VectorToString(fallback, "0.0", false));
             defaultPosition = fallback;
         }
         return new CameraData
@@ -190,7 +217,7 @@ public static class CreationsConverter
         if (lighting == null) return null;
         var orientation = lighting.Value.Orientation;
         if (orientation == null) return null;
-        var intensity = lighting.Value.Intensity ?? throw new InvalidDataException("the lighting has an orientation but no intensity");
+        var intensity = lighting.Value.Intensity ?? throw new InvalidDataException(NoIntensity);
         return new LightingData
         {
             Orientation = new LightingOrientation
@@ -245,7 +272,7 @@ public static class CreationsConverter
         if (dateTimeAsString == null || dateTimeAsString.Length < CreationsFBBGenerator.DateFormat.Length) return Constants.Clock();
         if (DateTime.TryParseExact(dateTimeAsString, CreationsFBBGenerator.DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
             return date;
-        Log.Error("dateTimeAsString '" + dateTimeAsString + " coulnd not be parsed");
+        CreationReadLog.Error("dateTimeAsString '" + dateTimeAsString + " coulnd not be parsed");
         return Constants.Clock();
     }
 
@@ -256,6 +283,14 @@ public static class CreationsConverter
         if (CategoriesManager.Instance.HasCategoryDetails(category)) return category;
         unknownCategories++;
         return CategoryType.Undefined;
+    }
+
+    /// <summary>A stored kinematic number; one outside the kinematic types reads as Fix, what the editor makes.</summary>
+    internal static int ToKinematic(KinematicTypeEnumF stored)
+    {
+        if (stored is >= KinematicTypeEnumF.Undefined and <= KinematicTypeEnumF.Gravity) return (int)stored;
+        unknownKinematics++;
+        return (int)KinematicTypeEnumF.Fix;
     }
 
     /// <summary>A stored background type; one the app does not know reads as the plain colour background.</summary>

@@ -98,13 +98,24 @@ public static class CreationsFBBGenerator
             ElementF.AddAngle(builder, CreateQuaternion(builder, e.A));
             ElementF.AddScale(builder, CreateVector3(builder, e.S));
             ElementF.AddColor(builder, CreateColor(builder, e.C));
-            ElementF.AddKinematic(builder, (KinematicTypeEnumF)unchecked((sbyte)e.K));
+            ElementF.AddKinematic(builder, ToKinematicF(e));
             ElementF.AddVelociy(builder, CreateVector3(builder, e.V));
             ElementF.AddAngularVelocity(builder, CreateVector3(builder, e.W));
             ElementF.AddCategoryType(builder, (int)e.T);
             offsets[i] = ElementF.EndElementF(builder);
         }
         return offsets;
+    }
+
+    /// <summary>
+    /// The record's kinematic number as its one stored byte. A number outside the kinematic types would be
+    /// cut to a byte and come back as another value, so it is refused and the file is not written.
+    /// </summary>
+    private static KinematicTypeEnumF ToKinematicF(E e)
+    {
+        if (e.K < (int)KinematicTypeEnumF.Undefined || e.K > (int)KinematicTypeEnumF.Gravity)
+            throw new ArgumentOutOfRangeException(nameof(e.K), e.K, "element " + e.I + " has the kinematic number " + e.K + ", which is no kinematic type");
+        return (KinematicTypeEnumF)e.K;
     }
 
     /// <summary>The view target: the document's position, and the live target's initial position as its reset position.</summary>

@@ -15,12 +15,24 @@ public static class FlatBufferCreationsSaver
 
     /// <summary>
     /// Writes one document as the whole file at <paramref name="path"/>; a document without file name gets
-    /// the empty one. True when the file was written.
+    /// the empty one. True when the file was written. A document holding a value the file cannot store as it
+    /// is (a kinematic number outside the kinematic types) is not written, with an error line; the file that
+    /// was there stays as it was.
     /// </summary>
     public static bool SaveInFile(SavedData savedData, string path)
     {
         savedData.FileName ??= "";
-        return ExportToFlatFile(CreationsFBBGenerator.GenerateCreationsFBB(savedData), path);
+        FlatBufferBuilder builder;
+        try
+        {
+            builder = CreationsFBBGenerator.GenerateCreationsFBB(savedData);
+        }
+        catch (ArgumentOutOfRangeException e)
+        {
+            Log.Error("Cannot save creation file '" + path + "'. " + e.Message);
+            return false;
+        }
+        return ExportToFlatFile(builder, path);
     }
 
     /// <summary>

@@ -12,7 +12,9 @@ namespace Plinthos.Files;
 /// Reads creation files and the packaged built-in models. A file is read whole and viewed in place;
 /// every table is checked against the buffer before it is read (<see cref="FlatBufferChecker"/>), so a
 /// damaged file ends in a code and an error line, never in an exception or a read outside the buffer.
-/// A damaged creation is skipped and the others of the file are still read.
+/// A damaged creation is skipped and the others of the file are still read. The cost of a read stays in
+/// proportion to the file: files over <see cref="MaxCreationFileBytes"/> are refused unread, and a buffer whose
+/// parts are shared to multiply the work is refused whole.
 /// </summary>
 public sealed class FromFlatDataCreationGetter : ICreationGetter
 {
@@ -86,14 +88,44 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
         return LoadingReturnedCode.savedDataNull;
     }
 
-    /// <summary>The whole file as a buffer; code 5 with an error line when it cannot be read.</summary>
+    /// <summary>
+    /// The largest creation file the reader takes: many times the largest real creation (a hundred thousand
+    /// elements make about 12 MB), and small enough that reading one never strains the device's memory.
+    /// </summary>
+    public const long MaxCreationFileBytes = 64L * 1024 * 1024;
+
+    /// <summary>
+    /// The whole file as a buffer; code 5 with an error line when it cannot be read or is larger than
+    /// <see cref="MaxCreationFileBytes"/>. The size is judged before anything is read, and the first four bytes
+    /// (the root's offset) before the rest: a file whose root lies outside it is handed on as those four bytes
+    /// alone, for the reader to refuse without the rest ever being read.
+    /// </summary>
     public LoadingReturnedCode LoadByteBuffer(string path, out ByteBuffer buffer)
     {
         buffer = null;
         try
         {
             if (string.IsNullOrEmpty(path)) throw new FileNotFoundException("empty path");
-            buffer = new ByteBuffer(File.ReadAllBytes(path));
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            long length = stream.Length;
+            if (length > MaxCreationFileBytes)
+                throw new InvalidDataException("the file has " + length + " bytes, more than the " + MaxCreationFileBytes + " a creation file may have");
+            if (length < 4)
+            {
+                buffer = new ByteBuffer(ReadExactly(stream, new byte[length], 0));
+                return LoadingReturnedCode.Success;
+            }
+            var header = ReadExactly(stream, new byte[4], 0);
+            int root = BitConverter.ToInt32(header, 0);
+            if (!BitConverter.IsLittleEndian) root = System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(root);
+            if (root < 4 || root >= length)
+            {
+                buffer = new ByteBuffer(header);
+                return LoadingReturnedCode.Success;
+            }
+            var bytes = new byte[length];
+            header.CopyTo(bytes, 0);
+            buffer = new ByteBuffer(ReadExactly(stream, bytes, 4));
             return LoadingReturnedCode.Success;
         }
         catch (Exception e)
@@ -103,11 +135,24 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
         }
     }
 
+    // Fills `bytes` from `from` to its end; a file that shrank meanwhile is an error, not a shorter buffer.
+    private static byte[] ReadExactly(Stream stream, byte[] bytes, int from)
+    {
+        stream.ReadExactly(bytes, from, bytes.Length - from);
+        return bytes;
+    }
+
     /// <summary>
     /// Every readable creation of the buffer, in order; each damaged one is skipped with an error line naming
     /// its index. Code 5 when the root cannot be read, or when creations failed and none was read; otherwise 0
     /// (a file without creation gives an empty list). The path serves the messages only.
     /// </summary>
+    /// <remarks>
+    /// Every creation is checked before any is converted, so that a buffer whose parts are shared over and
+    /// over (<see cref="FlatBufferChecker.OverBudget"/>) is refused whole, before it has cost anything. Text
+    /// that is not valid UTF-8 is read with replacement characters and reported once for the file. Only the
+    /// first error lines of a file are written one by one (<see cref="CreationReadLog"/>).
+    /// </remarks>
     public LoadingReturnedCode GetCreations(string path, ByteBuffer buffer, out List<SavedData> savedDatas)
     {
         savedDatas = null;
@@ -123,22 +168,59 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
             return LoadingReturnedCode.Pb;
         }
 
-        savedDatas = new List<SavedData>(count);
-        int failed = 0;
-        for (int i = 0; i < count; i++)
+        CreationReadLog.Begin();
+        try
         {
-            try
+            var positions = new int[count];
+            var failures = new string[count];
+            for (int i = 0; i < count; i++)
             {
-                var creation = ReadCreation(checker, buffer, vector, i);
-                savedDatas.Add(CreationsConverter.ConvertCreationFToSavedData(creation));
+                if (checker.Entry(vector, i, out positions[i]) && checker.Check(positions[i], CreationF.Verify))
+                {
+                    failures[i] = CreationsConverter.WhyUnusable(new CreationF().__assign(positions[i], buffer));
+                    continue;
+                }
+                if (checker.OverBudget)
+                {
+                    Log.Error("Exception during GetCreations of path '" + path + "'. " + checker.Failure);
+                    return LoadingReturnedCode.Pb;
+                }
+                failures[i] = checker.Failure;
             }
-            catch (Exception e)
+            ReportInvalidTexts(checker, path);
+
+            savedDatas = new List<SavedData>(count);
+            int failed = 0;
+            for (int i = 0; i < count; i++)
             {
+                string failure = failures[i];
+                if (failure == null)
+                {
+                    try
+                    {
+                        savedDatas.Add(CreationsConverter.ConvertCreationFToSavedData(new CreationF().__assign(positions[i], buffer)));
+                        continue;
+                    }
+                    catch (Exception e)
+                    {
+                        failure = e.Message;
+                    }
+                }
                 failed++;
-                Log.Error("Exception during GetCreation " + i + " of path '" + path + "'. " + e.Message);
+                CreationReadLog.Error("Exception during GetCreation " + i + " of path '" + path + "'. " + failure);
             }
+            return failed > 0 && savedDatas.Count == 0 ? LoadingReturnedCode.Pb : LoadingReturnedCode.Success;
         }
-        return failed > 0 && savedDatas.Count == 0 ? LoadingReturnedCode.Pb : LoadingReturnedCode.Success;
+        finally
+        {
+            CreationReadLog.End(path);
+        }
+    }
+
+    private static void ReportInvalidTexts(FlatBufferChecker checker, string path)
+    {
+        if (checker.InvalidTexts > 0)
+            Log.Warning("The creation file '" + path + "' holds " + checker.InvalidTexts + " text(s) that are not valid UTF-8; they were read with replacement characters");
     }
 
     /// <summary>Every built-in model, read from the resource once per run.</summary>
@@ -174,6 +256,7 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
                 return LoadingReturnedCode.Pb;
             }
             modelData = CreationsConverter.GetModelData(ReadCreation(checker, buffer, vector, 0));
+            ReportInvalidTexts(checker, path);
             return LoadingReturnedCode.Success;
         }
         catch (Exception e)

@@ -1,11 +1,13 @@
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Device;
 
 namespace Plinthos.Files;
 
 /// <summary>
 /// Replaces a file's content without ever leaving it half written: the bytes go to a temporary file beside
-/// it, are flushed to the disk, and the temporary file then takes the old file's place in one move. A
-/// crash or a full disk mid-write leaves the previous file as it was.
+/// it, are flushed to the disk, and the temporary file then takes the old file's place in one move, after
+/// which the folder is flushed too so that the move itself survives a power loss. A crash or a full disk
+/// mid-write leaves the previous file as it was.
 /// </summary>
 public static class SafeFileWriter
 {
@@ -35,6 +37,7 @@ public static class SafeFileWriter
             TryDelete(temporary);
             throw;
         }
+        FolderFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(path)));
     }
 
     /// <summary>The whole of <paramref name="bytes"/> as the content of <paramref name="path"/>; see the other overload.</summary>

@@ -8,18 +8,32 @@ namespace Plinthos.Files;
 /// <summary>
 /// Reads XML files into records. Every reader is made with document types prohibited and no resolver,
 /// so that a file can neither expand entities nor make the app fetch anything; every failure is a
-/// returned code with an error line, never an exception.
+/// returned code with an error line, never an exception. Each reader also bounds what a document may cost:
+/// its characters (<see cref="DefaultMaxCharacters"/> unless the caller asks for fewer), the characters
+/// entities may add (<see cref="MaxCharactersFromEntities"/>) and the nesting of its elements
+/// (<see cref="MaxDepth"/>); a document beyond them is refused before it is loaded.
 /// </summary>
 public static class XmlFileHelpers
 {
-    /// <summary>The settings of every XML reader of the app: no document type, no resolver.</summary>
-    public static XmlReaderSettings SafeReaderSettings() => new()
+    /// <summary>The most characters an XML file of the app may hold: a legacy creation of well over 50,000 elements.</summary>
+    public const long DefaultMaxCharacters = 64L * 1024 * 1024;
+
+    /// <summary>The most characters entities may add to a document; with document types refused only character references remain.</summary>
+    public const long MaxCharactersFromEntities = 64 * 1024;
+
+    /// <summary>The deepest nesting accepted; the app's files are five levels deep.</summary>
+    public const int MaxDepth = 32;
+
+    /// <summary>The settings of every XML reader of the app: no document type, no resolver, bounded size.</summary>
+    public static XmlReaderSettings SafeReaderSettings(long maxCharacters = DefaultMaxCharacters) => new()
     {
         DtdProcessing = DtdProcessing.Prohibit,
         XmlResolver = null,
         IgnoreComments = true,
         IgnoreProcessingInstructions = true,
         IgnoreWhitespace = false,
+        MaxCharactersInDocument = maxCharacters,
+        MaxCharactersFromEntities = MaxCharactersFromEntities,
     };
 
     /// <summary>
@@ -53,7 +67,12 @@ public static class XmlFileHelpers
     /// otherwise; the XML declaration's encoding is not trusted, since files are written as UTF-8 under a
     /// utf-16 declaration) and hands a safe reader over it to <paramref name="read"/>.
     /// </summary>
-    internal static LoadingReturnedCode ReadFile<T>(string path, Func<XmlReader, T> read, string typeName, out T record) where T : class
+    /// <remarks>
+    /// The file's size is judged before it is read: one of more than three bytes per allowed character holds
+    /// more characters than <paramref name="maxCharacters"/>, in any encoding.
+    /// </remarks>
+    internal static LoadingReturnedCode ReadFile<T>(string path, Func<XmlReader, T> read, string typeName, out T record,
+        long maxCharacters = DefaultMaxCharacters) where T : class
     {
         record = null;
         if (string.IsNullOrEmpty(path) || !File.Exists(path))
@@ -63,7 +82,10 @@ public static class XmlFileHelpers
         }
         try
         {
-            record = ReadText(File.ReadAllText(path), read);
+            long length = new FileInfo(path).Length;
+            if (length > 3 * maxCharacters + 3)
+                throw new XmlException("the file has " + length + " bytes, more than a document of " + maxCharacters + " characters can have");
+            record = ReadText(File.ReadAllText(path), read, maxCharacters);
             if (record == null) throw new InvalidDataException("the file holds no " + typeName);
             return LoadingReturnedCode.Success;
         }
@@ -75,10 +97,21 @@ public static class XmlFileHelpers
         }
     }
 
-    private static T ReadText<T>(string text, Func<XmlReader, T> read)
+    private static T ReadText<T>(string text, Func<XmlReader, T> read, long maxCharacters = DefaultMaxCharacters)
+    {
+        CheckDepth(text, maxCharacters);
+        using var stringReader = new StringReader(text);
+        using var reader = XmlReader.Create(stringReader, SafeReaderSettings(maxCharacters));
+        return read(reader);
+    }
+
+    // A first pass that only walks the nodes: a document nested deeper than the app's files is refused at
+    // the first node too deep, before a tree of it is ever built.
+    private static void CheckDepth(string text, long maxCharacters)
     {
         using var stringReader = new StringReader(text);
-        using var reader = XmlReader.Create(stringReader, SafeReaderSettings());
-        return read(reader);
+        using var reader = XmlReader.Create(stringReader, SafeReaderSettings(maxCharacters));
+        while (reader.Read())
+            if (reader.Depth > MaxDepth) throw new XmlException("elements nested deeper than " + MaxDepth);
     }
 }

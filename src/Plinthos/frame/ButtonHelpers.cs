@@ -259,7 +259,7 @@ public sealed class ButtonHelpers
         image.Color = new Color(c.R, c.G, c.B, alpha);
     }
 
-    public void UpdateButtonTransparency(UI.ButtonId buttonId, float alpha) => UpdateButtonTransparency(ButtonsManager.GetFieldName(buttonId), alpha);
+    public void UpdateButtonTransparency(ButtonId buttonId, float alpha) => UpdateButtonTransparency(ButtonsManager.GetFieldName(buttonId), alpha);
 
     public static bool IsClearColor(Color color, float min) => color.R > 1f - min && color.G > 1f - min && color.B > 1f - min;
 

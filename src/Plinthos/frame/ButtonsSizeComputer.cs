@@ -1,3 +1,4 @@
+using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Frame.Helpers;

@@ -19,6 +19,11 @@ public sealed class ConfigurationManager
 
     private ConfigurationData configuration;
     private bool cannotSaveErrorSent;
+    // A file was there at start-up but could not be read: it is kept aside before the first write replaces it.
+    private bool unreadableFileAtStart;
+
+    /// <summary>Added to the configuration file's name for the copy of a file that could not be read.</summary>
+    public const string UnreadableSuffix = ".unreadable";
 
     private ConfigurationManager() => CreationLog.Singleton(this);
 
@@ -67,7 +72,11 @@ public sealed class ConfigurationManager
         {
             // A first install has no file: that is expected, not an error worth reporting.
             if (path.Length == 0 || !File.Exists(path)) Log.Info("File does not exist: '" + path + "'");
-            else XmlFileHelpers.ReadFile(path, ConfigurationXml.Read, nameof(ConfigurationData), out read);
+            else
+            {
+                XmlFileHelpers.ReadFile(path, ConfigurationXml.Read, nameof(ConfigurationData), out read, ConfigurationXml.MaxCharacters);
+                unreadableFileAtStart = read == null;
+            }
         }
         catch (Exception e)
         {
@@ -141,6 +150,7 @@ public sealed class ConfigurationManager
         {
             path = ConfigurationFilePath;
             if (path.Length == 0) throw new IOException("no path for the configuration file");
+            if (unreadableFileAtStart) KeepUnreadableFile(path);
             SafeFileWriter.WriteAllBytes(path, ConfigurationXml.ToBytes(snapshot));
             return true;
         }
@@ -154,6 +164,20 @@ public sealed class ConfigurationManager
             }
             return false;
         }
+    }
+
+    // The file that could not be read may still hold what the user cares about (the owned models): one copy
+    // of it stays beside the new file, replacing an older copy. When the copy cannot be made, the write is
+    // not made either.
+    private void KeepUnreadableFile(string path)
+    {
+        if (File.Exists(path))
+        {
+            string copy = path + UnreadableSuffix;
+            File.Copy(path, copy, true);
+            Log.Info("The configuration file that could not be read is kept as '" + copy + "'");
+        }
+        unreadableFileAtStart = false;
     }
 
     // ---- snapshot

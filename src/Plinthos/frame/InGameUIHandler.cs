@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;

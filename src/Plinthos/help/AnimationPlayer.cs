@@ -19,10 +19,10 @@ public sealed class AnimationPlayer
     public System.Numerics.Vector2 ClickPosition { get; set; }
 
     /// <summary>The current step's action and viewport position; (0, 0) and true while no animation plays.</summary>
-    public bool IsPlayingGetActionTypeAndNormalizedPosition(out bool isPlaying, out UI.ActionType actionType, out System.Numerics.Vector2 normalizedPosition)
+    public bool IsPlayingGetActionTypeAndNormalizedPosition(out bool isPlaying, out ActionType actionType, out System.Numerics.Vector2 normalizedPosition)
     {
         isPlaying = this.isPlaying;
-        actionType = UI.ActionType.Undefined;
+        actionType = ActionType.Undefined;
         normalizedPosition = System.Numerics.Vector2.Zero;
         return true;
     }

@@ -52,7 +52,7 @@ public static class GeneratedElementsAccessor
         elements.Where(e => e != null && e.IsATrunkElement());
 
     public static IEnumerable<GeneratedElement> GetActiveVisibleElementsWithCategory(IEnumerable<GeneratedElement> elements) =>
-        elements.Where(e => e != null && !e.isRemoved && e.CategoryType != Menus.CategoryType.Undefined
+        elements.Where(e => e != null && !e.isRemoved && e.CategoryType != CategoryType.Undefined
             && e.PivotObject != null && e.PivotObject.Layer == Constants.GeneratedElementLayerId);
 
     /// <summary>The elements of the list that are the current element or one of its ancestors.</summary>

@@ -70,7 +70,7 @@ public sealed partial class GeneratedElementsManager
         GetAllTrunkElements().Where(e => !excludedElementsIds.Contains(e.id) && !HasActiveChildren(e));
 
     /// <summary>An active element of that shape stands at that place with that angle and size: creating it again would duplicate it.</summary>
-    public bool AnyActiveSimilarElement(Parameters.PrefabType prefabType, Vector3 position, Quaternion worldAngle, Vector3 localStandardSize) =>
+    public bool AnyActiveSimilarElement(PrefabType prefabType, Vector3 position, Quaternion worldAngle, Vector3 localStandardSize) =>
         Elements.Values.Any(e => !e.isRemoved && e.PrefabType == prefabType
             && Vector3Helpers.Vector3Equals(e.Position.RealCenterWorldPosition, position, epsilon)
             && RotationsHelpers.QuaternionEquals(e.WorldAngle, worldAngle, epsilon)

@@ -134,7 +134,7 @@ public sealed partial class GeneratedElementsManager
     }
 
     /// <summary>An element whose category names what it is (not a plain shape).</summary>
-    public bool IsMainCategory(GeneratedElement element) => element.CategoryType != Menus.CategoryType.Undefined;
+    public bool IsMainCategory(GeneratedElement element) => element.CategoryType != CategoryType.Undefined;
 
     public bool HaveElementsTheSameTopParent(int elementId1, int elementId2, out bool haveSaveTopParent)
     {
@@ -205,7 +205,7 @@ public sealed partial class GeneratedElementsManager
                 Log.Error("Unexpected no parent for touchedElement: " + current.id);
                 return null;
             }
-            if (parent.CategoryType != Menus.CategoryType.Undefined) return parent;
+            if (parent.CategoryType != CategoryType.Undefined) return parent;
             current = parent;
         }
         return null;

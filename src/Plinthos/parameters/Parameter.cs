@@ -94,7 +94,7 @@ public abstract class Parameter
 
     public virtual void RestorePreviousValue() { }
 
-    public virtual void SetDimension(Model.DimensionType dimensionType) { }
+    public virtual void SetDimension(DimensionType dimensionType) { }
 
     public virtual void UpdateDimensionsUIAndButtonsColors() { }
 

@@ -42,7 +42,7 @@ public static class PrefabsHelpers
         {
             prefabParameter.SetValue(new PrefabParam { PrefabType = prefabTypeToSet, IsModel = false, ModelName = "" }, updateSelectedElements);
         }
-        if (prefabTypeToSet != current && mayPlaySound) Frame.SoundsController.Instance.PlaySound(Frame.SoundType3D.Prefab);
+        if (prefabTypeToSet != current && mayPlaySound) Frame.SoundsController.Instance.PlaySound(SoundType3D.Prefab);
         // A model keeps its saved orientation and a plain shape starts half-turned: the turns made for one do not fit the other.
         if ((prefabTypeToSet == PrefabType.CreatedModel) != (current == PrefabType.CreatedModel))
             Tools.Creation.CreateModeRotationManager.Instance.ResetTargetRotation(prefabTypeToSet);

@@ -13,7 +13,7 @@ public sealed class DimensionsGenerator
     private DimensionsGenerator() => CreationLog.Singleton(this);
 
     /// <summary>Shows (or hides) the axis graphics of one axis at a point. The graphics come later; nothing is drawn yet.</summary>
-    public void HandleDimension(bool show, Model.DimensionType dimensionType, Model.DimensionType displayedDimension, System.Numerics.Vector3 worldPosition) { }
+    public void HandleDimension(bool show, DimensionType dimensionType, DimensionType displayedDimension, System.Numerics.Vector3 worldPosition) { }
 
     /// <summary>Removes every axis graphic. Nothing to remove until the graphics exist.</summary>
     public void ClearDimensionsGraphics() { }

@@ -122,7 +122,7 @@ public class GameSceneButtonsMB : BaseBehaviour
         {
             yield break;
         }
-        if (string.IsNullOrEmpty(name) || name == Frame.Helpers.Finder.NoButton) yield break;
+        if (string.IsNullOrEmpty(name) || name == Finder.NoButton) yield break;
         yield return name;
         if (name.Length > 1 && (name.EndsWith('R') || name.EndsWith('B')))
             yield return name[..^1] + (name.EndsWith('R') ? "B" : "R");

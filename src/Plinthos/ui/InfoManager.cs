@@ -402,7 +402,7 @@ public sealed class InfoManager
     public void SetItemDroppedInfo() => SetInfoFromKey("ItemDropped", ActionType.Undefined);
     public void SetReversedAngleInfo() => SetInfoFromKey("AngleReversed", ActionType.Undefined);
     public void SetRotationSpeedUpdatedInfo(float angle) => SetInfoFromKey("RotationSpeedUpdated", ActionType.Undefined);
-    public void SetRotationAxisUpdatedInfo(Model.DimensionType dimension) => SetInfoFromKey("RotationAxisUpdated", ActionType.Undefined);
+    public void SetRotationAxisUpdatedInfo(DimensionType dimension) => SetInfoFromKey("RotationAxisUpdated", ActionType.Undefined);
     public void SetAngleUpdatedInfo(float angle) => SetInfoFromKey("RotationAngleUpdated", ActionType.Undefined);
     public void SetAnimationCreatedInfo() => SetInfoFromKey("AnimationCreated", ActionType.Undefined);
     public void SetAnimationDeletedInfo() => SetInfoFromKey("AnimationDeleted", ActionType.Undefined);

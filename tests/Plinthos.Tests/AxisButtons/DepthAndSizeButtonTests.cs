@@ -13,7 +13,7 @@ public sealed class DepthAndSizeButtonTests
     /// <summary>A bare drag mode registered for depth or size, standing for the tools' own.</summary>
     private sealed class BareMode : ToolMode
     {
-        public BareMode(ToolModeType type) : base(type, Plinthos.Frame.Helpers.Finder.NoButton, ActionType.Undefined, false) { }
+        public BareMode(ToolModeType type) : base(type, Plinthos.Core.Finder.NoButton, ActionType.Undefined, false) { }
     }
 
     private static TestApp EditorWithDragModes()

@@ -1,6 +1,6 @@
 using Plinthos.Menus;
 using Plinthos.Model;
-using static Plinthos.Menus.CategoryType;
+using static Plinthos.Core.CategoryType;
 
 namespace Plinthos.Tests.Files;
 

@@ -112,7 +112,7 @@ public sealed class CreationFileRoundTripTests : IDisposable
         // No lighting record is written as an orientation of zeros and an empty intensity: it reads back as four absent lights.
         Assert.Equal(0, read.LightingData.Orientation.HorizontalAngle);
         Assert.Null(read.LightingData.Intensity.AmbientLight);
-        Assert.Equal(Plinthos.Frame.Constants.SkyTopDefaultColor, read.SkyData.SkyTopColor);
+        Assert.Equal(Plinthos.Core.Constants.SkyTopDefaultColor, read.SkyData.SkyTopColor);
         Assert.Equal(DateTime.MinValue, read.CreationDate);
     }
 }

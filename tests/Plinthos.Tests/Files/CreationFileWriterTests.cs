@@ -73,8 +73,8 @@ public sealed class CreationFileWriterTests : IDisposable
 
         // The default sky, the colours a reader gives a creation without sky.
         var sky = creation.SkyData.Value;
-        Assert.Equal(Plinthos.Frame.Constants.SkyTopDefaultColor, GeneralConverter.ColorFToColor(sky.SkyTopColor));
-        Assert.Equal(Plinthos.Frame.Constants.SkyBottomDefaultColor, GeneralConverter.ColorFToColor(sky.SkyBottomColor));
+        Assert.Equal(Plinthos.Core.Constants.SkyTopDefaultColor, GeneralConverter.ColorFToColor(sky.SkyTopColor));
+        Assert.Equal(Plinthos.Core.Constants.SkyBottomDefaultColor, GeneralConverter.ColorFToColor(sky.SkyBottomColor));
     }
 
     [Theory]

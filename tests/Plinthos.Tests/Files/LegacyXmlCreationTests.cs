@@ -62,7 +62,7 @@ public sealed class LegacyXmlCreationTests : IDisposable
         Assert.Equal(3, d.BackgroundParams.BackgroundType);
         Assert.Equal(Path.Combine(app.DataDir, "Pictures", "BGPictures", "Vieux.jpg"), d.BackgroundParams.BgFilename);
         Assert.Equal(new Color(0f, 0f, 1f, 1f), d.SkyData.SkyTopColor);
-        Assert.Equal(Plinthos.Frame.Constants.SkyBottomDefaultColor, d.SkyData.SkyBottomColor);
+        Assert.Equal(Plinthos.Core.Constants.SkyBottomDefaultColor, d.SkyData.SkyBottomColor);
         Assert.Equal(1, d.TargetData.TargetedElementId);
         Assert.Equal(new Vector3(0f, 2f, -5f), d.CameraData.Position);
         Assert.Equal(new Quaternion(0f, 1f, 0f, 0f), d.CameraData.RotationCamera);

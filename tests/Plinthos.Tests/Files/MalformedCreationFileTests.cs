@@ -31,7 +31,7 @@ public sealed class MalformedCreationFileTests : IDisposable
     {
         Guid = SampleGuid,
         CreationName = "S",
-        Ges = new List<E> { Element(1, 0, Plinthos.Menus.CategoryType.Heads) },
+        Ges = new List<E> { Element(1, 0, Plinthos.Core.CategoryType.Heads) },
         BackgroundParams = new BackgroundParams { BgFilename = "" },
         TargetData = new TargetData(),
         CameraData = new CameraData(),

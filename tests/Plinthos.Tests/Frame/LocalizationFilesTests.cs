@@ -91,7 +91,7 @@ public class LocalizationFilesTests
     {
         // The info line shows an action by its name; a missing key would show the bare name.
         var keys = Read(LanguageType.en).Select(i => i.Key).ToHashSet();
-        var missing = Enum.GetNames<Plinthos.UI.ActionType>().Where(n => !keys.Contains(n)).ToList();
+        var missing = Enum.GetNames<Plinthos.Core.ActionType>().Where(n => !keys.Contains(n)).ToList();
         Assert.Empty(missing);
     }
 }

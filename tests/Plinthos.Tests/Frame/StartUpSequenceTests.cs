@@ -180,7 +180,7 @@ public class StartUpSequenceTests
         app.StepSeconds(0.5f);
         var cube = Assert.Single(store.Elements.Values);
         Assert.Equal(1, cube.id);
-        Assert.Equal(Plinthos.Parameters.PrefabType.Cube, cube.PrefabType);
+        Assert.Equal(Plinthos.Core.PrefabType.Cube, cube.PrefabType);
         Assert.Equal(Constants.TrunkId, cube.ParentId);
         Assert.True(System.Numerics.Vector3.Distance(new System.Numerics.Vector3(0f, 0.25f, 0f), cube.Position.RealCenterWorldPosition) < 1e-4f);
         Assert.True(System.Numerics.Vector3.Distance(new System.Numerics.Vector3(0.5f, 0.5f, 0.5f), cube.StandardWorldScale) < 1e-4f);

@@ -119,7 +119,7 @@ public class MoveDragTests
     public void The_depth_band_coefficient_grows_as_the_element_comes_closer(float depth, float coefficient)
     {
         using var s = new DragScene();
-        var executor = new MoveElementsExecutor(DragDirection.X, Plinthos.Model.DimensionType.X, "MoveOnXButton", Plinthos.UI.ActionType.MoveElementOnX);
+        var executor = new MoveElementsExecutor(DragDirection.X, Plinthos.Core.DimensionType.X, "MoveOnXButton", Plinthos.Core.ActionType.MoveElementOnX);
         Assert.Equal(coefficient, executor.GetUsedCoeff(depth));
     }
 }

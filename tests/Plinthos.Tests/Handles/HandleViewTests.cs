@@ -168,7 +168,7 @@ public class HandleViewTests
     {
         using var s = new HandlesScene();
         var group = HandlesScene.AddCube(new Vector3(1f, 0.25f, 0f), new Vector3(0.3f));
-        group.PrefabType = Plinthos.Parameters.PrefabType.Invisible;
+        group.PrefabType = Plinthos.Core.PrefabType.Invisible;
         s.Cube.ParentId = group.id;
         Buttons3DVisibilitySetter.Instance.SetViewAsResizeView(false);
         Assert.True(Buttons3DDefiner.UseSubElement(group));

@@ -1,6 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Menus;
-using static Plinthos.Menus.CategoryType;
+using static Plinthos.Core.CategoryType;
 
 namespace Plinthos.Tests.Menus;
 

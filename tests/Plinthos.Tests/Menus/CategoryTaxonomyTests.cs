@@ -1,5 +1,5 @@
 using Plinthos.Menus;
-using static Plinthos.Menus.CategoryType;
+using static Plinthos.Core.CategoryType;
 
 namespace Plinthos.Tests.Menus;
 

@@ -174,7 +174,7 @@ public class CreationDocumentTests
         copy.LightingData.Orientation.HorizontalAngle = 5;
 
         Assert.Equal(1, source.Ges[0].I);
-        Assert.Equal(Plinthos.Frame.Constants.SkyTopDefaultColor, source.SkyData.SkyTopColor);
+        Assert.Equal(Plinthos.Core.Constants.SkyTopDefaultColor, source.SkyData.SkyTopColor);
         Assert.Equal(30, source.LightingData.Orientation.HorizontalAngle);
         Assert.Null(copy.CameraData);
         Assert.Null(copy.BackgroundParams);

@@ -156,7 +156,7 @@ public class SelectionTests
     public void The_lone_member_of_an_invisible_group_gives_the_selection_to_its_group()
     {
         using var app = StartedApp();
-        var group = Add(1, shape: Plinthos.Parameters.PrefabType.Invisible);
+        var group = Add(1, shape: Plinthos.Core.PrefabType.Invisible);
         var member = Add(2, 1);
         Select(2);
 

@@ -27,11 +27,11 @@ public class ParameterStoreTests
         Assert.All(Store.Parameters, kv => Assert.Equal(kv.Key, kv.Value.ParameterType));
         var error = Assert.Throws<Exception>(() => Store.GetParameter(ParameterType.SetPosition));
         Assert.Equal("GetParameter not defined for key SetPosition", error.Message);
-        Assert.Equal(SoundType(ParameterType.Duplicate), Plinthos.Frame.SoundType3D.Instantiation);
-        Assert.Equal(SoundType(ParameterType.Delete), Plinthos.Frame.SoundType3D.Delete);
+        Assert.Equal(SoundType(ParameterType.Duplicate), Plinthos.Core.SoundType3D.Instantiation);
+        Assert.Equal(SoundType(ParameterType.Delete), Plinthos.Core.SoundType3D.Delete);
     }
 
-    private static Plinthos.Frame.SoundType3D SoundType(ParameterType kind) => Store.GetParameter(kind).SoundType;
+    private static Plinthos.Core.SoundType3D SoundType(ParameterType kind) => Store.GetParameter(kind).SoundType;
 
     [Fact]
     public void After_start_up_every_kind_holds_its_default()

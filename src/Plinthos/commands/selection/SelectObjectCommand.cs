@@ -57,7 +57,7 @@ public class SelectObjectCommand : Command
         if (isSelect)
         {
             float now = Time.Seconds;
-            bool longEnough = AnimationPlayer.Instance.isPlaying || now - lastSelectTime.Value > Frame.Constants.DurationWithNoActionAfterSelect;
+            bool longEnough = AnimationPlayer.Instance.isPlaying || now - lastSelectTime.Value > Constants.DurationWithNoActionAfterSelect;
             if (!buttonReleasedSinceLastUpdate.Value || !longEnough) return false;
             lastSelectTime.Value = now;
             buttonReleasedSinceLastUpdate.Value = false;
@@ -67,11 +67,11 @@ public class SelectObjectCommand : Command
         if (nowSelectedObjectIds.Count == 0)
         {
             ViewCenterManager.Instance.CheckCameraResetIfNan();
-            Frame.SoundsController.Instance.PlaySound(Frame.SoundType3D.Deselect, GetObjectHelper.Instance.GetMainCameraWorldPosition(), 1f);
+            Frame.SoundsController.Instance.PlaySound(SoundType3D.Deselect, GetObjectHelper.Instance.GetMainCameraWorldPosition(), 1f);
         }
         else if (ElementsPositionHelpers.GetAverageWorldPosition(SelectedElements.Instance.GetActiveSelectedElements(), out var center, false))
         {
-            Frame.SoundsController.Instance.PlaySound(Frame.SoundType3D.Select, center, 1f);
+            Frame.SoundsController.Instance.PlaySound(SoundType3D.Select, center, 1f);
         }
         else if (!warningWasSent)
         {

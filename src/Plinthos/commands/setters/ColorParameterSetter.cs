@@ -71,7 +71,7 @@ public class ColorParameterSetter : ParameterSetter<Color>
             if (!paintPending) return;
             paintPending = false;
             Paint(newValue, target);
-            Frame.SoundsController.Instance.PlaySound(Frame.SoundType3D.PaintImpact, point, 1f);
+            Frame.SoundsController.Instance.PlaySound(SoundType3D.PaintImpact, point, 1f);
         }, target, default);
     }
 
@@ -95,6 +95,6 @@ public class ColorParameterSetter : ParameterSetter<Color>
     {
         if (!ContainerTarget.Resolve(element, out var target) || target.MeshObject == null) return;
         target.ParametersUpdater.SetColor(color, true, false);
-        Frame.SoundsController.Instance.PlaySound(Frame.SoundType3D.Paint, target.Position.RealCenterWorldPosition, 1f);
+        Frame.SoundsController.Instance.PlaySound(SoundType3D.Paint, target.Position.RealCenterWorldPosition, 1f);
     }
 }

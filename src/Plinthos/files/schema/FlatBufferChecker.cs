@@ -14,17 +14,34 @@ namespace Plinthos.Files.Schema;
 /// checker the way generated verifiers do: <c>TableStart</c>, one call per field, <c>TableEnd</c>.
 /// Offsets are taken as the runtime takes them (signed 32-bit, added to their own position), so
 /// anything that passes here means the same to the accessors.
+/// <para>
+/// The check also keeps the reader's cost in proportion to the buffer's size. Every table, string and
+/// vector it passes is charged its bytes (a table at least <see cref="MinTableCharge"/>) against a budget of
+/// one and a half times the buffer plus <see cref="BudgetSlack"/>. A buffer written by a builder holds each
+/// object once, so it never comes near the budget; a buffer whose offsets send the reader through the same
+/// bytes many times (a thousand creations sharing one, a string named by every element) runs out of it,
+/// and once it has run out the whole buffer is refused (<see cref="OverBudget"/>).
+/// </para>
 /// </remarks>
 public sealed class FlatBufferChecker
 {
     /// <summary>Deepest nesting of tables accepted; the creation schema is five tables deep.</summary>
     public const int MaxDepth = 32;
 
+    /// <summary>
+    /// The least a table is charged, whatever its inline size: about the size of the smallest element table a
+    /// builder writes, so that empty tables cannot be had for a few bytes each.
+    /// </summary>
+    public const int MinTableCharge = 24;
+
+    /// <summary>Work allowed beyond one and a half times the buffer, so that tiny buffers are not judged by their size alone.</summary>
+    public const int BudgetSlack = 4096;
+
     private readonly ByteBuffer bb;
     private readonly int start;
     private readonly int end;
-    private readonly int maxTables;
-    private int tables;
+    private readonly long budget;
+    private long work;
 
     // The open tables, innermost last: position, vtable position, vtable size, inline size.
     private readonly int[] tablePos = new int[MaxDepth];
@@ -39,14 +56,24 @@ public sealed class FlatBufferChecker
         bb = buffer ?? throw new ArgumentNullException(nameof(buffer));
         start = buffer.Position;
         end = buffer.Length;
-        // Every table starts with its own 4-byte offset to its vtable, so a buffer written without sharing
-        // holds at most a quarter of its length in tables. The bound keeps tables referenced many times
-        // over (a damaged or crafted buffer) from making the check run for ever.
-        maxTables = Math.Max(0, end - start) / 4 + 1;
+        long size = Math.Max(0, end - start);
+        budget = size + size / 2 + BudgetSlack;
     }
 
     /// <summary>What the first failed check found, for the error line; null while nothing failed.</summary>
     public string Failure { get; private set; }
+
+    /// <summary>
+    /// True once the checks asked for more work than the buffer's size allows: the buffer makes the reader go
+    /// over the same bytes again and again, and nothing of it should be used. Every later check fails.
+    /// </summary>
+    public bool OverBudget { get; private set; }
+
+    /// <summary>The bytes charged so far.</summary>
+    public long Work => work;
+
+    /// <summary>How many of the strings checked so far are not valid UTF-8 (they read with replacement characters).</summary>
+    public int InvalidTexts { get; private set; }
 
     /// <summary>The position of the root table, read from the first four bytes.</summary>
     public bool Root(out int rootTablePosition)
@@ -72,8 +99,8 @@ public sealed class FlatBufferChecker
     /// <summary>Opens the table at <paramref name="position"/>: its vtable and its inline part must lie in the buffer.</summary>
     public bool TableStart(int position)
     {
+        if (OverBudget) return false;
         if (depth >= MaxDepth) return Fail("tables nested deeper than " + MaxDepth);
-        if (++tables > maxTables) return Fail("more tables than the buffer can hold");
         if (!InBuffer(position, 4)) return Fail("table at " + position + " outside the buffer");
         long vtable = (long)position - bb.GetInt(position);
         if (vtable < start || vtable + 4 > end) return Fail("vtable of the table at " + position + " outside the buffer");
@@ -82,6 +109,7 @@ public sealed class FlatBufferChecker
         int tsize = bb.GetShort(vt + 2);
         if (vsize < 4 || (vsize & 1) != 0 || vt + (long)vsize > end) return Fail("bad vtable size " + vsize + " at " + vt);
         if (tsize < 4 || position + (long)tsize > end) return Fail("bad table size " + tsize + " at " + position);
+        if (!Charge(Math.Max(tsize, MinTableCharge))) return false;
         tablePos[depth] = position;
         vtablePos[depth] = vt;
         vtableSize[depth] = vsize;
@@ -109,6 +137,8 @@ public sealed class FlatBufferChecker
         int length = bb.GetInt(target);
         if (length < 0 || target + 4L + length + 1 > end) return Fail("string length " + length + " at " + target + " runs past the buffer");
         if (bb.Get(target + 4 + length) != 0) return Fail("string at " + target + " is not closed by a zero byte");
+        if (!Charge(4L + length + 1)) return false;
+        if (!System.Text.Unicode.Utf8.IsValid(bb.ToArraySegment(target + 4, length))) InvalidTexts++;
         return true;
     }
 
@@ -141,7 +171,11 @@ public sealed class FlatBufferChecker
     public bool VectorOfOffsets(int slot, out int vectorPosition, out int count) => VectorAt(slot, 4, out vectorPosition, out count);
 
     /// <summary>The table that entry <paramref name="index"/> of a checked vector of offsets points to.</summary>
-    public bool Entry(int vectorPosition, int index, out int table) => Follow(vectorPosition + 4 + 4 * index, out table);
+    public bool Entry(int vectorPosition, int index, out int table)
+    {
+        if (!OverBudget) Failure = null;
+        return Follow(vectorPosition + 4 + 4 * index, out table);
+    }
 
     private bool VectorAt(int slot, int elementSize, out int vector, out int count)
     {
@@ -152,6 +186,7 @@ public sealed class FlatBufferChecker
         int length = bb.GetInt(vector);
         if (length < 0 || length > (end - vector - 4L) / elementSize)
             return Fail("vector length " + (uint)length + " at " + vector + " runs past the buffer");
+        if (!Charge(4L + (long)length * elementSize)) return false;
         count = length;
         return true;
     }
@@ -191,6 +226,17 @@ public sealed class FlatBufferChecker
         if (to >= end) return Fail("offset at " + position + " points past the buffer");
         target = (int)to;
         return true;
+    }
+
+    private bool Charge(long bytes)
+    {
+        if (OverBudget) return false;
+        work += bytes;
+        if (work <= budget) return true;
+        OverBudget = true;
+        // The budget's failure replaces whatever a single table reported: it is about the whole buffer.
+        Failure = "the buffer asks for more reading than its " + (end - start) + " bytes allow (its parts are shared or overlap)";
+        return false;
     }
 
     private bool InBuffer(long position, int size) => position >= start && position + size <= end;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Xml;
@@ -19,6 +20,12 @@ namespace Plinthos.Frame.Configuration;
 public static class ConfigurationXml
 {
     public const string RootName = "ConfigurationData";
+
+    /// <summary>
+    /// The most characters a configuration file may hold: a written one has about 3,000, and every owned model
+    /// adds about 50, so this leaves room for thousands of models.
+    /// </summary>
+    public const long MaxCharacters = 1024 * 1024;
 
     private const string XsiNamespace = "http://www.w3.org/2001/XMLSchema-instance";
     private const string XsdNamespace = "http://www.w3.org/2001/XMLSchema";
@@ -172,7 +179,9 @@ public static class ConfigurationXml
         var root = XElement.Load(reader, LoadOptions.None);
         if (root.Name.LocalName != RootName)
             throw new InvalidDataException("The root element is '" + root.Name.LocalName + "', not '" + RootName + "'");
-        return ReadConfiguration(root);
+        var data = ReadConfiguration(root);
+        ConfigurationRanges.Apply(data);
+        return data;
     }
 
     private static ConfigurationData ReadConfiguration(XElement e)
@@ -329,13 +338,21 @@ public static class ConfigurationXml
         return color;
     }
 
-    // Enumerations are stored by the value's name; a name this app does not know makes the file unreadable.
+    // Enumerations are stored by the value's name. A defined number is taken too; anything else (an unknown
+    // name, a list of names that would combine into a third value, a number no value has) makes the file
+    // unreadable, as the platform's serialiser would.
     private static T EnumValue<T>(XElement e) where T : struct, Enum
     {
-        string name = e.Value.Trim();
-        if (name.Length > 0 && !char.IsDigit(name[0]) && name[0] != '-' && Enum.TryParse<T>(name, false, out var value) && Enum.IsDefined(value))
-            return value;
-        throw new FormatException("'" + name + "' is not a value of " + typeof(T).Name);
+        string text = e.Value.Trim();
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
+        {
+            if (Enum.IsDefined(typeof(T), number)) return (T)Enum.ToObject(typeof(T), number);
+        }
+        else if (text.Length > 0 && Enum.IsDefined(typeof(T), text))
+        {
+            return Enum.Parse<T>(text, false);
+        }
+        throw new FormatException("'" + text + "' is not a value of " + typeof(T).Name);
     }
 
     private static DateTime DateValue(XElement e) => XmlConvert.ToDateTime(e.Value.Trim(), XmlDateTimeSerializationMode.RoundtripKind);

@@ -16,17 +16,17 @@ public static class ToolModeFields
         [ToolModeType.Paint] = ("PaintModeButtonR", "PaintModeButtonB"),
         [ToolModeType.Navigation] = ("NavigateModeButtonR", "NavigateModeButtonB"),
         [ToolModeType.SetParentElement] = ("ParentParameterButtonR", "ParentParameterButtonB"),
-        [ToolModeType.AnimMagicStick] = ("AnimMagicStickModeButton", Helpers.Finder.NoButton),
+        [ToolModeType.AnimMagicStick] = ("AnimMagicStickModeButton", Finder.NoButton),
     };
 
     /// <summary>The tool modes that have a button, in the order of the tool-mode dictionary.</summary>
     public static IEnumerable<ToolModeType> ModesWithButtons => buttons.Keys;
 
     /// <summary>The mode's main button ("NoButton" for none).</summary>
-    public static string ButtonName(ToolModeType mode) => buttons.TryGetValue(mode, out var b) ? b.Button : Helpers.Finder.NoButton;
+    public static string ButtonName(ToolModeType mode) => buttons.TryGetValue(mode, out var b) ? b.Button : Finder.NoButton;
 
     /// <summary>The mode's button of the other layout ("NoButton" for none).</summary>
-    public static string ButtonName2(ToolModeType mode) => buttons.TryGetValue(mode, out var b) ? b.Button2 : Helpers.Finder.NoButton;
+    public static string ButtonName2(ToolModeType mode) => buttons.TryGetValue(mode, out var b) ? b.Button2 : Finder.NoButton;
 
     /// <summary>The fields the mode shows.</summary>
     public static List<string> GetUIFieldsNames(ToolModeType mode)

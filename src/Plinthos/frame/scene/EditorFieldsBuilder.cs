@@ -96,7 +96,7 @@ public static class EditorFieldsBuilder
         others.AddComponent<RectTransform>().SetAnchors(Vector2.Zero, Vector2.Zero);
         foreach (var name in AllFieldNameValues())
         {
-            if (name == Helpers.Finder.NoButton || name.Contains('/') || scene.FindAll(name).Count > 0) continue;
+            if (name == Finder.NoButton || name.Contains('/') || scene.FindAll(name).Count > 0) continue;
             var go = new GameObject(name, others.Transform);
             go.AddComponent<RectTransform>().SetAnchors(Vector2.Zero, Vector2.Zero);
         }

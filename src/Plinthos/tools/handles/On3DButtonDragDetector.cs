@@ -86,7 +86,7 @@ public static class On3DButtonDragDetector
     /// The executor of a quarter turn. A press while the same turn still runs extends it from the pose it started
     /// from: a new executor would take the half-turned pose as its start and the turns would no longer add up.
     /// </summary>
-    private static IInnerActor QuarterTurnActor(DimensionType dimension, string handleName, UI.ActionType actionType)
+    private static IInnerActor QuarterTurnActor(DimensionType dimension, string handleName, ActionType actionType)
     {
         if (Rotations90MB.Find()?.Is90Rotating == true && DragableButtonExecutor.CurrentDragableButtonExecutor is RotateElementsExecutor running
             && running.IsRotation90 && running.DimensionType == dimension)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinthos.CameraControl;
 using Plinthos.Commands;
 using Plinthos.Commands.Setters;
 using Plinthos.Commands.Update;

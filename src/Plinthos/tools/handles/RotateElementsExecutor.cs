@@ -67,7 +67,7 @@ public sealed class RotateElementsExecutor : DragableButtonExecutor
     public override float GetCoeff()
     {
         float coeff = InGameManagerMB?.RotationElementCoeff ?? 16f;
-        Frame.Helpers.Vector3Helpers.ThrowIfNan(coeff, "coeff");
+        Vector3Helpers.ThrowIfNan(coeff, "coeff");
         return coeff;
     }
 

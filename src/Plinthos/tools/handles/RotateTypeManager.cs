@@ -15,7 +15,7 @@ public sealed class RotateTypeManager
 
     public static RotateTypeManager Instance => instance ??= AppScope.Track(new RotateTypeManager(), () => instance = null);
 
-    private static readonly Frame.Helpers.AppStatic<bool> updatingButtons = new(false);
+    private static readonly AppStatic<bool> updatingButtons = new(false);
 
     /// <summary>Guards the icon refresh against re-entry.</summary>
     public static bool isUpdatingButtons { get => updatingButtons.Value; set => updatingButtons.Value = value; }

@@ -9,7 +9,7 @@ namespace Plinthos.Tools;
 /// <summary>Picking the background colour: a short click goes back to the select mode; a drag orbits the camera.</summary>
 public sealed class BackgroundColorPickerMode : ColorPickerMode
 {
-    public BackgroundColorPickerMode() : base(ToolModeType.BackgroundColorPicker, Frame.Helpers.Finder.NoButton) { }
+    public BackgroundColorPickerMode() : base(ToolModeType.BackgroundColorPicker, Finder.NoButton) { }
 
     public override ColorPickerHandler ColorPickerHandler => ColorPickersManager.Instance.BackgroundPickerColorHandler;
 

@@ -6,7 +6,7 @@ namespace Plinthos.Tools;
 /// <summary>Creating one element per press along a line.</summary>
 public sealed class CreateLineMode : ToolMode
 {
-    public CreateLineMode() : base(ToolModeType.CreateLine, Frame.Helpers.Finder.NoButton, ActionType.ModeChanged, false) { }
+    public CreateLineMode() : base(ToolModeType.CreateLine, Finder.NoButton, ActionType.ModeChanged, false) { }
 
     public override void DefineSpecificTouchs()
     {

@@ -5,7 +5,7 @@ namespace Plinthos.Tools;
 /// <summary>Editing the current parameter of the targeted elements by dragging.</summary>
 public sealed class UpdateCurrentParameterMode : UpdateMode
 {
-    public UpdateCurrentParameterMode() : base(ToolModeType.UpdateCurrentParameter, Frame.Helpers.Finder.NoButton, ActionType.MouseMode, true) { }
+    public UpdateCurrentParameterMode() : base(ToolModeType.UpdateCurrentParameter, Finder.NoButton, ActionType.MouseMode, true) { }
 
     public override void OnModeActivatedSpecific(bool comeFromPreviousModeReactivate, bool shouldDeselect)
     {

@@ -136,7 +136,7 @@ public partial class HsvColorPicker : BaseBehaviour
     }
 
     /// <summary>A random opaque colour, set and pushed out without hiding the handles.</summary>
-    public void SetRandomColor() => SetColor(Frame.Helpers.RandomColorHelpers.ComputeRandomColor(), false, false, true);
+    public void SetRandomColor() => SetColor(RandomColorHelpers.ComputeRandomColor(), false, false, true);
 
     /// <summary>Picks a value (0 to 1) on the hue slider as the user would; returns the new colour.</summary>
     public Color PickHue(float value)
@@ -206,7 +206,7 @@ public partial class HsvColorPicker : BaseBehaviour
         bufferedColor = PickColor(bufferedColor ?? new BufferedColor(startingColor), focusedPickerType, position);
         Refresh();
         var c = color;
-        if (!Frame.Helpers.ColorHelpers.EqualsValues(c, previousColor, true) || updateFromHue)
+        if (!ColorHelpers.EqualsValues(c, previousColor, true) || updateFromHue)
         {
             UpdateOutside(c, true, false);
             CreateModeTransparentElementManager.Instance.UpdateColor(c, true);

@@ -1,4 +1,4 @@
-using static Plinthos.Parameters.PrefabType;
+using static Plinthos.Core.PrefabType;
 
 namespace Plinthos.Parameters.Shapes.Families;
 

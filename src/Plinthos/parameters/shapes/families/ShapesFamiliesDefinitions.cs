@@ -1,5 +1,5 @@
 using Plinthos.Engine.Core;
-using static Plinthos.Parameters.PrefabType;
+using static Plinthos.Core.PrefabType;
 
 namespace Plinthos.Parameters.Shapes.Families;
 

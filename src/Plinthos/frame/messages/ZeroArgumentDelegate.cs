@@ -1,4 +1,0 @@
-namespace Plinthos.Frame.Messages;
-
-/// <summary>Work to run later without arguments: the follow-up of a message box or of a save.</summary>
-public delegate void ZeroArgumentDelegate();

@@ -1,0 +1,125 @@
+using System.Text;
+using System.Xml.Linq;
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+using Plinthos.Frame.Configuration;
+using Plinthos.Tests.Files;
+
+namespace Plinthos.Tests.Frame;
+
+/// <summary>
+/// The app started on a configuration file made to stall it, to slip a value past the reader, or to lose the
+/// user's data at the next write: each start ends with the file read within bounds, or refused with the
+/// defaults of a first install and nothing lost.
+/// </summary>
+[Collection("App")]
+public class HostileConfigurationTests
+{
+    private const string FileName = "Configuration.qx3";
+
+    private static TestApp StartWith(string text) =>
+        new(prepareDataDir: dir => File.WriteAllBytes(Path.Combine(dir, FileName), new UTF8Encoding(false).GetBytes(text)));
+
+    private static string Configuration(string content) => "<ConfigurationData>" + content + "</ConfigurationData>";
+
+    public static TheoryData<string, string> Refused => new()
+    {
+        { "100,000 nested elements", HostileFiles.DeepConfiguration(100_000) },
+        { "more characters than a configuration holds", Configuration("<PreviousFileName>" + new string('x', 1_100_000) + "</PreviousFileName>") },
+        { "names joined by a comma", Configuration("<LanguageType>it, fr</LanguageType>") },
+        { "names joined by a comma, in the profile", Configuration("<UserData><Gender>Male, Female</Gender></UserData>") },
+        { "a number no value has", Configuration("<LanguageType>99</LanguageType>") },
+        { "a name in the wrong case", Configuration("<LanguageType>FR</LanguageType>") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void A_file_beyond_the_reader_s_bounds_starts_the_app_as_a_first_install(string what, string content)
+    {
+        using var app = StartWith(content);
+        app.Step();
+        var manager = ConfigurationManager.Instance;
+        Assert.True(manager.ConfigurationWasJustCreated, what);
+        Assert.Equal(LanguageType.en, manager.Configuration.LanguageType);
+        Assert.Contains(app.Errors, e => e.StartsWith("Error during DeserializeXMLDataFromFile '", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("fr", LanguageType.fr)]
+    [InlineData(" it ", LanguageType.it)]
+    [InlineData("4", LanguageType.it)]
+    [InlineData("5", LanguageType.po)]
+    public void A_single_name_or_a_defined_number_is_read(string stored, LanguageType expected)
+    {
+        using var app = StartWith(Configuration("<LanguageType>" + stored + "</LanguageType>"));
+        Assert.False(ConfigurationManager.Instance.ConfigurationWasJustCreated);
+        Assert.Equal(expected, ConfigurationManager.Instance.Configuration.LanguageType);
+    }
+
+    [Theory]
+    [InlineData("FXSoundVolume", -50, -1)]
+    [InlineData("FXSoundVolume", 100_000, 100)]
+    [InlineData("Quality", -7, -1)]
+    [InlineData("Quality", 3, 2)]
+    [InlineData("Energy", -20, 0)]
+    [InlineData("CurrentHelpAnimLevel", 17, 16)]
+    [InlineData("UseGrid", 5, 1)]
+    [InlineData("KinematicType", 9, 0)]
+    [InlineData("PrefabType", -3, 0)]
+    [InlineData("ParentId", -1, 0)]
+    public void An_out_of_range_setting_is_brought_into_its_range_with_one_line(string setting, int stored, int expected)
+    {
+        // Beside it, two settings in range, one of them an energy store above a full one.
+        string others = (setting == "Energy" ? "" : "<Energy>3000</Energy>") + (setting == "FXSoundVolume" ? "" : "<FXSoundVolume>40</FXSoundVolume>");
+        using var app = StartWith(Configuration("<ParametersData><" + setting + ">" + stored + "</" + setting + ">" + others + "</ParametersData>"));
+        var manager = ConfigurationManager.Instance;
+        Assert.False(manager.ConfigurationWasJustCreated);
+        var p = manager.Configuration.ParametersData;
+        Assert.Equal(expected, (int)typeof(Plinthos.Parameters.ParametersData).GetField(setting).GetValue(p));
+        if (setting != "Energy") Assert.Equal(3000, p.Energy);
+        if (setting != "FXSoundVolume") Assert.Equal(40, p.FXSoundVolume);
+
+        var line = Assert.Single(Log.Recent, r => r.Message.StartsWith("Configuration: settings outside their ranges", StringComparison.Ordinal));
+        Assert.Equal(LogType.Warning, line.Type);
+        Assert.Contains(setting + " " + stored + " to " + expected, line.Message);
+    }
+
+    [Fact]
+    public void Several_out_of_range_settings_are_reported_in_one_line()
+    {
+        using var app = StartWith(Configuration("<ParametersData><FXSoundVolume>-50</FXSoundVolume><Quality>-7</Quality><Energy>-1</Energy></ParametersData>"
+                                                + "<UserData><BirthDate>-5</BirthDate><UserLogs><NbTimesCallToRateAsked>-2</NbTimesCallToRateAsked></UserLogs></UserData>"));
+        var line = Assert.Single(Log.Recent, r => r.Message.StartsWith("Configuration: settings outside their ranges", StringComparison.Ordinal));
+        Assert.Equal("Configuration: settings outside their ranges were corrected: FXSoundVolume -50 to -1, Quality -7 to -1, Energy -1 to 0, "
+                     + "BirthDate -5 to 0, NbTimesCallToRateAsked -2 to 0", line.Message);
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_kept_beside_the_one_that_replaces_it()
+    {
+        const string ownedModel = "0f8fad5b-d9cb-469f-a165-70867728950e";
+        string damaged = Configuration("<AvailableUids><guid>" + ownedModel + "</guid></AvailableUids><LanguageType>klingon</LanguageType>");
+        using var app = StartWith(damaged);
+        string path = ConfigurationManager.ConfigurationFilePath;
+        string copy = path + ConfigurationManager.UnreadableSuffix;
+        File.WriteAllText(copy, "an older copy");
+        Assert.True(ConfigurationManager.Instance.ConfigurationWasJustCreated);
+
+        Assert.True(ConfigurationManager.Instance.SaveConfiguration());
+        Assert.Equal(damaged, File.ReadAllText(copy));
+        Assert.Equal("ConfigurationData", XDocument.Load(path).Root.Name.LocalName);
+
+        // Later writes replace only the new file: the copy keeps what the damaged file held.
+        ConfigurationManager.Instance.Configuration.LanguageType = LanguageType.de;
+        Assert.True(ConfigurationManager.Instance.SaveConfiguration());
+        Assert.Equal(damaged, File.ReadAllText(copy));
+    }
+
+    [Fact]
+    public void A_readable_file_leaves_no_copy()
+    {
+        using var app = StartWith(Configuration("<LanguageType>fr</LanguageType>"));
+        Assert.True(ConfigurationManager.Instance.SaveConfiguration());
+        Assert.False(File.Exists(ConfigurationManager.ConfigurationFilePath + ConfigurationManager.UnreadableSuffix));
+    }
+}
