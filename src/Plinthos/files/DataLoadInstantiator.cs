@@ -128,7 +128,7 @@ public sealed class DataLoadInstantiator
             Log.Error("Error: element is null");
             return false;
         }
-        if (element.PrefabType == Parameters.PrefabType.Undefined)
+        if (element.PrefabType == PrefabType.Undefined)
         {
             Log.Error("Unexpected PrefabType Undefined for element " + element.id);
             return false;

@@ -23,9 +23,9 @@ public sealed class DataLoader
 
     public static DataLoader Instance => instance ??= AppScope.Track(new DataLoader(), () => instance = null);
 
-    private static readonly Frame.Helpers.AppStatic<bool> isGeneratingWorld = new(false);
-    private static readonly Frame.Helpers.AppStatic<bool> isLoading = new(false);
-    private static readonly Frame.Helpers.AppStatic<LoadType> currentLoadType = new(LoadType.Undefined);
+    private static readonly AppStatic<bool> isGeneratingWorld = new(false);
+    private static readonly AppStatic<bool> isLoading = new(false);
+    private static readonly AppStatic<LoadType> currentLoadType = new(LoadType.Undefined);
 
     private DataLoader() => CreationLog.Singleton(this);
 

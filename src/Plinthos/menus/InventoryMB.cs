@@ -8,9 +8,9 @@ public class InventoryMB : BaseBehaviour
 {
     private bool initialised;
 
-    private static readonly Frame.Helpers.AppStatic<bool> isExportMode = new(false);
-    private static readonly Frame.Helpers.AppStatic<CategoryType> currentSubCategory = new(CategoryType.Undefined);
-    private static readonly Frame.Helpers.AppStatic<string> currentModel = new("");
+    private static readonly AppStatic<bool> isExportMode = new(false);
+    private static readonly AppStatic<CategoryType> currentSubCategory = new(CategoryType.Undefined);
+    private static readonly AppStatic<string> currentModel = new("");
 
     /// <summary>The panel writes only the selected elements, as a creation of their own, at its next save.</summary>
     public static bool IsExportMode { get => isExportMode.Value; set => isExportMode.Value = value; }
