@@ -26,13 +26,14 @@ public static class CreationFileDeleter
         DeleteFileAndPicture(path, name);
         PictureInLocalSaver.Instance.DeleteLocalBGPictureFile();
         DeleteBGPictureAndCornerPicture(name);
-        MessagesManager.Instance.DisplayFileDeletedMessage();
         var mainMenu = ScenesManager.Instance.MainMenuScene;
         mainMenu.IsCurrentCreation = false;
         OutOfGameActionsManager.Instance.ReinitEverything(firstStart: false, fromAnim: false, resetCamera: true);
         mainMenu.InitButtons();
         if (CreationFileNamesAccessor.GetNumberOfUserCreations() < 1) ScenesManager.Instance.ShowMainMenu();
         else ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenUserCreation);
+        // Shown last: the re-initialisation closes any message box that was open.
+        MessagesManager.Instance.DisplayFileDeletedMessage();
     }
 
     /// <summary>Deletes the creation selected in the list; the current creation is left as it is.</summary>

@@ -184,6 +184,7 @@ public sealed class OutOfGameActionsManager
             id = store.GetIncreasedMaxCurrentId(),
             ParentId = Constants.TrunkId,
             PrefabType = PrefabType.Cube,
+            KinematicType = KinematicType.Fix,
             Color = CurrentColor(),
             StandardWorldScale = Constants.DefaultSizeV3 * 2f,
         };

@@ -23,7 +23,7 @@ public sealed class CategoriesTextsManager
     public string GetText(CategoryType category, bool upperCaseFirstChar, bool removePronom)
     {
         string text = GetText(category == CategoryType.Root ? "All" : category.ToString()) ?? "";
-        if (removePronom) text = RemoveArticle(text);
+        if (removePronom) text = PronounsRemover.RemovePronoun(text);
         if (text.Length == 0) return text;
         return upperCaseFirstChar ? TextHelpers.SetUpperCaseOnFirstChar(text) : TextHelpers.LowCaseFirstChar(text);
     }
@@ -68,19 +68,5 @@ public sealed class CategoriesTextsManager
     {
         var category = CurrentCreationManager.Instance.CurrentCategoryType;
         return category == CategoryType.Undefined ? "" : Singular(GetText(category, false, false));
-    }
-
-    // One leading article followed by a space; the articles of the interface languages that put one first.
-    private static readonly string[] Articles =
-    {
-        "the ", "a ", "an ", "le ", "la ", "les ", "l'", "un ", "une ", "el ", "los ", "las ", "der ", "die ", "das ", "ein ", "eine ",
-        "il ", "lo ", "gli ", "o ", "os ", "as ", "uma ", "um ", "de ", "het ", "en ", "ett ",
-    };
-
-    private static string RemoveArticle(string text)
-    {
-        foreach (var article in Articles)
-            if (text.Length > article.Length && text.StartsWith(article, StringComparison.OrdinalIgnoreCase)) return text.Substring(article.Length);
-        return text;
     }
 }
