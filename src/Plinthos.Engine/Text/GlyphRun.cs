@@ -12,6 +12,10 @@ internal sealed class GlyphRun
     public float X;
     public float Advance;
     public SpanStyle Style;
+    /// <summary>The characters of the run, in reading order.</summary>
+    public string Text;
+    /// <summary>Shaped right to left: its glyphs stand in visual order, the reverse of <see cref="Text"/>.</summary>
+    public bool RightToLeft;
     public bool FakeBold;
     public bool FakeItalic;
 }

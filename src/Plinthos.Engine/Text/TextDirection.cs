@@ -1,6 +1,6 @@
 namespace Plinthos.Engine.Text;
 
-/// <summary>Writing direction handed to the shaper; lines are laid out in this direction without further language rules.</summary>
+/// <summary>The direction a paragraph reads in; stretches of the other direction inside it keep their own (see <see cref="TextService"/>).</summary>
 public enum TextDirection
 {
     LeftToRight,

@@ -5,6 +5,11 @@ public sealed class TextLine
 {
     /// <summary>The characters of the line (tags removed, trailing spaces dropped).</summary>
     public string Text { get; internal set; }
+    /// <summary>
+    /// The characters as they stand on screen from the left: right-to-left stretches reversed and their
+    /// brackets mirrored, digits and left-to-right words inside them kept in reading order.
+    /// </summary>
+    public string VisualText { get; internal set; } = "";
     /// <summary>Left edge after alignment.</summary>
     public float X { get; internal set; }
     /// <summary>Top edge.</summary>

@@ -13,8 +13,10 @@ namespace Plinthos.Engine.Text;
 /// <summary>
 /// Measures, wraps, best-fits and rasterises text: HarfBuzz shapes it, SkiaSharp draws it, over the
 /// system's fonts (<see cref="FontFamily"/>). Headless and in the window the results are the same,
-/// so tests can check what the user will see. Lines are shaped in one direction (left to right by
-/// default; right to left when asked) without further language rules. Main thread only.
+/// so tests can check what the user will see. Each paragraph reads in the direction asked (left to right by
+/// default); inside it, stretches of the other direction (digits and Latin words in Arabic, an Arabic name in
+/// English) are found by the bidirectional rules, shaped in their own direction and put in visual order, with
+/// brackets mirrored in right-to-left stretches. Main thread only.
 /// </summary>
 public sealed class TextService
 {
@@ -60,7 +62,7 @@ public sealed class TextService
         string text = plain.ToString();
         var styles = styleOfChar.ToArray();
         lineSpacing = s.LineSpacing;
-        direction = s.Direction;
+        ResolveLevels(text, s.Direction == TextDirection.RightToLeft ? 1 : 0);
 
         if (!s.BestFit) return LayoutAt(s, text, styles, s.FontSize, s.Wrap);
 
@@ -276,41 +278,59 @@ public sealed class TextService
     private float MeasureRange(string text, SpanStyle[] styles, int start, int end, float px, float scale)
     {
         float w = 0;
-        ForEachRun(text, styles, start, end, px, scale, (run, runText, runPx, _, _) => w += ShapeOf(runText, run).Advance * runPx / ReferenceSize);
+        ForEachRun(text, styles, start, end, px, scale, (run, runText, runPx, _, _, level) => w += ShapeOf(runText, run, level % 2 == 1).Advance * runPx / ReferenceSize);
         return w;
     }
 
-    private delegate void RunAction(SKTypeface face, string runText, float runPx, SpanStyle style, (bool Bold, bool Italic) synth);
+    private delegate void RunAction(SKTypeface face, string runText, float runPx, SpanStyle style, (bool Bold, bool Italic) synth, byte level);
 
-    /// <summary>Splits a range into stretches of one style and one typeface.</summary>
+    /// <summary>The bidirectional level of every character of the text in progress, paragraph by paragraph.</summary>
+    private void ResolveLevels(string text, int baseLevel)
+    {
+        if (levels.Length < text.Length) levels = new byte[Math.Max(text.Length, levels.Length * 2)];
+        int start = 0;
+        while (start <= text.Length)
+        {
+            int end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            Bidi.Resolve(text, start, end, baseLevel, levels);
+            if (end < text.Length) levels[end] = (byte)baseLevel;
+            start = end + 1;
+        }
+    }
+
+    /// <summary>Splits a range into stretches of one style, one typeface and one direction.</summary>
     private void ForEachRun(string text, SpanStyle[] styles, int start, int end, float px, float scale, RunAction action)
     {
         int p = start;
         SKTypeface face = null;
         SpanStyle style = default;
         (bool, bool) synth = default;
+        byte level = 0;
         int runStart = start;
         while (p < end)
         {
             int n = char.IsSurrogatePair(text, p) ? 2 : 1;
             int cp = CodepointAt(text, p);
             var st = styles[p];
+            byte lv = levels[p];
             SKTypeface f;
             bool sb, si;
             bool follows = face != null && (char.IsWhiteSpace(text[p]) || IsMark(text, p)) && st == style;
             if (follows) { f = face; (sb, si) = synth; }
             else f = fonts.ForCodepoint(cp, st.FaceIndex, out sb, out si);
-            if (face != null && (f != face || st != style))
+            if (face != null && (f != face || st != style || lv != level))
             {
-                action(face, text.Substring(runStart, p - runStart), RunPixels(style, px, scale), style, synth);
+                action(face, text.Substring(runStart, p - runStart), RunPixels(style, px, scale), style, synth, level);
                 runStart = p;
             }
             face = f;
             style = st;
             synth = (sb, si);
+            level = lv;
             p += n;
         }
-        if (face != null) action(face, text.Substring(runStart, end - runStart), RunPixels(style, px, scale), style, synth);
+        if (face != null) action(face, text.Substring(runStart, end - runStart), RunPixels(style, px, scale), style, synth, level);
     }
 
     private static float RunPixels(SpanStyle style, float px, float scale) => style.Size.HasValue ? style.Size.Value * scale : px;
@@ -319,27 +339,38 @@ public sealed class TextService
     {
         end = TrimEnd(text, start, end);
         var line = new TextLine { Text = text.Substring(start, end - start) };
-        float x = 0;
         float maxPx = 0;
-        ForEachRun(text, styles, start, end, px, scale, (face, runText, runPx, style, synth) =>
+        var logical = new List<GlyphRun>();
+        var runLevels = new List<byte>();
+        ForEachRun(text, styles, start, end, px, scale, (face, runText, runPx, style, synth, level) =>
         {
-            var shape = ShapeOf(runText, face);
+            bool rtl = level % 2 == 1;
+            var shape = ShapeOf(runText, face, rtl);
             float k = runPx / ReferenceSize;
             var pos = new SKPoint[shape.Positions.Length];
             for (int i = 0; i < pos.Length; i++) pos[i] = new SKPoint(shape.Positions[i].X * k, shape.Positions[i].Y * k);
-            var run = new GlyphRun
+            logical.Add(new GlyphRun
             {
-                Typeface = face, PixelSize = runPx, Glyphs = shape.Glyphs, Positions = pos, X = x,
+                Typeface = face, PixelSize = runPx, Glyphs = shape.Glyphs, Positions = pos, Text = runText, RightToLeft = rtl,
                 Advance = shape.Advance * k, Style = style, FakeBold = synth.Bold, FakeItalic = synth.Italic,
-            };
-            line.Runs.Add(run);
-            x += run.Advance;
+            });
+            runLevels.Add(level);
             maxPx = MathF.Max(maxPx, runPx);
         });
-        if (line.Runs.Count == 0) maxPx = px;
+        if (logical.Count == 0) maxPx = px;
+        // Runs stand left to right in visual order; a right-to-left run's glyphs already come out of the shaper that way.
+        float x = 0;
+        var visual = new StringBuilder();
+        foreach (int i in Bidi.VisualOrder(runLevels))
+        {
+            var run = logical[i];
+            run.X = x;
+            x += run.Advance;
+            line.Runs.Add(run);
+            visual.Append(run.RightToLeft ? Reversed(run.Text) : run.Text);
+        }
         line.Width = x;
-        if (direction == TextDirection.RightToLeft)
-            foreach (var r in line.Runs) r.X = x - r.X - r.Advance;
+        line.VisualText = visual.ToString();
         var m = MetricsOf(fonts.Face(0));
         float ascent = m.Ascent * maxPx / ReferenceSize, descent = m.Descent * maxPx / ReferenceSize;
         line.Height = (ascent + descent) * Math.Max(0.1f, lineSpacing);
@@ -349,11 +380,27 @@ public sealed class TextService
 
     // Set for the layout in progress (the service runs on the main thread only).
     private float lineSpacing = 1;
-    private TextDirection direction = TextDirection.LeftToRight;
+    private byte[] levels = new byte[256];
 
-    private Shape ShapeOf(string runText, SKTypeface face)
+    /// <summary>A right-to-left run's characters as they stand on screen from the left: reversed by whole characters, brackets mirrored.</summary>
+    private static string Reversed(string runText)
     {
-        bool rtl = direction == TextDirection.RightToLeft;
+        var parts = new List<string>();
+        var e = StringInfo.GetTextElementEnumerator(runText);
+        while (e.MoveNext()) parts.Add(e.GetTextElement());
+        var sb = new StringBuilder(runText.Length);
+        for (int i = parts.Count - 1; i >= 0; i--)
+        {
+            string part = parts[i];
+            int mirrored = part.Length == 1 ? Bidi.Mirror(part[0]) : part[0];
+            if (mirrored != part[0]) sb.Append((char)mirrored);
+            else sb.Append(part);
+        }
+        return sb.ToString();
+    }
+
+    private Shape ShapeOf(string runText, SKTypeface face, bool rtl)
+    {
         var key = (runText, face, rtl);
         if (shapes.TryGetValue(key, out var shape)) return shape;
         if (shapes.Count >= MaxCachedShapes) shapes.Clear();
@@ -391,8 +438,8 @@ public sealed class TextService
     private static Shape ShapeWithoutHarfBuzz(string runText, SKTypeface face, bool rtl)
     {
         using var font = new SKFont(face, ReferenceSize) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true };
-        var glyphs = font.GetGlyphs(runText);
-        if (rtl) Array.Reverse(glyphs);
+        // The shaper mirrors brackets in right-to-left runs and reverses them; without it both are done here.
+        var glyphs = font.GetGlyphs(rtl ? Reversed(runText) : runText);
         var widths = font.GetGlyphWidths(glyphs, null);
         var positions = new SKPoint[glyphs.Length];
         float x = 0;

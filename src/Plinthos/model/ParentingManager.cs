@@ -19,25 +19,29 @@ public sealed class ParentingManager
     /// <summary>The id of the child whose connection is selected; -1 for none; 0 at creation, which matches no connection.</summary>
     public int SelectedConnectionId { get; private set; }
 
+    /// <summary>Raised when the selected connection changes, so that the drawn tree shows it.</summary>
+    public event Action SelectedConnectionChanged;
+
     /// <summary>Selects the connection of that child; touching the selected connection again unselects it.</summary>
     public void UpdateSelectedConnectionId(int touchedConnectionId)
     {
         if (touchedConnectionId == SelectedConnectionId) touchedConnectionId = Constants.UndefinedId;
         SelectedConnectionId = touchedConnectionId;
-        if (touchedConnectionId == Constants.UndefinedId)
+        if (touchedConnectionId == Constants.UndefinedId) InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, false);
+        else
         {
-            InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, false);
-            return;
+            InfoManager.Instance.DisplayParentingConnectionSelectedInfo();
+            InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, true);
         }
-        InfoManager.Instance.DisplayParentingConnectionSelectedInfo();
-        InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, true);
+        SelectedConnectionChanged?.Invoke();
     }
 
-    /// <summary>Unselects the selected connection, if any.</summary>
-    public void ResetSelectedConnection()
+    /// <summary>Unselects the selected connection, if any, and by default redraws the tree.</summary>
+    public void ResetSelectedConnection(bool redraw = true)
     {
         if (SelectedConnectionId == Constants.UndefinedId) return;
         SelectedConnectionId = Constants.UndefinedId;
         InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, false);
+        if (redraw) SelectedConnectionChanged?.Invoke();
     }
 }

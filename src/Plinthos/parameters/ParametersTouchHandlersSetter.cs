@@ -22,6 +22,11 @@ public sealed class ParametersTouchHandlersSetter
     /// <summary>
     /// Called when a parameter-update mode defines its touches: starts from a clean set of handlers; with the
     /// touched elements targeted, every press frame edits the element under the finger and nothing else is plugged.
+    /// Otherwise the current parameter decides: one that uses navigation lets a drag orbit the view; the colour
+    /// plugs nothing more; the position is dragged on the screen plane (except while the next creation's values are
+    /// edited, where the aiming point stands for it); the parent element takes the pressed element as parent; any
+    /// other parameter is closed by a press off the interface. A short click then releases the parameter, except
+    /// for the parent element, and for the position outside the selected elements' editing.
     /// </summary>
     public void DefineTouchHandlers()
     {
@@ -32,5 +37,23 @@ public sealed class ParametersTouchHandlersSetter
             modes.SetTouchModeHandler(new Tools.Touch.OnTouchExecutor());
             return;
         }
+        var parameters = ParametersManager.Instance;
+        var handlers = modes.CurrentToolModeHandlers;
+        if (parameters.CurrentParameter?.UseNavigation == true) handlers.SetMoveAroundTargetDrag();
+        switch (parameters.CurrentParameterType)
+        {
+            case ParameterType.Color:
+                break;
+            case ParameterType.Position:
+                if (!ToolModeTester.IsInUpdateInCreateMode()) handlers.DragSetter.SetXY2AmountsExecutor(new Tools.Handles.OnDragShiftXYPositionExecutor());
+                break;
+            case ParameterType.ParentElement:
+                modes.SetTouchModeHandler(new Tools.Parenting.ParentElementSetterExecutor());
+                break;
+            default:
+                modes.SetTouchModeHandler(new ExitModeExecutor());
+                break;
+        }
+        handlers.SetReleaseParameterOnShortClick(new ParameterReleaseOnShortClickExecutor());
     }
 }

@@ -73,7 +73,7 @@ public class GameSceneButtonsMB : BaseBehaviour
         var go = SceneGraph.Current?.FindAll(name).FirstOrDefault();
         if (go == null || go.GetComponent<Button>() == null) return null;
         var hold = go.GetComponent<PressButton>() ?? go.AddComponent<PressButton>();
-        hold.SetExecutor(() => PlayModeManager.Instance.SetPressButton(id));
+        hold.SetExecutor(() => PressButtonsInitializer.Instance.SetPressButton(id));
         hold.SetStartPressingExecutor(() => MainCameraMover.Instance.UpdateStartPressingHeight());
         hold.SetReleaseExecutor(() =>
         {

@@ -71,6 +71,22 @@ public sealed class PressButtonsActor
 
     public void InitUpdate() => Parameters.ParametersManager.Instance.ClearParameters(true);
 
+    /// <summary>
+    /// The view button a handle action belongs to, for the help panel: the move, rotate, resize and rotation-centre
+    /// actions give their view's button, anything else the close-parameter button.
+    /// </summary>
+    public static ButtonId GetButtonId(ActionType actionType)
+    {
+        if (ActionsLists.Button3DMoveActionTypes.Contains(actionType)) return ButtonId.PositionViewButton;
+        if (ActionsLists.Button3DRotateActionTypes.Contains(actionType)) return ButtonId.RotateViewButton;
+        if (ActionsLists.Button3DResizeActionTypes.Contains(actionType)) return ButtonId.ResizeViewButton;
+        if (ActionsLists.Button3DRotationCenterActionTypes.Contains(actionType)) return ButtonId.RotationCenterViewButton;
+        return ButtonId.CloseParameterButton;
+    }
+
+    /// <summary>Whether a touch on the scene should also close the selected-element actions panel with the tools menu: never.</summary>
+    public static bool GetClearSelectedElementsActionsPanel(ToolModeType toolModeType) => false;
+
     public static ButtonId GetButtonId(ToolModeType toolModeType) => toolModeType switch
     {
         ToolModeType.RotateX => ButtonId.RotateXButton,

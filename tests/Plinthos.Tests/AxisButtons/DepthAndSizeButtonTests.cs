@@ -130,4 +130,20 @@ public sealed class DepthAndSizeButtonTests
     [InlineData(ToolModeType.Depth, ButtonId.DepthButton)]
     [InlineData(ToolModeType.Size, ButtonId.SizeButton)]
     public void Tool_to_button_table(ToolModeType type, ButtonId expected) => Assert.Equal(expected, PressButtonsActor.GetButtonId(type));
+
+    [Theory]
+    [InlineData(ActionType.MoveElementOnY, ButtonId.PositionViewButton)]
+    [InlineData(ActionType.RotateZButton, ButtonId.RotateViewButton)]
+    [InlineData(ActionType.ResizeXZ, ButtonId.ResizeViewButton)]
+    [InlineData(ActionType.ResizeZFar, ButtonId.ResizeViewButton)]
+    [InlineData(ActionType.MoveRotationCenterOnX, ButtonId.RotationCenterViewButton)]
+    [InlineData(ActionType.DeleteButton, ButtonId.CloseParameterButton)]
+    public void Action_to_view_button_table(ActionType action, ButtonId expected) => Assert.Equal(expected, PressButtonsActor.GetButtonId(action));
+
+    [Fact]
+    public void A_tool_outside_the_table_is_refused_by_name()
+    {
+        var e = Assert.Throws<NotImplementedException>(() => PressButtonsActor.GetButtonId(ToolModeType.Paint));
+        Assert.Equal("Not implemented for Paint", e.Message);
+    }
 }

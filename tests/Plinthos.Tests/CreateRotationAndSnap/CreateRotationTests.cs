@@ -103,6 +103,17 @@ public class CreateRotationTests
         Assert.StartsWith(CreateModeRotationManager.name, helper.PivotObject.Name);
     }
 
+    [Fact]
+    public void The_very_first_orientation_asked_for_without_a_surface_is_the_starting_half_turn()
+    {
+        using var app = new TestApp();
+        app.Step();
+        ParametersValuesManager.Instance.SavePrefabTypeInParams(PrefabType.Cube);
+        CreateModeTransparentElementManager.Instance.SetTangentFalse();
+        AssertSameAngle(HalfTurnY, CurvedLinesInstantiator.GetAngleNew());
+        AssertSameAngle(HalfTurnY, CurvedLinesInstantiator.GetAngleNew());
+    }
+
     [Theory]
     [InlineData(ButtonId.RotateTargetXButton)]
     [InlineData(ButtonId.RotateTargetYButton)]

@@ -50,6 +50,25 @@ public class MagicStickTests
     }
 
     [Theory]
+    [InlineData(MagicAnimType.Move, MagicAnimType.Move)]
+    [InlineData(MagicAnimType.Scale, MagicAnimType.Rotate)]
+    [InlineData(MagicAnimType.Color, MagicAnimType.Move)]
+    public void A_tap_during_an_animation_starts_the_next_from_the_rest_pose_and_it_still_comes_back(MagicAnimType first, MagicAnimType second)
+    {
+        using var s = new TouchScene();
+        var cube = s.Cubes[1];
+        var pose = Pose(cube);
+        var executor = new MagicAnimExecutor();
+        executor.Play(cube, first, Ease.Linear);
+        s.App.StepSeconds(0.6f);
+        executor.Play(cube, second, Ease.Linear);
+        Assert.Equal(1, TweenRunner.Instance.Count);
+        s.App.StepSeconds(2.2f);
+        Assert.Equal(0, TweenRunner.Instance.Count);
+        AssertPose(pose, cube);
+    }
+
+    [Theory]
     [InlineData(MagicAnimType.Scale)]
     [InlineData(MagicAnimType.Rotate)]
     [InlineData(MagicAnimType.Move)]

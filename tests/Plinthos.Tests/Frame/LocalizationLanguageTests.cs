@@ -176,6 +176,34 @@ public class LocalizationLanguageTests
         Assert.Equal(TextDirection.LeftToRight, yes.Direction);
     }
 
+    [Theory]
+    [InlineData(LanguageType.ar, "", TextAlignment.MiddleRight, TextDirection.RightToLeft)]
+    [InlineData(LanguageType.ar, "My house", TextAlignment.MiddleRight, TextDirection.RightToLeft)]
+    [InlineData(LanguageType.fa, "", TextAlignment.MiddleRight, TextDirection.RightToLeft)]
+    [InlineData(LanguageType.en, "", TextAlignment.MiddleLeft, TextDirection.LeftToRight)]
+    [InlineData(LanguageType.fr, "Maison", TextAlignment.MiddleLeft, TextDirection.LeftToRight)]
+    public void The_creation_name_bar_starts_at_the_right_in_a_right_to_left_language(LanguageType language, string name, TextAlignment alignment, TextDirection direction)
+    {
+        using var app = new TestApp(returningUser: true);
+        app.Step();
+        ScenesManager.Instance.ShowInGameScene(false);
+        app.Step(2);
+        if (name != "") CurrentCreationManager.Instance.Filename = name;
+        LanguageManager.Instance.SetLanguage(language);
+        app.Step(2);
+
+        var label = app.Object("CreationNameInputField2").GetComponentInChildren<Text>(true);
+        Assert.Equal(name == "" ? LocalizationManager.Instance.GetLocalizedValue(Plinthos.Frame.Scene.CreationNameView.PromptKey) : name, label.Value);
+        Assert.Equal(alignment, label.Alignment);
+        Assert.Equal(direction, label.Direction);
+
+        // Back in English the bar reads from the left again.
+        LanguageManager.Instance.SetLanguage(LanguageType.en);
+        app.Step();
+        Assert.Equal(TextAlignment.MiddleLeft, label.Alignment);
+        Assert.Equal(TextDirection.LeftToRight, label.Direction);
+    }
+
     [Fact]
     public void The_text_service_lays_arabic_out_right_to_left_with_joined_letters()
     {
@@ -184,9 +212,10 @@ public class LocalizationLanguageTests
         TextImage Draw(string text, TextDirection direction) =>
             service.Rasterize(service.Layout(new TextSettings { Text = text, FontSize = 48, Wrap = false, Direction = direction }), Plinthos.Engine.Rendering.Color.White);
 
-        // Alef is tall and does not join; beh is short. Read right to left, the first letter, alef, stands on the right.
+        // Alef is tall and does not join; beh is short. Read right to left, the first letter, alef, stands on the right,
+        // also when the Arabic word stands in a line that reads left to right (an Arabic name in English).
         Assert.True(TallInkCentre(Draw("\u0627\u0628", TextDirection.RightToLeft)) > 0.5f);
-        Assert.True(TallInkCentre(Draw("\u0627\u0628", TextDirection.LeftToRight)) < 0.5f);
+        Assert.True(TallInkCentre(Draw("\u0627\u0628", TextDirection.LeftToRight)) > 0.5f);
 
         // Three joined behs take less room than three behs kept apart by zero-width non-joiners.
         float joined = service.Layout(new TextSettings { Text = "\u0628\u0628\u0628", FontSize = 48, Wrap = false, Direction = TextDirection.RightToLeft }).Width;

@@ -58,6 +58,43 @@ public sealed class TouchModeTests
         Assert.Empty(TouchErrors(s));
     }
 
+    [Theory]
+    [InlineData(ParameterType.Position, "drag", false)]
+    [InlineData(ParameterType.ParentElement, "parent", false)]
+    [InlineData(ParameterType.Color, "", true)]
+    [InlineData(ParameterType.KinematicGravity, "exit", true)]
+    [InlineData(ParameterType.Size, "exit", true)]
+    public void TheCurrentParameterChoosesWhatTheUpdateModePlugs(ParameterType parameter, string plugged, bool releasesOnShortClick)
+    {
+        using var s = new TouchScene();
+        ParametersManager.Instance.CurrentParameterType = parameter;
+        s.Enter(ToolModeType.UpdateCurrentParameter);
+        Assert.Equal(TargetedElementsTypeEnum.CurrentParameter, TargetedElementsManager.Instance.CurrentTargetedElementsTypeType);
+        var handlers = ToolModesManager.Instance.CurrentToolModeHandlers;
+        var press = handlers.TouchModeHandler.V3Executor;
+        var drag = handlers.DragSetter.XY2AmountsExecutor;
+        switch (plugged)
+        {
+            case "drag":
+                Assert.IsType<Plinthos.Tools.Handles.OnDragShiftXYPositionExecutor>(drag);
+                Assert.Null(press);
+                break;
+            case "parent":
+                Assert.IsType<Plinthos.Tools.Parenting.ParentElementSetterExecutor>(press);
+                break;
+            case "exit":
+                Assert.IsType<ExitModeExecutor>(press);
+                break;
+            default:
+                Assert.Null(press);
+                Assert.Null(drag);
+                break;
+        }
+        bool parameterUsesNavigation = ParametersManager.Instance.CurrentParameter.UseNavigation;
+        Assert.Equal(parameterUsesNavigation, handlers.DragSetter.XYExecutor != null || handlers.DragSetter.XExecutor != null);
+        Assert.Equal(releasesOnShortClick, handlers.ShortClickExecutor is ParameterReleaseOnShortClickExecutor);
+    }
+
     [Fact]
     public void WithTheKinematicsParameterCurrentPressingAnElementDoesNothing()
     {

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Text;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
 
@@ -5,7 +6,8 @@ namespace Plinthos.Frame.Scene;
 
 /// <summary>
 /// The creation-name bar of the editor: the current creation's name, or, for a creation never saved, the
-/// prompt to type one in a softer colour, in the current language. The text is written only when it changes.
+/// prompt to type one in a softer colour, in the current language. In a language read from right to left the
+/// text starts at the right end of the bar and reads right to left. The text is written only when it changes.
 /// </summary>
 public class CreationNameView : BaseBehaviour
 {
@@ -34,5 +36,7 @@ public class CreationNameView : BaseBehaviour
         bool unnamed = string.IsNullOrWhiteSpace(name);
         Label.Value = unnamed ? LocalizationManager.Instance.GetLocalizedValue(PromptKey) : name;
         Label.Color = unnamed ? PromptColor : Color.White;
+        Label.Direction = LocalizationManager.GetTextDirection(Label.Value);
+        Label.Alignment = Label.Direction == TextDirection.RightToLeft ? TextAlignment.MiddleRight : TextAlignment.MiddleLeft;
     }
 }

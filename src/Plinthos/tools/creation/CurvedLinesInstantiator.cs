@@ -18,7 +18,9 @@ namespace Plinthos.Tools.Creation;
 /// </summary>
 public class CurvedLinesInstantiator
 {
-    private static readonly AppStatic<Quaternion> previousQuaternion = new(new Quaternion(0f, 0f, 0f, 0f));
+    // The identity of a first frame without a surface under the target counts as no change, so the shape's
+    // starting angle stands until a surface orientation comes.
+    private static readonly AppStatic<Quaternion> previousQuaternion = new(Quaternion.Identity);
     private static readonly AppStatic<Quaternion> newAngle = new(new Quaternion(0f, 0f, 0f, 0f));
 
     protected readonly AimingObject aimingObject;

@@ -29,6 +29,15 @@ public sealed class MagicAnimExecutor : IVector2Executor
     private GeneratedElement touchedElement;
     private readonly int easingsCount = Easings.Count;
 
+    // The animation running on each element, with the pose it started from, so that a tap during an animation
+    // starts the next one from the element's rest pose: started from wherever the running one had taken it, the
+    // new one would come back there and leave the element shown away from where it is stored.
+    private static readonly AppStatic<Dictionary<GeneratedElement, (Tween Tween, Vector3 Position, Quaternion Rotation, Vector3 Scale)>> running =
+        new(null);
+
+    private static Dictionary<GeneratedElement, (Tween Tween, Vector3 Position, Quaternion Rotation, Vector3 Scale)> Running =>
+        running.Value ??= new();
+
     public static MagicAnimMB Settings => settings.Value ??=
         SceneGraph.Current?.FindObjectsOfType<MagicAnimMB>(true).FirstOrDefault() ?? new MagicAnimMB();
 
@@ -54,6 +63,16 @@ public sealed class MagicAnimExecutor : IVector2Executor
         LastAnimType = type;
         var s = Settings;
         var pivot = element.PivotObject.Transform;
+        var rest = (pivot.LocalPosition, pivot.LocalRotation, pivot.LocalScale);
+        if (Running.TryGetValue(element, out var previous) && !previous.Tween.IsDone)
+        {
+            previous.Tween.Kill();
+            rest = (previous.Position, previous.Rotation, previous.Scale);
+            pivot.LocalPosition = rest.Item1;
+            pivot.LocalRotation = rest.Item2;
+            pivot.LocalScale = rest.Item3;
+            if (element.MeshObject != null) ElementSceneObjects.SetColor(element.MeshObject, element.Color);
+        }
         Tween tween;
         switch (type)
         {
@@ -75,6 +94,11 @@ public sealed class MagicAnimExecutor : IVector2Executor
                 return;
         }
         tween.SetEase(ease).SetLoops(2, LoopType.PingPong);
+        tween.OnEnd(() =>
+        {
+            if (Running.TryGetValue(element, out var entry) && entry.Tween == tween) Running.Remove(element);
+        });
+        Running[element] = (tween, rest.Item1, rest.Item2, rest.Item3);
         TweenRunner.Instance.Play(tween);
     }
 

@@ -1,3 +1,4 @@
+using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Parenting;
@@ -17,6 +18,7 @@ public sealed class SetParentElementMode : ToolMode
     {
         InitiateMode();
         base.OnModeActivatedSpecific(comeFromPreviousModeReactivate, shouldDeselect);
+        ParentingLineTracer.Instance.CreateBluePointsOnParentsAndLinesFromParentToChildrenElements();
     }
 
     public override void DefineSpecificTouchs()
@@ -33,6 +35,19 @@ public sealed class SetParentElementMode : ToolMode
         EndOfParentingMode();
     }
 
-    /// <summary>Also the end of the category mode, which shares the parenting display.</summary>
-    public static void EndOfParentingMode() => ParentingManager.Instance.ResetSelectedConnection();
+    /// <summary>The mode's own button, the category and disconnect buttons, then the panel and navigation buttons.</summary>
+    public override List<string> GetSpecificButtons()
+    {
+        var list = new List<string> { ButtonName, "AssignElementCategoryModeButton", "DisconnectElementButtonB", "DisconnectElementButtonR" };
+        list.AddRange(ButtonsLists.ModesWithPanelAndNavigation);
+        return list;
+    }
+
+    /// <summary>Also the end of the category mode, which shares the parenting display: the tree is no longer drawn.</summary>
+    public static void EndOfParentingMode()
+    {
+        GeneratedElementsManager.Instance.ColorSelectedObjects();
+        ParentingManager.Instance.ResetSelectedConnection(false);
+        ParentingLineTracer.Instance.HideParentingLines();
+    }
 }

@@ -49,8 +49,7 @@ public sealed class ParentingOnDraggingSetter : IXYAmountsExecutor
     {
         ParentingManager.Instance.ResetSelectedConnection();
         var origin = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(parent);
-        var line = new GameObject(ShowParentingLineOnDragging.DragLineName) { Layer = ShowParentingLineOnDragging.DragLineLayerId };
-        line.Transform.Position = origin;
+        var line = ParentingLineTracer.Instance.CreateDragLine(origin);
         triangleGO = line;
         actorOnDragging = new ShowParentingLineOnDragging(origin, parent, line);
     }

@@ -117,5 +117,6 @@ public sealed class SetTouchedElementAsParentElementCommand2 : SetTouchedElement
             }
         }
         if (childElement.ParentId != idToSet) childElement.ParentGroup.UpdateParentElement(idToSet, 0, false);
+        ParentingLineTracer.Instance.RefreshIfShown();
     }
 }

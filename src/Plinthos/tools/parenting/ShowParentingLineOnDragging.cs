@@ -95,12 +95,7 @@ public sealed class ShowParentingLineOnDragging
             return;
         }
         float size = parentElement == null ? 1f : GetCoeffSize(parentElement);
-        float distance = Vector3.Distance(originParentPosition, target);
-        var t = line.Transform;
-        t.Position = (originParentPosition + target) * 0.5f;
-        t.LocalScale = new Vector3(LineThickness * size, distance * 0.5f, LineThickness * size);
-        if (distance > 1e-5f)
-            t.Rotation = QuaternionX.AngleAxis(90f, Vector3.UnitX) * QuaternionX.LookRotation(target - originParentPosition, Vector3.UnitY);
+        ParentingLineTracer.Stretch(line, originParentPosition, target, size);
     }
 
     /// <summary>The line size of an element: the mean of its scale, at most 1.</summary>
@@ -126,6 +121,7 @@ public sealed class ShowParentingLineOnDragging
                     child = invisibleParent;
                 if (child.ParentId != parentElement.id) AssignNewParent(child);
             }
+            ParentingLineTracer.Instance.RefreshIfShown();
         }
         finally
         {
@@ -149,7 +145,7 @@ public sealed class ShowParentingLineOnDragging
 
     private static void DestroyLine()
     {
-        if (triangleGO != null) GameObject.Destroy(triangleGO);
+        ParentingLineTracer.RecycleDragLine(triangleGO);
         triangleGO = null;
         ParentingOnDraggingSetter.triangleGO = null;
     }

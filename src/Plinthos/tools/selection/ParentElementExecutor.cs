@@ -69,6 +69,7 @@ public sealed class ParentElementExecutor
         ui.DisplayField("DisconnectElementButtonB", true);
         ui.DisplayField("DisconnectElementButtonR", true);
         SoundsController.Instance.PlaySound(touchedId == Constants.TrunkId ? SoundType3D.ResetParent : SoundType3D.ChangeParent);
+        ParentingLineTracer.Instance.RefreshIfShown();
         if (touchedId != Constants.TrunkId && Store.ExistElement(touchedId, true, false)) ElementsHighlighter.Instance.HighlightParentElement(touchedId);
         return result;
     }

@@ -1,0 +1,226 @@
+using System.Globalization;
+
+namespace Plinthos.Engine.Text;
+
+/// <summary>
+/// The bidirectional ordering of a paragraph: which characters read left to right and which right to left
+/// (embedding levels, even for left to right), so that digits and Latin words inside right-to-left text keep
+/// their own order, and which characters show their mirrored form there (brackets). Implicit levels only:
+/// the explicit embedding, override and isolate controls are ignored, which is all that plain interface texts
+/// and typed names need.
+/// </summary>
+internal static class Bidi
+{
+    internal enum Class : byte { L, R, AL, EN, ES, ET, AN, CS, NSM, BN, B, S, WS, ON }
+
+    /// <summary>
+    /// Writes the resolved level of every character of <paramref name="text"/>[start, end) into
+    /// <paramref name="levels"/> at the same index. <paramref name="baseLevel"/> is 0 for a left-to-right
+    /// paragraph, 1 for a right-to-left one.
+    /// </summary>
+    public static void Resolve(string text, int start, int end, int baseLevel, byte[] levels)
+    {
+        int n = end - start;
+        if (n <= 0) return;
+        var original = new Class[n];
+        var t = new Class[n];
+        for (int i = 0; i < n; i++)
+        {
+            int p = start + i;
+            // The low half of a surrogate pair takes the class of the whole character.
+            if (char.IsLowSurrogate(text[p]) && p > start && char.IsHighSurrogate(text[p - 1])) original[i] = original[i - 1];
+            else original[i] = ClassOf(CodepointAt(text, p));
+        }
+        var sos = baseLevel % 2 == 0 ? Class.L : Class.R;
+
+        // W1: marks (and the ignorable controls) take the class of what they sit on.
+        for (int i = 0; i < n; i++)
+        {
+            var c = original[i];
+            t[i] = c is Class.NSM or Class.BN ? (i == 0 ? sos : t[i - 1]) : c;
+        }
+
+        // W2, W3: European digits after Arabic letters are Arabic digits; Arabic letters are right to left.
+        var lastStrong = sos;
+        for (int i = 0; i < n; i++)
+        {
+            if (t[i] is Class.L or Class.R or Class.AL) lastStrong = t[i];
+            else if (t[i] == Class.EN && lastStrong == Class.AL) t[i] = Class.AN;
+        }
+        for (int i = 0; i < n; i++) if (t[i] == Class.AL) t[i] = Class.R;
+
+        // W4: one separator between two numbers of the same kind joins them.
+        for (int i = 1; i < n - 1; i++)
+        {
+            if (t[i] == Class.ES && t[i - 1] == Class.EN && t[i + 1] == Class.EN) t[i] = Class.EN;
+            else if (t[i] == Class.CS && t[i - 1] == Class.EN && t[i + 1] == Class.EN) t[i] = Class.EN;
+            else if (t[i] == Class.CS && t[i - 1] == Class.AN && t[i + 1] == Class.AN) t[i] = Class.AN;
+        }
+
+        // W5: terminators (currency, per cent) next to European digits belong to the number.
+        for (int i = 0; i < n; i++)
+        {
+            if (t[i] != Class.ET) continue;
+            int j = i;
+            while (j < n && t[j] == Class.ET) j++;
+            bool touches = (i > 0 && t[i - 1] == Class.EN) || (j < n && t[j] == Class.EN);
+            if (touches) for (int k = i; k < j; k++) t[k] = Class.EN;
+            i = j - 1;
+        }
+
+        // W6: the separators and terminators left over are neutral.
+        for (int i = 0; i < n; i++) if (t[i] is Class.ES or Class.ET or Class.CS) t[i] = Class.ON;
+
+        // W7: European digits in left-to-right context are left to right.
+        lastStrong = sos;
+        for (int i = 0; i < n; i++)
+        {
+            if (t[i] is Class.L or Class.R) lastStrong = t[i];
+            else if (t[i] == Class.EN && lastStrong == Class.L) t[i] = Class.L;
+        }
+
+        // N1, N2: neutrals between two runs of one direction take it; others take the paragraph's.
+        for (int i = 0; i < n; i++)
+        {
+            if (!IsNeutral(t[i])) continue;
+            int j = i;
+            while (j < n && IsNeutral(t[j])) j++;
+            var before = i == 0 ? sos : StrongOf(t[i - 1]);
+            var after = j == n ? sos : StrongOf(t[j]);
+            var resolved = before == after ? before : sos;
+            for (int k = i; k < j; k++) t[k] = resolved;
+            i = j - 1;
+        }
+
+        // I1, I2: levels from the resolved classes.
+        for (int i = 0; i < n; i++)
+        {
+            int level = baseLevel;
+            if (baseLevel % 2 == 0)
+            {
+                if (t[i] == Class.R) level += 1;
+                else if (t[i] is Class.AN or Class.EN) level += 2;
+            }
+            else if (t[i] is Class.L or Class.EN or Class.AN) level += 1;
+            levels[start + i] = (byte)level;
+        }
+
+        // L1: tabs and the spaces before them, and the paragraph's trailing spaces, take the paragraph's level.
+        bool trailing = true;
+        for (int i = n - 1; i >= 0; i--)
+        {
+            var c = original[i];
+            if (c is Class.S or Class.B) { levels[start + i] = (byte)baseLevel; trailing = true; }
+            else if (trailing && c is Class.WS or Class.BN) levels[start + i] = (byte)baseLevel;
+            else trailing = false;
+        }
+    }
+
+    private static bool IsNeutral(Class c) => c is Class.B or Class.S or Class.WS or Class.ON;
+
+    private static Class StrongOf(Class c) => c == Class.L ? Class.L : Class.R; // digits count as right to left here
+
+    /// <summary>
+    /// The visual order of items with these levels, left to right: each maximal stretch at a level or above
+    /// is reversed, from the highest level down to the lowest odd one.
+    /// </summary>
+    public static int[] VisualOrder(IReadOnlyList<byte> levels)
+    {
+        int n = levels.Count;
+        var order = new int[n];
+        for (int i = 0; i < n; i++) order[i] = i;
+        if (n == 0) return order;
+        int max = 0, minOdd = int.MaxValue;
+        foreach (var l in levels)
+        {
+            max = Math.Max(max, l);
+            if (l % 2 == 1) minOdd = Math.Min(minOdd, l);
+        }
+        for (int level = max; level >= minOdd && level > 0; level--)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                if (levels[order[i]] < level) continue;
+                int j = i;
+                while (j < n && levels[order[j]] >= level) j++;
+                Array.Reverse(order, i, j - i);
+                i = j;
+            }
+        }
+        return order;
+    }
+
+    /// <summary>The character a mirrored glyph stands for in right-to-left text (brackets, angle quotes), or the character itself.</summary>
+    public static int Mirror(int cp) => cp switch
+    {
+        '(' => ')', ')' => '(', '[' => ']', ']' => '[', '{' => '}', '}' => '{', '<' => '>', '>' => '<',
+        '\u00AB' => '\u00BB', '\u00BB' => '\u00AB', '\u2039' => '\u203A', '\u203A' => '\u2039',
+        '\u2045' => '\u2046', '\u2046' => '\u2045', '\u2264' => '\u2265', '\u2265' => '\u2264',
+        '\u3008' => '\u3009', '\u3009' => '\u3008', '\u300A' => '\u300B', '\u300B' => '\u300A',
+        '\u300C' => '\u300D', '\u300D' => '\u300C', '\u300E' => '\u300F', '\u300F' => '\u300E',
+        '\u3010' => '\u3011', '\u3011' => '\u3010', '\uFF08' => '\uFF09', '\uFF09' => '\uFF08',
+        '\uFF3B' => '\uFF3D', '\uFF3D' => '\uFF3B', '\uFF5B' => '\uFF5D', '\uFF5D' => '\uFF5B',
+        _ => cp,
+    };
+
+    internal static int CodepointAt(string text, int i)
+    {
+        if (char.IsSurrogatePair(text, i)) return char.ConvertToUtf32(text[i], text[i + 1]);
+        return char.IsSurrogate(text[i]) ? 0xFFFD : text[i];
+    }
+
+    /// <summary>The bidirectional class of a character, from its block and its general category.</summary>
+    internal static Class ClassOf(int cp)
+    {
+        switch (cp)
+        {
+            case '\n' or '\r' or 0x1C or 0x1D or 0x1E or 0x85 or 0x2029: return Class.B;
+            case '\t' or 0x0B or 0x1F: return Class.S;
+            case ' ' or 0x0C or 0x1680 or 0x2028 or 0x205F or 0x3000: return Class.WS;
+            case 0x200E: return Class.L;
+            case 0x200F: return Class.R;
+            case 0x061C: return Class.AL;
+            case '+' or '-' or 0x207A or 0x207B or 0x208A or 0x208B or 0x2212 or 0xFB29 or 0xFE62 or 0xFE63 or 0xFF0B or 0xFF0D:
+                return Class.ES;
+            case '#' or '$' or '%' or 0xB0 or 0xB1 or 0x0609 or 0x060A or 0x066A or 0x09F2 or 0x09F3 or 0x0E3F or 0x17DB
+                or 0x212E or 0x2213 or 0xFE5F or 0xFE69 or 0xFE6A or 0xFF03 or 0xFF04 or 0xFF05 or 0xFFE0 or 0xFFE1 or 0xFFE5 or 0xFFE6:
+                return Class.ET;
+            case ',' or '.' or '/' or ':' or 0xA0 or 0x060C or 0x202F or 0x2044 or 0xFE50 or 0xFE52 or 0xFE55 or 0xFF0C or 0xFF0E
+                or 0xFF0F or 0xFF1A:
+                return Class.CS;
+            case 0x00B2 or 0x00B3 or 0x00B9 or 0x2070: return Class.EN;
+            case 0x066B or 0x066C or 0x06DD or 0x08E2: return Class.AN;
+        }
+        if (cp is >= '0' and <= '9' or >= 0x06F0 and <= 0x06F9 or >= 0x2074 and <= 0x2079 or >= 0x2080 and <= 0x2089
+            or >= 0xFF10 and <= 0xFF19 or >= 0x1D7CE and <= 0x1D7FF)
+            return Class.EN;
+        if (cp is >= 0x0660 and <= 0x0669 or >= 0x0600 and <= 0x0605 or >= 0x10E60 and <= 0x10E7E) return Class.AN;
+        if (cp is >= 0xA2 and <= 0xA5 or >= 0x2030 and <= 0x2034 or >= 0x20A0 and <= 0x20CF) return Class.ET;
+        if (cp is >= 0x2000 and <= 0x200A) return Class.WS;
+        if (cp is >= 0x200B and <= 0x200D or >= 0x202A and <= 0x202E or >= 0x2060 and <= 0x206F or 0xFEFF or 0xAD) return Class.BN;
+
+        var category = cp <= 0xFFFF ? CharUnicodeInfo.GetUnicodeCategory((char)cp) : CharUnicodeInfo.GetUnicodeCategory(cp);
+        if (category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark) return Class.NSM;
+        if (category == UnicodeCategory.Control) return Class.BN;
+
+        if (cp is >= 0x0600 and <= 0x07BF or >= 0x0860 and <= 0x08FF or >= 0xFB50 and <= 0xFDFF or >= 0xFE70 and <= 0xFEFE
+            or >= 0x10D00 and <= 0x10D3F or >= 0x1EC70 and <= 0x1EFFF)
+            return Class.AL;
+        if (cp is >= 0x0590 and <= 0x05FF or >= 0x07C0 and <= 0x085F or >= 0xFB1D and <= 0xFB4F or >= 0x10800 and <= 0x10CFF
+            or >= 0x10D40 and <= 0x10FFF or >= 0x1E800 and <= 0x1EC6F)
+            return Class.R;
+
+        return category switch
+        {
+            UnicodeCategory.SpaceSeparator => Class.WS,
+            UnicodeCategory.LineSeparator => Class.WS,
+            UnicodeCategory.ParagraphSeparator => Class.B,
+            UnicodeCategory.Format => Class.BN,
+            UnicodeCategory.ConnectorPunctuation or UnicodeCategory.DashPunctuation or UnicodeCategory.OpenPunctuation
+                or UnicodeCategory.ClosePunctuation or UnicodeCategory.InitialQuotePunctuation or UnicodeCategory.FinalQuotePunctuation
+                or UnicodeCategory.OtherPunctuation or UnicodeCategory.MathSymbol or UnicodeCategory.CurrencySymbol
+                or UnicodeCategory.ModifierSymbol or UnicodeCategory.OtherSymbol or UnicodeCategory.OtherNumber => Class.ON,
+            _ => Class.L,
+        };
+    }
+}

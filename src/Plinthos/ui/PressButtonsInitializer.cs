@@ -1,0 +1,19 @@
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+
+namespace Plinthos.UI;
+
+/// <summary>Hands a held button, once per physics step while it is held, to the current play mode.</summary>
+public sealed class PressButtonsInitializer
+{
+    private static PressButtonsInitializer instance;
+
+    public static PressButtonsInitializer Instance => instance ??= AppScope.Track(new PressButtonsInitializer(), () => instance = null);
+
+    private PressButtonsInitializer() => CreationLog.Singleton(this);
+
+    public void SetPressButton(ButtonId buttonId) => PlayModeManager.Instance.CurrentMode.ExecutePressButtonAction(buttonId);
+
+    /// <summary>The held buttons need no preparation: each is wired when its scene object is built.</summary>
+    public void InitPressButtons() { }
+}

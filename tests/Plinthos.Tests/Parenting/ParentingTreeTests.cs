@@ -1,0 +1,130 @@
+using System.Numerics;
+using Plinthos.Commands;
+using Plinthos.Engine.Physics;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Tests.Selection;
+using Plinthos.Tools;
+using Plinthos.Tools.Parenting;
+using Plinthos.UI;
+
+namespace Plinthos.Tests.Parenting;
+
+/// <summary>The element tree as the parenting mode draws it: balls on parents, lines to children, the line of a drag.</summary>
+[Collection("App")]
+public class ParentingTreeTests
+{
+    private static ToolModeType Mode => ToolModesManager.Instance.CurrentToolModeType;
+
+    private static void EnterParentMode(SelectionScene s)
+    {
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.ParentParameterButton);
+        s.App.StepSeconds(0.5f);
+        Assert.Equal(ToolModeType.SetParentElement, Mode);
+    }
+
+    private static GameObject Drawn(string name) => ParentingLineTracer.Instance.Objects.SingleOrDefault(o => o.Name == name && o.ActiveInHierarchy);
+
+    [Fact]
+    public void The_mode_draws_a_ball_on_each_parent_and_a_line_to_each_child_and_leaving_it_takes_them_away()
+    {
+        using var s = new SelectionScene();
+        var (a, b, c) = (s.Cubes[0], s.Cubes[1], s.Cubes[2]);
+        Assert.True(a.ParentGroup.UpdateParentElement(b.id, 0, false));
+        Assert.True(c.ParentGroup.UpdateParentElement(b.id, 0, false));
+        s.App.Step();
+        Assert.Empty(ParentingLineTracer.Instance.Objects);
+
+        EnterParentMode(s);
+
+        var ball = Drawn("B" + b.id);
+        Assert.NotNull(ball);
+        Assert.Equal(Constants.BulletsLayerId, ball.Layer);
+        Assert.Null(Drawn("B" + a.id));
+        foreach (var child in new[] { a, c })
+        {
+            var line = Drawn("L" + child.id);
+            Assert.NotNull(line);
+            Assert.Equal(Constants.UIButtonsLayerId, line.Layer);
+            Assert.NotEmpty(line.GetComponents<Collider>());
+            Assert.NotNull(line.GetComponent<MeshRenderer>());
+            // From the parent's connection point to the child's, tip towards the child.
+            var from = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(b);
+            var to = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(child);
+            Assert.True(Vector3.Distance((from + to) / 2, line.Transform.Position) < 1e-3f);
+            Assert.True(Vector3.Dot(line.Transform.Up, Vector3.Normalize(to - from)) > 0.999f, "up " + line.Transform.Up);
+            var bounds = line.GetComponent<MeshRenderer>().WorldBounds;
+            Assert.InRange(bounds.Size.X, Vector3.Distance(from, to) - 0.05f, Vector3.Distance(from, to) + 0.2f);
+        }
+        Assert.Null(Drawn("L" + b.id));
+        Assert.Equal(3, ParentingLineTracer.Instance.Objects.Count);
+
+        ToolModeSelector.Instance.SetMouseMode(false, false, true);
+        s.App.Step();
+        Assert.Empty(ParentingLineTracer.Instance.Objects);
+        Assert.False(ParentingLineTracer.Instance.IsShown);
+        Assert.Null(s.App.Scene.FindActive("L" + a.id));
+    }
+
+    [Fact]
+    public void A_tap_on_a_line_selects_its_connection_and_draws_it_apart()
+    {
+        using var s = new SelectionScene();
+        var (a, b) = (s.Cubes[0], s.Cubes[1]);
+        Assert.True(a.ParentGroup.UpdateParentElement(b.id, 0, false));
+        s.App.Step();
+        EnterParentMode(s);
+        var plain = Drawn("L" + a.id).GetComponent<MeshRenderer>().Material.Color;
+
+        // Halfway between the two cubes only the line is under the pointer.
+        var middle = (ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(a) + ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(b)) / 2;
+        s.Click(SceneElements.OnScreen(middle)).App.StepSeconds(1.5f);
+
+        Assert.Equal(a.id, ParentingManager.Instance.SelectedConnectionId);
+        Assert.NotNull(s.App.Scene.FindActive(ParentingManager.RemoveConnectionButtonName));
+        Assert.NotEqual(plain, Drawn("L" + a.id).GetComponent<MeshRenderer>().Material.Color);
+
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.RemoveParentingConnectionButton);
+        s.App.Step();
+        Assert.Equal(Constants.TrunkId, a.ParentId);
+        Assert.Empty(ParentingLineTracer.Instance.Objects);
+    }
+
+    [Fact]
+    public void A_drag_shows_its_line_and_the_new_connection_is_drawn_after_it_until_undone()
+    {
+        using var s = new SelectionScene();
+        var (a, b) = (s.Cubes[0], s.Cubes[1]);
+        EnterParentMode(s);
+        Assert.Empty(ParentingLineTracer.Instance.Objects);
+
+        Vector2 from = SelectionScene.OnScreen(b), to = SelectionScene.OnScreen(a);
+        s.App.Script.MoveMouse(from.X, from.Y).PressButton(0);
+        s.App.Step();
+        for (int i = 1; i <= 12; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / 12f);
+            s.App.Script.MoveMouse(p.X, p.Y);
+            s.App.Step();
+        }
+        var dragLine = s.App.Scene.FindActive(ShowParentingLineOnDragging.DragLineName);
+        Assert.NotNull(dragLine);
+        Assert.NotNull(dragLine.GetComponent<MeshRenderer>());
+        Assert.True(dragLine.Transform.LocalScale.Y > 0.1f);
+        s.App.Script.ReleaseButton(0);
+        s.App.Step(2);
+
+        Assert.Equal(b.id, a.ParentId);
+        Assert.Null(s.App.Scene.FindActive(ShowParentingLineOnDragging.DragLineName));
+        Assert.NotNull(Drawn("L" + a.id));
+        Assert.NotNull(Drawn("B" + b.id));
+
+        s.App.StepSeconds(1f);
+        CommandsManager.Instance.Undo();
+        s.App.Step();
+        Assert.Equal(Constants.TrunkId, a.ParentId);
+        Assert.Empty(ParentingLineTracer.Instance.Objects);
+    }
+}
