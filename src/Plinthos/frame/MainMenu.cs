@@ -1,10 +1,10 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame.Helpers;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Messages;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Tools;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Frame;
 
