@@ -68,15 +68,15 @@ public sealed class CommandsManager
 
     // ---- storing
 
+    /// <summary>Raised with the command's kind when a command was run, undone or redone.</summary>
+    public static event Action<ActionCommandType> CommandApplied;
+
+    private static void RaiseCreationChanged(Command command) => CommandApplied?.Invoke(command.CommandType);
+
     /// <summary>
     /// Runs the command and, when it reports a change, stores it after the current one, dropping every undone
     /// command first. The only way commands enter the history.
     /// </summary>
-    /// <summary>Raised when a command was run, undone or redone: the creation has changed.</summary>
-    public static event Action CreationChanged;
-
-    private static void RaiseCreationChanged() => CreationChanged?.Invoke();
-
     public bool ExecuteAndSaveCommand(Command command)
     {
         if (command == null)
@@ -85,7 +85,7 @@ public sealed class CommandsManager
             return false;
         }
         if (!command.Execute()) return false;
-        RaiseCreationChanged();
+        RaiseCreationChanged(command);
 
         var data = Data;
         // The undone tail goes in one cut, so storing costs the same whatever the length of the history.
@@ -117,7 +117,7 @@ public sealed class CommandsManager
             CheckCommandRange();
             var first = commands[data.CommandIndex];
             UnExecute(first);
-            RaiseCreationChanged();
+            RaiseCreationChanged(first);
             data.CommandIndex--;
 
             if (!skippedConsecutiveTypes.Contains(first.CommandType))
@@ -164,7 +164,7 @@ public sealed class CommandsManager
             CheckCommandRange();
             var first = commands[data.CommandIndex];
             ReExecute(first);
-            RaiseCreationChanged();
+            RaiseCreationChanged(first);
 
             if (!skippedConsecutiveTypes.Contains(first.CommandType))
             {

@@ -2,6 +2,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Files.Pictures;
 using Plinthos.Frame;
 using Plinthos.Menus;
+using Plinthos.UI.Messages;
 
 namespace Plinthos.Files;
 

@@ -8,6 +8,9 @@ using Plinthos.Menus;
 using Plinthos.Model;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
+using Plinthos.Files.Configuration;
+using Plinthos.UI.Messages;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Files;
 

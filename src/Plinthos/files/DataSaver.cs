@@ -3,10 +3,12 @@ using Plinthos.Engine.Device;
 using Plinthos.Engine.Scene;
 using Plinthos.Files.Pictures;
 using Plinthos.Frame;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Messages;
 using Plinthos.Help;
 using Plinthos.Menus;
 using Plinthos.Model;
+using Plinthos.Files.Configuration;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Files;
 
@@ -328,14 +330,15 @@ public sealed class DataSaver
         KeyValueStore.Instance.Save();
     }
 
-    private static void OnCreationChanged() => Instance.SomethingHasChanged();
+    // Every command of the history, done, undone or done again, changes the creation.
+    private static void OnCommandApplied(Commands.ActionCommandType commandType) => Instance.SomethingHasChanged();
 
     /// <summary>Points the message boxes and the file store at this saver.</summary>
     public static void Wire()
     {
-        Commands.CommandsManager.CreationChanged -= OnCreationChanged;
-        Commands.CommandsManager.CreationChanged += OnCreationChanged;
-        AppScope.OnReset(() => Commands.CommandsManager.CreationChanged -= OnCreationChanged);
+        Commands.CommandsManager.CommandApplied -= OnCommandApplied;
+        Commands.CommandsManager.CommandApplied += OnCommandApplied;
+        AppScope.OnReset(() => Commands.CommandsManager.CommandApplied -= OnCommandApplied);
         MessageBoxNeighbours.HasSomethingChanged.Value = () => Instance.HasSomethingChanged();
         MessageBoxNeighbours.SaveCreationFromUIFromSaveButton.Value = after => ScenesManager.Instance.MainMenuScene.SaveCreationFromUIFromSaveButton(after);
         MessageBoxNeighbours.ReallySaveAs.Value = after => Instance.ReallySaveAs(after);

@@ -5,6 +5,7 @@ using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Tools;
 using Plinthos.UI.Sounds;
+using Plinthos.Files.Configuration;
 
 namespace Plinthos.Frame;
 
@@ -90,7 +91,7 @@ public class MainMenu : BaseBehaviour
             MessagesManager.Instance.AskSaveBeforeOpenUserFile();
             return;
         }
-        ScenesManager.Instance.OpenTheOpenCreationScene(Menus.FileAccessSceneType.OpenUserCreation);
+        ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenUserCreation);
     }
 
     /// <summary>The list of the user's creations for importing one into the current creation.</summary>
@@ -98,7 +99,7 @@ public class MainMenu : BaseBehaviour
     {
         SoundsController.Instance.PlayClickSound();
         ScenesManager.Instance.CloseInventoryPanel();
-        ScenesManager.Instance.OpenTheOpenCreationScene(Menus.FileAccessSceneType.Import);
+        ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.Import);
     }
 
     // ---- saving
@@ -148,7 +149,7 @@ public class MainMenu : BaseBehaviour
     {
         ScenesManager.Instance.SetFilenameFromPreviousNameOrFromCreationName();
         PendingSaveAction = executorAfter;
-        ScenesManager.Instance.SetSceneTypeAndShowOpenAsScene(Menus.FileAccessSceneType.SaveCreation);
+        ScenesManager.Instance.SetSceneTypeAndShowOpenAsScene(FileAccessSceneType.SaveCreation);
     }
 
     /// <summary>The save-as button of the menus: the save panel, unless the device is out of storage.</summary>

@@ -1,6 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
+using Plinthos.UI.Localization;
 
 namespace Plinthos.Menus;
 

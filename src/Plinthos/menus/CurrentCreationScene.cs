@@ -2,8 +2,9 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
 using Plinthos.Files;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
+using Plinthos.UI.Messages;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Menus;
 

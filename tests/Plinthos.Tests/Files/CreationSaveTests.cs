@@ -1,6 +1,7 @@
 using Plinthos.Files;
+using Plinthos.Files.Configuration;
 using Plinthos.Frame;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Messages;
 using Plinthos.Frame.Scene;
 using Plinthos.Menus;
 using Plinthos.Model;
@@ -37,6 +38,9 @@ public class CreationSaveTests
         Assert.False(DataSaver.Instance.HasSomethingChanged());
         next.Click("MenuButton");
         next.Click(EditorScreenBuilder.MenuSaveButtonName);
+        // Saved at once under its name (the second save of this installation also advises a backup).
+        Assert.Equal(1, DataSaver.Instance.SuccessfulSaves);
+        CloseBackupAdvice(next);
         Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
         Assert.Empty(next.Errors.Where(e => !e.StartsWith("Info:", StringComparison.Ordinal)));
     }

@@ -42,7 +42,7 @@ internal static class CreationsRoad
         ElementSceneObjects.SetColor(parent.MeshObject, parent.Color);
         SceneElements.Add(new Vector3(1.5f, 1.25f, 0.25f), new Vector3(0.5f, 0.5f, 0.5f), QuaternionX.Euler(45f, 0f, 0f), Core.PrefabType.Cylinder, parent.id);
         SceneElements.Add(new Vector3(-1f, 0.4f, -0.5f), new Vector3(0.8f, 0.8f, 0.8f), Quaternion.Identity, Core.PrefabType.Ball);
-        foreach (var e in GeneratedElementsManager.Instance.GetActiveElements()) e.KinematicType = Plinthos.Parameters.KinematicType.Fix;
+        foreach (var e in GeneratedElementsManager.Instance.GetActiveElements()) e.KinematicType = KinematicType.Fix;
         DataSaver.Instance.SomethingHasChanged();
     }
 
@@ -62,7 +62,7 @@ internal static class CreationsRoad
     public static void CloseBackupAdvice(TestApp app)
     {
         var questions = ScenesManager.Instance.QuestionsMessagesManager;
-        if (!ScenesManager.Instance.IsInMessageBox || questions.CurrentQuestionTag != Plinthos.Frame.Messages.QuestionTag.DataSavedSuccessfullyWithBackupRecommendation) return;
+        if (!ScenesManager.Instance.IsInMessageBox || questions.CurrentQuestionTag != Plinthos.UI.Messages.QuestionTag.DataSavedSuccessfullyWithBackupRecommendation) return;
         CloseMessage(app);
     }
 
@@ -102,6 +102,8 @@ internal static class CreationsRoad
                 alsoPrepare?.Invoke(dir);
             });
             next.Step(2);
+            // Clicks right after the editor shows are ignored: wait as a user would.
+            next.StepSeconds(Constants.DurationWithNoActionAfterResumeGame + 0.1f);
             return next;
         }
         finally

@@ -2,9 +2,11 @@ using Plinthos.Engine.Input;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Files;
-using Plinthos.Frame;
+using Plinthos.UI.Messages;
+using Plinthos.Menus;
+using Plinthos.UI.Sounds;
 
-namespace Plinthos.Menus;
+namespace Plinthos.Frame;
 
 /// <summary>
 /// The save and open panel of the creations, inside the inventory panel: a file-name field with save and
