@@ -240,6 +240,7 @@ public class InGameMenu : BaseBehaviour, IVolumeGetter
         UpdatePanelsVisibility();
     }
 
+    /// <summary>Shows the deletion of the current creation's file, offered only while it is saved under a name of its own.</summary>
     public void DisplayDeleteButton(bool display) => DeleteButton?.SetActive(display);
 
     // ---- volume

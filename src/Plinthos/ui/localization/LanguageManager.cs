@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.UI.Localization;
 using Plinthos.Files.Configuration;
 
 namespace Plinthos.UI.Localization;
