@@ -20,17 +20,11 @@ namespace Plinthos.Files;
 /// opens the auto-saved or previous creation at start-up. A read that fails leaves the current creation
 /// exactly as it was and tells the user.
 /// </summary>
-public sealed class DataLoader
+public sealed partial class DataLoader
 {
-    private static DataLoader instance;
-
-    public static DataLoader Instance => instance ??= AppScope.Track(new DataLoader(), () => instance = null);
-
     private static readonly AppStatic<bool> isGeneratingWorld = new(false);
     private static readonly AppStatic<bool> isLoading = new(false);
     private static readonly AppStatic<LoadType> currentLoadType = new(LoadType.Undefined);
-
-    private DataLoader() => CreationLog.Singleton(this);
 
     /// <summary>A map is being built over several frames; saving and auto-saving are refused meanwhile.</summary>
     public static bool IsGeneratingWorld { get => isGeneratingWorld.Value; set => isGeneratingWorld.Value = value; }

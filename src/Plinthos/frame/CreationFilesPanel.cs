@@ -4,6 +4,7 @@ using Plinthos.Engine.UI;
 using Plinthos.Files;
 using Plinthos.UI.Messages;
 using Plinthos.Menus;
+using Plinthos.UI.Localization;
 using Plinthos.UI.Sounds;
 
 namespace Plinthos.Frame;
@@ -73,13 +74,22 @@ public class CreationFilesPanel : BaseBehaviour
         ListGroup.SetActive(listing);
         if (saving)
         {
-            TitleText.Value = InventoryMB.IsExportMode ? "Export the selection" : "Save the creation";
+            SetTitle(InventoryMB.IsExportMode ? "ExportSelectionTitle" : "SaveCreationTitle");
             ReadTyping();
             NameFieldText.Value = InventoryFileNameManager.GetFilenameInputText() + "|";
             return;
         }
-        TitleText.Value = type == SceneTypes.Import ? "Import a creation" : "Open a creation";
+        SetTitle(type == SceneTypes.Import ? "ImportCreationTitle" : "OpenCreationTitle");
         if (listDirty) FillList(type == SceneTypes.Import);
+    }
+
+    // The title follows the language through its key.
+    private void SetTitle(string key)
+    {
+        var localized = TitleText.GameObject.GetComponent<LocalizedText>();
+        if (localized == null || localized.Key == key) return;
+        localized.Key = key;
+        localized.RefreshText();
     }
 
     private static void ReadTyping()

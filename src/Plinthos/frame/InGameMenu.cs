@@ -94,6 +94,7 @@ public class InGameMenu : BaseBehaviour, IVolumeGetter
     /// <summary>The menu button and the back key: opens the bare main panel, or closes everything when open.</summary>
     public void OnMainMenuItemClick()
     {
+        DisplayDeleteButton(Files.DataSaver.Instance.IsSavedOnSpecificName);
         Help.AnimationPlayer.Instance.TerminateHelpAnimation();
         InGameUIHandler.Instance.CloseLightsPanel(false);
         bool wasOpen = menuPanelIsVisible;
@@ -219,12 +220,15 @@ public class InGameMenu : BaseBehaviour, IVolumeGetter
         if (ResetDefaultViewButton != null) ResetDefaultViewButton.Interactable = true;
     }
 
-    /// <summary>Shows the main menu without the pause routine and without auto-saving.</summary>
+    /// <summary>
+    /// Goes to the main menu without the pause routine and without auto-saving. The main menu itself is
+    /// shown even while a creation is current: the plain main-menu request would lead straight back here.
+    /// </summary>
     public void HomeButton()
     {
         Click();
         ClearMenus();
-        ScenesManager.Instance.ShowMainMenu();
+        ScenesManager.Instance.ShowMainMenuScreen();
     }
 
     // ---- labels

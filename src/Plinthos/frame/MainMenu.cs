@@ -22,11 +22,13 @@ public class MainMenu : BaseBehaviour
     /// <summary>The continue button's label: it names the current creation.</summary>
     public Engine.UI.Text ContinueButtonText;
 
-    /// <summary>"Continue" with the current creation's name when it has one.</summary>
+    /// <summary>"Continue" with the current creation's name when it has one, in the current language.</summary>
     public static string ContinueLabel()
     {
         string name = Menus.CurrentCreationScene.Current?.GetCreationName() ?? "";
-        return name.Length == 0 ? "Continue" : "Continue: " + name;
+        var localization = UI.Localization.LocalizationManager.Instance;
+        return name.Length == 0 ? localization.GetLocalizedValue("ContinueButton")
+            : string.Format(System.Globalization.CultureInfo.CurrentCulture, localization.GetLocalizedValue("ContinueCreationButton"), name);
     }
 
     /// <summary>The resume button, shown only while a creation is current.</summary>
@@ -54,12 +56,17 @@ public class MainMenu : BaseBehaviour
         GameIsPaused = true;
     }
 
+    // The resume button is built shown, so that everything on it is created with the scene; it hides here until a creation is current.
+    protected override void Start() => InitButtons();
+
     /// <summary>Shows the continue and resume buttons only while a creation is current.</summary>
     public void InitButtons()
     {
         ContinueButtonGO?.SetActive(IsCurrentCreation);
         if (ContinueButtonText != null) ContinueButtonText.Value = ContinueLabel();
         ResumeButtonGO?.SetActive(IsCurrentCreation);
+        // The card fits the buttons shown at once, so that nothing moves under the next tap.
+        ResumeButtonGO?.Transform.Parent?.GameObject.GetComponent<Scene.CardColumn>()?.Arrange();
         bool any = Files.CreationFileNamesAccessor.AnyUserCreationsFiles();
         if (OpenButtonButton != null) OpenButtonButton.Interactable = any;
         if (OpenButtonButtonInInGameMenu != null) OpenButtonButtonInInGameMenu.Interactable = any;

@@ -126,8 +126,8 @@ internal static class CreationsRoad
     public static string AutoSavePath(TestApp app) => Path.Combine(CreationsFolder(app), FileNames.AutoSavedFilename);
 
     /// <summary>
-    /// The live creation as lines of text: each active element's id, parent, shape, local pose, size and
-    /// colour (3 decimals), by id, then the camera, the view target and the creation's name and category.
+    /// The live creation as lines of text: each active element's id, parent, shape, local pose, size (3
+    /// decimals) and colour (2 decimals), by id, then the camera, the view target and the creation's name and category.
     /// </summary>
     public static List<string> Snapshot()
     {
@@ -136,7 +136,7 @@ internal static class CreationsRoad
         {
             var t = e.PivotObject.Transform;
             lines.Add(string.Join(" ", e.id, e.ParentId, e.PrefabType, V(t.LocalPosition), Q(t.LocalRotation), V(e.StandardWorldScale),
-                V(new Vector3(e.Color.R, e.Color.G, e.Color.B)), F(e.Color.A), e.KinematicType));
+                C(e.Color), e.KinematicType));
         }
         var camera = MainCameraMover.Instance.MainCamera.Transform;
         lines.Add("camera " + V(camera.Position) + " " + Q(camera.Rotation));
@@ -146,6 +146,8 @@ internal static class CreationsRoad
         return lines;
     }
 
+    // Colours are kept to two decimals in the file.
+    private static string C(Color c) => string.Join(",", new[] { c.R, c.G, c.B, c.A }.Select(v => MathF.Round(v, 2).ToString("0.00", CultureInfo.InvariantCulture)));
     private static string F(float v) => MathF.Round(v, 3).ToString("0.000", CultureInfo.InvariantCulture);
     private static string V(Vector3 v) => "(" + F(v.X) + "," + F(v.Y) + "," + F(v.Z) + ")";
     // The sign of a quaternion says nothing about the rotation.

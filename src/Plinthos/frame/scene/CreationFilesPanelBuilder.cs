@@ -42,7 +42,7 @@ public static class CreationFilesPanelBuilder
         float top = UiKit.Padding + UiKit.TitleHeight + UiKit.ButtonGap;
         float height = top + rows * (RowHeight + RowGap) + 60f + UiKit.ButtonGap + UiKit.ButtonSide + UiKit.Padding;
         var card = UiKit.Card(cardHolder.Transform, CardName, height);
-        panel.TitleText = UiKit.Title(card, "CreationFilesTitle", "Open a creation");
+        panel.TitleText = UiKit.Title(card, "CreationFilesTitle", "OpenCreationTitle");
 
         // Saving: the name field, then save and cancel.
         var save = UiKit.Stretched(card.Transform, "CreationFilesSaveGroup");
@@ -55,17 +55,17 @@ public static class CreationFilesPanelBuilder
         fieldImage.Shadow = true;
         panel.NameFieldText = UiKit.Label(field.Transform, NameFieldName + "Text", "", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
             new Vector2(inner - UiKit.ButtonGap * 2f, UiKit.ButtonSide * 0.7f), 30, UiKit.DarkGrey, TextAlignment.MiddleLeft);
-        UiKit.Label(save.Transform, "CreationFilesSaveHint", "Type the name of the creation.", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-            new Vector2(0f, -(top + UiKit.ButtonSide + UiKit.ButtonGap)), new Vector2(inner, UiKit.TextLineHeight), 24, UiKit.DarkGrey);
+        UiKit.Localize(UiKit.Label(save.Transform, "CreationFilesSaveHint", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
+            new Vector2(0f, -(top + UiKit.ButtonSide + UiKit.ButtonGap)), new Vector2(inner, UiKit.TextLineHeight), 24, UiKit.DarkGrey), "CreationNameEdit");
         var saveButton = UiKit.Placed(save.Transform, SaveButtonName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, UiKit.Padding + UiKit.ButtonSide + UiKit.ButtonGap), new Vector2(inner, UiKit.ButtonSide));
-        UiKit.TextButton(saveButton, "Save", UiKit.ButtonStyle.Primary, CreationFilesPanel.SaveButton);
+        UiKit.TextButton(saveButton, "SaveButton", UiKit.ButtonStyle.Primary, CreationFilesPanel.SaveButton);
 
         // Opening and importing: the rows, the pages, and cancel.
         var list = UiKit.Stretched(card.Transform, "CreationFilesListGroup");
         panel.ListGroup = list;
-        panel.EmptyText = UiKit.Label(list.Transform, "CreationFilesEmptyText", "No saved creation yet.", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-            new Vector2(0f, -top), new Vector2(inner, UiKit.TextLineHeight), 28, UiKit.DarkGrey);
+        panel.EmptyText = UiKit.Localize(UiKit.Label(list.Transform, "CreationFilesEmptyText", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
+            new Vector2(0f, -top), new Vector2(inner, UiKit.TextLineHeight), 28, UiKit.DarkGrey), "NoSavedCreation");
         for (int i = 0; i < rows; i++)
         {
             int row = i;
@@ -75,21 +75,20 @@ public static class CreationFilesPanelBuilder
             float nameWidth = inner - SmallButtonWidth * 2f - UiKit.ButtonGap * 2f;
             panel.RowNames[i] = UiKit.Label(rowRect.Transform, RowName(i) + "Name", "", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero,
                 new Vector2(nameWidth, RowHeight), 28, UiKit.DarkGrey, TextAlignment.MiddleLeft, FontStyle.Bold);
-            var first = SmallButton(rowRect, OpenButtonName(i), "Open", UiKit.ButtonStyle.Primary, -(SmallButtonWidth + UiKit.ButtonGap), () => panel.OpenRow(row));
-            var import = SmallButton(rowRect, ImportButtonName(i), "Import", UiKit.ButtonStyle.Primary, -(SmallButtonWidth + UiKit.ButtonGap), () => panel.ImportRow(row));
-            var delete = SmallButton(rowRect, DeleteButtonName(i), "Delete", UiKit.ButtonStyle.Secondary, 0f, () => panel.DeleteRow(row));
+            var first = SmallButton(rowRect, OpenButtonName(i), "OpenButton", UiKit.ButtonStyle.Primary, -(SmallButtonWidth + UiKit.ButtonGap), () => panel.OpenRow(row));
+            var import = SmallButton(rowRect, ImportButtonName(i), "ImportButton", UiKit.ButtonStyle.Primary, -(SmallButtonWidth + UiKit.ButtonGap), () => panel.ImportRow(row));
+            var delete = SmallButton(rowRect, DeleteButtonName(i), "DeleteButton", UiKit.ButtonStyle.Secondary, 0f, () => panel.DeleteRow(row));
             panel.RowOpenButtons[i] = first;
             panel.RowImportButtons[i] = import;
             panel.RowDeleteButtons[i] = delete;
-            rowRect.GameObject.SetActive(false);
         }
         float pagerY = UiKit.Padding + UiKit.ButtonSide + UiKit.ButtonGap;
         var previous = UiKit.Placed(list.Transform, PreviousPageButtonName, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(UiKit.Padding, pagerY),
             new Vector2(SmallButtonWidth, 56f));
-        UiKit.TextButton(previous, "<", UiKit.ButtonStyle.Secondary, () => panel.PreviousPage());
+        UiKit.TextButton(previous, "PreviousPageButton", UiKit.ButtonStyle.Secondary, () => panel.PreviousPage());
         var next = UiKit.Placed(list.Transform, NextPageButtonName, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-UiKit.Padding, pagerY),
             new Vector2(SmallButtonWidth, 56f));
-        UiKit.TextButton(next, ">", UiKit.ButtonStyle.Secondary, () => panel.NextPage());
+        UiKit.TextButton(next, "NextPageButton", UiKit.ButtonStyle.Secondary, () => panel.NextPage());
         panel.PreviousPageButton = previous.GameObject;
         panel.NextPageButton = next.GameObject;
         panel.PageText = UiKit.Label(list.Transform, "CreationFilesPageText", "", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, pagerY),
@@ -99,7 +98,7 @@ public static class CreationFilesPanelBuilder
         var cancel = UiKit.Placed(card.Transform, CancelButtonName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, UiKit.Padding),
             new Vector2(inner, UiKit.ButtonSide));
         UiKit.TextButton(cancel, "Cancel", UiKit.ButtonStyle.Secondary, CreationFilesPanel.CancelButton);
-        cardHolder.SetActive(false);
+        // Everything is built shown, so that every component is created with the scene; the panel hides what it does not need at its first frame.
         return panel;
     }
 
