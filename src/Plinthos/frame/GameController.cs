@@ -120,8 +120,7 @@ public class GameController : BaseBehaviour
             Log.Error("Info: User did not have any models when landing, will get first rewards");
             // No free model is handed out in this app, so nothing replaces the user's own work: it opens as when landing again.
             Step("ReloadAutoSave");
-            if (!ReloadAutoSavedCreation()) Reinit();
-            ScenesManager.Instance.ShowMainMenu();
+            if (ReloadAutoSavedCreation()) ScenesManager.Instance.ShowMainMenu();
         }
 
         Step("ScheduleLoadCreations");

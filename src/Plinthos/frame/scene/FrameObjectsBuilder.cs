@@ -13,6 +13,8 @@ namespace Plinthos.Frame.Scene;
 public static class FrameObjectsBuilder
 {
     public const string InGameManagerName = "InGameManager";
+    /// <summary>Carries the screen tracking.</summary>
+    public const string ScreenOrientationName = "ScreenOrientation";
     /// <summary>Looked up by this name when the app quits from the last message panel.</summary>
     public const string GameControllerName = "GameController";
     /// <summary>Carries the interface hit test.</summary>
@@ -20,6 +22,8 @@ public static class FrameObjectsBuilder
 
     public static InGameManagerMB Build(SceneGraph scene)
     {
+        // Measured first in every frame, so that everything after it reads this frame's screen.
+        new GameObject(ScreenOrientationName, scene).AddComponent<ScreenOrientationC>();
         var managers = new GameObject(InGameManagerName, scene);
         var inGameManager = managers.AddComponent<InGameManagerMB>();
         managers.AddComponent<BackgroundManager>();
