@@ -13,17 +13,17 @@ namespace Plinthos.Frame.Scene;
 public static class FrameObjectsBuilder
 {
     public const string InGameManagerName = "InGameManager";
-    /// <summary>Carries the screen tracking.</summary>
-    public const string ScreenOrientationName = "ScreenOrientation";
     /// <summary>Looked up by this name when the app quits from the last message panel.</summary>
     public const string GameControllerName = "GameController";
     /// <summary>Carries the interface hit test.</summary>
     public const string EventSystemName = "EventSystem";
 
+    /// <summary>Carries the screen watcher, ahead of the editor frame so the frame reads this frame's screen flags.</summary>
+    public const string ScreenOrientationName = "ScreenOrientation";
+
     public static InGameManagerMB Build(SceneGraph scene)
     {
-        // Measured first in every frame, so that everything after it reads this frame's screen.
-        new GameObject(ScreenOrientationName, scene).AddComponent<ScreenOrientationC>();
+        new GameObject(ScreenOrientationName, scene).AddComponent<Menus.ScreenOrientationWatcher>();
         var managers = new GameObject(InGameManagerName, scene);
         var inGameManager = managers.AddComponent<InGameManagerMB>();
         managers.AddComponent<BackgroundManager>();
