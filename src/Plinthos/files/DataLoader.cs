@@ -325,7 +325,8 @@ public sealed partial class DataLoader
     /// <summary>Lowers the elements so that their lowest point is at y = 0.</summary>
     public static void UpdateYPosition(List<GeneratedElement> elements)
     {
-        if (!ComputeLowestY(elements, out float lowest)) return;
+        if (!ElementCubicSizeComputer.ComputeWorldBox(elements, out var box) || !float.IsFinite(box.Min.Y)) return;
+        float lowest = box.Min.Y;
         foreach (var element in elements.Where(e => e.ParentId == Constants.TrunkId || !elements.Any(p => p.id == e.ParentId)))
         {
             var pivot = element.PivotObject?.Transform;
@@ -338,21 +339,5 @@ public sealed partial class DataLoader
             element.Position.RotationCenterLocalPosition = element.PivotObject.Transform.LocalPosition;
             element.Position.RealCenterWorldPosition = element.PivotObject.Transform.Position;
         }
-    }
-
-    private static bool ComputeLowestY(List<GeneratedElement> elements, out float lowest)
-    {
-        lowest = float.MaxValue;
-        bool any = false;
-        foreach (var element in elements)
-        {
-            if (element.MeshObject == null) continue;
-            foreach (var renderer in element.MeshObject.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true))
-            {
-                lowest = MathF.Min(lowest, renderer.WorldBounds.Min.Y);
-                any = true;
-            }
-        }
-        return any && float.IsFinite(lowest);
     }
 }

@@ -160,36 +160,17 @@ public sealed class SavedDataGenerator
             Log.Info("elementId " + first + " does not exist");
             return false;
         }
-        if (!ComputeBox(copies, out modelSize, out centre))
+        if (ElementCubicSizeComputer.ComputeWorldBox(copies, out var box))
+        {
+            modelSize = box.Size;
+            centre = box.Center;
+        }
+        else
         {
             modelSize = Vector3.One;
             Log.Info("topParent is null");
             return false;
         }
-        return true;
-    }
-
-    // The world box of the kept elements' meshes.
-    private static bool ComputeBox(List<GeneratedElement> elements, out Vector3 size, out Vector3 middle)
-    {
-        size = Vector3.One;
-        middle = Vector3.Zero;
-        bool any = false;
-        Bounds box = default;
-        foreach (var element in elements)
-        {
-            if (element.MeshObject == null) continue;
-            foreach (var renderer in element.MeshObject.GetComponentsInChildren<MeshRenderer>(true))
-            {
-                var bounds = renderer.WorldBounds;
-                if (!any) box = bounds;
-                else box.Encapsulate(bounds);
-                any = true;
-            }
-        }
-        if (!any) return false;
-        size = box.Size;
-        middle = box.Center;
         return true;
     }
 }

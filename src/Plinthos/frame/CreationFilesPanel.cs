@@ -10,7 +10,7 @@ using Plinthos.UI.Sounds;
 namespace Plinthos.Frame;
 
 /// <summary>
-/// The save and open panel of the creations, inside the inventory panel: a file-name field with save and
+/// The save and open panel of the creations, over the inventory panel: a file-name field with save and
 /// cancel while saving, and the list of the user's creations (open, import, delete) while opening or
 /// importing. It shows only while the screen value is one of these file-access screens.
 /// </summary>
@@ -97,13 +97,22 @@ public class CreationFilesPanel : BaseBehaviour
         string text = InventoryFileNameManager.GetFilenameInputText();
         string typed = Input.InputString;
         bool changed = false;
+        // The window types a backspace as '\b' (with the key's repeat); a script presses the key.
+        bool typedBackspace = false;
         foreach (char c in typed)
         {
+            if (c == '\b')
+            {
+                typedBackspace = true;
+                if (text.Length > 0) text = text.Substring(0, text.Length - 1);
+                changed = true;
+                continue;
+            }
             if (char.IsControl(c)) continue;
             text += c;
             changed = true;
         }
-        if (Input.GetKeyDown(KeyCode.Backspace) && text.Length > 0)
+        if (!typedBackspace && Input.GetKeyDown(KeyCode.Backspace) && text.Length > 0)
         {
             text = text.Substring(0, text.Length - 1);
             changed = true;

@@ -112,6 +112,8 @@ public sealed class ScenesManager
 
     public bool IsInGame => CurrentSceneType == SceneTypes.InGame;
     public bool IsInMessageBox => CurrentSceneType == SceneTypes.MessageBox;
+    /// <summary>The save panel is shown: keys type the creation's name.</summary>
+    public bool IsTypingFileName => CurrentSceneType == SceneTypes.SaveAsCreation;
     public bool IsTermsAndConditions => CurrentSceneType == SceneTypes.TermsAndCondition;
     public bool IsUndefined => CurrentSceneType == SceneTypes.Undefined;
 

@@ -183,15 +183,7 @@ public class CreationSaveTests
 
     internal static Engine.Mathematics.Bounds WorldBox(IEnumerable<GeneratedElement> elements)
     {
-        Engine.Mathematics.Bounds box = default;
-        bool any = false;
-        foreach (var e in elements)
-            foreach (var r in e.MeshObject.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true))
-            {
-                if (!any) box = r.WorldBounds;
-                else box.Encapsulate(r.WorldBounds);
-                any = true;
-            }
+        Assert.True(ElementCubicSizeComputer.ComputeWorldBox(elements, out var box));
         return box;
     }
 

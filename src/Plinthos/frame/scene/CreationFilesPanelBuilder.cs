@@ -7,7 +7,7 @@ using Plinthos.Menus;
 namespace Plinthos.Frame.Scene;
 
 /// <summary>
-/// The save and open panel of the creations, over everything else in the inventory panel: a card with the
+/// The save and open panel of the creations, over the inventory panel: a card with the
 /// file-name field, or with the list of the user's creations, a row each with its buttons.
 /// </summary>
 public static class CreationFilesPanelBuilder
@@ -32,7 +32,10 @@ public static class CreationFilesPanelBuilder
 
     public static CreationFilesPanel Build(InGameManagerMB m)
     {
-        var panelObject = UiKit.Stretched(m.InventoriesPanel.Transform, PanelName);
+        // Beside the inventory panel rather than in it: the editor's field refreshes show and hide that panel.
+        var inventories = m.InventoriesPanel.Transform;
+        var panelObject = UiKit.Stretched(inventories.Parent, PanelName);
+        panelObject.Transform.SetSiblingIndex(inventories.GetSiblingIndex() + 1);
         var panel = panelObject.AddComponent<CreationFilesPanel>();
         var cardHolder = UiKit.Stretched(panelObject.Transform, CardName + "Holder");
         panel.Card = cardHolder;
