@@ -109,6 +109,7 @@ public class ParentingTreeTests
             s.App.Script.MoveMouse(p.X, p.Y);
             s.App.Step();
         }
+        Assert.Equal(InfoManager.Instance.GetText(nameof(ActionType.DraggingOnAChild)), InfoManager.Instance.CurrentText);
         var dragLine = s.App.Scene.FindActive(ShowParentingLineOnDragging.DragLineName);
         Assert.NotNull(dragLine);
         Assert.NotNull(dragLine.GetComponent<MeshRenderer>());
