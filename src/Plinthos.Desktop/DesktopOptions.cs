@@ -13,7 +13,8 @@ public sealed class DesktopOptions
           --size WxH         window size in pixels (default 1280x720; 720x1280 gives portrait)
           --shape-gallery    show one object of every shape in a grid (a check of the shape meshes)
           --open-editor      once the main menu is shown, start a new creation as its button does (a check of the editor screen)
-          --press NAME       with --open-editor: then press the shown button NAME, as a click does (repeatable, in order)
+          --press NAME       press the shown button NAME, as a click does, once it shows (repeatable, in order; after the editor opened with --open-editor)
+          --script FILE      play a session from FILE: timed presses, taps, drags, wheel steps, keys and screenshots (see the README)
           --render-icons DIR draw the shape icons from the shape meshes into DIR and quit (no window)
           --help             show this text
         """;
@@ -33,6 +34,8 @@ public sealed class DesktopOptions
     public bool OpenEditor { get; private set; }
     /// <summary>Buttons to press, in order, once the editor is open.</summary>
     public List<string> Presses { get; } = new();
+    /// <summary>Session script to play instead of the device's input, or null.</summary>
+    public string Script { get; private set; }
     /// <summary>Folder to draw the shape icons into, or null.</summary>
     public string RenderIcons { get; private set; }
 
@@ -88,6 +91,10 @@ public sealed class DesktopOptions
                     var name = Next();
                     if (name.Length == 0) throw new FormatException("--press needs a button name");
                     o.Presses.Add(name);
+                    break;
+                case "--script":
+                    o.Script = Next();
+                    if (o.Script.Length == 0) throw new FormatException("--script needs a file");
                     break;
                 case "--render-icons":
                     o.RenderIcons = Next();

@@ -16,18 +16,17 @@ public static class Program
     /// <summary>Frames between opening the editor and each --press.</summary>
     private const int PressSettleFrames = 20;
 
+    /// <summary>Frames a --press waits for its button to show before it gives up on it.</summary>
+    private const int PressTimeoutFrames = 300;
+
     // A check option: the shown button of that name is clicked as the pointer would.
-    private static void PressButton(Plinthos.Frame.PlinthosApp app, string name)
+    private static bool PressButton(Plinthos.Frame.PlinthosApp app, string name)
     {
-        var button = app.Scene.FindAll(name).Where(g => g.ActiveInHierarchy)
-            .Select(g => g.GetComponent<Plinthos.Engine.UI.Button>()).FirstOrDefault(b => b != null);
-        if (button == null)
-        {
-            Log.Warning($"--press: no shown button named '{name}'");
-            return;
-        }
+        var button = Plinthos.Engine.Input.SessionScriptPlayer.FindShownButton(app.Scene, name);
+        if (button == null) return false;
         Log.Info($"--press: {name}");
         button.Click();
+        return true;
     }
 
     public static int Main(string[] args)
@@ -51,6 +50,19 @@ public static class Program
 
         Log.EchoToConsole = true;
         if (options.RenderIcons != null) return RenderIcons(options.RenderIcons);
+        Plinthos.Engine.Input.SessionScript script = null;
+        if (options.Script != null)
+        {
+            try
+            {
+                script = Plinthos.Engine.Input.SessionScript.Parse(File.ReadAllText(options.Script));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"Plinthos: --script {options.Script}: {e.Message}");
+                return 2;
+            }
+        }
         // Raylib crashes inside InitWindow when there is no display to open, so look first.
         if (OperatingSystem.IsLinux()
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -75,7 +87,7 @@ public static class Program
             Audio.RaylibAudio.Start();
             // Escape is the app's back key, not a way out of the program.
             Raylib.SetExitKey(KeyboardKey.Null);
-            return Run(options);
+            return Run(options, script);
         }
         catch (Exception e)
         {
@@ -93,12 +105,16 @@ public static class Program
         }
     }
 
-    private static int Run(DesktopOptions options)
+    private static int Run(DesktopOptions options, Plinthos.Engine.Input.SessionScript script)
     {
+        // A script plays the whole session: the device's own input is left out so that nothing interferes.
+        var scripted = script != null ? new Plinthos.Engine.Input.ScriptedInputSource() : null;
+        Plinthos.Engine.Input.IInputSource input = scripted != null ? scripted : new Input.RaylibInputSource();
         var app = Plinthos.Frame.PlinthosApp.StartWithLoadingScreen(new Plinthos.Frame.AppOptions
         {
             DataDir = options.DataDir,
-            Input = new Input.RaylibInputSource(),
+            Input = input,
+            MouseGestures = true,
             ScreenWidth = Math.Max(1, Raylib.GetScreenWidth()),
             ScreenHeight = Math.Max(1, Raylib.GetScreenHeight()),
         });
@@ -106,7 +122,10 @@ public static class Program
         bool galleryShown = false;
         bool editorOpened = false;
         int menuFrames = 0;
-        int editorFrames = 0, pressed = 0;
+        int pressFrames = 0, pressWaited = 0, pressed = 0;
+        int exitCode = 0;
+        string pendingShot = null;
+        var player = script != null ? new Plinthos.Engine.Input.SessionScriptPlayer(script, scripted, file => pendingShot = file) : null;
         int fps = -1;
         bool focused = true;
         int frame = 0;
@@ -121,7 +140,18 @@ public static class Program
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused) { focused = nowFocused; app.SetFocus(focused); }
 
-                app.Step(Raylib.GetFrameTime());
+                if (player != null && !app.IsLoading)
+                {
+                    player.BeforeFrame(app.Scene);
+                    if (player.Failure != null)
+                    {
+                        Log.Error("--script: " + player.Failure);
+                        exitCode = 1;
+                        break;
+                    }
+                }
+                // A scripted session runs on the target frame time, so that it plays the same on any machine.
+                app.Step(scripted != null ? 1f / ApplyFrameRateTarget() : Raylib.GetFrameTime());
                 Audio.RaylibAudio.Update();
                 frame++;
                 // The gallery goes into the main scene, once the loading screen has handed over to it.
@@ -144,15 +174,27 @@ public static class Program
                         editorOpened = true;
                     }
                 }
-                // Each --press waits for the editor (and the press before it) to settle.
-                if (editorOpened && pressed < options.Presses.Count && ++editorFrames % PressSettleFrames == 0)
-                    PressButton(app, options.Presses[pressed++]);
-                bool last = options.Frames > 0 && frame >= options.Frames;
+                // Each --press waits for the screen (and the press before it) to settle, then for its button to show.
+                bool pressesMayRun = !app.IsLoading && (!options.OpenEditor || editorOpened);
+                if (pressesMayRun && pressed < options.Presses.Count && ++pressFrames >= PressSettleFrames)
+                {
+                    if (PressButton(app, options.Presses[pressed]) || ++pressWaited > PressTimeoutFrames)
+                    {
+                        if (pressWaited > PressTimeoutFrames)
+                            Log.Warning($"--press: no shown button named '{options.Presses[pressed]}'; shown: "
+                                + string.Join(", ", Plinthos.Engine.Input.SessionScriptPlayer.ShownButtons(app.Scene)));
+                        pressed++;
+                        pressFrames = pressWaited = 0;
+                    }
+                }
+                // A script's quit still draws this frame, so that a screenshot just before it is taken.
+                bool last = (options.Frames > 0 && frame >= options.Frames) || (player?.QuitRequested ?? false);
 
                 Raylib.BeginDrawing();
                 renderer.Draw(app.Scene);
                 Ui.UiRenderer.Draw(app.Scene);
                 if (last && options.Screenshot != null) { TakeScreenshot(options.Screenshot); shotTaken = true; }
+                if (pendingShot != null) { TakeScreenshot(pendingShot); pendingShot = null; }
                 Raylib.EndDrawing();
                 if (last) break;
             }
@@ -174,7 +216,7 @@ public static class Program
             renderer.Dispose();
         }
         Log.Info($"Plinthos quit after {frame} frames");
-        return 0;
+        return exitCode;
     }
 
     // Icons need no window: they are drawn by the system's own rasteriser.
@@ -185,6 +227,8 @@ public static class Program
         AppScope.Reset();
         return 0;
     }
+
+    private static int ApplyFrameRateTarget() => Time.TargetFrameRate > 0 ? Time.TargetFrameRate : DefaultFrameRate;
 
     private static int ApplyFrameRate(int current)
     {

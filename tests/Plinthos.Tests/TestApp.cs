@@ -27,8 +27,9 @@ public sealed class TestApp : IDisposable
     /// language and accepted the profile screen, so the app opens as for a returning user (on the main menu)
     /// instead of the first-install language screen.
     /// </param>
+    /// <param name="mouseGestures">The mouse's right and middle buttons and wheel act as two fingers, as in the window.</param>
     public TestApp(int seed = 1, int screenWidth = 1280, int screenHeight = 720, Action<string> prepareDataDir = null,
-        bool returningUser = false)
+        bool returningUser = false, bool mouseGestures = false)
     {
         var returningConfiguration = returningUser ? ReturningUserConfiguration.Value : default;
         previousCulture = CultureInfo.CurrentCulture;
@@ -52,6 +53,7 @@ public sealed class TestApp : IDisposable
             Seed = seed,
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
+            MouseGestures = mouseGestures,
         });
     }
 

@@ -28,6 +28,7 @@ public static class Input
     private static float horizontal, vertical;
     private static Gyroscope gyro;
     private static bool tracked;
+    private static MouseTouchGestures mouseGestures;
 
     private static readonly KeyCode[] horizontalPlus = { KeyCode.RightArrow, KeyCode.D };
     private static readonly KeyCode[] horizontalMinus = { KeyCode.LeftArrow, KeyCode.A };
@@ -61,6 +62,7 @@ public static class Input
         (previous, current) = (current, previous);
         current.Clear();
         source?.Fill(current);
+        mouseGestures?.Apply(current);
         var old = mousePosition;
         if (current.MousePosition.HasValue) mousePosition = current.MousePosition.Value;
         mouseDelta = previous.MousePosition.HasValue && current.MousePosition.HasValue ? mousePosition - old : Vector2.Zero;
@@ -69,6 +71,27 @@ public static class Input
         vertical = Smooth(vertical, RawAxis(verticalPlus, verticalMinus), dt);
         UiInput.Process();
     }
+
+    /// <summary>
+    /// Whether the mouse's right and middle buttons and wheel are turned into two-finger gestures (see
+    /// <see cref="MouseTouchGestures"/>); the desktop program turns this on. Off, the mouse is only a mouse.
+    /// </summary>
+    public static bool MouseGesturesEnabled
+    {
+        get => mouseGestures != null;
+        set
+        {
+            Track();
+            if (value == (mouseGestures != null)) return;
+            mouseGestures = value ? new MouseTouchGestures() : null;
+        }
+    }
+
+    /// <summary>True while the mouse is standing in for two fingers.</summary>
+    public static bool MouseGestureActive => mouseGestures != null && mouseGestures.Active;
+
+    /// <summary>True when touches can reach the app: a touch screen, or the mouse's two-finger gestures.</summary>
+    public static bool TouchesPossible => current.TouchSupported || mouseGestures != null;
 
     // ---- mouse
 
@@ -245,6 +268,7 @@ public static class Input
             mousePosition = mouseDelta = Vector2.Zero;
             horizontal = vertical = 0;
             gyro = null;
+            mouseGestures = null;
             tracked = false;
         });
     }

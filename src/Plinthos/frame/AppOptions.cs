@@ -11,6 +11,8 @@ public sealed class AppOptions
     public IInputSource Input { get; set; }
     /// <summary>Seed of the engine's random source.</summary>
     public int Seed { get; set; }
+    /// <summary>The mouse's right and middle buttons and wheel act as two fingers (the desktop's way to pinch and pan).</summary>
+    public bool MouseGestures { get; set; }
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 }

@@ -71,6 +71,7 @@ public sealed class PlinthosApp
         EngineRandom.InitState(options.Seed);
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Device.Configure(options.DataDir);
+        Engine.Input.Input.MouseGesturesEnabled = options.MouseGestures;
         return options;
     }
 

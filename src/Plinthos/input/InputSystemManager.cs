@@ -24,7 +24,7 @@ public sealed class InputSystemManager
         CreationLog.Singleton(this);
         if (!Constants.SkipKeyboard) inputs.Add(new KeyboardInputsSystem());
         if (PointerInput.MousePresent) inputs.Add(new MouseInputsSystem());
-        if (PointerInput.TouchSupported || Constants.IsSimulatingTouchWithKeyboard)
+        if (PointerInput.TouchesPossible || Constants.IsSimulatingTouchWithKeyboard)
         {
             TouchesInputsSystem = new TouchesInputsSystem();
             inputs.Add(TouchesInputsSystem);

@@ -7,7 +7,8 @@ namespace Plinthos.InputSystem;
 /// <summary>
 /// Pinch-to-zoom of the finger pipeline: while two or more fingers are down outside character
 /// navigation, the camera is zoomed by how much the fingers' squared distance (viewport units) grew
-/// since the pinch started, always measured from the camera position at the pinch start.
+/// since the pinch started, always measured from the camera position at the pinch start. A change of the finger
+/// distance of <see cref="PinchComputer.MinPinch"/> pixels or less zooms nothing.
 /// </summary>
 public sealed class Pincher2
 {
@@ -17,6 +18,7 @@ public sealed class Pincher2
     private readonly TouchesInputsSystem touchesInputsSystem;
     private Vector3 startDragCameraPosition;
     private float startDraggingSqrMagnitude;
+    private float startPixelDistance;
     private MoveForwardExecutor moveForwardExecutor;
 
     public Pincher2(TouchesInputsSystem touchesInputsSystem) => this.touchesInputsSystem = touchesInputsSystem;
@@ -51,6 +53,7 @@ public sealed class Pincher2
         isPinching = true;
         startDragCameraPosition = GetObjectHelper.Instance.GetMainCameraWorldPosition();
         startDraggingSqrMagnitude = GetPinchSqrMagnitude();
+        startPixelDistance = GetPinchPixelDistance();
         moveForwardExecutor = new MoveForwardExecutor(true);
     }
 
@@ -58,7 +61,17 @@ public sealed class Pincher2
     {
         if (!isPinching) return;
         GetObjectHelper.Instance.SetCameraContainerPosition(startDragCameraPosition);
+        // Fingers never stay exactly as far apart as they landed; without this margin the smallest change, which
+        // the forward move rounds up to its least step, would make the view jump back and forth every frame.
+        if (MathF.Abs(GetPinchPixelDistance() - startPixelDistance) <= PinchComputer.MinPinch) return;
         moveForwardExecutor.Execute((GetPinchSqrMagnitude() - startDraggingSqrMagnitude) * PinchZoomCoeff);
+    }
+
+    /// <summary>Distance between the first two fingers, pixels.</summary>
+    public static float GetPinchPixelDistance()
+    {
+        var touches = TouchAccessor.Instance;
+        return Vector2.Distance(touches.GetTouchPosition(0), touches.GetTouchPosition(1));
     }
 
     /// <summary>Squared distance between the first two fingers, viewport units.</summary>

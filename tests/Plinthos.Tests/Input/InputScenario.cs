@@ -48,9 +48,10 @@ internal sealed class Recorder : IVector2Executor, IAmountExecutor, IXYAmountsEx
 /// </summary>
 internal sealed class InputScenario : IDisposable
 {
-    public InputScenario(ToolModeType mode = ToolModeType.MouseSelection, bool touch = false, int width = 1280, int height = 720)
+    public InputScenario(ToolModeType mode = ToolModeType.MouseSelection, bool touch = false, int width = 1280, int height = 720,
+        bool mouseGestures = false)
     {
-        App = new TestApp(screenWidth: width, screenHeight: height);
+        App = new TestApp(screenWidth: width, screenHeight: height, mouseGestures: mouseGestures);
         App.Script.TouchSupported = touch;
         App.Script.MousePresent = !touch;
         App.Step();
