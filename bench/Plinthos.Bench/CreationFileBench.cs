@@ -1,8 +1,7 @@
-using System.Numerics;
+using Plinthos.Tests.Files;
 using BenchmarkDotNet.Attributes;
 using Google.FlatBuffers;
 using Plinthos.Engine.Core;
-using Plinthos.Engine.Rendering;
 using Plinthos.Files;
 using Plinthos.Files.Schema;
 using Plinthos.Menus;
@@ -28,38 +27,8 @@ public class CreationFileBench
     public void Setup()
     {
         AppScope.Reset();
-        var categories = new[] { CategoryType.Undefined, CategoryType.Heads, CategoryType.LeftEye, CategoryType.Dog, CategoryType.Walls };
-        var ges = new List<E>(Elements);
-        for (int i = 1; i <= Elements; i++)
-        {
-            ges.Add(new E
-            {
-                I = i,
-                G = i <= 10 ? 0 : (i - 1) / 10,
-                F = i % 122,
-                P = new Vector3(i * 0.01f, i % 7, -i * 0.02f),
-                R = new Vector3(0.01f, 0.02f, 0.03f),
-                A = Quaternion.Normalize(new Quaternion(0.1f, i % 5, 0.3f, 1f)),
-                S = new Vector3(0.25f, 0.5f, 1f),
-                C = new Color(0.12f, 0.46f, 0.79f, 1f),
-                K = 1,
-                V = Vector3.Zero,
-                W = Vector3.Zero,
-                T = categories[i % categories.Length],
-            });
-        }
-        document = new SavedData
-        {
-            Guid = Guid.NewGuid(),
-            CreationName = "Bench",
-            FileName = "Bench",
-            CreationCategory = CategoryType.Map,
-            Ges = ges,
-            BackgroundParams = new BackgroundParams { BgFilename = "" },
-            TargetData = new TargetData(),
-            CameraData = new CameraData { RotationCamera = Quaternion.Identity, RotationContainer = Quaternion.Identity },
-            DataVersion = 4,
-        };
+        // The creation the hostile-file benchmark takes as its real file: every element as the editor writes one.
+        document = HostileFiles.Document(Elements, "Bench");
         bytes = Write();
         _ = CategoriesManager.Instance;
     }

@@ -177,7 +177,8 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
             {
                 if (checker.Entry(vector, i, out positions[i]) && checker.Check(positions[i], CreationF.Verify))
                 {
-                    failures[i] = CreationsConverter.WhyUnusable(new CreationF().__assign(positions[i], buffer));
+                    try { failures[i] = CreationsConverter.WhyUnusable(new CreationF().__assign(positions[i], buffer)); }
+                    catch (Exception e) { failures[i] = e.Message; }
                     continue;
                 }
                 if (checker.OverBudget)

@@ -218,11 +218,11 @@ internal static class LegacyCreationXmlReader
 
     private static DateTime Date(XElement element) => XmlConvert.ToDateTime(element.Value.Trim(), XmlDateTimeSerializationMode.Local);
 
-    // Categories are written by name; a name (or number) the app does not know is read as Undefined.
+    // Categories are written by name; a name (or number) the app does not know, or names joined by commas,
+    // read as Undefined.
     private static CategoryType Category(XElement element)
     {
-        string text = element.Value.Trim();
-        if (Enum.TryParse<CategoryType>(text, false, out var category) && CategoriesManager.Instance.HasCategoryDetails(category))
+        if (EnumHelpers.TryParseExact<CategoryType>(element.Value, out var category) && CategoriesManager.Instance.HasCategoryDetails(category))
             return category;
         return CategoryType.Undefined;
     }

@@ -237,6 +237,7 @@ public partial class InGameManagerMB : BaseBehaviour
     {
         FixUpdateFrameIndex++;
         if (!uiIsReady) return;
+        Model.WorldLimitsKeeper.Instance.KeepMovingElementsInside();
         if (!Constants.IsProductionVersion && !GameSceneGO.ActiveSelf) return;
         if (ColorPicker.isOpen) ColorPickersManager.Instance.ColorPicker?.ColorPickerUpdate();
     }

@@ -110,6 +110,8 @@ public sealed partial class GeneratedElement
         if (disconnectChildren) Store.DisconnectChildren(id, subLevel);
         if (setIsRemovedToChildren) RemoveChildren(shouldSetRemoved, deleteNow, skipSound);
         isRemoved = shouldSetRemoved;
+        ParkLayer(shouldSetRemoved);
+        WorldLimitsKeeper.Instance.Track(this);
 
         if (PivotObject == null) Log.Error("Unexpected PivotObject is null for element " + this);
         else if (!progressive) PivotObject.SetActive(!shouldSetRemoved);
@@ -157,6 +159,38 @@ public sealed partial class GeneratedElement
         }
     }
 
+    // The layers the objects had before the element was taken out; -1 while it stands.
+    private int pivotLayerBeforeRemoval = -1;
+    private int meshLayerBeforeRemoval = -1;
+
+    /// <summary>
+    /// An element on its way out (falling, fading) or parked is on the removed layer, which no picking ray,
+    /// preview ray or neighbour query looks at; standing again, it takes back the layers it had.
+    /// </summary>
+    public void ParkLayer(bool parked)
+    {
+        if (parked)
+        {
+            if (pivotLayerBeforeRemoval >= 0 || PivotObject == null) return;
+            pivotLayerBeforeRemoval = PivotObject.Layer;
+            meshLayerBeforeRemoval = MeshObject?.Layer ?? pivotLayerBeforeRemoval;
+            PivotObject.Layer = Constants.RemovedLayerId;
+            MeshObject?.SetLayerRecursively(Constants.RemovedLayerId);
+            return;
+        }
+        if (pivotLayerBeforeRemoval < 0) return;
+        if (PivotObject != null) PivotObject.Layer = pivotLayerBeforeRemoval;
+        MeshObject?.SetLayerRecursively(meshLayerBeforeRemoval);
+        pivotLayerBeforeRemoval = meshLayerBeforeRemoval = -1;
+    }
+
+    /// <summary><see cref="ParkLayer"/> on the element and every standing element below it.</summary>
+    public void ParkLayerWithChildren(bool parked)
+    {
+        ParkLayer(parked);
+        foreach (var child in Store.GetActiveChildren(id)) child?.ParkLayerWithChildren(parked);
+    }
+
     public void ReactivateObjects()
     {
         PivotObject?.SetActive(true);
@@ -174,6 +208,7 @@ public sealed partial class GeneratedElement
     {
         StopProgressiveDeletion();
         isRemoved = true;
+        WorldLimitsKeeper.Instance.Forget(this);
         ElementSceneObjects.Recycle(this);
     }
 

@@ -226,6 +226,7 @@ public sealed class ParametersUpdater
         KinematicType = kinematicType;
         Rigidbody ??= e.PivotObject?.GetComponent<Rigidbody>();
         ElementRigidBodies.UpdateRigidBody(e);
+        WorldLimitsKeeper.Instance.Track(e);
     }
 
     public void StopMovement()

@@ -103,6 +103,28 @@ public sealed class LegacyXmlCreationTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Dog", CategoryType.Dog)]
+    [InlineData("Heads, Dog", CategoryType.Undefined)]
+    [InlineData("dog", CategoryType.Undefined)]
+    public void A_category_is_one_name_as_declared_never_names_combined(string stored, CategoryType expected)
+    {
+        string path = WriteLegacy("Category", "<SavedData><Guid>0f8fad5b-d9cb-469f-a165-70867728950e</Guid><CreationCategory>" + stored
+                                              + "</CreationCategory></SavedData>");
+        Assert.Equal(LoadingReturnedCode.Success, FromXMLFileCreationGetter.Instance.LoadCreation(path, out var d));
+        Assert.Equal(expected, d.CreationCategory);
+    }
+
+    [Fact]
+    public void A_legacy_file_nested_deeper_than_any_creation_is_refused()
+    {
+        string path = WriteLegacy("Deep", "<SavedData><CreationName>" + string.Concat(Enumerable.Repeat("<a>", 50_000))
+                                          + string.Concat(Enumerable.Repeat("</a>", 50_000)) + "</CreationName></SavedData>");
+        Assert.Equal(LoadingReturnedCode.DeserialisationIssue, FromXMLFileCreationGetter.Instance.LoadCreation(path, out var d));
+        Assert.Null(d);
+        Assert.Contains(app.Errors, e => e.Contains("nested deeper than"));
+    }
+
+    [Theory]
     [InlineData("<Configuration><Guid>0f8fad5b-d9cb-469f-a165-70867728950e</Guid></Configuration>")]
     [InlineData("<SavedData><Priority>high</Priority></SavedData>")]
     [InlineData("<SavedData><Guid>nope</Guid></SavedData>")]

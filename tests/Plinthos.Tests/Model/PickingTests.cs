@@ -100,7 +100,7 @@ public class PickingTests
     }
 
     [Fact]
-    public void Hidden_and_deleted_elements_are_passed_through_and_a_deleted_one_still_shown_is_no_element()
+    public void Hidden_and_deleted_elements_are_passed_through_even_while_a_deleted_one_is_still_shown()
     {
         using var app = StartedApp();
         var behind = Add(1, position: Target);
@@ -115,11 +115,9 @@ public class PickingTests
         front.SetElementAsRemoved(true, 0);
         Assert.Equal(new[] { behind }, Pick(point, ElementsOnly).Elements);
 
+        // Fading out, it is still drawn, but it is no longer there for the user's taps.
         front.ReactivateObjects();
-        var onDeleted = Pick(point, ElementsOnly);
-        Assert.False(onDeleted.Found);
-        Assert.Empty(onDeleted.Elements);
-        Assert.Equal(Vector3.Zero, onDeleted.Contact);
+        Assert.Equal(new[] { behind }, Pick(point, ElementsOnly).Elements);
         Assert.True(front.MeshObject.ActiveInHierarchy);
         Assert.Empty(app.Errors);
     }

@@ -78,6 +78,8 @@ public class DeleteParameterSetter : NoParamParameterSetter
         if (deleted.isSelected) deleted.Deselect();
         if (element.isSelected) element.Deselect();
         deleted.isGettingRemoved = true;
+        // While it falls and fades, rays pass through it: it is no longer there for the user.
+        deleted.ParkLayerWithChildren(true);
         // Read before the fall: a falling element cannot hang on a parent, so gravity detaches it.
         record.savedParentId = deleted.ParentId;
         deleted.ParametersUpdater.SetKinematic(KinematicType.Gravity);
@@ -135,6 +137,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
         element.SetGO2ToOpaque();
         // An undo before the delayed removal finds the element still standing, without removed children to bring back.
         element.SetElementAsRemovedInner(false, element.isRemoved, false, true, 0, false);
+        element.ParkLayerWithChildren(false);
 
         if (IsParentRestoredLaterInThisUndo(record.savedParentId))
         {
@@ -172,11 +175,9 @@ public class DeleteParameterSetter : NoParamParameterSetter
         else
             Log.Error("Error during Undo Delete. Element " + record.savedParentId + " does not exist, so it cannot be used as a parent.");
 
-        element.Position.RotationCenterLocalPosition = record.storedRotationCenterLocalPosition;
-        GEPositionHelpers.ResetPositionsFromRotationCenterLocalPositionAndRotationCenterShift(element);
-        element.AngleUpdater.LocalAngle = record.storedRotationCenterLocalAngle;
-        element.AngleUpdater.ResetAngleFromLocalAngle();
-        element.AngleUpdater.ResetChildrenAngleAndPositionFromTransform();
+        new ElementPose(record.savedParentId, record.storedRotationCenterLocalPosition, record.storedRotationCenterLocalAngle).PlaceLocally(element);
+        // A body parked while it fell must not take its fall up again.
+        element.ParametersUpdater.StopMovement();
     }
 
     public override void ReDo(int newValue, GeneratedElement element)

@@ -18,7 +18,19 @@ public class KinematicSetter : ParameterSetter<KinematicType>
         return true;
     }
 
-    public override void Do(KinematicType newValue, GeneratedElement element) => element.ParametersUpdater.SetKinematic(newValue);
+    // Physics moves an element that is not fixed, outside the history: undo puts it back where this change
+    // found it, on the parent a fall took it from.
+    private readonly Dictionary<int, ElementPose> posesBefore = new();
 
-    public override void Undo(KinematicType previousValue, GeneratedElement element) => element.ParametersUpdater.SetKinematic(previousValue);
+    public override void Do(KinematicType newValue, GeneratedElement element)
+    {
+        posesBefore[element.id] = ElementPose.Of(element);
+        element.ParametersUpdater.SetKinematic(newValue);
+    }
+
+    public override void Undo(KinematicType previousValue, GeneratedElement element)
+    {
+        element.ParametersUpdater.SetKinematic(previousValue);
+        if (posesBefore.TryGetValue(element.id, out var pose)) pose.Restore(element);
+    }
 }

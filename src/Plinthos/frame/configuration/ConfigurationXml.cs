@@ -343,16 +343,8 @@ public static class ConfigurationXml
     // unreadable, as the platform's serialiser would.
     private static T EnumValue<T>(XElement e) where T : struct, Enum
     {
-        string text = e.Value.Trim();
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
-        {
-            if (Enum.IsDefined(typeof(T), number)) return (T)Enum.ToObject(typeof(T), number);
-        }
-        else if (text.Length > 0 && Enum.IsDefined(typeof(T), text))
-        {
-            return Enum.Parse<T>(text, false);
-        }
-        throw new FormatException("'" + text + "' is not a value of " + typeof(T).Name);
+        if (EnumHelpers.TryParseExact<T>(e.Value, out var value)) return value;
+        throw new FormatException("'" + e.Value.Trim() + "' is not a value of " + typeof(T).Name);
     }
 
     private static DateTime DateValue(XElement e) => XmlConvert.ToDateTime(e.Value.Trim(), XmlDateTimeSerializationMode.RoundtripKind);

@@ -50,7 +50,8 @@ public static class ToolModeFields
                 list.Add("PaintColorParameterButton");
                 break;
             case ToolModeType.SetParentElement:
-                list.AddRange(new[] { "DisconnectElementButtonR", "DisconnectElementButtonB", "RemoveParentingConnectionButton", "AssignElementCategoryModeButton" });
+                // The remove-connection button only comes with a selected connection.
+                list.AddRange(new[] { "DisconnectElementButtonR", "DisconnectElementButtonB", "AssignElementCategoryModeButton" });
                 break;
             case ToolModeType.Navigation:
                 list.AddRange(new[] { "SetView360", "EmbarkDebarkCameraButton" });

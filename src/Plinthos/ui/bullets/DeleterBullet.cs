@@ -13,7 +13,8 @@ public sealed class DeleterBullet : Bullet
     /// <summary>Pushes the hit element along the flight, at the hit point, when it has a rigid body.</summary>
     public override void End()
     {
-        if (Target == null) return;
+        // An element brought back (or fixed) while the bullet flew is no longer falling: the push is not for it.
+        if (Target == null || !(Target.isGettingRemoved || Target.isRemoved) || Target.KinematicType is KinematicType.Fix or KinematicType.Undefined) return;
         var pivot = Target.PivotObject;
         if (pivot == null)
         {
