@@ -16,14 +16,7 @@ namespace Plinthos.Tests.Parenting;
 [Collection("App")]
 public class ParentingTreeTests
 {
-    private static ToolModeType Mode => ToolModesManager.Instance.CurrentToolModeType;
-
-    private static void EnterParentMode(SelectionScene s)
-    {
-        GameSceneButtonsMB.Current.ButtonClick(ButtonId.ParentParameterButton);
-        s.App.StepSeconds(0.5f);
-        Assert.Equal(ToolModeType.SetParentElement, Mode);
-    }
+    private static void EnterParentMode(SelectionScene s) => ParentByTouchTests.EnterParentMode(s);
 
     private static GameObject Drawn(string name) => ParentingLineTracer.Instance.Objects.SingleOrDefault(o => o.Name == name && o.ActiveInHierarchy);
 
