@@ -14,6 +14,7 @@ public sealed class DesktopOptions
           --shape-gallery    show one object of every shape in a grid (a check of the shape meshes)
           --open-editor      once the main menu is shown, start a new creation as its button does (a check of the editor screen)
           --press NAME       press the shown button NAME, as a click does, once it shows (repeatable, in order; after the editor opened with --open-editor)
+          --check-redraw     draw every frame and report frames whose picture changed though nothing asked for a redraw
           --script FILE      play a session from FILE: timed presses, taps, drags, wheel steps, keys and screenshots (see the README)
           --render-icons DIR draw the shape icons from the shape meshes into DIR and quit (no window)
           --help             show this text
@@ -34,6 +35,8 @@ public sealed class DesktopOptions
     public bool OpenEditor { get; private set; }
     /// <summary>Buttons to press, in order, once the editor is open.</summary>
     public List<string> Presses { get; } = new();
+    /// <summary>Draw every frame and report pictures that changed although the frame would have been skipped.</summary>
+    public bool CheckRedraw { get; private set; }
     /// <summary>Session script to play instead of the device's input, or null.</summary>
     public string Script { get; private set; }
     /// <summary>Folder to draw the shape icons into, or null.</summary>
@@ -91,6 +94,9 @@ public sealed class DesktopOptions
                     var name = Next();
                     if (name.Length == 0) throw new FormatException("--press needs a button name");
                     o.Presses.Add(name);
+                    break;
+                case "--check-redraw":
+                    o.CheckRedraw = true;
                     break;
                 case "--script":
                     o.Script = Next();

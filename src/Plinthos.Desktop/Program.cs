@@ -19,6 +19,12 @@ public static class Program
     /// <summary>Frames a --press waits for its button to show before it gives up on it.</summary>
     private const int PressTimeoutFrames = 300;
 
+    /// <summary>
+    /// Seconds after which a frame is drawn even when nothing changed, in case the window's content was
+    /// lost (a window uncovered on a desktop without a compositor); at rest this is the only drawing.
+    /// </summary>
+    private const double RefreshSeconds = 2.0;
+
     // A check option: the shown button of that name is clicked as the pointer would.
     private static bool PressButton(Plinthos.Frame.PlinthosApp app, string name)
     {
@@ -130,11 +136,22 @@ public static class Program
         bool focused = true;
         int frame = 0;
         bool shotTaken = false;
+        // The loop keeps its own time: a frame that draws nothing does not pass through Raylib's end of drawing.
+        Raylib.SetTargetFPS(0);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double previousStart = 0, lastDrawn = double.NegativeInfinity;
+        int drawn = 0, meshUploads = -1, textureUploads = -1;
+        bool wasFocused = focused;
+        (int W, int H) drawnSize = (0, 0);
+        var redrawCheck = new RedrawCheck();
         try
         {
             while (!Raylib.WindowShouldClose() && !app.QuitRequested)
             {
-                fps = ApplyFrameRate(fps);
+                double frameStart = clock.Elapsed.TotalSeconds;
+                float frameTime = frame == 0 ? 0f : (float)(frameStart - previousStart);
+                previousStart = frameStart;
+                fps = FrameRate();
                 int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
                 if (w > 0 && h > 0 && (w != Screen.Width || h != Screen.Height)) Screen.SetSize(w, h);
                 bool nowFocused = Raylib.IsWindowFocused();
@@ -151,7 +168,7 @@ public static class Program
                     }
                 }
                 // A scripted session runs on the target frame time, so that it plays the same on any machine.
-                app.Step(scripted != null ? 1f / ApplyFrameRateTarget() : Raylib.GetFrameTime());
+                app.Step(scripted != null ? 1f / fps : frameTime);
                 Audio.RaylibAudio.Update();
                 frame++;
                 // The gallery goes into the main scene, once the loading screen has handed over to it.
@@ -190,13 +207,34 @@ public static class Program
                 // A script's quit still draws this frame, so that a screenshot just before it is taken.
                 bool last = (options.Frames > 0 && frame >= options.Frames) || (player?.QuitRequested ?? false);
 
-                Raylib.BeginDrawing();
-                renderer.Draw(app.Scene);
-                Ui.UiRenderer.Draw(app.Scene);
-                if (last && options.Screenshot != null) { TakeScreenshot(options.Screenshot); shotTaken = true; }
-                if (pendingShot != null) { TakeScreenshot(pendingShot); pendingShot = null; }
-                Raylib.EndDrawing();
+                // At rest nothing is drawn: a frame is drawn when its draw lists differ from the last frame's,
+                // a mesh or texture was uploaded, the window changed, a screenshot is due, or the refresh is.
+                renderer.Prepare(app.Scene);
+                Ui.UiRenderer.Prepare(app.Scene);
+                bool uploaded = meshUploads != MeshCache.UploadCount || textureUploads != TextureCache.UploadCount;
+                meshUploads = MeshCache.UploadCount;
+                textureUploads = TextureCache.UploadCount;
+                bool redraw = drawn == 0 || last || pendingShot != null || renderer.Changed || Ui.UiRenderer.Changed || uploaded
+                              || drawnSize != (w, h) || wasFocused != focused || frameStart - lastDrawn >= RefreshSeconds;
+                bool needed = redraw;
+                if (options.CheckRedraw) redraw = true;
+                if (redraw)
+                {
+                    Raylib.BeginDrawing();
+                    renderer.Submit();
+                    Ui.UiRenderer.Submit();
+                    if (options.CheckRedraw) redrawCheck.Frame(frame, needed);
+                    if (last && options.Screenshot != null) { TakeScreenshot(options.Screenshot); shotTaken = true; }
+                    if (pendingShot != null) { TakeScreenshot(pendingShot); pendingShot = null; }
+                    Raylib.EndDrawing();
+                    drawn++;
+                    lastDrawn = frameStart;
+                    drawnSize = (w, h);
+                    wasFocused = focused;
+                }
+                else Raylib.PollInputEvents();
                 if (last) break;
+                WaitForNextFrame(clock, frameStart, fps);
             }
             if (options.Screenshot != null && !shotTaken)
             {
@@ -215,7 +253,8 @@ public static class Program
             Ui.UiRenderer.Unload();
             renderer.Dispose();
         }
-        Log.Info($"Plinthos quit after {frame} frames");
+        if (options.CheckRedraw) redrawCheck.Report();
+        Log.Info($"Plinthos quit after {frame} frames ({drawn} drawn)");
         return exitCode;
     }
 
@@ -228,13 +267,13 @@ public static class Program
         return 0;
     }
 
-    private static int ApplyFrameRateTarget() => Time.TargetFrameRate > 0 ? Time.TargetFrameRate : DefaultFrameRate;
+    private static int FrameRate() => Time.TargetFrameRate > 0 ? Time.TargetFrameRate : DefaultFrameRate;
 
-    private static int ApplyFrameRate(int current)
+    // Sleeps (no busy wait) until the frame's share of a second has passed.
+    private static void WaitForNextFrame(System.Diagnostics.Stopwatch clock, double frameStart, int fps)
     {
-        int wanted = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : DefaultFrameRate;
-        if (wanted != current) Raylib.SetTargetFPS(wanted);
-        return wanted;
+        double remaining = frameStart + 1.0 / fps - clock.Elapsed.TotalSeconds;
+        if (remaining > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(remaining));
     }
 
     private static void TakeScreenshot(string path)

@@ -2,9 +2,12 @@ using System.Numerics;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineColor = Plinthos.Engine.Rendering.Color;
 using EngineMaterial = Plinthos.Engine.Rendering.Material;
+using EngineMesh = Plinthos.Engine.Rendering.Mesh;
+using EngineRenderTexture = Plinthos.Engine.Rendering.RenderTexture;
 using RlMaterial = Raylib_cs.Material;
 using RlColor = Raylib_cs.Color;
 using RlTexture = Raylib_cs.Texture2D;
@@ -17,6 +20,12 @@ namespace Plinthos.Desktop;
 /// target texture first): clear, opaque renderers by render queue, line sets, blended renderers far to
 /// near, then the lines drawn on top. One DrawMesh call per renderer and material, with one shared
 /// material whose colour is changed between calls; meshes and textures come from their caches.
+/// <para>
+/// A frame is drawn in two halves: <see cref="Prepare"/> walks the scene and builds the frame's draw
+/// lists (every value a draw call will use), and <see cref="Submit"/> issues the calls. The lists of the
+/// last frame are kept, so <see cref="Changed"/> tells whether this frame would draw anything different;
+/// the window skips drawing a frame that would not.
+/// </para>
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -45,6 +54,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private int frames;
     private bool cullFront;
 
+    // This frame's lists and the last frame's, swapped at each Prepare.
+    private DrawList current = new();
+    private DrawList previous = new();
+
     private struct DrawItem
     {
         public MeshRenderer Renderer;
@@ -52,6 +65,75 @@ public sealed unsafe class SceneRenderer : IDisposable
         public int Queue;
         public int Order;
         public float Distance;
+    }
+
+    /// <summary>One mesh drawn: every value its calls use, so that two frames compare byte for byte.</summary>
+    private struct MeshDraw
+    {
+        public Matrix4x4 Model;
+        public Matrix4x4 OutlineModel;
+        public Vector4 UvTransform;
+        public Vector2 AlphaMode;
+        public RlColor Color;
+        public RlColor OutlineColor;
+        public uint TextureId;
+        public uint FirstVao;
+        public int Parts;
+        public int Flags;
+    }
+
+    private const int MirroredFlag = 1, OutlineFlag = 2;
+
+    private struct LineDraw
+    {
+        public Vector3 Start, End;
+        public RlColor Color;
+        public float Width;
+    }
+
+    private struct CameraPass
+    {
+        public int OnScreen;
+        public int LogicalW, LogicalH, FbW, FbH;
+        public int Px, Py, Pw, Ph, Lx, Ly, Lw, Lh, Full;
+        public CameraClearFlags ClearFlags;
+        public RlColor Background;
+        public Matrix4x4 Projection, View;
+        public int OpaqueStart, OpaqueEnd, BlendedStart, BlendedEnd, LinesStart, LinesEnd, TopLinesStart, TopLinesEnd;
+        public uint TargetId;
+    }
+
+    private struct FrameState
+    {
+        public Vector3 Ambient, Dir0, Dir1, Dir2, Col0, Col1, Col2;
+        public int Lights;
+        public int ScreenW, ScreenH, FbW, FbH, AnyOnScreen;
+        public RlColor SkyTop, SkyBottom;
+        public int MeshUploads, TextureUploads;
+    }
+
+    private sealed class DrawList
+    {
+        public readonly Buffer<MeshDraw> Meshes = new();
+        public readonly List<EngineMesh> MeshSources = new();
+        public readonly Buffer<LineDraw> Lines = new();
+        public readonly Buffer<CameraPass> Passes = new();
+        public readonly List<EngineRenderTexture> Targets = new();
+        public FrameState State;
+
+        public void Clear()
+        {
+            Meshes.Clear();
+            MeshSources.Clear();
+            Lines.Clear();
+            Passes.Clear();
+            Targets.Clear();
+            State = default;
+        }
+
+        public bool SameAs(DrawList other) =>
+            Meshes.SameAs(other.Meshes) && Lines.SameAs(other.Lines) && Passes.SameAs(other.Passes)
+            && MemoryMarshal.AsBytes(new ReadOnlySpan<FrameState>(in State)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<FrameState>(in other.State)));
     }
 
     private static readonly Comparison<DrawItem> ByQueue = (a, b) => a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : a.Order.CompareTo(b.Order);
@@ -70,10 +152,21 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw calls issued in the last frame (meshes and outlines).</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws the scene; call between BeginDrawing and the interface pass.</summary>
+    /// <summary>Whether the lists of the last <see cref="Prepare"/> differ from those of the frame before.</summary>
+    public bool Changed { get; private set; } = true;
+
+    /// <summary>Prepares and submits at once; call between BeginDrawing and the interface pass.</summary>
     public void Draw(SceneGraph scene)
     {
-        DrawCalls = 0;
+        Prepare(scene);
+        Submit();
+    }
+
+    /// <summary>Walks the scene and builds this frame's draw lists (uploading new or changed meshes and textures); draws nothing.</summary>
+    public void Prepare(SceneGraph scene)
+    {
+        (current, previous) = (previous, current);
+        current.Clear();
         if (++frames % SweepEveryFrames == 0)
         {
             MeshCache.Sweep();
@@ -81,24 +174,51 @@ public sealed unsafe class SceneRenderer : IDisposable
             RenderTargetCache.Sweep();
         }
         Collect(scene);
-        SetLights();
-
+        ref var state = ref current.State;
+        SetLights(ref state);
         int screenW = Raylib.GetScreenWidth(), screenH = Raylib.GetScreenHeight();
         int fbW = Raylib.GetRenderWidth(), fbH = Raylib.GetRenderHeight();
-        bool anyOnScreen = false;
-        foreach (var cam in cameras) if (cam.TargetTexture == null) { anyOnScreen = true; break; }
-        if (!anyOnScreen) ClearRect(CameraClearFlags.Sky, default, 0, 0, screenW, screenH, true);
+        state.ScreenW = screenW; state.ScreenH = screenH; state.FbW = fbW; state.FbH = fbH;
+        state.SkyTop = RaylibSpace.ToRaylib(RenderSettings.SkyTopColor.WithAlpha(1f));
+        state.SkyBottom = RaylibSpace.ToRaylib(RenderSettings.SkyBottomColor.WithAlpha(1f));
+        foreach (var cam in cameras) if (cam.TargetTexture == null) { state.AnyOnScreen = 1; break; }
 
         foreach (var cam in cameras)
         {
             if (cam.TargetTexture == null) continue;
             var target = RenderTargetCache.Get(cam.TargetTexture);
-            Raylib.BeginTextureMode(target);
-            DrawCamera(cam, cam.TargetTexture.Width, cam.TargetTexture.Height, cam.TargetTexture.Width, cam.TargetTexture.Height);
-            Raylib.EndTextureMode();
+            PrepareCamera(cam, cam.TargetTexture.Width, cam.TargetTexture.Height, cam.TargetTexture.Width, cam.TargetTexture.Height, cam.TargetTexture,
+                target.Id);
         }
         foreach (var cam in cameras)
-            if (cam.TargetTexture == null) DrawCamera(cam, screenW, screenH, fbW, fbH);
+            if (cam.TargetTexture == null) PrepareCamera(cam, screenW, screenH, fbW, fbH, null, 0);
+        state.MeshUploads = MeshCache.UploadCount;
+        state.TextureUploads = TextureCache.UploadCount;
+        Changed = !current.SameAs(previous);
+    }
+
+    /// <summary>Issues the draw calls of the lists built by the last <see cref="Prepare"/>.</summary>
+    public void Submit()
+    {
+        DrawCalls = 0;
+        var list = current;
+        ref var state = ref list.State;
+        lit.SetLights(state.Ambient, stackalloc[] { state.Dir0, state.Dir1, state.Dir2 }[..state.Lights],
+            stackalloc[] { state.Col0, state.Col1, state.Col2 }[..state.Lights]);
+        if (state.AnyOnScreen == 0) ClearRect(CameraClearFlags.Sky, default, 0, 0, state.ScreenW, state.ScreenH, true, state);
+        var passes = list.Passes.Span;
+        for (int i = 0; i < passes.Length; i++)
+        {
+            ref var pass = ref passes[i];
+            if (pass.OnScreen == 0)
+            {
+                if (!RenderTargetCache.TryGet(list.Targets[i], out var target)) continue;
+                Raylib.BeginTextureMode(target);
+                SubmitCamera(list, ref pass);
+                Raylib.EndTextureMode();
+            }
+            else SubmitCamera(list, ref pass);
+        }
     }
 
     // ---- gathering
@@ -142,35 +262,37 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void SetLights()
+    private void SetLights(ref FrameState state)
     {
         var amb = RenderSettings.AmbientLight;
-        var ambient = new Vector3(amb.R, amb.G, amb.B) * AmbientScale;
-        Span<Vector3> dirs = stackalloc Vector3[LitShader.MaxLights];
-        Span<Vector3> cols = stackalloc Vector3[LitShader.MaxLights];
-        int n = 0;
+        state.Ambient = new Vector3(amb.R, amb.G, amb.B) * AmbientScale;
         if (lightComponents == 0)
         {
             // A scene without lights still reads as 3D: one light from the upper left, behind the viewer.
-            dirs[0] = RaylibSpace.Mirror(Vector3.Normalize(new Vector3(0.45f, -0.75f, 0.5f)));
-            cols[0] = new Vector3(1.3f * LightScale);
-            n = 1;
+            state.Dir0 = RaylibSpace.Mirror(Vector3.Normalize(new Vector3(0.45f, -0.75f, 0.5f)));
+            state.Col0 = new Vector3(1.3f * LightScale);
+            state.Lights = 1;
+            return;
         }
-        else
+        int n = 0;
+        foreach (var l in lights)
         {
-            foreach (var l in lights)
+            var dir = RaylibSpace.Mirror(l.Direction);
+            var col = new Vector3(l.Color.R, l.Color.G, l.Color.B) * (l.Intensity * LightScale);
+            switch (n)
             {
-                dirs[n] = RaylibSpace.Mirror(l.Direction);
-                cols[n] = new Vector3(l.Color.R, l.Color.G, l.Color.B) * (l.Intensity * LightScale);
-                n++;
+                case 0: state.Dir0 = dir; state.Col0 = col; break;
+                case 1: state.Dir1 = dir; state.Col1 = col; break;
+                default: state.Dir2 = dir; state.Col2 = col; break;
             }
+            n++;
         }
-        lit.SetLights(ambient, dirs[..n], cols[..n]);
+        state.Lights = n;
     }
 
     // ---- one camera
 
-    private void DrawCamera(Camera cam, int logicalW, int logicalH, int fbW, int fbH)
+    private void PrepareCamera(Camera cam, int logicalW, int logicalH, int fbW, int fbH, EngineRenderTexture target, uint targetId)
     {
         var r = cam.Rect;
         float x0 = Math.Clamp(r.X, 0f, 1f), y0 = Math.Clamp(r.Y, 0f, 1f);
@@ -182,36 +304,62 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (pw <= 0 || ph <= 0) return;
         int lx = (int)MathF.Round(x0 * logicalW), lw = (int)MathF.Round(x1 * logicalW) - lx;
         int ly = (int)MathF.Round((1f - y1) * logicalH), lh = (int)MathF.Round((1f - y0) * logicalH) - ly;
-        bool full = px == 0 && py == 0 && pw == fbW && ph == fbH;
-        ClearRect(cam.ClearFlags, cam.BackgroundColor, lx, ly, lw, lh, full);
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(px, py, pw, ph);
-        // BeginMode3D saves the 2D projection for EndMode3D; the matrices are then replaced by the camera's own.
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         float aspect = (float)pw / ph;
-        Rlgl.SetMatrixProjection(Projection(cam, aspect));
         var eye = cam.Transform.Position;
         var fwd = cam.Transform.Forward;
         var up = cam.Transform.Up;
-        Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(RaylibSpace.Mirror(eye), RaylibSpace.Mirror(eye + fwd), RaylibSpace.Mirror(up)));
-
+        var pass = new CameraPass
+        {
+            OnScreen = target == null ? 1 : 0,
+            LogicalW = logicalW, LogicalH = logicalH, FbW = fbW, FbH = fbH,
+            Px = px, Py = py, Pw = pw, Ph = ph, Lx = lx, Ly = ly, Lw = lw, Lh = lh,
+            Full = px == 0 && py == 0 && pw == fbW && ph == fbH ? 1 : 0,
+            ClearFlags = cam.ClearFlags,
+            Background = RaylibSpace.ToRaylib(cam.BackgroundColor),
+            Projection = Projection(cam, aspect),
+            View = Raymath.MatrixLookAt(RaylibSpace.Mirror(eye), RaylibSpace.Mirror(eye + fwd), RaylibSpace.Mirror(up)),
+            TargetId = targetId,
+        };
         BuildDrawLists(cam, aspect);
+        pass.OpaqueStart = current.Meshes.Count;
+        foreach (var item in opaque) PrepareItem(item);
+        pass.OpaqueEnd = pass.BlendedStart = current.Meshes.Count;
+        foreach (var item in blended) PrepareItem(item);
+        pass.BlendedEnd = current.Meshes.Count;
+        pass.LinesStart = current.Lines.Count;
+        PrepareLineSets(cam, false);
+        pass.LinesEnd = pass.TopLinesStart = current.Lines.Count;
+        PrepareLineSets(cam, true);
+        pass.TopLinesEnd = current.Lines.Count;
+        current.Passes.Add(pass);
+        current.Targets.Add(target);
+    }
+
+    private void SubmitCamera(DrawList list, ref CameraPass pass)
+    {
+        ClearRect(pass.ClearFlags, pass.Background, pass.Lx, pass.Ly, pass.Lw, pass.Lh, pass.Full == 1, list.State);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(pass.Px, pass.Py, pass.Pw, pass.Ph);
+        // BeginMode3D saves the 2D projection for EndMode3D; the matrices are then replaced by the camera's own.
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(pass.Projection);
+        Rlgl.SetMatrixModelView(pass.View);
         SetCull(false);
-        foreach (var item in opaque) DrawItemNow(item);
-        DrawLineSets(cam, false);
-        if (blended.Count > 0)
+        var meshes = list.Meshes.Span;
+        for (int i = pass.OpaqueStart; i < pass.OpaqueEnd; i++) SubmitItem(in meshes[i], list.MeshSources[i]);
+        SubmitLines(list.Lines.Span[pass.LinesStart..pass.LinesEnd]);
+        if (pass.BlendedEnd > pass.BlendedStart)
         {
             Rlgl.DisableDepthMask();
-            foreach (var item in blended) DrawItemNow(item);
+            for (int i = pass.BlendedStart; i < pass.BlendedEnd; i++) SubmitItem(in meshes[i], list.MeshSources[i]);
             Rlgl.EnableDepthMask();
         }
         SetCull(false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
-        DrawLineSets(cam, true);
+        SubmitLines(list.Lines.Span[pass.TopLinesStart..pass.TopLinesEnd]);
         Raylib.EndMode3D();
-        Rlgl.Viewport(0, 0, fbW, fbH);
+        Rlgl.Viewport(0, 0, pass.FbW, pass.FbH);
     }
 
     private static Matrix4x4 Projection(Camera cam, float aspect)
@@ -225,7 +373,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         return Raymath.MatrixPerspective(cam.FieldOfView * QuaternionX.Deg2Rad, aspect, near, far);
     }
 
-    private void ClearRect(CameraClearFlags flags, EngineColor background, int x, int y, int w, int h, bool full)
+    private static void ClearRect(CameraClearFlags flags, RlColor background, int x, int y, int w, int h, bool full, in FrameState state)
     {
         if (flags == CameraClearFlags.Nothing) return;
         Rlgl.DrawRenderBatchActive();
@@ -233,12 +381,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         switch (flags)
         {
             case CameraClearFlags.Sky:
-                var bottom = RaylibSpace.ToRaylib(RenderSettings.SkyBottomColor.WithAlpha(1f));
-                Raylib.ClearBackground(bottom);
-                Raylib.DrawRectangleGradientV(x, y, w, h, RaylibSpace.ToRaylib(RenderSettings.SkyTopColor.WithAlpha(1f)), bottom);
+                Raylib.ClearBackground(state.SkyBottom);
+                Raylib.DrawRectangleGradientV(x, y, w, h, state.SkyTop, state.SkyBottom);
                 break;
             case CameraClearFlags.SolidColor:
-                Raylib.ClearBackground(RaylibSpace.ToRaylib(background));
+                Raylib.ClearBackground(background);
                 break;
             case CameraClearFlags.Depth:
                 // glClear honours the colour mask: with it closed only depth is cleared.
@@ -305,7 +452,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private static float RowLengthSq(float a, float b, float c) => a * a + b * b + c * c;
 
-    private void DrawItemNow(in DrawItem item)
+    private void PrepareItem(in DrawItem item)
     {
         var r = item.Renderer;
         var mat = item.Material;
@@ -313,39 +460,63 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (parts.Length == 0) return;
         var world = r.Transform.LocalToWorldMatrix;
         bool mirrored = RaylibSpace.Mirrors(world);
-        var model = RaylibSpace.ModelMatrix(world);
-
         var color = mat.Color;
         if (mat.Shader == ShaderKind.TextureAndColor && mat.MainTexture != null && mat.GetInt("_UseOriginalColor") == 1)
             color = EngineColor.White.WithAlpha(color.A);
         if (!mat.IsBlended) color = color.WithAlpha(1f);
-        var maps = litMaterial.Maps;
-        maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.ToRaylib(color);
+        var draw = new MeshDraw
+        {
+            Model = RaylibSpace.ModelMatrix(world),
+            Color = RaylibSpace.ToRaylib(color),
+            FirstVao = parts[0].VaoId,
+            Parts = parts.Length,
+            AlphaMode = new Vector2(mat.RenderMode == RenderMode.Cutout ? mat.AlphaCutoff : -1f, mat.IsBlended ? 0f : 1f),
+            Flags = mirrored ? MirroredFlag : 0,
+        };
         if (mat.MainTexture != null)
         {
-            maps[(int)MaterialMapIndex.Albedo].Texture = TextureCache.Get(mat.MainTexture);
-            lit.SetUvTransform(mat.MainTextureScale, mat.MainTextureOffset);
+            draw.TextureId = TextureCache.Get(mat.MainTexture).Id;
+            draw.UvTransform = new Vector4(mat.MainTextureScale, mat.MainTextureOffset.X, mat.MainTextureOffset.Y);
         }
         else
         {
-            maps[(int)MaterialMapIndex.Albedo].Texture = whiteTexture;
-            lit.SetUvTransform(Vector2.One, Vector2.Zero);
+            draw.TextureId = whiteTexture.Id;
+            draw.UvTransform = new Vector4(1f, 1f, 0f, 0f);
         }
-        lit.SetAlphaMode(mat.RenderMode == RenderMode.Cutout ? mat.AlphaCutoff : -1f, !mat.IsBlended);
+        if (mat.DrawsOutline && PrepareOutline(r.Mesh, world, mat, ref draw)) draw.Flags |= OutlineFlag;
+        current.Meshes.Add(draw);
+        current.MeshSources.Add(r.Mesh);
+    }
 
+    private void SubmitItem(in MeshDraw draw, EngineMesh mesh)
+    {
+        var parts = MeshCache.Get(mesh);
+        if (parts.Length == 0) return;
+        var maps = litMaterial.Maps;
+        maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
+        maps[(int)MaterialMapIndex.Albedo].Texture = draw.TextureId == whiteTexture.Id
+            ? whiteTexture
+            : new RlTexture { Id = draw.TextureId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        lit.SetUvTransform(new Vector2(draw.UvTransform.X, draw.UvTransform.Y), new Vector2(draw.UvTransform.Z, draw.UvTransform.W));
+        lit.SetAlphaMode(draw.AlphaMode.X, draw.AlphaMode.Y > 0.5f);
+        bool mirrored = (draw.Flags & MirroredFlag) != 0;
         SetCull(mirrored);
-        foreach (var part in parts) Raylib.DrawMesh(part, litMaterial, model);
+        foreach (var part in parts) Raylib.DrawMesh(part, litMaterial, draw.Model);
         DrawCalls += parts.Length;
-
-        if (mat.DrawsOutline) DrawOutline(r.Mesh, parts, world, mirrored, mat);
+        if ((draw.Flags & OutlineFlag) == 0) return;
+        flatMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = draw.OutlineColor;
+        SetCull(!mirrored);
+        foreach (var part in parts) Raylib.DrawMesh(part, flatMaterial, draw.OutlineModel);
+        DrawCalls += parts.Length;
+        SetCull(mirrored);
     }
 
     // The outline is the shape's back faces, grown a little around its centre: it shows as a rim where
     // it sticks out beyond the silhouette.
-    private void DrawOutline(Plinthos.Engine.Rendering.Mesh mesh, ReadOnlySpan<Raylib_cs.Mesh> parts, in Matrix4x4 world, bool mirrored, EngineMaterial mat)
+    private static bool PrepareOutline(EngineMesh mesh, in Matrix4x4 world, EngineMaterial mat, ref MeshDraw draw)
     {
         float thickness = mat.OutlineWidth * OutlineUnitsPerWidth;
-        if (thickness <= 0) return;
+        if (thickness <= 0) return false;
         var b = mesh.Bounds;
         var size = b.Size;
         var lossy = new Vector3(
@@ -357,12 +528,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             1f + 2f * thickness / MathF.Max(size.Y * lossy.Y, 1e-4f),
             1f + 2f * thickness / MathF.Max(size.Z * lossy.Z, 1e-4f));
         var hull = Matrix4x4.CreateTranslation(-b.Center) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(b.Center) * world;
-        flatMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.ToRaylib(mat.OutlineColor.WithAlpha(Math.Clamp(mat.OutlineColor.A, 0f, 1f)));
-        SetCull(!mirrored);
-        var model = RaylibSpace.ModelMatrix(hull);
-        foreach (var part in parts) Raylib.DrawMesh(part, flatMaterial, model);
-        DrawCalls += parts.Length;
-        SetCull(mirrored);
+        draw.OutlineColor = RaylibSpace.ToRaylib(mat.OutlineColor.WithAlpha(Math.Clamp(mat.OutlineColor.A, 0f, 1f)));
+        draw.OutlineModel = RaylibSpace.ModelMatrix(hull);
+        return true;
     }
 
     private void SetCull(bool front)
@@ -372,25 +540,39 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(front ? 0 : 1);
     }
 
-    private void DrawLineSets(Camera cam, bool onTop)
+    private void PrepareLineSets(Camera cam, bool onTop)
     {
-        float width = 1f;
         foreach (var ls in lineSets)
         {
             if (ls.AlwaysOnTop != onTop || !cam.DrawsLayer(ls.GameObject.Layer)) continue;
-            if (ls.Width != width)
-            {
-                Rlgl.DrawRenderBatchActive();
-                width = ls.Width;
-                Rlgl.SetLineWidth(width);
-            }
             var m = ls.Transform.LocalToWorldMatrix;
             var segs = ls.Segments;
             for (int i = 0; i < segs.Count; i++)
             {
-                var s = segs[i];
-                Raylib.DrawLine3D(RaylibSpace.Mirror(Vector3.Transform(s.Start, m)), RaylibSpace.Mirror(Vector3.Transform(s.End, m)), RaylibSpace.ToRaylib(s.Color));
+                var seg = segs[i];
+                current.Lines.Add(new LineDraw
+                {
+                    Start = RaylibSpace.Mirror(Vector3.Transform(seg.Start, m)),
+                    End = RaylibSpace.Mirror(Vector3.Transform(seg.End, m)),
+                    Color = RaylibSpace.ToRaylib(seg.Color),
+                    Width = ls.Width,
+                });
             }
+        }
+    }
+
+    private static void SubmitLines(ReadOnlySpan<LineDraw> lines)
+    {
+        float width = 1f;
+        foreach (ref readonly var line in lines)
+        {
+            if (line.Width != width)
+            {
+                Rlgl.DrawRenderBatchActive();
+                width = line.Width;
+                Rlgl.SetLineWidth(width);
+            }
+            Raylib.DrawLine3D(line.Start, line.End, line.Color);
         }
         Rlgl.DrawRenderBatchActive();
         if (width != 1f) Rlgl.SetLineWidth(1f);

@@ -20,6 +20,9 @@ public static unsafe class TextureCache
 
     private static readonly List<(WeakReference<EngineTexture> Owner, Handle Handle)> uploaded = new();
 
+    /// <summary>Uploads since start (first uploads and updates in place); a change means the next frame looks different.</summary>
+    public static int UploadCount { get; private set; }
+
     /// <summary>The GPU texture for an engine texture, uploading it when new or changed.</summary>
     public static RlTexture Get(EngineTexture texture)
     {
@@ -46,6 +49,7 @@ public static unsafe class TextureCache
             }
         }
         handle.Version = texture.Version;
+        UploadCount++;
         return handle.Texture;
     }
 

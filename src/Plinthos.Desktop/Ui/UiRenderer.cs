@@ -20,6 +20,11 @@ namespace Plinthos.Desktop.Ui;
 /// frame's interface pass. Texts are rasterised by the engine's text service once and kept as
 /// textures while their text, size, colour and box stay the same. The engine's screen space starts at
 /// the bottom-left; Raylib's at the top-left, so y is turned here, once per corner.
+/// <para>
+/// <see cref="Prepare"/> walks the interface and records the frame's drawing as a list of plain commands;
+/// <see cref="Submit"/> plays them. The last frame's list is kept, so <see cref="Changed"/> tells whether
+/// this frame would draw anything different.
+/// </para>
 /// </summary>
 public static unsafe class UiRenderer
 {
@@ -37,24 +42,85 @@ public static unsafe class UiRenderer
     private const int TextKeepFrames = 90;
     private const int MaxTextTextures = 3000;
 
+    private enum CommandKind { Quad, Rounded, RoundedLines, Line }
+
+    private struct Command
+    {
+        public CommandKind Kind;
+        public uint TextureId;
+        public Vector2 A, B, C, D;
+        public Vector4 Uv;
+        public RlColor Color;
+        public float Radius, Thickness;
+        public int Segments;
+    }
+
+    private static Buffer<Command> commands = new();
+    private static Buffer<Command> previousCommands = new();
     private static readonly List<Graphic> graphics = new();
     private static readonly Dictionary<TextKey, TextEntry> texts = new();
     private static readonly List<TextKey> stale = new();
     private static readonly HashSet<string> reported = new();
     private static int frame;
+    private static int textsRasterised;
 
     /// <summary>Text textures held now (diagnostics).</summary>
     public static int CachedTextCount => texts.Count;
 
-    /// <summary>Draws every active canvas of the scene and the immediate-mode list; call after the 3D pass, inside BeginDrawing.</summary>
+    /// <summary>Whether the commands of the last <see cref="Prepare"/> differ from those of the frame before.</summary>
+    public static bool Changed { get; private set; } = true;
+
+    /// <summary>Prepares and submits at once; call after the 3D pass, inside BeginDrawing.</summary>
     public static void Draw(SceneGraph scene)
     {
-        if (scene == null) return;
-        frame++;
+        Prepare(scene);
+        Submit();
+    }
+
+    /// <summary>Records the drawing of every active canvas and of the immediate-mode list (rasterising new texts); draws nothing.</summary>
+    public static void Prepare(SceneGraph scene)
+    {
+        (commands, previousCommands) = (previousCommands, commands);
+        commands.Clear();
+        int rasterised = textsRasterised;
+        if (scene != null) Record(scene);
+        // A new text texture may reuse the name of one just given back, so a new text always counts as a change.
+        Changed = rasterised != textsRasterised || !commands.SameAs(previousCommands);
+    }
+
+    /// <summary>Plays the commands recorded by the last <see cref="Prepare"/>.</summary>
+    public static void Submit()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         try
+        {
+            foreach (ref readonly var c in commands.Span)
+            {
+                switch (c.Kind)
+                {
+                    case CommandKind.Quad: SubmitQuad(in c); break;
+                    case CommandKind.Rounded:
+                        Raylib.DrawRectangleRounded(new Rectangle(c.A.X, c.A.Y, c.B.X, c.B.Y), c.Radius, c.Segments, c.Color);
+                        break;
+                    case CommandKind.RoundedLines:
+                        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(c.A.X, c.A.Y, c.B.X, c.B.Y), c.Radius, c.Segments, c.Thickness, c.Color);
+                        break;
+                    case CommandKind.Line: Raylib.DrawLineEx(c.A, c.B, c.Thickness, c.Color); break;
+                }
+            }
+        }
+        finally
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private static void Record(SceneGraph scene)
+    {
+        frame++;
         {
             UiTree.CollectGraphics(scene, graphics);
             foreach (var g in graphics)
@@ -73,11 +139,6 @@ public static unsafe class UiRenderer
             try { DrawImmediate(); }
             catch (Exception e) { ReportOnce(e); }
             EvictTexts();
-        }
-        finally
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableBackfaceCulling();
         }
     }
 
@@ -160,7 +221,11 @@ public static unsafe class UiRenderer
         if (shorter <= 0) return;
         float roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
         int segments = Math.Clamp((int)(radius / 2f), 4, 16);
-        Raylib.DrawRectangleRounded(rec, roundness, segments, color);
+        commands.Add(new Command
+        {
+            Kind = CommandKind.Rounded, A = new Vector2(rec.X, rec.Y), B = new Vector2(rec.Width, rec.Height), Radius = roundness, Segments = segments,
+            Color = color,
+        });
     }
 
     // ---- texts
@@ -208,6 +273,7 @@ public static unsafe class UiRenderer
 
     private static TextEntry Rasterize(TextLayout layout, EngineColor color)
     {
+        textsRasterised++;
         var image = TextService.Instance.Rasterize(layout, color);
         var entry = new TextEntry { OffsetX = image.OffsetX, OffsetY = image.OffsetY, Width = image.Width, Height = image.Height };
         if (image.IsEmpty) return entry;
@@ -269,7 +335,11 @@ public static unsafe class UiRenderer
                     float shorter = MathF.Min(rec.Width, rec.Height);
                     if (shorter <= 0) break;
                     float roundness = Math.Clamp(2f * c.Radius / shorter, 0f, 1f);
-                    Raylib.DrawRectangleRoundedLinesEx(rec, roundness, Math.Clamp((int)(c.Radius / 2f), 4, 16), MathF.Max(1f, c.Thickness), color);
+                    commands.Add(new Command
+                    {
+                        Kind = CommandKind.RoundedLines, A = new Vector2(rec.X, rec.Y), B = new Vector2(rec.Width, rec.Height), Radius = roundness,
+                        Segments = Math.Clamp((int)(c.Radius / 2f), 4, 16), Thickness = MathF.Max(1f, c.Thickness), Color = color,
+                    });
                     break;
                 }
                 case UiDrawKind.RoundedFrame:
@@ -284,19 +354,26 @@ public static unsafe class UiRenderer
 
     private static void DrawQuadOutline(UiDrawCommand c, float thickness, RlColor color)
     {
-        Raylib.DrawLineEx(c.TopLeft, c.TopRight, thickness, color);
-        Raylib.DrawLineEx(c.TopRight, c.BottomRight, thickness, color);
-        Raylib.DrawLineEx(c.BottomRight, c.BottomLeft, thickness, color);
-        Raylib.DrawLineEx(c.BottomLeft, c.TopLeft, thickness, color);
+        Line(c.TopLeft, c.TopRight, thickness, color);
+        Line(c.TopRight, c.BottomRight, thickness, color);
+        Line(c.BottomRight, c.BottomLeft, thickness, color);
+        Line(c.BottomLeft, c.TopLeft, thickness, color);
     }
+
+    private static void Line(Vector2 from, Vector2 to, float thickness, RlColor color) =>
+        commands.Add(new Command { Kind = CommandKind.Line, A = from, B = to, Thickness = thickness, Color = color });
 
     // ---- drawing primitives
 
     /// <summary>A textured quadrilateral in Raylib's screen space; uv is (u left, v top, u right, v bottom).</summary>
-    private static void DrawQuad(uint textureId, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Vector4 uv, RlColor color)
+    private static void DrawQuad(uint textureId, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Vector4 uv, RlColor color) =>
+        commands.Add(new Command { Kind = CommandKind.Quad, TextureId = textureId, A = tl, B = tr, C = br, D = bl, Uv = uv, Color = color });
+
+    private static void SubmitQuad(in Command c)
     {
+        var (tl, tr, br, bl, uv, color) = (c.A, c.B, c.C, c.D, c.Uv, c.Color);
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(textureId);
+        Rlgl.SetTexture(c.TextureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.Normal3f(0, 0, 1);

@@ -12,6 +12,7 @@ public sealed class SceneGraph
     private readonly List<GameObject> roots = new();
     private readonly List<Behaviour> behaviours = new();
     private readonly List<Behaviour> pendingStart = new();
+    private readonly HashSet<Behaviour> pendingStartSet = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> pendingDestroy = new();
     private int batchDepth;
     private bool behavioursDirty;
@@ -103,7 +104,7 @@ public sealed class SceneGraph
 
     internal void QueueStart(Behaviour b)
     {
-        if (!b.IsStarted && !pendingStart.Contains(b)) pendingStart.Add(b);
+        if (!b.IsStarted && pendingStartSet.Add(b)) pendingStart.Add(b);
     }
 
     internal void OnActivationChanged(GameObject go, bool nowActive)
@@ -125,25 +126,50 @@ public sealed class SceneGraph
     private void EnableTree(GameObject go)
     {
         if (!go.ActiveSelf) return;
-        foreach (var c in go.Components.ToArray())
-            if (c is Behaviour b && b.IsAwake && b.Enabled && !b.IsDestroyed) { b.InvokeEnable(); QueueStart(b); }
-        foreach (var child in go.Transform.Children.ToArray()) EnableTree(child.GameObject);
+        // Copies of the lists (the calls may add, remove or re-parent), taken from a shared pool.
+        var components = Snapshot(go.Components, out int componentCount);
+        for (int i = 0; i < componentCount; i++)
+            if (components[i] is Behaviour b && b.IsAwake && b.Enabled && !b.IsDestroyed) { b.InvokeEnable(); QueueStart(b); }
+        Release(components, componentCount);
+        var children = Snapshot(go.Transform.Children, out int childCount);
+        for (int i = 0; i < childCount; i++) EnableTree(children[i].GameObject);
+        Release(children, childCount);
+    }
+
+    private static T[] Snapshot<T>(IReadOnlyList<T> list, out int count)
+    {
+        count = list.Count;
+        if (count == 0) return Array.Empty<T>();
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) copy[i] = list[i];
+        return copy;
+    }
+
+    private static void Release<T>(T[] copy, int count)
+    {
+        if (count == 0) return;
+        Array.Clear(copy, 0, count);
+        System.Buffers.ArrayPool<T>.Shared.Return(copy);
     }
 
     private void DisableTree(GameObject go)
     {
         if (!go.ActiveSelf && go.Transform.Parent != null && go.Transform.Parent.GameObject.ActiveInHierarchy) return;
-        foreach (var c in go.Components.ToArray())
+        var components = Snapshot(go.Components, out int componentCount);
+        for (int i = 0; i < componentCount; i++)
         {
-            if (c is Behaviour b && b.IsAwake && b.Enabled && !b.IsDestroyed)
+            if (components[i] is Behaviour b && b.IsAwake && b.Enabled && !b.IsDestroyed)
             {
                 b.InvokeDisable();
                 // Routines stop when their object goes inactive; named timers keep running.
                 Loop.StopRoutines(b, null);
             }
         }
-        foreach (var child in go.Transform.Children.ToArray())
-            if (child.GameObject.ActiveSelf) DisableTree(child.GameObject);
+        Release(components, componentCount);
+        var children = Snapshot(go.Transform.Children, out int childCount);
+        for (int i = 0; i < childCount; i++)
+            if (children[i].GameObject.ActiveSelf) DisableTree(children[i].GameObject);
+        Release(children, childCount);
     }
 
     /// <summary>Runs the first-activation call of components that have not had it, in the order they were queued.</summary>
@@ -152,6 +178,7 @@ public sealed class SceneGraph
         if (pendingStart.Count == 0) return;
         var batch = pendingStart.ToArray();
         pendingStart.Clear();
+        pendingStartSet.Clear();
         foreach (var b in batch)
         {
             if (b.IsStarted || b.IsDestroyed) continue;
@@ -269,6 +296,7 @@ public sealed class SceneGraph
         foreach (var r in roots.ToArray()) r.DestroyNow();
         roots.Clear();
         pendingStart.Clear();
+        pendingStartSet.Clear();
         pendingDestroy.Clear();
     }
 }

@@ -176,7 +176,7 @@ public class Transform
         Quaternion wr = default;
         if (worldPositionStays) { wp = Position; wr = Rotation; ws = LossyScale; }
         bool wasActive = GameObject.ActiveInHierarchy;
-        if (parent != null) parent.children.Remove(this);
+        if (parent != null) parent.RemoveChild(this);
         else GameObject.Scene?.RemoveRoot(GameObject);
         parent = newParent;
         if (parent != null) parent.children.Add(this);
@@ -206,7 +206,7 @@ public class Transform
     public void SetSiblingIndex(int index)
     {
         if (parent == null) { GameObject.Scene?.SetRootIndex(GameObject, index); return; }
-        parent.children.Remove(this);
+        parent.RemoveChild(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }
 
@@ -272,9 +272,21 @@ public class Transform
         worldDirty = false;
     }
 
+    // Children are mostly taken off near the end (the newest first, as pools hand them out), so the search
+    // runs backwards by reference: a node with thousands of children still lets one go in a few steps.
+    private void RemoveChild(Transform child)
+    {
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(children[i], child)) continue;
+            children.RemoveAt(i);
+            return;
+        }
+    }
+
     internal void DetachFromParentForDestroy()
     {
-        if (parent != null) parent.children.Remove(this);
+        if (parent != null) parent.RemoveChild(this);
         parent = null;
     }
 

@@ -85,6 +85,11 @@ public sealed partial class GeneratedElement : IIdable
     public int DuplicateSideId;
     public List<GeneratedElement> removedChildren;
 
+    // The store index this element is in, its place in the store's order and its grid cell.
+    internal ElementsIndex Index;
+    internal int IndexOrder;
+    internal (int, int, int) IndexCell;
+
     public GeneratedElement()
     {
         animationIds = new List<int>();

@@ -30,12 +30,12 @@ public sealed partial class GeneratedElementsManager
     public IEnumerable<GeneratedElement> GetAllTrunkElements() => GeneratedElementsAccessor.GetTrunkElements(Elements.Values);
 
     /// <summary>The active elements whose parent id is <paramref name="elementId"/>.</summary>
-    public IEnumerable<GeneratedElement> GetActiveChildren(int elementId) => GeneratedElementsAccessor.GetActiveChildren(Elements.Values, elementId);
+    public IEnumerable<GeneratedElement> GetActiveChildren(int elementId) => IndexOf(Elements).ActiveChildren(elementId);
 
     /// <summary>Every active element that is not a top element.</summary>
     public IEnumerable<GeneratedElement> GetActiveChildren() => GeneratedElementsAccessor.GetActiveChildrenBasedOnNotTrunk(Elements.Values);
 
-    public bool HasActiveChildren(GeneratedElement element) => GeneratedElementsAccessor.ActiveAndHasChildren(Elements.Values, element.id);
+    public bool HasActiveChildren(GeneratedElement element) => IndexOf(Elements).HasActiveChildren(element.id);
 
     /// <summary>The children of the element's parent, itself included; nothing for the trunk id.</summary>
     public List<GeneratedElement> GetSiblings(int elementId)
@@ -70,34 +70,61 @@ public sealed partial class GeneratedElementsManager
         GetAllTrunkElements().Where(e => !excludedElementsIds.Contains(e.id) && !HasActiveChildren(e));
 
     /// <summary>An active element of that shape stands at that place with that angle and size: creating it again would duplicate it.</summary>
-    public bool AnyActiveSimilarElement(PrefabType prefabType, Vector3 position, Quaternion worldAngle, Vector3 localStandardSize) =>
-        Elements.Values.Any(e => !e.isRemoved && e.PrefabType == prefabType
-            && Vector3Helpers.Vector3Equals(e.Position.RealCenterWorldPosition, position, epsilon)
-            && RotationsHelpers.QuaternionEquals(e.WorldAngle, worldAngle, epsilon)
-            && Vector3Helpers.Vector3Equals(e.StandardWorldScale, localStandardSize, epsilon));
+    public bool AnyActiveSimilarElement(PrefabType prefabType, Vector3 position, Quaternion worldAngle, Vector3 localStandardSize)
+    {
+        if (Vector3Helpers.IsNan(position)) return Elements.Values.Any(e => IsSimilar(e, prefabType, position, worldAngle, localStandardSize));
+        bool found = false;
+        IndexOf(Elements).ForEachNear(position, epsilon, e =>
+        {
+            found = IsSimilar(e, prefabType, position, worldAngle, localStandardSize);
+            return !found;
+        });
+        return found;
+    }
+
+    private static bool IsSimilar(GeneratedElement e, PrefabType prefabType, Vector3 position, Quaternion worldAngle, Vector3 localStandardSize) =>
+        !e.isRemoved && e.PrefabType == prefabType
+        && Vector3Helpers.Vector3Equals(e.Position.RealCenterWorldPosition, position, epsilon)
+        && RotationsHelpers.QuaternionEquals(e.WorldAngle, worldAngle, epsilon)
+        && Vector3Helpers.Vector3Equals(e.StandardWorldScale, localStandardSize, epsilon);
+
+    private static bool IsAt(GeneratedElement e, Vector3 position) =>
+        !e.isRemoved && !e.IsADuplicate && !e.IsInvisiblePrefab && Vector3Helpers.Vector3Equals(e.Position.RealCenterWorldPosition, position, epsilon);
 
     /// <summary>A visible active element (not a duplicate preview) has its real centre there.</summary>
-    public bool AnyElementAtThatPosition(Vector3 position) =>
-        Elements.Values.Any(e => !e.isRemoved && !e.IsADuplicate && !e.IsInvisiblePrefab
-            && Vector3Helpers.Vector3Equals(e.Position.RealCenterWorldPosition, position, epsilon));
+    public bool AnyElementAtThatPosition(Vector3 position)
+    {
+        if (Vector3Helpers.IsNan(position)) return Elements.Values.Any(e => IsAt(e, position));
+        bool found = false;
+        IndexOf(Elements).ForEachNear(position, epsilon, e =>
+        {
+            found = IsAt(e, position);
+            return !found;
+        });
+        return found;
+    }
 
     public bool AnyElementAtThatPosition(GeneratedElement element) => AnyElementAtThatPosition(element.Position.RealCenterWorldPosition);
 
     /// <summary>The nearest active element whose real centre lies within √0.15 of the position; the first in store order on a tie.</summary>
     public bool GetNearestElementToPosition(Vector3 worldPosition, out int elementId)
     {
-        elementId = 0;
+        int found = 0;
+        GeneratedElement nearest = null;
         float best = float.MaxValue;
-        foreach (var element in Elements.Values)
+        IndexOf(Elements).ForEachNear(worldPosition, MathF.Sqrt(NearCoeff), element =>
         {
-            if (element.isRemoved) continue;
+            if (element.isRemoved) return true;
             float d = Vector3.DistanceSquared(worldPosition, element.Position.RealCenterWorldPosition);
-            if (d < NearCoeff && d < best)
+            if (d < NearCoeff && (d < best || (d == best && ElementsIndex.Before(element, nearest))))
             {
-                elementId = element.id;
+                nearest = element;
+                found = element.id;
                 best = d;
             }
-        }
+            return true;
+        });
+        elementId = found;
         return elementId != 0;
     }
 

@@ -43,6 +43,9 @@ public sealed partial class GeneratedElementsManager
 
     private bool useNormalElements;
     private readonly Dictionary<int, GeneratedElement> generatedElements;
+    private ElementsIndex creationIndex;
+    private ElementsIndex helpIndex;
+    private ElementsIndex guideIndex;
 
     private GeneratedElementsManager()
     {
@@ -60,7 +63,7 @@ public sealed partial class GeneratedElementsManager
         set
         {
             useNormalElements = value;
-            CurrentMaxId = GetMaxId(Elements.Values);
+            CurrentMaxId = IndexOf(Elements).MaxId();
         }
     }
 
@@ -90,13 +93,37 @@ public sealed partial class GeneratedElementsManager
     }
 
     /// <summary>The highest id among the elements (0 for none).</summary>
-    public static int GetMaxId(IEnumerable<GeneratedElement> elements) => elements.Select(e => e.id).DefaultIfEmpty(0).Max();
+    public static int GetMaxId(IEnumerable<GeneratedElement> elements)
+    {
+        int max = 0;
+        foreach (var element in elements)
+            if (element != null && element.id > max) max = element.id;
+        return max;
+    }
+
+    /// <summary>The highest id in the active store, removed elements included (0 for none), without walking it.</summary>
+    public int GetMaxIdOfActiveStore() => IndexOf(Elements).MaxId();
 
     /// <summary>The next free id of the active store: one above the highest id ever given in it since the last clear.</summary>
     public int GetIncreasedMaxCurrentId()
     {
-        CurrentMaxId = Math.Max(CurrentMaxId, GetMaxId(Elements.Values)) + 1;
+        CurrentMaxId = Math.Max(CurrentMaxId, GetMaxIdOfActiveStore()) + 1;
         return CurrentMaxId;
+    }
+
+    // The index kept beside one of the three stores (made again if a store was replaced).
+    internal ElementsIndex IndexOf(Dictionary<int, GeneratedElement> store)
+    {
+        if (ReferenceEquals(store, generatedElements)) return Fresh(ref creationIndex, store);
+        if (ReferenceEquals(store, HelpAnimationsElements)) return Fresh(ref helpIndex, store);
+        if (ReferenceEquals(store, UserGuideElements)) return Fresh(ref guideIndex, store);
+        return new ElementsIndex(store);
+    }
+
+    private static ElementsIndex Fresh(ref ElementsIndex index, Dictionary<int, GeneratedElement> store)
+    {
+        if (index == null || !ReferenceEquals(index.Store, store)) index = new ElementsIndex(store);
+        return index;
     }
 
     /// <summary>The layer of a new element's objects: the user-guide model's while it is built, unless the element is fake.</summary>
@@ -124,11 +151,14 @@ public sealed partial class GeneratedElementsManager
                 return false;
             }
         }
+        var index = IndexOf(receiving);
+        index.BeforeChange();
         if (!receiving.TryAdd(element.id, element))
         {
             Log.Error("Error in AddElement. Element with id " + element.id + " already exist");
             return false;
         }
+        index.Added(element);
         return true;
     }
 
@@ -160,12 +190,19 @@ public sealed partial class GeneratedElementsManager
             Log.Error("Unexpected element does not exist. elementId: " + sourceId);
             return;
         }
-        element.id = newId;
         string name = newId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (element.PivotObject != null) element.PivotObject.Name = name;
         if (element.MeshObject != null) element.MeshObject.Name = name;
+        var index = IndexOf(store);
+        index.BeforeChange();
         store.Remove(sourceId);
+        index.Removed(element);
+        element.id = newId;
+        // Taking out the element stored under the new id first leaves its entry free for the moved one,
+        // which so keeps the replaced element's place in the store's order.
+        if (store.Remove(newId, out var replaced)) index.Removed(replaced);
         store[newId] = element;
+        index.Added(element);
     }
 
     // ---- removal and clearing
@@ -194,7 +231,7 @@ public sealed partial class GeneratedElementsManager
         foreach (var element in GetSelfAndAllSubElements(elementId, true))
         {
             element.ReallyRemoveElement();
-            store.Remove(element.id);
+            RemoveKey(store, element.id);
         }
     }
 
@@ -204,14 +241,27 @@ public sealed partial class GeneratedElementsManager
     }
 
     /// <summary>Drops the element's key from the active store; the element and its objects are not touched.</summary>
-    public void RemoveFromList(GeneratedElement elementToRemove) => Elements.Remove(elementToRemove.id);
+    public void RemoveFromList(GeneratedElement elementToRemove) => RemoveKey(Elements, elementToRemove.id);
+
+    private void RemoveKey(Dictionary<int, GeneratedElement> store, int id)
+    {
+        var index = IndexOf(store);
+        index.BeforeChange();
+        if (store.Remove(id, out var removed)) index.Removed(removed);
+    }
+
+    private void ClearStore(Dictionary<int, GeneratedElement> store)
+    {
+        store.Clear();
+        IndexOf(store).Cleared();
+    }
 
     /// <summary>Hands every element of the active store back, empties it and restarts the ids.</summary>
     public void ClearGeneratedElements()
     {
         var store = Elements;
         foreach (var element in store.Values.ToList()) element.ReallyRemoveElement();
-        store.Clear();
+        ClearStore(store);
         CurrentMaxId = 0;
     }
 
@@ -219,16 +269,16 @@ public sealed partial class GeneratedElementsManager
     public void ClearAnimationGeneratedElements()
     {
         foreach (var element in HelpAnimationsElements.Values.ToList()) element.ReallyRemoveElement();
-        HelpAnimationsElements.Clear();
+        ClearStore(HelpAnimationsElements);
         CurrentMaxId = 0;
     }
 
     /// <summary>Empties the three stores without handing anything back (the caller has already handed the objects back).</summary>
     public void ClearAllGeneratedElements()
     {
-        generatedElements.Clear();
-        HelpAnimationsElements.Clear();
-        UserGuideElements.Clear();
+        ClearStore(generatedElements);
+        ClearStore(HelpAnimationsElements);
+        ClearStore(UserGuideElements);
         CurrentMaxId = 0;
     }
 
@@ -248,7 +298,7 @@ public sealed partial class GeneratedElementsManager
             if (Elements.TryGetValue(id, out var element))
             {
                 element.ReallyRemoveElement();
-                target.Remove(id);
+                RemoveKey(target, id);
             }
             else Log.Error("Unexpected element does not exist. elementId: " + id);
         }

@@ -16,12 +16,21 @@ public sealed class ParentGroup
 
     private readonly GeneratedElement e;
 
-    public int ParentId;
+    private int parentId = Constants.TrunkId;
 
-    public ParentGroup(GeneratedElement element)
+    public ParentGroup(GeneratedElement element) => e = element;
+
+    /// <summary>The parent's id, written without any check; the store's children index follows it.</summary>
+    public int ParentId
     {
-        e = element;
-        ParentId = Constants.TrunkId;
+        get => parentId;
+        set
+        {
+            if (value == parentId) return;
+            int previous = parentId;
+            parentId = value;
+            e.Index?.ParentChanged(e, previous);
+        }
     }
 
     private static GeneratedElementsManager Store => GeneratedElementsManager.Instance;

@@ -45,8 +45,12 @@ public sealed class PositionUpdater
                 return;
             }
             realCenterWorldPosition = value;
+            e.Index?.Moved(e, value);
         }
     }
+
+    /// <summary>The real centre without the NaN check (the setter never stores NaN).</summary>
+    internal Vector3 RealCenterWorldPositionUnchecked => realCenterWorldPosition;
 
     public Vector3 RotationCenterLocalPosition
     {

@@ -30,13 +30,20 @@ public sealed class GOPooler
 
     private readonly int nbStacks;
     private readonly Stack<GameObject>[] recyclingStack;
+    // What each stack holds, so that the check against pooling twice does not walk the stack.
+    private readonly HashSet<GameObject>[] inStack;
 
     private GOPooler()
     {
         CreationLog.Singleton(this);
         nbStacks = Enum.GetValues<PrefabType>().Length;
         recyclingStack = new Stack<GameObject>[nbStacks];
-        for (int i = 0; i < nbStacks; i++) recyclingStack[i] = new Stack<GameObject>();
+        inStack = new HashSet<GameObject>[nbStacks];
+        for (int i = 0; i < nbStacks; i++)
+        {
+            recyclingStack[i] = new Stack<GameObject>();
+            inStack[i] = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
+        }
     }
 
     /// <summary>How many objects wait in the stack of that shape.</summary>
@@ -67,6 +74,7 @@ public sealed class GOPooler
         while (stack != null && stack.Count > 0 && go == null)
         {
             var candidate = stack.Pop();
+            inStack[index].Remove(candidate);
             // An object destroyed behind the pool's back is simply forgotten.
             if (candidate == null || candidate.IsDestroyed) continue;
             go = candidate;
@@ -149,6 +157,7 @@ public sealed class GOPooler
         CleanObject(go);
         if (index == 0) CleanUpEmpty(go);
         recyclingStack[index].Push(go);
+        inStack[index].Add(go);
     }
 
     /// <summary>The stack of a shape: 0 for invisible shapes, the shape's value otherwise.</summary>
@@ -161,7 +170,7 @@ public sealed class GOPooler
         if (prefabType == PrefabType.Ball) foreach (var c in go.GetComponents<SphereCollider>()) Component.DestroyImmediate(c);
     }
 
-    private bool IsAlreadyInTheList(GameObject go, int index) => recyclingStack[index].Contains(go);
+    private bool IsAlreadyInTheList(GameObject go, int index) => inStack[index].Contains(go);
 
     private static void CleanObject(GameObject go)
     {

@@ -22,7 +22,7 @@ public sealed class MaxElementIdManager
 
     public void InitCurrentMaxId() => currentMaxId = 0;
 
-    public void RecomputeCurrentMaxId() => currentMaxId = GeneratedElementsManager.GetMaxId(GeneratedElementsManager.Instance.Elements.Values);
+    public void RecomputeCurrentMaxId() => currentMaxId = GeneratedElementsManager.Instance.GetMaxIdOfActiveStore();
 
     public int GetIncreasedMaxCurrentId()
     {
