@@ -3,7 +3,7 @@ using BenchmarkDotNet.Engines;
 using Plinthos.Engine.Core;
 using Plinthos.Files;
 using Plinthos.Frame;
-using Plinthos.Frame.Configuration;
+using Plinthos.Files.Configuration;
 using Plinthos.Tests.Files;
 
 namespace Plinthos.Bench;

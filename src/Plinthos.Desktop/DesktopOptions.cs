@@ -16,7 +16,6 @@ public sealed class DesktopOptions
           --press NAME       press the shown button NAME, as a click does, once it shows (repeatable, in order; after the editor opened with --open-editor)
           --check-redraw     draw every frame and report frames whose picture changed though nothing asked for a redraw
           --script FILE      play a session from FILE: timed presses, taps, drags, wheel steps, keys and screenshots (see the README)
-          --render-icons DIR draw the shape icons from the shape meshes into DIR and quit (no window)
           --help             show this text
         """;
 
@@ -39,8 +38,6 @@ public sealed class DesktopOptions
     public bool CheckRedraw { get; private set; }
     /// <summary>Session script to play instead of the device's input, or null.</summary>
     public string Script { get; private set; }
-    /// <summary>Folder to draw the shape icons into, or null.</summary>
-    public string RenderIcons { get; private set; }
 
     /// <summary>Reads the options; a malformed or unknown one raises a <see cref="FormatException"/> naming it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -101,10 +98,6 @@ public sealed class DesktopOptions
                 case "--script":
                     o.Script = Next();
                     if (o.Script.Length == 0) throw new FormatException("--script needs a file");
-                    break;
-                case "--render-icons":
-                    o.RenderIcons = Next();
-                    if (o.RenderIcons.Length == 0) throw new FormatException("--render-icons needs a folder");
                     break;
                 case "--help":
                 case "-h":

@@ -55,7 +55,6 @@ public static class Program
         }
 
         Log.EchoToConsole = true;
-        if (options.RenderIcons != null) return RenderIcons(options.RenderIcons);
         Plinthos.Engine.Input.SessionScript script = null;
         if (options.Script != null)
         {
@@ -256,15 +255,6 @@ public static class Program
         if (options.CheckRedraw) redrawCheck.Report();
         Log.Info($"Plinthos quit after {frame} frames ({drawn} drawn)");
         return exitCode;
-    }
-
-    // Icons need no window: they are drawn by the system's own rasteriser.
-    private static int RenderIcons(string folder)
-    {
-        var written = Plinthos.Parameters.Shapes.ShapeIconRenderer.RenderAll(folder);
-        Log.Info($"{written.Count} shape icons written to {folder}");
-        AppScope.Reset();
-        return 0;
     }
 
     private static int FrameRate() => Time.TargetFrameRate > 0 ? Time.TargetFrameRate : DefaultFrameRate;

@@ -5,6 +5,7 @@ using Plinthos.Engine.Input;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
+using Plinthos.Files.Configuration;
 
 namespace Plinthos.Tests;
 
@@ -89,6 +90,26 @@ public sealed class TestApp : IDisposable
     /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed.</summary>
     public TestApp StepSeconds(float seconds, float frameSeconds = FrameSeconds) =>
         Step((int)MathF.Ceiling(seconds / frameSeconds - 1e-4f), frameSeconds);
+
+    /// <summary>
+    /// Lands (<paramref name="landingFrames"/> frames) and opens the editor on a new creation, as the main
+    /// menu's new-creation button does; with <paramref name="withFirstCube"/> it then steps until the first
+    /// cube stands on the floor, without it the editor opens on an empty creation at once.
+    /// </summary>
+    public TestApp StartEditor(bool withFirstCube = true, int landingFrames = 1)
+    {
+        Step(landingFrames);
+        if (!withFirstCube)
+        {
+            ScenesManager.Instance.ShowInGameScene(false);
+            return this;
+        }
+        ScenesManager.Instance.MainMenuScene.NewCreation();
+        StepSeconds(OutOfGameActionsManager.CreateFirstElementDelay + FrameSeconds);
+        Assert.True(ScenesManager.Instance.CurrentSceneType == SceneTypes.InGame, "the editor did not open: " + ScenesManager.Instance.CurrentSceneType);
+        Assert.True(Plinthos.Model.GeneratedElementsManager.Instance.Elements.Values.Any(e => !e.isRemoved), "the first cube was not made");
+        return this;
+    }
 
     /// <summary>A press and release of the primary pointer at a screen point (pixels from the bottom-left), played over two frames.</summary>
     public TestApp Tap(Vector2 screenPoint)

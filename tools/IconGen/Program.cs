@@ -1,6 +1,8 @@
 using IconGen;
+using Plinthos.Engine.Core;
 
-// Writes assets/Icons/<name>.png and assets/Sounds/<name>.wav; with --sheet FILE also a contact sheet of the icons.
+// Writes assets/Icons/<name>.png, assets/Icons/Shapes/<shape>.png (drawn from the shape meshes) and
+// assets/Sounds/<name>.wav; with --sheet FILE also a contact sheet of the icons.
 string root = args.Length > 0 && !args[0].StartsWith("--") ? args[0] : "assets";
 string sheet = null;
 for (int i = 0; i < args.Length - 1; i++) if (args[i] == "--sheet") sheet = args[i + 1];
@@ -13,6 +15,10 @@ Directory.CreateDirectory(soundsDir);
 foreach (var (name, png) in IconPainter.PaintAll(128))
     File.WriteAllBytes(Path.Combine(iconsDir, name + ".png"), png);
 Console.WriteLine($"{IconPainter.Names.Count} icons -> {iconsDir}");
+
+var shapeIcons = ShapeIconRasteriser.RenderAll(Path.Combine(root, "Icons", "Shapes"));
+AppScope.Reset();
+Console.WriteLine($"{shapeIcons.Count} shape icons -> {Path.Combine(iconsDir, "Shapes")}");
 
 foreach (var (name, wav) in SoundSynth.MakeAll())
     File.WriteAllBytes(Path.Combine(soundsDir, name + ".wav"), wav);

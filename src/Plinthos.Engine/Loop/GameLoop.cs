@@ -12,6 +12,7 @@ public sealed class GameLoop
 {
     private readonly SceneGraph scene;
     private readonly List<NamedTimer> timers = new();
+    private readonly List<NamedTimer> dueTimers = new();
     private readonly List<Routine> routines = new();
     private readonly List<Routine> scratch = new();
     private float physicsAccumulator;
@@ -129,22 +130,43 @@ public sealed class GameLoop
         return false;
     }
 
+    // Timers run every frame, so this pass allocates nothing: the due ones are gathered into a kept list
+    // and sorted with a kept comparison, and the list of timers is only compacted when one has ended.
     private void RunTimers()
     {
         if (timers.Count == 0) return;
-        // Due timers run in the order of their due time, then of registration.
-        var due = timers.Where(t => !t.Cancelled && t.Due <= Time.Seconds + 1e-5f).OrderBy(t => t.Due).ThenBy(t => t.Order).ToList();
-        foreach (var t in due)
+        float now = Time.Seconds + 1e-5f;
+        dueTimers.Clear();
+        bool anyEnded = false;
+        foreach (var t in timers)
         {
-            if (t.Cancelled) continue;
-            if (t.Owner.IsDestroyed) { t.Cancelled = true; continue; }
-            if (t.Period > 0) t.Due += t.Period;
-            else t.Cancelled = true;
-            try { t.Action(); }
-            catch (Exception e) { Log.Exception(e); }
+            if (t.Cancelled) anyEnded = true;
+            else if (t.Due <= now) dueTimers.Add(t);
         }
-        timers.RemoveAll(t => t.Cancelled);
+        if (dueTimers.Count > 0)
+        {
+            // Due timers run in the order of their due time, then of registration.
+            if (dueTimers.Count > 1) dueTimers.Sort(ByDueThenOrder);
+            anyEnded = true;
+            for (int i = 0; i < dueTimers.Count; i++)
+            {
+                var t = dueTimers[i];
+                if (t.Cancelled) continue;
+                if (t.Owner.IsDestroyed) { t.Cancelled = true; continue; }
+                if (t.Period > 0) t.Due += t.Period;
+                else t.Cancelled = true;
+                try { t.Action(); }
+                catch (Exception e) { Log.Exception(e); }
+            }
+            dueTimers.Clear();
+        }
+        if (anyEnded) timers.RemoveAll(IsCancelled);
     }
+
+    private static readonly Comparison<NamedTimer> ByDueThenOrder = (a, b) =>
+        a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order);
+
+    private static readonly Predicate<NamedTimer> IsCancelled = t => t.Cancelled;
 
     // ---- routines
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.UI;
 

@@ -2,7 +2,6 @@ using Plinthos.CameraControl.Rig;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.UI;
 

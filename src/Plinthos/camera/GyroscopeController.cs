@@ -5,7 +5,6 @@ using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using PointerInput = Plinthos.Engine.Input.Input;
 
 namespace Plinthos.CameraControl;

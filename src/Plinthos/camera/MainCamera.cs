@@ -6,7 +6,6 @@ using Plinthos.Engine.Loop;
 using Plinthos.Engine.Scene;
 using Plinthos.Files;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 
 namespace Plinthos.CameraControl;

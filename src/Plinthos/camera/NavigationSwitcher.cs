@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.Play;
 using Plinthos.Tools;

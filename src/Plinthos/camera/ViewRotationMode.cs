@@ -1,4 +1,3 @@
-using Plinthos.Frame.Helpers;
 using Plinthos.Tools;
 
 namespace Plinthos.CameraControl;

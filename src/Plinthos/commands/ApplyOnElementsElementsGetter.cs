@@ -1,4 +1,3 @@
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 
 namespace Plinthos.Commands;

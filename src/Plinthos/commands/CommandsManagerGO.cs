@@ -3,7 +3,6 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.UI;
 
 namespace Plinthos.Commands;

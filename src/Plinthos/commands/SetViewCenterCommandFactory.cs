@@ -1,5 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands;
 

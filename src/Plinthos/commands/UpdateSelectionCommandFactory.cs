@@ -3,6 +3,7 @@ using Plinthos.Commands.Selection;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Model;
+using Plinthos.UI;
 
 namespace Plinthos.Commands;
 

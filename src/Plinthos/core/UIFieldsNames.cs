@@ -185,9 +185,9 @@ public static class UIFieldsNames
     public static List<string> GetSkippedButtons() => new() { "PlayPauseAnimationButton", "NextAnimationButton" };
 
     /// <summary>Fields shown in every mode (only the instructions while the shooter tutorial game is played).</summary>
-    public static List<string> GetAlmostPermanentButtons()
+    public static List<string> GetAlmostPermanentButtons(bool shooterGameIsPlaying)
     {
-        if (Play.ShooterTutorialManager.Instance.IsPlayingGame) return new() { "TutoInfoText" };
+        if (shooterGameIsPlaying) return new() { "TutoInfoText" };
         return new()
         {
             "InfoHelpFieldBG_P", "InfoHelpFieldBG_L", "MenuButton", "HelpButtonBottomLeft", "LightingAndSkyColorPanelOpenerButton", "SkyColorsPanel",

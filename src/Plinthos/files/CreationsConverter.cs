@@ -5,7 +5,6 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Files.Pictures;
 using Plinthos.Files.Schema;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Menus;
 using Plinthos.Model;
 

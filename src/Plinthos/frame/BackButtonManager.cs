@@ -1,5 +1,5 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Messages;
 using Plinthos.Help;
 using Plinthos.Play;
 

@@ -4,9 +4,10 @@ using Plinthos.Engine.Device;
 using Plinthos.Engine.Input;
 using Plinthos.Engine.Loop;
 using Plinthos.Files;
-using Plinthos.Frame.Helpers;
 using Plinthos.Menus;
 using Plinthos.Parameters;
+using Plinthos.Files.Configuration;
+using Plinthos.UI.Messages;
 
 namespace Plinthos.Frame;
 

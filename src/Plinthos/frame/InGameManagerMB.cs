@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Loop;
 using Plinthos.Engine.Scene;
 using Plinthos.Files;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.Menus;
 using Plinthos.Parameters;
@@ -11,6 +10,9 @@ using Plinthos.Play;
 using Plinthos.Services;
 using Plinthos.Tools;
 using Plinthos.UI;
+using Plinthos.Files.Configuration;
+using Plinthos.UI.Localization;
+using Plinthos.UI.Messages;
 
 namespace Plinthos.Frame;
 

@@ -2,8 +2,9 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Frame.Sounds;
+using Plinthos.UI.Sounds;
 using Plinthos.UI;
+using Plinthos.UI.Localization;
 
 namespace Plinthos.Frame;
 

@@ -1,4 +1,6 @@
 using Plinthos.Engine.UI;
+using Plinthos.UI;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Frame;
 
@@ -60,7 +62,7 @@ public class InGameToolsMenu : BaseBehaviour
     public void UpdateCurrentModeImageAndClearMenu()
     {
         var mode = Tools.ToolModesManager.Instance.CurrentToolModeType;
-        if (CurrentModeImage != null) CurrentModeImage.Sprite = Scene.EditorFieldsBuilder.LoadIcon(Interface.FieldIcons.IconOf(Interface.ToolModeFields.ButtonName(mode)));
+        if (CurrentModeImage != null) CurrentModeImage.Sprite = Scene.EditorFieldsBuilder.LoadIcon(FieldIcons.IconOf(ToolModeFields.ButtonName(mode)));
         ButtonColorManager.Instance.SetButtonsColors(mode);
     }
 }

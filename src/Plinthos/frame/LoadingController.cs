@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Plinthos.Engine.UI;
+using Plinthos.UI;
 
 namespace Plinthos.Frame;
 

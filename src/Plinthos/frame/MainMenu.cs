@@ -1,9 +1,9 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame.Helpers;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Messages;
 using Plinthos.Help;
 using Plinthos.Tools;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Frame;
 

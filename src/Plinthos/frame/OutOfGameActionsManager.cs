@@ -1,7 +1,6 @@
 using Plinthos.CameraControl;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Menus;

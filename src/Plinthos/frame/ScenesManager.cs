@@ -1,8 +1,7 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame.Helpers;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Messages;
 using Plinthos.Help;
 using Plinthos.Menus;
 using Plinthos.UI;

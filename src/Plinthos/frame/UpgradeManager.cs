@@ -1,4 +1,6 @@
 using Plinthos.Engine.Core;
+using Plinthos.Files.Configuration;
+using Plinthos.UI.Messages;
 
 namespace Plinthos.Frame;
 

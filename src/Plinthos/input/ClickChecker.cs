@@ -3,10 +3,10 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
 using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.Tools;
 using Plinthos.UI;
+using Plinthos.CameraControl;
 using PointerInput = Plinthos.Engine.Input.Input;
 
 namespace Plinthos.InputSystem;

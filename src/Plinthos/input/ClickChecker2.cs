@@ -2,7 +2,7 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
+using Plinthos.CameraControl;
 
 namespace Plinthos.InputSystem;
 

@@ -1,5 +1,5 @@
-using Plinthos.Frame.Helpers;
 using Plinthos.Menus;
+using Plinthos.CameraControl;
 
 namespace Plinthos.InputSystem;
 

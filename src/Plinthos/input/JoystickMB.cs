@@ -2,8 +2,8 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
+using Plinthos.CameraControl;
 
 namespace Plinthos.InputSystem;
 

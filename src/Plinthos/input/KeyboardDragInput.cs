@@ -2,7 +2,7 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame.Helpers;
+using Plinthos.CameraControl;
 using PointerInput = Plinthos.Engine.Input.Input;
 
 namespace Plinthos.InputSystem;

@@ -1,5 +1,5 @@
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
+using Plinthos.CameraControl;
 
 namespace Plinthos.InputSystem;
 

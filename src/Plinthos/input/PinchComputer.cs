@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame.Helpers;
 
 namespace Plinthos.InputSystem;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.CameraControl;
-using Plinthos.Frame.Helpers;
 
 namespace Plinthos.InputSystem;
 

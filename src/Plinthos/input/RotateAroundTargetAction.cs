@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.CameraControl;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 
 namespace Plinthos.InputSystem;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame.Helpers;
 using Plinthos.Play;
 
 namespace Plinthos.InputSystem;

@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame.Helpers;
 
 namespace Plinthos.InputSystem;
 

@@ -1,7 +1,6 @@
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Parameters;
 
 namespace Plinthos.Model;
@@ -31,14 +30,14 @@ public sealed partial class GeneratedElement
             SkipUpdateSelectedElements = false;
         }
         Highlighter.SetHighlight(HighlightType.Selected);
-        InGameManagerMB.SomeElementWasJustSelectedInThisFrameUpdate = true;
+        bool becomesCurrent = false;
         if (assignAsCurrentElementId)
         {
-            if (Store.ExistElement(id, true, false)) Tools.SetAsSelectionExecutor.CurrentElementId = id;
+            if (Store.ExistElement(id, true, false)) becomesCurrent = true;
             else if (Store.ExistElement(id, false, false)) Log.Error(id + " does not exist");
             else Log.Error("Element " + id + " does not exist");
         }
-        Tools.SectedElementsVisualGenerator.Instance.GenerateVisual(id);
+        ModelEvents.RaiseElementSelected(id, becomesCurrent);
     }
 
     public void Deselect()
@@ -46,7 +45,7 @@ public sealed partial class GeneratedElement
         isSelected = false;
         SelectedElements.Instance.MarkSelectionChanged();
         ParametersUpdater.ResetToDefinedColor();
-        Tools.SectedElementsVisualGenerator.Instance.DeleteVisual(id);
+        ModelEvents.RaiseElementDeselected(id);
     }
 
     public void ReverseSelectionState()

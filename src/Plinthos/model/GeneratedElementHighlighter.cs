@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame.Helpers;
 using Plinthos.Play;
 
 namespace Plinthos.Model;

@@ -1,7 +1,7 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
+using Plinthos.CameraControl;
 
 namespace Plinthos.Model;
 

@@ -1,7 +1,6 @@
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.InputSystem;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
@@ -186,8 +185,7 @@ public sealed class NewElementsOrientationComputer
             Log.Error("Error in ShowAxis. Element " + element.id + " has no mesh object");
             return;
         }
-        DimensionsGenerator.Instance.HandleDimension(true, ToolModeTester.IsInDragButtonMode() ? DimensionType.XYZ : axis, dimensionToDisplay,
-            element.Position.RotationCenterWorldPosition);
+        ModelEvents.RaiseAxisShown(axis, dimensionToDisplay, element.Position.RotationCenterWorldPosition);
     }
 
     public override string ToString() =>

@@ -1,7 +1,7 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
+using Plinthos.CameraControl;
 
 namespace Plinthos.Model;
 
@@ -107,7 +107,7 @@ public sealed class ParentChildAccess
     public void SwitchApplyToChildren()
     {
         applyToChildren = !applyToChildren;
-        UI.InfoManager.Instance.SetApplyToChildrenInfo(applyToChildren);
+        ModelEvents.RaiseApplyToChildrenChanged(applyToChildren);
         ApplyApplyToChildren();
     }
 }

@@ -1,6 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
-using Plinthos.UI;
 
 namespace Plinthos.Model;
 
@@ -27,12 +25,7 @@ public sealed class ParentingManager
     {
         if (touchedConnectionId == SelectedConnectionId) touchedConnectionId = Constants.UndefinedId;
         SelectedConnectionId = touchedConnectionId;
-        if (touchedConnectionId == Constants.UndefinedId) InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, false);
-        else
-        {
-            InfoManager.Instance.DisplayParentingConnectionSelectedInfo();
-            InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, true);
-        }
+        ModelEvents.RaiseConnectionSelectionChanged(touchedConnectionId != Constants.UndefinedId);
         SelectedConnectionChanged?.Invoke();
     }
 
@@ -41,7 +34,7 @@ public sealed class ParentingManager
     {
         if (SelectedConnectionId == Constants.UndefinedId) return;
         SelectedConnectionId = Constants.UndefinedId;
-        InGameUIHandler.Instance.DisplayField(RemoveConnectionButtonName, false);
+        ModelEvents.RaiseConnectionSelectionChanged(false);
         if (redraw) SelectedConnectionChanged?.Invoke();
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 
 namespace Plinthos.Model;
 
@@ -149,7 +148,7 @@ public sealed class SelectedElements
     {
         if (SelectionManager.Instance.SelectionIsLocked && !deselectEvenIfSelectionLocked) return;
         foreach (var element in GetActiveSelectedElements()) element.Deselect();
-        Tools.SectedElementsVisualGenerator.Instance.DeleteAllVisuals();
+        ModelEvents.RaiseSelectionCleared();
     }
 
     public void ResetSelection(bool deselectEvenIfSelectionLocked)

@@ -18,7 +18,7 @@ public sealed class ColorParameter : TParameter<Color>
     private ColorParams savedColorParams;
 
     public ColorParameter()
-        : base(ParameterType.Color, "ColorParameterButtonB", "ColorParameterButtonR", ParameterActionTypes.OpenColorPicker,
+        : base(ParameterType.Color, "ColorParameterButtonB", "ColorParameterButtonR", ActionType.OpenColorPicker,
             Color.Black, SoundType3D.Color, "ColorParameterSelectionInfo", true, true, true, true, true, false, false)
     {
     }

@@ -97,9 +97,9 @@ public sealed class CreationTypesManager
     /// <summary>The action of choosing that number of axes.</summary>
     public ActionType GetActionType(CreateDimensionNb createDimensionNb) => createDimensionNb switch
     {
-        CreateDimensionNb.On1Dim => (ActionType)60,
-        CreateDimensionNb.On2Dim => (ActionType)61,
-        CreateDimensionNb.On3Dim => (ActionType)62,
+        CreateDimensionNb.On1Dim => ActionType.SetDimensionTo1,
+        CreateDimensionNb.On2Dim => ActionType.SetDimensionTo2,
+        CreateDimensionNb.On3Dim => ActionType.SetDimensionTo3,
         _ => throw new NotImplementedException("not implemented for " + createDimensionNb),
     };
 

@@ -4,6 +4,7 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
 using Plinthos.Model;
+using Plinthos.UI;
 
 namespace Plinthos.Parameters;
 

@@ -1,5 +1,4 @@
 using Plinthos.Engine.UI;
-using Plinthos.Frame.Helpers;
 
 namespace Plinthos.Parameters;
 

@@ -7,7 +7,7 @@ namespace Plinthos.Parameters;
 public sealed class KinematicGravityParameter : TParameter<KinematicType>
 {
     public KinematicGravityParameter()
-        : base(ParameterType.KinematicGravity, "KinematicsSwitcherB", "KinematicsSwitcherR", ParameterActionTypes.KinematicsSwitcher,
+        : base(ParameterType.KinematicGravity, "KinematicsSwitcherB", "KinematicsSwitcherR", ActionType.KinematicsSwitcher,
             KinematicType.Fix, SoundType3D.Kinematic, "NoText", true, true, true, true, true, false, false)
     {
     }
@@ -39,9 +39,9 @@ public sealed class KinematicGravityParameter : TParameter<KinematicType>
     /// <summary>The info kind of a type; not implemented for others than fix, zero gravity and gravity.</summary>
     public ActionType GetActionType(KinematicType kinematicType) => kinematicType switch
     {
-        KinematicType.Fix => (ActionType)13,
-        KinematicType.ZeroGravity => (ActionType)14,
-        KinematicType.Gravity => (ActionType)15,
+        KinematicType.Fix => ActionType.FixedElement,
+        KinematicType.ZeroGravity => ActionType.ZeroGravity,
+        KinematicType.Gravity => ActionType.Gravity,
         _ => throw new NotImplementedException("GetActionType not implemented for " + kinematicType),
     };
 

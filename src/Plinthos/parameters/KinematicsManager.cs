@@ -104,9 +104,9 @@ public sealed class KinematicsManager
     /// <summary>The info kind of a type: fixed, zero gravity, gravity.</summary>
     public ActionType GetActionType(KinematicType type) => type switch
     {
-        KinematicType.Fix => (ActionType)13,
-        KinematicType.ZeroGravity => (ActionType)14,
-        KinematicType.Gravity => (ActionType)15,
+        KinematicType.Fix => ActionType.FixedElement,
+        KinematicType.ZeroGravity => ActionType.ZeroGravity,
+        KinematicType.Gravity => ActionType.Gravity,
         _ => throw new NotImplementedException("not implemented for " + type),
     };
 }

@@ -1,7 +1,6 @@
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.UI;
 
 namespace Plinthos.Parameters;

@@ -3,8 +3,8 @@ using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
+using Plinthos.Files.Configuration;
 
 namespace Plinthos.Parameters;
 

@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;
@@ -18,7 +17,7 @@ public sealed class ParentElementParameter : TParameter<SelectedNode>
         defaultSelectedNode ??= AppScope.Track(new SelectedNode(false), () => defaultSelectedNode = null);
 
     public ParentElementParameter()
-        : base(ParameterType.ParentElement, "ParentParameterButtonB", "ParentParameterButtonR", ParameterActionTypes.SetParentElement,
+        : base(ParameterType.ParentElement, "ParentParameterButtonB", "ParentParameterButtonR", ActionType.SetParentElement,
             DefaultSelectedNode, SoundType3D.ParentElement, "NoText", false, true, true, true, true, false, false)
     {
         Value = new SelectedNode(false);

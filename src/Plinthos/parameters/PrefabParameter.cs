@@ -1,7 +1,6 @@
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;
@@ -14,7 +13,7 @@ public sealed class PrefabParameter : TParameter<PrefabParam>
     private static readonly AppStatic<float> lastClosedTime = new(0f);
 
     public PrefabParameter()
-        : base(ParameterType.Prefab, "ShowPrefabsButtonB", "ShowPrefabsButtonR", ParameterActionTypes.ShowPrefabsButton,
+        : base(ParameterType.Prefab, "ShowPrefabsButtonB", "ShowPrefabsButtonR", ActionType.ShowPrefabsButton,
             NewCube(), SoundType3D.Prefab, "SelectAShape", true, true, true, true, true, true, false)
     {
     }

@@ -3,6 +3,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.UI;
 using Plinthos.Model;
 using Plinthos.Parameters.Panel;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Parameters;
 
@@ -42,7 +43,7 @@ public static class PrefabsHelpers
         {
             prefabParameter.SetValue(new PrefabParam { PrefabType = prefabTypeToSet, IsModel = false, ModelName = "" }, updateSelectedElements);
         }
-        if (prefabTypeToSet != current && mayPlaySound) Frame.SoundsController.Instance.PlaySound(SoundType3D.Prefab);
+        if (prefabTypeToSet != current && mayPlaySound) SoundsController.Instance.PlaySound(SoundType3D.Prefab);
         // A model keeps its saved orientation and a plain shape starts half-turned: the turns made for one do not fit the other.
         if ((prefabTypeToSet == PrefabType.CreatedModel) != (current == PrefabType.CreatedModel))
             Tools.Creation.CreateModeRotationManager.Instance.ResetTargetRotation(prefabTypeToSet);

@@ -5,7 +5,6 @@ using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Parameters.Panel;
 using Plinthos.Parameters.Shapes;
 using Plinthos.Parameters.Shapes.Families;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;
@@ -17,7 +16,7 @@ public sealed class SizeParameter : Vector3Parameter
     public Dictionary<DimensionType, bool> SizeCurrentDimensionTypes { get; private set; }
 
     public SizeParameter()
-        : base(ParameterType.Size, Finder.NoButton, Finder.NoButton, ParameterActionTypes.SetSize, Constants.DefaultSizeV3,
+        : base(ParameterType.Size, Finder.NoButton, Finder.NoButton, ActionType.SetSize, Constants.DefaultSizeV3,
             SoundType3D.DragSize, "Size", false, true, true, true, true, true, true)
     {
         MinValues = new Vector3(Min);

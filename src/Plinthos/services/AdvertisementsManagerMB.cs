@@ -1,5 +1,4 @@
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 
 namespace Plinthos.Services;
 

@@ -2,7 +2,6 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.UI;
 using Plinthos.UI.Colour;
 using Plinthos.Tools.Creation;

@@ -3,12 +3,12 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Tweens;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Creation;
 using Plinthos.UI;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tools;
 

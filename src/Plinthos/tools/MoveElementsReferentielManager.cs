@@ -2,6 +2,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Tools.Handles;
 using Plinthos.UI;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tools;
 

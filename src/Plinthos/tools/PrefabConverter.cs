@@ -4,7 +4,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Parameters.Shapes;

@@ -2,7 +2,6 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Files;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;

@@ -1,7 +1,7 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
+using Plinthos.UI;
 
 namespace Plinthos.Tools;
 

@@ -1,6 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Interface;
+using Plinthos.UI;
 
 namespace Plinthos.UI;
 

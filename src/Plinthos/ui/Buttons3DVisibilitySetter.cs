@@ -2,11 +2,11 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
-using Plinthos.Frame.Interface;
+using Plinthos.UI;
 using Plinthos.Model;
 using Plinthos.Tools;
 using Plinthos.UI.Handles;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.UI;
 

@@ -4,6 +4,7 @@ using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
 using Plinthos.UI.Colour;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.UI;
 

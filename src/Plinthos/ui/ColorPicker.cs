@@ -4,9 +4,9 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Tools;
 using Plinthos.UI.Colour;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.UI;
 

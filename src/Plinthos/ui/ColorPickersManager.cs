@@ -3,7 +3,6 @@ using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.UI.Colour;
 
 namespace Plinthos.UI;

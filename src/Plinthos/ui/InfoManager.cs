@@ -6,11 +6,11 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
+using Plinthos.UI.Localization;
 
 namespace Plinthos.UI;
 
@@ -289,8 +289,14 @@ public sealed class InfoManager
         return GetNamedAndNumberedText(name, "MouseModePhysicsWithElementSelected", "PhysicsWithoutElementSelected", "MouseModePhysicsWithElementsSelected");
     }
 
-    /// <summary>The action type naming a kinematic type: Fix, ZeroGravity and Gravity sit twelve places further on.</summary>
-    internal static ActionType KinematicActionType(KinematicType kinematicType) => (ActionType)((int)kinematicType + 12);
+    /// <summary>The action type naming a kinematic type.</summary>
+    internal static ActionType KinematicActionType(KinematicType kinematicType) => kinematicType switch
+    {
+        KinematicType.Fix => ActionType.FixedElement,
+        KinematicType.ZeroGravity => ActionType.ZeroGravity,
+        KinematicType.Gravity => ActionType.Gravity,
+        _ => ActionType.Undefined,
+    };
 
     private string GetParentText() => GetNumberedText("MouseModeParentWithElementSelected", "ParentWithoutElementSelected", "MouseModeParentWithElementsSelected");
 
@@ -626,13 +632,13 @@ public sealed class InfoManager
     public void SetRotationAnimationVariatorAngleInfo(float angle) =>
         SetInfoAndKeepDisplayed(angle.ToString("0", CultureInfo.CurrentCulture) + "°", ActionType.Undefined);
 
-    public void SetRotationAnimationModeInfo(Play.RotationAnimationMode mode)
+    public void SetRotationAnimationModeInfo(RotationAnimationMode mode)
     {
         string key = mode switch
         {
-            Play.RotationAnimationMode.Continuous360Degrees => "Continuous360DegreesDescription",
-            Play.RotationAnimationMode.Wings => "WingsDescription",
-            Play.RotationAnimationMode.Door => "DoorDescription",
+            RotationAnimationMode.Continuous360Degrees => "Continuous360DegreesDescription",
+            RotationAnimationMode.Wings => "WingsDescription",
+            RotationAnimationMode.Door => "DoorDescription",
             _ => throw new NotImplementedException("GetKey not implemented for rotationAnimationMode " + mode),
         };
         SetInfoFromKey(key, ActionType.Undefined);

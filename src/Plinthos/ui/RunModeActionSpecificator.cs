@@ -14,6 +14,7 @@ using Plinthos.Play;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
 using Plinthos.Tools.Selection;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.UI;
 

@@ -153,8 +153,7 @@ public sealed class ButtonActionsTests
             Directory.CreateDirectory(creations);
             foreach (var name in new[] { "a", "b", "c", "d" }) File.WriteAllBytes(Path.Combine(creations, name + ".qx3"), Array.Empty<byte>());
         });
-        app.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        app.StartEditor(withFirstCube: false);
         app.StepSeconds(61f, 1f / 3f);
         Assert.False(GameController.IsNewUser());
         Assert.True(InGameManagerMB.FirstMinuteDone);

@@ -11,8 +11,7 @@ internal static class ButtonsScene
     public static TestApp Editor()
     {
         var app = new TestApp(returningUser: true);
-        app.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        app.StartEditor(withFirstCube: false);
         app.Step(3);
         ToolModeSelector.Instance.SetMouseMode(false, false, true);
         app.Step();

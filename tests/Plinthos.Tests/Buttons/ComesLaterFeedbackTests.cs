@@ -1,4 +1,5 @@
 using Plinthos.UI;
+using Plinthos.UI.Localization;
 using static Plinthos.Tests.Buttons.ButtonsScene;
 
 namespace Plinthos.Tests.Buttons;
@@ -15,7 +16,7 @@ public sealed class ComesLaterFeedbackTests
     public void The_text_is_found_in_english()
     {
         using var app = Editor();
-        Assert.Equal("This tool is not available yet", Plinthos.Frame.LocalizationManager.Instance.GetLocalizedValue(ComesLater.FeatureTextKey));
+        Assert.Equal("This tool is not available yet", LocalizationManager.Instance.GetLocalizedValue(ComesLater.FeatureTextKey));
     }
 
     [Theory]

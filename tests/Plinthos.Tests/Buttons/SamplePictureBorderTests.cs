@@ -2,6 +2,7 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
+using Plinthos.UI;
 
 namespace Plinthos.Tests.Buttons;
 

@@ -5,7 +5,6 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Files;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Menus;
 using Plinthos.Model;
 using Plinthos.Tests.Input;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.CameraControl.Rig;
 using Plinthos.Engine.Device;
-using Plinthos.Frame.Helpers;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Tests.Input;

@@ -3,7 +3,6 @@ using Plinthos.Commands;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tests.Selection;

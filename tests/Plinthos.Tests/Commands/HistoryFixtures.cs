@@ -112,8 +112,7 @@ internal static class HistoryScenario
     /// <summary>Shows the editor screen, where the undo and redo buttons live.</summary>
     public static TestApp InEditor(this TestApp app)
     {
-        app.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        app.StartEditor(withFirstCube: false);
         return app.Step();
     }
 

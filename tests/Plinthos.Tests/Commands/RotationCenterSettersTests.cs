@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Commands;
 using Plinthos.Commands.Setters;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.UI;

@@ -22,8 +22,7 @@ internal sealed class SetterScene : IDisposable
     public SetterScene(bool stepping = false)
     {
         App = new TestApp(returningUser: true);
-        App.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        App.StartEditor(withFirstCube: false);
         ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, false, false, false, false);
         App.StepSeconds(0.6f);
         GeneratedElementsManager.Instance.ClearAllGeneratedElements();

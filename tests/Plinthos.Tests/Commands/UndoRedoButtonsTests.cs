@@ -1,5 +1,6 @@
 using Plinthos.Commands;
 using Plinthos.Frame;
+using Plinthos.UI;
 
 namespace Plinthos.Tests.Commands;
 

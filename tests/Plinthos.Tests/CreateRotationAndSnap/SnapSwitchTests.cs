@@ -13,8 +13,7 @@ public class SnapSwitchTests
     private static TestApp Editor()
     {
         var app = new TestApp();
-        app.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        app.StartEditor(withFirstCube: false);
         app.StepSeconds(0.6f);
         return app;
     }

@@ -19,8 +19,7 @@ public class CrossTargetTests
         using var app = new TestApp();
         app.Script.TouchSupported = false;
         app.Script.MousePresent = true;
-        app.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        app.StartEditor(withFirstCube: false);
         app.StepSeconds(0.6f);
         ParametersValuesManager.Instance.SavePrefabTypeInParams(PrefabType.Cube);
         ToolModeSelector.Instance.SetToolType(ToolModeType.CreateElements, false, false, false, false);

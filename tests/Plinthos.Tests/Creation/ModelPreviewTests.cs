@@ -22,8 +22,7 @@ public class ModelPreviewTests
         var app = new TestApp();
         app.Script.TouchSupported = false;
         app.Script.MousePresent = true;
-        app.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        app.StartEditor(withFirstCube: false);
         app.StepSeconds(0.6f);
         ParametersValuesManager.Instance.SavePrefabTypeInParams(PrefabType.Cube);
         ParametersValuesManager.Instance.SaveStandardSizeInParams(new Vector3(0.5f));

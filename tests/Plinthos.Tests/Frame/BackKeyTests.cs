@@ -1,7 +1,7 @@
 using Plinthos.Engine.Device;
 using Plinthos.Engine.Input;
 using Plinthos.Frame;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Messages;
 using Plinthos.Frame.Scene;
 using Plinthos.Help;
 using Plinthos.Play;
@@ -37,9 +37,9 @@ public class BackKeyTests
             ("Settings", s => s.ShowSettingsScene()),
             ("Contact", s => s.ShowContactScene()),
             ("TutorialGames", s => s.ShowTutorialGamesScene()),
-            ("OpenAsCreation", s => s.SetSceneTypeAndShowOpenAsScene(Plinthos.Menus.FileAccessSceneType.OpenUserCreation)),
-            ("OpenAsModel", s => s.SetSceneTypeAndShowOpenAsScene(Plinthos.Menus.FileAccessSceneType.OpenModel)),
-            ("Import", s => s.SetSceneTypeAndShowOpenAsScene(Plinthos.Menus.FileAccessSceneType.Import)),
+            ("OpenAsCreation", s => s.SetSceneTypeAndShowOpenAsScene(FileAccessSceneType.OpenUserCreation)),
+            ("OpenAsModel", s => s.SetSceneTypeAndShowOpenAsScene(FileAccessSceneType.OpenModel)),
+            ("Import", s => s.SetSceneTypeAndShowOpenAsScene(FileAccessSceneType.Import)),
             ("RecordScene", s => s.ShowRecordScene(true)),
             ("CurrentCreation", s => s.CurrentSceneType = SceneTypes.CurrentCreation),
         };
@@ -76,8 +76,8 @@ public class BackKeyTests
     {
         var shows = new (string Name, Action<ScenesManager> Show)[]
         {
-            ("SaveAsCreation", s => s.SetSceneTypeAndShowOpenAsScene(Plinthos.Menus.FileAccessSceneType.SaveCreation)),
-            ("OpenShape", s => s.SetSceneTypeAndShowOpenAsScene(Plinthos.Menus.FileAccessSceneType.OpenShape)),
+            ("SaveAsCreation", s => s.SetSceneTypeAndShowOpenAsScene(FileAccessSceneType.SaveCreation)),
+            ("OpenShape", s => s.SetSceneTypeAndShowOpenAsScene(FileAccessSceneType.OpenShape)),
             ("SelectBackgroundPicture", s => s.ShowBackgroundSelectionScene()),
             ("PictureModelSelection", s => s.ShowPictureModelSelectionScene()),
             ("CategorySelection", s => s.CurrentSceneType = SceneTypes.CategorySelection),

@@ -4,8 +4,9 @@ using System.Xml.Linq;
 using Plinthos.Engine.Rendering;
 using Plinthos.Files;
 using Plinthos.Frame;
-using Plinthos.Frame.Configuration;
+using Plinthos.Files.Configuration;
 using Plinthos.Parameters;
+using Plinthos.UI.Localization;
 
 namespace Plinthos.Tests.Frame;
 

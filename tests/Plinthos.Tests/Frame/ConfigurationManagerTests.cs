@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Xml.Linq;
 using Plinthos.Files;
 using Plinthos.Frame;
-using Plinthos.Frame.Configuration;
+using Plinthos.Files.Configuration;
 
 namespace Plinthos.Tests.Frame;
 

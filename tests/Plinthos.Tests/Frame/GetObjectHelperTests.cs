@@ -1,9 +1,9 @@
 using System.Numerics;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.Play;
+using Plinthos.CameraControl;
 
 namespace Plinthos.Tests.Frame;
 

@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 
 namespace Plinthos.Tests.Frame;

@@ -3,7 +3,6 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
-using Plinthos.Frame.Helpers;
 
 namespace Plinthos.Tests.Frame;
 

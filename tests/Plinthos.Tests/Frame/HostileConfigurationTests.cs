@@ -2,7 +2,7 @@ using System.Text;
 using System.Xml.Linq;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Configuration;
+using Plinthos.Files.Configuration;
 using Plinthos.Tests.Files;
 
 namespace Plinthos.Tests.Frame;

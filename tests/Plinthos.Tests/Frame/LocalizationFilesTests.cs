@@ -1,8 +1,9 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Plinthos.Frame;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Messages;
 using Plinthos.Menus;
+using Plinthos.UI.Localization;
 
 namespace Plinthos.Tests.Frame;
 

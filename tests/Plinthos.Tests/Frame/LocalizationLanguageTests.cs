@@ -3,7 +3,8 @@ using Plinthos.Engine.Scene;
 using Plinthos.Engine.Text;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Frame.Localization;
+using Plinthos.UI.Localization;
+using Plinthos.Files.Configuration;
 
 namespace Plinthos.Tests.Frame;
 

@@ -3,7 +3,7 @@ using Plinthos.Engine.Device;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Frame.Localization;
+using Plinthos.UI.Localization;
 
 namespace Plinthos.Tests.Frame;
 

@@ -1,9 +1,10 @@
 using Plinthos.Engine.Device;
 using Plinthos.Frame;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Messages;
 using Plinthos.Frame.Scene;
 using Plinthos.Menus;
-using static Plinthos.Frame.Messages.QuestionTag;
+using Plinthos.Files.Configuration;
+using static Plinthos.UI.Messages.QuestionTag;
 
 namespace Plinthos.Tests.Frame;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Plinthos.Engine.Text;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Frame.Localization;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Localization;
+using Plinthos.UI.Messages;
 using Plinthos.Frame.Scene;
 
 namespace Plinthos.Tests.Frame;

@@ -1,10 +1,10 @@
 using Plinthos.Files;
 using Plinthos.Frame;
-using Plinthos.Frame.Localization;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Localization;
+using Plinthos.UI.Messages;
 using Plinthos.Frame.Scene;
 using Plinthos.Menus;
-using static Plinthos.Frame.Messages.QuestionTag;
+using static Plinthos.UI.Messages.QuestionTag;
 
 namespace Plinthos.Tests.Frame;
 

@@ -1,8 +1,7 @@
 using System.Reflection;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Messages;
 using Plinthos.Frame.Scene;
 using Plinthos.Menus;
 

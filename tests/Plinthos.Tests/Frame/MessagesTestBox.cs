@@ -1,10 +1,10 @@
 using System.Reflection;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Messages;
 using Plinthos.Frame.Scene;
 using Plinthos.Menus;
+using Plinthos.UI.Localization;
 
 namespace Plinthos.Tests.Frame;
 

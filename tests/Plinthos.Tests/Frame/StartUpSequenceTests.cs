@@ -2,9 +2,11 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
 using Plinthos.Files;
 using Plinthos.Frame;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Messages;
 using Plinthos.Frame.Scene;
 using Plinthos.Model;
+using Plinthos.Files.Configuration;
+using Plinthos.UI;
 
 namespace Plinthos.Tests.Frame;
 

@@ -18,8 +18,7 @@ internal sealed class DragScene : IDisposable
     public DragScene(Vector3? cubePosition = null, Vector3? cubeSize = null, ViewType view = ViewType.Position)
     {
         App = new TestApp(returningUser: true);
-        App.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        App.StartEditor(withFirstCube: false);
         ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, false, false, false, false);
         App.StepSeconds(0.6f);
         GeneratedElementsManager.Instance.ClearAllGeneratedElements();

@@ -4,7 +4,6 @@ using Plinthos.Commands;
 using Plinthos.Commands.Setters;
 using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Menus;
 using Plinthos.Tools;
 using Plinthos.Tools.Handles;

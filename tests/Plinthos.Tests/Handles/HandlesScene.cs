@@ -17,8 +17,7 @@ internal sealed class HandlesScene : IDisposable
     public HandlesScene(Vector3? cubePosition = null, Vector3? cubeSize = null, int screenWidth = 1280, int screenHeight = 720)
     {
         App = new TestApp(returningUser: true, screenWidth: screenWidth, screenHeight: screenHeight);
-        App.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        App.StartEditor(withFirstCube: false);
         ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, false, false, false, false);
         App.StepSeconds(0.6f);
         GeneratedElementsManager.Instance.ClearAllGeneratedElements();

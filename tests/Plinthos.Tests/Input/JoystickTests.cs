@@ -1,10 +1,10 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Parameters;
+using Plinthos.CameraControl;
 
 namespace Plinthos.Tests.Input;
 

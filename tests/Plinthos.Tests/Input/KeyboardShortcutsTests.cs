@@ -1,7 +1,6 @@
 using Plinthos.CameraControl;
 using Plinthos.Commands;
 using Plinthos.Engine.Input;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Play;

@@ -2,8 +2,8 @@ using Plinthos.Engine.Audio;
 using Plinthos.Engine.Device;
 using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
-using Plinthos.Frame.Interface;
-using Plinthos.Frame.Sounds;
+using Plinthos.UI;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tests.Interface;
 

@@ -1,11 +1,12 @@
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Frame.Interface;
+using Plinthos.UI;
 using Plinthos.Frame.Scene;
 using Plinthos.Model;
 using Plinthos.Tools;
 using Plinthos.UI;
+using Plinthos.UI.Localization;
 
 namespace Plinthos.Tests.Interface;
 

@@ -3,6 +3,8 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
 using Plinthos.Frame.Scene;
 using Plinthos.Tools;
+using Plinthos.UI;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tests.Interface;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
+using Plinthos.CameraControl;
 using static Plinthos.Tests.Model.ModelFixture;
 
 namespace Plinthos.Tests.Model;

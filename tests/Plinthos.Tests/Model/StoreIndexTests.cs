@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Mathematics;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Creation;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
+using Plinthos.CameraControl;
 using static Plinthos.Tests.Model.ModelFixture;
 
 namespace Plinthos.Tests.Model;

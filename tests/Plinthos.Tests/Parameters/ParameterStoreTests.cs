@@ -6,6 +6,7 @@ using Plinthos.Model;
 using Plinthos.Parameters;
 
 using Plinthos.Tests.Commands;
+using Plinthos.Files.Configuration;
 
 namespace Plinthos.Tests.Parameters;
 

@@ -4,12 +4,12 @@ using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Parameters.Shapes;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
+using Plinthos.CameraControl;
 
 namespace Plinthos.Tests.Selection;
 

@@ -3,7 +3,6 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Audio;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
@@ -18,8 +17,7 @@ internal sealed class SelectionScene : IDisposable
     public SelectionScene(int count = 3)
     {
         App = new TestApp(returningUser: true);
-        App.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        App.StartEditor(withFirstCube: false);
         ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, false, false, false, false);
         App.StepSeconds(0.6f);
         GeneratedElementsManager.Instance.ClearAllGeneratedElements();

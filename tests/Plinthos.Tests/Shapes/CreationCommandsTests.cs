@@ -19,8 +19,7 @@ public class CreationCommandsTests
     private static TestApp Editor()
     {
         var app = new TestApp();
-        app.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        app.StartEditor(withFirstCube: false);
         // Past the creation rate limit of the first element.
         app.StepSeconds(0.5f);
         return app;

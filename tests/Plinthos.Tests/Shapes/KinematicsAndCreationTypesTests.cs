@@ -15,8 +15,7 @@ public class KinematicsAndCreationTypesTests
     private static TestApp Editor()
     {
         var app = new TestApp();
-        app.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        app.StartEditor(withFirstCube: false);
         app.Step();
         return app;
     }

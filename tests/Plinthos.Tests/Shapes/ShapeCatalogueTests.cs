@@ -202,7 +202,7 @@ public class ShapeCatalogueTests
     public void A_definition_whose_mesh_cannot_be_loaded_logs_the_path_and_passes_the_failure_on()
     {
         using var app = new TestApp();
-        var triangle = new TrianglePrefab();
+        var triangle = ShapeCatalogue.Create(PrefabType.Triangle);
         Assert.Throws<KeyNotFoundException>(() => triangle.Instantiate(true, Constants.GeneratedElementLayerId, out _));
         Assert.Contains(Log.Errors, e => e.StartsWith("Error during load of Prefab Triangle path: 'Prefabs/Shapes/Triangle'. ", StringComparison.Ordinal));
     }

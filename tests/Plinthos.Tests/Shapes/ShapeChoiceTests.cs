@@ -63,8 +63,7 @@ public class ShapeChoiceTests
     public void The_panel_tells_where_a_shape_is_on_screen()
     {
         using var app = new TestApp();
-        app.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        app.StartEditor(withFirstCube: false);
         ScenesManager.Instance.Show3DShapes(true);
         app.Step(2);
         Assert.True(PrefabsManager.Instance.GetShapeNormalizedPosition(PrefabType.Cylinder, out var p));
@@ -78,23 +77,23 @@ public class ShapeChoiceTests
     public void Every_shape_with_a_mesh_has_its_icon_and_the_icons_match_the_meshes()
     {
         using var app = new TestApp();
-        var shapes = PrefabsManager.Instance.Shapes.Values.Where(s => ShapeIconRenderer.MeshOf(s) != null).ToList();
+        var shapes = PrefabsManager.Instance.Shapes.Values.Where(s => ShapeIcons.MeshOf(s) != null).ToList();
         Assert.Equal(100, shapes.Count);
         foreach (var prefab in shapes)
         {
-            var bytes = PackagedResources.ReadBytes(ShapeIconRenderer.IconPath(prefab.PrefabType));
+            var bytes = PackagedResources.ReadBytes(ShapeIcons.IconPath(prefab.PrefabType));
             Assert.True(bytes != null, "no icon for " + prefab.PrefabType);
             var stored = new Texture2D(1, 1);
             Assert.True(stored.LoadImage(bytes));
-            Assert.Equal((ShapeIconRenderer.IconSize, ShapeIconRenderer.IconSize), (stored.Width, stored.Height));
-            var drawn = ShapeIconRenderer.Render(prefab);
+            Assert.Equal((ShapeIcons.IconSize, ShapeIcons.IconSize), (stored.Width, stored.Height));
+            var drawn = IconGen.ShapeIconRasteriser.Render(prefab);
             var a = stored.RawData;
             var b = drawn.RawData;
             double difference = 0;
             int covered = 0;
             for (int i = 0; i < a.Length; i++) difference += Math.Abs(a[i] - b[i]);
             for (int i = 3; i < a.Length; i += 4) if (a[i] > 128) covered++;
-            Assert.True(difference / a.Length < 1.0, prefab.PrefabType + ": the icon is not the one its mesh draws now (run --render-icons)");
+            Assert.True(difference / a.Length < 1.0, prefab.PrefabType + ": the icon is not the one its mesh draws now (run tools/IconGen)");
             Assert.True(covered > a.Length / 4 / 100, prefab.PrefabType + ": the icon is nearly empty");
         }
     }

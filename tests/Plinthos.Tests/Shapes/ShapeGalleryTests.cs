@@ -24,7 +24,7 @@ public class ShapeGalleryTests
         {
             var prefab = PrefabsManager.Instance.GetPrefab(element.PrefabType);
             var renderer = element.MeshObject.GetComponent<MeshRenderer>();
-            Assert.Same(ShapeIconRenderer.MeshOf(prefab), renderer.Mesh);
+            Assert.Same(ShapeIcons.MeshOf(prefab), renderer.Mesh);
             var size = renderer.WorldBounds.Size;
             var expected = ShapeGallery.WorldSize(prefab);
             Assert.True(Vector3.Distance(expected, size) < 1e-3f, element.PrefabType + ": " + size + " instead of " + expected);

@@ -18,8 +18,7 @@ public class ShapesPanelTests
     private static TestApp OpenPanel()
     {
         var app = new TestApp();
-        app.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        app.StartEditor(withFirstCube: false);
         ScenesManager.Instance.Show3DShapes(true);
         app.Step(2);
         Assert.True(ShapesGenerator.IsBuilt, "the overview was not built when the panel opened");

@@ -21,8 +21,7 @@ public class ValueSettersTests
     private static TestApp Editor()
     {
         var app = new TestApp();
-        app.Step();
-        ScenesManager.Instance.ShowInGameScene(false);
+        app.StartEditor(withFirstCube: false);
         app.Step();
         ParameterSetter<Color>.DeactivateRandomColor();
         return app;

@@ -7,6 +7,7 @@ using Plinthos.Parameters;
 using Plinthos.Tests.Shapes;
 using Plinthos.Tools;
 using Plinthos.UI;
+using Plinthos.UI.Localization;
 
 namespace Plinthos.Tests.Tools;
 
@@ -16,8 +17,7 @@ public sealed class ButtonsAndInfoTests
     private static TestApp Editor()
     {
         var app = new TestApp();
-        app.Step(2);
-        Plinthos.Frame.ScenesManager.Instance.ShowInGameScene(false);
+        app.StartEditor(withFirstCube: false, landingFrames: 2);
         app.Step(5);
         return app;
     }

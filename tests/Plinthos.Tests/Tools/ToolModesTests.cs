@@ -12,8 +12,7 @@ public sealed class ToolModesTests
     private static TestApp Editor()
     {
         var app = new TestApp();
-        app.Step(2);
-        Plinthos.Frame.ScenesManager.Instance.ShowInGameScene(false);
+        app.StartEditor(withFirstCube: false, landingFrames: 2);
         app.Step(5);
         return app;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Physics;
 using Plinthos.Frame;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Messages;
 using Plinthos.Model;
 using Plinthos.UI.Bullets;
 

@@ -4,6 +4,7 @@ using Plinthos.Frame;
 using Plinthos.Parameters;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
+using Plinthos.UI;
 
 namespace Plinthos.Commands.Creation;
 

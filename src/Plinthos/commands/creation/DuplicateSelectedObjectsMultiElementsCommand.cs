@@ -5,6 +5,7 @@ using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Creation;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Selection;
 
@@ -67,11 +67,11 @@ public class SelectObjectCommand : Command
         if (nowSelectedObjectIds.Count == 0)
         {
             ViewCenterManager.Instance.CheckCameraResetIfNan();
-            Frame.SoundsController.Instance.PlaySound(SoundType3D.Deselect, GetObjectHelper.Instance.GetMainCameraWorldPosition(), 1f);
+            SoundsController.Instance.PlaySound(SoundType3D.Deselect, GetObjectHelper.Instance.GetMainCameraWorldPosition(), 1f);
         }
         else if (ElementsPositionHelpers.GetAverageWorldPosition(SelectedElements.Instance.GetActiveSelectedElements(), out var center, false))
         {
-            Frame.SoundsController.Instance.PlaySound(SoundType3D.Select, center, 1f);
+            SoundsController.Instance.PlaySound(SoundType3D.Select, center, 1f);
         }
         else if (!warningWasSent)
         {

@@ -1,6 +1,7 @@
 using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Setters;
 

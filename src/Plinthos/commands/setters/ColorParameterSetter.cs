@@ -1,10 +1,10 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Setters;
 
@@ -71,7 +71,7 @@ public class ColorParameterSetter : ParameterSetter<Color>
             if (!paintPending) return;
             paintPending = false;
             Paint(newValue, target);
-            Frame.SoundsController.Instance.PlaySound(SoundType3D.PaintImpact, point, 1f);
+            SoundsController.Instance.PlaySound(SoundType3D.PaintImpact, point, 1f);
         }, target, default);
     }
 
@@ -95,6 +95,6 @@ public class ColorParameterSetter : ParameterSetter<Color>
     {
         if (!ContainerTarget.Resolve(element, out var target) || target.MeshObject == null) return;
         target.ParametersUpdater.SetColor(color, true, false);
-        Frame.SoundsController.Instance.PlaySound(SoundType3D.Paint, target.Position.RealCenterWorldPosition, 1f);
+        SoundsController.Instance.PlaySound(SoundType3D.Paint, target.Position.RealCenterWorldPosition, 1f);
     }
 }

@@ -2,13 +2,13 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
 using Plinthos.UI;
 using Plinthos.UI.Bullets;
+using Plinthos.CameraControl;
 
 namespace Plinthos.Commands.Setters;
 

@@ -1,6 +1,6 @@
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
+using Plinthos.UI;
 
 namespace Plinthos.Commands.Setters;
 

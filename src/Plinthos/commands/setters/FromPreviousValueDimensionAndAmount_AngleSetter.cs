@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Handles;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Handles;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 
 namespace Plinthos.Commands.Setters;

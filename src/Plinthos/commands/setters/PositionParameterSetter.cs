@@ -3,6 +3,7 @@ using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.UI;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Setters;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.UI;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Setters;
 

@@ -2,12 +2,12 @@ using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Menus;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
 using Plinthos.UI;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Setters;
 

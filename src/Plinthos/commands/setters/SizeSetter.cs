@@ -1,10 +1,10 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.UI.Handles;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Setters;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.Frame.Helpers;
 
 namespace Plinthos.Commands.Setters;
 

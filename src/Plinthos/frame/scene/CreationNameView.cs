@@ -1,6 +1,7 @@
 using Plinthos.Engine.Text;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
+using Plinthos.UI.Localization;
 
 namespace Plinthos.Frame.Scene;
 

@@ -4,7 +4,7 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.Text;
 using Plinthos.Engine.UI;
-using Plinthos.Frame.Interface;
+using Plinthos.UI;
 
 namespace Plinthos.Frame.Scene;
 

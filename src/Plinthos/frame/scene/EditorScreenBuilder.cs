@@ -1,7 +1,8 @@
 using System.Numerics;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Frame.Sounds;
+using Plinthos.UI.Sounds;
+using Plinthos.UI;
 
 namespace Plinthos.Frame.Scene;
 

@@ -3,6 +3,7 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Text;
 using Plinthos.Engine.UI;
 using Plinthos.Engine.Scene;
+using Plinthos.UI;
 
 namespace Plinthos.Frame.Scene;
 

@@ -4,7 +4,7 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.Text;
 using Plinthos.Engine.UI;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Messages;
 
 namespace Plinthos.Frame.Scene;
 

@@ -1,4 +1,5 @@
 using Plinthos.Engine.Scene;
+using Plinthos.Files.Configuration;
 
 namespace Plinthos.Frame.Scene;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
+using Plinthos.UI;
 
 namespace Plinthos.Frame.Scene;
 

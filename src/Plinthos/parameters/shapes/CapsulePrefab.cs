@@ -11,7 +11,7 @@ public sealed class CapsulePrefab : ManuallyDesignedPrefabs
     public CapsulePrefab()
         : base(PrefabType.Capsule, "CapsulePrefabButton", ShapeColliderType.NeedMeshColliderConvex,
             MeshSizeType.StandardShapeButSourcePrefabIsUsingUnStandardSize, new Vector3(1f, 2f, 1f), "PrefabCapsule2", "Capsule", 11,
-            (ActionType)19, 0, Vector3.One)
+            ActionType.Capsule, 0, Vector3.One)
     {
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.UI;
 
 namespace Plinthos.Parameters.Shapes;
@@ -22,7 +21,7 @@ public sealed class CreateModelPrefab : Prefab
 
     public CreateModelPrefab()
         : base(PrefabType.CreatedModel, "SpecificModelPrefabButton", ShapeColliderType.NothingNeeded, MeshSizeType.Standard, Vector3.One,
-            "NotUsed", 109, (ActionType)159, 0, Vector3.One)
+            "NotUsed", 109, ActionType.CreateModel, 0, Vector3.One)
     {
     }
 

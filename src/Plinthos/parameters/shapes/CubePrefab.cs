@@ -8,7 +8,7 @@ public sealed class CubePrefab : PrimitivePrefab
 {
     public CubePrefab()
         : base(PrefabType.Cube, "CubePrefabButton", ShapeColliderType.NothingNeeded, MeshSizeType.Standard, Vector3.One, "PrefabCube2", 8,
-            (ActionType)17, 0, Vector3.One)
+            ActionType.Cube, 0, Vector3.One)
     {
     }
 

@@ -8,7 +8,7 @@ public sealed class EmptyCubePrefab : PrimitivePrefab
 {
     public EmptyCubePrefab()
         : base(PrefabType.EmptyCube, "NoButton", ShapeColliderType.NothingNeeded, MeshSizeType.Standard, Vector3.One, "PrefabCube2", 8,
-            (ActionType)17, 0, Vector3.One)
+            ActionType.Cube, 0, Vector3.One)
     {
     }
 

@@ -14,7 +14,7 @@ public sealed class InvisiblablePrefab : Prefab
 
     public InvisiblablePrefab()
         : base(PrefabType.Invisible, "NoButton", ShapeColliderType.NothingNeeded, MeshSizeType.Standard, Vector3.One, "PrefabCube2", 7,
-            (ActionType)16, 0, Vector3.One)
+            ActionType.Invisible, 0, Vector3.One)
     {
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame.Helpers;
 using Plinthos.Parameters.Shapes.Meshes;
 using Plinthos.Tools.Creation;
 using Plinthos.UI;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame.Helpers;
 using Plinthos.UI;
 
 namespace Plinthos.Parameters.Shapes;
@@ -14,7 +13,7 @@ public sealed class PlanePrefab : PrimitivePrefab
 
     public PlanePrefab()
         : base(PrefabType.Plane, "PlanPrefabButton", ShapeColliderType.NothingNeeded, MeshSizeType.Standard, Vector3.One, "PrefabPlan2", 12,
-            (ActionType)22, 0, Vector3.One)
+            ActionType.Plane, 0, Vector3.One)
     {
     }
 

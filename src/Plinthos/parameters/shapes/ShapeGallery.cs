@@ -45,7 +45,7 @@ public class ShapeGallery : BaseBehaviour
     /// </summary>
     public static List<int> Build(ShapeGallery gallery)
     {
-        var shapes = PrefabsManager.Instance.Shapes.Values.Where(p => ShapeIconRenderer.MeshOf(p) != null).ToList();
+        var shapes = PrefabsManager.Instance.Shapes.Values.Where(p => ShapeIcons.MeshOf(p) != null).ToList();
         int columns = (int)MathF.Ceiling(MathF.Sqrt(shapes.Count));
         int rows = (int)MathF.Ceiling(shapes.Count / (float)columns);
         var ids = new List<int>();

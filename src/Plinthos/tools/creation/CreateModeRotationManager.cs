@@ -8,6 +8,7 @@ using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Handles;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tools.Creation;
 

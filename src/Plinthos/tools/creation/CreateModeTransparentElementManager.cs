@@ -4,12 +4,12 @@ using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Commands.Creation;
 using Plinthos.UI;
 using Plinthos.Engine.UI;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tools.Creation;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
-using Plinthos.Frame.Helpers;
 using Plinthos.InputSystem;
+using Plinthos.UI;
 
 namespace Plinthos.Tools.Creation;
 
@@ -19,7 +19,7 @@ public sealed class CreateObjectExecutor : IVector2Executor
     public void Execute(Vector2 click2D)
     {
         NavigationSwitcher.Instance.SetFirstSecondsDone();
-        Frame.InGameUIHandler.Instance.HideModesButtons();
+        InGameUIHandler.Instance.HideModesButtons();
         UpdateCreationTargetPosition(click2D);
         readyToCreate = false;
     }

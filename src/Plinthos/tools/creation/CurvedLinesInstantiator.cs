@@ -3,7 +3,6 @@ using Plinthos.Commands.Creation;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Parameters.Shapes;
 using Plinthos.Model;
 using Plinthos.Parameters;

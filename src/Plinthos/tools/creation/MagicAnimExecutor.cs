@@ -4,9 +4,9 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.Tweens;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.InputSystem;
 using Plinthos.Model;
+using Plinthos.UI;
 
 namespace Plinthos.Tools.Creation;
 

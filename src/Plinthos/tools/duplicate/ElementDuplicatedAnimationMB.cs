@@ -3,10 +3,11 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.UI;
+using Plinthos.UI.Sounds;
+using Plinthos.CameraControl;
 
 namespace Plinthos.Tools.Duplicate;
 

@@ -3,7 +3,6 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;

@@ -4,7 +4,6 @@ using Plinthos.Commands;
 using Plinthos.Commands.Setters;
 using Plinthos.Commands.Update;
 using Plinthos.Engine.Core;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.Menus;
 using Plinthos.Model;

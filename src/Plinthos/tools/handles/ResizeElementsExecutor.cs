@@ -4,7 +4,6 @@ using Plinthos.Commands;
 using Plinthos.Commands.Setters;
 using Plinthos.Commands.Update;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;

@@ -2,6 +2,7 @@ using Plinthos.Commands.Setters;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Model;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tools.Handles;
 

@@ -3,6 +3,7 @@ using Plinthos.Engine.Scene;
 using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.UI;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tools.Handles;
 

@@ -1,4 +1,5 @@
 using Plinthos.UI;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tools;
 
@@ -10,6 +11,6 @@ public sealed class NavigateElementByClickMode : ToolMode
     /// <summary>Stops the selected moving items, with or without the sound.</summary>
     public static void StopSelectedElements(bool playSound)
     {
-        if (playSound) Frame.SoundsController.Instance.PlayClickSound();
+        if (playSound) SoundsController.Instance.PlayClickSound();
     }
 }

@@ -1,5 +1,5 @@
 using Plinthos.Frame;
-using Plinthos.Frame.Interface;
+using Plinthos.UI;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Touch;

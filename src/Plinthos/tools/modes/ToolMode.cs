@@ -1,8 +1,7 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
-using Plinthos.Frame.Interface;
+using Plinthos.UI;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Parameters;

@@ -1,5 +1,4 @@
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.UI;
 
 namespace Plinthos.Tools;

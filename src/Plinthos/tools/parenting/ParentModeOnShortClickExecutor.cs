@@ -6,6 +6,7 @@ using Plinthos.Engine.Physics;
 using Plinthos.Frame;
 using Plinthos.InputSystem;
 using Plinthos.Model;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tools.Parenting;
 

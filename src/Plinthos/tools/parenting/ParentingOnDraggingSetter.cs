@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Frame.Helpers;
 using Plinthos.Engine.Scene;
 using Plinthos.InputSystem;
 using Plinthos.Model;

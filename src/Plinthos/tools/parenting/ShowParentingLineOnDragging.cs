@@ -1,13 +1,13 @@
 using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
-using Plinthos.Frame.Helpers;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.UI;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tools.Parenting;
 

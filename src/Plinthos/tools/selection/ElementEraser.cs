@@ -1,11 +1,11 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Parameters.Shapes;
 using Plinthos.Tools.Creation;
+using Plinthos.CameraControl;
 
 namespace Plinthos.Tools;
 

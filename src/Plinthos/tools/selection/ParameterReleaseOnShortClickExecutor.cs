@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Frame;
 using Plinthos.InputSystem;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tools;
 

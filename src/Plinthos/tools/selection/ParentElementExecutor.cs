@@ -8,6 +8,7 @@ using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Parenting;
 using Plinthos.UI;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tools.Selection;
 

@@ -3,6 +3,7 @@ using Plinthos.CameraControl;
 using Plinthos.Commands;
 using Plinthos.Frame;
 using Plinthos.InputSystem;
+using Plinthos.UI;
 
 namespace Plinthos.Tools;
 

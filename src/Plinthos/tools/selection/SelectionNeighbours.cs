@@ -1,4 +1,3 @@
-using Plinthos.Frame.Helpers;
 
 namespace Plinthos.Tools;
 

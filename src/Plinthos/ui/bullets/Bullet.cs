@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Plinthos.Frame.Helpers;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Scene;
 using Plinthos.Model;

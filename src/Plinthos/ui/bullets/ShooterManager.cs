@@ -6,11 +6,11 @@ using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
-using Plinthos.Frame.Messages;
+using Plinthos.UI.Messages;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.UI.Bullets;
 

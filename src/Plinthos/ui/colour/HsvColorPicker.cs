@@ -9,6 +9,7 @@ using Plinthos.Engine.UI;
 using Plinthos.Frame;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.UI.Colour;
 

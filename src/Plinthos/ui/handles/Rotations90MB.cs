@@ -2,10 +2,11 @@ using System.Collections;
 using Plinthos.Engine.Core;
 using Plinthos.Commands.Setters;
 using Plinthos.Frame;
-using Plinthos.Frame.Helpers;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Tools.Handles;
+using Plinthos.UI.Sounds;
+using Plinthos.CameraControl;
 
 namespace Plinthos.UI.Handles;
 
@@ -53,7 +54,12 @@ public sealed class Rotations90MB : BaseBehaviour
         if (dimension is not (DimensionType.X or DimensionType.Y or DimensionType.Z))
             throw new NotImplementedException("Not implemented for " + dimension);
         string handleName = "Rotate90" + dimension;
-        var actionType = (ActionType)((int)dimension + 150);
+        var actionType = dimension switch
+        {
+            DimensionType.X => ActionType.RotateX90,
+            DimensionType.Y => ActionType.RotateY90,
+            _ => ActionType.RotateZ90,
+        };
         var factory = QuarterTurnActorFactory.Value;
         innerActor = factory != null
             ? factory(dimension, handleName, actionType)

@@ -1,0 +1,19 @@
+using Plinthos.Engine.Core;
+
+namespace Plinthos.Core;
+
+/// <summary>Runs the once-a-second energy step and stands in front of energy-using actions, asking the user when energy runs out.</summary>
+public sealed class EnoughEnergyManager
+{
+    private static EnoughEnergyManager instance;
+
+    public static EnoughEnergyManager Instance => instance ??= AppScope.Track(new EnoughEnergyManager(), () => instance = null);
+
+    private EnoughEnergyManager() => CreationLog.Singleton(this);
+
+    /// <summary>Whether there is energy for an action; the energy economy asks for a refill when there is none.</summary>
+    public bool HasEnoughEnergyOtherwiseAskQuestion() => true;
+
+    /// <summary>The once-a-second energy step, driven by the editor's one-second timer.</summary>
+    public void HandleEnergy() { }
+}

@@ -1,8 +1,0 @@
-namespace Plinthos.Frame;
-
-/// <summary>Build-time configuration switches.</summary>
-public static class ConfigParameters
-{
-    /// <summary>Whether the create tool shows its aiming object; off in this build.</summary>
-    public static readonly bool UseAimingObject = false;
-}

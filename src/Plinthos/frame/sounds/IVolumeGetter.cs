@@ -1,7 +1,0 @@
-namespace Plinthos.Frame.Sounds;
-
-/// <summary>Gives the effects volume in percent.</summary>
-public interface IVolumeGetter
-{
-    float GetVolume();
-}

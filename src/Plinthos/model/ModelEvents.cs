@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Plinthos.Model;
+
+/// <summary>
+/// What the element model tells the layers above it. The model raises these and never calls the
+/// interface or the tools itself; the app connects them when it starts, and a new app starts with none.
+/// </summary>
+public static class ModelEvents
+{
+    /// <summary>An element was selected: its id, and whether it also became the current element.</summary>
+    public static event Action<int, bool> ElementSelected;
+
+    /// <summary>An element was deselected: its id.</summary>
+    public static event Action<int> ElementDeselected;
+
+    /// <summary>The whole selection was let go at once.</summary>
+    public static event Action SelectionCleared;
+
+    /// <summary>The apply-to-children switch changed: its new state.</summary>
+    public static event Action<bool> ApplyToChildrenChanged;
+
+    /// <summary>The selected parenting connection changed: true when one is selected now, false when none is.</summary>
+    public static event Action<bool> ConnectionSelectionChanged;
+
+    /// <summary>
+    /// The axis of an element is to be shown: the axis the edit acts on, the one to show, and the point it
+    /// starts from (the element's rotation centre in the world).
+    /// </summary>
+    public static event Action<DimensionType, DimensionType, Vector3> AxisShown;
+
+    internal static void RaiseElementSelected(int id, bool becameCurrent) => ElementSelected?.Invoke(id, becameCurrent);
+
+    internal static void RaiseElementDeselected(int id) => ElementDeselected?.Invoke(id);
+
+    internal static void RaiseSelectionCleared() => SelectionCleared?.Invoke();
+
+    internal static void RaiseApplyToChildrenChanged(bool applyToChildren) => ApplyToChildrenChanged?.Invoke(applyToChildren);
+
+    internal static void RaiseConnectionSelectionChanged(bool selected) => ConnectionSelectionChanged?.Invoke(selected);
+
+    internal static void RaiseAxisShown(DimensionType axis, DimensionType shown, Vector3 from) => AxisShown?.Invoke(axis, shown, from);
+
+    /// <summary>Forgets every subscriber.</summary>
+    public static void Clear()
+    {
+        ElementSelected = null;
+        ElementDeselected = null;
+        SelectionCleared = null;
+        ApplyToChildrenChanged = null;
+        ConnectionSelectionChanged = null;
+        AxisShown = null;
+    }
+}

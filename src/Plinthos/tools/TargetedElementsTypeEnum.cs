@@ -1,9 +1,0 @@
-namespace Plinthos.Tools;
-
-/// <summary>What a parameter change targets.</summary>
-public enum TargetedElementsTypeEnum
-{
-    CurrentParameter = 0,
-    SelectedElements = 1,
-    TouchedElements = 2,
-}

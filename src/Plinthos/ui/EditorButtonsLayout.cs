@@ -1,0 +1,164 @@
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.UI;
+
+namespace Plinthos.UI;
+
+/// <summary>
+/// Places the editor's fields on the button grid of <see cref="ButtonsSizeComputer"/>: the tool bar in the
+/// right-hand column, undo and redo at the top right, menu, light and help down the left edge, navigation
+/// in the bottom-left corner, selection actions along the bottom, texts in the middle of the top edge.
+/// </summary>
+public static class EditorButtonsLayout
+{
+    private enum Edge { TopLeft, TopRight, BottomLeft, BottomRight }
+
+    // Filled while the slots are built: the selection actions that PackSelectionActions places.
+    private static readonly HashSet<string> packedActions = new();
+
+    private static readonly Dictionary<string, (Edge Edge, float Col, float Row, float W, float H)> slots = BuildSlots();
+
+    private static Dictionary<string, (Edge, float, float, float, float)> BuildSlots()
+    {
+        var d = new Dictionary<string, (Edge, float, float, float, float)>
+        {
+            ["MenuButton"] = (Edge.TopLeft, 0, 0, 1, 1),
+            ["LightingAndSkyColorPanelOpenerButton"] = (Edge.TopLeft, 0, 1, 1, 1),
+            ["TopLeftBackButton"] = (Edge.TopLeft, 1, 0, 1, 1),
+            ["TopLeftPauseButton"] = (Edge.TopLeft, 2, 0, 1, 1),
+            ["HelpButtonBottomLeft"] = (Edge.TopLeft, 0, 2, 1, 1),
+            ["ShowInventoryButton"] = (Edge.TopLeft, 0, 3, 1, 1),
+            ["UndoButtonR"] = (Edge.TopRight, 1, 0, 1, 1),
+            ["RedoButtonR"] = (Edge.TopRight, 0, 0, 1, 1),
+            ["UndoButtonB"] = (Edge.TopRight, 1, 0, 1, 1),
+            ["RedoButtonB"] = (Edge.TopRight, 0, 0, 1, 1),
+            ["CurrentModeButton"] = (Edge.TopRight, 1, 1.5f, 1, 1),
+            ["NavigationSwitcher"] = (Edge.BottomLeft, 0, 0, 1, 1),
+            ["ResetCameraButton"] = (Edge.BottomLeft, 0, 1, 1, 1),
+            ["MoveUpButton"] = (Edge.BottomLeft, 1, 1, 1, 1),
+            ["MoveDownButton"] = (Edge.BottomLeft, 1, 0, 1, 1),
+            ["SetView360"] = (Edge.BottomLeft, 0, 2, 1, 1),
+            // Above the up and down buttons: the spare cells of the left edge run into the navigation corner.
+            ["PlayPauseAnimationButton"] = (Edge.BottomLeft, 1, 3, 1, 1),
+            ["NextAnimationButton"] = (Edge.BottomLeft, 1, 2, 1, 1),
+            ["EmbarkDebarkCameraButton"] = (Edge.BottomLeft, 0, 3, 1, 1),
+            ["CreateElementButton"] = (Edge.BottomRight, 1.2f, 0, 1.4f, 1.4f),
+            ["CreationMultipleSwitcher"] = (Edge.BottomRight, 2.6f, 0, 1, 1),
+            ["TangentCreationAngleSwitcher"] = (Edge.BottomRight, 3.6f, 0, 1, 1),
+            ["ShowPrefabsButtonR"] = (Edge.TopRight, 1, 2.5f, 1, 1),
+            ["ColorParameterButtonR"] = (Edge.TopRight, 1, 3.5f, 1, 1),
+            ["KinematicsSwitcherR"] = (Edge.TopRight, 1, 4.5f, 1, 1),
+            ["PaintColorParameterButton"] = (Edge.TopRight, 1, 2.5f, 1, 1),
+            ["SelectionTypeSwitcher"] = (Edge.TopRight, 1, 2.5f, 1, 1),
+            ["SelectionLockSwitcher"] = (Edge.TopRight, 1, 3.5f, 1, 1),
+            ["ApplyToChildrenSwitcher"] = (Edge.TopRight, 1, 4.5f, 1, 1),
+            ["DisconnectElementButtonR"] = (Edge.TopRight, 1, 2.5f, 1, 1),
+            ["RemoveParentingConnectionButton"] = (Edge.TopRight, 1, 3.5f, 1, 1),
+            ["AssignElementCategoryModeButton"] = (Edge.TopRight, 1, 4.5f, 1, 1),
+            ["CloseParameterButtonR"] = (Edge.TopRight, 2, 1.5f, 1, 1),
+            ["CreationNameInputField2"] = (Edge.TopLeft, 1.2f, 0, 4, 0.8f),
+            // The info line under the name, clear of the creation and of the selection actions along the bottom.
+            ["InfoHelpFieldBG_L"] = (Edge.TopLeft, 1.2f, 0.9f, 5.4f, 0.8f),
+            ["InfoHelpFieldBG_P"] = (Edge.TopLeft, 1.2f, 0.9f, 5.4f, 0.8f),
+            ["TutoInfoText"] = (Edge.TopLeft, 1.2f, 1.8f, 5.4f, 0.8f),
+            ["CloseColorPickerPanelButton"] = (Edge.TopRight, 2, 0, 1, 1),
+            ["CloseInventoriesButton"] = (Edge.TopRight, 2, 0, 1, 1),
+            ["CloseShapesPanelButton"] = (Edge.TopRight, 2, 0, 1, 1),
+            ["CharactersGroupButton"] = (Edge.TopLeft, 1, 1, 1, 1),
+            ["ShapesGroupButton"] = (Edge.TopLeft, 2, 1, 1, 1),
+            ["InventorySelectImport"] = (Edge.TopLeft, 3, 1, 1, 1),
+            ["BackToAllShapesButton"] = (Edge.BottomLeft, 2, 0, 1, 1),
+            ["PreviousShapeButton"] = (Edge.BottomLeft, 3, 0, 1, 1),
+            ["NextShapeButton"] = (Edge.BottomLeft, 4, 0, 1, 1),
+        };
+        string[] modes = { "CreateElementThenEditButtonR", "MouseModeButtonR", "PaintModeButtonR", "DeleteModeButtonR", "NavigateModeButtonR", "ParentParameterButtonR" };
+        for (int i = 0; i < modes.Length; i++) d[modes[i]] = (Edge.TopRight, 0, 1.5f + i, 1, 1);
+        string[] modesB = { "CreateElementThenEditButtonB", "MouseModeButtonB", "PaintModeButtonB", "DeleteModeButtonB", "NavigateModeButtonB", "ParentParameterButtonB" };
+        for (int i = 0; i < modesB.Length; i++) d[modesB[i]] = (Edge.BottomRight, i, 0, 1, 1);
+        d["AnimMagicStickModeButton"] = (Edge.TopRight, 0, 7.5f, 1, 1);
+        // The selection actions and the quarter turns are packed along the bottom by PackSelectionActions.
+        int col = 0;
+        foreach (var name in ButtonsLists.SelectionRelatedButtonsNot3D)
+            if (!d.ContainsKey(name) && packedActions.Add(name)) d[name] = (Edge.BottomLeft, SelectionActionsFirstColumn + col++, 0, 1, 1);
+        col = 0;
+        foreach (var name in ButtonsLists.Rotation90DegreesButtons) d[name] = (Edge.BottomLeft, SelectionActionsFirstColumn + col++, 1, 1, 1);
+        col = 0;
+        foreach (var name in ButtonsLists.Buttons3D) d.TryAdd(name, (Edge.BottomLeft, 2.5f + (col % 8), 2 + col++ / 8, 1, 1));
+        return d;
+    }
+
+    // The selection actions start right of the navigation corner (two columns and a half gap).
+    private const float SelectionActionsFirstColumn = 2.5f;
+
+    /// <summary>
+    /// Packs the shown selection actions along the bottom edge from the navigation corner, in list order,
+    /// wrapping onto a row above when the screen is too narrow, and puts the quarter-turn buttons on the row
+    /// above the last one; so the shown ones never leave gaps or run off the screen. Runs after every
+    /// visibility pass and layout, since which actions show depends on the mode and the selection.
+    /// </summary>
+    public static void PackSelectionActions()
+    {
+        if (!InGameUIHandler.IsCreated) return;
+        var sizes = ButtonsSizeComputer.Instance;
+        var p = sizes.buttonParams;
+        if (p == null || Screen.Width <= 0) return;
+        var handler = InGameUIHandler.Instance;
+        float step = p.Width + sizes.vMargin;
+        float start = sizes.rightMargin + SelectionActionsFirstColumn * step;
+        int perRow = Math.Max(1, (int)((Screen.Width - sizes.rightMargin - start + sizes.vMargin) / step));
+        int index = 0;
+        foreach (var name in ButtonsLists.SelectionRelatedButtonsNot3D)
+        {
+            if (!packedActions.Contains(name) || !handler.IsVisible(name)) continue;
+            Place(handler, sizes, name, SelectionActionsFirstColumn + index % perRow, index / perRow);
+            index++;
+        }
+        int turnsRow = index == 0 ? 0 : (index - 1) / perRow + 1;
+        int turn = 0;
+        foreach (var name in ButtonsLists.Rotation90DegreesButtons)
+            Place(handler, sizes, name, SelectionActionsFirstColumn + turn++, turnsRow);
+    }
+
+    private static void Place(InGameUIHandler handler, ButtonsSizeComputer sizes, string name, float col, float row)
+    {
+        if (!handler.UIelements.TryGetValue(name, out var data)) return;
+        var rect = data.GameObject?.GetComponent<RectTransform>();
+        if (rect == null) return;
+        var p = sizes.buttonParams;
+        float scale = rect.RootCanvas?.ScaleFactor ?? 1f;
+        rect.Pivot = new System.Numerics.Vector2(0.5f);
+        handler.UpdateFieldSizeAndPosition(name, p.Width / scale, p.Height / scale, sizes.GetXFromLeftPosition(col), sizes.GetYFromBottomPosition(row));
+    }
+
+    /// <summary>Lays out every registered field for the current screen.</summary>
+    public static void DefineButtonsPositions()
+    {
+        // The buttons registry lays out once while it is built, before the field registry exists; there are no
+        // fields to place yet, and the first per-frame check lays them out again, so the registry is not created here.
+        if (!InGameUIHandler.IsCreated) return;
+        var sizes = ButtonsSizeComputer.Instance;
+        var handler = InGameUIHandler.Instance;
+        var p = sizes.buttonParams;
+        if (p == null) return;
+        int spare = 0;
+        foreach (var (name, data) in handler.UIelements)
+        {
+            var go = data.GameObject;
+            var rect = go?.GetComponent<RectTransform>();
+            if (rect == null) continue;
+            if (rect.AnchorMin == new System.Numerics.Vector2(0f) && rect.AnchorMax == new System.Numerics.Vector2(1f) && !slots.ContainsKey(name)) continue;
+            float scale = rect.RootCanvas?.ScaleFactor ?? 1f;
+            if (!slots.TryGetValue(name, out var s)) s = (Edge.TopLeft, 1 + spare / 6, 2 + spare++ % 6, 1, 1);
+            float w = p.Width * s.W + sizes.vMargin * (s.W - 1f);
+            float h = p.Height * s.H;
+            // The slot's column and row are counted from its edge to the cell nearest that edge.
+            float colCentre = s.Col + (s.W - 1f) / 2f;
+            float rowCentre = s.Row + (s.H - 1f) / 2f;
+            float x = s.Edge is Edge.TopLeft or Edge.BottomLeft ? sizes.GetXFromLeftPosition(colCentre) : sizes.GetXFromRightPosition(colCentre);
+            float y = s.Edge is Edge.TopLeft or Edge.TopRight ? sizes.GetYFromTopPosition(rowCentre) : sizes.GetYFromBottomPosition(rowCentre);
+            // The slot gives the field's centre; a builder may have left the pivot on a corner.
+            rect.Pivot = new System.Numerics.Vector2(0.5f);
+            handler.UpdateFieldSizeAndPosition(name, w / scale, h / scale, x, y);
+        }
+        PackSelectionActions();
+    }
+}

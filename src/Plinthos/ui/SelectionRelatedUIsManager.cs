@@ -1,0 +1,64 @@
+using Plinthos.Engine.Core;
+using Plinthos.UI;
+using Plinthos.Help;
+using Plinthos.Model;
+using Plinthos.Tools;
+
+namespace Plinthos.UI;
+
+/// <summary>Shows the fields that only make sense with a selection.</summary>
+public sealed class SelectionRelatedUIsManager
+{
+    private static SelectionRelatedUIsManager instance;
+
+    public static SelectionRelatedUIsManager Instance => instance ??= AppScope.Track(new SelectionRelatedUIsManager(), () => instance = null);
+
+    private SelectionRelatedUIsManager() => CreationLog.Singleton(this);
+
+    public bool HandleSelectionRelatedUIs()
+    {
+        bool result = RelatedToSelectionElementsShouldBeDisplayed();
+        DisplaySelectionRelatedUIs(result);
+        // Which actions show changed with the selection: they close up along the bottom.
+        EditorButtonsLayout.PackSelectionActions();
+        return result;
+    }
+
+    public bool RelatedToSelectionElementsShouldBeDisplayed()
+    {
+        if (InterfaceNeighbours.AllButtonsAreHidden.Value() || ToolModeTester.IsInCreateLineMode()) return false;
+        return SelectedElements.Instance.AnySelectedElements();
+    }
+
+    public void DisplaySelectionRelatedUIs(bool shouldDisplay)
+    {
+        var handler = InGameUIHandler.Instance;
+        bool autoHidden = InterfaceNeighbours.AllButtonsAreHidden.Value();
+        string currentButton = ToolModeFields.ButtonName(ToolModesManager.Instance.CurrentToolModeType);
+        string helpField = AnimationPlayer.Instance.isPlaying ? InterfaceNeighbours.HelpAnimationCurrentField.Value() : null;
+        bool inCreate = ToolModeTester.IsInCreateMode();
+        bool anySelected = SelectedElements.Instance.AnySelectedElements();
+        var view = InterfaceNeighbours.CurrentHandleView.Value();
+        foreach (var name in ButtonsLists.SelectionRelatedButtons)
+        {
+            bool general = (shouldDisplay || name == currentButton || name == helpField) && !inCreate;
+            if (!autoHidden && general)
+            {
+                if (ButtonsLists.Rotation90DegreesButtons.Contains(name)) { handler.DisplayButton(name, anySelected && view == HandleView.Rotate); continue; }
+                if (name == "StopResumeAgentsSwitcher") { HandleStopResumeAgentsSwitcherVisibility(); continue; }
+                if (name is "RotationCenterViewButton" or "ResetRotationCenterToZeroButton" or "SetRotationCenterToSameAsLastTimeButton")
+                {
+                    handler.DisplayButton(name, GetRotationCenterVisibility());
+                    continue;
+                }
+            }
+            if (ButtonsLists.Buttons3D.Contains(name) && !handler.UIelements.ContainsKey(name)) continue;
+            handler.DisplayButton(name, general);
+        }
+    }
+
+    public void HandleStopResumeAgentsSwitcherVisibility() =>
+        InGameUIHandler.Instance.DisplayButton("StopResumeAgentsSwitcher", InterfaceNeighbours.AnyAgentOrNavPaused.Value());
+
+    public bool GetRotationCenterVisibility() => InterfaceNeighbours.CurrentHandleView.Value() is HandleView.RotationCenter or HandleView.Rotate;
+}

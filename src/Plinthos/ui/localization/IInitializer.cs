@@ -1,0 +1,7 @@
+namespace Plinthos.UI.Localization;
+
+/// <summary>Work that must run again after the interface language changed.</summary>
+public interface IInitializer
+{
+    void Init();
+}

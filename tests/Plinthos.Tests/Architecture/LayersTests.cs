@@ -1,0 +1,171 @@
+namespace Plinthos.Tests.Architecture;
+
+/// <summary>
+/// The system's folders form layers, each using only its own and those below it. Where a lower folder still
+/// reaches up, the use is listed below with the types it names and why it is still there; a new upward use
+/// fails, and so does a listed one that is no longer made, so that the list only shrinks.
+/// </summary>
+public class LayersTests
+{
+    /// <summary>The layer of each folder: a folder may use folders of its own layer or a lower one.</summary>
+    private static readonly Dictionary<string, int> Layers = new()
+    {
+        ["core"] = 0,
+        ["model"] = 1,
+        ["parameters"] = 2, ["commands"] = 2,
+        ["input"] = 3, ["camera"] = 3, ["tools"] = 3, ["ui"] = 3,
+        ["files"] = 4, ["menus"] = 4, ["play"] = 4, ["help"] = 4, ["services"] = 4,
+        ["frame"] = 5,
+    };
+
+    private sealed record Exception(string From, string To, string Reason, params string[] Types);
+
+    // Today's upward uses. Remove a line (or a type from it) as soon as the use is gone; never add one
+    // without a reason a reader accepts.
+    private static readonly Exception[] Exceptions =
+    {
+        new("model", "parameters", "the element model reads the shape catalogue and the parameter limits when it builds and resizes elements",
+            "CreateModelPrefab", "ParametersValuesManager", "PrefabsManager"),
+        new("model", "camera", "picking, placing and orienting new elements read the camera and its holder of scene nodes",
+            "GetObjectHelper", "MainCameraMover", "ViewCenterManager"),
+        new("model", "tools", "element objects come from the tools' object pool and shape converter; removal resets the selection tool's touched element and runs the fade component",
+            "AngleHelpers", "GOPooler", "MouseModeDragActionDetector", "PrefabConverter", "ProgressiveRemoverMB", "SetAsSelectionExecutor"),
+        new("model", "ui", "orienting elements asks the 3D handles which element they act on; hiding other elements goes through the not-available path; the info line still hears of the apply-to-children switch directly from one place",
+            "Buttons3DDefiner", "ComesLater"),
+        new("model", "help", "picking is refused while a help lesson plays",
+            "AnimationPlayer"),
+        new("model", "menus", "a creation's saved data answers with the categories' model record",
+            "CategoriesManager"),
+        new("model", "play", "an element keeps its animation settings, and highlighting asks whether the workshop or the world is shown",
+            "AnimationsManager", "WorkshopToWorldSwitchGridManager"),
+        new("model", "frame", "re-parenting skips the navigation checks while the app is starting",
+            "GameController"),
+        new("commands", "camera", "commands that move the view or the selection read and set the camera",
+            "GetObjectHelper", "MainCameraHelpers", "ScreenHelper", "TargetManager", "ViewCenterManager"),
+        new("commands", "tools", "commands run the tools' executors (create, duplicate, select, snap, turn, size) rather than the other way round",
+            "AimingObject", "AimingObjectDepth", "AimingObjectManager", "CreateLineExecutor", "DragableButtonExecutor", "DuplicateGroupBox", "ElementCreationParameters", "ElementsDuplicator", "MoveElementsExecutor", "MoveElementsReferentielManager", "ObjectGenerator", "ObjectSelector", "OnInitSizeParamUpdater", "OnReinitAngleParamUpdater", "OnUpdateParamUpdater", "OnXYDragShiftPositionOrMoveCameraExecutor", "ParameterSelector", "ResizeTypeManager", "RotateTypeManager", "SetAsSelectionExecutor", "SnapManager", "TargetedElementsManager", "ToolModeSelector", "ToolModeTester", "TouchedObjectHelper"),
+        new("commands", "ui", "commands refresh the info line, the buttons, the 3D handles and play their sounds directly",
+            "AngleComputer", "Buttons3D_UIPositionAndScaleSetter", "Buttons3DDefiner", "Buttons3DSizeAndPositionComputer", "Buttons3DVisibilitySetter", "ButtonsManager", "ComesLater", "InfoManager", "InfoManagerMB", "InGameUIHandler", "PlayModeManager", "PressButton", "SelectionRelatedUIsManager", "ShooterManager", "SoundsController"),
+        new("commands", "help", "commands are recorded into and replayed from help lessons",
+            "AnimationPlayer", "AnimationStepsRecorder"),
+        new("commands", "frame", "commands read the editor screen's state and switch screens",
+            "GameController", "InGameManagerMB", "ScenesManager"),
+        new("parameters", "tools", "the parameter buttons start tools and read the current tool mode and the preview",
+            "AimingObject", "ColorPickerOpenerCloser", "CreateModeRotationManager", "CreateModeTransparentElementManager", "ExitModeExecutor", "GOPooler", "ObjectGenerator", "OnDragShiftXYPositionExecutor", "OnTouchExecutor", "ParameterReleaseOnShortClickExecutor", "ParameterSelector", "ParentElementSetterExecutor", "TargetedElementsManager", "ToolModeSelector", "ToolModeTester", "ToolModesManager"),
+        new("parameters", "ui", "the parameter buttons colour their buttons, show fields and play sounds directly",
+            "ButtonHelpers", "Buttons3DVisibilitySetter", "InfoManager", "InGameUIHandler", "SoundsController", "ViewType"),
+        new("parameters", "files", "the colour parameters save the user's colours in the configuration",
+            "ConfigurationManager"),
+        new("parameters", "help", "parameters behave differently while a help lesson plays",
+            "AnimationPlayer"),
+        new("parameters", "frame", "parameters read the editor screen's state and whether the app is starting",
+            "GameController", "InGameManagerMB", "ScenesManager"),
+        new("camera", "help", "the camera follows help lessons and highlights the help button",
+            "AnimationPlayer", "HelpButtonHighlighter"),
+        new("camera", "play", "the camera keeps above the terrain and inside the play area",
+            "CreationElementsPositionOnGridComputer", "OnTerrainPositionKeeper", "ShooterTutorialManager", "TerrainPositionHelper", "WorkshopToWorldSwitchGridManager"),
+        new("camera", "frame", "the camera reads the editor screen's nodes and which screen is shown",
+            "InGameManagerMB", "MainMenu", "ScenesManager", "State"),
+        new("input", "help", "input is fed by and recorded into help lessons",
+            "AnimationPlayer", "UserGuideManager"),
+        new("input", "play", "input steers the shooter game",
+            "ShootersManager", "ShooterTutorialManager"),
+        new("input", "frame", "the back key and shortcuts act on the screens",
+            "InGameManagerMB", "MainMenu", "ScenesManager"),
+        new("tools", "files", "leaving the editor asks for an auto-save",
+            "AutoSaver"),
+        new("tools", "help", "tools record into help lessons and highlight their fields",
+            "AnimationPlayer", "AnimationStepsRecorder", "HelpButtonHighlighter", "HelpTutoFieldDisplayer", "UserGuideManager"),
+        new("tools", "play", "tools behave differently in the world and in the shooter game",
+            "ShootersManager", "ShooterTutorialManager", "WorkshopToWorldSwitchGridManager"),
+        new("tools", "frame", "tools read the editor screen's state and open its menus",
+            "GameController", "InGameManagerMB", "InGameToolsMenu", "OutOfGameActionsManager", "ScenesManager"),
+        new("ui", "files", "interface panels read and write the configuration, the creations' names and the screenshots",
+            "ConfigurationManager", "CreationFileNamesAccessor", "OutOfMemoryManager", "ScreenShotManager"),
+        new("ui", "help", "interface panels follow help lessons",
+            "AnimationControllerMB", "AnimationPlayer", "AnimationStepsRecorder", "HelpTutoFieldDisplayer"),
+        new("ui", "menus", "the in-game buttons open the inventory",
+            "InventoryManager", "InventoryMB"),
+        new("ui", "play", "the play-mode panels drive the play managers",
+            "Animation", "AnimationsManager", "AnimatorManager", "LegsAndArmsManager", "NavMeshAgentsUpdater", "RotationAnimationsConfigPanel", "ShooterTutorialManager", "TerrainBaker", "VehicleManager", "WorkshopToWorldSwitchGridManager"),
+        new("ui", "services", "a button sends its analytics event",
+            "CustomEventSender"),
+        new("ui", "frame", "the in-game interface reads the editor screen's state, opens its menus and uses the screen builders' measures",
+            "GameController", "InGameManagerMB", "InGameMenu", "InGameToolsMenu", "MainMenu", "MessageBoxBuilder", "OutOfGameActionsManager", "ScenesManager", "StateManager", "UiKit"),
+    };
+
+    private static readonly Lazy<FolderUses> Uses = new(() =>
+        FolderUses.Read(Path.Combine(RepositoryRoot(), "src", "Plinthos"), new[] { "Plinthos.Core" }));
+
+    [Fact]
+    public void Every_folder_of_the_system_has_a_layer()
+    {
+        var unknown = Uses.Value.Folders.Where(f => !Layers.ContainsKey(f)).ToList();
+        Assert.True(unknown.Count == 0, "folders without a layer (add them to the table): " + string.Join(", ", unknown));
+    }
+
+    [Fact]
+    public void No_folder_uses_a_higher_one_beyond_the_named_exceptions()
+    {
+        var allowed = Exceptions.SelectMany(e => e.Types.Select(t => (e.From, e.To, t))).ToHashSet();
+        var upward = Uses.Value.Uses.Where(IsUpward).ToList();
+        var unlisted = upward.Where(u => !allowed.Contains((u.From, u.To, u.Type))).ToList();
+        Assert.True(unlisted.Count == 0, "uses that run upward:\n" + string.Join("\n", unlisted.Select(u => $"  {u.File} uses {u.Type} of {u.To}/")));
+    }
+
+    [Fact]
+    public void Every_named_exception_is_still_needed()
+    {
+        var upward = Uses.Value.Uses.Where(IsUpward).Select(u => (u.From, u.To, u.Type)).ToHashSet();
+        var stale = Exceptions.SelectMany(e => e.Types.Where(t => !upward.Contains((e.From, e.To, t))).Select(t => $"{e.From} -> {e.To}: {t}")).ToList();
+        Assert.True(stale.Count == 0, "exceptions no longer needed (remove them from the table):\n  " + string.Join("\n  ", stale));
+        foreach (var e in Exceptions)
+        {
+            Assert.True(Layers[e.To] > Layers[e.From], $"{e.From} -> {e.To} does not run upward");
+            Assert.False(string.IsNullOrWhiteSpace(e.Reason), $"{e.From} -> {e.To} gives no reason");
+        }
+    }
+
+    [Fact]
+    public void The_core_uses_no_other_folder()
+    {
+        var fromCore = Uses.Value.Uses.Where(u => u.From == "core").Select(u => $"{u.File} uses {u.Type} of {u.To}/").ToList();
+        Assert.True(fromCore.Count == 0, string.Join("\n", fromCore));
+    }
+
+    [Fact]
+    public void The_reader_finds_uses_through_parents_usings_and_full_names_and_not_through_comments_or_texts()
+    {
+        var dir = Directory.CreateTempSubdirectory("plinthos-layers-");
+        try
+        {
+            void Write(string rel, string text)
+            {
+                var path = Path.Combine(dir.FullName, rel);
+                Directory.CreateDirectory(Path.GetDirectoryName(path));
+                File.WriteAllText(path, text);
+            }
+            Write("model/Element.cs", "namespace Plinthos.Model;\npublic class Element { }\npublic enum Side { Left }\n");
+            Write("ui/Panel.cs", "namespace Plinthos.UI;\npublic class Panel { }\n");
+            Write("ui/sub/Widget.cs", "namespace Plinthos.UI.Sub;\n// Element is only named here\npublic class Widget { Panel p; string s = \"Element\"; char c = '\\''; }\n");
+            Write("tools/Tool.cs", "using Plinthos.Model;\nnamespace Plinthos.Tools;\npublic class Tool { Element e; Plinthos.UI.Panel p; }\n");
+            Write("model/Lister.cs", "namespace Plinthos.Model;\npublic class Lister { Tools.Tool t; Side s = Side.Left; void F() { foreach (var record in new int[0]) { } } }\n");
+            var uses = FolderUses.Read(dir.FullName, Array.Empty<string>()).Uses.Select(u => (u.File, u.Type, u.To)).ToList();
+            Assert.Equal(new[] { ("model/Lister.cs", "Tool", "tools"), ("tools/Tool.cs", "Element", "model"), ("tools/Tool.cs", "Panel", "ui") }, uses);
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
+    private static bool IsUpward(FolderUses.Use u) =>
+        Layers.TryGetValue(u.From, out var from) && Layers.TryGetValue(u.To, out var to) && to > from;
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Plinthos.sln"))) return dir.FullName;
+        throw new InvalidOperationException("the repository is not above " + AppContext.BaseDirectory);
+    }
+}
