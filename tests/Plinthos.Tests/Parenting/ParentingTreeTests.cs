@@ -53,10 +53,15 @@ public class ParentingTreeTests
         }
         Assert.Null(Drawn("L" + b.id));
         Assert.Equal(3, ParentingLineTracer.Instance.Objects.Count);
+        // Drawn again over everything: a line per connection and a cross on the parent.
+        var overlay = s.App.Scene.FindActive(ParentingLineTracer.HolderName).GetComponent<LineSet>();
+        Assert.True(overlay.AlwaysOnTop);
+        Assert.Equal(2 + 3, overlay.Count);
 
         ToolModeSelector.Instance.SetMouseMode(false, false, true);
         s.App.Step();
         Assert.Empty(ParentingLineTracer.Instance.Objects);
+        Assert.Equal(0, overlay.Count);
         Assert.False(ParentingLineTracer.Instance.IsShown);
         Assert.Null(s.App.Scene.FindActive("L" + a.id));
     }
