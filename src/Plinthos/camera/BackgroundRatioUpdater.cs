@@ -20,7 +20,9 @@ public sealed class BackgroundRatioUpdater
         _ = texture?.Height;
     }
 
+    /// <summary>Not built yet, so it does nothing.</summary>
     public void UpdateRatioAndOrientationBasedOnCamera() { }
 
+    /// <summary>Not built yet, so it does nothing.</summary>
     public void ResetRatioAndOrientation() { }
 }

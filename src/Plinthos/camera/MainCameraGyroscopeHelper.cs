@@ -24,9 +24,13 @@ public sealed class MainCameraGyroscopeHelper
     /// <summary>Reads the gyroscope; the camera's rotation does not change.</summary>
     public void UpdateLocalRotationBasedOnGyroscopeAndVRotation() => gyroscopeController?.GetGyroscopeInfo(out _);
 
+    /// <summary>Not built yet, so it does nothing.</summary>
     public void HandleGyroscope() { }
+    /// <summary>Not built yet, so it does nothing.</summary>
     public void SetGyroscopeHAngle() { }
+    /// <summary>Not built yet, so it does nothing.</summary>
     public void SetGyroscopeVAngle() { }
+    /// <summary>Not built yet, so it does nothing.</summary>
     public void OldRotationBasedOnGyroscope(Quaternion attitude) { }
 
     /// <summary>Gives the camera the attitude as its world rotation, in one step.</summary>

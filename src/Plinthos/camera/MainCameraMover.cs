@@ -193,6 +193,6 @@ public sealed class MainCameraMover
         TargetManager.Instance.UpdateTargetCenter3DUISize();
     }
 
-    /// <summary>The aiming object back at its click position.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: the aiming object back at its click position.</summary>
     public void AimingObjectSetPosition() { }
 }

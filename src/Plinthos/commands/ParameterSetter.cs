@@ -145,7 +145,7 @@ public abstract class ParameterSetter<T>
         UpdateBasedonIsRandom();
     }
 
-    /// <summary>Shows the random-colour button's outline on the colour picker while random colour is on.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: shows the random-colour button's outline on the colour picker while random colour is on.</summary>
     public static void UpdateBasedonIsRandom() { }
 
     /// <summary>The colour picker's random-colour button: flips the switch.</summary>

@@ -28,82 +28,25 @@ public static class Constants
     public static readonly bool IsProductionVersion = true;
     /// <summary>Build-level switch of remote error reports (the remote configuration must switch them on as well).</summary>
     public static readonly bool UseLoggly = IsProductionVersion;
-    /// <summary>The creations browser offers a model for watching an advert.</summary>
-    public static readonly bool UseExtraModel = true;
     /// <summary>Resizing carries the children along while apply-to-children is on.</summary>
     public static readonly bool ResizeOnGroupActivated = true;
     /// <summary>Sound effects are played.</summary>
     public static readonly bool SoundActivated = true;
-    /// <summary>The persistent main folder is the platform's persistent data folder.</summary>
-    public static readonly bool WillDeployForAndroid = true;
 
-    // ---- developer switches: all off, and while off the behaviour they guard does not exist
+    // ---- developer switches that code still reads: all off, and while off the behaviour they guard does not exist
 
-    public static readonly bool StopEnergyConsumption = false;
-    public static readonly bool SkipNavigationInfo = false;
-    public static readonly bool SkipInstantiateFirstModels = false;
-    public static readonly bool SaveDuringSavePosition = false;
     public static readonly bool ReplacementIsActive = false;
     /// <summary>When on, the configuration file is never written.</summary>
     public static readonly bool TestWithoutSavingConfiguration = false;
-    public static readonly bool SkipFinalAutoSave = false;
-    public static readonly bool RewardModelsWithoutAds = false;
-    public static readonly bool UseAutoClick = false;
-    public static readonly bool TurboSpeed = false;
-    public static readonly bool StopResting = false;
-    public static readonly bool UseSorterScene = false;
-    public static readonly bool GenerateModelsFlatFileActivated = false;
     public static readonly bool UseCurrentCreationScene = false;
-    public static readonly bool ShouldGeneratePictures = false;
-    public static readonly bool AutoMoveToShortDistance = false;
-    /// <summary>When on, warnings and messages also go to the local log file.</summary>
-    public static readonly bool LogInFileInfoAndWarningsLogs = false;
     public static readonly bool NoInternet = false;
-    public static readonly bool SkipError = false;
-    public static readonly bool SkipChangeModeAtTheEnd = false;
     public static readonly bool UseCars = false;
-    /// <summary>When on, no error report is filtered out.</summary>
-    public static readonly bool LogEverything = false;
-    public static readonly bool ShouldCreateLanguageFolders = false;
-    public static readonly bool UseNewTerrain = false;
     public static readonly bool UseTerrainTools = false;
-    public static readonly bool UsePathLines = false;
-    public static readonly bool ForceLeaderBoardConfig = false;
-    public static readonly bool ByPassAdvertisementDirectUse = false;
-    public static readonly bool TestWithAllModels = false;
-    public static readonly bool LoadFromLocalFile = false;
-    public static readonly bool AllowRecordAnimation = false;
-    public static readonly bool TestWithPresetTermsCheckedAndAgeRangeAndGender = false;
-    public static readonly bool TestException = false;
-    public static readonly bool ShouldForceLandedFromNotification = false;
-    public static readonly bool IsTestingNotificationsOnPhone = false;
-    public static readonly bool ThrowWithForce = false;
-    public static readonly bool UseBouncing = false;
-    public static readonly bool AutoInstantiate = false;
-    public static readonly bool ForceDailyRewardVisibility = false;
-    public static readonly bool ForceDisplayBackupRecommendationMessage = false;
     public static readonly bool CheckDuplicatedFields = false;
-    public static readonly bool TestZapper90PercentOfTuto = false;
     public static readonly bool SkipKeyboard = false;
     public static readonly bool IsSimulatingTouchWithKeyboard = false;
-    public static readonly bool IsTestingStrategyGame = false;
-    public static readonly bool ForceOpenHelpAtStart = false;
     public static readonly bool TestCategories = false;
-    public static readonly bool IsSuggestionUsed = false;
-    public static readonly bool IsLeaderBoardDisplayed = false;
     public static readonly bool ShowElementsDirectionWithRay = false;
-    public static readonly bool HideButtonsDuringDragging = false;
-
-    // ---- developer values that go with those switches
-
-    /// <summary>Seconds before the first automatic instantiation.</summary>
-    public static readonly float FirstAutoInstantiateWaitDuration = 3f;
-    /// <summary>Seconds between two automatic instantiations.</summary>
-    public static readonly float AutoInstantiateFrequency = 0.4f;
-    /// <summary>Tutorial level jumped to by the tutorial test switch.</summary>
-    public static readonly int JumpToLevel = 13;
-    /// <summary>Factor of the play-mode rest duration.</summary>
-    public static readonly float RestCoeff = 1f;
 
     // ---- identifiers and counts
 

@@ -14,6 +14,6 @@ public sealed class EnoughEnergyManager
     /// <summary>Whether there is energy for an action; the energy economy asks for a refill when there is none.</summary>
     public bool HasEnoughEnergyOtherwiseAskQuestion() => true;
 
-    /// <summary>The once-a-second energy step, driven by the editor's one-second timer.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: the once-a-second energy step, driven by the editor's one-second timer.</summary>
     public void HandleEnergy() { }
 }

@@ -175,7 +175,7 @@ public partial class InGameManagerMB : BaseBehaviour
         CreationTypesManager.Instance.DefaultInit();
     }
 
-    /// <summary>Writes the default terrain height into the terrain height field and sets the default terrain step.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: writes the default terrain height into the terrain height field and sets the default terrain step.</summary>
     public void InitTerrainFields() { }
 
     // ---- the editor part of the start-up

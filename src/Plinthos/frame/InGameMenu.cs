@@ -208,6 +208,7 @@ public class InGameMenu : BaseBehaviour, IVolumeGetter
         UpdatePanelsVisibility();
     }
 
+    /// <summary>Not built yet, so it does nothing.</summary>
     public void DisplayDeleteButton(bool display) { }
 
     // ---- volume

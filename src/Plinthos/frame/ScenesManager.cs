@@ -410,7 +410,7 @@ public sealed class ScenesManager
     /// <summary>Prepares and opens the inventory panel for a file-access kind.</summary>
     public void OpenTheOpenCreationScene(FileAccessSceneType fileAccessSceneType) => SetSceneTypeAndShowOpenAsScene(fileAccessSceneType);
 
-    /// <summary>Lets the file-name field take the previous file name or the creation's name.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: lets the file-name field take the previous file name or the creation's name.</summary>
     public void SetFilenameFromPreviousNameOrFromCreationName() { }
 
     /// <summary>The screen under which the inventory panel serves a file-access kind.</summary>

@@ -13,10 +13,10 @@ public sealed class HelpButtonHighlighter
 
     private HelpButtonHighlighter() => CreationLog.Singleton(this);
 
-    /// <summary>Selects the help topic of a button, showing its animation when asked.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: selects the help topic of a button, showing its animation when asked.</summary>
     public void SetSelectField(ButtonId buttonId, bool showAnimationForThisField) { }
 
-    /// <summary>Notes that the navigation switcher's field was the one used.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: notes that the navigation switcher's field was the one used.</summary>
     public void SetSelectedFieldAsNavigationSwitcher() { }
 
     /// <summary>The field the help highlight goes to.</summary>

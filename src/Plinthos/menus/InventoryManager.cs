@@ -13,7 +13,7 @@ public sealed class InventoryManager
 
     private InventoryManager() => CreationLog.Singleton(this);
 
-    /// <summary>Makes the first shapes panel the current one.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: makes the first shapes panel the current one.</summary>
     public void SwitchToShapesPanel1() { }
 
     /// <summary>Saves the selection list, hides what is not exported and captures the screen for the export.</summary>

@@ -12,7 +12,7 @@ public sealed class ElementsHider
 
     private ElementsHider() => CreationLog.Singleton(this);
 
-    /// <summary>Shows or hides the isolate-view buttons for the current state.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: shows or hides the isolate-view buttons for the current state.</summary>
     public void UpdateButtonVisibility() { }
 
     /// <summary>True while the elements that are not selected are hidden.</summary>

@@ -1,4 +1,3 @@
-using Plinthos.Model;
 
 namespace Plinthos.Model;
 

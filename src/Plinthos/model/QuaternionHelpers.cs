@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.Model;
 
 namespace Plinthos.Model;
 

@@ -65,6 +65,7 @@ public sealed class PrefabParameter : TParameter<PrefabParam>
     /// <summary>True within a tenth of a second of the panel's closing.</summary>
     public static bool WasJustClosed() => Time.Seconds - lastClosedTime.Value < 0.1f;
 
+    /// <summary>Not built yet, so it does nothing.</summary>
     public static void ReopenIfJustClosed() { }
 
     public static void OpenPrefabsPanel() => ParametersManager.Instance.SetParameterToPrefab();

@@ -12,6 +12,6 @@ public sealed class GridManager
 
     private GridManager() => CreationLog.Singleton(this);
 
-    /// <summary>Rebuilds the grid for a size coefficient.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: rebuilds the grid for a size coefficient.</summary>
     public void UpdateGrid(float sizeCoeff) { }
 }

@@ -16,7 +16,7 @@ public sealed class NavMeshAgentsUpdater
     /// <summary>True while navigation is paused.</summary>
     public bool IsNavInPause;
 
-    /// <summary>Every frame (unless a help animation plays or an advert reward is given): steers the agents.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: every frame (unless a help animation plays or an advert reward is given): steers the agents.</summary>
     public void UpdateAgents() { }
 
     /// <summary>Pauses or resumes all the agents.</summary>

@@ -18,6 +18,6 @@ public sealed class ShooterTutorialManager
     /// <summary>Ends the tutorial game when it runs.</summary>
     public void StopIfPlaying() => IsPlayingGame = false;
 
-    /// <summary>Every frame: shows the tutorial's instructions while its game runs.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: every frame: shows the tutorial's instructions while its game runs.</summary>
     public void UpdateTutorialInstructions() { }
 }

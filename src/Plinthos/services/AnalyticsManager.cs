@@ -15,12 +15,12 @@ public sealed class AnalyticsManager
     /// <summary>Seconds of play since installation.</summary>
     public int DurationPlayedSinceInstallInSeconds;
 
-    /// <summary>Switches the analytics service off until consent is known.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: switches the analytics service off until consent is known.</summary>
     public void InitAnalyticsToFalse() { }
 
-    /// <summary>Switches the analytics service on or off as the configuration allows.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: switches the analytics service on or off as the configuration allows.</summary>
     public void UpdateAnalyticsStatus() { }
 
-    /// <summary>Reloads the play time since install from the key-value store.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: reloads the play time since install from the key-value store.</summary>
     public void Init() { }
 }

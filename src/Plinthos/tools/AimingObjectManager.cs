@@ -12,6 +12,6 @@ public sealed class AimingObjectManager
 
     private AimingObjectManager() => CreationLog.Singleton(this);
 
-    /// <summary>Brings the aim back to the screen centre when it left the screen.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: brings the aim back to the screen centre when it left the screen.</summary>
     public void RecenterAimIfOutOfScreen() { }
 }

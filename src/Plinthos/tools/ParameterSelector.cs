@@ -2,7 +2,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Parameters;
 using Plinthos.UI;
-using Plinthos.Tools;
 
 namespace Plinthos.Tools;
 

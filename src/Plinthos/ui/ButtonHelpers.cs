@@ -2,7 +2,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.UI;
 using Plinthos.Tools;
 
 namespace Plinthos.UI;
@@ -265,5 +264,6 @@ public sealed class ButtonHelpers
 
     public void SetBlackAndWhiteColor(bool dark) => UI.GameSceneButtonsMB.Current?.SetSamplePictureBorderColor(dark);
 
+    /// <summary>Not built yet, so it does nothing.</summary>
     public void SetDuplicateButtonColor(Color color) { }
 }

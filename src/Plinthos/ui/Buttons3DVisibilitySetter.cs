@@ -2,7 +2,6 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.UI;
 using Plinthos.Model;
 using Plinthos.Tools;
 using Plinthos.UI.Handles;

@@ -1,9 +1,7 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
-using Plinthos.UI;
 using Plinthos.Tools;
-using Plinthos.UI;
 
 namespace Plinthos.UI;
 

@@ -354,8 +354,11 @@ public sealed class InfoManager
         if (infoText2 != null) infoText2.Color = Color.White;
     }
 
+    /// <summary>Not built yet, so it does nothing.</summary>
     public void HideInfo() { }
+    /// <summary>Not built yet, so it does nothing.</summary>
     public void SetPosition(int infoNum, string buttonFieldName) { }
+    /// <summary>Not built yet, so it does nothing.</summary>
     public void SetZoomInfo(bool zoomIn) { }
 
     // ---- popup and tutorial line

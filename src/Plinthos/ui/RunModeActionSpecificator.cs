@@ -18,8 +18,8 @@ using Plinthos.UI.Sounds;
 
 namespace Plinthos.UI;
 
-/// <summary>The action of every in-game button in normal use, one case per button id.</summary>
-public sealed class RunModeActionSpecificator
+/// <summary>The action of every in-game button in normal use, looked up in a table of actions by button id.</summary>
+public sealed partial class RunModeActionSpecificator
 {
     private static RunModeActionSpecificator instance;
 
@@ -63,375 +63,34 @@ public sealed class RunModeActionSpecificator
 
     private static bool Energy() => EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion();
 
-    /// <summary>The button's action; an id without one is an error that ends the tap.</summary>
+    /// <summary>The button's action, from the table; an id without one is an error that ends the tap.</summary>
     public void ExecuteSpecificButtonCode(ButtonId buttonId, Vector2 amount)
     {
-        var selector = ToolModeSelector.Instance;
-        var info = InfoManager.Instance;
-        switch (buttonId)
-        {
-            case ButtonId.MenuButton:
-                Click();
-                Menu?.OnMainMenuItemClick();
-                return;
-            case ButtonId.SetCreateElementsModeButton:
-                Click();
-                CreationTypesManager.Instance.SetCreationTypeToMultiple();
-                ChangeModeClear();
-                selector.SetCreateElementsMode(false, false);
-                return;
-            case ButtonId.DeleteButton:
-                Click();
-                ChangeModeClear();
-                CloseParameterAction(false);
-                selector.SetDeleteMode();
-                return;
-            case ButtonId.UndoButton:
-                SoundsController.Instance.PlaySound(SoundType3D.DragPosition);
-                if (Energy()) CommandsManager.Instance.Undo();
-                return;
-            case ButtonId.RedoButton:
-                Click();
-                if (Energy()) CommandsManager.Instance.Redo();
-                return;
-            case ButtonId.MouseModeButton:
-                Click();
-                ChangeModeClear();
-                selector.SetMouseMode(false, false, false);
-                return;
-            case ButtonId.SnapSwitcherMouseButton:
-                Click();
-                SnapManager.Instance.SwitchSnaping();
-                return;
-            case ButtonId.CreationSingleOrMultipleTypeSwitcher:
-                Click();
-                CreationTypesManager.Instance.SwitchCreationSingleOrMultipleType();
-                return;
-            case ButtonId.CreationDirectOrAsLineTypeSwitcher:
-                Click();
-                CreationTypesManager.Instance.SwitchCreationDirectOrAsLineType();
-                return;
-            case ButtonId.PaintModeButton:
-                Click();
-                ChangeModeClear();
-                selector.SetPaintMode(false);
-                return;
-            case ButtonId.SwitchNbColorNumber:
-                Click();
-                ColorPickersManager.Instance.ColorPicker?.SwitchNbColorNumber();
-                return;
-            case ButtonId.PrefabParameterButton:
-                PrefabButtonAction();
-                return;
-            case ButtonId.DepthButton: PressButtonsActor.Instance.UpdateDepth(); return;
-            case ButtonId.SizeButton: PressButtonsActor.Instance.UpdateSize(); return;
-            case ButtonId.ElementDuplicated:
-                Duplicate();
-                return;
-            case ButtonId.SetViewCenter:
-                Click();
-                AdvancedParametersManager.Instance.ClearDetailedButtonsVisibility();
-                SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandMoveCamera(true, false);
-                return;
-            case ButtonId.SelectionTypeSingleMultipleSwitcher:
-                Click();
-                SelectionManager.Instance.SwitchSelectionTypeSingleMultiple();
-                return;
-            case ButtonId.SelectionLockSwitcher:
-                Click();
-                SelectionManager.Instance.SwitchSelectionLockedUnlocked();
-                return;
-            case ButtonId.KinematicsSwitcher:
-                Click();
-                ParametersManager.Instance.SetParameterToKinematic();
-                HideButtons();
-                return;
-            case ButtonId.FixKinematicButton:
-                Click();
-                KinematicsManager.Instance.SetKinematicTypeFromUI(KinematicType.Fix);
-                return;
-            case ButtonId.ZeroGravityKinematicButton:
-                Click();
-                KinematicsManager.Instance.SetKinematicTypeFromUI(KinematicType.ZeroGravity);
-                return;
-            case ButtonId.GravityKinematicButton:
-                Click();
-                KinematicsManager.Instance.SetKinematicTypeFromUI(KinematicType.Gravity);
-                return;
-            case ButtonId.ParentParameterButton:
-                Click();
-                SetParentModeButtonAction();
-                return;
-            case ButtonId.ApplyToChildrenSwitcher:
-                Click();
-                ParentChildAccess.Instance.SwitchApplyToChildren();
-                return;
-            case ButtonId.ScreenShotButton:
-                Click();
-                if (!ToolModeTester.IsInNavigateByClickMode()) SelectedElements.Instance.DeselectSelectedElements(false);
-                ScreenShotManager.Instance.ScreenShot(false, false);
-                return;
-            case ButtonId.SetView360:
-                Click();
-                AdvancedParametersManager.Instance.ClearDetailedButtonsVisibility();
-                selector.SetView360();
-                return;
-            case ButtonId.CloseParameterButton:
-            case ButtonId.CloseInventoriesPanelButton:
-            case ButtonId.CloseColorPickerPanelButton:
-            case ButtonId.CloseShapesPanelButton:
-                Click();
-                CloseParameter();
-                return;
-            case ButtonId.CreationSpeedSlider:
-                CreationParameters?.SetGenerateSpeed(amount.X);
-                return;
-            case ButtonId.OpenColorPicker:
-            case ButtonId.ColorPickerForPaintButton:
-                ColorButtonAction();
-                return;
-            case ButtonId.DeleteSelectedElements:
-                DeleteSelectedObjectsCommandsFactory.Instance.DeleteSelectedElementsAndSave();
-                return;
-            case ButtonId.CreateElementThenEditButton:
-                Click();
-                if (!Energy()) return;
-                ChangeModeClear();
-                CreationTypesManager.Instance.PrepareToCreate1Element();
-                CreateModeTransparentElementManager.Instance.InitTargetPositionToScreenCenter();
-                return;
-            case ButtonId.SelectedElementActionsButton:
-                Click();
-                ToolsMenu?.OnSelectedElementsActionsButtonClick();
-                return;
-            case ButtonId.ApplicationConfigurationButton:
-                Click();
-                Menu?.OnAppConfigurationClick();
-                return;
-            case ButtonId.ShowRotationAnimationConfigPanel:
-            case ButtonId.ShowRotationAnimationConfigPanelIndependant:
-                Buttons3DVisibilitySetter.Instance.SetViewAsRotateView(true);
-                ToolsMenu?.SetSelectedElementsActionsOff();
-                // The opened-panel info first, so that a panel that cannot show yet has the last word on the line.
-                info.SetRotationAnimationConfigPanelOpenedInfo();
-                RotationPanel.DisplayRotationAnimationConfigurationPanel(true);
-                return;
-            case ButtonId.HideRotationAnimationConfigPanel:
-                RotationPanel.DisplayRotationAnimationConfigurationPanel(false);
-                DimensionsGenerator.Instance.ClearDimensionsGraphics();
-                return;
-            case ButtonId.SetContinuousRotation360DegreesRotationMode:
-                RotationAnimationsCommandsFactory.Instance.SetAnimationRotationModeCommandAndSave(RotationAnimationMode.Continuous360Degrees);
-                return;
-            case ButtonId.SetWingsRotationMode:
-                RotationAnimationsCommandsFactory.Instance.SetAnimationRotationModeCommandAndSave(RotationAnimationMode.Wings);
-                return;
-            case ButtonId.SetDoorRotationMode:
-                RotationAnimationsCommandsFactory.Instance.SetAnimationRotationModeCommandAndSave(RotationAnimationMode.Door);
-                return;
-            case ButtonId.SetRotationAnimationAxisToX:
-                RotationAnimationsCommandsFactory.Instance.SetAnimationRotationAxisCommandAndSave(DimensionType.X);
-                return;
-            case ButtonId.SetRotationAnimationAxisToY:
-                RotationAnimationsCommandsFactory.Instance.SetAnimationRotationAxisCommandAndSave(DimensionType.Y);
-                return;
-            case ButtonId.SetRotationAnimationAxisToZ:
-                RotationAnimationsCommandsFactory.Instance.SetAnimationRotationAxisCommandAndSave(DimensionType.Z);
-                return;
-            case ButtonId.SetRotationAnimationIsReversed:
-                RotationAnimationsCommandsFactory.Instance.SetAnimationRotationIsReversedCommandAndSave(RotationPanel.ValueToSetToIsReversedCheckBox);
-                return;
-            case ButtonId.SelectElementContainingTheFirstAnimation:
-                if (SelectAnimationElement(AnimationsManager.Instance.GetFirstAnimation())) info.SetElementContainingTheFirstAnimationSelectedInfo();
-                return;
-            case ButtonId.SelectPreviousElementContainingAnAnimation:
-                if (SelectAnimationElement(AnimationsManager.Instance.GetPreviousAnimation())) info.SetPreviousElementContainingAnAnimationSelectedInfo();
-                return;
-            case ButtonId.SelectNextElementContainingAnAnimation:
-                if (SelectAnimationElement(AnimationsManager.Instance.GetNextAnimation())) info.SetNextElementContainingAnAnimationSelectedInfo();
-                return;
-            case ButtonId.PlayStopAnimation:
-                Click();
-                RotationPanel.PlayStopActionInner();
-                return;
-            case ButtonId.PlayAllAnimations: RotationAnimationsCommandsFactory.Instance.StartAllAnimations(); return;
-            case ButtonId.StopAllAnimations: RotationAnimationsCommandsFactory.Instance.StopAllAnimations(); return;
-            case ButtonId.DeleteAnimation: RotationPanel.DeleteAnimationAction(); return;
-            case ButtonId.CreateAnimation: RotationPanel.CreateteAnimationAction(); return;
-            case ButtonId.DisconnectElementButton:
-                ParentElementExecutor.Instance.HandleTouchedId(Constants.TrunkId);
-                return;
-            case ButtonId.HideOtherElements:
-                Click();
-                ElementsHider.Instance.HandleHideOtherElements();
-                return;
-            case ButtonId.StopHidingElements:
-                Click();
-                ElementsHider.Instance.StopHidingElements();
-                return;
-            case ButtonId.DeselectSelectedElements:
-                Click();
-                SelectedElements.Instance.DeselectSelectedElements(false);
-                selector.SetMouseMode(false, false, true);
-                info.SetCharacterDeselectedInfo();
-                return;
-            case ButtonId.SetRaiseTerrain: selector.SetRaiseTerrainMode(); return;
-            case ButtonId.SetLowerTerrain: selector.SetLowerTerrainMode(); return;
-            case ButtonId.SetTerrainHeight: selector.SetSetTerrainHeightMode(); return;
-            case ButtonId.SetTerrainTexture: selector.SetTerrainTextureMode(); return;
-            case ButtonId.SetSmoothTerrain: selector.SetSmoothTerrainMode(); return;
-            case ButtonId.GetTerrainHeight: selector.SetGetTerrainHeightMode(); return;
-            case ButtonId.StopResumeAgentsSwitcher:
-                Click();
-                NavMeshAgentsUpdater.Instance.SwitchStopResumeAgents();
-                return;
-            case ButtonId.NavigationModeButton:
-                Click();
-                ChangeModeClear();
-                selector.SetNavigationMode();
-                return;
-            case ButtonId.MoveUp:
-                MainCameraMover.Instance.MoveUpDown(true);
-                info.DisplayMovingUpMessage();
-                return;
-            case ButtonId.MoveDown:
-                MainCameraMover.Instance.MoveUpDown(false);
-                info.DisplayMovingDownMessage();
-                return;
-            case ButtonId.NavigationSwitcher:
-                Click();
-                NavigationSwitcher.Instance.SwitchNavigation();
-                if (GameController.IsNewUser() || !InGameManagerMB.FirstMinuteDone) ShowNavigationInfoShortTime();
-                return;
-            case ButtonId.ResetCamera:
-                ResetCamera();
-                return;
-            case ButtonId.OpenModel:
-                ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenShape);
-                Click();
-                return;
-            case ButtonId.ModelButton:
-                ScenesManager.Instance.InventoryMB?.SelectModel(InventoryMB.BlueManModelItem, false, false);
-                Click();
-                return;
-            case ButtonId.ExportModel:
-                Click();
-                InventoryManager.Instance.ScreenShotAndPrepareExportModel();
-                return;
-            case ButtonId.RemoveParentingConnectionButton:
-                Click();
-                ParentElementExecutor.Instance.DisconnectSelectedParenting();
-                return;
-            case ButtonId.ImportModel:
-                Click();
-                ScenesManager.Instance.InventoryMB?.ImportSelectedModel();
-                return;
-            case ButtonId.CharactersGroupButton:
-                Click();
-                ScenesManager.Instance.InventoryMB?.SelectTopCategory(3);
-                return;
-            case ButtonId.ShowInventoryButton:
-                Click();
-                ScenesManager.Instance.SetArrivedFromInGame();
-                InventoryManager.Instance.PrepareInventoryForImport(false);
-                return;
-            case ButtonId.ShapesGroupButton:
-                ScenesManager.Instance.InventoryMB?.ShowShapes();
-                return;
-            case ButtonId.SetCurrentTerrainModeButton:
-                Click();
-                ChangeModeClear();
-                CloseParameterAction(false);
-                selector.SetCurrentTerrainMode();
-                return;
-            case ButtonId.CurrentModeButton:
-                ShowModesButtons();
-                return;
-            case ButtonId.ShowAnimatorPanel:
-                AnimatorManager.Instance.ShowAnimatorPanel();
-                return;
-            case ButtonId.CreateElement:
-                CreateModeTransparentElementManager.Instance.ReallyCreateElement();
-                return;
-            case ButtonId.RotateTargetXButton: CreateModeRotationManager.Instance.RotateTargetX(); return;
-            case ButtonId.RotateTargetYButton: CreateModeRotationManager.Instance.RotateTargetY(); return;
-            case ButtonId.RotateTargetZButton: CreateModeRotationManager.Instance.RotateTargetZ(); return;
-            case ButtonId.ResetTargetRotationButton: CreateModeRotationManager.Instance.ResetTargetRotation(); return;
-            case ButtonId.EnterCar: VehicleManager.Instance.EnterCarAction(); return;
-            case ButtonId.LeaveCar: VehicleManager.Instance.LeaveCarAction(); return;
-            case ButtonId.BackToAllShapes:
-                Click();
-                InventoryManager.Instance.SwitchToShapesPanel1();
-                InventoryManager.Instance.UpdateInventoryAndShapesVisibility(false);
-                return;
-            case ButtonId.PreviousShape: SingleShapeGenerator.Instance.ShowPreviousShape(); return;
-            case ButtonId.NextShape: SingleShapeGenerator.Instance.ShowNextShape(); return;
-            case ButtonId.TangentCreationAngleSwitcher:
-                CreateModeTransparentElementManager.Instance.SwitchTangentAngleType();
-                return;
-            case ButtonId.SetAssignElementCategoryModeButton: selector.SetAssignElementCategoryMode(); return;
-            case ButtonId.PlayStopWalkButton: LegsAndArmsManager.Instance.PlayStopButtonAction(); return;
-            case ButtonId.SetParentModeButton: selector.SetParentMode(); return;
-            case ButtonId.SetForwardDirectionMode:
-                NavigateElementByClickMode.StopSelectedElements(false);
-                selector.SetDefineForwardDirectionMode();
-                return;
-            case ButtonId.StopDefineForwardDirectionModeButton:
-                StartNavigateElementAction();
-                return;
-            case ButtonId.BakeNavMeshButton: TerrainBaker.RebakeButtonAction(); return;
-            case ButtonId.StopElement: NavigateElementByClickMode.StopSelectedElements(true); return;
-            case ButtonId.AnimMagicStickModeButton:
-                Click();
-                ChangeModeClear();
-                CloseParameterAction(false);
-                selector.SetAnimMagicStickMode();
-                return;
-            case ButtonId.InterfaceSwitcherButton:
-            case ButtonId.RightJoystick:
-                return;
-
-            // The 3D-handle buttons: each makes its drag mode current through the held-button actor.
-            case ButtonId.ResizeYUpButton: PressButtonsActor.Instance.ResizeButton(ToolModeType.ResizeTop); return;
-            case ButtonId.ResizeYDownButton: PressButtonsActor.Instance.ResizeButton(ToolModeType.ResizeBottom); return;
-            case ButtonId.ResizeXLeftButton: PressButtonsActor.Instance.ResizeButton(ToolModeType.ResizeLeft); return;
-            case ButtonId.ResizeXRightButton: PressButtonsActor.Instance.ResizeButton(ToolModeType.ResizeRight); return;
-            case ButtonId.ResizeZNearButton: PressButtonsActor.Instance.ResizeButton(ToolModeType.ResizeZNear); return;
-            case ButtonId.ResizeXYZButton: PressButtonsActor.Instance.ResizeButton(ToolModeType.ResizeXYZ); return;
-            case ButtonId.ResizeXZButton: PressButtonsActor.Instance.ResizeButton(ToolModeType.ResizeXZ); return;
-            case ButtonId.RotateXButton: PressButtonsActor.Instance.RotateAxis(ToolModeType.RotateX); return;
-            case ButtonId.RotateYButton: PressButtonsActor.Instance.RotateAxis(ToolModeType.RotateY); return;
-            case ButtonId.RotateZButton: PressButtonsActor.Instance.RotateAxis(ToolModeType.RotateZ); return;
-            case ButtonId.MoveOnXButton: PressButtonsActor.Instance.MoveOnAxisButton(ToolModeType.MoveOnX); return;
-            case ButtonId.MoveOnYButton: PressButtonsActor.Instance.MoveOnAxisButton(ToolModeType.MoveOnY); return;
-            case ButtonId.MoveOnZButton: PressButtonsActor.Instance.MoveOnAxisButton(ToolModeType.MoveOnZ); return;
-            case ButtonId.MoveRotationCenterOnXButton: PressButtonsActor.Instance.MoveRotationCenterOnAxisButton(ToolModeType.MoveRotationCenterOnX); return;
-            case ButtonId.MoveRotationCenterOnYButton: PressButtonsActor.Instance.MoveRotationCenterOnAxisButton(ToolModeType.MoveRotationCenterOnY); return;
-            case ButtonId.MoveRotationCenterOnZButton: PressButtonsActor.Instance.MoveRotationCenterOnAxisButton(ToolModeType.MoveRotationCenterOnZ); return;
-            case ButtonId.ResetRotationCenterToZeroButton:
-                Click();
-                Tools.Handles.RotationCenterMover.ResetRotationCenterToZero();
-                return;
-            case ButtonId.SetRotationCenterToSameAsLastTimeButton:
-                Click();
-                Tools.Handles.RotationCenterMover.SetRotationCenterToSameAsLastTime();
-                return;
-            case ButtonId.PositionViewButton: Buttons3DVisibilitySetter.Instance.SetViewAsPositionView(true); return;
-            case ButtonId.RotateViewButton: Buttons3DVisibilitySetter.Instance.SetViewAsRotateView(true); return;
-            case ButtonId.ResizeViewButton: Buttons3DVisibilitySetter.Instance.SetViewAsResizeView(true); return;
-            case ButtonId.NavigationViewButton: Buttons3DVisibilitySetter.Instance.SetViewAsNavigationView(true); return;
-            case ButtonId.EmbarkViewButton: Buttons3DVisibilitySetter.Instance.SetViewAsEmbarkView(true); return;
-            case ButtonId.RotationCenterViewButton: Buttons3DVisibilitySetter.Instance.SetViewAsSetRotationCenterView(); return;
-            case ButtonId.Rotate90X: UI.Handles.Rotations90MB.Find().InitRotation90Prepare(DimensionType.X); return;
-            case ButtonId.Rotate90Y: UI.Handles.Rotations90MB.Find().InitRotation90Prepare(DimensionType.Y); return;
-            case ButtonId.Rotate90Z: UI.Handles.Rotations90MB.Find().InitRotation90Prepare(DimensionType.Z); return;
-        }
+        if (Actions.TryRun(buttonId, amount)) return;
         if (LaterIds.Contains(buttonId))
         {
             Log.Warning("Button action comes later: " + buttonId);
             return;
         }
         throw new InvalidOperationException("not action found for " + buttonId);
+    }
+
+    /// <summary>The table of the buttons' actions, each part of the editor registering the actions of its own buttons.</summary>
+    public ButtonActionTable Actions => actions ??= BuildActions();
+
+    private ButtonActionTable actions;
+
+    private ButtonActionTable BuildActions()
+    {
+        var table = new ButtonActionTable();
+        RegisterMenusActions(table);
+        RegisterParametersActions(table);
+        RegisterToolsActions(table);
+        RegisterHandlesActions(table);
+        RegisterCameraActions(table);
+        RegisterAnimationsActions(table);
+        RegisterPlayActions(table);
+        return table;
     }
 
     /// <summary>Closes the in-game menu's panels, clears the current parameter deselecting, hides the advanced buttons.</summary>

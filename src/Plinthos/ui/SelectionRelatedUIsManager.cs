@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.UI;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Tools;

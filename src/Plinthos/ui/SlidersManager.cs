@@ -12,6 +12,6 @@ public sealed class SlidersManager
 
     private SlidersManager() => CreationLog.Singleton(this);
 
-    /// <summary>Creates one slider entry per slider kind, in enum order.</summary>
+    /// <summary>Not built yet, so it does nothing; once built: creates one slider entry per slider kind, in enum order.</summary>
     public void InitAwakeSliders() { }
 }

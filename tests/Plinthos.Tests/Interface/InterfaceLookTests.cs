@@ -5,7 +5,6 @@ using Plinthos.UI;
 using Plinthos.Frame.Scene;
 using Plinthos.Model;
 using Plinthos.Tools;
-using Plinthos.UI;
 using Plinthos.UI.Localization;
 
 namespace Plinthos.Tests.Interface;

@@ -1,5 +1,4 @@
 using Plinthos.Files;
-using Plinthos.Files.Configuration;
 using Plinthos.Parameters;
 
 namespace Plinthos.Files.Configuration;

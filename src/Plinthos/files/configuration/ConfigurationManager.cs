@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Files;
-using Plinthos.Files.Configuration;
 using Plinthos.Parameters;
 
 namespace Plinthos.Files.Configuration;

@@ -3,7 +3,6 @@ using Plinthos.UI;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Touch;
-using Plinthos.UI;
 
 namespace Plinthos.Tools;
 

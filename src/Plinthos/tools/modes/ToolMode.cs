@@ -5,7 +5,6 @@ using Plinthos.UI;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.UI;
 
 namespace Plinthos.Tools;
 

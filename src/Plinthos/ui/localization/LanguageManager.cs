@@ -1,6 +1,5 @@
 using Plinthos.Engine.Text;
 using Plinthos.Engine.Core;
-using Plinthos.UI.Localization;
 using Plinthos.Files.Configuration;
 
 namespace Plinthos.UI.Localization;

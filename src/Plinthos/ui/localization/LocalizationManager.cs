@@ -3,7 +3,6 @@ using System.Text.Json;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
 using Plinthos.Engine.Text;
-using Plinthos.UI.Localization;
 
 namespace Plinthos.UI.Localization;
 

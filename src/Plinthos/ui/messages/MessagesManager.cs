@@ -3,7 +3,6 @@ using System.Text;
 using Plinthos.Engine.Core;
 using Plinthos.Files;
 using Plinthos.UI.Localization;
-using Plinthos.UI.Messages;
 using Plinthos.Menus;
 using Plinthos.Frame;
 using N = Plinthos.UI.Messages.MessageBoxNeighbours;

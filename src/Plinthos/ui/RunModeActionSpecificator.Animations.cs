@@ -1,0 +1,69 @@
+using System.Numerics;
+using Plinthos.CameraControl;
+using Plinthos.Commands;
+using Plinthos.Engine.Core;
+using Plinthos.Files;
+using Plinthos.Frame;
+using Plinthos.Help;
+using Plinthos.Menus;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Parameters.Panel;
+using Plinthos.Play;
+using Plinthos.Tools;
+using Plinthos.Tools.Creation;
+using Plinthos.Tools.Selection;
+using Plinthos.UI.Sounds;
+
+namespace Plinthos.UI;
+
+public sealed partial class RunModeActionSpecificator
+{
+    /// <summary>The actions of the rotation animations and the animator.</summary>
+    private void RegisterAnimationsActions(ButtonActionTable table)
+    {
+        table.Register(_ =>
+        {
+            Buttons3DVisibilitySetter.Instance.SetViewAsRotateView(true);
+            ToolsMenu?.SetSelectedElementsActionsOff();
+            // The opened-panel info first, so that a panel that cannot show yet has the last word on the line.
+            InfoManager.Instance.SetRotationAnimationConfigPanelOpenedInfo();
+            RotationPanel.DisplayRotationAnimationConfigurationPanel(true);
+        }, ButtonId.ShowRotationAnimationConfigPanel, ButtonId.ShowRotationAnimationConfigPanelIndependant);
+        table.Register(ButtonId.HideRotationAnimationConfigPanel, _ =>
+        {
+            RotationPanel.DisplayRotationAnimationConfigurationPanel(false);
+            DimensionsGenerator.Instance.ClearDimensionsGraphics();
+        });
+        table.Register(ButtonId.SetContinuousRotation360DegreesRotationMode, _ => RotationAnimationsCommandsFactory.Instance.SetAnimationRotationModeCommandAndSave(RotationAnimationMode.Continuous360Degrees));
+        table.Register(ButtonId.SetWingsRotationMode, _ => RotationAnimationsCommandsFactory.Instance.SetAnimationRotationModeCommandAndSave(RotationAnimationMode.Wings));
+        table.Register(ButtonId.SetDoorRotationMode, _ => RotationAnimationsCommandsFactory.Instance.SetAnimationRotationModeCommandAndSave(RotationAnimationMode.Door));
+        table.Register(ButtonId.SetRotationAnimationAxisToX, _ => RotationAnimationsCommandsFactory.Instance.SetAnimationRotationAxisCommandAndSave(DimensionType.X));
+        table.Register(ButtonId.SetRotationAnimationAxisToY, _ => RotationAnimationsCommandsFactory.Instance.SetAnimationRotationAxisCommandAndSave(DimensionType.Y));
+        table.Register(ButtonId.SetRotationAnimationAxisToZ, _ => RotationAnimationsCommandsFactory.Instance.SetAnimationRotationAxisCommandAndSave(DimensionType.Z));
+        table.Register(ButtonId.SetRotationAnimationIsReversed, _ => RotationAnimationsCommandsFactory.Instance.SetAnimationRotationIsReversedCommandAndSave(RotationPanel.ValueToSetToIsReversedCheckBox));
+        table.Register(ButtonId.SelectElementContainingTheFirstAnimation, _ =>
+        {
+            if (SelectAnimationElement(AnimationsManager.Instance.GetFirstAnimation())) InfoManager.Instance.SetElementContainingTheFirstAnimationSelectedInfo();
+        });
+        table.Register(ButtonId.SelectPreviousElementContainingAnAnimation, _ =>
+        {
+            if (SelectAnimationElement(AnimationsManager.Instance.GetPreviousAnimation())) InfoManager.Instance.SetPreviousElementContainingAnAnimationSelectedInfo();
+        });
+        table.Register(ButtonId.SelectNextElementContainingAnAnimation, _ =>
+        {
+            if (SelectAnimationElement(AnimationsManager.Instance.GetNextAnimation())) InfoManager.Instance.SetNextElementContainingAnAnimationSelectedInfo();
+        });
+        table.Register(ButtonId.PlayStopAnimation, _ =>
+        {
+            Click();
+            RotationPanel.PlayStopActionInner();
+        });
+        table.Register(ButtonId.PlayAllAnimations, _ => RotationAnimationsCommandsFactory.Instance.StartAllAnimations());
+        table.Register(ButtonId.StopAllAnimations, _ => RotationAnimationsCommandsFactory.Instance.StopAllAnimations());
+        table.Register(ButtonId.DeleteAnimation, _ => RotationPanel.DeleteAnimationAction());
+        table.Register(ButtonId.CreateAnimation, _ => RotationPanel.CreateteAnimationAction());
+        table.Register(ButtonId.ShowAnimatorPanel, _ => AnimatorManager.Instance.ShowAnimatorPanel());
+        table.Register(ButtonId.PlayStopWalkButton, _ => LegsAndArmsManager.Instance.PlayStopButtonAction());
+    }
+}

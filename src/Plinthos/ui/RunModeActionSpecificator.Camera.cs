@@ -1,0 +1,61 @@
+using System.Numerics;
+using Plinthos.CameraControl;
+using Plinthos.Commands;
+using Plinthos.Engine.Core;
+using Plinthos.Files;
+using Plinthos.Frame;
+using Plinthos.Help;
+using Plinthos.Menus;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Parameters.Panel;
+using Plinthos.Play;
+using Plinthos.Tools;
+using Plinthos.Tools.Creation;
+using Plinthos.Tools.Selection;
+using Plinthos.UI.Sounds;
+
+namespace Plinthos.UI;
+
+public sealed partial class RunModeActionSpecificator
+{
+    /// <summary>The actions of the camera and navigation.</summary>
+    private void RegisterCameraActions(ButtonActionTable table)
+    {
+        table.Register(ButtonId.SetViewCenter, _ =>
+        {
+            Click();
+            AdvancedParametersManager.Instance.ClearDetailedButtonsVisibility();
+            SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandMoveCamera(true, false);
+        });
+        table.Register(ButtonId.SetView360, _ =>
+        {
+            Click();
+            AdvancedParametersManager.Instance.ClearDetailedButtonsVisibility();
+            ToolModeSelector.Instance.SetView360();
+        });
+        table.Register(ButtonId.NavigationModeButton, _ =>
+        {
+            Click();
+            ChangeModeClear();
+            ToolModeSelector.Instance.SetNavigationMode();
+        });
+        table.Register(ButtonId.MoveUp, _ =>
+        {
+            MainCameraMover.Instance.MoveUpDown(true);
+            InfoManager.Instance.DisplayMovingUpMessage();
+        });
+        table.Register(ButtonId.MoveDown, _ =>
+        {
+            MainCameraMover.Instance.MoveUpDown(false);
+            InfoManager.Instance.DisplayMovingDownMessage();
+        });
+        table.Register(ButtonId.NavigationSwitcher, _ =>
+        {
+            Click();
+            NavigationSwitcher.Instance.SwitchNavigation();
+            if (GameController.IsNewUser() || !InGameManagerMB.FirstMinuteDone) ShowNavigationInfoShortTime();
+        });
+        table.Register(ButtonId.ResetCamera, _ => ResetCamera());
+    }
+}
