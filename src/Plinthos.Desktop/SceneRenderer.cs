@@ -547,6 +547,11 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (ls.AlwaysOnTop != onTop || !cam.DrawsLayer(ls.GameObject.Layer)) continue;
             var m = ls.Transform.LocalToWorldMatrix;
             var segs = ls.Segments;
+            if (ls.DepthBias > 0f)
+            {
+                PrepareOnSurface(ls, m, cam.Transform.Position);
+                continue;
+            }
             for (int i = 0; i < segs.Count; i++)
             {
                 var seg = segs[i];
@@ -557,6 +562,26 @@ public sealed unsafe class SceneRenderer : IDisposable
                     Color = RaylibSpace.ToRaylib(seg.Color),
                     Width = ls.Width,
                 });
+            }
+        }
+    }
+
+    // Lines lying on a surface, in short pieces drawn a little nearer the camera along their view rays.
+    private void PrepareOnSurface(LineSet ls, Matrix4x4 m, Vector3 cameraPosition)
+    {
+        var segs = ls.Segments;
+        float bias = ls.DepthBias;
+        for (int i = 0; i < segs.Count; i++)
+        {
+            var seg = segs[i];
+            var colour = RaylibSpace.ToRaylib(seg.Color);
+            int pieces = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(seg.Start, seg.End) / LineSet.SurfacePieceLength));
+            var from = LineSet.TowardCamera(Vector3.Transform(seg.Start, m), cameraPosition, bias);
+            for (int k = 1; k <= pieces; k++)
+            {
+                var to = LineSet.TowardCamera(Vector3.Transform(Vector3.Lerp(seg.Start, seg.End, k / (float)pieces), m), cameraPosition, bias);
+                current.Lines.Add(new LineDraw { Start = RaylibSpace.Mirror(from), End = RaylibSpace.Mirror(to), Color = colour, Width = ls.Width });
+                from = to;
             }
         }
     }

@@ -18,6 +18,21 @@ public class LineSet : Behaviour, ICloneableComponent
     /// <summary>Drawn over the scene, ignoring depth (handles and guides).</summary>
     public bool AlwaysOnTop { get; set; }
 
+    /// <summary>
+    /// For lines lying on a surface (the floor grid): each point is drawn nearer the camera by this fraction
+    /// of its distance, along its own view ray, so that it keeps its place on screen and stays in front of
+    /// the surface however far away it is, where a fixed lift would sink into it. Such lines are drawn in
+    /// pieces of at most <see cref="SurfacePieceLength"/>, so that the nearer part of a long line is not
+    /// lifted by the distance of its far end. 0 draws the segments as they are.
+    /// </summary>
+    public float DepthBias { get; set; }
+
+    /// <summary>The longest piece, in local units, of a line drawn with a <see cref="DepthBias"/>.</summary>
+    public const float SurfacePieceLength = 0.5f;
+
+    /// <summary>A world point moved toward the camera by <paramref name="bias"/> of its distance: same place on screen, nearer in depth.</summary>
+    public static Vector3 TowardCamera(Vector3 point, Vector3 cameraPosition, float bias) => point + (cameraPosition - point) * bias;
+
     /// <summary>Bumped by every change of the segments.</summary>
     public int Version { get; private set; }
 
@@ -53,7 +68,7 @@ public class LineSet : Behaviour, ICloneableComponent
 
     public Component CloneComponent()
     {
-        var copy = new LineSet { Width = Width, AlwaysOnTop = AlwaysOnTop, Enabled = Enabled };
+        var copy = new LineSet { Width = Width, AlwaysOnTop = AlwaysOnTop, DepthBias = DepthBias, Enabled = Enabled };
         copy.segments.AddRange(segments);
         return copy;
     }

@@ -15,6 +15,16 @@ public static class GraphicObjectsToString
     public static string Convert(float value, string format, bool useExtraPrecisionNear0)
     {
         var pattern = useExtraPrecisionNear0 && value <= 0.2f ? "0.000m" : format;
-        return value.ToString(pattern, CultureInfo.CurrentCulture);
+        return WithoutNegativeZero(value.ToString(pattern, CultureInfo.CurrentCulture));
+    }
+
+    /// <summary>A value that shows as zero is shown without a minus sign ("-0.00m" becomes "0.00m").</summary>
+    public static string WithoutNegativeZero(string text)
+    {
+        string minus = CultureInfo.CurrentCulture.NumberFormat.NegativeSign;
+        if (!text.StartsWith(minus, StringComparison.Ordinal)) return text;
+        foreach (char c in text)
+            if (c >= '1' && c <= '9') return text;
+        return text.Substring(minus.Length);
     }
 }

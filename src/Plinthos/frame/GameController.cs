@@ -101,6 +101,9 @@ public class GameController : BaseBehaviour
         store.SetFloat(LastVisitTicksKey, Clock.Now.Ticks);
         store.Save();
 
+        Step("LoadParameters");
+        DataLoader.Instance.LoadParameters(ConfigurationManager.Instance.Configuration.ParametersData);
+
         if (IsFirstInstall)
         {
             Step("FirstLanding");

@@ -187,12 +187,15 @@ public class InGameMenu : BaseBehaviour, IVolumeGetter
         if (ResetDefaultViewButton != null) ResetDefaultViewButton.Interactable = true;
     }
 
-    /// <summary>Shows the main menu without the pause routine and without auto-saving.</summary>
+    /// <summary>
+    /// Goes to the main menu without the pause routine and without auto-saving. The main menu itself is
+    /// shown even while a creation is current: the plain main-menu request would lead straight back here.
+    /// </summary>
     public void HomeButton()
     {
         Click();
         ClearMenus();
-        ScenesManager.Instance.ShowMainMenu();
+        ScenesManager.Instance.ShowMainMenuScreen();
     }
 
     // ---- labels

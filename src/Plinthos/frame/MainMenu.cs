@@ -42,11 +42,16 @@ public class MainMenu : BaseBehaviour
         GameIsPaused = true;
     }
 
+    // The resume button is built shown, so that everything on it is created with the scene; it hides here until a creation is current.
+    protected override void Start() => InitButtons();
+
     /// <summary>Shows the continue and resume buttons only while a creation is current.</summary>
     public void InitButtons()
     {
         ContinueButtonGO?.SetActive(IsCurrentCreation);
         ResumeButtonGO?.SetActive(IsCurrentCreation);
+        // The card fits the buttons shown at once, so that nothing moves under the next tap.
+        ResumeButtonGO?.Transform.Parent?.GameObject.GetComponent<Scene.CardColumn>()?.Arrange();
         bool any = Files.CreationFileNamesAccessor.AnyUserCreationsFiles();
         if (OpenButtonButton != null) OpenButtonButton.Interactable = any;
         if (OpenButtonButtonInInGameMenu != null) OpenButtonButtonInInGameMenu.Interactable = any;

@@ -327,6 +327,12 @@ public sealed class ScenesManager
             Log.Error("Likely Infinite Loop");
             loopCheckerCount = 0;
         }
+        ShowMainMenuScreen();
+    }
+
+    /// <summary>The main menu itself, also while a creation is current (its resume button then leads back to the editor).</summary>
+    public void ShowMainMenuScreen()
+    {
         MainMenuScene.InitButtons();
         CloseInventoryPanel();
         CurrentSceneType = SceneTypes.MainMenu;

@@ -1,3 +1,4 @@
+using Plinthos.Files.Configuration;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.UI;
@@ -13,8 +14,28 @@ public sealed class HelpTutoFieldDisplayer
 
     private HelpTutoFieldDisplayer() => CreationLog.Singleton(this);
 
+    /// <summary>The level at which every step of the tutorial is done and the tutorial is off.</summary>
+    public const int LastLevel = 16;
+
+    /// <summary>The configuration version from which the stored level counts; older files start with the tutorial off.</summary>
+    public const int FirstVersionWithTutorialLevel = 7;
+
     /// <summary>The current tutorial level.</summary>
-    public int currentTutoLevel = 16;
+    public int currentTutoLevel = LastLevel;
+
+    /// <summary>True while a tutorial is under way (a level below the last).</summary>
+    public bool IsOnGoingTutorial() => currentTutoLevel < LastLevel;
+
+    /// <summary>
+    /// The stored level at start-up. A configuration of an older version (or one just created) starts
+    /// with the tutorial off; a level outside 0 to 16 counts as the tutorial done.
+    /// </summary>
+    public void InitCurrentTutoLevel(int level)
+    {
+        int version = ConfigurationManager.Instance.Configuration.ConfigurationVersionNumber;
+        if (version < FirstVersionWithTutorialLevel || level < 0 || level > LastLevel) level = LastLevel;
+        currentTutoLevel = level;
+    }
 
     /// <summary>The button the current level waits for, if any.</summary>
     public ButtonId? WaitedButtonId;

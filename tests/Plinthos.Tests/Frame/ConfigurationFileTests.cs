@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using System.Xml.Linq;
 using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
 using Plinthos.Files;
 using Plinthos.Frame;
 using Plinthos.Files.Configuration;
@@ -55,13 +56,14 @@ public class ConfigurationFileTests
         editor.SaveParentElementIdInParams(12, false);
         editor.SaveKinematicTypeInParams(KinematicType.Gravity, false);
         var p = c.ParametersData;
-        p.UseGrid = 1;
         p.GenerationSpeed = 0.125f;
         p.UseGyroscope = 1;
-        p.FXSoundVolume = 40;
-        p.Quality = 1;
-        p.CurrentHelpAnimLevel = 9;
-        p.Energy = 3210;
+        // The grid, volume, quality, tutorial level and energy come from their own services.
+        Plinthos.Tools.SnapManager.Instance.UseSnaping = true;
+        SceneGraph.Current.FindObjectsOfType<InGameMenu>(true).Single().SetVolumeInSlider(40);
+        SceneGraph.Current.FindObjectsOfType<Plinthos.Menus.SettingsScene>(true).Single().InitQuality(1);
+        Plinthos.Help.HelpTutoFieldDisplayer.Instance.currentTutoLevel = 9;
+        EnergyManager.Instance.CurrentEnergy = 3210;
         c.UserData.AgeRange = AgeRangeEnum.EightTo13;
         c.UserData.Gender = GenderEnum.NotSpecified;
         c.UserData.BirthDate = new DateTime(2012, 5, 4).Ticks;

@@ -54,15 +54,15 @@ public class LocalizationManagerTests
     }
 
     [Fact]
-    public void A_missing_key_logs_the_lookup_error_and_shows_the_key_itself()
+    public void A_missing_key_logs_the_lookup_error_and_gives_an_empty_text()
     {
         using var app = new TestApp();
         var field = AddField(app, "MissingKeyLabel", "NoSuchKeyAnywhere");
         app.Step();
 
-        Assert.Equal("NoSuchKeyAnywhere", field.GetComponent<Text>().Value);
+        Assert.Equal("", field.GetComponent<Text>().Value);
         Assert.Contains("Localized Text not found for key 'NoSuchKeyAnywhere'", app.Errors);
-        Assert.Equal("AlsoMissing", LocalizationManager.Instance.GetLocalizedValue("AlsoMissing", useEnglish: true));
+        Assert.Equal("", LocalizationManager.Instance.GetLocalizedValue("AlsoMissing", useEnglish: true));
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public class LocalizationManagerTests
     [InlineData("{\"items\": [ {\"key\": \"A\", ")]
     [InlineData("[1, 2, 3]")]
     [InlineData("")]
-    public void A_malformed_or_unreadable_file_leaves_the_table_empty_and_lookups_show_keys(string json)
+    public void A_malformed_or_unreadable_file_leaves_the_table_empty_and_lookups_give_blanks(string json)
     {
         using var app = new TestApp();
         UseFiles(app, ("localizedText_en.json", json));
@@ -122,7 +122,7 @@ public class LocalizationManagerTests
         localization.LoadLocalizedText("localizedText_en.json");
 
         Assert.Equal(0, localization.Count);
-        Assert.Equal("Yes", localization.GetLocalizedValue("Yes"));
+        Assert.Equal("", localization.GetLocalizedValue("Yes"));
         Assert.NotEmpty(ErrorsSince(mark));
     }
 

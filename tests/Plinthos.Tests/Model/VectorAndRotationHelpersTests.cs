@@ -122,6 +122,8 @@ public class VectorAndRotationHelpersTests
     {
         using var app = StartedApp();
         Assert.Equal("( 0.150m, 1.00m, -3.000m)", GraphicObjectsToString.VectorToString(new Vector3(0.15f, 1f, -3f), "0.00m", true));
+        // A coordinate that rounds to zero, or a mirrored zero, shows without a minus sign.
+        Assert.Equal("( 0.00m, 0.00m, -0.01m)", GraphicObjectsToString.VectorToString(new Vector3(-0f, -0.001f, -0.01f), "0.00m", false));
         Assert.Equal("( 1.5, -2.0)", Vector3Helpers.VectorToString(new Vector2(1.5f, -2f), "0.0"));
         Assert.Equal("( 0.10, 0.00, 0.00, 1.00)", RotationsHelpers.QuaternionToString(new Quaternion(0.1f, 0f, 0f, 1f), "0.00"));
     }

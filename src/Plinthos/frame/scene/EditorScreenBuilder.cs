@@ -22,6 +22,7 @@ public static class EditorScreenBuilder
     public const string MenuHomeButtonName = "InGameMenuHomeButton";
     public const string MenuSaveButtonName = "InGameMenuSaveButton";
     public const string VolumeSliderName = "FXVolumeSlider";
+    public const string VolumeLabelName = "FXVolumeLabel";
 
     public static void Build(InGameManagerMB m, ScreenLayout layout)
     {
@@ -36,6 +37,7 @@ public static class EditorScreenBuilder
 
         EditorFieldsBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);
+        WireToolsToCome(scene);
         var menuButton = scene.FindAll(MenuButtonName).First().GetComponent<Button>();
         menuButton.OnClick.AddListener(() => inGameMenu.OnMainMenuItemClick());
 
@@ -43,29 +45,33 @@ public static class EditorScreenBuilder
         inGameMenu.MainPanel = panel;
         UiKit.Backdrop(panel.Transform, "InGameMenuBackdrop", UiKit.Scrim);
         var card = UiKit.Card(panel.Transform, "InGameMenuCard", 300f);
-        UiKit.Title(card, MenuTitleName, "Menu");
+        UiKit.Title(card, MenuTitleName, "MenuTitle");
         var column = UiKit.Column(card, 0);
-        UiKit.ColumnButton(column, MenuSaveButtonName, "Save", UiKit.ButtonStyle.Primary, () =>
+        UiKit.ColumnButton(column, MenuSaveButtonName, "SaveButton", UiKit.ButtonStyle.Primary, () =>
         {
             SoundsController.Instance.PlayClickSound();
             inGameMenu.ClearMenusIfOpen();
         });
-        var open = UiKit.ColumnButton(column, MenuOpenButtonName, "Open", UiKit.ButtonStyle.Secondary, () => inGameMenu.OpenButton());
+        var open = UiKit.ColumnButton(column, MenuOpenButtonName, "OpenButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.OpenButton());
         var mainMenu = m.MainMenuSceneGO.GetComponent<MainMenu>();
         if (mainMenu != null)
         {
             mainMenu.OpenButtonButtonInInGameMenu = open;
             mainMenu.OpenButtonTextInInGameMenu = open.GameObject.Transform.Children[0].GameObject.GetComponent<Engine.UI.Text>();
         }
-        UiKit.ColumnButton(column, MenuSettingsButtonName, "Settings", UiKit.ButtonStyle.Secondary, () =>
+        UiKit.ColumnButton(column, MenuSettingsButtonName, "SettingsButton", UiKit.ButtonStyle.Secondary, () =>
         {
             inGameMenu.ClearMenus();
             OutOfGameActionsManager.Instance.Pause(shouldCloseHelp: true);
             ScenesManager.Instance.ShowSettingsScene();
         });
-        UiKit.ColumnButton(column, MenuHomeButtonName, "Home", UiKit.ButtonStyle.Secondary, () => inGameMenu.HomeButton());
+        UiKit.ColumnButton(column, MenuHomeButtonName, "HomeButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.HomeButton());
+        var volumeLabel = UiKit.Placed(column.Transform, VolumeLabelName, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero,
+            new Vector2(UiKit.CardWidth - UiKit.Padding * 2f, UiKit.TextLineHeight));
+        UiKit.Localize(UiKit.Label(volumeLabel.Transform, VolumeLabelName + "Text", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
+            new Vector2(UiKit.CardWidth - UiKit.Padding * 2f, UiKit.TextLineHeight), 28, UiKit.DarkGrey), "EffectsVolume");
         var sliderRect = UiKit.Placed(column.Transform, VolumeSliderName, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero,
-            new Vector2(UiKit.CardWidth - UiKit.Padding * 2f, UiKit.ButtonSide * 0.6f));
+            new Vector2(UiKit.CardWidth - UiKit.Padding * 2f, UiKit.ButtonSide * 0.5f));
         var track = sliderRect.GameObject.AddComponent<Image>();
         track.Color = new Engine.Rendering.Color(0.8f, 0.8f, 0.8f, 1f);
         track.RoundedCorners = true;
@@ -73,12 +79,47 @@ public static class EditorScreenBuilder
         fill.Color = UiKit.Accent;
         fill.RoundedCorners = true;
         fill.RaycastTarget = false;
+        var knob = UiKit.Placed(sliderRect.Transform, VolumeSliderName + "Knob", new Vector2(1f, 0.5f), new Vector2(0.5f), Vector2.Zero,
+            new Vector2(UiKit.ButtonSide * 0.7f, UiKit.ButtonSide * 0.7f));
+        var knobImage = knob.GameObject.AddComponent<Image>();
+        knobImage.Color = Engine.Rendering.Color.White;
+        knobImage.RoundedCorners = true;
+        knobImage.CornerRadius = UiKit.ButtonSide * 0.35f;
+        knobImage.Shadow = true;
+        knobImage.RaycastTarget = false;
         var slider = sliderRect.GameObject.AddComponent<VolumeSlider>();
         slider.Fill = fill;
+        slider.Knob = knob;
         slider.OnValueChanged = v => inGameMenu.OnVolumeChange(v);
         inGameMenu.FXVolumeSlider = slider;
         column.Arrange();
-        UiKit.ColumnButton(column, MenuCloseButtonName, "Close", UiKit.ButtonStyle.Secondary, () => inGameMenu.ClearMenus());
+        UiKit.ColumnButton(column, MenuCloseButtonName, "CloseButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.ClearMenus());
+        // Drawn after every field of the editor, so that the open menu covers the info line, the name field and the tool bars.
+        menuObject.Transform.SetAsLastSibling();
         // The menu hides its panel when it is first activated, once everything in it has been created.
+    }
+
+    /// <summary>The buttons whose tool is not built yet, with the owner of the action to come.</summary>
+    public static readonly IReadOnlyDictionary<string, string> ToolsToCome = new Dictionary<string, string>
+    {
+        ["HelpButtonBottomLeft"] = "TutoHelpMB.OpenHelp",
+        ["LightingAndSkyColorPanelOpenerButton"] = "LightsSettingsMB.OpenLightsPanel",
+        ["SelectedElementsActionsButton"] = "InGameToolsMenu.OnSelectedElementsActionsButtonClick",
+    };
+
+    // A tap on them says on the info line that the tool is not available yet, rather than nothing at all.
+    private static void WireToolsToCome(SceneGraph scene)
+    {
+        foreach (var (field, owner) in ToolsToCome)
+            foreach (var go in scene.FindAll(field))
+            {
+                var button = go.GetComponent<Button>();
+                if (button == null || button.OnClick.ListenerCount > 0) continue;
+                button.OnClick.AddListener(() =>
+                {
+                    SoundsController.Instance.PlayClickSound();
+                    UI.ComesLater.Feature(owner);
+                });
+            }
     }
 }

@@ -23,18 +23,16 @@ public static class MainMenuScreenBuilder
         var menu = screen.GetComponent<MainMenu>();
         UiKit.Backdrop(screen.Transform, "MainMenuBackdrop", UiKit.Scrim);
         var card = UiKit.Card(screen.Transform, CardName, 400f);
-        UiKit.Title(card, TitleName, "Plinthos");
+        UiKit.Title(card, TitleName, "AppTitle");
         var column = UiKit.Column(card, 0);
-        UiKit.ColumnButton(column, NewCreationButtonName, "New creation", UiKit.ButtonStyle.Primary, () => menu.NewCreation());
-        var open = UiKit.ColumnButton(column, OpenButtonName, "Open", UiKit.ButtonStyle.Secondary, () => menu.OpenButtonAction());
+        UiKit.ColumnButton(column, NewCreationButtonName, "NewCreationButton", UiKit.ButtonStyle.Primary, () => menu.NewCreation());
+        var open = UiKit.ColumnButton(column, OpenButtonName, "OpenButton", UiKit.ButtonStyle.Secondary, () => menu.OpenButtonAction());
         menu.OpenButtonButton = open;
         menu.OpenButtonText = open.GameObject.Transform.Children[0].GameObject.GetComponent<Text>();
-        menu.ResumeButtonGO = UiKit.ColumnButton(column, ResumeButtonName, "Resume", UiKit.ButtonStyle.Secondary, () => menu.ResumeButton()).GameObject;
-        UiKit.ColumnButton(column, SettingsButtonName, "Settings", UiKit.ButtonStyle.Secondary, () => menu.ShowSettingsScene());
-        UiKit.ColumnButton(column, LanguageButtonName, "Language", UiKit.ButtonStyle.Secondary, () => menu.ShowLanguageSelectionScene());
-        UiKit.ColumnButton(column, QuitButtonName, "Quit", UiKit.ButtonStyle.Secondary, () => menu.QuitApplicationQuestion());
-        // No creation is current before the start-up has run.
-        menu.ResumeButtonGO.SetActive(false);
+        menu.ResumeButtonGO = UiKit.ColumnButton(column, ResumeButtonName, "ResumeButton", UiKit.ButtonStyle.Secondary, () => menu.ResumeButton()).GameObject;
+        UiKit.ColumnButton(column, SettingsButtonName, "SettingsButton", UiKit.ButtonStyle.Secondary, () => menu.ShowSettingsScene());
+        UiKit.ColumnButton(column, LanguageButtonName, "LanguageButton", UiKit.ButtonStyle.Secondary, () => menu.ShowLanguageSelectionScene());
+        UiKit.ColumnButton(column, QuitButtonName, "QuitButton", UiKit.ButtonStyle.Secondary, () => menu.QuitApplicationQuestion());
         column.Arrange();
 
         var version = UiKit.Label(screen.Transform, VersionTextName, Constants.VersionNumber, new Vector2(1f, 0f), new Vector2(1f, 0f),

@@ -25,19 +25,19 @@ public static class OverlaysBuilder
         recordImage.RoundedCorners = true;
         recordImage.CornerRadius = UiKit.CardRadius;
         recordImage.Shadow = true;
-        UiKit.Title(record, "RecordSceneTitle", "Recording");
+        UiKit.Title(record, "RecordSceneTitle", "RecordingTitle");
         var recordColumn = UiKit.Column(record, 0);
-        UiKit.ColumnButton(recordColumn, RecordStopButtonName, "Stop", UiKit.ButtonStyle.Primary, () => ScenesManager.Instance.ShowRecordScene(false));
+        UiKit.ColumnButton(recordColumn, RecordStopButtonName, "StopButton", UiKit.ButtonStyle.Primary, () => ScenesManager.Instance.ShowRecordScene(false));
 
-        Box(m.EnergyNeededSceneGO, "EnergyNeeded", "Energy needed", "Watch an advert to refill the energy.", EnergyNeededCloseButtonName, "Close",
+        Box(m.EnergyNeededSceneGO, "EnergyNeeded", "EnergyNeededTitle", "EnergyNeededText", EnergyNeededCloseButtonName, "CloseButton",
             ScreenContentBuilder.Back);
 
         var feedback = UiKit.Stretched(canvasRoot, FeedbackFormName);
         m.FeedbackFormGO = feedback;
-        Box(feedback, "FeedbackFormContent", "Feedback", "Tell us how to make Plinthos better.", FeedbackCloseButtonName, "Close", ScreenContentBuilder.Back);
+        Box(feedback, "FeedbackFormContent", "FeedbackTitle", "FeedbackText", FeedbackCloseButtonName, "CloseButton", ScreenContentBuilder.Back);
         feedback.AddComponent<HideOnActivation>();
 
-        Box(m.InventoriesPanel, "Inventories", "Inventory", "Creations and models.", InventoryCloseButtonName, "Close", ScreenContentBuilder.Back);
+        Box(m.InventoriesPanel, "Inventories", "InventoryTitle", "InventoryText", InventoryCloseButtonName, "CloseButton", ScreenContentBuilder.Back);
     }
 
     private static void Box(GameObject parent, string prefix, string title, string text, string buttonName, string label, Action onClick)

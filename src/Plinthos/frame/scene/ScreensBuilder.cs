@@ -48,6 +48,7 @@ public static class ScreensBuilder
         m.LanguageSelectionSceneGO = Panel(root, "LanguageSelectionScene");
         m.ProfileSceneGO = Panel(root, "ProfileScene");
         m.SettingsSceneGO = Panel(root, "SettingsScene");
+        m.SettingsSceneGO.AddComponent<Menus.SettingsScene>();
         m.EnergyNeededSceneGO = Panel(root, "EnergyNeededScene");
         m.TutorialGamesSceneGO = Panel(root, "TutorialGamesScene");
         m.LeaderBoardSceneGO = Panel(root, "LeaderBoardScene");

@@ -16,23 +16,23 @@ public static class SecondaryScreensBuilder
 
     public static void Build(InGameManagerMB m)
     {
-        Simple(m.PictureModelSelectionSceneGO, "PictureModelSelection", "Picture model", "Choose a picture to model from.");
-        Simple(m.BackgroundSelectionSceneGO, "BackgroundSelection", "Background", "Choose the background of the creation.");
-        Simple(m.CurrentCreationSceneGO, "CurrentCreation", "Creation", "The name and category of the creation.");
-        Simple(m.PickCategorySceneGO, "PickCategory", "Pick a category", "What would you like to build?");
-        Simple(m.CategorySelectionSceneGO, "CategorySelection", "Categories", "Choose a topic for the creation.");
-        Simple(m.SelectBackgroundPictureSceneGO, "SelectBackgroundPicture", "Background picture", "Choose a picture for the background.");
-        Simple(m.ShareScreenshotSceneGO, "ShareScreenshot", "Share", "Share the picture of the creation.");
-        Simple(m.ContactSceneGO, "Contact", "Contact", "Tell us what you think.");
-        Simple(m.SettingsSceneGO, "Settings", "Settings", "Sound, quality and controls.");
-        Simple(m.TutorialGamesSceneGO, "TutorialGames", "Tutorial games", "Learn by playing.");
-        Simple(m.LeaderBoardSceneGO, "LeaderBoard", "Leaderboard", "The best creations of the month.");
+        Simple(m.PictureModelSelectionSceneGO, "PictureModelSelection", "PictureModelTitle", "PictureModelText");
+        Simple(m.BackgroundSelectionSceneGO, "BackgroundSelection", "BackgroundTitle", "BackgroundText");
+        Simple(m.CurrentCreationSceneGO, "CurrentCreation", "CreationTitle", "CreationText");
+        Simple(m.PickCategorySceneGO, "PickCategory", "PickCategoryTitle", "PickCategoryText");
+        Simple(m.CategorySelectionSceneGO, "CategorySelection", "CategoriesTitle", "CategoriesText");
+        Simple(m.SelectBackgroundPictureSceneGO, "SelectBackgroundPicture", "BackgroundPictureTitle", "BackgroundPictureText");
+        Simple(m.ShareScreenshotSceneGO, "ShareScreenshot", "ShareTitle", "ShareText");
+        Simple(m.ContactSceneGO, "Contact", "ContactTitle", "ContactText");
+        Simple(m.SettingsSceneGO, "Settings", "SettingsTitle", "SettingsText");
+        Simple(m.TutorialGamesSceneGO, "TutorialGames", "TutorialGamesTitle", "TutorialGamesText");
+        Simple(m.LeaderBoardSceneGO, "LeaderBoard", "LeaderBoardTitle", "LeaderBoardText");
 
-        Confirm(m.LanguageSelectionSceneGO, "LanguageSelection", "Language", "English", ConfirmLanguage);
-        Confirm(m.ProfileSceneGO, "Profile", "Profile", "Confirm to accept the terms of use.", ConfirmProfile);
+        Confirm(m.LanguageSelectionSceneGO, "LanguageSelection", "LanguageTitle", "LanguageName", ConfirmLanguage);
+        Confirm(m.ProfileSceneGO, "Profile", "ProfileTitle", "ProfileText", ConfirmProfile);
 
         var lastPanel = m.LastMessagePanelGO.AddComponent<LastMessagePanel>();
-        Confirm(m.LastMessagePanelGO, "LastMessagePanel", "See you soon!", "Plinthos is closing.", lastPanel.QuitApplication, "Quit");
+        Confirm(m.LastMessagePanelGO, "LastMessagePanel", "LastMessageTitle", "LastMessageText", lastPanel.QuitApplication, "QuitButton");
     }
 
     // Until the terms are accepted, the language leads on to the profile and its terms.
@@ -51,24 +51,24 @@ public static class SecondaryScreensBuilder
     }
 
     /// <summary>A screen with a title, a line of text and a back button.</summary>
-    public static void Simple(GameObject screen, string prefix, string title, string text)
+    public static void Simple(GameObject screen, string prefix, string titleKey, string textKey)
     {
         UiKit.Backdrop(screen.Transform, prefix + "Backdrop", UiKit.Scrim);
         var card = UiKit.Card(screen.Transform, prefix + "Card", 300f);
-        UiKit.Title(card, prefix + TitleSuffix, title);
-        UiKit.CardText(card, prefix + "Text", text, 0);
+        UiKit.Title(card, prefix + TitleSuffix, titleKey);
+        UiKit.CardText(card, prefix + "Text", textKey, 0);
         var column = UiKit.Column(card, 1);
-        UiKit.ColumnButton(column, prefix + BackButtonSuffix, "Back", UiKit.ButtonStyle.Primary, ScreenContentBuilder.Back);
+        UiKit.ColumnButton(column, prefix + BackButtonSuffix, "BackButton", UiKit.ButtonStyle.Primary, ScreenContentBuilder.Back);
     }
 
     /// <summary>A screen with a title, a line of text and one confirmation.</summary>
-    public static void Confirm(GameObject screen, string prefix, string title, string text, Action onConfirm, string label = "OK")
+    public static void Confirm(GameObject screen, string prefix, string titleKey, string textKey, Action onConfirm, string labelKey = "Ok")
     {
         UiKit.Backdrop(screen.Transform, prefix + "Backdrop", UiKit.Scrim);
         var card = UiKit.Card(screen.Transform, prefix + "Card", 300f);
-        UiKit.Title(card, prefix + TitleSuffix, title);
-        UiKit.CardText(card, prefix + "Text", text, 0);
+        UiKit.Title(card, prefix + TitleSuffix, titleKey);
+        UiKit.CardText(card, prefix + "Text", textKey, 0);
         var column = UiKit.Column(card, 1);
-        UiKit.ColumnButton(column, prefix + OkButtonSuffix, label, UiKit.ButtonStyle.Primary, onConfirm);
+        UiKit.ColumnButton(column, prefix + OkButtonSuffix, labelKey, UiKit.ButtonStyle.Primary, onConfirm);
     }
 }

@@ -1,3 +1,4 @@
+using Plinthos.UI.Localization;
 using System.Numerics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
@@ -101,16 +102,24 @@ public static class UiKit
         return text;
     }
 
-    /// <summary>A card's title along its top edge.</summary>
-    public static Text Title(RectTransform card, string name, string value) =>
-        Label(card.Transform, name, value, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -Padding),
-            new Vector2(CardWidth - Padding * 2f, TitleHeight), 44, DarkGrey, TextAlignment.MiddleCenter, FontStyle.Bold);
+    /// <summary>Has the text filled from a localisation key in the current language, now and after every change of language.</summary>
+    public static Text Localize(Text text, string key)
+    {
+        text.GameObject.AddComponent<LocalizedText>().Key = key;
+        if (LocalizationManager.IsReady) text.Value = LocalizationManager.Instance.GetLocalizedValue(key);
+        return text;
+    }
 
-    /// <summary>A line of text under a card's title.</summary>
-    public static Text CardText(RectTransform card, string name, string value, int line, int lines = 1) =>
-        Label(card.Transform, name, value, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
+    /// <summary>A card's title along its top edge, from a localisation key.</summary>
+    public static Text Title(RectTransform card, string name, string key) =>
+        Localize(Label(card.Transform, name, "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -Padding),
+            new Vector2(CardWidth - Padding * 2f, TitleHeight), 44, DarkGrey, TextAlignment.MiddleCenter, FontStyle.Bold), key);
+
+    /// <summary>A line of text under a card's title, from a localisation key.</summary>
+    public static Text CardText(RectTransform card, string name, string key, int line, int lines = 1) =>
+        Localize(Label(card.Transform, name, "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
             new Vector2(0f, -(Padding + TitleHeight + ButtonGap + line * TextLineHeight)),
-            new Vector2(CardWidth - Padding * 2f, TextLineHeight * lines), 28, DarkGrey);
+            new Vector2(CardWidth - Padding * 2f, TextLineHeight * lines), 28, DarkGrey), key);
 
     /// <summary>
     /// The column of a card's buttons, starting under the title and <paramref name="textLines"/> lines of
@@ -125,31 +134,52 @@ public static class UiKit
         return column;
     }
 
-    /// <summary>A full-width button at the end of a card's column.</summary>
-    public static Button ColumnButton(CardColumn column, string name, string label, ButtonStyle style, Action onClick)
+    /// <summary>A full-width button at the end of a card's column, its label from a localisation key.</summary>
+    public static Button ColumnButton(CardColumn column, string name, string labelKey, ButtonStyle style, Action onClick)
     {
         var rect = Placed(column.Transform, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero,
             new Vector2(CardWidth - Padding * 2f, ButtonSide));
-        var button = TextButton(rect, label, style, onClick);
+        var button = TextButton(rect, labelKey, style, onClick);
         column.Arrange();
         return button;
     }
 
-    /// <summary>Makes the rectangle a rounded button with a centred white label.</summary>
-    public static Button TextButton(RectTransform rect, string label, ButtonStyle style, Action onClick)
+    /// <summary>Makes the rectangle a rounded button with a centred white label from a localisation key.</summary>
+    public static Button TextButton(RectTransform rect, string labelKey, ButtonStyle style, Action onClick)
     {
         var go = rect.GameObject;
         var image = go.AddComponent<Image>();
-        image.Color = style == ButtonStyle.Primary ? Accent : ButtonBackground;
+        image.Color = Color.White;
         image.RoundedCorners = true;
         var button = go.AddComponent<Button>();
         button.TargetGraphic = image;
+        button.Colors = StateColors(style == ButtonStyle.Primary ? Accent : ButtonBackground);
         if (onClick != null) button.OnClick.AddListener(onClick);
-        var text = Label(rect.Transform, go.Name + "Text", label, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
+        var text = Label(rect.Transform, go.Name + "Text", "", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
             new Vector2(rect.SizeDelta.X - ButtonSide * 0.4f, ButtonSide * 0.7f), 30, Color.White);
         text.FontStyle = FontStyle.Bold;
+        Localize(text, labelKey);
         return button;
     }
+
+    /// <summary>
+    /// The state colours of a text button of that colour: a shade lighter under the pointer, darker when
+    /// pressed, and the grey of every unavailable control when it cannot be used.
+    /// </summary>
+    public static ColorBlock StateColors(Color colour) => new()
+    {
+        Normal = colour,
+        Highlighted = Shade(colour, 1.1f),
+        Pressed = Shade(colour, 0.8f),
+        Selected = Shade(colour, 1.05f),
+        Disabled = new Color(DisabledGrey, DisabledGrey, DisabledGrey, colour.A),
+        ColorMultiplier = 1f,
+    };
+
+    /// <summary>The grey of a control that cannot be used.</summary>
+    public const float DisabledGrey = 0.53f;
+
+    private static Color Shade(Color c, float f) => new(Math.Min(1f, c.R * f), Math.Min(1f, c.G * f), Math.Min(1f, c.B * f), c.A);
 
     /// <summary>A square icon button whose pictogram is drawn by the caller inside it.</summary>
     public static Button IconButton(Transform parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Action onClick)

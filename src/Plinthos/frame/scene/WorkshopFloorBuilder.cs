@@ -24,7 +24,14 @@ public static class WorkshopFloorBuilder
     public static readonly Color XAxisColor = new(0.9f, 0.2f, 0.2f, 1f);
     public static readonly Color ZAxisColor = new(0.2f, 0.35f, 0.95f, 1f);
 
-    // Lifted a hair above the ground so lines never fight with it for depth.
+    /// <summary>
+    /// How much nearer the camera the grid and the axes are drawn, as a fraction of their distance: enough to
+    /// stay ahead of the ground in the depth buffer out to the far clip plane, too little to show through
+    /// anything standing on the floor.
+    /// </summary>
+    public const float SurfaceDepthBias = 0.015f;
+
+    // Lifted a hair above the ground so lines never fight with it for depth close up.
     private const float GridHeight = 0.002f;
     private const float AxesHeight = 0.004f;
 
@@ -47,6 +54,7 @@ public static class WorkshopFloorBuilder
         gridCollider.Size = new Vector3(Constants.GridSize, 0.001f, Constants.GridSize);
         gridCollider.Center = new Vector3(0f, -GridHeight - 0.0005f, 0f);
         var lines = grid.AddComponent<LineSet>();
+        lines.DepthBias = SurfaceDepthBias;
         int cells = (int)MathF.Round(Constants.GridSize / CellSize);
         for (int i = 0; i <= cells; i++)
         {
@@ -62,6 +70,7 @@ public static class WorkshopFloorBuilder
         axes.Transform.LocalPosition = new Vector3(0f, AxesHeight, 0f);
         var axisLines = axes.AddComponent<LineSet>();
         axisLines.Width = 2f;
+        axisLines.DepthBias = SurfaceDepthBias;
         axisLines.Add(new Vector3(-half, 0f, 0f), new Vector3(half, 0f, 0f), XAxisColor);
         axisLines.Add(new Vector3(0f, 0f, -half), new Vector3(0f, 0f, half), ZAxisColor);
         return group;

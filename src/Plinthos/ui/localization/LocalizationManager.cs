@@ -49,8 +49,8 @@ public sealed class LocalizationManager
 
     /// <summary>
     /// The text of a key in the current language, or in English with <paramref name="useEnglish"/>.
-    /// "Root" stands for "Undefined". A key the table lacks is logged and shown as the key itself, so
-    /// that a missing entry is visible on screen rather than a blank.
+    /// "Root" stands for "Undefined". A key the table lacks is logged and gives an empty text, so the
+    /// interface shows a blank rather than an internal name.
     /// </summary>
     public string GetLocalizedValue(string key, bool useEnglish = false)
     {
@@ -58,7 +58,7 @@ public sealed class LocalizationManager
         if (key == null || !localizedTexts.TryGetValue(key, out var data))
         {
             Log.Error("Localized Text not found for key '" + key + "'");
-            return key ?? "";
+            return "";
         }
         return (useEnglish ? data.EnglishText : data.LocalText) ?? "";
     }

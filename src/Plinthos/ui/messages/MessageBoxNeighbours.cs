@@ -1,3 +1,4 @@
+using Plinthos.UI.Sounds;
 using Plinthos.Engine.Device;
 using Plinthos.Menus;
 using Plinthos.Files.Configuration;
@@ -17,7 +18,7 @@ public static class MessageBoxNeighbours
     // ---- sound, energy bar, editor
 
     /// <summary>The click sound of a button.</summary>
-    public static readonly AppStatic<Action> PlayClickSound = new(() => { });
+    public static readonly AppStatic<Action> PlayClickSound = new(() => SoundsController.Instance.PlayClickSound());
     /// <summary>Lets the editor show or hide the energy bar for the screen now shown.</summary>
     public static readonly AppStatic<Action> UpdateEnergyBarVisibility = new(() => { });
     /// <summary>Shows the editor through the main menu (argument: coming from creating a picture).</summary>

@@ -27,7 +27,6 @@ public sealed class SoundsController
     {
         CreationLog.Singleton(this);
         audioSources = SceneGraph.Current?.FindActive(FieldNames.AudioSources)?.GetComponent<AudioSources>();
-        Messages.MessageBoxNeighbours.PlayClickSound.Value = () => Instance.PlayClickSound();
     }
 
     public void PlaySound(SoundType3D soundType) => Play(soundType, 1f);
@@ -98,8 +97,10 @@ public sealed class SoundsController
     /// <summary>Sets the menu's slider to the stored volume without playing a sound.</summary>
     public void LoadVolume(int parametersDataFXSoundVolume) => Menu?.InitVolume(GetVolume(parametersDataFXSoundVolume));
 
+    /// <summary>The settings screen's quality to store: 0 (low) is stored as -1.</summary>
     public static int GetQualityToSave(int quality) => quality == 0 ? -1 : quality;
 
+    /// <summary>The stored quality read back: -1 is 0 (low), 0 (never set) is the default.</summary>
     public static int GetQuality(int parametersDataQuality) =>
         parametersDataQuality == -1 ? 0 : parametersDataQuality == 0 ? Constants.DefaultQuality : parametersDataQuality;
 }
