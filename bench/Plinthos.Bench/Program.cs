@@ -5,11 +5,13 @@ namespace Plinthos.Bench;
 
 /// <summary>
 /// Runs the benchmarks chosen on the command line, e.g. <c>dotnet run -c Release --project bench/Plinthos.Bench -- --filter '*'</c>;
-/// <c>-- insert</c> times filling an empty creation with 10,000 elements.
+/// <c>-- insert</c> times filling an empty creation with 10,000 elements; <c>-- long-use [actions] [seed]</c> runs a long
+/// random editing session (100,000 actions unless told) and <c>-- long-use-parked [deleted] [actions]</c> compares the
+/// same session with and without deleted elements kept for undo.
 /// </summary>
 public static class Program
 {
-    public static void Main(string[] args)
+    public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "insert")
         {
@@ -17,8 +19,17 @@ public static class Program
             seconds.Sort();
             Console.WriteLine("insert 10,000 elements: median " + seconds[seconds.Count / 2].ToString("0.000", CultureInfo.InvariantCulture)
                 + " s over " + seconds.Count + " runs (" + string.Join(", ", seconds.Select(s => s.ToString("0.000", CultureInfo.InvariantCulture))) + ")");
-            return;
+            return 0;
         }
+        // The long-use sessions are single long runs with their own figures, not repeated measurements.
+        if (args.Length > 0 && args[0] == "long-use")
+            return LongUseRun.Run(IntArg(args, 1, 100_000), IntArg(args, 2, 1));
+        if (args.Length > 0 && args[0] == "long-use-parked")
+            return LongUseRun.RunParked(IntArg(args, 1, 3000), IntArg(args, 2, 1500), 1);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
     }
+
+    private static int IntArg(string[] args, int index, int fallback) =>
+        args.Length > index ? int.Parse(args[index], CultureInfo.InvariantCulture) : fallback;
 }

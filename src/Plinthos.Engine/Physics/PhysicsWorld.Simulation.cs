@@ -20,6 +20,11 @@ public sealed partial class PhysicsWorld
     private readonly List<SimShapePart> partScratch = new();
     private readonly List<Collider> partOwnerScratch = new();
     private readonly List<RigidBodyShape> shapeScratch = new();
+    // Bodies whose object was switched on or off (or that are new) since the last step, and the bodies in the
+    // simulation: a step looks at these alone, so objects parked inactive cost nothing however many there are.
+    private readonly List<Rigidbody> bodiesToCheck = new();
+    private readonly List<Rigidbody> simulatedBodies = new();
+    private readonly Action<Scene.GameObject> onActivationChanged;
 
     /// <summary>Whether the rigid-body simulation exists; it is made with the first rigid body of the scene.</summary>
     public bool IsSimulating => jitter != null;
@@ -68,12 +73,35 @@ public sealed partial class PhysicsWorld
         jitter = new World { SubstepCount = 2 };
         jitter.BroadPhaseFilter = new ContactFilter(this);
         for (int i = 0; i < colliders.Count; i++) MarkSimDirty(colliders[i]);
+        for (int i = 0; i < rigidbodies.Count; i++) QueueBodyCheck(rigidbodies[i]);
+    }
+
+    private void QueueBodyCheck(Rigidbody rb)
+    {
+        if (rb.InBodyCheckList) return;
+        rb.InBodyCheckList = true;
+        bodiesToCheck.Add(rb);
+    }
+
+    // Switching an object on or off says nothing to its components: the colliders and bodies below it are
+    // looked at again in the next step.
+    private void OnObjectActivationChanged(Scene.GameObject go)
+    {
+        if (disposed || go == null) return;
+        foreach (var c in go.GetComponentsInChildren<Collider>(true))
+            if (c.World == this) MarkSimDirty(c);
+        foreach (var rb in go.GetComponentsInChildren<Rigidbody>(true))
+            if (rb.World == this) QueueBodyCheck(rb);
     }
 
     private void DisposeSimulation()
     {
         jitter?.Dispose();
         jitter = null;
+        foreach (var rb in simulatedBodies) { rb.SimulatedIndex = -1; rb.Body = null; }
+        simulatedBodies.Clear();
+        foreach (var rb in bodiesToCheck) rb.InBodyCheckList = false;
+        bodiesToCheck.Clear();
         shapeOwners.Clear();
         simDirty.Clear();
         ClearContacts();
@@ -81,19 +109,16 @@ public sealed partial class PhysicsWorld
 
     private void SyncSimulation()
     {
-        for (int i = 0; i < rigidbodies.Count; i++)
+        for (int i = 0; i < bodiesToCheck.Count; i++)
         {
-            var rb = rigidbodies[i];
+            var rb = bodiesToCheck[i];
+            rb.InBodyCheckList = false;
+            if (rb.RegistryIndex < 0 || rb.World != this) continue;
             bool want = rb.GameObject != null && !rb.IsDestroyed && rb.GameObject.ActiveInHierarchy;
             if (want && rb.Body == null) CreateBody(rb);
             else if (!want && rb.Body != null) RemoveBody(rb);
         }
-        // Objects switched on or off say nothing to their colliders: compare what each wants with what it has.
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if (WantsSimulation(c) != c.InSimulation) MarkSimDirty(c);
-        }
+        bodiesToCheck.Clear();
         for (int i = 0; i < simDirty.Count; i++)
         {
             var c = simDirty[i];
@@ -101,10 +126,9 @@ public sealed partial class PhysicsWorld
             if (c.RegistryIndex >= 0) ProcessCollider(c);
         }
         simDirty.Clear();
-        for (int i = 0; i < rigidbodies.Count; i++)
+        for (int i = 0; i < simulatedBodies.Count; i++)
         {
-            var rb = rigidbodies[i];
-            if (rb.Body == null) continue;
+            var rb = simulatedBodies[i];
             if (rb.ShapesDirty) RebuildShapes(rb);
             else SyncBodyPose(rb);
         }
@@ -180,14 +204,29 @@ public sealed partial class PhysicsWorld
         body.BeginCollide += onBegin;
         body.EndCollide += onEnd;
         rb.Body = body;
+        rb.SimulatedIndex = simulatedBodies.Count;
+        simulatedBodies.Add(rb);
         rb.ApplySettings();
         rb.ShapesDirty = true;
         foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>(true))
             if (c.World == this) MarkSimDirty(c);
     }
 
+    private void ForgetSimulated(Rigidbody rb)
+    {
+        int index = rb.SimulatedIndex;
+        if (index < 0 || index >= simulatedBodies.Count || simulatedBodies[index] != rb) return;
+        int last = simulatedBodies.Count - 1;
+        var moved = simulatedBodies[last];
+        simulatedBodies[index] = moved;
+        moved.SimulatedIndex = index;
+        simulatedBodies.RemoveAt(last);
+        rb.SimulatedIndex = -1;
+    }
+
     private void RemoveBody(Rigidbody rb)
     {
+        ForgetSimulated(rb);
         if (rb.Body == null || jitter == null) { rb.Body = null; return; }
         if (!rb.IsKinematic)
         {
@@ -373,9 +412,9 @@ public sealed partial class PhysicsWorld
 
     private void WriteBack()
     {
-        for (int i = 0; i < rigidbodies.Count; i++)
+        for (int i = 0; i < simulatedBodies.Count; i++)
         {
-            var rb = rigidbodies[i];
+            var rb = simulatedBodies[i];
             var body = rb.Body;
             if (body == null || rb.IsKinematic || !body.IsActive) continue;
             var rotation = QuaternionX.Normalize(body.Orientation.ToQ());

@@ -51,6 +51,8 @@ public sealed partial class PhysicsWorld : IDisposable
         onBegin = OnBeginContact;
         onEnd = OnEndContact;
         scene.Loop.PhysicsStage += Step;
+        onActivationChanged = OnObjectActivationChanged;
+        scene.HierarchyActivationChanged += onActivationChanged;
     }
 
     /// <summary>The physics of a scene (created on first use); null for no scene.</summary>
@@ -93,6 +95,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (disposed) return;
         disposed = true;
         scene.Loop.PhysicsStage -= Step;
+        scene.HierarchyActivationChanged -= onActivationChanged;
         DisposeSimulation();
         // Components outliving their app no longer point here; their queries see nothing.
         foreach (var c in colliders) { c.World = null; c.RegistryIndex = c.TriggerIndex = c.MeshIndex = c.Proxy = -1; }
@@ -163,6 +166,7 @@ public sealed partial class PhysicsWorld : IDisposable
         rb.RegistryIndex = rigidbodies.Count;
         rigidbodies.Add(rb);
         rb.ShapesDirty = true;
+        QueueBodyCheck(rb);
     }
 
     internal void Unregister(Rigidbody rb)

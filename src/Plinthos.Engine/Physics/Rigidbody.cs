@@ -177,6 +177,10 @@ public sealed class Rigidbody : Component, ICloneableComponent
     internal int RegistryIndex = -1;
     internal RigidBody Body;
     internal bool ShapesDirty = true;
+    // Waiting for the next step to see whether it must enter or leave the simulation.
+    internal bool InBodyCheckList;
+    // Place in the world's list of bodies in the simulation; -1 outside it.
+    internal int SimulatedIndex = -1;
     internal Vector3 CenterOfMassOffset; // in the body's rotation frame, world units
     internal Matrix4x4 SyncedMatrix;
     internal readonly List<Collider> SimColliders = new();

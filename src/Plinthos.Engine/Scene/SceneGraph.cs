@@ -107,8 +107,15 @@ public sealed class SceneGraph
         if (!b.IsStarted && pendingStartSet.Add(b)) pendingStart.Add(b);
     }
 
+    /// <summary>
+    /// An object's active-in-hierarchy state changed (switched, re-parented or destroyed), for the services
+    /// that keep their own lists of what is active and must not sweep the whole scene to find out.
+    /// </summary>
+    internal event Action<GameObject> HierarchyActivationChanged;
+
     internal void OnActivationChanged(GameObject go, bool nowActive)
     {
+        HierarchyActivationChanged?.Invoke(go);
         if (batchDepth > 0 && nowActive) return; // creation calls run at EndBatch
         if (nowActive)
         {

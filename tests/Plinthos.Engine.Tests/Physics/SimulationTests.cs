@@ -51,6 +51,36 @@ public class SimulationTests : IDisposable
     }
 
     [Fact]
+    public void AFallingBoxParkedOffOrUnderAnInactiveNodeStopsAndTakesItsFallUpAgainWhenBack()
+    {
+        Floor();
+        var parking = new GameObject("parking");
+        parking.SetActive(false);
+        var (go, rb) = FallingBox("box", new Vector3(0, 50, 0));
+        var (other, _) = FallingBox("other", new Vector3(5, 50, 0));
+        fx.Step(6);
+        float y = go.Transform.Position.Y;
+        Assert.True(y < 50f);
+
+        go.SetActive(false);
+        other.Transform.SetParent(parking.Transform, true);
+        float otherY = other.Transform.Position.Y;
+        fx.Step(15);
+        Assert.Equal(y, go.Transform.Position.Y);
+        Assert.Equal(otherY, other.Transform.Position.Y);
+        Assert.False(PhysicsApi.Raycast(new Ray(new Vector3(0, 100, 0), -Vector3.UnitY), out var hit) && hit.GameObject == go);
+
+        go.SetActive(true);
+        other.Transform.SetParent(null, true);
+        fx.Step(6);
+        Assert.True(go.Transform.Position.Y < y, "falls again");
+        Assert.True(other.Transform.Position.Y < otherY, "falls again after leaving the inactive node");
+        fx.Step(120);
+        Near(0.5f, go.Transform.Position.Y, 0.05f);
+        Assert.True(rb.Velocity.Length() < 0.2f);
+    }
+
+    [Fact]
     public void FreeFallFollowsGravity()
     {
         var (go, rb) = FallingBox("box", new Vector3(0, 100, 0));

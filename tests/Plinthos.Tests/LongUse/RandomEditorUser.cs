@@ -250,10 +250,13 @@ public sealed class RandomEditorUser
                 "pos", F(p.X), F(p.Y), F(p.Z), "rot", F(q.X), F(q.Y), F(q.Z), F(q.W),
                 "size", F(e.StandardWorldScale.X), F(e.StandardWorldScale.Y), F(e.StandardWorldScale.Z),
                 "colour", F(e.Color.R), F(e.Color.G), F(e.Color.B), F(e.Color.A),
-                "shape", e.PrefabType.ToString(), "body", e.KinematicType.ToString(), "parent", e.ParentId.ToString(CultureInfo.InvariantCulture));
+                "shape", e.PrefabType.ToString(), "body", BodyType(e.KinematicType), "parent", e.ParentId.ToString(CultureInfo.InvariantCulture));
         }
         return result;
     }
+
+    // An element without a body type of its own stands still as a fixed one does.
+    private static string BodyType(KinematicType type) => (type == KinematicType.Undefined ? KinematicType.Fix : type).ToString();
 
     // Two decimals: a user sees the same thing; physics settling leaves less than that.
     private static string F(float v) => (MathF.Round(v * 100f) / 100f + 0f).ToString("0.00", CultureInfo.InvariantCulture);

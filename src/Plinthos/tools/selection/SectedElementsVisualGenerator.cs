@@ -75,9 +75,12 @@ public sealed class SectedElementsVisualGenerator
         foreach (int id in SelectedElements.Instance.GetActiveSelectedElementIds()) GenerateVisual(id);
     }
 
+    // Each selection makes a new marker: a parked one would never be taken again and the scene would grow
+    // with every selection of a long session.
     private static void Destroy(GameObject marker)
     {
         if (marker == null || marker.IsDestroyed) return;
-        ElementSceneObjects.Recycle(marker);
+        marker.SetActive(false);
+        GameObject.Destroy(marker);
     }
 }
