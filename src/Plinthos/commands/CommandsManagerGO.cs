@@ -113,17 +113,11 @@ public sealed class CommandsManagerGO
     }
 
     /// <summary>
-    /// The press action of the held buttons, run on every physics step while one is held: ignored while recorded
-    /// input replays; otherwise the energy question, then one undo or redo press (which the history throttles).
+    /// The press action of the held buttons, run on every physics step while one is held: handed to the current
+    /// play mode, which ignores it while recorded input replays and otherwise plays the button's own sound (the
+    /// history silences only what it undoes or redoes), asks the energy question and undoes or redoes once.
     /// </summary>
-    public void SetPressButton(ButtonId buttonId)
-    {
-        if (PlayModeManager.Instance.IsModeReplay()) return;
-        if (!EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion()) return;
-        if (buttonId == ButtonId.UndoButton) CommandsManager.Instance.Undo();
-        else if (buttonId == ButtonId.RedoButton) CommandsManager.Instance.Redo();
-        else Log.Error("Not implemented for " + buttonId);
-    }
+    public void SetPressButton(ButtonId buttonId) => PlayModeManager.Instance.SetPressButton(buttonId);
 
     /// <summary>Shows or hides one button; a hidden button lets go of its hold first.</summary>
     public void DisplayButton(GameObject buttonGO, Button button, bool shouldBeDisplayed)

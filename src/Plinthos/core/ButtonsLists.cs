@@ -68,6 +68,15 @@ public static class ButtonsLists
 
     public static readonly IReadOnlyList<string> ParametersButtonsWithPanel = new[] { "ElementParametersPanelB", "ElementParametersPanelR" };
 
+    /// <summary>
+    /// What the element parameters panel holds: the buttons of the parameters a user picks directly (shape,
+    /// colour, gravity), in both layouts. The panel's fields live in the tool bars, so they show with it.
+    /// </summary>
+    public static readonly IReadOnlyList<string> ElementParametersPanelFields = new[]
+    {
+        "ShowPrefabsButtonB", "ShowPrefabsButtonR", "ColorParameterButtonB", "ColorParameterButtonR", "KinematicsSwitcherB", "KinematicsSwitcherR",
+    };
+
     public static readonly IReadOnlyList<string> DetailedButtons = new[] { "ElementParametersPanelB", "ElementParametersPanelR" };
 
     /// <summary>Whether the field is one of the tool-mode buttons.</summary>

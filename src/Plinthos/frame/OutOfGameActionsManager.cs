@@ -7,6 +7,7 @@ using Plinthos.Menus;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
+using Plinthos.Tools.Creation;
 using Plinthos.UI;
 
 namespace Plinthos.Frame;
@@ -168,33 +169,21 @@ public sealed class OutOfGameActionsManager
 
     /// <summary>
     /// The first cube of a new creation: shape Cube on the trunk at (0, 0.25, 0), turned 180 degrees about
-    /// the vertical, 0.5 on each side, fixed, in the current colour; then selected and centred in view.
+    /// the vertical, 0.5 on each side, fixed, in the current colour, made by the object generator like every
+    /// other element (so the creation-rate check applies); then selected and centred in view.
     /// </summary>
     public void CreateFirstElement()
     {
-        var store = GeneratedElementsManager.Instance;
-        var element = new GeneratedElement
-        {
-            id = store.GetIncreasedMaxCurrentId(),
-            ParentId = Constants.TrunkId,
-            PrefabType = PrefabType.Cube,
-            Color = CurrentColor(),
-            StandardWorldScale = Constants.DefaultSizeV3 * 2f,
-        };
-        element.Position.RealCenterWorldPosition = Constants.FirstElementPosition;
-        element.AngleUpdater.WorldAngle = QuaternionX.Euler(0f, 180f, 0f);
-        bool created = ElementSceneObjects.Instantiate(element, setPositionFromLocalPosition: false, isFakeElement: false);
-        if (!created || !store.ExistElement(element.id, false, false))
-            Log.Error("Unexpected element " + element.id + " does not exist");
+        var generator = ObjectGenerator.Instance;
+        int id = generator.CreateGeneratedElement(PrefabType.Cube, Constants.TrunkId, Constants.FirstElementPosition, QuaternionX.Euler(0f, 180f, 0f),
+            Constants.DefaultSizeV3 * 2f, KinematicType.Fix, needCheckIsReadyForInstantiation: true, out _, isIntermediate: false, colorIndex: -1,
+            shouldCheckIsOkToCreateAtThatPosition: false, checkInstanciationIsOk: true, isFakeElement: false, addInList: true);
+        if (!GeneratedElementsManager.Instance.ExistElement(id, false, false))
+            Log.Error("Unexpected element " + id + " does not exist");
         SelectedElements.Instance.SelectFirstCreatedActiveElementIfNothingSelected();
-    }
-
-    private static Engine.Rendering.Color CurrentColor()
-    {
-        // An unset colour parameter (fully transparent) would make an invisible cube.
-        var parameter = ParametersValuesManager.Instance.GetColorModeParameters();
-        var color = parameter != null ? parameter.GetColor() : Constants.BlueGreen;
-        return color.A > 0f ? color : Constants.BlueGreen;
+        // The mode's title was written before the cube existed: it now says what is selected.
+        if (ToolModeTester.IsInMouseMode()) InfoManager.Instance.SetMouseModeInfo();
+        FirstElementGeneratedViewRecenter.HandleFirstViewCenter(generator.GeneratedElementCount);
     }
 
     // ---- load, pause, resume, quit

@@ -47,6 +47,25 @@ public sealed class ScenesManager
         InGameMenu = m.GameSceneGO.GetComponentInChildren<InGameMenu>(true);
         AnimationControllerMB = Finder.Find<AnimationControllerMB>();
         ArrivedFromMenu = true;
+        InventoryManager.ShowShapesOrInventory = ShowShapesOrInventory;
+    }
+
+    /// <summary>The 3D shapes over the editor, or the inventory of creations and models with its own content.</summary>
+    private void ShowShapesOrInventory(bool isShapes)
+    {
+        Show3DShapes(isShapes);
+        var panel = InGameManagerMB.InventoriesPanel;
+        if (panel != null)
+            foreach (var name in Scene.OverlaysBuilder.InventoryContentNames)
+                panel.Transform.Find(name)?.GameObject.SetActive(!isShapes);
+        if (!isShapes) ShowInventory();
+    }
+
+    /// <summary>Opening the shape parameter: the shapes for a single plain selection, else the panel as it was last shown.</summary>
+    public void OpenShapesOrInventory(bool justOneElementSelected)
+    {
+        if (justOneElementSelected) InventoryManager.Instance.ShowShapes();
+        else InventoryManager.Instance.OpenInventoryOrShapes(false);
     }
 
     /// <summary>The editor component.</summary>

@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.UI;
 
 namespace Plinthos.Menus;
@@ -13,8 +12,24 @@ public sealed class InventoryManager
 
     private InventoryManager() => CreationLog.Singleton(this);
 
-    /// <summary>Not built yet, so it does nothing; once built: makes the first shapes panel the current one.</summary>
-    public void SwitchToShapesPanel1() { }
+    // The workshop opens on the shapes; a map would open on the inventory.
+    private bool isShapes = true;
+
+    /// <summary>The panel shows the shapes rather than the inventory of creations and models.</summary>
+    public bool IsShapes => isShapes;
+
+    /// <summary>Switches the panel to the shapes and shows them.</summary>
+    public void ShowShapes()
+    {
+        isShapes = true;
+        UpdateInventoryAndShapesVisibility(true);
+    }
+
+    /// <summary>Opens the panel on whatever it showed last, the shapes or the inventory.</summary>
+    public void OpenInventoryOrShapes(bool skipSetScene) => UpdateInventoryAndShapesVisibility(true);
+
+    /// <summary>Makes the first shapes panel the current one.</summary>
+    public void SwitchToShapesPanel1() => Parameters.ShapesGenerator.IsShapesPrefab1 = true;
 
     /// <summary>Saves the selection list, hides what is not exported and captures the screen for the export.</summary>
     public void ScreenShotAndPrepareExportModel() => ComesLater.Feature("InventoryManager.ScreenShotAndPrepareExportModel");
@@ -22,6 +37,11 @@ public sealed class InventoryManager
     /// <summary>Opens the inventory in its import mode while a creation is current, in its open mode otherwise.</summary>
     public void PrepareInventoryForImport(bool skipSetScene) => ComesLater.Feature("InventoryManager.PrepareInventoryForImport");
 
-    /// <summary>Shows the inventory or the shapes panel and the current shapes page.</summary>
-    public void UpdateInventoryAndShapesVisibility(bool updateFromCurrentShape) => ComesLater.Say("InventoryManager.UpdateInventoryAndShapesVisibility");
+    private static readonly AppStatic<Action<bool>> showShapesOrInventory = new(null);
+
+    /// <summary>How the screens show the 3D shapes (true) or the inventory of creations and models (false); the screen manager sets it.</summary>
+    public static Action<bool> ShowShapesOrInventory { get => showShapesOrInventory.Value; set => showShapesOrInventory.Value = value; }
+
+    /// <summary>Shows the 3D shapes panel, or the inventory of creations and models.</summary>
+    public void UpdateInventoryAndShapesVisibility(bool updateFromCurrentShape) => ShowShapesOrInventory?.Invoke(isShapes);
 }

@@ -67,7 +67,14 @@ public sealed class ParametersManager
 
     public void CurrentParameterDeactivate() => CurrentParameter.OnParameterDeactivation();
 
-    public void UpdateButtons(bool shouldDeselect) => ColorParametersButtons();
+    /// <summary>Recolours the parameter buttons, then shows the fields the new state asks for and lays them out again.</summary>
+    public void UpdateButtons(bool shouldDeselect)
+    {
+        ColorParametersButtons();
+        if (!UI.InGameUIHandler.IsCreated) return;
+        UI.InGameUIHandler.Instance.HideAndDisplayAllFields();
+        UI.ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
+    }
 
     /// <summary>Only the current kind's buttons show as selected, and only while a parameter is being edited.</summary>
     public void ColorParametersButtons()

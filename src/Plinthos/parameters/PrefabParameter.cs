@@ -49,10 +49,14 @@ public sealed class PrefabParameter : TParameter<PrefabParam>
         SetValue(Value, false);
     }
 
+    /// <summary>Opening the shapes: the panel of shapes for a single plain selection, else the panel as it was last shown.</summary>
     public override void OnParameterActivation()
     {
         base.OnParameterActivation();
+        UI.ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
+        bool justOne = SelectedElements.Instance.IsJustOneElementSelected();
         ScenesManager.Instance.SetArrivedFromInGame();
+        ScenesManager.Instance.OpenShapesOrInventory(justOne);
     }
 
     public override void OnParameterDeactivation()

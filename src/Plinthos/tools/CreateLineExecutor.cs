@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Engine.Tweens;
 using Plinthos.Frame;
 using Plinthos.InputSystem;
 using Plinthos.Model;
@@ -24,9 +23,6 @@ public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Execut
 
     /// <summary>Seconds after the throw starts before another creation may start.</summary>
     public const float CreatingGuardDuration = 0.3f;
-
-    /// <summary>Seconds the thrown element flies.</summary>
-    public const float FlightDuration = 0.25f;
 
     /// <summary>How near the start point a line being drawn counts as closed (the editor's tuning copies it every frame).</summary>
     public static float NearCoeff { get => nearCoeff.Value; set => nearCoeff.Value = value; }
@@ -113,15 +109,13 @@ public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Execut
         ScenesManager.Instance.InGameManagerMB?.PlayAfterDelay(ResetIsCreating, CreatingGuardDuration);
     }
 
-    // The thrown-element feedback is not built yet: the element flies straight in from beside the camera.
+    // The element's own pivot flies in from beside the camera, with the throw sound, and lands at its place.
     private static void ShootInstantiatedElement(GeneratedElement created, Vector3 landing, Action onArrival)
     {
-        var camera = Camera.Main;
-        var pivot = created.PivotObject.Transform;
-        var start = camera != null
-            ? camera.Transform.Position + camera.Transform.Right * 0.6f - camera.Transform.Up * 0.4f + camera.Transform.Forward * 0.5f
-            : landing;
-        TweenRunner.Instance.Play(new Flight(pivot, start, landing, FlightDuration)).OnEnd(onArrival);
+        if (UI.Bullets.ShooterManager.ShootInstantiatedElement(landing, () => onArrival(), created.PivotObject) != null) return;
+        // Without the bullets' component nothing flies: the element is put in place at once.
+        created.PivotObject.Transform.Position = landing;
+        onArrival();
     }
 
     private static void EndOfInstantiation(Vector3 landing, int id, PrefabType shape, GeneratedElement e)

@@ -238,9 +238,10 @@ public sealed class InGameUIHandler
 
     public void HideAndDisplayAllFields()
     {
-        var mode = ToolModesManager.Instance.CurrentToolModeType;
-        var fields = ToolModeFields.GetUIFieldsNames(mode);
+        var current = ToolModesManager.Instance.CurrentToolMode;
+        var fields = current != null ? current.GetUIFieldsNames() : ToolModeFields.GetUIFieldsNames(ToolModesManager.Instance.CurrentToolModeType);
         HideAndDisplay(0, fields);
+        current?.SpecificButtonCase();
         ElementsHider.Instance.UpdateButtonVisibility();
         // The shown selection actions close up along the bottom edge.
         EditorButtonsLayout.PackSelectionActions();

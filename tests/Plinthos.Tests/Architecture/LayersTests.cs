@@ -53,7 +53,7 @@ public class LayersTests
         new("parameters", "tools", "the parameter buttons start tools and read the current tool mode and the preview",
             "AimingObject", "ColorPickerOpenerCloser", "CreateModeRotationManager", "CreateModeTransparentElementManager", "ExitModeExecutor", "GOPooler", "ObjectGenerator", "OnDragShiftXYPositionExecutor", "OnTouchExecutor", "ParameterReleaseOnShortClickExecutor", "ParameterSelector", "ParentElementSetterExecutor", "TargetedElementsManager", "ToolModeSelector", "ToolModeTester", "ToolModesManager"),
         new("parameters", "ui", "the parameter buttons colour their buttons, show fields and play sounds directly",
-            "ButtonHelpers", "Buttons3DVisibilitySetter", "InfoManager", "InGameUIHandler", "SoundsController", "ViewType"),
+            "ButtonHelpers", "Buttons3DVisibilitySetter", "ButtonsManager", "InfoManager", "InGameUIHandler", "SoundsController", "ViewType"),
         new("parameters", "files", "the colour parameters save the user's colours in the configuration",
             "ConfigurationManager"),
         new("parameters", "help", "parameters behave differently while a help lesson plays",

@@ -35,7 +35,6 @@ public sealed class EveryButtonIdTests
         [ButtonId.ShowAnimatorPanel] = "AnimatorManager.ShowAnimatorPanel",
         [ButtonId.EnterCar] = "VehicleManager.EnterCarAction",
         [ButtonId.LeaveCar] = "VehicleManager.LeaveCarAction",
-        [ButtonId.BackToAllShapes] = "InventoryManager.UpdateInventoryAndShapesVisibility",
         [ButtonId.PlayStopWalkButton] = "LegsAndArmsManager.PlayStopButtonAction",
         [ButtonId.BakeNavMeshButton] = "TerrainBaker.RebakeButtonAction",
         [ButtonId.CloseInventoriesPanelButton] = "WorkshopToWorldSwitchGridManager.SwitchBackToWorkshopIfNeeded",

@@ -140,7 +140,8 @@ public class CreateModeTests
         Aim(app, ScreenOf(new Vector3(-1f, 0f, 0f)));
         app.Step();
         PressCreate(app);
-        app.StepSeconds(0.1f);
+        // While the first element is still in flight the guard holds.
+        Assert.True(Active().Skip(before).Single().Position.IsMoving);
         PressCreate(app);
         app.StepSeconds(0.5f);
         Assert.Single(Active().Skip(before));

@@ -41,4 +41,27 @@ public class QuarterTurnTests
         Assert.Equal(history, DragScene.HistoryCount);
         Assert.True(AngleBetween(start, s.Cube.WorldAngle) < 1e-2f);
     }
+
+    [Theory]
+    [InlineData(1f / 30f, 9)]
+    [InlineData(0.1f, 3)]
+    [InlineData(1f / 20f, 6)]
+    public void The_selection_turns_in_even_steps_over_the_frames(float frameSeconds, int steps)
+    {
+        using var s = new DragScene(view: ViewType.Rotate);
+        s.App.Step(2, frameSeconds);
+        var start = s.Cube.WorldAngle;
+        var turns = Rotations90MB.Find();
+
+        turns.InitRotate90Y();
+        var angles = new List<float> { MathF.Round(AngleBetween(start, s.Cube.WorldAngle), 2) };
+        for (int i = 0; i < 30 && turns.Is90Rotating; i++)
+        {
+            s.App.Step(1, frameSeconds);
+            angles.Add(MathF.Round(AngleBetween(start, s.Cube.WorldAngle), 2));
+        }
+
+        var expected = Enumerable.Range(1, steps).Select(i => MathF.Round(90f * i / steps, 2)).ToList();
+        Assert.Equal(string.Join(", ", expected), string.Join(", ", angles.Distinct()));
+    }
 }

@@ -53,6 +53,26 @@ public class ResizeDragTests
         Assert.Equal(center0, s.Cube.Position.RealCenterWorldPosition);
     }
 
+    [Theory]
+    [InlineData(-1f, false)]
+    [InlineData(1f, true)]
+    public void Dragging_the_corner_handle_resizes_all_three_sides_alike(float direction, bool grows)
+    {
+        using var s = new DragScene(view: ViewType.Resize);
+        var size0 = s.Cube.StandardWorldScale;
+        int history = DragScene.HistoryCount;
+
+        s.Drag(DragScene.HandlePoint("ResizeXYZButton"), new Vector2(40f, 40f) * direction);
+
+        var size1 = s.Cube.StandardWorldScale;
+        Assert.True(grows ? size1.X > size0.X + 1e-3f : size1.X < size0.X - 1e-3f, "size " + size0 + " -> " + size1);
+        Assert.Equal(size1.X, size1.Y, 4);
+        Assert.Equal(size1.X, size1.Z, 4);
+        s.Undo();
+        Assert.Equal(history, DragScene.HistoryCount);
+        Assert.Equal(size0, s.Cube.StandardWorldScale);
+    }
+
     private static float Component(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 
     private static Vector3 Unit(int axis) => axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };

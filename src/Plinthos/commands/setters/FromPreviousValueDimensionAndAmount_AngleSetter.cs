@@ -25,6 +25,12 @@ public class FromPreviousValueDimensionAndAmount_AngleSetter : AngleSetter
     /// <summary>The axis finally used by the last <see cref="GetNewValue"/>.</summary>
     public DimensionType dimensionType;
 
+    /// <summary>
+    /// Whether the angle lands on the precision panel's step. Quarter turns are fed exact angles frame by frame:
+    /// snapping those would turn an even animation into uneven, repeated steps.
+    /// </summary>
+    public bool SnapToStep { get; init; } = true;
+
     public FromPreviousValueDimensionAndAmount_AngleSetter(float amount, bool useDimensionOnElement, bool checkExistance)
     {
         this.amount = amount;
@@ -100,9 +106,9 @@ public class FromPreviousValueDimensionAndAmount_AngleSetter : AngleSetter
 
         int angle = usedSense * (int)amount;
         var newRotation = NewAngleComputer.ComputeNewWorldAngleFromPreviousValueDimensionAndAmount(element, element.StartDragAngle,
-            element.StartDragPosition, element.PivotObject, angle, 1f, usedDimension, out var newPosition);
+            element.StartDragPosition, element.PivotObject, angle, 1f, usedDimension, out var newPosition, SnapToStep);
         Vector3Helpers.ThrowIfNan(newRotation, "newWorldAngle");
-        NewValue = new AngleParameters(newRotation, newPosition, (int)DimSnaper.SnapValue(amount), ParentChildAccess.Instance.applyToChildren);
+        NewValue = new AngleParameters(newRotation, newPosition, (int)(SnapToStep ? DimSnaper.SnapValue(amount) : amount), ParentChildAccess.Instance.applyToChildren);
         return true;
     }
 

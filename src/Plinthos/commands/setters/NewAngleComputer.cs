@@ -13,12 +13,12 @@ public static class NewAngleComputer
 {
     /// <summary>
     /// The pose the element reaches when, from its drag-start pose, it turns by the snapped whole degrees about
-    /// the axis through its rotation centre.
+    /// the axis through its rotation centre (the exact whole degrees when <paramref name="snap"/> is false).
     /// </summary>
     public static Quaternion ComputeNewWorldAngleFromPreviousValueDimensionAndAmount(GeneratedElement element, Quaternion startDragAngle,
-        Vector3 startDragPosition, GameObject pivotObject, int angle, float coeff, DimensionType dimension, out Vector3 newPosition)
+        Vector3 startDragPosition, GameObject pivotObject, int angle, float coeff, DimensionType dimension, out Vector3 newPosition, bool snap = true)
     {
-        int degrees = (int)DimSnaper.SnapValue(angle);
+        int degrees = snap ? (int)DimSnaper.SnapValue(angle) : angle;
         CheckNotNan(startDragAngle, pivotObject != null ? pivotObject.Transform.Rotation : startDragAngle);
         var axis = DimensionsManager.Instance.GetV(dimension);
         var turn = QuaternionX.AngleAxis(degrees, axis);

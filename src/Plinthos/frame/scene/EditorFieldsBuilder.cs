@@ -25,6 +25,10 @@ public static class EditorFieldsBuilder
         "ForwardButtons", "ScoreContainer",
     };
 
+    // The resize view's arrow and line helpers: the handles draw their own arrow heads, so these stay empty
+    // markers that the select-and-move mode may show without putting anything on screen or in the way of a press.
+    private static readonly HashSet<string> emptyMarkers = new(ButtonsLists.Resize3DArrowsFieldNames.Concat(ButtonsLists.Resize3DLinesFieldNames));
+
     private static readonly HashSet<string> texts = new() { "TutoInfoText", "TutoInfoTextBg", "ScoreText", "TutoStepInfo", "TerrainHeightInputFieldBG" };
 
     // The info line of each layout: a dark bar whose title text sits inside it, so that the line and its text
@@ -74,7 +78,7 @@ public static class EditorFieldsBuilder
             else if (inShapesPanel.Contains(name) && m.ThreeDShapesGO != null) parent = m.ThreeDShapesGO.Transform;
             else if (inInventories.Contains(name) && m.InventoriesPanel != null) parent = m.InventoriesPanel.Transform;
             else if (name == "CloseColorPickerPanelButton" && m.ColorPickerPanel != null) parent = m.ColorPickerPanel.Transform;
-            var kind = panels.Contains(name) ? FieldKind.Panel : titleBackgrounds.ContainsKey(name) ? FieldKind.Title
+            var kind = panels.Contains(name) || emptyMarkers.Contains(name) ? FieldKind.Panel : titleBackgrounds.ContainsKey(name) ? FieldKind.Title
                 : barBackgrounds.Contains(name) ? FieldKind.Bar : texts.Contains(name) ? FieldKind.Text
                 : sliders.Contains(name) ? FieldKind.Slider : name == "CreationNameInputField2" ? FieldKind.NameField
                 : name == "CreationModeCrossTarget" ? FieldKind.Crosshair : FieldKind.IconButton;

@@ -18,8 +18,12 @@ public static class FrameObjectsBuilder
     /// <summary>Carries the interface hit test.</summary>
     public const string EventSystemName = "EventSystem";
 
+    /// <summary>Carries the screen watcher, ahead of the editor frame so the frame reads this frame's screen flags.</summary>
+    public const string ScreenOrientationName = "ScreenOrientation";
+
     public static InGameManagerMB Build(SceneGraph scene)
     {
+        new GameObject(ScreenOrientationName, scene).AddComponent<Menus.ScreenOrientationWatcher>();
         var managers = new GameObject(InGameManagerName, scene);
         var inGameManager = managers.AddComponent<InGameManagerMB>();
         managers.AddComponent<BackgroundManager>();

@@ -14,6 +14,8 @@ public static class OverlaysBuilder
     public const string EnergyNeededCloseButtonName = "EnergyNeededCloseButton";
     public const string FeedbackCloseButtonName = "FeedbackFormCloseButton";
     public const string InventoryCloseButtonName = "InventoriesCloseButton";
+    /// <summary>The inventory's own content inside the inventories panel, hidden while the panel shows the shapes.</summary>
+    public static readonly string[] InventoryContentNames = { "InventoriesBackdrop", "InventoriesCard" };
 
     public static void Build(InGameManagerMB m, Transform canvasRoot)
     {

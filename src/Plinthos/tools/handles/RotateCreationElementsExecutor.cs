@@ -20,7 +20,7 @@ public sealed class RotateCreationElementsExecutor : IInnerActor
             Log.Error("Unexpected null element");
             return;
         }
-        var setter = new FromPreviousValueDimensionAndAmount_AngleSetter(degrees, true, false);
+        var setter = new FromPreviousValueDimensionAndAmount_AngleSetter(degrees, true, false) { SnapToStep = false };
         setter.GetNewValue(element);
         if (element.AngleUpdater == null) Log.Error("Unexpected null AngleUpdater");
         else if (setter.NewValue == null) Log.Error("Unexpected null angleSetter.NewValue");

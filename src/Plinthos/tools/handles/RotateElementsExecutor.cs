@@ -143,7 +143,7 @@ public sealed class RotateElementsExecutor : DragableButtonExecutor
         // Replayed drags obey the drag's cap; quarter turns add up whole quarters and are fed exact angles.
         if (!isRotation90) angleInDegrees = SnapAndCap(angleInDegrees);
         OnUpdateFactory.Instance.ExecuteAndSave(new OnDragAngleParamUpdater(ParameterType.Angle, true),
-            new FromPreviousValueDimensionAndAmount_AngleSetter(angleInDegrees, true, true), new Vector2(angleInDegrees, 0f), ActionCommandType.Angle);
+            new FromPreviousValueDimensionAndAmount_AngleSetter(angleInDegrees, true, true) { SnapToStep = !isRotation90 }, new Vector2(angleInDegrees, 0f), ActionCommandType.Angle);
         UpdateUI(MathF.Truncate(angleInDegrees));
     }
 

@@ -90,8 +90,8 @@ public abstract class ToolMode
         OnModeActivatedSpecific(comeFromPreviousModeReactivate, shouldDeselect);
         if (!skipKeepAvailable)
         {
+            // The visibility pass ends with the mode's own last word.
             InGameUIHandler.Instance.HideAndDisplayAllFields();
-            SpecificButtonCase();
             ClickChecker.Instance.UpdateMinimumTimeToAct();
         }
     }
@@ -186,7 +186,9 @@ public abstract class ToolMode
 
     public static void AddParametersButtons(List<string> list)
     {
-        if (ParametersManager.Instance.IsDisplayingAllParameters) list.AddRange(ButtonsLists.ParametersButtonsWithPanel);
+        if (!ParametersManager.Instance.IsDisplayingAllParameters) return;
+        list.AddRange(ButtonsLists.ParametersButtonsWithPanel);
+        list.AddRange(ButtonsLists.ElementParametersPanelFields);
     }
 
     /// <summary>The interface button of this mode.</summary>
