@@ -14,6 +14,9 @@ public sealed class DesktopOptions
           --shape-gallery    show one object of every shape in a grid (a check of the shape meshes)
           --open-editor      once the main menu is shown, start a new creation as its button does (a check of the editor screen)
           --press NAME       press the shown button NAME, as a click does, once it shows (repeatable, in order; after the editor opened with --open-editor)
+          --fill N           with --open-editor: once the editor is shown, put N cubes in a wall filling the view (the benchmark scene)
+          --always-draw      draw every frame, whether or not anything changed (for measuring a frame)
+          --timing           at the end, print the start-up time, the median work of a frame and the processor use of the run's second half
           --check-redraw     draw every frame and report frames whose picture changed though nothing asked for a redraw
           --script FILE      play a session from FILE: timed presses, taps, drags, wheel steps, keys and screenshots (see the README)
           --help             show this text
@@ -34,6 +37,12 @@ public sealed class DesktopOptions
     public bool OpenEditor { get; private set; }
     /// <summary>Buttons to press, in order, once the editor is open.</summary>
     public List<string> Presses { get; } = new();
+    /// <summary>Cubes to put in front of the editor's camera once it is shown (0 for none).</summary>
+    public int Fill { get; private set; }
+    /// <summary>Draw every frame, changed or not.</summary>
+    public bool AlwaysDraw { get; private set; }
+    /// <summary>Print the timing summary at the end.</summary>
+    public bool Timing { get; private set; }
     /// <summary>Draw every frame and report pictures that changed although the frame would have been skipped.</summary>
     public bool CheckRedraw { get; private set; }
     /// <summary>Session script to play instead of the device's input, or null.</summary>
@@ -91,6 +100,18 @@ public sealed class DesktopOptions
                     var name = Next();
                     if (name.Length == 0) throw new FormatException("--press needs a button name");
                     o.Presses.Add(name);
+                    break;
+                case "--fill":
+                    var n = Next();
+                    if (!int.TryParse(n, NumberStyles.None, CultureInfo.InvariantCulture, out var fill) || fill > 1_000_000)
+                        throw new FormatException($"--fill needs a whole number up to 1000000, not '{n}'");
+                    o.Fill = fill;
+                    break;
+                case "--always-draw":
+                    o.AlwaysDraw = true;
+                    break;
+                case "--timing":
+                    o.Timing = true;
                     break;
                 case "--check-redraw":
                     o.CheckRedraw = true;

@@ -13,6 +13,9 @@ public static class Program
     /// <summary>Frames the main menu must stay shown before --open-editor presses its new-creation button.</summary>
     private const int OpenEditorSettleFrames = 10;
 
+    /// <summary>Frames the editor is shown before --fill puts its cubes in.</summary>
+    private const int FillSettleFrames = 30;
+
     /// <summary>Frames between opening the editor and each --press.</summary>
     private const int PressSettleFrames = 20;
 
@@ -127,7 +130,7 @@ public static class Program
         bool galleryShown = false;
         bool editorOpened = false;
         int menuFrames = 0;
-        int pressFrames = 0, pressWaited = 0, pressed = 0;
+        int pressFrames = 0, pressWaited = 0, pressed = 0, editorSettled = 0;
         int exitCode = 0;
         string pendingShot = null;
         var player = script != null ? new Plinthos.Engine.Input.SessionScriptPlayer(script, scripted, file => pendingShot = file) : null;
@@ -143,6 +146,8 @@ public static class Program
         bool wasFocused = focused;
         (int W, int H) drawnSize = (0, 0);
         var redrawCheck = new RedrawCheck();
+        var timing = new FrameTiming(options.Frames);
+        int filledAt = -1;
         try
         {
             while (!Raylib.WindowShouldClose() && !app.QuitRequested)
@@ -203,6 +208,12 @@ public static class Program
                         pressFrames = pressWaited = 0;
                     }
                 }
+                if (options.Fill > 0 && editorOpened && filledAt < 0 && ++editorSettled >= FillSettleFrames)
+                {
+                    BenchScene.Fill(options.Fill);
+                    filledAt = frame;
+                    Log.Info($"--fill: {options.Fill} cubes put in view at frame {frame}");
+                }
                 // A script's quit still draws this frame, so that a screenshot just before it is taken.
                 bool last = (options.Frames > 0 && frame >= options.Frames) || (player?.QuitRequested ?? false);
 
@@ -216,7 +227,7 @@ public static class Program
                 bool redraw = drawn == 0 || last || pendingShot != null || renderer.Changed || Ui.UiRenderer.Changed || uploaded
                               || drawnSize != (w, h) || wasFocused != focused || frameStart - lastDrawn >= RefreshSeconds;
                 bool needed = redraw;
-                if (options.CheckRedraw) redraw = true;
+                if (options.CheckRedraw || options.AlwaysDraw) redraw = true;
                 if (redraw)
                 {
                     Raylib.BeginDrawing();
@@ -228,10 +239,12 @@ public static class Program
                     Raylib.EndDrawing();
                     drawn++;
                     lastDrawn = frameStart;
+                    if (options.Timing) timing.Drawn(!app.IsLoading && Plinthos.Frame.ScenesManager.Instance.CurrentSceneType == Plinthos.Frame.SceneTypes.MainMenu);
                     drawnSize = (w, h);
                     wasFocused = focused;
                 }
                 else Raylib.PollInputEvents();
+                if (options.Timing) timing.FrameDone(frame, redraw, (clock.Elapsed.TotalSeconds - frameStart) * 1000.0);
                 if (last) break;
                 WaitForNextFrame(clock, frameStart, fps);
             }
@@ -253,6 +266,7 @@ public static class Program
             renderer.Dispose();
         }
         if (options.CheckRedraw) redrawCheck.Report();
+        if (options.Timing) timing.Report(options.Fill, drawn, frame);
         Log.Info($"Plinthos quit after {frame} frames ({drawn} drawn)");
         return exitCode;
     }

@@ -16,6 +16,9 @@ public abstract partial class Behaviour : Component
     private bool enabled = true;
 
     /// <summary>Enabled components get frame calls while their object is active.</summary>
+    // Waiting in the scene's list of first-activation calls (so that it is queued once).
+    internal bool QueuedForStart;
+
     public bool Enabled
     {
         get => enabled;

@@ -12,7 +12,6 @@ public sealed class SceneGraph
     private readonly List<GameObject> roots = new();
     private readonly List<Behaviour> behaviours = new();
     private readonly List<Behaviour> pendingStart = new();
-    private readonly HashSet<Behaviour> pendingStartSet = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> pendingDestroy = new();
     private int batchDepth;
     private bool behavioursDirty;
@@ -104,7 +103,9 @@ public sealed class SceneGraph
 
     internal void QueueStart(Behaviour b)
     {
-        if (!b.IsStarted && pendingStartSet.Add(b)) pendingStart.Add(b);
+        if (b.IsStarted || b.QueuedForStart) return;
+        b.QueuedForStart = true;
+        pendingStart.Add(b);
     }
 
     /// <summary>
@@ -185,7 +186,7 @@ public sealed class SceneGraph
         if (pendingStart.Count == 0) return;
         var batch = pendingStart.ToArray();
         pendingStart.Clear();
-        pendingStartSet.Clear();
+        foreach (var b in batch) b.QueuedForStart = false;
         foreach (var b in batch)
         {
             if (b.IsStarted || b.IsDestroyed) continue;
@@ -302,8 +303,8 @@ public sealed class SceneGraph
     {
         foreach (var r in roots.ToArray()) r.DestroyNow();
         roots.Clear();
+        foreach (var b in pendingStart) b.QueuedForStart = false;
         pendingStart.Clear();
-        pendingStartSet.Clear();
         pendingDestroy.Clear();
     }
 }

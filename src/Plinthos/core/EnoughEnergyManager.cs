@@ -11,7 +11,7 @@ public sealed class EnoughEnergyManager
 
     private EnoughEnergyManager() => CreationLog.Singleton(this);
 
-    /// <summary>Whether there is energy for an action; the energy economy asks for a refill when there is none.</summary>
+    /// <summary>Whether there is energy for an action. Not built yet: energy is not counted, so there always is; once built, the energy economy asks for a refill when there is none.</summary>
     public bool HasEnoughEnergyOtherwiseAskQuestion() => true;
 
     /// <summary>Not built yet, so it does nothing; once built: the once-a-second energy step, driven by the editor's one-second timer.</summary>

@@ -13,5 +13,5 @@ public sealed class ScreenShotManager
     private ScreenShotManager() => CreationLog.Singleton(this);
 
     /// <summary>Captures the screen and saves it to the gallery; the gallery screenshot comes later.</summary>
-    public void ScreenShot(bool isSquared, bool redirectToShareScene) => UI.ComesLater.Feature("ScreenShotManager.ScreenShot");
+    public void ScreenShot(bool isSquared, bool redirectToShareScene) => ComesLater.Feature("ScreenShotManager.ScreenShot");
 }

@@ -6,18 +6,21 @@ using Plinthos.UI;
 
 namespace Plinthos.Frame;
 
-/// <summary>Connects what the element model raises to the interface and the tools, once per app.</summary>
+/// <summary>Connects what the lower layers raise (the element model, the not-available path) to the interface and the tools, once per app.</summary>
 public static class EditorEvents
 {
     public static void Connect()
     {
         AppScope.OnReset(ModelEvents.Clear);
+        AppScope.OnReset(ComesLater.ForgetSubscribers);
         ModelEvents.ElementSelected += OnElementSelected;
         ModelEvents.ElementDeselected += id => SectedElementsVisualGenerator.Instance.DeleteVisual(id);
         ModelEvents.SelectionCleared += () => SectedElementsVisualGenerator.Instance.DeleteAllVisuals();
         ModelEvents.ApplyToChildrenChanged += applyToChildren => InfoManager.Instance.SetApplyToChildrenInfo(applyToChildren);
         ModelEvents.ConnectionSelectionChanged += OnConnectionSelectionChanged;
         ModelEvents.AxisShown += OnAxisShown;
+        // A passing action type, so the line goes back to the mode title after its usual delay.
+        ComesLater.FeatureTapped += key => InfoManager.Instance.SetInfoFromKey(key, ActionType.Undefined);
     }
 
     private static void OnElementSelected(int id, bool becameCurrent)

@@ -37,6 +37,6 @@ public sealed class AnimationPlayer
     /// <summary>Ends a playing help animation; nothing when none plays.</summary>
     public void TerminateHelpAnimation() => isPlaying = false;
 
-    /// <summary>The current step's text for log lines; empty while no help animation plays.</summary>
+    /// <summary>The current step's text for log lines. Not built yet: always empty.</summary>
     public string GetLogs() => "";
 }

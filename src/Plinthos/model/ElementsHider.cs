@@ -19,7 +19,7 @@ public sealed class ElementsHider
     public bool IsHidingElements { get; private set; }
 
     /// <summary>Hides the elements that are not selected, or stops hiding; the isolation view comes later.</summary>
-    public void HandleHideOtherElements() => UI.ComesLater.Feature("ElementsHider.HandleHideOtherElements");
+    public void HandleHideOtherElements() => ComesLater.Feature("ElementsHider.HandleHideOtherElements");
 
     /// <summary>Shows every hidden element again; nothing is hidden until the isolation view exists.</summary>
     public void StopHidingElements()

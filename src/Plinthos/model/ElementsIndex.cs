@@ -130,8 +130,8 @@ internal sealed class ElementsIndex
             return;
         }
         if (!freeEntriesUnknown) freeOrders.Push(element.IndexOrder);
-        ChildrenOf(element.ParentId, false)?.Remove(element);
-        CellList(element.IndexCell, false)?.Remove(element);
+        RemoveFrom(ChildrenOf(element.ParentId, false), element);
+        RemoveFrom(CellList(element.IndexCell, false), element);
         element.Index = null;
         if (element.id == maxId) maxIdStale = true;
         Seen();
@@ -150,7 +150,7 @@ internal sealed class ElementsIndex
     public void ParentChanged(GeneratedElement element, int previousParentId)
     {
         if (!Holds(element)) return;
-        ChildrenOf(previousParentId, false)?.Remove(element);
+        RemoveFrom(ChildrenOf(previousParentId, false), element);
         InsertSorted(ChildrenOf(element.ParentId, true), element);
     }
 
@@ -159,7 +159,7 @@ internal sealed class ElementsIndex
     {
         var cell = CellOf(position);
         if (cell == element.IndexCell || !Holds(element)) return;
-        CellList(element.IndexCell, false)?.Remove(element);
+        RemoveFrom(CellList(element.IndexCell, false), element);
         element.IndexCell = cell;
         CellList(cell, true).Add(element);
     }
@@ -252,6 +252,18 @@ internal sealed class ElementsIndex
         if (!create) return null;
         grid[cell] = list = new List<GeneratedElement>();
         return list;
+    }
+
+    // Mostly the newest element goes first, so the search runs from the end, by reference.
+    private static void RemoveFrom(List<GeneratedElement> list, GeneratedElement element)
+    {
+        if (list == null) return;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(list[i], element)) continue;
+            list.RemoveAt(i);
+            return;
+        }
     }
 
     private static void InsertSorted(List<GeneratedElement> list, GeneratedElement element)

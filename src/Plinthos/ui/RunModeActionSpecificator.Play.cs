@@ -1,19 +1,5 @@
-using System.Numerics;
-using Plinthos.CameraControl;
-using Plinthos.Commands;
-using Plinthos.Engine.Core;
-using Plinthos.Files;
-using Plinthos.Frame;
-using Plinthos.Help;
-using Plinthos.Menus;
-using Plinthos.Model;
-using Plinthos.Parameters;
-using Plinthos.Parameters.Panel;
 using Plinthos.Play;
 using Plinthos.Tools;
-using Plinthos.Tools.Creation;
-using Plinthos.Tools.Selection;
-using Plinthos.UI.Sounds;
 
 namespace Plinthos.UI;
 

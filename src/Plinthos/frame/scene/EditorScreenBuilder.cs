@@ -118,7 +118,7 @@ public static class EditorScreenBuilder
                 button.OnClick.AddListener(() =>
                 {
                     SoundsController.Instance.PlayClickSound();
-                    UI.ComesLater.Feature(owner);
+                    ComesLater.Feature(owner);
                 });
             }
     }

@@ -28,7 +28,7 @@ internal static class HandleSubModes
     /// <summary>Move arrows follow the world axes in the position view.</summary>
     public static bool IsGlobalTranslateAndIsInMoveElement() => MoveElementsReferentielManager.Instance.IsGlobalTranslateAndIsInMoveElement();
 
-    /// <summary>Navigation agents are being added to a loaded model.</summary>
+    /// <summary>Navigation agents are being added to a loaded model. Not built yet: never.</summary>
     public static bool IsAddingNavigation() => false;
 
     /// <summary>Stops the elements that walk by click and leaves the navigate-by-click mode.</summary>

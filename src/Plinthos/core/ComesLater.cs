@@ -1,6 +1,6 @@
 using Plinthos.Engine.Core;
 
-namespace Plinthos.UI;
+namespace Plinthos.Core;
 
 /// <summary>
 /// The one log line of an operation whose owner is not built yet: "Owner.Member: comes later", once per app,
@@ -10,6 +10,12 @@ public static class ComesLater
 {
     /// <summary>The key of the info-line text telling the user that the tool just tapped is not there yet.</summary>
     public const string FeatureTextKey = "FeatureComesLater";
+
+    /// <summary>
+    /// Raised on every tap of an operation that is not there yet, with the key of the text to show; the
+    /// interface shows it on the info line.
+    /// </summary>
+    public static event Action<string> FeatureTapped;
 
     private static readonly HashSet<string> said = new();
     private static bool resetRegistered;
@@ -33,9 +39,11 @@ public static class ComesLater
     public static void Feature(string ownerMember)
     {
         Say(ownerMember);
-        // A passing action type, so the line goes back to the mode title after its usual delay.
-        InfoManager.Instance.SetInfoFromKey(FeatureTextKey, ActionType.Undefined);
+        FeatureTapped?.Invoke(FeatureTextKey);
     }
+
+    /// <summary>Forgets who listens to <see cref="FeatureTapped"/> (a new app connects afresh).</summary>
+    public static void ForgetSubscribers() => FeatureTapped = null;
 
     /// <summary>Whether the line of that operation was logged in this app.</summary>
     public static bool WasSaid(string ownerMember) => said.Contains(ownerMember);

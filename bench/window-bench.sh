@@ -1,0 +1,56 @@
+#!/usr/bin/env bash
+# The window benchmarks: the app and the bare Raylib program (bench/Plinthos.Bare) measured in the same
+# run, under a virtual display (software OpenGL), 1280 x 720, each case RUNS times (median of the runs):
+#   start    process start to the first main-menu frame (bare: to its first frame)
+#   frame    the median work of a drawn frame with 0, 1000 and 5000 cubes in view, drawing every frame
+#   idle     the processor use at rest with 0 and 1000 cubes (the app draws only on change; bare draws every frame)
+# Usage: bench/window-bench.sh [RUNS]   (build first: dotnet build -c Release src/Plinthos.Desktop bench/Plinthos.Bare)
+set -euo pipefail
+ROOT="$(cd "$(dirname "$0")/.." && pwd)"
+RUNS="${1:-3}"
+APP="$ROOT/src/Plinthos.Desktop/bin/Release/net10.0/Plinthos.Desktop.dll"
+BARE="$ROOT/bench/Plinthos.Bare/bin/Release/net10.0/Plinthos.Bare.dll"
+FRAMES=240
+TMP="$(mktemp -d)"
+trap 'rm -rf "$TMP"' EXIT
+
+# A data folder past the first-start questions, so that the app starts on its main menu.
+SEED="$TMP/seed"
+xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$SEED" --frames 200 \
+    --press LanguageSelectionOkButton --press ProfileOkButton >/dev/null 2>&1 || true
+
+field() { sed -n "s/.*$1 \([0-9.]*\).*/\1/p"; }
+median() { sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
+
+app() { # elements, extra options...
+    local n="$1"; shift
+    local data="$TMP/data-$RANDOM"; cp -r "$SEED" "$data"
+    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$data" --frames $FRAMES --open-editor --fill "$n" --timing "$@" 2>/dev/null | grep '^timing:'
+}
+bare() { xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$BARE" --elements "$1" --frames $FRAMES 2>/dev/null | grep '^timing:'; }
+
+ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", a / b }'; }
+
+report() { # label, app value, bare value, unit
+    printf "%-28s app %8s %-3s bare %8s %-3s ratio %s\n" "$1" "$2" "$4" "$3" "$4" "$(ratio "$2" "$3")"
+}
+
+for n in 0 1000 5000; do
+    A=(); B=()
+    for r in $(seq "$RUNS"); do A+=("$(app $n --always-draw)"); B+=("$(bare $n)"); done
+    AF=$(printf '%s\n' "${A[@]}" | field "drawn frame median" | median)
+    BF=$(printf '%s\n' "${B[@]}" | field "frame work median" | median)
+    report "frame, $n cubes" "$AF" "$BF" ms
+    if [ "$n" -eq 0 ]; then
+        AS=$(printf '%s\n' "${A[@]}" | field "start to main menu" | median)
+        BS=$(printf '%s\n' "${B[@]}" | field "start to first frame" | median)
+        report "start to first menu frame" "$AS" "$BS" s
+    fi
+    if [ "$n" -ne 5000 ]; then
+        I=(); for r in $(seq "$RUNS"); do I+=("$(app $n)"); done
+        AI=$(printf '%s\n' "${I[@]}" | field "cpu" | median)
+        BI=$(printf '%s\n' "${B[@]}" | field "cpu" | median)
+        report "cpu at rest, $n cubes" "$AI" "$BI" "%"
+        printf '%s\n' "${I[@]}" | sed 's/^/    app at rest: /' | head -1
+    fi
+done

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Plinthos.Desktop;
+
+/// <summary>
+/// The numbers --timing prints: start of the process to the first drawn main-menu frame, and over the
+/// second half of the run the median work of a frame (everything but the wait for the next one), the
+/// median of the drawn frames alone, and the processor use of the whole process.
+/// </summary>
+internal sealed class FrameTiming
+{
+    private readonly int plannedFrames;
+    private readonly List<double> work = new();
+    private readonly List<double> drawnWork = new();
+    private readonly Stopwatch wall = Stopwatch.StartNew();
+    private double startToMenu = double.NaN;
+    private TimeSpan cpuAtHalf;
+    private double wallAtHalf = double.NaN;
+
+    public FrameTiming(int plannedFrames) => this.plannedFrames = plannedFrames;
+
+    public void Drawn(bool mainMenuShown)
+    {
+        if (mainMenuShown && double.IsNaN(startToMenu)) startToMenu = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+    }
+
+    public void FrameDone(int frame, bool drawn, double milliseconds)
+    {
+        if (plannedFrames <= 0 || frame < plannedFrames / 2) return;
+        if (double.IsNaN(wallAtHalf))
+        {
+            wallAtHalf = wall.Elapsed.TotalSeconds;
+            cpuAtHalf = Process.GetCurrentProcess().TotalProcessorTime;
+            return;
+        }
+        work.Add(milliseconds);
+        if (drawn) drawnWork.Add(milliseconds);
+    }
+
+    public void Report(int elements, int drawn, int frames)
+    {
+        double cpu = double.IsNaN(wallAtHalf)
+            ? double.NaN
+            : (Process.GetCurrentProcess().TotalProcessorTime - cpuAtHalf).TotalSeconds / Math.Max(1e-6, wall.Elapsed.TotalSeconds - wallAtHalf) * 100.0;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"timing: elements {elements}, start to main menu {startToMenu:0.000} s, frame work median {Median(work):0.00} ms, drawn frame median {Median(drawnWork):0.00} ms, cpu {cpu:0} %, frames drawn {drawn} of {frames}"));
+    }
+
+    private static double Median(List<double> values)
+    {
+        if (values.Count == 0) return double.NaN;
+        values.Sort();
+        return values[values.Count / 2];
+    }
+}
