@@ -33,6 +33,34 @@ public class PrecisionPanelMB : BaseBehaviour
         };
     }
 
+    /// <summary>Sizes and positions are shown in metres rather than in units (four to the metre).</summary>
+    public bool IsUnitInMeters { get; set; }
+
+    /// <summary>
+    /// Shown value = world value × this: 1 for angles and rotation-centre shifts and in metres, otherwise the
+    /// units per metre.
+    /// </summary>
+    public float GetUnitCoeff()
+    {
+        var view = Plinthos.UI.Buttons3DVisibilitySetter.Instance.CurrentViewType;
+        if (view is Plinthos.UI.ViewType.Rotate or Plinthos.UI.ViewType.SetRotationCenter || IsUnitInMeters) return 1f;
+        return Constants.UnitToMeterRatio;
+    }
+
+    /// <summary>The unit label's text for the family of the moment.</summary>
+    public string GetUnitLabelText() => Plinthos.UI.Buttons3DVisibilitySetter.Instance.CurrentViewType switch
+    {
+        Plinthos.UI.ViewType.Rotate => "°",
+        Plinthos.UI.ViewType.SetRotationCenter => "",
+        _ => IsUnitInMeters ? "m" : "u",
+    };
+
+    /// <summary>The unit labels take the unit text of the moment.</summary>
+    public void UpdateUnits() => UnitText = GetUnitLabelText();
+
+    /// <summary>The unit text the labels show now.</summary>
+    public string UnitText { get; private set; } = "u";
+
     /// <summary>The kind of value the panel shows now.</summary>
     public ViewParamType CurrentViewParamType { get; private set; }
 

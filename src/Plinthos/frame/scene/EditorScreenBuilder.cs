@@ -36,6 +36,7 @@ public static class EditorScreenBuilder
         menuObject.AddComponent<InGameToolsMenu>();
 
         EditorFieldsBuilder.Build(m, scene);
+        InputFieldsBuilder.Build(editor);
         InfoLineBuilder.Build(m, scene);
         WireToolsToCome(scene);
         var menuButton = scene.FindAll(MenuButtonName).First().GetComponent<Button>();
