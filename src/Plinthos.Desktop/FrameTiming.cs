@@ -6,7 +6,8 @@ namespace Plinthos.Desktop;
 /// <summary>
 /// The numbers --timing prints: start of the process to the first drawn main-menu frame, and over the
 /// second half of the run the median work of a frame (everything but the wait for the next one), the
-/// median of the drawn frames alone, and the processor use of the whole process.
+/// median of the drawn frames alone, the processor use of the whole process, and the bytes the loop's
+/// thread allocated per frame.
 /// </summary>
 internal sealed class FrameTiming
 {
@@ -16,6 +17,8 @@ internal sealed class FrameTiming
     private readonly Stopwatch wall = Stopwatch.StartNew();
     private double startToMenu = double.NaN;
     private TimeSpan cpuAtHalf;
+    private long allocatedAtHalf;
+    private int measuredFrames;
     private double wallAtHalf = double.NaN;
 
     public FrameTiming(int plannedFrames) => this.plannedFrames = plannedFrames;
@@ -32,8 +35,10 @@ internal sealed class FrameTiming
         {
             wallAtHalf = wall.Elapsed.TotalSeconds;
             cpuAtHalf = Process.GetCurrentProcess().TotalProcessorTime;
+            allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
             return;
         }
+        measuredFrames++;
         work.Add(milliseconds);
         if (drawn) drawnWork.Add(milliseconds);
     }
@@ -43,8 +48,9 @@ internal sealed class FrameTiming
         double cpu = double.IsNaN(wallAtHalf)
             ? double.NaN
             : (Process.GetCurrentProcess().TotalProcessorTime - cpuAtHalf).TotalSeconds / Math.Max(1e-6, wall.Elapsed.TotalSeconds - wallAtHalf) * 100.0;
+        double allocated = measuredFrames == 0 ? double.NaN : (GC.GetAllocatedBytesForCurrentThread() - allocatedAtHalf) / (double)measuredFrames;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"timing: elements {elements}, start to main menu {startToMenu:0.000} s, frame work median {Median(work):0.00} ms, drawn frame median {Median(drawnWork):0.00} ms, cpu {cpu:0} %, frames drawn {drawn} of {frames}"));
+            $"timing: elements {elements}, start to main menu {startToMenu:0.000} s, frame work median {Median(work):0.00} ms, drawn frame median {Median(drawnWork):0.00} ms, cpu {cpu:0} %, allocated {allocated:0} B a frame, frames drawn {drawn} of {frames}"));
     }
 
     private static double Median(List<double> values)

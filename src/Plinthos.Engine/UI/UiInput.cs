@@ -120,7 +120,7 @@ public static class UiInput
             data.PointerPress = ((Component)downTarget ?? (Component)st.ClickTarget)?.GameObject;
             var selectable = FindHandler<Button>(hitObject);
             SelectedObject = selectable?.GameObject;
-            if (downTarget != null) Safe(() => downTarget.OnPointerDown(data));
+            if (downTarget != null) PointerDown(downTarget, data);
         }
         else if (data.IsPressed && !data.IsDragging && Vector2.Distance(position, data.PressPosition) > DragThreshold)
         {
@@ -149,21 +149,35 @@ public static class UiInput
         data.PointerPress = null;
     }
 
+    // The calls that hand a handler to Safe live in methods of their own: a lambda capturing a parameter
+    // of a method called every frame would cost an allocation every frame, called or not.
+    private static void PointerDown(IPointerDownHandler target, PointerEventData data) => Safe(() => target.OnPointerDown(data));
+
     private static void SetHovered(PointerState st, GameObject hitObject)
     {
         var target = FindHoverTarget(hitObject);
         if (target == st.Hovered) return;
         var old = st.Hovered;
         st.Hovered = target;
-        if (old is IPointerExitHandler exit && !old.IsDestroyed) Safe(() => exit.OnPointerExit(st.Data));
-        if (target is IPointerEnterHandler enter) Safe(() => enter.OnPointerEnter(st.Data));
+        if (old is IPointerExitHandler exit && !old.IsDestroyed) PointerExit(exit, st.Data);
+        if (target is IPointerEnterHandler enter) PointerEnter(enter, st.Data);
     }
+
+    private static void PointerExit(IPointerExitHandler target, PointerEventData data) => Safe(() => target.OnPointerExit(data));
+
+    private static void PointerEnter(IPointerEnterHandler target, PointerEventData data) => Safe(() => target.OnPointerEnter(data));
 
     private static Component FindHoverTarget(GameObject go)
     {
         for (var t = go?.Transform; t != null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
+        {
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
                 if ((c is IPointerEnterHandler || c is IPointerExitHandler) && Live(c)) return c;
+            }
+        }
         return null;
     }
 

@@ -9,26 +9,30 @@ namespace Plinthos.Engine.UI;
 /// </summary>
 public static class UiTree
 {
-    private static readonly List<(Canvas Canvas, int[] Path)> scratch = new();
+    private static readonly Comparison<Canvas> DrawingOrder = (a, b) =>
+    {
+        int s = a.SortingOrder.CompareTo(b.SortingOrder);
+        return s != 0 ? s : CompareSceneOrder(a.GameObject.Transform, b.GameObject.Transform);
+    };
     private static readonly List<Canvas> canvasScratch = new();
 
     /// <summary>Fills <paramref name="into"/> with the enabled root canvases of the scene in drawing order (bottom first).</summary>
     public static void CollectCanvases(SceneGraph scene, List<Canvas> into)
     {
         into.Clear();
-        scratch.Clear();
         foreach (var c in UiRegistry.Instance.Canvases)
         {
             if (c.IsDestroyed || !c.IsActiveAndEnabled || c.GameObject.Scene != scene || !c.IsRootCanvas) continue;
-            scratch.Add((c, ScenePath(c.GameObject)));
+            into.Add(c);
         }
-        scratch.Sort((a, b) =>
+        // A stable insertion sort (the list is short): canvases of equal order keep scene order.
+        for (int i = 1; i < into.Count; i++)
         {
-            int s = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
-            return s != 0 ? s : ComparePaths(a.Path, b.Path);
-        });
-        foreach (var e in scratch) into.Add(e.Canvas);
-        scratch.Clear();
+            var c = into[i];
+            int j = i - 1;
+            while (j >= 0 && DrawingOrder(into[j], c) > 0) { into[j + 1] = into[j]; j--; }
+            into[j + 1] = c;
+        }
     }
 
     /// <summary>Fills <paramref name="into"/> with every active, enabled graphic of the scene's canvases in drawing order (bottom first).</summary>
@@ -43,27 +47,31 @@ public static class UiTree
     private static void CollectBelow(GameObject go, List<Graphic> into)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        foreach (var comp in go.Components)
-            if (comp is Graphic g && g.Enabled && !g.IsDestroyed) into.Add(g);
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic g && g.Enabled && !g.IsDestroyed) into.Add(g);
         var children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++) CollectBelow(children[i].GameObject, into);
     }
 
-    private static int[] ScenePath(GameObject go)
+    // Scene order without building paths: depth first, parents before children, earlier siblings first.
+    private static int CompareSceneOrder(Transform a, Transform b)
     {
-        var path = new List<int>();
-        for (var t = go.Transform; t != null; t = t.Parent)
-        {
-            path.Add(t.GetSiblingIndex());
-        }
-        path.Reverse();
-        return path.ToArray();
+        if (a == b) return 0;
+        int da = Depth(a), db = Depth(b);
+        var x = a;
+        var y = b;
+        while (da > db) { x = x.Parent; da--; }
+        while (db > da) { y = y.Parent; db--; }
+        if (x == y) return a == x ? -1 : 1;
+        while (x.Parent != y.Parent) { x = x.Parent; y = y.Parent; }
+        return x.GetSiblingIndex().CompareTo(y.GetSiblingIndex());
     }
 
-    private static int ComparePaths(int[] a, int[] b)
+    private static int Depth(Transform t)
     {
-        for (int i = 0; i < Math.Min(a.Length, b.Length); i++)
-            if (a[i] != b[i]) return a[i].CompareTo(b[i]);
-        return a.Length.CompareTo(b.Length);
+        int depth = 0;
+        for (var p = t.Parent; p != null; p = p.Parent) depth++;
+        return depth;
     }
 }

@@ -138,6 +138,21 @@ public class CreateRotationTests
     }
 
     [Fact]
+    public void At_thirty_frames_a_second_the_preview_turns_in_nine_even_steps()
+    {
+        using var app = Editor();
+        var start = PreviewAngle();
+        Press(app, ButtonId.RotateTargetYButton);
+        var angles = new List<float> { MathF.Round(Between(start, PreviewAngle()).degrees) };
+        for (int i = 0; i < 12; i++)
+        {
+            app.Step();
+            angles.Add(MathF.Round(Between(start, PreviewAngle()).degrees));
+        }
+        Assert.Equal("10, 20, 30, 40, 50, 60, 70, 80, 90", string.Join(", ", angles.Distinct()));
+    }
+
+    [Fact]
     public void Y_turns_about_the_vertical_and_two_turns_make_a_half_turn_about_the_same_axis()
     {
         using var app = Editor();
