@@ -247,7 +247,7 @@ public class InputFieldsMB : BaseBehaviour
 }
 
 /// <summary>A press on a numeric field starts editing it.</summary>
-public class InputFieldPress : BaseBehaviour, IPointerClickHandler
+public class InputFieldPress : Component, IPointerClickHandler
 {
     public InputFieldsMB Fields;
     public int Index;

@@ -173,9 +173,7 @@ public sealed class InputFieldsPositioner
         {
             case ViewType.Position:
                 if (MoveElementsReferentielManager.Instance.IsLocalTranslate || !InterfaceNeighbours.IsInWorkshop.Value()) return;
-                Place(fields, 1, Handles.HandlesBuilder.PositionAnchorX);
-                Place(fields, 2, Handles.HandlesBuilder.PositionAnchorY);
-                Place(fields, 3, Handles.HandlesBuilder.PositionAnchorZ);
+                PlaceInColumn(fields);
                 break;
             case ViewType.SetRotationCenter:
                 Place(fields, 1, Handles.HandlesBuilder.RotationCenterAnchorH);
@@ -188,6 +186,40 @@ public sealed class InputFieldsPositioner
         }
     }
 
+    /// <summary>
+    /// The three position fields stand in a column left of the selection, outside the zone where a touch counts
+    /// as near the selected element and away from the arrows, which point right, up and into the view.
+    /// </summary>
+    private static void PlaceInColumn(InputFieldsMB fields)
+    {
+        float w = Screen.Width, h = Screen.Height;
+        if (w <= 0f || h <= 0f) return;
+        float d = 0.13f * ((int)(w + h) / 2);
+        var c = Buttons3D_UIPositionAndScaleSetter.Instance.SelectedObjectCenterViewportPosition;
+        if (float.IsNaN(c.X) || float.IsNaN(c.Y)) return;
+        // One row: the field's height on screen and a little air.
+        var first = fields.GetInputFieldObject(1)?.GetComponent<RectTransform>();
+        float rowHeight = first != null ? MathF.Abs(first.GetScreenRect().W) * 1.25f : 60f;
+        if (rowHeight <= 0f) rowHeight = 60f;
+        for (int i = 1; i <= InputFieldsMB.FieldCount; i++)
+        {
+            var point = new Vector2(c.X - 1.9f * d / w, c.Y + (2 - i) * rowHeight / h);
+            Show(fields, i, ScreenHelper.KeepPositionInScreen(point, InWindowMargin));
+        }
+    }
+
+    private static void Show(InputFieldsMB fields, int index, Vector2 p)
+    {
+        var go = fields.GetInputFieldObject(index);
+        if (go == null) return;
+        go.SetActive(true);
+        var rect = go.GetComponent<RectTransform>();
+        if (rect == null) return;
+        rect.AnchoredPosition = Vector2.Zero;
+        rect.AnchorMin = p;
+        rect.AnchorMax = p;
+    }
+
     private static void Place(InputFieldsMB fields, int index, string anchorName)
     {
         var anchor = Finder.Find(anchorName, false);
@@ -198,13 +230,7 @@ public sealed class InputFieldsPositioner
             Log.Error("Error during hViewportPosition computation");
             return;
         }
-        var p = ScreenHelper.KeepPositionInScreen(new Vector2(viewport.X, viewport.Y), InWindowMargin);
-        go.SetActive(true);
-        var rect = go.GetComponent<RectTransform>();
-        if (rect == null) return;
-        rect.AnchoredPosition = Vector2.Zero;
-        rect.AnchorMin = p;
-        rect.AnchorMax = p;
+        Show(fields, index, ScreenHelper.KeepPositionInScreen(new Vector2(viewport.X, viewport.Y), InWindowMargin));
     }
 }
 

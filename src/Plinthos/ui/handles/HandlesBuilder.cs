@@ -64,11 +64,8 @@ public static class HandlesBuilder
         MoveArrow(rotationCenter, "MoveRotationCenterOnX", Vector3.UnitX, amber, 1.1f);
         MoveArrow(rotationCenter, "MoveRotationCenterOnY", Vector3.UnitY, amber, 1.1f);
 
-        // The points beside which the numeric fields stand: past each move arrow's tip, and just outside the
-        // right and top stretch bars.
-        Anchor(position, "MoveOnXButton", PositionAnchorX, new Vector3(0, 2.1f, 0));
-        Anchor(position, "MoveOnYButton", PositionAnchorY, new Vector3(0, 2.1f, 0));
-        Anchor(position, "MoveOnZButton", PositionAnchorZ, new Vector3(0, 2.1f, 0));
+        // The points beside which the size and rotation-centre fields stand: just outside the right and top
+        // stretch bars and past the rotation-centre arrows. The position fields stand in a column of their own.
         Anchor(resize, "ResizeXRightButton", SizeAnchorH, new Vector3(0, 0.8f, 0));
         Anchor(resize, "ResizeYUpButton", SizeAnchorW, new Vector3(0, 0.8f, 0));
         Anchor(rotationCenter, "MoveRotationCenterOnX", RotationCenterAnchorH, new Vector3(0, 1.5f, 0));
@@ -96,9 +93,6 @@ public static class HandlesBuilder
         return root;
     }
 
-    public const string PositionAnchorX = "PositionInputField3DPositionHelper_X";
-    public const string PositionAnchorY = "PositionInputField3DPositionHelper_Y";
-    public const string PositionAnchorZ = "PositionInputField3DPositionHelper_Z";
     public const string SizeAnchorH = "SizeInputField3DPositionHelper_H";
     public const string SizeAnchorW = "SizeInputField3DPositionHelper_W";
     public const string RotationCenterAnchorH = "RotationCenterInputField3DPositionHelper_H";
