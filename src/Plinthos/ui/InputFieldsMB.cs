@@ -232,6 +232,7 @@ public class InputFieldsMB : BaseBehaviour
         if (!IsShown(editedIndex)) { editedIndex = 0; editedText = ""; return; }
         if (PointerInput.GetKeyDown(KeyCode.Escape)) { StopEditing(); return; }
         TypeText(PointerInput.InputString);
+        if (editedIndex != 0 && (PointerInput.GetKeyDown(KeyCode.Return) || PointerInput.GetKeyDown(KeyCode.KeypadEnter))) { Commit(); return; }
         // A press outside the edited field gives up the typing.
         if (PointerInput.GetMouseButtonDown(0) && !IsPointerOn(editedIndex, PointerInput.MousePosition)) StopEditing();
     }

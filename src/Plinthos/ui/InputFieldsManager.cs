@@ -301,11 +301,9 @@ public static class SizeInputFieldManager
         if (MathF.Abs(v) < 0.001f) return;
         OnUpdateFactory.Instance.ExecuteAndSave(new OnInitSizeParamUpdater(ParameterType.Size), new FromInputField_SizeSetter(v, index),
             Vector2.Zero, ActionCommandType.Size);
-        if (ParentChildAccess.Instance.ShouldResizeChildren())
-        {
-            ResizeElementsExecutor.FixElementsSizeAndPositionParameters();
-            Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
-        }
+        if (ParentChildAccess.Instance.ShouldResizeChildren()) ResizeElementsExecutor.FixElementsSizeAndPositionParameters();
+        // The handles and the fields follow the new size at once.
+        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
     }
 }
 

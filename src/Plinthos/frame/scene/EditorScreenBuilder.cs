@@ -37,6 +37,7 @@ public static class EditorScreenBuilder
 
         EditorFieldsBuilder.Build(m, scene);
         InputFieldsBuilder.Build(editor);
+        PrecisionPanelBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);
         WireToolsToCome(scene);
         var menuButton = scene.FindAll(MenuButtonName).First().GetComponent<Button>();

@@ -66,8 +66,8 @@ public static class HandlesBuilder
 
         // The points beside which the size and rotation-centre fields stand: just outside the right and top
         // stretch bars and past the rotation-centre arrows. The position fields stand in a column of their own.
-        Anchor(resize, "ResizeXRightButton", SizeAnchorH, new Vector3(0, 0.8f, 0));
-        Anchor(resize, "ResizeYUpButton", SizeAnchorW, new Vector3(0, 0.8f, 0));
+        Anchor(resize, "ResizeXRightButton", SizeAnchorH, new Vector3(0, 1.9f, 0));
+        Anchor(resize, "ResizeYUpButton", SizeAnchorW, new Vector3(0, 1.3f, 0));
         Anchor(rotationCenter, "MoveRotationCenterOnX", RotationCenterAnchorH, new Vector3(0, 1.5f, 0));
         Anchor(rotationCenter, "MoveRotationCenterOnY", RotationCenterAnchorW, new Vector3(0, 1.5f, 0));
 
