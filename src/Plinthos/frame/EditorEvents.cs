@@ -19,6 +19,14 @@ public static class EditorEvents
         ModelEvents.ApplyToChildrenChanged += applyToChildren => InfoManager.Instance.SetApplyToChildrenInfo(applyToChildren);
         ModelEvents.ConnectionSelectionChanged += OnConnectionSelectionChanged;
         ModelEvents.AxisShown += OnAxisShown;
+        ModelEvents.ElementRemovedChanged += OnElementRemovedChanged;
+        Play.PlayHost.Connect(
+            action => Editor(action, e => e.EnqueueAction(action)),
+            action => Editor(action, e => e.ExecuteOnNextFrame(action)),
+            (body, name) => ScenesManager.Instance.InGameManagerMB?.StartRoutine(body, name));
+        InterfaceNeighbours.AnyAgentOrNavPaused.Value = () =>
+            Play.NavMeshAgentsUpdater.Instance.IsNavInPause || Play.NavMeshAgentsManager.Instance.AnyElementHasAnAgent();
+        Play.NavMeshAgentsUpdater.Instance.PauseChanged += () => SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
         // A passing action type, so the line goes back to the mode title after its usual delay.
         ComesLater.FeatureTapped += key => InfoManager.Instance.SetInfoFromKey(key, ActionType.Undefined);
     }
@@ -28,6 +36,20 @@ public static class EditorEvents
         InGameManagerMB.SomeElementWasJustSelectedInThisFrameUpdate = true;
         if (becameCurrent) SetAsSelectionExecutor.CurrentElementId = id;
         SectedElementsVisualGenerator.Instance.GenerateVisual(id);
+    }
+
+    // Play mode's deferred work goes to the editor's main component, or runs at once while there is none.
+    private static void Editor(Action action, Action<InGameManagerMB> use)
+    {
+        var editor = ScenesManager.Instance.InGameManagerMB;
+        if (editor != null) use(editor);
+        else action();
+    }
+
+    private static void OnElementRemovedChanged(int id, bool removed)
+    {
+        Play.ItemsManager.Instance.OnDeleteElement(id, removed);
+        if (removed) Play.NavMeshAgentsManager.Instance.RemoveAgent(id);
     }
 
     private static void OnConnectionSelectionChanged(bool selected)

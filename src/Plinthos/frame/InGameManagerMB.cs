@@ -43,7 +43,6 @@ public partial class InGameManagerMB : BaseBehaviour
         public bool IsInitiating = true;
         public bool SomeElementWasJustSelectedInThisFrameUpdate;
         public int FixUpdateFrameIndex;
-        public bool IsLoadingNavMeshAgents;
         public float RotationSpeedCoeff = 20f;
         public readonly WaitSeconds DurationBetweenEachNavComputation = new(0.1f);
     }
@@ -65,7 +64,7 @@ public partial class InGameManagerMB : BaseBehaviour
     public static int FixUpdateFrameIndex { get => Shared.FixUpdateFrameIndex; set => Shared.FixUpdateFrameIndex = value; }
 
     /// <summary>True while navigation agents are being set up progressively; cleared by every re-initialisation.</summary>
-    public static bool IsLoadingNavMeshAgents { get => Shared.IsLoadingNavMeshAgents; set => Shared.IsLoadingNavMeshAgents = value; }
+    public static bool IsLoadingNavMeshAgents { get => Play.PlayHost.IsLoadingNavMeshAgents; set => Play.PlayHost.IsLoadingNavMeshAgents = value; }
 
     /// <summary>Degrees per second of the automatic camera turn around the target.</summary>
     public static float RotationSpeedCoeff { get => Shared.RotationSpeedCoeff; set => Shared.RotationSpeedCoeff = value; }

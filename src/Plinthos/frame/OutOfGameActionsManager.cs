@@ -70,6 +70,9 @@ public sealed class OutOfGameActionsManager
             inGameManager.ClearActionsQueue();
             inGameManager.RestartTimers();
             InGameManagerMB.IsLoadingNavMeshAgents = false;
+            Play.ItemsManager.Instance.InitItemsList();
+            Play.NavMeshAgentsManager.Instance.ClearAgents();
+            Play.NavMeshAgentsUpdater.Instance.ResumeAgents();
             ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, skipAddTimeToAllButtonsAndTitle: false, skipKeepAvailable: false,
                 skipDisplayTitle: false, comeFromPreviousModeReactivate: false);
             SetAsSelectionExecutor.ResetCurrentElementId();

@@ -14,6 +14,23 @@ internal static class ElementRigidBodies
     /// <summary>Smallest mass given to a body, so that a tiny element still simulates.</summary>
     private const float MinimumMass = 0.01f;
 
+    /// <summary>Mass per unit of volume; with the 0.8 fill of a model's boxes a solid cube of 1 m weighs 1.</summary>
+    public const float MassCoeff = 1.25f;
+
+    /// <summary>0.8 × the summed box volumes of the element and its parts; 1 when the element is not in the store.</summary>
+    public static float ComputeVolume(GeneratedElement element)
+    {
+        var store = GeneratedElementsManager.Instance;
+        if (element == null || !store.ExistElement(element.id, false, false)) return 1f;
+        float volume = 0f;
+        foreach (var e in store.GetSelfAndAllSubElements(element.id, true))
+        {
+            var size = e.StandardWorldScale;
+            volume += MathF.Abs(size.X * size.Y * size.Z);
+        }
+        return volume > 0f ? 0.8f * volume : 1f;
+    }
+
     /// <summary>A top element gets (or keeps) a kinematic rigid body; any other element loses its own.</summary>
     public static void AddOrRemoveRigidBody(GeneratedElement element)
     {
@@ -46,8 +63,7 @@ internal static class ElementRigidBodies
             if (element.KinematicType != KinematicType.Fix) Log.Error("Unexpected no rigidbody");
             return;
         }
-        var size = element.StandardWorldScale;
-        body.Mass = MathF.Max(MinimumMass, MathF.Abs(size.X * size.Y * size.Z));
+        body.Mass = MathF.Max(MinimumMass, MassCoeff * ComputeVolume(element));
         switch (element.KinematicType)
         {
             case KinematicType.ZeroGravity:
@@ -60,6 +76,7 @@ internal static class ElementRigidBodies
                 break;
             default:
                 body.IsKinematic = true;
+                body.UseGravity = false;
                 break;
         }
     }

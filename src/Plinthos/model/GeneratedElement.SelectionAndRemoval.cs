@@ -109,6 +109,7 @@ public sealed partial class GeneratedElement
         if (disconnectChildren) Store.DisconnectChildren(id, subLevel);
         if (setIsRemovedToChildren) RemoveChildren(shouldSetRemoved, deleteNow, skipSound);
         isRemoved = shouldSetRemoved;
+        ModelEvents.RaiseElementRemovedChanged(id, shouldSetRemoved);
         ParkLayer(shouldSetRemoved);
         WorldLimitsKeeper.Instance.Track(this);
 

@@ -29,6 +29,11 @@ public static class ModelEvents
     /// </summary>
     public static event Action<DimensionType, DimensionType, Vector3> AxisShown;
 
+    /// <summary>An element was soft-deleted (true) or restored (false).</summary>
+    public static event Action<int, bool> ElementRemovedChanged;
+
+    internal static void RaiseElementRemovedChanged(int id, bool removed) => ElementRemovedChanged?.Invoke(id, removed);
+
     internal static void RaiseElementSelected(int id, bool becameCurrent) => ElementSelected?.Invoke(id, becameCurrent);
 
     internal static void RaiseElementDeselected(int id) => ElementDeselected?.Invoke(id);
@@ -50,5 +55,6 @@ public static class ModelEvents
         ApplyToChildrenChanged = null;
         ConnectionSelectionChanged = null;
         AxisShown = null;
+        ElementRemovedChanged = null;
     }
 }

@@ -1,6 +1,7 @@
+using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
-using Plinthos.UI;
+using Plinthos.Engine.Navigation;
+using Plinthos.Help;
 
 namespace Plinthos.Play;
 
@@ -13,12 +14,120 @@ public sealed class NavMeshAgentsUpdater
 
     private NavMeshAgentsUpdater() => CreationLog.Singleton(this);
 
+    private static readonly AppStatic<bool> wasAgentErrorSentFlag = new(false);
+    private static bool wasAgentErrorSent { get => wasAgentErrorSentFlag.Value; set => wasAgentErrorSentFlag.Value = value; }
+    private float lastResumedTime;
+    private readonly List<int> deadEntries = new();
+
     /// <summary>True while navigation is paused.</summary>
     public bool IsNavInPause;
 
-    /// <summary>Not built yet, so it does nothing; once built: every frame (unless a help animation plays or an advert reward is given): steers the agents.</summary>
-    public void UpdateAgents() { }
+    /// <summary>Raised when the world is paused or resumed, and when the last agent goes (the switch's icon and visibility).</summary>
+    public event Action PauseChanged;
 
-    /// <summary>Pauses or resumes all the agents.</summary>
-    public void SwitchStopResumeAgents() => ComesLater.Feature("NavMeshAgentsUpdater.SwitchStopResumeAgents");
+    private static NavMeshAgentsManager Manager => NavMeshAgentsManager.Instance;
+
+    /// <summary>
+    /// Once per frame: each agent's behaviour in registry order, then the surface moves them, then scheduled removals
+    /// complete. An entry whose agent is gone is skipped and scheduled for removal; it never stops the pass.
+    /// </summary>
+    public void UpdateAgents()
+    {
+        if (AnimationPlayer.Instance.isPlaying) return;
+        var agents = Manager.Agents;
+        if (!IsNavInPause && agents.Count > 0)
+        {
+            deadEntries.Clear();
+            for (int i = 0; i < agents.Count; i++)
+            {
+                var (id, agent) = agents.GetAt(i);
+                if (Manager.IsAgentRemoved(id)) continue;
+                if (agent?.Agent == null || agent.Element == null || agent.Element.IsRemoved)
+                {
+                    deadEntries.Add(id);
+                    continue;
+                }
+                if (!agent.Agent.Enabled) continue;
+                agent.UpdateNavigation();
+                agent.Animate();
+            }
+            foreach (int id in deadEntries) Manager.SetAgentToRemoved(id);
+            NavigationWorld.Surface.Step(Time.DeltaTime);
+        }
+        if (agents.Count > 0) Manager.ClearRemovedAgents();
+    }
+
+    /// <summary>The stop/resume switch: pauses or resumes the whole world.</summary>
+    public void SwitchStopResumeAgents()
+    {
+        if (!EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion()) return;
+        if (IsNavInPause) lastResumedTime = Time.Seconds;
+        IsNavInPause = !IsNavInPause;
+        UpdateAgentsRunning();
+    }
+
+    public void StopAgents()
+    {
+        IsNavInPause = true;
+        UpdateAgentsRunning();
+    }
+
+    public void ResumeAgents()
+    {
+        IsNavInPause = false;
+        UpdateAgentsRunning();
+    }
+
+    /// <summary>Paused: every agent keeps its speed, velocity and destination and stands still; running: they go on.</summary>
+    public void UpdateAgentsRunning()
+    {
+        foreach (var (id, agent) in Manager.Agents)
+        {
+            if (agent?.Agent == null)
+            {
+                Log.Error("Unexpected null Agent will be removed from list: " + id);
+                Manager.SetAgentToRemoved(id);
+                continue;
+            }
+            if (IsNavInPause) agent.PauseSaveSpeed();
+            else agent.ResumeSetSpeed();
+        }
+        PauseChanged?.Invoke();
+    }
+
+    /// <summary>A paused world with no agent left runs again.</summary>
+    public void UpdatePauseResume()
+    {
+        if (IsNavInPause && Manager.Agents.Count == 0)
+        {
+            IsNavInPause = false;
+            PauseChanged?.Invoke();
+        }
+    }
+
+    public bool HasJustResumed(float duration) => Time.Seconds - lastResumedTime < duration;
+
+    /// <summary>Hands a destination to a navigation agent; a disabled agent is skipped (reported once).</summary>
+    public void SetDestination(NavMeshAgent agent, Vector3 destination, int elementId)
+    {
+        if (agent == null)
+        {
+            Log.Error("Unexpected agent is null");
+            return;
+        }
+        if (agent.Enabled)
+        {
+            agent.SetDestination(destination);
+            return;
+        }
+        if (!wasAgentErrorSent) Log.Error("Agent is not active, will be skipped. elementId: " + elementId);
+        wasAgentErrorSent = true;
+    }
+
+    /// <summary>A new destination after an arrival; a second choice when the first cannot be reached whole.</summary>
+    public void AutoSetNewDestination(ElementAgent agent)
+    {
+        agent.SetDestination();
+        if (agent.Agent != null && agent.Agent.PathStatus != NavMeshPathStatus.PathComplete) agent.SetDestination();
+    }
 }

@@ -1,15 +1,94 @@
-using Plinthos.UI;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Navigation;
+using Plinthos.Engine.Physics;
+using Plinthos.Model;
 
 namespace Plinthos.Play;
 
-/// <summary>Bakes the navigation mesh over the terrain and the static colliders.</summary>
+/// <summary>Bakes the navigation surface over the ground and the still elements, through the one-action-per-frame queue.</summary>
 public static class TerrainBaker
 {
     private static readonly AppStatic<bool> isBaking = new(false);
 
-    /// <summary>True while the navigation mesh is being baked.</summary>
+    /// <summary>True while the navigation surface is being baked; the action queue waits meanwhile.</summary>
     public static bool IsBaking { get => isBaking.Value; set => isBaking.Value = value; }
 
-    /// <summary>The re-bake button: re-bakes the navigation mesh on the next free frame.</summary>
-    public static void RebakeButtonAction() => ComesLater.Feature("TerrainBaker.RebakeButtonAction");
+    /// <summary>The ground the surface covers: 200 × 200 m centred on the origin, flat at height 0.</summary>
+    public static NavMeshBuildSettings Settings() => new();
+
+    /// <summary>The re-bake button: re-bakes the surface on the next free frame.</summary>
+    public static void RebakeButtonAction() => RebakeNavMeshNextFreeFrame(false, false);
+
+    /// <summary>Queues a bake; when asked, the saved items get their agents back from the frame after the build.</summary>
+    public static void RebakeNavMeshNextFreeFrame(bool initNavMeshAgentsAfterBaking, bool isUpdate)
+    {
+        PlayHost.EnqueueAction(() =>
+        {
+            BakeNavMesh(isUpdate);
+            if (initNavMeshAgentsAfterBaking)
+                PlayHost.ExecuteOnNextFrame(() => PlayHost.ExecuteOnNextFrame(NavMeshAgentsManager.Instance.InitNavMeshAgentsFromList));
+        });
+    }
+
+    /// <summary>Marks the bake as running and builds the surface on the next frame.</summary>
+    public static void BakeNavMesh(bool isUpdate)
+    {
+        IsBaking = true;
+        if (isUpdate)
+        {
+            IsBaking = false;
+            return;
+        }
+        PlayHost.ExecuteOnNextFrame(() => BakeNow());
+    }
+
+    /// <summary>Builds the surface at once from the still elements.</summary>
+    public static NavGrid BakeNow()
+    {
+        try
+        {
+            return NavigationWorld.Surface.Build(Settings(), null, StaticBoxes());
+        }
+        finally
+        {
+            IsBaking = false;
+        }
+    }
+
+    /// <summary>The world boxes of the elements the build takes into account: not walking, not duplicates, not mainly transparent.</summary>
+    public static List<NavMeshBuildBox> StaticBoxes()
+    {
+        var store = GeneratedElementsManager.Instance;
+        var dynamic = GetDynamicElements();
+        var boxes = new List<NavMeshBuildBox>();
+        foreach (var e in store.Elements.Values)
+        {
+            if (e == null || e.IsRemoved || !GetShouldBeStatic(e, dynamic) || e.MeshObject == null || !e.MeshObject.ActiveInHierarchy) continue;
+            var collider = e.MeshObject.GetComponent<Collider>();
+            if (collider == null || !collider.Enabled) continue;
+            var b = collider.Bounds;
+            boxes.Add(new NavMeshBuildBox(b.Min, b.Max));
+        }
+        return boxes;
+    }
+
+    /// <summary>The walking models (agents and moving items) with all their parts.</summary>
+    public static HashSet<int> GetDynamicElements()
+    {
+        var tops = new List<int>(NavMeshAgentsManager.Instance.GetElementsWithAgent());
+        tops.AddRange(ItemsManager.Instance.GetMovingItems().Select(i => i.Id));
+        var ids = new HashSet<int>();
+        foreach (int id in tops.Distinct())
+            foreach (var e in GeneratedElementsManager.Instance.GetSelfAndAllSubElements(id, true))
+                ids.Add(e.Id);
+        return ids;
+    }
+
+    public static bool GetShouldBeStatic(GeneratedElement element, HashSet<int> dynamic)
+    {
+        if (element.IsADuplicate) return false;
+        if (!element.IsInvisibleParent() && element.IsMainlyTransparent()) return false;
+        if (element.IsRemoved) return true;
+        return !dynamic.Contains(element.Id);
+    }
 }

@@ -190,8 +190,8 @@ public sealed class Buttons3DVisibilitySetter
         NewElementsOrientationComputer.Instance.ReComputationIsNeeded();
         Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
         NavigationSwitcher.Instance.UpdateTargetVisibility();
-        // The precision panel's step per parameter and the numeric input fields follow the view through their own
-        // managers once those exist.
+        // The precision panel's step fields show the step of the view's family.
+        InfoManager.Instance.PrecisionPanel?.SetStepBasedOnCurrentIndex();
     }
 
     /// <summary>Shows the current view's handle group, colours the view buttons and re-places the handles.</summary>

@@ -47,11 +47,15 @@ public sealed class Buttons3D_UIPositionAndScaleSetter
     {
         bool any = SelectedElements.Instance.AnySelectedElements();
         Buttons3DVisibilitySetter.Instance.Buttons3D_UiVisibility(any);
-        // The numeric input fields are hidden without a selection and refreshed with one by their own manager.
-        if (!any) return;
+        if (!any)
+        {
+            InputFieldsManager.Instance.HideInputFields();
+            return;
+        }
         Set3DButtonsUI_CenterPositionAndSize();
         Buttons3DAngleSetter.Instance.Set3DUIAngle();
         Buttons3DSizeAndPositionComputer.Instance.Compute3DButtonsSizeAndPosition();
+        InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
     }
 
     /// <summary>Puts the root, the move group and the stretch group on the element and sizes the root.</summary>

@@ -25,7 +25,6 @@ public sealed class EveryButtonIdTests
         [ButtonId.PlayAllAnimations] = "RotationAnimationsCommandsFactory.StartAllAnimations",
         [ButtonId.CreateAnimation] = "RotationAnimationsConfigPanel.CreateteAnimationAction",
         [ButtonId.HideOtherElements] = "ElementsHider.HandleHideOtherElements",
-        [ButtonId.StopResumeAgentsSwitcher] = "NavMeshAgentsUpdater.SwitchStopResumeAgents",
         [ButtonId.ModelButton] = "InventoryMB.SelectModel",
         [ButtonId.ExportModel] = "InventoryManager.ScreenShotAndPrepareExportModel",
         [ButtonId.ImportModel] = "InventoryMB.ImportSelectedModel",
@@ -36,7 +35,6 @@ public sealed class EveryButtonIdTests
         [ButtonId.EnterCar] = "VehicleManager.EnterCarAction",
         [ButtonId.LeaveCar] = "VehicleManager.LeaveCarAction",
         [ButtonId.PlayStopWalkButton] = "LegsAndArmsManager.PlayStopButtonAction",
-        [ButtonId.BakeNavMeshButton] = "TerrainBaker.RebakeButtonAction",
         [ButtonId.CloseInventoriesPanelButton] = "WorkshopToWorldSwitchGridManager.SwitchBackToWorkshopIfNeeded",
     };
 

@@ -39,6 +39,8 @@ public static class EditorScreenBuilder
         menuObject.AddComponent<InGameToolsMenu>();
 
         EditorFieldsBuilder.Build(m, scene);
+        InputFieldsBuilder.Build(editor);
+        PrecisionPanelBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);
         WireToolsToCome(scene);
         var menuButton = scene.FindAll(MenuButtonName).First().GetComponent<Button>();

@@ -124,7 +124,7 @@ public sealed class ResizeElementsExecutor : DragableButtonExecutor
     }
 
     /// <summary>After a group resize the stored values of the whole store are made to agree with the scene again, parents first.</summary>
-    private static void FixElementsSizeAndPositionParameters()
+    public static void FixElementsSizeAndPositionParameters()
     {
         var store = GeneratedElementsManager.Instance;
         store.ExecuteOnParentThenChildren(store.GetActiveElements().ToList(), GEPositionHelpers.ResetPositionsAndSizeFromTransforms, true);

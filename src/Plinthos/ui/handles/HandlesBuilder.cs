@@ -64,6 +64,13 @@ public static class HandlesBuilder
         MoveArrow(rotationCenter, "MoveRotationCenterOnX", Vector3.UnitX, amber, 1.1f);
         MoveArrow(rotationCenter, "MoveRotationCenterOnY", Vector3.UnitY, amber, 1.1f);
 
+        // The points beside which the size and rotation-centre fields stand: just outside the right and top
+        // stretch bars and past the rotation-centre arrows. The position fields stand in a column of their own.
+        Anchor(resize, "ResizeXRightButton", SizeAnchorH, new Vector3(0, 1.9f, 0));
+        Anchor(resize, "ResizeYUpButton", SizeAnchorW, new Vector3(0, 1.3f, 0));
+        Anchor(rotationCenter, "MoveRotationCenterOnX", RotationCenterAnchorH, new Vector3(0, 1.5f, 0));
+        Anchor(rotationCenter, "MoveRotationCenterOnY", RotationCenterAnchorW, new Vector3(0, 1.5f, 0));
+
         if (inGameManager != null)
         {
             inGameManager.PositionButtons = position;
@@ -84,6 +91,19 @@ public static class HandlesBuilder
 
         new GameObject(Rotations90Name, scene).AddComponent<Rotations90MB>();
         return root;
+    }
+
+    public const string SizeAnchorH = "SizeInputField3DPositionHelper_H";
+    public const string SizeAnchorW = "SizeInputField3DPositionHelper_W";
+    public const string RotationCenterAnchorH = "RotationCenterInputField3DPositionHelper_H";
+    public const string RotationCenterAnchorW = "RotationCenterInputField3DPositionHelper_W";
+
+    private static void Anchor(GameObject group, string handleName, string name, Vector3 localPosition)
+    {
+        var handle = group.Transform.Children.FirstOrDefault(c => c.GameObject.Name == handleName);
+        if (handle == null) return;
+        var anchor = new GameObject(name, handle) { Layer = Constants.UIButtonsLayerId };
+        anchor.Transform.LocalPosition = localPosition;
     }
 
     private static GameObject Group(GameObject root, string name) => new(name, root.Transform) { Layer = Constants.UIButtonsLayerId };

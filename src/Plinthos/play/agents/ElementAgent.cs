@@ -1,0 +1,148 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Navigation;
+using Plinthos.Model;
+
+namespace Plinthos.Play;
+
+/// <summary>Binds one top element to a navigation agent and gives it a behaviour.</summary>
+public abstract class ElementAgent
+{
+    /// <summary>Closer than this to the end of a complete path, the target is reached.</summary>
+    public const float ReachDistance = 0.1f;
+
+    /// <summary>Below this squared speed an agent within its stopping distance has arrived.</summary>
+    public const float SqrMagnitudeLimit = 1f;
+
+    private float savedSpeed;
+    private Vector3 savedVelocity, savedDestination;
+
+    protected ElementAgent(GeneratedElement element, BehaviorType behaviorType)
+    {
+        Element = element;
+        BehaviorType = behaviorType;
+    }
+
+    public GeneratedElement Element { get; }
+    public NavMeshAgent Agent { get; set; }
+    public int Index { get; set; }
+    public BehaviorType BehaviorType { get; }
+
+    public bool IsAutomatic => BehaviorType == BehaviorType.Automatic;
+    public bool IsFollow => BehaviorType == BehaviorType.Follow;
+    public bool IsMoveByClick => BehaviorType == BehaviorType.MoveByClick;
+
+    /// <summary>True when the navigation agent exists and is enabled.</summary>
+    public bool IsAgentActive => Agent != null && Agent.Enabled;
+
+    public void Init() => InternInit();
+
+    protected virtual void InternInit() { }
+
+    /// <summary>Once per frame while the world runs.</summary>
+    public abstract bool UpdateNavigation();
+
+    /// <summary>Where to go next; false when there is nowhere new to go.</summary>
+    public abstract bool GetNewDestination(out Vector3 destination);
+
+    /// <summary>The head and tail animation of the behaviour state; not built yet, so it does nothing.</summary>
+    public void Animate() { }
+
+    public bool HasReachedTarget()
+    {
+        if (!IsAgentActive) return true;
+        return Agent.HasPath && Agent.PathStatus == NavMeshPathStatus.PathComplete && Agent.RemainingDistance < ReachDistance;
+    }
+
+    public bool HasArrived() =>
+        Agent != null && Agent.RemainingDistance <= Agent.StoppingDistance && Agent.Velocity.LengthSquared() < SqrMagnitudeLimit;
+
+    /// <summary>Asks the behaviour for a destination and hands the nearest surface point (within 500) to the agent.</summary>
+    public void SetDestination()
+    {
+        if (!GetNewDestination(out var wanted)) return;
+        if (!NavigationWorld.Surface.SamplePosition(wanted, out var point, 500f)) return;
+        NavMeshAgentsUpdater.Instance.SetDestination(Agent, point, Element?.Id ?? 0);
+    }
+
+    /// <summary>Schedules the agent's own removal once it has arrived; true while it is still on its way.</summary>
+    public bool DeactivateWhenReachTarget()
+    {
+        if (!IsAgentActive) return false;
+        if (Element == null)
+        {
+            Log.Error("Element is null");
+            return false;
+        }
+        if (!HasArrived()) return true;
+        NavMeshAgentsManager.Instance.RemoveAgent(Element, BehaviorType.Undefined, false);
+        return false;
+    }
+
+    public void PauseSaveSpeed()
+    {
+        if (Agent == null)
+        {
+            Log.Error("Unexpected null Agent");
+            return;
+        }
+        savedSpeed = Agent.Speed;
+        savedVelocity = Agent.Velocity;
+        savedDestination = Agent.Destination;
+        Agent.Enabled = false;
+    }
+
+    public void ResumeSetSpeed()
+    {
+        if (Agent == null)
+        {
+            Log.Error("Unexpected null Agent");
+            return;
+        }
+        Agent.Enabled = true;
+        Agent.Speed = savedSpeed;
+        Agent.Velocity = savedVelocity;
+        if (Agent.HasPath) Agent.SetDestination(savedDestination);
+    }
+
+    public override string ToString() => "element: " + (Element?.Id ?? 0) + " index: " + Index + " BehaviorType: " + BehaviorType;
+}
+
+/// <summary>
+/// Wanders: on reaching its target it picks a new point. The destination rules are not built yet, so the new point
+/// is a random one within 10 m.
+/// </summary>
+public sealed class AutomaticBehavior : ElementAgent
+{
+    public AutomaticBehavior(GeneratedElement element) : base(element, BehaviorType.Automatic) { }
+
+    public override bool UpdateNavigation()
+    {
+        if (!HasReachedTarget()) return false;
+        NavMeshAgentsUpdater.Instance.AutoSetNewDestination(this);
+        return true;
+    }
+
+    public override bool GetNewDestination(out Vector3 destination)
+    {
+        destination = Vector3.Zero;
+        if (Agent == null) return false;
+        float angle = EngineRandom.Range(0f, MathF.PI * 2f), distance = EngineRandom.Range(2f, 10f);
+        destination = Agent.Position + new Vector3(MathF.Cos(angle) * distance, 0, MathF.Sin(angle) * distance);
+        return true;
+    }
+}
+
+/// <summary>Walks to the point it was sent to and then gives up its agent.</summary>
+public sealed class MoveByClickBehavior : ElementAgent
+{
+    public MoveByClickBehavior(GeneratedElement element) : base(element, BehaviorType.MoveByClick) { }
+
+    public override bool UpdateNavigation() => DeactivateWhenReachTarget();
+
+    public override bool GetNewDestination(out Vector3 destination)
+    {
+        destination = Vector3.Zero;
+        return false;
+    }
+}

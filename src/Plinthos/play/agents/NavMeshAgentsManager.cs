@@ -1,0 +1,215 @@
+using System.Collections;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Loop;
+using Plinthos.Help;
+using Plinthos.Model;
+
+namespace Plinthos.Play;
+
+/// <summary>
+/// One element agent per moving top element, keyed by the top element's id in the order they were added.
+/// Removal is two-phase: a request only marks the id; the entry goes once the per-frame pass has finished.
+/// </summary>
+public sealed class NavMeshAgentsManager
+{
+    private static NavMeshAgentsManager instance;
+
+    public static NavMeshAgentsManager Instance => instance ??= AppScope.Track(new NavMeshAgentsManager(), () => instance = null);
+
+    private NavMeshAgentsManager() => CreationLog.Singleton(this);
+
+    /// <summary>Seconds between two agents given back to saved items.</summary>
+    public const float ProgressiveCreationDelay = 0.1f;
+
+    public OrderedDictionary<int, ElementAgent> Agents { get; } = new();
+
+    private readonly List<int> agentsThatWillBeRemovedTopElementIds = new();
+
+    public bool IsOn = true;
+
+    /// <summary>How many elements the latest selection-wide operation moved.</summary>
+    public int nbMovedElements = 1;
+
+    public delegate ElementAgent ElementOperation(GeneratedElement topElement, BehaviorType behaviorType, bool flag);
+
+    private static GeneratedElementsManager Store => GeneratedElementsManager.Instance;
+
+    private static bool TryTop(int elementId, out GeneratedElement top)
+    {
+        top = null;
+        return Store.ExistElement(elementId, true, false) && Store.GetTopTrunkParentElement(elementId, out top, false, false) && top != null;
+    }
+
+    public bool ExistAgent(int elementId, out GeneratedElement topElement) =>
+        TryTop(elementId, out topElement) && Agents.ContainsKey(topElement.Id);
+
+    public ElementAgent GetElementAgent(int elementId)
+    {
+        if (!TryTop(elementId, out var top))
+        {
+            Log.Error("Unexpected element not found. topElementId: " + elementId);
+            return null;
+        }
+        if (Agents.TryGetValue(top.Id, out var agent)) return agent;
+        Log.Error("Unexpected Agent does not contain key: " + top.Id);
+        return null;
+    }
+
+    public bool IsAgentRemoved(int topElementId) => agentsThatWillBeRemovedTopElementIds.Contains(topElementId);
+
+    public bool IsMovingHasAnActiveAgent(int elementId, out GeneratedElement topElement) =>
+        ExistAgent(elementId, out topElement) && !IsAgentRemoved(topElement.Id);
+
+    public List<int> GetElementsWithAgent() => Agents.Keys.ToList();
+    public bool AnyElementHasAnAgent() => Agents.Count > 0;
+    public List<ElementAgent> GetAllAutomaticAgents() => Agents.Values.Where(a => a != null && a.IsAutomatic).ToList();
+
+    /// <summary>Applies the operation to the top element of each element, in list order; the agents it gave.</summary>
+    public List<ElementAgent> ExecuteOnTopElementsOfList(IEnumerable<GeneratedElement> elements, ElementOperation operation, BehaviorType behaviorType)
+    {
+        var result = new List<ElementAgent>();
+        foreach (var element in elements)
+        {
+            if (element == null || !Store.GetTopTrunkParentElement(element.Id, out var top, false, false) || top == null)
+            {
+                Log.Error("Issue during get top element for element " + (element?.Id ?? 0));
+                continue;
+            }
+            var agent = operation(top, behaviorType, true);
+            if (agent != null) result.Add(agent);
+        }
+        return result;
+    }
+
+    public List<ElementAgent> ExecuteOnTopElementsOfSelectedElements(ElementOperation operation, BehaviorType behaviorType)
+    {
+        var selected = SelectedElements.Instance.GetActiveSelectedElements();
+        nbMovedElements = selected.Count;
+        return ExecuteOnTopElementsOfList(selected, operation, behaviorType);
+    }
+
+    public List<ElementAgent> AddAgentOnSelectedElements(BehaviorType behaviorType) => ExecuteOnTopElementsOfSelectedElements(AddAgent, behaviorType);
+    public List<ElementAgent> RemoveAgentOfSelectedElementsIfAny() => ExecuteOnTopElementsOfSelectedElements(RemoveAgent, BehaviorType.Undefined);
+
+    /// <summary>Gives the top element an agent (replacing one it had) and, when asked, creates or updates its item.</summary>
+    public ElementAgent AddAgent(GeneratedElement topElement, BehaviorType behaviorType, bool createOrUpdateItem)
+    {
+        if (topElement == null) return null;
+        if (Agents.TryGetValue(topElement.Id, out var old) && old?.Agent != null)
+            NavigationWorld.Surface.RemoveAgent(old.Agent);
+        agentsThatWillBeRemovedTopElementIds.RemoveAll(id => id == topElement.Id);
+        var agent = ElementAgentFactory.CreateElementAgent(topElement, behaviorType, nbMovedElements);
+        if (agent == null)
+        {
+            Log.Info("Unexpected null elementAgent");
+            Agents.Remove(topElement.Id);
+            return null;
+        }
+        if (createOrUpdateItem) ItemsManager.Instance.CreateOrUpdateItem(agent);
+        Agents[agent.Element.Id] = agent;
+        if (!ItemsManager.Instance.ExistItem(agent.Element.Id))
+        {
+            Log.Error("Item not found for top element " + agent.Element.Id);
+            return null;
+        }
+        ItemsManager.Instance.InitTopElement(agent.Element);
+        agent.SetDestination();
+        return agent;
+    }
+
+    /// <summary>Schedules the removal of the top element's agent; the entry goes after the next per-frame pass.</summary>
+    public ElementAgent RemoveAgent(GeneratedElement topElement, BehaviorType behaviorType, bool flag)
+    {
+        if (topElement == null || !Agents.TryGetValue(topElement.Id, out var agent)) return null;
+        SetAgentToRemoved(topElement.Id);
+        PlayHost.ExecuteOnNextFrame(() => ItemsManager.Instance.UpdateClearSpeedAndDestination(topElement));
+        return agent;
+    }
+
+    public void SetAgentToRemoved(int topElementId)
+    {
+        if (!agentsThatWillBeRemovedTopElementIds.Contains(topElementId)) agentsThatWillBeRemovedTopElementIds.Add(topElementId);
+    }
+
+    /// <summary>
+    /// Removes an agent at once (an element was deleted). Deleting the top element removes its agent and its entry;
+    /// deleting a part of a walking model leaves the model's agent alone, so the model walks on.
+    /// </summary>
+    public void RemoveAgent(int elementId)
+    {
+        if (!Store.GetTopTrunkParentElement(elementId, out var top, false, false) || top == null) return;
+        if (top.Id != elementId) return;
+        if (!Agents.TryGetValue(top.Id, out var agent)) return;
+        if (agent?.Agent == null) Log.Error("unexpected null element agent");
+        else NavigationWorld.Surface.RemoveAgent(agent.Agent);
+        Agents.Remove(top.Id);
+        agentsThatWillBeRemovedTopElementIds.RemoveAll(id => id == top.Id);
+    }
+
+    /// <summary>Completes the scheduled removals.</summary>
+    public void ClearRemovedAgents()
+    {
+        foreach (int id in agentsThatWillBeRemovedTopElementIds)
+        {
+            if (Agents.TryGetValue(id, out var agent) && agent?.Agent != null) NavigationWorld.Surface.RemoveAgent(agent.Agent);
+            Agents.Remove(id);
+        }
+        agentsThatWillBeRemovedTopElementIds.Clear();
+        NavMeshAgentsUpdater.Instance.UpdatePauseResume();
+    }
+
+    public void ClearAgents()
+    {
+        foreach (var agent in Agents.Values)
+            if (agent?.Agent != null) NavigationWorld.Surface.RemoveAgent(agent.Agent);
+        Agents.Clear();
+        agentsThatWillBeRemovedTopElementIds.Clear();
+    }
+
+    /// <summary>Gives the saved moving items their agents back, one every <see cref="ProgressiveCreationDelay"/> seconds.</summary>
+    public void InitNavMeshAgentsFromList()
+    {
+        PlayHost.StartRoutine(InitProgressively(ItemsManager.Instance.Items.Values.ToList()), "InitNavMeshsProgressively");
+    }
+
+    private IEnumerator InitProgressively(List<Item> items)
+    {
+        PlayHost.IsLoadingNavMeshAgents = true;
+        int i = 0;
+        foreach (var item in items)
+        {
+            while (AnimationPlayer.Instance.isPlaying || NavMeshAgentsUpdater.Instance.IsNavInPause) yield return null;
+            if (item == null)
+            {
+                Log.Error("Unexpected null item");
+                i++;
+                continue;
+            }
+            if (item.TopElement == null)
+            {
+                Log.Error("Unexpected null topElement. item: " + item.Name + " i: " + i);
+                i++;
+                continue;
+            }
+            i++;
+            if (item.TopElement.IsSelected) continue;
+            if (InitNavMesh(item)) yield return new WaitSeconds(ProgressiveCreationDelay);
+        }
+        PlayHost.IsLoadingNavMeshAgents = false;
+        ItemsManager.Instance.UpdateItemsList();
+    }
+
+    /// <summary>Gives one saved moving item its agent back, heading where it was heading.</summary>
+    public bool InitNavMesh(Item item)
+    {
+        if (!Store.ExistElement(item.Id, true, false)) return false;
+        nbMovedElements = 1;
+        if (!item.IsMoving) return false;
+        var agent = AddAgent(item.TopElement, item.GetBehavior(), false);
+        if (agent?.Agent == null) return false;
+        agent.Agent.SetDestination(item.ItemState.Destination);
+        agent.Agent.Velocity = item.ItemState.CurrentSpeed;
+        item.ItemState.Update(agent);
+        return true;
+    }
+}

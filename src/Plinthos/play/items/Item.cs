@@ -1,0 +1,109 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Model;
+
+namespace Plinthos.Play;
+
+/// <summary>The play state of one top element: what it is, and how it moves. Keyed by the top element's id.</summary>
+public sealed class Item
+{
+    private GeneratedElement topElement;
+    private bool positionErrorWasSent;
+
+    public Item(int elementId, ElementAgent elementAgent = null)
+    {
+        Id = elementId;
+        if (elementAgent != null) ItemState.Update(elementAgent);
+    }
+
+    public Item(int elementId, string name, CategoryType categoryType)
+    {
+        Id = elementId;
+        Name = name ?? "";
+        CategoryType = categoryType;
+    }
+
+    public int Id;
+    public string Name = "";
+    public bool IsRemoved;
+    public CategoryType CategoryType = CategoryType.Undefined;
+
+    /// <summary>Never null.</summary>
+    public ItemState ItemState = new();
+
+    /// <summary>Id of the building the character is in; -1 (or 0) for none.</summary>
+    public int CurrentBuildingId = -1;
+
+    public int PreviousTargetId;
+
+    /// <summary>The top element, or null when the store has no element with this id.</summary>
+    public GeneratedElement TopElement
+    {
+        get
+        {
+            var store = GeneratedElementsManager.Instance;
+            if (!store.ExistElement(Id, false, false))
+            {
+                topElement = null;
+                return null;
+            }
+            return topElement ??= store.GetElement(Id, false);
+        }
+    }
+
+    public bool IsMoving => ItemState.IsMoving;
+    public bool IsInBuilding => CurrentBuildingId != -1 && CurrentBuildingId != 0;
+    public void ResetBuildingId() => CurrentBuildingId = -1;
+
+    public BehaviorType GetBehavior() => ItemState.IsAutomatic ? BehaviorType.Automatic : BehaviorType.MoveByClick;
+
+    public bool GetPosition(out Vector3 position)
+    {
+        var top = TopElement;
+        if (top?.PivotObject == null)
+        {
+            if (!positionErrorWasSent) Log.Error("Unexpected top element is null");
+            positionErrorWasSent = true;
+            position = Vector3.Zero;
+            return false;
+        }
+        position = top.PivotObject.Transform.Position;
+        return true;
+    }
+
+    public bool ComputeDistance(Vector3 other, out float distance)
+    {
+        distance = 0;
+        if (!GetPosition(out var p)) return false;
+        distance = Vector3.Distance(p, other);
+        return true;
+    }
+
+    /// <summary>The agent's destination while moving, else the top element's position.</summary>
+    public bool GetDestination(out Vector3 destination)
+    {
+        var nav = ItemState.ElementAgent?.Agent;
+        if (IsMoving && nav != null)
+        {
+            destination = nav.Destination;
+            return float.IsFinite(destination.X) && float.IsFinite(destination.Y) && float.IsFinite(destination.Z);
+        }
+        var top = TopElement;
+        if (top?.PivotObject == null)
+        {
+            Log.Error("top element is null");
+            destination = Vector3.Zero;
+            return false;
+        }
+        destination = top.PivotObject.Transform.Position;
+        return true;
+    }
+
+    public float GetSpeed() => ItemState.ElementAgent?.Agent?.Velocity.Length() ?? 0f;
+
+    public void Update(ElementAgent agent) => ItemState.Update(agent);
+
+    public Item Clone() => new(Id, Name, CategoryType) { ItemState = ItemState.Clone() };
+
+    public override string ToString() => "Id: " + Id + " Name: " + Name + " CategoryType: " + CategoryType + " " + ItemState;
+}

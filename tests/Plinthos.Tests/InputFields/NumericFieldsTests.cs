@@ -1,0 +1,165 @@
+using System.Numerics;
+using Plinthos.Commands;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.UI;
+
+namespace Plinthos.Tests.InputFields;
+
+[Collection("App")]
+public class NumericFieldsTests
+{
+    private static GeneratedElement Cube => GeneratedElementsManager.Instance.Elements.Values.Single(e => !e.isRemoved);
+
+    private static int HistoryCount => CommandsManager.Instance.CommandIndex + 1;
+
+    // Opens the editor with its first cube selected and the handles in the given view.
+    private static TestApp EditorWithSelectedCube(ViewType view, int width = 1280, int height = 720)
+    {
+        var app = new TestApp(screenWidth: width, screenHeight: height).StartEditor();
+        if (!SelectedElements.Instance.AnySelectedElements()) SelectedElements.Instance.SelectElement(Cube.id, true, true, "test");
+        Buttons3DVisibilitySetter.Instance.SetViewType(view, false);
+        app.Step(2);
+        return app;
+    }
+
+    private static TestApp TypeInto(TestApp app, int index, string text)
+    {
+        app.Tap("InputFieldGO_" + index);
+        app.Script.Type(text + "\n");
+        return app.Step(2);
+    }
+
+    private static string FieldText(int index) => InputFieldsMB.Current.GetInputField(index).Value;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_fields_show_with_a_selection_and_hide_without(int width, int height)
+    {
+        using var app = EditorWithSelectedCube(ViewType.Position, width, height);
+        for (int i = 1; i <= 3; i++) Assert.True(InputFieldsMB.Current.IsShown(i), "field " + i + " hidden");
+        var shown = InfoManager.GetDisplayedPositionValue(Cube) * Constants.UnitToMeterRatio;
+        Assert.Equal(shown.Y, float.Parse(FieldText(2), System.Globalization.CultureInfo.InvariantCulture), 3);
+
+        Buttons3DVisibilitySetter.Instance.SetViewType(ViewType.Resize, false);
+        app.Step();
+        Assert.True(InputFieldsMB.Current.IsShown(1) && InputFieldsMB.Current.IsShown(2));
+        Assert.False(InputFieldsMB.Current.IsShown(3));
+
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        app.Step();
+        for (int i = 1; i <= 3; i++) Assert.False(InputFieldsMB.Current.IsShown(i));
+    }
+
+    [Fact]
+    public void A_typed_size_sizes_the_selection_exactly_as_one_undo_step()
+    {
+        using var app = EditorWithSelectedCube(ViewType.Resize);
+        var before = Cube.GetDisplayedSizeValue();
+        int history = HistoryCount;
+
+        // Units are four to the metre: 6 u is 1.5 m.
+        TypeInto(app, 1, "6");
+        var after = Cube.GetDisplayedSizeValue();
+        Assert.Equal(history + 1, HistoryCount);
+        Assert.Equal(1.5f, after.X, 4);
+        Assert.Equal(before.Y, after.Y, 4);
+        Assert.Equal("6", FieldText(1));
+
+        CommandsManager.Instance.Undo();
+        app.Step();
+        Assert.Equal(before.X, Cube.GetDisplayedSizeValue().X, 4);
+    }
+
+    [Fact]
+    public void A_typed_position_moves_the_selection_and_an_overly_far_one_stops_at_the_border()
+    {
+        using var app = EditorWithSelectedCube(ViewType.Position);
+        int history = HistoryCount;
+        TypeInto(app, 2, "8.5");
+        Assert.Equal(history + 1, HistoryCount);
+        Assert.Equal(8.5f / Constants.UnitToMeterRatio, InfoManager.GetDisplayedPositionValue(Cube).Y, 4);
+
+        TypeInto(app, 3, "1000");
+        Assert.Equal(PositionInputFieldManager.MaxSide, InfoManager.GetDisplayedPositionValue(Cube).Z, 3);
+    }
+
+    [Fact]
+    public void A_typed_rotation_centre_is_kept_within_fifty_and_a_typed_angle_changes_nothing()
+    {
+        using var app = EditorWithSelectedCube(ViewType.SetRotationCenter);
+        TypeInto(app, 1, "70");
+        Assert.Equal(RotationCenterInputFieldManager.MaxSide, MathF.Abs(Vector3.Dot(Cube.Position.RotationCenterShift, Vector3.One)), 3);
+
+        Buttons3DVisibilitySetter.Instance.SetViewType(ViewType.Rotate, false);
+        app.Step();
+        var angle = Cube.WorldAngle;
+        int history = HistoryCount;
+        Assert.True(InputFieldsOnSetValueParameterUpdater.OnInputFieldUpdate("30", 1));
+        Assert.Equal(angle, Cube.WorldAngle);
+        Assert.Equal(history, HistoryCount);
+    }
+
+    [Theory]
+    [InlineData(ViewType.Resize, "")]
+    [InlineData(ViewType.Resize, "   ")]
+    [InlineData(ViewType.Resize, "abc")]
+    [InlineData(ViewType.Resize, "NaN")]
+    [InlineData(ViewType.Resize, "Infinity")]
+    [InlineData(ViewType.Resize, "-Infinity")]
+    [InlineData(ViewType.Resize, "1e39")]
+    [InlineData(ViewType.Resize, "2,5")]
+    [InlineData(ViewType.Resize, "2.")]
+    [InlineData(ViewType.Resize, "2,")]
+    [InlineData(ViewType.Resize, "-1")]
+    [InlineData(ViewType.Resize, "0.002")]
+    [InlineData(ViewType.Position, "NaN")]
+    [InlineData(ViewType.Position, "1e39")]
+    [InlineData(ViewType.Position, "1,5")]
+    [InlineData(ViewType.SetRotationCenter, "Infinity")]
+    public void Bad_input_changes_nothing_and_the_field_shows_its_value_again(ViewType view, string text)
+    {
+        using var app = EditorWithSelectedCube(view);
+        var size = Cube.StandardWorldScale;
+        var position = Cube.Position.RealCenterWorldPosition;
+        var shift = Cube.Position.RotationCenterShift;
+        string shown = FieldText(1);
+        int history = HistoryCount;
+
+        TypeInto(app, 1, text);
+
+        Assert.Equal(history, HistoryCount);
+        Assert.Equal(size, Cube.StandardWorldScale);
+        Assert.Equal(position, Cube.Position.RealCenterWorldPosition);
+        Assert.Equal(shift, Cube.Position.RotationCenterShift);
+        Assert.Equal(shown, FieldText(1));
+        Assert.DoesNotContain(app.Errors, e => e.StartsWith("Error", StringComparison.Ordinal) || e.StartsWith("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_refused_text_flashes_the_field_and_the_typing_can_be_taken_back()
+    {
+        using var app = EditorWithSelectedCube(ViewType.Resize);
+        TypeInto(app, 1, "abc");
+        Assert.True(InputFieldsMB.Current.IsShowingRefusal(1));
+        app.StepSeconds(InputFieldsMB.RefusedFlashSeconds + 0.1f);
+        Assert.False(InputFieldsMB.Current.IsShowingRefusal(1));
+
+        // Backspace takes a character back: "48" becomes "4", that is 1 m.
+        TypeInto(app, 2, "48\b");
+        Assert.Equal(1f, Cube.GetDisplayedSizeValue().Y, 4);
+    }
+
+    [Fact]
+    public void In_metres_a_typed_value_is_taken_as_it_stands()
+    {
+        using var app = EditorWithSelectedCube(ViewType.Resize);
+        InfoManager.Instance.PrecisionPanel.IsUnitInMeters = true;
+        InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
+        TypeInto(app, 1, "2.5");
+        Assert.Equal(2.5f, Cube.GetDisplayedSizeValue().X, 4);
+        Assert.Equal("m", InfoManager.Instance.PrecisionPanel.UnitText);
+    }
+}

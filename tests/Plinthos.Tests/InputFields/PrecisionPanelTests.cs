@@ -1,0 +1,100 @@
+using System.Numerics;
+using Plinthos.Frame;
+using Plinthos.Parameters;
+using Plinthos.Tests.HandleDrag;
+using Plinthos.UI;
+
+namespace Plinthos.Tests.InputFields;
+
+[Collection("App")]
+public class PrecisionPanelTests
+{
+    private static PrecisionPanelMB Panel => ScenesManager.Instance.InGameManagerMB.PrecisionPanel;
+
+    [Theory]
+    // view, presses (+1 up, -1 down), step shown afterwards, step used in world units
+    [InlineData(ViewType.Resize, 0, 1f, 0.25f)]
+    [InlineData(ViewType.Resize, 2, 3f, 0.75f)]
+    [InlineData(ViewType.Resize, 9, 10f, 2.5f)]
+    [InlineData(ViewType.Resize, -3, 0.125f, 0.03125f)]
+    [InlineData(ViewType.Resize, -20, 0.001f, 0.00025f)]
+    [InlineData(ViewType.Position, 0, 0.5f, 0.125f)]
+    [InlineData(ViewType.Position, 1, 1f, 0.25f)]
+    [InlineData(ViewType.Rotate, 0, 15f, 15f)]
+    [InlineData(ViewType.Rotate, 2, 45f, 45f)]
+    [InlineData(ViewType.Rotate, 10, 90f, 90f)]
+    [InlineData(ViewType.Rotate, -10, 1f, 1f)]
+    [InlineData(ViewType.SetRotationCenter, 0, 0.5f, 0.5f)]
+    [InlineData(ViewType.SetRotationCenter, -1, 0.1f, 0.1f)]
+    public void The_step_buttons_walk_each_family_s_table_and_stop_at_its_ends(ViewType view, int presses, float shown, float used)
+    {
+        using var s = new DragScene(view: view);
+        for (int i = 0; i < Math.Abs(presses); i++)
+            if (presses > 0) Panel.IncreaseStep();
+            else Panel.DecreaseStep();
+        Assert.Equal(shown, float.Parse(Panel.GetFieldText(PrecisionPanelMB.StepIndex2), System.Globalization.CultureInfo.InvariantCulture), 4);
+        Assert.Equal(used, Panel.GetUsedValue(), 5);
+    }
+
+    [Fact]
+    public void Each_view_keeps_its_own_step_and_the_position_step_follows_half_the_size_step()
+    {
+        using var s = new DragScene(view: ViewType.Rotate);
+        Panel.IncreaseStep();
+        Assert.Equal(30f, Panel.GetUsedValue(), 4);
+
+        Buttons3DVisibilitySetter.Instance.SetViewType(ViewType.Resize, false);
+        Assert.Equal(0.25f, Panel.GetUsedValue(), 4);
+        Panel.IncreaseStep();
+        Assert.Equal(0.5f, Panel.GetUsedValue(), 4);
+
+        Buttons3DVisibilitySetter.Instance.SetViewType(ViewType.Position, false);
+        Assert.Equal(0.25f, Panel.GetUsedValue(), 4);
+
+        Buttons3DVisibilitySetter.Instance.SetViewType(ViewType.Rotate, false);
+        Assert.Equal(30f, Panel.GetUsedValue(), 4);
+    }
+
+    [Fact]
+    public void Stepping_off_gives_the_finest_step_and_metres_count_the_step_in_metres()
+    {
+        using var s = new DragScene(view: ViewType.Resize);
+        Panel.OnToggle(false);
+        Assert.Equal(0.001f, Panel.GetUsedValue(), 5);
+        Panel.OnToggle(true);
+        Assert.Equal(0.25f, Panel.GetUsedValue(), 5);
+
+        Panel.SwitchUnit();
+        Assert.True(Panel.IsUnitInMeters);
+        Assert.Equal("m", Panel.UnitText);
+        Assert.Equal(1f, Panel.GetUsedValue(), 5);
+
+        // Angles have no unit to switch.
+        Buttons3DVisibilitySetter.Instance.SetViewType(ViewType.Rotate, false);
+        Panel.SwitchUnit();
+        Assert.True(Panel.IsUnitInMeters);
+        Assert.Equal("°", Panel.UnitText);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_stretch_drag_lands_the_size_on_the_chosen_step(int presses)
+    {
+        using var s = new DragScene(view: ViewType.Resize);
+        for (int i = 0; i < presses; i++) Panel.IncreaseStep();
+        float step = Panel.GetUsedValue();
+        var center = s.Cube.Position.RealCenterWorldPosition;
+        var outward = Vector2.Normalize(DragScene.OnScreen(center + Vector3.UnitX) - DragScene.OnScreen(center));
+        if (DragScene.OnScreen(InGameUIHandler.Instance.UIelements["ResizeXRightButton"].GameObject.Transform.Position).X < DragScene.OnScreen(center).X)
+            outward = -outward;
+        var before = s.Cube.StandardWorldScale.X;
+
+        s.Drag(DragScene.HandlePoint("ResizeXRightButton"), outward * 300f);
+
+        float after = s.Cube.StandardWorldScale.X;
+        Assert.True(MathF.Abs(after - before) > 1e-3f, "size " + before + " -> " + after);
+        float steps = after / step;
+        Assert.True(MathF.Abs(steps - MathF.Round(steps)) < 1e-3f, after + " is not a multiple of " + step);
+    }
+}
