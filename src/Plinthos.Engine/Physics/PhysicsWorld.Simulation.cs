@@ -89,7 +89,11 @@ public sealed partial class PhysicsWorld
     {
         if (disposed || go == null) return;
         foreach (var c in go.GetComponentsInChildren<Collider>(true))
-            if (c.World == this) MarkSimDirty(c);
+        {
+            if (c.World != this) continue;
+            UpdateColliderActivation(c);
+            MarkSimDirty(c);
+        }
         foreach (var rb in go.GetComponentsInChildren<Rigidbody>(true))
             if (rb.World == this) QueueBodyCheck(rb);
     }

@@ -21,7 +21,10 @@ public sealed partial class PhysicsWorld : IDisposable
     private static bool resetRegistered;
 
     private readonly SceneGraph scene;
+    // Colliders of active objects come first (the first activeColliders), parked ones after: the check
+    // before each query reads only the active part, so objects switched off cost queries nothing.
     private readonly List<Collider> colliders = new();
+    private int activeColliders;
     private readonly List<Rigidbody> rigidbodies = new();
     private readonly List<Collider> triggers = new();
     private readonly List<Collider> meshColliders = new();
@@ -101,6 +104,7 @@ public sealed partial class PhysicsWorld : IDisposable
         foreach (var c in colliders) { c.World = null; c.RegistryIndex = c.TriggerIndex = c.MeshIndex = c.Proxy = -1; }
         foreach (var rb in rigidbodies) { rb.World = null; rb.RegistryIndex = -1; rb.Body = null; }
         colliders.Clear();
+        activeColliders = 0;
         rigidbodies.Clear();
         triggers.Clear();
         meshColliders.Clear();
@@ -129,12 +133,50 @@ public sealed partial class PhysicsWorld : IDisposable
         c.Proxy = tree.Insert(c, c.BoundsMin, c.BoundsMax);
         if (c.IsTrigger) AddTrigger(c);
         if (c is MeshCollider) { c.MeshIndex = meshColliders.Count; meshColliders.Add(c); }
+        if (c.GameObject == null || c.GameObject.ActiveInHierarchy) MoveToActivePart(c);
         MarkSimDirty(c);
+    }
+
+    // Swaps two places of the collider list with their watched transforms, versions and matrices.
+    private void SwapColliders(int a, int b)
+    {
+        if (a == b) return;
+        (colliders[a], colliders[b]) = (colliders[b], colliders[a]);
+        (watchedTransforms[a], watchedTransforms[b]) = (watchedTransforms[b], watchedTransforms[a]);
+        (watchedVersions[a], watchedVersions[b]) = (watchedVersions[b], watchedVersions[a]);
+        (watchedMatrices[a], watchedMatrices[b]) = (watchedMatrices[b], watchedMatrices[a]);
+        colliders[a].RegistryIndex = a;
+        colliders[b].RegistryIndex = b;
+    }
+
+    private void MoveToActivePart(Collider c)
+    {
+        if (c.RegistryIndex < activeColliders) return;
+        SwapColliders(c.RegistryIndex, activeColliders);
+        activeColliders++;
+        // Its pose may have changed while it was parked: refit it before the next query.
+        MarkChanged(c);
+    }
+
+    private void MoveToParkedPart(Collider c)
+    {
+        if (c.RegistryIndex < 0 || c.RegistryIndex >= activeColliders) return;
+        SwapColliders(c.RegistryIndex, activeColliders - 1);
+        activeColliders--;
+    }
+
+    /// <summary>Puts the collider in the active or the parked part of the list, as its object is now.</summary>
+    internal void UpdateColliderActivation(Collider c)
+    {
+        if (c.RegistryIndex < 0) return;
+        if (c.GameObject != null && c.GameObject.ActiveInHierarchy && !c.IsDestroyed) MoveToActivePart(c);
+        else MoveToParkedPart(c);
     }
 
     internal void Unregister(Collider c)
     {
         if (c.RegistryIndex < 0 || c.RegistryIndex >= colliders.Count || colliders[c.RegistryIndex] != c) return;
+        MoveToParkedPart(c);
         int last = colliders.Count - 1;
         var moved = colliders[last];
         colliders[c.RegistryIndex] = moved;
@@ -244,7 +286,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var transforms = watchedTransforms;
         var versions = watchedVersions;
         var matrices = watchedMatrices;
-        int n = colliders.Count;
+        int n = activeColliders;
         for (int i = 0; i < n; i++)
         {
             var t = transforms[i];

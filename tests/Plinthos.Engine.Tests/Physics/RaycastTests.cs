@@ -186,6 +186,33 @@ public class RaycastTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectMovedWhileSwitchedOffIsFoundWhereItIsOnceBack()
+    {
+        var parking = new GameObject("parking");
+        var boxes = Enumerable.Range(0, 5).Select(i => Box("b" + i, new Vector3(i * 3, 0, 5), Vector3.One, parent: parking.Transform)).ToList();
+        var ray = new Ray(new Vector3(0, 0, 0), Vector3.UnitZ);
+        Assert.True(PhysicsApi.Raycast(ray, out var hit));
+        Assert.Same(boxes[0], hit.Collider);
+
+        parking.SetActive(false);
+        boxes[3].Transform.Position = new Vector3(0, 0, 2);
+        parking.Transform.Position = new Vector3(0, 0, 1);
+        Assert.False(PhysicsApi.Raycast(ray, out _));
+
+        boxes[0].GameObject.SetActive(false);
+        parking.SetActive(true);
+        Assert.True(PhysicsApi.Raycast(ray, out hit));
+        Assert.Same(boxes[3], hit.Collider);
+        Assert.Equal(2.5f, hit.Point.Z, 3);
+        boxes[3].GameObject.SetActive(false);
+        Assert.False(PhysicsApi.Raycast(ray, out _));
+        boxes[0].GameObject.SetActive(true);
+        Assert.True(PhysicsApi.Raycast(ray, out hit));
+        Assert.Same(boxes[0], hit.Collider);
+        Assert.Equal(5.5f, hit.Point.Z, 3);
+    }
+
+    [Fact]
     public void RecastingAfterDisablingTheHitObjectFindsTheNextOne()
     {
         var a = Box("a", new Vector3(0, 0, 2), Vector3.One, 9);

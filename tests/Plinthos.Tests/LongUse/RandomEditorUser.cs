@@ -86,38 +86,27 @@ public sealed class RandomEditorUser
         if (ScenesManager.Instance.CurrentSceneType != SceneTypes.InGame) EnterEditor();
     }
 
-    /// <summary>Undoes every command of the history, then lets the scene settle.</summary>
-    public int UndoAll()
-    {
-        int undone = 0;
-        var history = CommandsManager.Instance;
-        // A press right after another waits for the last step's own pause, as a user's next press would.
-        for (int frames = 0; !history.IsFirstCommand() && frames < 1_000_000; frames++)
-        {
-            int index = history.CommandIndex;
-            history.Undo();
-            if (history.CommandIndex != index) undone++;
-            else Step(1f / 30f);
-        }
-        StepSeconds(2f);
-        return undone;
-    }
+    /// <summary>Undoes every command of the history, then lets the scene settle; the number of undo steps.</summary>
+    public int UndoAll() => WalkHistory(undo: true);
 
-    /// <summary>Redoes every command of the history, then lets the scene settle.</summary>
-    public int RedoAll()
+    /// <summary>Redoes every command of the history, then lets the scene settle; the number of redo steps.</summary>
+    public int RedoAll() => WalkHistory(undo: false);
+
+    private int WalkHistory(bool undo)
     {
-        int redone = 0;
+        int steps = 0;
         var history = CommandsManager.Instance;
         // A press right after another waits for the last step's own pause, as a user's next press would.
-        for (int frames = 0; !history.IsLastCommand() && frames < 1_000_000; frames++)
+        for (int frames = 0; !(undo ? history.IsFirstCommand() : history.IsLastCommand()) && frames < 1_000_000; frames++)
         {
             int index = history.CommandIndex;
-            history.Redo();
-            if (history.CommandIndex != index) redone++;
+            if (undo) history.Undo();
+            else history.Redo();
+            if (history.CommandIndex != index) steps++;
             else Step(1f / 30f);
         }
         StepSeconds(2f);
-        return redone;
+        return steps;
     }
 
     public void StepSeconds(float seconds)
