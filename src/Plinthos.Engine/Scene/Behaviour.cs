@@ -88,7 +88,10 @@ public abstract partial class Behaviour : Component
 
     private static readonly ConcurrentDictionary<Type, Calls> overrides = new();
 
-    internal Calls Overrides => overrides.GetOrAdd(GetType(), ComputeOverrides);
+    // Read for every behaviour in every pass of the loop: looked up once per object, not per pass.
+    private Calls? ownOverrides;
+
+    internal Calls Overrides => ownOverrides ??= overrides.GetOrAdd(GetType(), ComputeOverrides);
 
     private static Calls ComputeOverrides(Type t)
     {
