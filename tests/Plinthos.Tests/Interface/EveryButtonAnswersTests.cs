@@ -6,7 +6,7 @@ using Plinthos.UI;
 
 namespace Plinthos.Tests.Interface;
 
-/// <summary>A button of the editor whose tool is not built yet tells the user so instead of doing nothing.</summary>
+/// <summary>Every button the editor shows either acts or, when its tool is not built yet, tells the user so.</summary>
 [Collection("App")]
 public class EveryButtonAnswersTests
 {
@@ -17,6 +17,23 @@ public class EveryButtonAnswersTests
         ScenesManager.Instance.ShowInGameScene(false);
         app.StepSeconds(0.5f);
         return app;
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void Every_button_shown_on_a_new_creation_has_an_action(int width, int height)
+    {
+        using var app = new TestApp(screenWidth: width, screenHeight: height, returningUser: true);
+        app.StepSeconds(0.3f);
+        app.Click(Plinthos.Frame.Scene.MainMenuScreenBuilder.NewCreationButtonName);
+        app.StepSeconds(1f);
+        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+
+        var silent = app.InGameManager.GameSceneGO.GetComponentsInChildren<Button>(false)
+            .Where(b => b.GameObject.ActiveInHierarchy && b.OnClick.ListenerCount == 0 && b.GameObject.GetComponent<PressButton>() == null)
+            .Select(b => b.GameObject.Name).Distinct().OrderBy(n => n).ToList();
+        Assert.Empty(silent);
     }
 
     [Theory]
