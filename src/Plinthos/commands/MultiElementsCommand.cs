@@ -47,6 +47,7 @@ public class MultiElementsCommand<T> : Command
         if (!InGameManagerMB.IsInitiating && !GameController.IsStarting
             && !EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion())
             return false;
+        EnergyManager.Instance.IsUsingEnergy();
 
         var elements = elementsGetter?.GetElements(out _) ?? new List<GeneratedElement>();
         ApplyOnElementsElementsGetter.Elements = elements;

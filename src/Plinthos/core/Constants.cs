@@ -40,6 +40,10 @@ public static class Constants
     public static readonly bool TestWithoutSavingConfiguration = false;
     public static readonly bool UseCurrentCreationScene = false;
     public static readonly bool NoInternet = false;
+    /// <summary>When on, the energy bar is neither shown nor updated.</summary>
+    public static readonly bool StopEnergyConsumption = false;
+    /// <summary>When on, an advert request pays its reward at once, without showing anything.</summary>
+    public static readonly bool ByPassAdvertisementDirectUse = false;
     public static readonly bool UseCars = false;
     public static readonly bool UseTerrainTools = false;
     public static readonly bool CheckDuplicatedFields = false;

@@ -4,7 +4,7 @@ using Plinthos.UI;
 
 namespace Plinthos.Frame;
 
-// What the in-game buttons ask of the editor component: the first-minute flag, the navigation hint and the energy bar.
+// What the in-game buttons ask of the editor component: the first-minute flag and the navigation hint.
 public partial class InGameManagerMB
 {
     /// <summary>Name of the delayed update of the navigation-drag hint.</summary>
@@ -22,7 +22,4 @@ public partial class InGameManagerMB
         CancelTimer(UpdateNavigationDragInfoTimerName);
         StartTimer(UpdateNavigationDragInfoTimerName, 4f, () => NavigationSwitcher.Instance.ShowNavigationSidesInfo());
     }
-
-    /// <summary>Shows or hides the energy bar by the energy rules; the energy bar comes later and stays hidden.</summary>
-    public void UpdateEnergyBarVisibility() => ComesLater.Say("InGameManagerMB.UpdateEnergyBarVisibility");
 }

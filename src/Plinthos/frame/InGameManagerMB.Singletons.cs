@@ -33,6 +33,8 @@ public partial class InGameManagerMB
         _ = ParametersValuesManager.Instance;
         _ = CustomEventSender.Instance;
         _ = AdvertisementsManager.Instance;
+        EnergyManager.Instance.Environment = new EnergyEnvironment(this);
+        _ = EnoughEnergyManager.Instance;
         _ = ParametersTouchHandlersSetter.Instance;
         _ = ParametersManager.Instance;
         _ = GeneratedElementsManager.Instance;

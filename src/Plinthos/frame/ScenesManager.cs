@@ -142,7 +142,11 @@ public sealed class ScenesManager
         sceneObject.SetActive(true);
         foreach (var scene in InGameManagerMB.Scenes)
             if (scene != sceneObject) scene.SetActive(false);
+        UpdateEnergyBarVisibility();
     }
+
+    /// <summary>The energy bar follows every change of screen and of the inventory panel.</summary>
+    public void UpdateEnergyBarVisibility() => EnergyEnvironment.UpdateEnergyBarVisibility(InGameManagerMB, CurrentSceneType);
 
     /// <summary>Does nothing; the screens are ready once the scene is built.</summary>
     public void Init() { }
@@ -274,6 +278,7 @@ public sealed class ScenesManager
         InGameManagerMB.QuestionMessageSceneGO.SetActive(true);
         InGameManagerMB.EnergyNeededSceneGO.SetActive(false);
         CurrentSceneType = SceneTypes.MessageBox;
+        UpdateEnergyBarVisibility();
     }
 
     /// <summary>Hides the box; the current screen value stays until the next screen is shown.</summary>
@@ -284,6 +289,8 @@ public sealed class ScenesManager
         InGameManagerMB.EnergyNeededSceneGO.SetActive(true);
         InGameManagerMB.QuestionMessageSceneGO.SetActive(false);
         CurrentSceneType = SceneTypes.EnergyNeeded;
+        InGameManagerMB.EnergyNeededSceneGO.GetComponent<EnergyNeededScene>()?.UpdateTextSizeBasedOnLanguage();
+        UpdateEnergyBarVisibility();
     }
 
     /// <summary>Hides the energy-needed box; the current screen value stays until the next screen is shown.</summary>
@@ -293,12 +300,14 @@ public sealed class ScenesManager
     {
         InGameManagerMB.RecordSceneGO.SetActive(visible);
         CurrentSceneType = visible ? SceneTypes.RecordScene : SceneTypes.MainMenu;
+        UpdateEnergyBarVisibility();
     }
 
     public void ShowFeedbackForm()
     {
         CurrentSceneType = SceneTypes.FeedbackForm;
         InGameManagerMB.FeedbackFormGO?.SetActive(true);
+        UpdateEnergyBarVisibility();
     }
 
     /// <summary>Hides the feedback form; the caller shows the next screen.</summary>
@@ -362,7 +371,11 @@ public sealed class ScenesManager
 
     // ---- the inventory panel and "back"
 
-    public void ShowInventories(bool isVisible = true) => InGameManagerMB.InventoriesPanel.SetActive(isVisible);
+    public void ShowInventories(bool isVisible = true)
+    {
+        InGameManagerMB.InventoriesPanel.SetActive(isVisible);
+        UpdateEnergyBarVisibility();
+    }
 
     public void HideInventories() => ShowInventories(false);
 

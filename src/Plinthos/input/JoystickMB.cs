@@ -44,6 +44,7 @@ public class JoystickMB : BaseBehaviour
     /// <summary>Turns each element towards the deflection (camera axes) and pushes it forward; the camera follows the first.</summary>
     public void MoveSelectedElementsAndCamera(float x, float y)
     {
+        EnergyManager.Instance.IsUsingEnergy();
         var helper = GetObjectHelper.Instance;
         foreach (var element in Elements())
         {

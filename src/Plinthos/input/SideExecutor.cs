@@ -27,13 +27,16 @@ public sealed class SideExecutor
     /// <summary>The side's navigation action, or null when none applies.</summary>
     public ActionExecutor Action => executor;
 
-    /// <summary>One frame: the bound source's amount to the action, once energy allows it.</summary>
+    /// <summary>One frame: the bound source's amount to the action, once energy allows it; a moving side uses energy.</summary>
     public void Execute()
     {
-        if (!EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion()) return;
         var amount = input.GetAmount();
+        // Asked only when the side really moves: asked on every idle frame, an empty store would reopen its question each frame.
         if (amount.LengthSquared() < MinSqrAmount) return;
-        executor?.Execute(amount);
+        if (!EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion()) return;
+        if (executor == null) return;
+        EnergyManager.Instance.IsUsingEnergy();
+        executor.Execute(amount);
     }
 
     /// <summary>Passes an amount straight to the action (help replay).</summary>

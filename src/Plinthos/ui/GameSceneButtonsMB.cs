@@ -277,7 +277,7 @@ public class GameSceneButtonsMB : BaseBehaviour
     }
 
     /// <summary>The energy bar's tap.</summary>
-    public void EnergyBarAction() => ComesLater.Say("EnoughEnergyManager.EnergyBarAction");
+    public void EnergyBarAction() => EnoughEnergyManager.Instance.EnergyBarAction();
 
     /// <summary>The creation-name field was entered: the info line says what editing it does.</summary>
     public void OnCreationNameEnter() => InfoManager.Instance.SetCreationNameEdit();

@@ -121,7 +121,7 @@ public class CreateModeTests
     public void A_tap_on_the_sky_puts_the_preview_at_the_aiming_depth_under_the_finger()
     {
         using var app = Editor();
-        var sky = new Vector2(640f, 700f);
+        var sky = new Vector2(640f, 620f);
         Aim(app, sky);
         app.Step();
         var camera = Camera.Main;

@@ -4,14 +4,13 @@ using Plinthos.Engine.Scene;
 namespace Plinthos.Frame.Scene;
 
 /// <summary>
-/// The overlays that open over the current screen: the record panel, the energy-needed box, the feedback
+/// The overlays that open over the current screen: the record panel, the feedback
 /// form, and the inventory panel's frame.
 /// </summary>
 public static class OverlaysBuilder
 {
     public const string FeedbackFormName = "FeedbackForm";
     public const string RecordStopButtonName = "RecordSceneStopButton";
-    public const string EnergyNeededCloseButtonName = "EnergyNeededCloseButton";
     public const string FeedbackCloseButtonName = "FeedbackFormCloseButton";
     public const string InventoryCloseButtonName = "InventoriesCloseButton";
     /// <summary>The inventory's own content inside the inventories panel, hidden while the panel shows the shapes.</summary>
@@ -30,9 +29,6 @@ public static class OverlaysBuilder
         UiKit.Title(record, "RecordSceneTitle", "RecordingTitle");
         var recordColumn = UiKit.Column(record, 0);
         UiKit.ColumnButton(recordColumn, RecordStopButtonName, "StopButton", UiKit.ButtonStyle.Primary, () => ScenesManager.Instance.ShowRecordScene(false));
-
-        Box(m.EnergyNeededSceneGO, "EnergyNeeded", "EnergyNeededTitle", "EnergyNeededText", EnergyNeededCloseButtonName, "CloseButton",
-            ScreenContentBuilder.Back);
 
         var feedback = UiKit.Stretched(canvasRoot, FeedbackFormName);
         m.FeedbackFormGO = feedback;

@@ -12,7 +12,9 @@ public static class ScreenContentBuilder
         EditorScreenBuilder.Build(m, layout);
         SecondaryScreensBuilder.Build(m);
         OverlaysBuilder.Build(m, canvasRoot);
+        EnergyScreensBuilder.Build(m);
         MessageBoxBuilder.Build(m);
+        EnergyScreensBuilder.BuildRewardedPause(canvasRoot);
     }
 
     /// <summary>The back key's action for the current screen, also bound to the screens' back buttons.</summary>

@@ -4,6 +4,7 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
+using Plinthos.Tools.Snapping;
 
 namespace Plinthos.Tools.Creation;
 
@@ -92,13 +93,7 @@ public sealed class InstantiationPositionGetter
     public static Vector3 GetPositionFromFloor(Vector3 hitPoint)
     {
         var p = hitPoint;
-        if (ParametersValuesManager.Instance.GetCurrentPrefabType() != PrefabType.CreatedModel) p = Snap2(hitPoint, Constants.DefaultInstantiationSize * 0.5f);
+        if (ParametersValuesManager.Instance.GetCurrentPrefabType() != PrefabType.CreatedModel) p = Snaper.Snap2(hitPoint, Constants.DefaultInstantiationSize * 0.5f, 0f);
         return new Vector3(p.X, hitPoint.Y + CreateLineExecutor.GetInstantiationSizeOnY() / 2f, p.Z);
     }
-
-    /// <summary>Each coordinate to the nearest multiple of the step, halves to even.</summary>
-    public static Vector3 Snap2(Vector3 v, float step) => new(
-        MathF.Round(v.X / step, MidpointRounding.ToEven) * step,
-        MathF.Round(v.Y / step, MidpointRounding.ToEven) * step,
-        MathF.Round(v.Z / step, MidpointRounding.ToEven) * step);
 }

@@ -40,6 +40,7 @@ public sealed class ParentingOnDraggingSetter : IXYAmountsExecutor
             isDraggingActionDefined = true;
         }
         if (actorOnDragging == null) return false;
+        EnergyManager.Instance.IsUsingEnergy();
         actorOnDragging.Act(xAmount, yAmount);
         return true;
     }

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.UI;
+
+namespace Plinthos.Frame.Scene;
+
+/// <summary>
+/// Keeps the energy bar clear of the editor's top rows: centred on the top edge in landscape, where the
+/// name field and undo leave room; under the info line in portrait, where they do not. The battery follows the bar.
+/// </summary>
+public class EnergyBarPlacer : BaseBehaviour
+{
+    /// <summary>Distance of the bar from the top edge in portrait: two button rows and their gaps.</summary>
+    public const float PortraitTop = UiKit.ButtonSide * 2f + UiKit.ButtonGap * 3f;
+    public const float LandscapeTop = UiKit.ButtonGap * 1.5f;
+
+    public RectTransform Bar;
+    public RectTransform Battery;
+
+    private bool? portrait;
+
+    protected override void Start()
+    {
+        base.Start();
+        Place();
+    }
+
+    protected override void Update() => Place();
+
+    private void Place()
+    {
+        bool isPortrait = Screen.Height > Screen.Width;
+        if (portrait == isPortrait || Bar == null) return;
+        portrait = isPortrait;
+        float top = isPortrait ? PortraitTop : LandscapeTop;
+        Bar.AnchoredPosition = new Vector2(0f, -top);
+        if (Battery != null) Battery.AnchoredPosition = new Vector2(0f, -(top + Bar.SizeDelta.Y + UiKit.ButtonGap));
+    }
+}
