@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using Plinthos.Engine.Text;
 
 namespace Plinthos.Engine.UI;
@@ -39,8 +40,32 @@ public class Text : Graphic
     /// <summary>Line height as a multiple of the font's.</summary>
     public float LineSpacing { get; set; } = 1f;
 
-    /// <summary>Writing direction handed to the shaper.</summary>
-    public TextDirection Direction { get; set; } = TextDirection.LeftToRight;
+    private TextDirection? direction;
+
+    /// <summary>The direction the label's paragraphs read in: its own when set, otherwise <see cref="DefaultDirection"/>.</summary>
+    public TextDirection Direction { get => direction ?? DefaultDirection; set => direction = value; }
+
+    private static TextDirection defaultDirection = TextDirection.LeftToRight;
+    private static bool defaultTracked;
+
+    /// <summary>
+    /// The direction of every label that sets none of its own: the interface language's (right to left in
+    /// Arabic), so that a text written straight into a label reads the right way. Back to left to right with
+    /// a new app.
+    /// </summary>
+    public static TextDirection DefaultDirection
+    {
+        get => defaultDirection;
+        set
+        {
+            if (!defaultTracked)
+            {
+                defaultTracked = true;
+                AppScope.OnReset(() => { defaultDirection = TextDirection.LeftToRight; defaultTracked = false; });
+            }
+            defaultDirection = value;
+        }
+    }
 
     /// <summary>Screen pixels per canvas unit for this label (its root canvas's scale).</summary>
     public float PixelScale => Canvas?.ScaleFactor ?? 1f;

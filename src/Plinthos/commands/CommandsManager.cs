@@ -68,6 +68,11 @@ public sealed class CommandsManager
 
     // ---- storing
 
+    /// <summary>Raised with the command's kind when a command was run, undone or redone.</summary>
+    public static event Action<ActionCommandType> CommandApplied;
+
+    private static void RaiseCreationChanged(Command command) => CommandApplied?.Invoke(command.CommandType);
+
     /// <summary>
     /// Runs the command and, when it reports a change, stores it after the current one, dropping every undone
     /// command first. The only way commands enter the history.
@@ -80,6 +85,7 @@ public sealed class CommandsManager
             return false;
         }
         if (!command.Execute()) return false;
+        RaiseCreationChanged(command);
 
         var data = Data;
         // The undone tail goes in one cut, so storing costs the same whatever the length of the history.
@@ -111,6 +117,7 @@ public sealed class CommandsManager
             CheckCommandRange();
             var first = commands[data.CommandIndex];
             UnExecute(first);
+            RaiseCreationChanged(first);
             data.CommandIndex--;
 
             if (!skippedConsecutiveTypes.Contains(first.CommandType))
@@ -157,6 +164,7 @@ public sealed class CommandsManager
             CheckCommandRange();
             var first = commands[data.CommandIndex];
             ReExecute(first);
+            RaiseCreationChanged(first);
 
             if (!skippedConsecutiveTypes.Contains(first.CommandType))
             {

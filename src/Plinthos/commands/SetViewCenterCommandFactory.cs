@@ -13,6 +13,20 @@ public sealed class SetViewCenterCommandFactory
 
     private SetViewCenterCommandFactory() => CreationLog.Singleton(this);
 
+    /// <summary>
+    /// Moves only the view target (the point the camera turns around) onto the centre of the selection; the camera
+    /// stays where it is. Nothing while nothing is selected.
+    /// </summary>
+    public void CreateSetViewCenterCommandOnlySetTarget()
+    {
+        var selected = Model.SelectedElements.Instance;
+        if (!selected.GetSelectedElementsCenterWorldPosition(out var center)) return;
+        var target = CameraControl.TargetManager.Instance;
+        target.SetTargetedElementIds(selected.GetActiveSelectedElementIds());
+        target.SetTargetPosition(center);
+        target.LeaveDefaultView();
+    }
+
     /// <summary>Centres the view on the selection and moves the camera to look at it; nothing while nothing is selected.</summary>
     public void CreateSetViewCenterCommandMoveCamera(bool shouldPlaySound, bool shouldSavePositionAndAngle)
     {

@@ -1,9 +1,16 @@
 using Plinthos.Engine.Core;
+using Plinthos.Files.Pictures;
 using Plinthos.Frame;
+using Plinthos.Help;
+using Plinthos.Play;
 
 namespace Plinthos.Files;
 
-/// <summary>Writes the auto-saved creation: marked due by the editor's timer, written at the next change of tool mode.</summary>
+/// <summary>
+/// Protects the work between saves with the auto-save file "Data.qx3": the 60-second timer marks an
+/// auto-save as due, and it is written at the next change of tool mode; it is also written when the app
+/// loses focus, on pause, for a new creation and before a help animation. Explicit saves delete it.
+/// </summary>
 public sealed class AutoSaver
 {
     private static AutoSaver instance;
@@ -12,15 +19,63 @@ public sealed class AutoSaver
 
     private AutoSaver() => CreationLog.Singleton(this);
 
-    /// <summary>Whether an auto-save is due.</summary>
-    public bool IsAutoSaveDue { get; private set; }
+    private bool needToSaveBasedOnTiming;
 
-    /// <summary>Marks an auto-save as due.</summary>
-    public void AutoSaveWhenNothingHappening() => IsAutoSaveDue = true;
+    /// <summary>Whether the timer marked an auto-save as due since the last one.</summary>
+    public bool IsAutoSaveDue => needToSaveBasedOnTiming;
 
-    /// <summary>Requests to auto-save if the creation changed since the last save (diagnostics).</summary>
+    /// <summary>Requests to auto-save if needed since the app started (diagnostics).</summary>
     public int AutoSaveIfNeededRequests { get; private set; }
 
-    /// <summary>Auto-saves if the creation changed since the last save; with <paramref name="shouldWaitForTimer"/>, only once the timer marked it due.</summary>
-    public void AutoSaveIfNeeded(bool shouldWaitForTimer) => AutoSaveIfNeededRequests++;
+    /// <summary>Auto-save files written since the app started (diagnostics).</summary>
+    public int AutoSavesWritten { get; private set; }
+
+    /// <summary>The timer's call: an auto-save is due; nothing is written here.</summary>
+    public void AutoSaveWhenNothingHappening() => needToSaveBasedOnTiming = true;
+
+    /// <summary>
+    /// Auto-saves when the creation has unsaved changes and nothing that must not be interrupted runs; with
+    /// <paramref name="onlyIfTimeIsRight"/>, only once the timer marked it due.
+    /// </summary>
+    public void AutoSaveIfNeeded(bool onlyIfTimeIsRight)
+    {
+        AutoSaveIfNeededRequests++;
+        if (ShooterTutorialManager.Instance.IsPlayingGame || ShootersManager.Instance.IsOn) return;
+        if (AnimationPlayer.Instance.isPlaying) return;
+        if (onlyIfTimeIsRight && !needToSaveBasedOnTiming) return;
+        if (!DataSaver.Instance.HasSomethingChanged()) return;
+        AutoSave();
+        needToSaveBasedOnTiming = false;
+    }
+
+    /// <summary>Writes the whole creation to the auto-save file now; the current name, the changed flag and the thumbnail stay as they are.</summary>
+    public void AutoSave()
+    {
+        if (DataLoader.IsGeneratingWorld)
+        {
+            Log.Info("Still loading, should not save");
+            return;
+        }
+        if (!DataSaver.Instance.SaveConfigurationAndCreationData(FileNames.AutoSavedFilename, false, true, out _)) return;
+        AutoSavesWritten++;
+        CornerPictureLoader.SaveCornerPictureToAutoSavedModelIfAny();
+    }
+
+    /// <summary>Deletes the auto-save file and its corner picture, then clears the changed flag; a failed deletion keeps both.</summary>
+    public void DeleteAutoSavedAndAutoModelFiles()
+    {
+        string folder = CreationFileNamesAccessor.GetCreationsFolderPath();
+        string path = folder.Length == 0 ? "" : FileNameAndLocationManager.Join(folder, FileNames.AutoSavedFilename);
+        try
+        {
+            if (path.Length > 0 && File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Error during delete file '" + path + "'. " + e.Message);
+            return;
+        }
+        CornerPictureLoader.DeleteAutoModelCornerPictureFile();
+        DataSaver.Instance.ResetSomethingHasChanged();
+    }
 }

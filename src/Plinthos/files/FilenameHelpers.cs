@@ -71,4 +71,11 @@ public static class FilenameHelpers
         int cut = path.LastIndexOfAny(new[] { '/', '\\' });
         return cut >= 0 ? path.Substring(cut + 1) : path;
     }
+
+    /// <summary>The text without the suffix when it ends with it (ordinal comparison); otherwise the text unchanged.</summary>
+    public static string RemoveTrailing(string text, string suffix)
+    {
+        if (string.IsNullOrEmpty(text) || string.IsNullOrEmpty(suffix)) return text ?? "";
+        return text.EndsWith(suffix, StringComparison.Ordinal) ? text.Substring(0, text.Length - suffix.Length) : text;
+    }
 }

@@ -65,6 +65,7 @@ public class GameController : BaseBehaviour
     protected override void OnCreated()
     {
         _ = OutOfGameActionsManager.Instance;
+        DataSaver.Wire();
         mainMenu = Finder.Find<MainMenu>();
         inGameManager = Finder.Find<InGameManagerMB>();
         AppLaunchedTime = Time.Seconds;
@@ -117,6 +118,9 @@ public class GameController : BaseBehaviour
         {
             Step("FirstRewards");
             Log.Error("Info: User did not have any models when landing, will get first rewards");
+            // No free model is handed out in this app, so nothing replaces the user's own work: it opens as when landing again.
+            Step("ReloadAutoSave");
+            if (ReloadAutoSavedCreation()) ScenesManager.Instance.ShowMainMenu();
         }
 
         Step("ScheduleLoadCreations");
@@ -142,8 +146,8 @@ public class GameController : BaseBehaviour
         UpgradeManager.Instance.HandleUpgradedVersion();
     }
 
-    // The auto-saved creation is read by the file store; without it the editor starts empty.
-    private bool ReloadAutoSavedCreation() => false;
+    // The auto-saved creation, or else the one saved last; without either the editor starts empty.
+    private static bool ReloadAutoSavedCreation() => DataLoader.Instance.LoadDefaultData(LoadType.LoadFromFirstOpenRedirectToMenu);
 
     // The configuration records the models the user owns.
     private static bool ModelFilesAvailable() => ConfigurationManager.Instance.AvailableUids?.Count > 0;
@@ -207,7 +211,7 @@ public class GameController : BaseBehaviour
     protected override void OnApplicationFocus(bool hasFocus)
     {
         if (hasFocus) return;
-        if (!ScenesManager.Instance.IsTermsAndConditions) AutoSaver.Instance.AutoSaveIfNeeded(shouldWaitForTimer: false);
+        if (!ScenesManager.Instance.IsTermsAndConditions) AutoSaver.Instance.AutoSaveIfNeeded(onlyIfTimeIsRight: false);
         ConfigurationManager.Instance.SaveConfigurationIfTermsAgreed();
     }
 }

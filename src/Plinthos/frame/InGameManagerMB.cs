@@ -220,6 +220,8 @@ public partial class InGameManagerMB : BaseBehaviour
     private static void RefreshSelectionInterfaceIfChanged()
     {
         if (!Model.SelectedElements.Instance.TakeSelectionChanged()) return;
+        // Selecting or deselecting counts as using the colour: the next colour picked moves it into the last colours.
+        UI.Colour.ColorPalletLastColorsManager.ColorWasUsed();
         SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
         Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
     }

@@ -94,6 +94,7 @@ public class InGameMenu : BaseBehaviour, IVolumeGetter
     /// <summary>The menu button and the back key: opens the bare main panel, or closes everything when open.</summary>
     public void OnMainMenuItemClick()
     {
+        DisplayDeleteButton(Files.DataSaver.Instance.IsSavedOnSpecificName);
         Help.AnimationPlayer.Instance.TerminateHelpAnimation();
         InGameUIHandler.Instance.CloseLightsPanel(false);
         bool wasOpen = menuPanelIsVisible;
@@ -152,11 +153,43 @@ public class InGameMenu : BaseBehaviour, IVolumeGetter
 
     // ---- actions
 
+    /// <summary>Opens the list of the user's creations (asking first whether to save unsaved work).</summary>
     public void OpenButton()
     {
-        Click();
         ClearMenus();
         ScenesManager.Instance.SetArrivedFromInGame();
+        ScenesManager.Instance.MainMenuScene.OpenOpenAsCreationMenuUserCreation();
+    }
+
+    /// <summary>Saves the creation under its name, or asks for one the first time.</summary>
+    public void SaveButton()
+    {
+        ClearMenus();
+        ScenesManager.Instance.SetArrivedFromInGame();
+        ScenesManager.Instance.MainMenuScene.SaveCreationFromUIFromSaveButton();
+    }
+
+    /// <summary>Saves the creation under a new name.</summary>
+    public void SaveAsButton()
+    {
+        ClearMenus();
+        ScenesManager.Instance.SetArrivedFromInGame();
+        ScenesManager.Instance.MainMenuScene.OpenSaveAsCreationMenu();
+    }
+
+    /// <summary>The list of the user's creations, to add one to the current creation.</summary>
+    public void ImportButton()
+    {
+        ClearMenus();
+        ScenesManager.Instance.SetArrivedFromInGame();
+        ScenesManager.Instance.MainMenuScene.Import();
+    }
+
+    /// <summary>Asks whether to delete the current creation's file.</summary>
+    public void DeleteCreationButton()
+    {
+        ClearMenus();
+        Menus.CurrentCreationScene.Current?.DeleteCreationFile();
     }
 
     public void StepByStepButton()
@@ -211,8 +244,8 @@ public class InGameMenu : BaseBehaviour, IVolumeGetter
         UpdatePanelsVisibility();
     }
 
-    /// <summary>Not built yet, so it does nothing.</summary>
-    public void DisplayDeleteButton(bool display) { }
+    /// <summary>Shows the deletion of the current creation's file, offered only while it is saved under a name of its own.</summary>
+    public void DisplayDeleteButton(bool display) => DeleteButton?.SetActive(display);
 
     // ---- volume
 

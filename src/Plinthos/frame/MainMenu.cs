@@ -2,8 +2,10 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.UI.Messages;
 using Plinthos.Help;
+using Plinthos.Model;
 using Plinthos.Tools;
 using Plinthos.UI.Sounds;
+using Plinthos.Files.Configuration;
 
 namespace Plinthos.Frame;
 
@@ -17,6 +19,18 @@ public class MainMenu : BaseBehaviour
 
     /// <summary>The continue button, shown only while a creation is current.</summary>
     public GameObject ContinueButtonGO;
+    /// <summary>The continue button's label: it names the current creation.</summary>
+    public Engine.UI.Text ContinueButtonText;
+
+    /// <summary>"Continue" with the current creation's name when it has one, in the current language.</summary>
+    public static string ContinueLabel()
+    {
+        string name = Menus.CurrentCreationScene.Current?.GetCreationName() ?? "";
+        var localization = UI.Localization.LocalizationManager.Instance;
+        return name.Length == 0 ? localization.GetLocalizedValue("ContinueButton")
+            : string.Format(System.Globalization.CultureInfo.CurrentCulture, localization.GetLocalizedValue("ContinueCreationButton"), name);
+    }
+
     /// <summary>The resume button, shown only while a creation is current.</summary>
     public GameObject ResumeButtonGO;
 
@@ -49,6 +63,7 @@ public class MainMenu : BaseBehaviour
     public void InitButtons()
     {
         ContinueButtonGO?.SetActive(IsCurrentCreation);
+        if (ContinueButtonText != null) ContinueButtonText.Value = ContinueLabel();
         ResumeButtonGO?.SetActive(IsCurrentCreation);
         // The card fits the buttons shown at once, so that nothing moves under the next tap.
         ResumeButtonGO?.Transform.Parent?.GameObject.GetComponent<Scene.CardColumn>()?.Arrange();
@@ -64,12 +79,97 @@ public class MainMenu : BaseBehaviour
     public Engine.UI.Button OpenButtonButton, OpenButtonButtonInInGameMenu;
     public Engine.UI.Text OpenButtonText, OpenButtonTextInInGameMenu;
 
-    /// <summary>Opens the inventory panel to open a creation.</summary>
+    /// <summary>The open button of the main menu: the list of the user's creations.</summary>
     public void OpenButtonAction()
     {
-        SoundsController.Instance.PlayClickSound();
         ScenesManager.Instance.SetArrivedFromMenu();
+        OpenOpenAsCreationMenuUserCreation();
     }
+
+    /// <summary>
+    /// The list of the user's creations for opening; with unsaved changes, or an auto-saved creation, it
+    /// first asks whether to save.
+    /// </summary>
+    public void OpenOpenAsCreationMenuUserCreation()
+    {
+        SoundsController.Instance.PlayClickSound();
+        if (Files.DataSaver.Instance.HasSomethingChanged() || Files.DataLoader.DefaultDataExist())
+        {
+            MessagesManager.Instance.AskSaveBeforeOpenUserFile();
+            return;
+        }
+        ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenUserCreation);
+    }
+
+    /// <summary>The list of the user's creations for importing one into the current creation.</summary>
+    public void Import()
+    {
+        SoundsController.Instance.PlayClickSound();
+        ScenesManager.Instance.CloseInventoryPanel();
+        ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.Import);
+    }
+
+    // ---- saving
+
+    /// <summary>The last save from the save button had no name yet (the save panel asks for one).</summary>
+    public static bool IsFirstTimeSave { get => isFirstTimeSave.Value; private set => isFirstTimeSave.Value = value; }
+
+    private static readonly AppStatic<bool> isFirstTimeSave = new(false);
+
+    /// <summary>The save button of the menus and the keyboard: the save panel in save mode, with the current name.</summary>
+    public void SaveCreationFromUIFromSaveButton()
+    {
+        if (Files.DataLoader.IsGeneratingWorld)
+        {
+            Log.Info("Still loading, should not save");
+            return;
+        }
+        Menus.InventoryMB.IsExportMode = false;
+        Menus.InventoryFileNameManager.SetFilenameInputText(CurrentCreationManager.Instance.Filename);
+        SelectedElements.Instance.DeselectSelectedElements(false);
+        SaveCreationFromUIFromSaveButton(null);
+    }
+
+    /// <summary>
+    /// Saves at once when the creation has a name of its own; otherwise the save panel asks for one. The
+    /// action runs once the creation was saved.
+    /// </summary>
+    public void SaveCreationFromUIFromSaveButton(ZeroArgumentDelegate executorAfter)
+    {
+        SoundsController.Instance.PlayClickSound();
+        if (Files.DataLoader.IsGeneratingWorld)
+        {
+            Log.Info("Still loading, should not save");
+            return;
+        }
+        var saver = Files.DataSaver.Instance;
+        string previous = ConfigurationManager.Instance.GetConfigurationData().PreviousFileName;
+        bool named = saver.IsSavedOnSpecificName && (!string.IsNullOrWhiteSpace(saver.CurrentCreationFilename) || !string.IsNullOrWhiteSpace(previous));
+        IsFirstTimeSave = !named;
+        if (named) saver.SaveCreationFromUIFromSaveButton(executorAfter);
+        else SaveAsPrepareAction(executorAfter);
+        ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+    }
+
+    /// <summary>The save panel, its name field holding the previous name or the creation's name.</summary>
+    public void SaveAsPrepareAction(ZeroArgumentDelegate executorAfter)
+    {
+        ScenesManager.Instance.SetFilenameFromPreviousNameOrFromCreationName();
+        PendingSaveAction = executorAfter;
+        ScenesManager.Instance.SetSceneTypeAndShowOpenAsScene(FileAccessSceneType.SaveCreation);
+    }
+
+    /// <summary>The save-as button of the menus: the save panel, unless the device is out of storage.</summary>
+    public void OpenSaveAsCreationMenu()
+    {
+        SoundsController.Instance.PlayClickSound();
+        if (Files.OutOfMemoryManager.IsOutOfMemoryDisplayMessage()) return;
+        Menus.InventoryMB.IsExportMode = false;
+        SaveAsPrepareAction(null);
+    }
+
+    /// <summary>The action to run once the save panel has saved.</summary>
+    public ZeroArgumentDelegate PendingSaveAction { get; set; }
 
     /// <summary>True once half a second has passed since the editor was shown; clicks before that are cancelled.</summary>
     public bool EnoughTimeSinceResume() => Time.Seconds > lastResumeTime + Constants.DurationWithNoActionAfterResumeGame;
@@ -87,14 +187,17 @@ public class MainMenu : BaseBehaviour
     /// </summary>
     public void Pause(bool shouldCloseHelp)
     {
+        SelectedElements.Instance.DeselectSelectedElements(true);
         ParameterSelector.Instance.ReleaseParameter();
         ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
         AnimationPlayer.Instance.TerminateHelpAnimation();
+        Files.AutoSaver.Instance.AutoSave();
     }
 
     /// <summary>Hides the message box and goes back to the editor when a creation is current.</summary>
     public void ResumeIfSomethingToResume()
     {
+        SoundsController.Instance.PlayClickSound();
         var scenesManager = ScenesManager.Instance;
         scenesManager.HideMessageBox();
         StateManager.Instance.Continue();
@@ -119,6 +222,9 @@ public class MainMenu : BaseBehaviour
 
     /// <summary>The resume button.</summary>
     public void ResumeButton() => ResumeIfSomethingToResume();
+
+    /// <summary>The continue button: back to the current creation.</summary>
+    public void ContinueButton() => ResumeIfSomethingToResume();
 
     /// <summary>Asks whether to quit.</summary>
     public void QuitApplicationQuestion() => MessagesManager.Instance.QuitQuestion();

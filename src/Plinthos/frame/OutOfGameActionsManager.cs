@@ -84,8 +84,13 @@ public sealed class OutOfGameActionsManager
             Tools.Creation.MaxElementIdManager.Instance.InitCurrentMaxId();
             Tools.Creation.ObjectGenerator.Instance.GeneratedElementCount = 0;
             IsStarting = true;
+            Files.DataLoader.IsGeneratingWorld = false;
             InitThings(firstStart, fromAnim, resetCamera);
             CommandsManager.Instance.Reset();
+            Files.DataSaver.Instance.InitIsSaved();
+            Menus.CurrentCreationScene.Current?.Init();
+            Files.Pictures.PictureInLocalSaver.Instance.ResetBgPath();
+            Files.Pictures.CornerPictureLoader.CurrentCornerPicturePath = "";
             var scenesManager = ScenesManager.Instance;
             scenesManager.HideMessageBox();
             scenesManager.ShowInGameScene(false);
@@ -188,11 +193,25 @@ public sealed class OutOfGameActionsManager
 
     // ---- load, pause, resume, quit
 
-    /// <summary>Loads a creation file chosen in the interface; a blank name does nothing.</summary>
+    /// <summary>
+    /// Loads a creation file chosen in the interface (an import adds it to the current creation); a blank
+    /// name does nothing. The editor shows the result.
+    /// </summary>
     public bool LoadData(string filename, FileAccessSceneType fileAccessSceneType)
     {
         if (string.IsNullOrWhiteSpace(filename)) return false;
-        return false;
+        var loader = Files.DataLoader.Instance;
+        loader.CreationSourceIsReward = false;
+        bool loaded;
+        if (fileAccessSceneType == FileAccessSceneType.Import)
+            loaded = loader.Import(filename, false) == Files.LoadingReturnedCode.Success;
+        else
+            loaded = loader.LoadDataFromUI(filename, Files.LoadType.LoadFromOpenButton, fileAccessSceneType, out _);
+        if (!loaded) return false;
+        var scenesManager = ScenesManager.Instance;
+        scenesManager.HideInventories();
+        scenesManager.ShowInGameScene(false);
+        return true;
     }
 
     /// <summary>The pause routine before another screen replaces the editor.</summary>

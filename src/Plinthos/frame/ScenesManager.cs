@@ -112,6 +112,8 @@ public sealed class ScenesManager
 
     public bool IsInGame => CurrentSceneType == SceneTypes.InGame;
     public bool IsInMessageBox => CurrentSceneType == SceneTypes.MessageBox;
+    /// <summary>The save panel is shown: keys type the creation's name.</summary>
+    public bool IsTypingFileName => CurrentSceneType == SceneTypes.SaveAsCreation;
     public bool IsTermsAndConditions => CurrentSceneType == SceneTypes.TermsAndCondition;
     public bool IsUndefined => CurrentSceneType == SceneTypes.Undefined;
 
@@ -448,8 +450,17 @@ public sealed class ScenesManager
     /// <summary>Prepares and opens the inventory panel for a file-access kind.</summary>
     public void OpenTheOpenCreationScene(FileAccessSceneType fileAccessSceneType) => SetSceneTypeAndShowOpenAsScene(fileAccessSceneType);
 
-    /// <summary>Not built yet, so it does nothing; once built: lets the file-name field take the previous file name or the creation's name.</summary>
-    public void SetFilenameFromPreviousNameOrFromCreationName() { }
+    /// <summary>
+    /// The save panel's file-name field takes the current file name, or the creation's name for a creation
+    /// never saved (a name of another creation would only lead to replacing it).
+    /// </summary>
+    public void SetFilenameFromPreviousNameOrFromCreationName()
+    {
+        string name = CurrentCreationManager.Instance.Filename;
+        if (string.IsNullOrWhiteSpace(name) || name == FileNames.AutoSavedFilenameWithoutExtension)
+            name = Menus.CurrentCreationScene.Current?.GetCreationName() ?? "";
+        Menus.InventoryFileNameManager.SetFilenameInputText(name);
+    }
 
     /// <summary>The screen under which the inventory panel serves a file-access kind.</summary>
     public static SceneTypes ToSceneType(FileAccessSceneType fileAccessSceneType)

@@ -32,6 +32,8 @@ public sealed class KeyboardShortCuter
     public void CheckExecuteShortCuts()
     {
         if (!IsReadyToExecuteShortcut()) return;
+        // Letters typed into the save panel's name field are not shortcuts.
+        if (ScenesManager.Instance.IsTypingFileName) return;
         if (IsMoveUpShortcutPressed())
         {
             PlayModeManager.Instance.SetPressButton(ButtonId.MoveUp);
@@ -52,6 +54,7 @@ public sealed class KeyboardShortCuter
         }
         else if (IsSaveShortcutPressed())
         {
+            ScenesManager.Instance.MainMenuScene.SaveCreationFromUIFromSaveButton();
             OnExecuteShortcut();
         }
         else if (IsSavePositionShortcutPressed())

@@ -8,6 +8,26 @@ public class InventoryMB : BaseBehaviour
 {
     private bool initialised;
 
+    private static readonly AppStatic<bool> isExportMode = new(false);
+    private static readonly AppStatic<CategoryType> currentSubCategory = new(CategoryType.Undefined);
+    private static readonly AppStatic<string> currentModel = new("");
+
+    /// <summary>The panel writes only the selected elements, as a creation of their own, at its next save.</summary>
+    public static bool IsExportMode { get => isExportMode.Value; set => isExportMode.Value = value; }
+
+    /// <summary>The category chosen in the panel for the creation being saved; undefined while none is chosen.</summary>
+    public static CategoryType CurrentSubCategory { get => currentSubCategory.Value; set => currentSubCategory.Value = value; }
+
+    /// <summary>The file name (without extension) of the creation selected in the panel.</summary>
+    public static string CurrentModel { get => currentModel.Value; set => currentModel.Value = value ?? ""; }
+
+    /// <summary>After an export: back to the normal save mode, the selected model forgotten.</summary>
+    public static void EndExport()
+    {
+        IsExportMode = false;
+        CurrentModel = "";
+    }
+
     /// <summary>Once only: selects the first top category.</summary>
     public void Init()
     {

@@ -15,9 +15,18 @@ public static class ElementCubicSizeComputer
     {
         size = Vector3.Zero;
         middle = Vector3.Zero;
+        if (!ComputeWorldBox(GeneratedElementsManager.Instance.GetSelfAndAllSubElements(elementId, false), out var box)) return false;
+        size = box.Size;
+        middle = box.Center;
+        return true;
+    }
+
+    /// <summary>The world box around everything drawn of the elements' shapes; false when none of them is drawn.</summary>
+    public static bool ComputeWorldBox(IEnumerable<GeneratedElement> elements, out Bounds box)
+    {
+        box = default;
         bool any = false;
-        Bounds box = default;
-        foreach (var element in GeneratedElementsManager.Instance.GetSelfAndAllSubElements(elementId, false))
+        foreach (var element in elements)
         {
             if (element.MeshObject == null) continue;
             foreach (var renderer in element.MeshObject.GetComponentsInChildren<MeshRenderer>(true))
@@ -28,9 +37,6 @@ public static class ElementCubicSizeComputer
                 any = true;
             }
         }
-        if (!any) return false;
-        size = box.Size;
-        middle = box.Center;
-        return true;
+        return any;
     }
 }

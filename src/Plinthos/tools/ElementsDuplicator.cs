@@ -231,6 +231,8 @@ public sealed class ElementsDuplicator
         {
             copy.Select(false, false);
             source.Deselect();
+            // The view now turns around the copy, which the user goes on working with.
+            SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandOnlySetTarget();
             Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
         }
         if (isFake) HangUnderHolder(copy);

@@ -140,6 +140,9 @@ public class DuplicateTests
         Assert.False(copy.IsADuplicate);
         Assert.Equal(new[] { copy.id }, SelectionScene.Selected);
         Assert.False(cube.isSelected);
+        // The view now turns around the copy.
+        Assert.Equal(new[] { copy.id }, Plinthos.CameraControl.TargetManager.Instance.TargetedElementIds);
+        AssertNear(copy.Position.RealCenterWorldPosition, Plinthos.CameraControl.TargetManager.Instance.GetTargetPosition());
         // New previews stand around the copy; the side below it is where the source stands, so it gets none.
         Assert.Equal(new[] { 0, 1, 2, 4, 5 }, Previews.Select(p => p.DuplicateSideId).OrderBy(i => i));
         Assert.True(ElementDuplicatedAnimationMB.IsAnimating);

@@ -205,6 +205,31 @@ public class LocalizationLanguageTests
         Assert.Equal(TextDirection.LeftToRight, label.Direction);
     }
 
+    [Theory]
+    [InlineData(LanguageType.ar, TextDirection.RightToLeft)]
+    [InlineData(LanguageType.en, TextDirection.LeftToRight)]
+    public void Texts_written_straight_into_a_label_read_in_the_language_s_direction_with_numbers_kept(LanguageType language, TextDirection direction)
+    {
+        using var app = new TestApp(returningUser: true);
+        app.Step();
+        ScenesManager.Instance.ShowInGameScene(false);
+        app.Step(2);
+        LanguageManager.Instance.SetLanguage(language);
+        // An info text made of a localised part and numbers, as the selection info is.
+        string text = LocalizationManager.Instance.GetLocalizedValue("DeleteSelectedElements") + ": (0.50m, 0.50m, 0.50m)";
+        Plinthos.UI.InfoManager.Instance.SetInfoAndKeepDisplayed(text, ActionType.MouseMode);
+        app.Step();
+
+        var label = app.Scene.FindAll("InfoText_L")[0].GetComponentInChildren<Text>(true);
+        Assert.Equal(text, label.Value);
+        Assert.Equal(direction, label.Direction);
+        var visual = label.GetLayout().Lines[0].VisualText;
+        // The numbers stand together in their own order; in Arabic the bracketed part comes last, on the left.
+        Assert.Contains("0.50m, 0.50m, 0.50m", visual);
+        if (direction == TextDirection.RightToLeft) Assert.StartsWith("(0.50m, 0.50m, 0.50m)", visual);
+        else Assert.EndsWith("(0.50m, 0.50m, 0.50m)", visual);
+    }
+
     [Fact]
     public void The_text_service_lays_arabic_out_right_to_left_with_joined_letters()
     {

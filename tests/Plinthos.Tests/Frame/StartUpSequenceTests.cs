@@ -106,7 +106,7 @@ public class StartUpSequenceTests
         using var app = LandingAgain(ownsAModel: false);
         app.Step();
         var steps = Controller(app).StartUpSteps;
-        Assert.Equal(new[] { "Init", "ShowMainMenu", "CountLanding", "LastVisit", "LoadParameters", "FirstRewards", "ScheduleLoadCreations", "Started" }, steps);
+        Assert.Equal(new[] { "Init", "ShowMainMenu", "CountLanding", "LastVisit", "LoadParameters", "FirstRewards", "ReloadAutoSave", "ScheduleLoadCreations", "Started" }, steps);
         Assert.Single(app.Errors, e => e == "Info: User did not have any models when landing, will get first rewards");
     }
 

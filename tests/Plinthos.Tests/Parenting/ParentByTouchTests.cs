@@ -57,7 +57,8 @@ public class ParentByTouchTests
         s.App.Step(2);
     }
 
-    private static void EnterParentMode(SelectionScene s)
+    /// <summary>Enters the parenting mode through the parent button.</summary>
+    internal static void EnterParentMode(SelectionScene s)
     {
         Tap(ButtonId.ParentParameterButton);
         s.App.StepSeconds(0.5f);

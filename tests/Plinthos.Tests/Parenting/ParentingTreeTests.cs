@@ -16,14 +16,7 @@ namespace Plinthos.Tests.Parenting;
 [Collection("App")]
 public class ParentingTreeTests
 {
-    private static ToolModeType Mode => ToolModesManager.Instance.CurrentToolModeType;
-
-    private static void EnterParentMode(SelectionScene s)
-    {
-        GameSceneButtonsMB.Current.ButtonClick(ButtonId.ParentParameterButton);
-        s.App.StepSeconds(0.5f);
-        Assert.Equal(ToolModeType.SetParentElement, Mode);
-    }
+    private static void EnterParentMode(SelectionScene s) => ParentByTouchTests.EnterParentMode(s);
 
     private static GameObject Drawn(string name) => ParentingLineTracer.Instance.Objects.SingleOrDefault(o => o.Name == name && o.ActiveInHierarchy);
 
@@ -60,10 +53,15 @@ public class ParentingTreeTests
         }
         Assert.Null(Drawn("L" + b.id));
         Assert.Equal(3, ParentingLineTracer.Instance.Objects.Count);
+        // Drawn again over everything: a line per connection and a cross on the parent.
+        var overlay = s.App.Scene.FindActive(ParentingLineTracer.HolderName).GetComponent<LineSet>();
+        Assert.True(overlay.AlwaysOnTop);
+        Assert.Equal(2 + 3, overlay.Count);
 
         ToolModeSelector.Instance.SetMouseMode(false, false, true);
         s.App.Step();
         Assert.Empty(ParentingLineTracer.Instance.Objects);
+        Assert.Equal(0, overlay.Count);
         Assert.False(ParentingLineTracer.Instance.IsShown);
         Assert.Null(s.App.Scene.FindActive("L" + a.id));
     }
@@ -109,6 +107,7 @@ public class ParentingTreeTests
             s.App.Script.MoveMouse(p.X, p.Y);
             s.App.Step();
         }
+        Assert.Equal(InfoManager.Instance.GetText(nameof(ActionType.DraggingOnAChild)), InfoManager.Instance.CurrentText);
         var dragLine = s.App.Scene.FindActive(ShowParentingLineOnDragging.DragLineName);
         Assert.NotNull(dragLine);
         Assert.NotNull(dragLine.GetComponent<MeshRenderer>());

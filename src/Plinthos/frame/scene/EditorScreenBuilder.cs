@@ -21,6 +21,9 @@ public static class EditorScreenBuilder
     public const string MenuOpenButtonName = "InGameMenuOpenButton";
     public const string MenuHomeButtonName = "InGameMenuHomeButton";
     public const string MenuSaveButtonName = "InGameMenuSaveButton";
+    public const string MenuSaveAsButtonName = "InGameMenuSaveAsButton";
+    public const string MenuImportButtonName = "InGameMenuImportButton";
+    public const string MenuDeleteButtonName = "InGameMenuDeleteButton";
     public const string VolumeSliderName = "FXVolumeSlider";
     public const string VolumeLabelName = "FXVolumeLabel";
 
@@ -47,13 +50,13 @@ public static class EditorScreenBuilder
         var card = UiKit.Card(panel.Transform, "InGameMenuCard", 300f);
         UiKit.Title(card, MenuTitleName, "MenuTitle");
         var column = UiKit.Column(card, 0);
-        UiKit.ColumnButton(column, MenuSaveButtonName, "SaveButton", UiKit.ButtonStyle.Primary, () =>
-        {
-            SoundsController.Instance.PlayClickSound();
-            inGameMenu.ClearMenusIfOpen();
-        });
-        var open = UiKit.ColumnButton(column, MenuOpenButtonName, "OpenButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.OpenButton());
         var mainMenu = m.MainMenuSceneGO.GetComponent<MainMenu>();
+        CreationFilesPanelBuilder.PairRow(column, "InGameMenuSaveRow", MenuSaveButtonName, "SaveButton", UiKit.ButtonStyle.Primary, () => inGameMenu.SaveButton(),
+            MenuSaveAsButtonName, "SaveAsButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.SaveAsButton());
+        var (_, open, _) = CreationFilesPanelBuilder.PairRow(column, "InGameMenuOpenRow", MenuOpenButtonName, "OpenButton", UiKit.ButtonStyle.Secondary,
+            () => inGameMenu.OpenButton(), MenuImportButtonName, "ImportButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.ImportButton());
+        inGameMenu.DeleteButton = UiKit.ColumnButton(column, MenuDeleteButtonName, "DeleteCreationButton", UiKit.ButtonStyle.Secondary,
+            () => inGameMenu.DeleteCreationButton()).GameObject;
         if (mainMenu != null)
         {
             mainMenu.OpenButtonButtonInInGameMenu = open;

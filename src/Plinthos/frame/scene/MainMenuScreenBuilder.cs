@@ -11,6 +11,7 @@ public static class MainMenuScreenBuilder
     public const string TitleName = "MainMenuTitle";
     public const string NewCreationButtonName = "NewCreationButton";
     public const string ResumeButtonName = "ResumeButton";
+    public const string ContinueButtonName = "ContinueButton";
     public const string OpenButtonName = "OpenButton";
     public const string SettingsButtonName = "SettingsButton";
     public const string LanguageButtonName = "LanguageButton";
@@ -25,6 +26,11 @@ public static class MainMenuScreenBuilder
         var card = UiKit.Card(screen.Transform, CardName, 400f);
         UiKit.Title(card, TitleName, "AppTitle");
         var column = UiKit.Column(card, 0);
+        var continueButton = UiKit.ColumnButton(column, ContinueButtonName, "ContinueButton", UiKit.ButtonStyle.Primary, () => menu.ContinueButton());
+        menu.ContinueButtonGO = continueButton.GameObject;
+        menu.ContinueButtonText = continueButton.GameObject.Transform.Children[0].GameObject.GetComponent<Text>();
+        // Its label names the creation: the menu writes it each time it shows, in the current language.
+        menu.ContinueButtonText.GameObject.GetComponent<UI.Localization.LocalizedText>().Key = "";
         UiKit.ColumnButton(column, NewCreationButtonName, "NewCreationButton", UiKit.ButtonStyle.Primary, () => menu.NewCreation());
         var open = UiKit.ColumnButton(column, OpenButtonName, "OpenButton", UiKit.ButtonStyle.Secondary, () => menu.OpenButtonAction());
         menu.OpenButtonButton = open;

@@ -40,6 +40,7 @@ public static class ScreensBuilder
         m.MainMenuSceneGO = Panel(root, "MainMenuScene");
         m.QuestionMessageSceneGO = Panel(root, "QuestionMessageScene");
         m.CurrentCreationSceneGO = Panel(root, "CurrentCreationScene");
+        m.CurrentCreationSceneGO.AddComponent<CurrentCreationScene>();
         m.PickCategorySceneGO = Panel(root, "PickCategoryScene");
         m.CategorySelectionSceneGO = Panel(root, "CategorySelectionScene");
         m.SelectBackgroundPictureSceneGO = Panel(root, "SelectBackgroundPictureScene");
@@ -71,6 +72,7 @@ public static class ScreensBuilder
         m.ExceptionPanel = Panel(foreground, "ExceptionPanel");
 
         ScreenContentBuilder.Build(m, root, layout);
+        CreationFilesPanelBuilder.Build(m);
         return canvas;
     }
 

@@ -56,6 +56,9 @@ public class CurvedLinesInstantiator
         UpdateCurrentObject(justComputedWorldPosition, angle, instantiatedId);
         intermediatePosition = justComputedWorldPosition;
         InfoManager.Instance.SetToolInfo(ActionType.CreateFirstObjectGeneratedInLineMode);
+        if (createdPrefabType != PrefabType.CreatedModel) UI.Colour.ColorPalletLastColorsManager.ColorWasUsed();
+        // With random colour on, the next element gets a colour of its own.
+        UI.ColorPickersManager.Instance.UpdateRandomColorIfNeeded();
         UpdateShadows(instantiatedId);
         return true;
     }

@@ -28,6 +28,7 @@ public sealed class CreateElementsMode : CreateModeCommonCode
         base.OnModeActivatedSpecific(comeFromPreviousModeReactivate, shouldDeselect);
         InitiateMode();
         ColorPickerOpenerCloser.Instance.ReopenIfJustClosed();
+        UI.ColorPickersManager.Instance.UpdateRandomColorIfNeeded();
         CreateModeTransparentElementManager.Instance.CreateTransparentElement();
         ParametersManager.Instance.SetParameterToSize();
     }

@@ -14,6 +14,8 @@ namespace Plinthos.Tools.Parenting;
 /// Draws the element tree in the parenting mode: a ball on every parent and a thin pyramid from each parent to
 /// each of its children, pointing at the child. Balls and lines are pooled shape objects named after the element
 /// they stand for ("B" + parent id, "L" + child id), with colliders, so that a tap or a drag finds them.
+/// Thin lines drawn over everything repeat the tree, so that a connection stays visible where it runs
+/// through an element.
 /// </summary>
 public sealed class ParentingLineTracer
 {
@@ -22,6 +24,8 @@ public sealed class ParentingLineTracer
     public const string LinePrefix = "L";
     public const float LineThickness = 0.102f;
     public const float BallSize = 0.22f;
+    /// <summary>Half the size of the cross that marks a parent over everything.</summary>
+    public const float OverlayCrossHalfSize = 0.06f;
 
     /// <summary>The colour of the tree's balls and lines.</summary>
     public static readonly Color LineColor = new(0.2f, 0.45f, 1f, 0.85f);
@@ -55,6 +59,7 @@ public sealed class ParentingLineTracer
         var store = GeneratedElementsManager.Instance;
         int selectedConnection = ParentingManager.Instance.SelectedConnectionId;
         var parents = new HashSet<int>();
+        var overlay = Overlay();
         foreach (var child in store.Elements.Values)
         {
             if (!child.IsActive || child.IsADuplicate || child.ParentId == Constants.TrunkId || child.id == Constants.TrunkId) continue;
@@ -68,8 +73,10 @@ public sealed class ParentingLineTracer
             line.Name = LinePrefix + child.id.ToString(CultureInfo.InvariantCulture);
             ColorHelpers.SetColor(line, selected ? SelectedLineColor : LineColor);
             float size = ShowParentingLineOnDragging.GetCoeffSize(parent) * (selected ? 1.6f : 1f);
-            Stretch(line, ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(parent),
-                ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(child), size);
+            var from = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(parent);
+            var to = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(child);
+            Stretch(line, from, to, size);
+            overlay.Add(from, to, selected ? SelectedLineColor : LineColor);
         }
         foreach (int id in parents)
         {
@@ -78,7 +85,10 @@ public sealed class ParentingLineTracer
             if (ball == null) return;
             ball.Name = BallPrefix + id.ToString(CultureInfo.InvariantCulture);
             ColorHelpers.SetColor(ball, LineColor);
-            ball.Transform.Position = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(parent);
+            var point = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(parent);
+            ball.Transform.Position = point;
+            foreach (var axis in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ })
+                overlay.Add(point - axis * OverlayCrossHalfSize, point + axis * OverlayCrossHalfSize, LineColor);
             ball.Transform.Rotation = Quaternion.Identity;
             ball.Transform.LocalScale = new Vector3(BallSize * MathF.Max(0.4f, ShowParentingLineOnDragging.GetCoeffSize(parent)));
         }
@@ -158,8 +168,22 @@ public sealed class ParentingLineTracer
         return holder;
     }
 
+    private LineSet Overlay()
+    {
+        var holderObject = Holder();
+        var lines = holderObject.GetComponent<LineSet>();
+        if (lines == null)
+        {
+            lines = holderObject.AddComponent<LineSet>();
+            lines.AlwaysOnTop = true;
+            lines.Width = 2f;
+        }
+        return lines;
+    }
+
     private void Clear()
     {
+        if (holder != null && !holder.IsDestroyed) holder.GetComponent<LineSet>()?.Clear();
         foreach (var (go, shape) in shown)
         {
             if (go == null || go.IsDestroyed) continue;

@@ -74,6 +74,7 @@ public sealed class ShowParentingLineOnDragging
         {
             childElement = touched;
             target = GetUsedConnectionPointWorldPosition(touched);
+            InfoManager.Instance.DisplayParentingDraggingOnAChildInfo();
         }
         else
         {
@@ -81,6 +82,7 @@ public sealed class ShowParentingLineOnDragging
             var camera = MainCameraMover.Instance.MainCamera;
             var ray = camera.ScreenPointToRay(new Vector3(click2D, 0f));
             target = ray.Origin + Vector3.Normalize(ray.Direction) * distanceFromCamera;
+            InfoManager.Instance.DisplayDragToChildInfo();
         }
         UpdatePositionSizeAndAngle(target);
     }

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Text;
 using Plinthos.Engine.Core;
 using Plinthos.Files.Configuration;
 
@@ -56,6 +57,8 @@ public sealed class LanguageManager
 
     private void Apply(string fileName)
     {
+        // Texts written straight into a label read in the language's direction, as the localised ones do.
+        Engine.UI.Text.DefaultDirection = IsArabic() || IsPersian() ? TextDirection.RightToLeft : TextDirection.LeftToRight;
         LocalizationManager.Instance.LoadLocalizedText(fileName);
         otherFieldsInitializer?.Init();
         LanguageChanged?.Invoke();

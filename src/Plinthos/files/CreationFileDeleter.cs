@@ -1,0 +1,76 @@
+using Plinthos.Engine.Core;
+using Plinthos.Files.Pictures;
+using Plinthos.Frame;
+using Plinthos.Menus;
+using Plinthos.UI.Messages;
+
+namespace Plinthos.Files;
+
+/// <summary>
+/// Deletes a user creation with its thumbnail, background and corner pictures: the creation being edited
+/// (which then starts afresh) or the one selected in the creations list (the current creation stays).
+/// </summary>
+public static class CreationFileDeleter
+{
+    /// <summary>Raised with the name (without extension) of each deleted creation, so that lists refresh.</summary>
+    public static event Action<string> CreationDeleted;
+
+    /// <summary>Deletes the current creation's file and pictures, then starts afresh.</summary>
+    public static void ReallyDeleteFile()
+    {
+        if (!CreationFileNamesAccessor.GetCreationFilePath(out string path))
+        {
+            ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenUserGuideModel);
+            return;
+        }
+        string name = FilenameHelpers.RemoveTrailing(DataSaver.Instance.CurrentCreationFilename ?? "", ".qx3");
+        DeleteFileAndPicture(path, name);
+        PictureInLocalSaver.Instance.DeleteLocalBGPictureFile();
+        DeleteBGPictureAndCornerPicture(name);
+        var mainMenu = ScenesManager.Instance.MainMenuScene;
+        mainMenu.IsCurrentCreation = false;
+        OutOfGameActionsManager.Instance.ReinitEverything(firstStart: false, fromAnim: false, resetCamera: true);
+        mainMenu.InitButtons();
+        if (CreationFileNamesAccessor.GetNumberOfUserCreations() < 1) ScenesManager.Instance.ShowMainMenu();
+        else ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenUserCreation);
+        // Shown last: the re-initialisation closes any message box that was open.
+        MessagesManager.Instance.DisplayFileDeletedMessage();
+    }
+
+    /// <summary>Deletes the creation selected in the list; the current creation is left as it is.</summary>
+    public static void ReallyDeleteFile2()
+    {
+        string name = InventoryMB.CurrentModel;
+        if (!FilenameHelpers.IsPlainFileName(name))
+        {
+            Log.Error("Unexpected selected model name '" + name + "'");
+            return;
+        }
+        CreationFileNamesAccessor.GetCreationFilePath(name, out string path);
+        DeleteFileAndPicture(path, name);
+        DeleteBGPictureAndCornerPicture(name);
+        InventoryMB.CurrentModel = "";
+        ScenesManager.Instance.MainMenuScene.InitButtons();
+        ScenesManager.Instance.ShowInGameScene(false);
+    }
+
+    /// <summary>The list item, the file and the thumbnail of a user creation.</summary>
+    public static void DeleteFileAndPicture(string path, string name)
+    {
+        CreationDeleted?.Invoke(name);
+        if (!string.IsNullOrEmpty(path)) DeleteFileManager.DeleteFile(path);
+        DeleteThumbnailPicture(name);
+    }
+
+    /// <summary>The creation's background and corner pictures, whatever their picture extension.</summary>
+    public static void DeleteBGPictureAndCornerPicture(string name)
+    {
+        foreach (var picture in PicturesFileNamesAccessor.GetCreationPictures(name)) DeleteFileManager.DeleteFile(picture);
+    }
+
+    public static void DeleteThumbnailPicture(string name)
+    {
+        string path = ToFileTextureSaver.GetThumbnailPicturePath(false, name);
+        if (path.Length > 0) DeleteFileManager.DeleteFile(path);
+    }
+}

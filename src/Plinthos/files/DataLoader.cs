@@ -1,0 +1,343 @@
+using System.Numerics;
+using Plinthos.CameraControl;
+using Plinthos.Commands;
+using Plinthos.Engine.Core;
+using Plinthos.Files.Pictures;
+using Plinthos.Frame;
+using Plinthos.Menus;
+using Plinthos.Model;
+using Plinthos.Tools;
+using Plinthos.Tools.Creation;
+using Plinthos.Files.Configuration;
+using Plinthos.UI.Messages;
+using Plinthos.UI.Sounds;
+
+namespace Plinthos.Files;
+
+/// <summary>
+/// Opens a creation: reads the file or built-in model, upgrades old data, rebuilds the scene from the
+/// records and brings the interface in line with it. Also imports a creation into the current one and
+/// opens the auto-saved or previous creation at start-up. A read that fails leaves the current creation
+/// exactly as it was and tells the user.
+/// </summary>
+public sealed partial class DataLoader
+{
+    private static readonly AppStatic<bool> isGeneratingWorld = new(false);
+    private static readonly AppStatic<bool> isLoading = new(false);
+    private static readonly AppStatic<LoadType> currentLoadType = new(LoadType.Undefined);
+
+    /// <summary>A map is being built over several frames; saving and auto-saving are refused meanwhile.</summary>
+    public static bool IsGeneratingWorld { get => isGeneratingWorld.Value; set => isGeneratingWorld.Value = value; }
+
+    /// <summary>A load is between its start and its end.</summary>
+    public static bool IsLoading { get => isLoading.Value; private set => isLoading.Value = value; }
+
+    /// <summary>The load type of the last <see cref="LoadDataFromFilename"/>.</summary>
+    public static LoadType CurrentLoadType { get => currentLoadType.Value; private set => currentLoadType.Value = value; }
+
+    /// <summary>Why the current load happens.</summary>
+    public LoadType LoadType { get; set; } = LoadType.Undefined;
+
+    public bool IsLoadingUserGuide => LoadType == LoadType.LoadFromUserGuidedModel;
+
+    /// <summary>The next creation opened through <see cref="LoadDataFromUI"/> comes from the built-in models.</summary>
+    public bool CreationSourceIsReward { get; set; } = true;
+
+    /// <summary>The file-access kind of the load now running.</summary>
+    public FileAccessSceneType CurrentFileAccessSceneType { get; private set; }
+
+    /// <summary>Loads that ended in the failure report since the app started (diagnostics).</summary>
+    public int FailedLoads { get; private set; }
+
+    private static bool IsImporting => ScenesManager.Instance.LastFileAccessSceneType == FileAccessSceneType.Import;
+
+    // ---- start-up
+
+    /// <summary>
+    /// The previous run's creation: the auto-save file when there is one (then marked as changed), else the
+    /// configuration's previous file. False when there is nothing to open or it cannot be opened.
+    /// </summary>
+    public bool LoadDefaultData(LoadType loadType)
+    {
+        LoadType = loadType;
+        string name;
+        bool fromAutoSave = false;
+        if (DefaultDataExist())
+        {
+            name = FileNames.AutoSavedFilename;
+            fromAutoSave = true;
+        }
+        else
+        {
+            name = ConfigurationManager.Instance.GetConfigurationData().PreviousFileName;
+            if (string.IsNullOrWhiteSpace(name) || !File.Exists(DataSaver.GetCreationFilePath(name))) return false;
+        }
+        bool loaded = LoadDataFromFilename(name, false, loadType, FileAccessSceneType.OpenUserCreation, out _);
+        if (loaded && fromAutoSave) DataSaver.Instance.SomethingHasChanged();
+        return loaded;
+    }
+
+    /// <summary>The auto-save file exists in the creations folder.</summary>
+    public static bool DefaultDataExist()
+    {
+        string folder = CreationFileNamesAccessor.GetCreationsFolderPath();
+        if (folder.Length == 0) return false;
+        string path = FileNameAndLocationManager.Join(folder, FileNames.AutoSavedFilename);
+        return path.Length > 0 && File.Exists(path);
+    }
+
+    // ---- opening
+
+    /// <summary>Opens a creation chosen in the interface; false when it could not be opened.</summary>
+    public bool LoadDataFromUI(string filename, LoadType loadType, FileAccessSceneType fileAccessSceneType, out SavedData savedData)
+    {
+        LoadType = loadType;
+        if (!LoadDataFromFilename(filename, CreationSourceIsReward, loadType, fileAccessSceneType, out savedData)) return false;
+        ParameterSelector.Instance.ReleaseParameter();
+        return true;
+    }
+
+    /// <summary>Reads the creation and, when the read succeeded, replaces the current creation with it.</summary>
+    public bool LoadDataFromFilename(string filename, bool fromModels, LoadType loadType, FileAccessSceneType fileAccessSceneType, out SavedData savedData)
+    {
+        CurrentLoadType = loadType;
+        CurrentFileAccessSceneType = fileAccessSceneType;
+        LoadSavedDataFromFilePath(filename, fromModels, out string path, out var code, out savedData);
+        bool reinitEverything = fileAccessSceneType != FileAccessSceneType.OpenUserGuideModel;
+        return PrepareDataAndLoadUIBasedOnLoadingReturnedCode(filename, fromModels, path, code, savedData, reinitEverything);
+    }
+
+    /// <summary>Reads a creation file (or a built-in model) into a document, with the reader's code; logs every failure.</summary>
+    public void LoadSavedDataFromFilePath(string filename, bool fromModels, out string path, out LoadingReturnedCode code, out SavedData savedData)
+    {
+        path = "";
+        savedData = null;
+        if (string.IsNullOrWhiteSpace(filename))
+        {
+            code = LoadingReturnedCode.FileNotFound;
+            Log.Error("Loading error. loadingDataReturnedCode: " + code + " dataFilename: '" + filename + "' shouldLoadFromModels: '" + fromModels + "' dataPath: ''");
+            return;
+        }
+        string folder = CreationFileNamesAccessor.GetCreationsFolderPath();
+        path = fromModels || folder.Length == 0 ? "" : SafePath(filename, folder);
+        FileVersionSetter.SetFileVersion(filename, path, fromModels);
+        code = GetCreation(filename, fromModels, out savedData);
+        if (code != LoadingReturnedCode.Success)
+            Log.Error("Loading error. loadingDataReturnedCode: " + code + " dataFilename: '" + filename + "' shouldLoadFromModels: '" + fromModels + "' dataPath: '" + path + "'");
+    }
+
+    // The ".qx3" file when it exists, else the bare name; "" for a name that is not a plain file name.
+    private static string SafePath(string filename, string folder)
+    {
+        try { return FileNameAndLocationManager.GetFilePathFromFileNameAddExtensionCreateFolder(filename, folder); }
+        catch (ArgumentException) { return ""; }
+    }
+
+    /// <summary>Reads only: a built-in model, or a user file with its legacy XML fall-back.</summary>
+    public LoadingReturnedCode GetCreation(string filename, bool fromModels, out SavedData savedData) =>
+        fromModels ? ModelLoader.LoadModel(filename, out savedData) : FromFlatDataCreationGetter.Instance.LoadCreation(filename, out savedData);
+
+    /// <summary>Whether the file holds at least one element record.</summary>
+    public LoadingReturnedCode FileContainsElements(string filename, bool fromModels, out bool containsElements)
+    {
+        var code = GetCreation(filename, fromModels, out var savedData);
+        containsElements = code == LoadingReturnedCode.Success && savedData?.Ges != null && savedData.Ges.Count > 0;
+        return code;
+    }
+
+    /// <summary>
+    /// After the read: on success the scene and the interface are rebuilt; on any failure nothing of the
+    /// current creation has changed and the user is told. <see cref="IsLoading"/> ends on every path.
+    /// </summary>
+    public bool PrepareDataAndLoadUIBasedOnLoadingReturnedCode(string filename, bool fromModels, string path, LoadingReturnedCode code,
+        SavedData savedData, bool reinitEverything)
+    {
+        IsLoading = true;
+        try
+        {
+            if (code == LoadingReturnedCode.Success)
+            {
+                if (savedData == null) code = LoadingReturnedCode.savedDataNull;
+                else if (savedData.Ges == null) code = LoadingReturnedCode.savedDataGeneratedElementNull;
+                else DataUpdaterBasedOnFileVersion.UpdateData(savedData);
+                ScenesManager.Instance.MainMenuScene.IsCurrentCreation = true;
+            }
+            List<GeneratedElement> converted = null;
+            if (code == LoadingReturnedCode.Success)
+            {
+                // Records that all fail to convert make a failed load, found out before the current creation is cleared.
+                converted = GEDataConvertor.FilterAndConvertToGeneratedElements(savedData.Ges);
+                if (savedData.Ges.Count > 0 && converted.Count == 0) code = LoadingReturnedCode.Pb;
+            }
+            if (code != LoadingReturnedCode.Success)
+            {
+                ShowLoadingErrorMessage(filename, fromModels, path, code);
+                return false;
+            }
+
+            StateManager.Instance.CreationOpening(fromModels);
+            IsGeneratingWorld = savedData.CreationCategory == CategoryType.Map;
+            ReLoadUI(savedData, converted, filename, fromModels, reinitEverything);
+            ScenesManager.Instance.InGameManagerMB.EnqueueAction(() => IsGeneratingWorld = false);
+            MaxElementIdManager.Instance.UpdateCurrentMaxId(savedData.Ges);
+            MaxElementIdManager.Instance.RecomputeCurrentMaxId();
+            if (!IsImporting && LoadType != LoadType.LoadFromUserGuidedModel)
+            {
+                DataSaver.Instance.SetCurrentCreationFilenameAndIsSavedTrue(filename, !fromModels);
+                ToolModeSelector.Instance.SetDefaultMode();
+            }
+            SoundsController.Instance.PlayCreationLoadedSound();
+            return true;
+        }
+        catch (Exception e)
+        {
+            // A rebuild that breaks half-way must not leave the app believing a load still runs.
+            Log.Exception(e);
+            ShowLoadingErrorMessage(filename, fromModels, path, LoadingReturnedCode.Pb);
+            return false;
+        }
+        finally
+        {
+            IsLoading = false;
+        }
+    }
+
+    /// <summary>The failure report: an error line, and the loading-error message naming the file.</summary>
+    public void ShowLoadingErrorMessage(string filename, bool fromModels, string path, LoadingReturnedCode code)
+    {
+        FailedLoads++;
+        Log.Error("load failed loadingDataReturnedCode: " + code + " dataPath: '" + path + "' dataFilename: '" + filename + "' shouldLoadFromModels: "
+            + fromModels + " LoadType: " + LoadType + " IsLoadingUserGuide: " + IsLoadingUserGuide + " CreationSourceIsReward: " + CreationSourceIsReward);
+        MessagesManager.Instance.DisplayErrorDuringLoadingMessage(FilenameHelpers.RemoveTrailing(filename ?? "", ".qx3"));
+    }
+
+    /// <summary>Rebuilds the scene and the interface from a document whose records were already converted.</summary>
+    public void ReLoadUI(SavedData savedData, List<GeneratedElement> elements, string filename, bool fromModels, bool reinitEverything)
+    {
+        if (savedData == null)
+        {
+            Log.Error("savedData is null. fromModels:" + fromModels + " dataFilename: '" + filename + "'");
+            return;
+        }
+        // The re-initialisation also ends a map generation: a map opened this way is built at once.
+        if (reinitEverything) OutOfGameActionsManager.Instance.ReinitEverything(firstStart: false, fromAnim: false, resetCamera: true);
+        string name = FilenameHelpers.RemoveTrailing(savedData.FileName ?? filename ?? "", ".qx3");
+        var fileVersion = FileVersionSetter.CurrentFileVersion;
+        if (savedData.CameraData != null)
+        {
+            try { LoadCameraData(savedData.CameraData, fileVersion); }
+            catch (Exception e) { Log.Error("Unable to load Player data. " + e.Message); }
+        }
+        PictureInLocalSaver.Instance.SetBgPathFromFile(savedData.BackgroundParams?.BgFilename);
+        var currentCreation = CurrentCreationScene.Current;
+        currentCreation?.UpdateNames(savedData.CreationName, name);
+        currentCreation?.SetCategory(savedData.CreationCategory);
+        currentCreation?.SetPriority(savedData.Priority);
+        currentCreation?.SetOtherData(savedData);
+        if (LoadGeneratedElementsAndDeleteElementsIfNeeded(elements, true, fileVersion, false) == null)
+        {
+            ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+            return;
+        }
+        if (savedData.TargetData != null) TargetManager.Instance.Target?.Init(savedData.TargetData, fileVersion);
+        if (!fromModels && FileVersionManager.NeedRecenterElementsOnFloor()) UpdateYPosition(GeneratedElementsManager.Instance.GetActiveElements().ToList());
+        ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+    }
+
+    /// <summary>
+    /// The converted elements upgraded, repaired and instantiated; the whole store repaired after. Null when
+    /// there is nothing to build.
+    /// </summary>
+    public List<GeneratedElement> LoadGeneratedElementsAndDeleteElementsIfNeeded(List<GeneratedElement> elements, bool clearFirst, FileVersion fileVersion,
+        bool isImporting)
+    {
+        if (elements == null || elements.Count == 0) return elements == null ? null : elements;
+        DataUpdaterBasedOnFileVersion.UpdateDataBasedOnFileVersion(elements, "", fileVersion);
+        var store = GeneratedElementsManager.Instance;
+        store.BreakTreeLoopsWithList(elements);
+        if (fileVersion < FileVersion.V00007) DataUpdaterBasedOnFileVersion.HalfSizeAndRotateModel(elements, true, false);
+        DataLoadInstantiator.Instance.GenerateObjectsAndRemoveElementsIfNeeded(elements, clearFirst, false);
+        foreach (var element in store.GetActiveElements().ToList()) element.UpdateShadows();
+        store.BreakTreeLoops();
+        MaxElementIdManager.Instance.RecomputeCurrentMaxId();
+        return elements;
+    }
+
+    /// <summary>The camera pose of the document, repaired when a value is not a number.</summary>
+    public void LoadCameraData(CameraData cameraData, FileVersion fileVersion)
+    {
+        var camera = Engine.Scene.SceneGraph.Current?.FindObjectOfType<MainCamera>();
+        camera?.LoadCameraPositionAndAngle(cameraData, fileVersion);
+        ViewCenterManager.Instance.CheckCameraResetIfNan();
+    }
+
+    // ---- import
+
+    /// <summary>Imports a creation into the current one: new ids above the current highest, tree kept, lowest point on the floor.</summary>
+    public LoadingReturnedCode Import(string filename, bool fromModels)
+    {
+        var code = GenerateImportedElements(filename, fromModels, false, out var savedData, out var elements);
+        MainCameraDefaultData.Instance.ResetCameraInitCameraOnGridCenter(true);
+        SoundsController.Instance.PlayImportSound();
+        if (code == LoadingReturnedCode.Success && elements.Count > 0) DataSaver.Instance.SomethingHasChanged();
+        return code;
+    }
+
+    /// <summary>Reads and instantiates the elements of a creation beside the current ones; the code of the read or of the conversion.</summary>
+    public LoadingReturnedCode GenerateImportedElements(string filename, bool fromModels, bool updateTrunkParents, out SavedData savedData,
+        out List<GeneratedElement> elements)
+    {
+        elements = new List<GeneratedElement>();
+        LoadSavedDataFromFilePath(filename, fromModels, out string path, out var code, out savedData);
+        if (code == LoadingReturnedCode.Success && (savedData == null || savedData.Ges == null))
+            code = savedData == null ? LoadingReturnedCode.savedDataNull : LoadingReturnedCode.savedDataGeneratedElementNull;
+        if (code != LoadingReturnedCode.Success)
+        {
+            ShowLoadingErrorMessage(filename, fromModels, path, code);
+            savedData = new SavedData();
+            return code;
+        }
+        IsLoading = true;
+        try
+        {
+            SelectedElements.Instance.DeselectSelectedElements(true);
+            ParentChildAccess.Instance.SetApplyToChildren();
+            DataUpdaterBasedOnFileVersion.UpdateData(savedData);
+            var converted = GEDataConvertor.FilterAndConvertToGeneratedElements(savedData.Ges);
+            if (converted.Count == 0)
+            {
+                if (savedData.Ges.Count == 0) return LoadingReturnedCode.Success;
+                ShowLoadingErrorMessage(filename, fromModels, path, LoadingReturnedCode.Pb);
+                return LoadingReturnedCode.Pb;
+            }
+            LoadGeneratedElementsAndDeleteElementsIfNeeded(converted, false, FileVersionSetter.CurrentFileVersion, true);
+            var store = GeneratedElementsManager.Instance;
+            elements = converted.Where(e => store.ExistElement(e.id, true, false)).ToList();
+            UpdateYPosition(elements);
+            return elements.Count > 0 ? LoadingReturnedCode.Success : LoadingReturnedCode.Pb;
+        }
+        finally
+        {
+            IsLoading = false;
+        }
+    }
+
+    /// <summary>Lowers the elements so that their lowest point is at y = 0.</summary>
+    public static void UpdateYPosition(List<GeneratedElement> elements)
+    {
+        if (!ElementCubicSizeComputer.ComputeWorldBox(elements, out var box) || !float.IsFinite(box.Min.Y)) return;
+        float lowest = box.Min.Y;
+        foreach (var element in elements.Where(e => e.ParentId == Constants.TrunkId || !elements.Any(p => p.id == e.ParentId)))
+        {
+            var pivot = element.PivotObject?.Transform;
+            if (pivot == null) continue;
+            pivot.Position -= new Vector3(0f, lowest, 0f);
+        }
+        foreach (var element in elements)
+        {
+            if (element.PivotObject == null) continue;
+            element.Position.RotationCenterLocalPosition = element.PivotObject.Transform.LocalPosition;
+            element.Position.RealCenterWorldPosition = element.PivotObject.Transform.Position;
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+
+namespace Plinthos.Files.Pictures;
+
+/// <summary>
+/// Keeps the path of the current creation's background picture copy, and copies it under a new creation
+/// name at a save. A path read from a creation file is only ever taken as a name inside the background folder.
+/// </summary>
+public sealed class PictureInLocalSaver
+{
+    private static PictureInLocalSaver instance;
+
+    public static PictureInLocalSaver Instance => instance ??= AppScope.Track(new PictureInLocalSaver(), () => instance = null);
+
+    private PictureInLocalSaver() => CreationLog.Singleton(this);
+
+    private string bgPicturePath = "";
+
+    /// <summary>The background picture copy of the current creation; empty when there is none.</summary>
+    public string BgPicturePath
+    {
+        get => bgPicturePath;
+        set => bgPicturePath = value ?? "";
+    }
+
+    public void ResetBgPath() => bgPicturePath = "";
+
+    /// <summary>
+    /// Takes a background path read from a file: only its last segment counts, as a picture of the
+    /// background folder; anything else (no picture extension, no such file) gives no background picture.
+    /// </summary>
+    public void SetBgPathFromFile(string storedPath)
+    {
+        bgPicturePath = "";
+        string name = FilenameHelpers.LastSegment(storedPath ?? "");
+        if (!FilenameHelpers.IsPlainFileName(name) || !FilenameHelpers.IsImageExtension(Path.GetExtension(name))) return;
+        string folder = FileNameAndLocationManager.GetBackgroundPicturesFolderPath();
+        string path = Directory.Exists(folder) ? FileNameAndLocationManager.Join(folder, name) : "";
+        if (path.Length > 0 && File.Exists(path)) bgPicturePath = path;
+    }
+
+    /// <summary>The kind's folder joined with the name; false with an empty path for a blank name or a folder that cannot be had.</summary>
+    public static bool GetPictureLocalPath(string bgFilename, PictureOpenType openType, out string localPath)
+    {
+        localPath = "";
+        if (string.IsNullOrWhiteSpace(bgFilename))
+        {
+            Log.Error("bgFilename is null or empty. ");
+            return false;
+        }
+        if (!PicturesFileNamesAccessor.GetPictureFolder(openType, false, out string folder)) return false;
+        localPath = FileNameAndLocationManager.Join(folder, bgFilename);
+        return localPath.Length > 0;
+    }
+
+    /// <summary>Copies the background picture under the new creation name; false when there is nothing to copy or it is already there.</summary>
+    public bool CopyBGPictureWithNewName(string filename)
+    {
+        if (string.IsNullOrWhiteSpace(bgPicturePath)) return false;
+        string name = FilenameHelpers.RemoveTrailing(filename ?? "", ".qx3");
+        if (string.IsNullOrWhiteSpace(name))
+        {
+            Log.Warning("Unexpected null file");
+            return false;
+        }
+        if (!GetPictureLocalPath(name + Path.GetExtension(bgPicturePath), PictureOpenType.ForBackground, out string target)) return false;
+        if (target == bgPicturePath) return false;
+        try { File.Copy(bgPicturePath, target, true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Error during save background picture in local to path '" + bgPicturePath + "'. " + e.Message);
+            return false;
+        }
+        DeleteBackgroundTmpFile();
+        bgPicturePath = target;
+        return true;
+    }
+
+    /// <summary>Deletes the picked picture's temporary copy ("tmp." in the background folder).</summary>
+    public bool DeleteBackgroundTmpFile()
+    {
+        if (!PicturesFileNamesAccessor.GetBackGroundPicturesFolderPath(out string folder))
+        {
+            Log.Warning("could not delete file");
+            return false;
+        }
+        if (!bgPicturePath.StartsWith(Path.Combine(folder, "tmp."), StringComparison.Ordinal)) return false;
+        DeleteFileManager.DeleteFile(bgPicturePath);
+        bgPicturePath = "";
+        return true;
+    }
+
+    /// <summary>Deletes the current background picture copy when it exists; the path is cleared in every case.</summary>
+    public bool DeleteLocalBGPictureFile()
+    {
+        bool deleted = bgPicturePath.Length > 0 && DeleteFileManager.DeleteFile(bgPicturePath);
+        bgPicturePath = "";
+        return deleted;
+    }
+}
