@@ -10,8 +10,8 @@ namespace Plinthos.Frame.Scene;
 /// </summary>
 public class EnergyBarPlacer : BaseBehaviour
 {
-    /// <summary>Distance of the bar from the top edge in portrait: two button rows and their gaps.</summary>
-    public const float PortraitTop = UiKit.ButtonSide * 2f + UiKit.ButtonGap * 3f;
+    /// <summary>Distance of the bar from the top edge in portrait: under the two rows of the name field and the info line, above the third tool column.</summary>
+    public const float PortraitTop = UiKit.ButtonSide * 2f + UiKit.ButtonGap * 0.5f;
     public const float LandscapeTop = UiKit.ButtonGap * 1.5f;
 
     public RectTransform Bar;
