@@ -21,28 +21,20 @@ public class ElementOperationsBench
     [Params(100, 10_000)]
     public int Elements;
 
-    private PlinthosApp app;
-    private string dataDir;
+    private BenchApp app;
     private GeneratedElementsManager store;
     private int flip;
 
     [GlobalSetup]
     public void Setup()
     {
-        dataDir = Path.Combine(Path.GetTempPath(), "plinthos-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
-        app = PlinthosApp.Start(new AppOptions { DataDir = dataDir, Seed = 1 });
-        app.Step(1f / 30f);
+        app = new BenchApp();
         store = GeneratedElementsManager.Instance;
         Fill(Elements);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        app.Shutdown();
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
-    }
+    public void Cleanup() => app.Dispose();
 
     /// <summary>Elements on a lattice of 1.5 units, each half as large, so that no two are similar.</summary>
     public static void Fill(int count)
@@ -87,26 +79,15 @@ public static class InsertTenThousand
     /// <summary>Seconds of each of <paramref name="runs"/> fillings, after one warm-up.</summary>
     public static List<double> Measure(int runs)
     {
-        string dataDir = Path.Combine(Path.GetTempPath(), "plinthos-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
-        var app = PlinthosApp.Start(new AppOptions { DataDir = dataDir, Seed = 1 });
-        app.Step(1f / 30f);
+        using var app = new BenchApp();
         var seconds = new List<double>();
-        try
+        for (int run = -1; run < runs; run++)
         {
-            for (int run = -1; run < runs; run++)
-            {
-                GeneratedElementsManager.Instance.ClearGeneratedElements();
-                var watch = Stopwatch.StartNew();
-                ElementOperationsBench.Fill(10_000);
-                watch.Stop();
-                if (run >= 0) seconds.Add(watch.Elapsed.TotalSeconds);
-            }
-        }
-        finally
-        {
-            app.Shutdown();
-            try { Directory.Delete(dataDir, true); } catch (IOException) { }
+            GeneratedElementsManager.Instance.ClearGeneratedElements();
+            var watch = Stopwatch.StartNew();
+            ElementOperationsBench.Fill(10_000);
+            watch.Stop();
+            if (run >= 0) seconds.Add(watch.Elapsed.TotalSeconds);
         }
         return seconds;
     }

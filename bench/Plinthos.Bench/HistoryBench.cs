@@ -19,8 +19,7 @@ public class HistoryBench
     [Params(100, 10_000)]
     public int HistoryLength;
 
-    private PlinthosApp app;
-    private string dataDir;
+    private BenchApp app;
     private CommandsManager history;
     private List<GeneratedElement> single;
     private GeneratedElement[] thousand;
@@ -30,10 +29,7 @@ public class HistoryBench
     [GlobalSetup]
     public void Setup()
     {
-        dataDir = Path.Combine(Path.GetTempPath(), "plinthos-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
-        app = PlinthosApp.Start(new AppOptions { DataDir = dataDir, Seed = 1 });
-        app.Step(1f / 30f);
+        app = new BenchApp();
         history = CommandsManager.Instance;
         colourParameter = ParametersValuesManager.Instance.GetParameter(ParameterType.Color);
 
@@ -52,11 +48,7 @@ public class HistoryBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        app.Shutdown();
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
-    }
+    public void Cleanup() => app.Dispose();
 
     private MultiElementsCommand<Color> OneElementCommand(int which, int shade) =>
         new(new FixedGetter(single[which]), new BenchColorSetter(new Color(shade % 256 / 255f, 0.5f, 0.5f, 1f)), null,

@@ -1,0 +1,25 @@
+using Plinthos.Frame;
+
+namespace Plinthos.Bench;
+
+/// <summary>The real app started headless on a fresh temporary data folder and stepped once; disposing shuts it down and deletes the folder.</summary>
+public sealed class BenchApp : IDisposable
+{
+    private readonly string dataDir;
+
+    public BenchApp()
+    {
+        dataDir = Path.Combine(Path.GetTempPath(), "plinthos-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        App = PlinthosApp.Start(new AppOptions { DataDir = dataDir, Seed = 1 });
+        App.Step(1f / 30f);
+    }
+
+    public PlinthosApp App { get; }
+
+    public void Dispose()
+    {
+        App.Shutdown();
+        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+    }
+}
