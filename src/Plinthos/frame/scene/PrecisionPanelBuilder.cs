@@ -27,8 +27,9 @@ public static class PrecisionPanelBuilder
         if (panel == null || host == null) return;
         float side = UiKit.ButtonSide * 0.8f, gap = UiKit.ButtonGap * 0.5f;
         float width = side * 4f + side * 1.8f + gap * 5f;
-        var row = UiKit.Placed(host.Transform, RowName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, UiKit.ButtonSide + UiKit.ButtonGap * 3f),
+        var row = UiKit.Placed(host.Transform, RowName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, StepRowPlacer.Height(false)),
             new Vector2(width, side));
+        row.GameObject.AddComponent<StepRowPlacer>().Row = row;
         float x = -width / 2f;
 
         var toggle = SmallButton(row, StepToggleName, ref x, side, gap, () => panel.OnToggle(!panel.IsStepUsed));
@@ -72,6 +73,28 @@ public static class PrecisionPanelBuilder
         button.GetComponent<RectTransform>().SizeDelta = new Vector2(side, side);
         x += side + gap;
         return button;
+    }
+}
+
+/// <summary>
+/// Keeps the step row above the bottom tool bars: one row of them in landscape, two in portrait, where the
+/// selection's actions wrap onto a second row.
+/// </summary>
+public class StepRowPlacer : BaseBehaviour
+{
+    public RectTransform Row;
+    private bool? portrait;
+
+    public static float Height(bool portrait) =>
+        (portrait ? 2f * (UiKit.ButtonSide + UiKit.ButtonGap) : UiKit.ButtonSide) + UiKit.ButtonGap * 3f;
+
+    protected override void LateUpdate()
+    {
+        if (Row == null) return;
+        bool now = Screen.Height > Screen.Width;
+        if (portrait == now) return;
+        portrait = now;
+        Row.AnchoredPosition = new Vector2(Row.AnchoredPosition.X, Height(now));
     }
 }
 
