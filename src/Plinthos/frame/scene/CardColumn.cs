@@ -18,6 +18,7 @@ public class CardColumn : BaseBehaviour
     public float Gap = UiKit.ButtonGap;
 
     private int lastShownMask = -1;
+    private float lastParentHeight = -1f;
 
     protected override void Start() => Arrange();
 
@@ -30,8 +31,10 @@ public class CardColumn : BaseBehaviour
         int mask = 0;
         for (int i = 0; i < children.Count && i < 31; i++)
             if (children[i].GameObject.ActiveSelf) mask |= 1 << i;
-        if (mask == lastShownMask) return;
+        float parentHeight = Card?.ParentRect?.Size.Y ?? 0f;
+        if (mask == lastShownMask && parentHeight == lastParentHeight) return;
         lastShownMask = mask;
+        lastParentHeight = parentHeight;
         float y = -Top;
         bool any = false;
         for (int i = 0; i < children.Count; i++)
@@ -45,6 +48,12 @@ public class CardColumn : BaseBehaviour
             y -= rect.SizeDelta.Y;
             any = true;
         }
-        if (Card != null) Card.SizeDelta = new Vector2(Card.SizeDelta.X, -y + Bottom);
+        if (Card == null) return;
+        float height = -y + Bottom;
+        Card.SizeDelta = new Vector2(Card.SizeDelta.X, height);
+        // A card with many buttons on a short window is shrunk as a whole, so that none of it falls off the screen.
+        float room = parentHeight * 0.94f;
+        float scale = room > 0f && height > room ? room / height : 1f;
+        Card.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
     }
 }
