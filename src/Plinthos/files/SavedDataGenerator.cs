@@ -59,6 +59,7 @@ public sealed class SavedDataGenerator
             Guid = guid,
             DataVersion = Constants.CurrentDataVersion,
             UserGuideData = new UserGuideData(),
+            LightingData = DataLoader.LightsSettings?.GetLightingData(),
         };
         savedData.SetGuidIfNull();
         return true;

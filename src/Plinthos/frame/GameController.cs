@@ -70,6 +70,15 @@ public class GameController : BaseBehaviour
         inGameManager = Finder.Find<InGameManagerMB>();
         AppLaunchedTime = Time.Seconds;
         _ = InventoryManager.Instance;
+        UpgradeManager.Instance.ShowLanguageSceneIfDetectedLanguageIsNotCurrentLanguage = () =>
+            inGameManager.LanguageSelectionSceneGO.GetComponent<LanguageSelectionScene>()?.ShowLanguageSceneIfDetectedLanguageIsNotCurrentLanguage();
+        MessageBoxNeighbours.AskToRateIfNeeded.Value = () => CallToRateManager.Instance.AskToRateIfNeeded();
+        MessageBoxNeighbours.ScheduleReduceQualityIfLowFps.Value = () =>
+        {
+            var counter = Finder.FindComponent<UIHandler>(Scene.FrameObjectsBuilder.FrameRateCounterName);
+            counter?.InvokeAfter5SecondReduceQualityIfLowPFS();
+            counter?.InvokeAfter10SecondReduceQualityIfLowPFS();
+        };
     }
 
     // Relies on the editor component having been activated first (it comes earlier in the scene).
@@ -96,6 +105,7 @@ public class GameController : BaseBehaviour
         Step("CountLanding");
         var store = KeyValueStore.Instance;
         store.SetInt(LandingNumberKey, store.GetInt(LandingNumberKey) + 1);
+        CallToRateManager.Instance.IncreaseNbVisitsSinceLastCallToRate();
 
         Step("LastVisit");
         LastVisitDateTime = TicksToDate(store.GetFloat(LastVisitTicksKey));

@@ -42,6 +42,7 @@ public static class EditorScreenBuilder
         InputFieldsBuilder.Build(editor);
         PrecisionPanelBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);
+        LightsPanelBuilder.Build(m, scene);
         WireToolsToCome(scene);
         var menuButton = scene.FindAll(MenuButtonName).First().GetComponent<Button>();
         menuButton.OnClick.AddListener(() => inGameMenu.OnMainMenuItemClick());
@@ -108,7 +109,6 @@ public static class EditorScreenBuilder
     public static readonly IReadOnlyDictionary<string, string> ToolsToCome = new Dictionary<string, string>
     {
         ["HelpButtonBottomLeft"] = "TutoHelpMB.OpenHelp",
-        ["LightingAndSkyColorPanelOpenerButton"] = "LightsSettingsMB.OpenLightsPanel",
         ["SelectedElementsActionsButton"] = "InGameToolsMenu.OnSelectedElementsActionsButtonClick",
     };
 

@@ -1,12 +1,11 @@
 using Plinthos.Engine.Scene;
-using Plinthos.Files.Configuration;
 
 namespace Plinthos.Frame.Scene;
 
 /// <summary>
-/// The full screens besides the main menu and the editor: each a card with its title and its way back.
-/// The back buttons do what the back key does on that screen; the language and profile screens, where
-/// the back key does nothing, move on with their confirmation instead.
+/// The full screens besides the main menu and the editor that are still a card with its title and its way
+/// back; the screens behind the main menu are built by <see cref="MenuScreensBuilder"/>. The back buttons do
+/// what the back key does on that screen.
 /// </summary>
 public static class SecondaryScreensBuilder
 {
@@ -23,31 +22,11 @@ public static class SecondaryScreensBuilder
         Simple(m.CategorySelectionSceneGO, "CategorySelection", "CategoriesTitle", "CategoriesText");
         Simple(m.SelectBackgroundPictureSceneGO, "SelectBackgroundPicture", "BackgroundPictureTitle", "BackgroundPictureText");
         Simple(m.ShareScreenshotSceneGO, "ShareScreenshot", "ShareTitle", "ShareText");
-        Simple(m.ContactSceneGO, "Contact", "ContactTitle", "ContactText");
-        Simple(m.SettingsSceneGO, "Settings", "SettingsTitle", "SettingsText");
-        Simple(m.TutorialGamesSceneGO, "TutorialGames", "TutorialGamesTitle", "TutorialGamesText");
         Simple(m.LeaderBoardSceneGO, "LeaderBoard", "LeaderBoardTitle", "LeaderBoardText");
-
-        Confirm(m.LanguageSelectionSceneGO, "LanguageSelection", "LanguageTitle", "LanguageName", ConfirmLanguage);
-        Confirm(m.ProfileSceneGO, "Profile", "ProfileTitle", "ProfileText", ConfirmProfile);
+        MenuScreensBuilder.Build(m);
 
         var lastPanel = m.LastMessagePanelGO.AddComponent<LastMessagePanel>();
         Confirm(m.LastMessagePanelGO, "LastMessagePanel", "LastMessageTitle", "LastMessageText", lastPanel.QuitApplication, "QuitButton");
-    }
-
-    // Until the terms are accepted, the language leads on to the profile and its terms.
-    private static void ConfirmLanguage()
-    {
-        var scenesManager = ScenesManager.Instance;
-        if (!ConfigurationManager.Instance.AreTermsAndConditionsAccepted) scenesManager.ShowProfileScene(true);
-        else if (scenesManager.LanguageScreenOpenedFromMainMenu) scenesManager.ShowMainMenu();
-        else scenesManager.ShowSettingsScene();
-    }
-
-    private static void ConfirmProfile()
-    {
-        ConfigurationManager.Instance.SaveAcceptTermsInConfig();
-        ScenesManager.Instance.ShowMainMenu();
     }
 
     /// <summary>A screen with a title, a line of text and a back button.</summary>
