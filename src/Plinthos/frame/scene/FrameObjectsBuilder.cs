@@ -33,6 +33,7 @@ public static class FrameObjectsBuilder
         managers.AddComponent<BackgroundManager>();
         managers.AddComponent<Files.Pictures.ScreenshotButtonsHandler>();
         managers.AddComponent<AdvertisementsManagerMB>();
+        managers.AddComponent<InternetHelpers>();
 
         var controller = new GameObject(GameControllerName, scene);
         controller.AddComponent<GameController>();
