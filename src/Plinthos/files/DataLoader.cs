@@ -9,6 +9,7 @@ using Plinthos.Model;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
 using Plinthos.Files.Configuration;
+using Plinthos.Play;
 using Plinthos.UI.Messages;
 using Plinthos.UI.Sounds;
 
@@ -241,6 +242,7 @@ public sealed partial class DataLoader
         }
         if (savedData.TargetData != null) TargetManager.Instance.Target?.Init(savedData.TargetData, fileVersion);
         if (!fromModels && FileVersionManager.NeedRecenterElementsOnFloor()) UpdateYPosition(GeneratedElementsManager.Instance.GetActiveElements().ToList());
+        WorkshopToWorldSwitchGridManager.Instance.SetBasedOnIsMap();
         ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
     }
 
