@@ -29,6 +29,7 @@ public sealed class SavedDataGenerator
     {
         savedData = null;
         if (!GenerateElementsDataToGes(isExporting, out var modelSize, out var ges)) return false;
+        var items = ItemDataGenerator.GenerateSavedItems(isExporting, ges.Select(e => e.I).ToHashSet());
         Vector3 targetPosition;
         try
         {
@@ -60,6 +61,7 @@ public sealed class SavedDataGenerator
             DataVersion = Constants.CurrentDataVersion,
             UserGuideData = new UserGuideData(),
             LightingData = DataLoader.LightsSettings?.GetLightingData(),
+            Items = items,
         };
         savedData.SetGuidIfNull();
         return true;

@@ -73,8 +73,20 @@ public sealed class PlinthosApp
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Device.Configure(options.DataDir);
         StartLogging(options);
+        StartInternetCheck(options);
         Engine.Input.Input.MouseGesturesEnabled = options.MouseGestures;
         return options;
+    }
+
+    private static void StartInternetCheck(AppOptions options)
+    {
+        Services.InternetHelpers.Transport = options.TimeCheckTransport ?? new Services.HttpTimeCheckTransport();
+        if (string.IsNullOrWhiteSpace(options.TimeCheckAddress)) return;
+        if (Uri.TryCreate(options.TimeCheckAddress.Trim(), UriKind.Absolute, out var address)
+            && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback)))
+            Services.InternetHelpers.Address = address;
+        else
+            Log.Warning("The time source '" + options.TimeCheckAddress + "' is not an https address; the default is used");
     }
 
     // The local log file takes every error from here on; remote reports only when the settings name a collector.
@@ -151,6 +163,12 @@ public sealed class PlinthosApp
         loadedScene = null;
         loadedInGameManager = null;
     }
+
+    /// <summary>Whether something waits for the frame to be drawn (a capture): the window then draws this frame.</summary>
+    public bool WaitsForDrawnFrame => Scene.Loop.HasAfterDrawWaiters;
+
+    /// <summary>The window has drawn the frame (it can still be read): what waited for it runs now.</summary>
+    public void AfterDraw() => Scene.Loop.AfterDraw();
 
     /// <summary>Delivers a focus change to every active component.</summary>
     public void SetFocus(bool hasFocus)

@@ -99,8 +99,12 @@ public class SettingsScene : BaseBehaviour
         }
         else level = 2 - dropdownIndex;
         QualitySettings.SetQualityLevel(level);
+        ApplyShadows();
         if (!GameController.IsStarting) Services.CustomEventSender.Instance.SendEvent("QualitySettingsUpdated_" + (QualityIndex)level);
     }
+
+    /// <summary>Shadows are drawn at the medium and high levels, not at the low one.</summary>
+    public void ApplyShadows() => RenderSettings.Shadows = QualitySettings.ShadowsEnabled;
 
     /// <summary>Shows a level in the quality list and applies it; a level outside 0 to 2 shows the first entry.</summary>
     public void InitQuality(int level)

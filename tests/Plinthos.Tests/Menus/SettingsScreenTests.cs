@@ -168,11 +168,12 @@ public class SettingsScreenTests
         Assert.Equal((4f, 8, ShadowResolution.VeryHigh, 4, ShadowProjection.CloseFit),
             (QualitySettings.LodBias, QualitySettings.AntiAliasing, QualitySettings.ShadowResolution, QualitySettings.ShadowCascades, QualitySettings.ShadowProjection));
         setter.RestoreGraphicsQualitySettings();
-        Assert.Equal((0.7f, 2, ShadowResolution.Medium, 2, ShadowProjection.StableFit),
+        Assert.Equal((0.7f, 2, ShadowResolution.Medium, 2, ShadowProjection.CloseFit),
             (QualitySettings.LodBias, QualitySettings.AntiAliasing, QualitySettings.ShadowResolution, QualitySettings.ShadowCascades, QualitySettings.ShadowProjection));
 
         // Without shadows only the detail and the anti-aliasing change.
         QualitySettings.SetQualityLevel(0);
+        Assert.False(RenderSettings.Shadows);
         setter.SaveAndIncreaseGraphicsQualitySettings(QualityType.ScreenShot);
         Assert.Equal((4f, 8, ShadowResolution.Low, 1), (QualitySettings.LodBias, QualitySettings.AntiAliasing, QualitySettings.ShadowResolution, QualitySettings.ShadowCascades));
         setter.RestoreGraphicsQualitySettings();

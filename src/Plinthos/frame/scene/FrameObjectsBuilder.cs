@@ -34,7 +34,9 @@ public static class FrameObjectsBuilder
         var managers = new GameObject(InGameManagerName, scene);
         var inGameManager = managers.AddComponent<InGameManagerMB>();
         managers.AddComponent<BackgroundManager>();
+        managers.AddComponent<Files.Pictures.ScreenshotButtonsHandler>();
         managers.AddComponent<AdvertisementsManagerMB>();
+        managers.AddComponent<InternetHelpers>();
 
         var controller = new GameObject(GameControllerName, scene);
         controller.AddComponent<GameController>();
