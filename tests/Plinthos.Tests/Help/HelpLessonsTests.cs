@@ -255,4 +255,21 @@ public sealed class HelpLessonsTests
             for (int i = 0; i < lines.Length; i++) Assert.True(HelpAnimationTexts.RowsOf(i) == lines[i].Split('|').Length, Path.GetFileName(file) + " lesson " + i);
         }
     }
+
+    [Fact]
+    public void The_help_button_opens_the_help_panel_whose_play_button_plays_the_lesson_and_closing_help_ends_it()
+    {
+        using var app = new TestApp().StartEditor();
+        WriteLocalLessons(Lesson(ButtonId.DeleteButton, new ButtonClickRecordedAction(ButtonId.DeleteButton), new ButtonClickRecordedAction(ButtonId.MouseModeButton)));
+        app.Click("HelpButtonBottomLeft");
+        Assert.True(TutoHelpMB.IsHelpOn);
+        app.Click(Plinthos.Frame.Scene.HelpPanelBuilder.PlayPauseName);
+        Assert.True(AnimationPlayer.Instance.isPlaying);
+        app.StepSeconds(1.5f);
+        Assert.True(MouseAnimator.Instance.RightVisible || MouseAnimator.Instance.LeftVisible);
+        app.Click(Plinthos.Frame.Scene.HelpPanelBuilder.CloseName);
+        Assert.False(TutoHelpMB.IsHelpOn);
+        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.True(GeneratedElementsManager.Instance.UseNormalElements);
+    }
 }

@@ -53,7 +53,6 @@ public static class HelpPanelBuilder
         var captionText = UiKit.Label(caption.Transform, CaptionName + "Text", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(740f, 56f), 30, Color.White);
         player.AnimHelpTextGO = caption.GameObject;
         player.AnimHelpText = captionText;
-        caption.GameObject.AddComponent<HideOnActivation>();
 
         // The controls and the explanation, in a card along the bottom.
         var panel = UiKit.Placed(root.Transform, PlayPanelName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(760f, 190f));
