@@ -81,7 +81,7 @@ public class LayersTests
         new("tools", "frame", "tools read the editor screen's state and open its menus",
             "GameController", "InGameManagerMB", "InGameToolsMenu", "OutOfGameActionsManager", "ScenesManager"),
         new("files", "frame", "the save, open and delete roads re-initialise the whole editor, show its screens and record the usage state, as a load replaces everything on screen",
-            "OutOfGameActionsManager", "ScenesManager", "StateManager"),
+            "OutOfGameActionsManager", "ScenesManager", "StateManager", "SceneTypes"),
         new("menus", "frame", "the current creation's properties live on a screen object of the editor frame and show the category and the delete button in its menu",
             "ScenesManager"),
         new("services", "frame", "a model handed out as a gift or a reward opens the open screen on the models or opens in the editor, as a load replaces what is on screen",
