@@ -86,6 +86,8 @@ public class LayersTests
             "InGameToolsMenu", "OutOfGameActionsManager", "ScenesManager", "StateManager"),
         new("menus", "frame", "the current creation's properties live on a screen object of the editor frame and show the category and the delete button in its menu",
             "ScenesManager"),
+        new("services", "frame", "a model handed out as a gift or a reward opens the open screen on the models or opens in the editor, as a load replaces what is on screen",
+            "ScenesManager"),
         new("ui", "files", "interface panels read and write the configuration, the creations' names and the screenshots",
             "ConfigurationManager", "CreationFileNamesAccessor", "OutOfMemoryManager", "ScreenShotManager"),
         new("ui", "help", "interface panels follow help lessons",
