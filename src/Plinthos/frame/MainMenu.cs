@@ -294,16 +294,12 @@ public class MainMenu : BaseBehaviour
         Services.CustomEventSender.Instance.SendEvent("ContactOpened");
     }
 
-    /// <summary>The editor with the help panel open (no click sound: the help plays its own).</summary>
+    /// <summary>The editor with the help panel open, without its introduction (no click sound: the help plays its own).</summary>
     public void ShowHelp()
     {
         ScenesManager.Instance.ShowInGameScene(false);
-        MessageBoxNeighbours.OpenHelp.Value(false, false);
-        if (!HelpIsBuilt.Value) ComesLater.Feature("TutoHelpMB.OpenHelp");
+        Engine.Scene.SceneGraph.Current?.FindObjectsOfType<TutoHelpMB>(true).FirstOrDefault()?.OpenHelp(true, false);
     }
-
-    /// <summary>Whether the help panel has been built into this app (its builder sets it); until then the help button says it is to come.</summary>
-    public static readonly AppStatic<bool> HelpIsBuilt = new(false);
 
     public void ShowLeaderboard()
     {

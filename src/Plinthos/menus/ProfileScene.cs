@@ -381,7 +381,9 @@ public class ProfileScene : BaseBehaviour
         if (isFirstTime)
         {
             ScenesManager.Instance.ShowMainMenu();
-            MessagesManager.Instance.DisplayWelcomeMessage();
+            // The welcome's answer hands out the first models: not again while they come or once they are there.
+            if (!Services.FreeModelsManager.Instance.IsLoadingFirstModel && Files.CreationFileNamesAccessor.GetAvailableModels().Count == 0)
+                MessagesManager.Instance.DisplayWelcomeMessage();
             SceneGraph.Current?.FindObjectsOfType<SettingsScene>(true).FirstOrDefault()?.InitNotificationFrequency(NotificationFrequency.OnceAWeek);
         }
         else ScenesManager.Instance.ShowSettingsScene();

@@ -59,7 +59,7 @@ public class MenuScreensTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
-    public void Every_shown_button_of_the_main_menu_acts_and_none_but_the_help_says_it_comes_later(int width, int height)
+    public void Every_shown_button_of_the_main_menu_acts_and_none_says_it_comes_later(int width, int height)
     {
         using var app = ReturningUser(width, height);
         var buttons = app.InGameManager.MainMenuSceneGO.GetComponentsInChildren<Button>()
@@ -83,7 +83,8 @@ public class MenuScreensTests
         }
         app.Click(MainMenuScreenBuilder.HelpButtonName).Step(2);
         Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
-        Assert.Equal(new[] { ComesLater.FeatureTextKey }, later.Distinct());
+        Assert.True(Help.TutoHelpMB.IsHelpOn);
+        Assert.Empty(later);
     }
 
     [Fact]
