@@ -156,6 +156,8 @@ public static class Program
         var redrawCheck = new RedrawCheck();
         var timing = new FrameTiming(options.Frames);
         int filledAt = -1;
+        bool performanceShown = false;
+        int performanceWait = 0;
         int modelSettled = 0;
         bool modelOpened = false;
         try
@@ -241,6 +243,11 @@ public static class Program
                         exitCode = 1;
                         break;
                     }
+                }
+                if (options.Performance && editorOpened && !performanceShown && ++performanceWait >= FillSettleFrames)
+                {
+                    Plinthos.Frame.Scene.PerformanceAnalyzerBuilder.Show(app.Scene);
+                    performanceShown = true;
                 }
                 if (options.Fill > 0 && editorOpened && filledAt < 0 && ++editorSettled >= FillSettleFrames)
                 {

@@ -66,6 +66,7 @@ public class MainMenu : BaseBehaviour
     protected override void Start()
     {
         SetBestCategoriesTexts();
+        SaveCameraData();
         InitButtons();
         HandleFeedbackButtonVisibility();
     }
@@ -546,4 +547,30 @@ public class MainMenu : BaseBehaviour
     }
 
     public void Initialisation() { }
+
+    // ---- the camera view kept around help lessons
+
+    private CameraData savedCameraData;
+
+    /// <summary>Keeps a copy of the camera's position and angles (a camera gone wrong is repaired first).</summary>
+    public void SaveCameraData()
+    {
+        CameraControl.ViewCenterManager.Instance.CheckCameraResetIfNan();
+        savedCameraData = MainCameraOrNull()?.GetCameraData() ?? savedCameraData;
+    }
+
+    /// <summary>Puts the kept view back.</summary>
+    public void LoadCameraPositionAndAngle(int fileVersion)
+    {
+        var camera = MainCameraOrNull();
+        if (camera == null)
+        {
+            Log.Info("mainCamera is null");
+            return;
+        }
+        if (savedCameraData != null) camera.LoadCameraPositionAndAngle(savedCameraData, (FileVersion)fileVersion);
+        CameraControl.ViewCenterManager.Instance.CheckCameraResetIfNan();
+    }
+
+    private static CameraControl.MainCamera MainCameraOrNull() => Engine.Scene.SceneGraph.Current?.FindObjectOfType<CameraControl.MainCamera>();
 }

@@ -172,3 +172,33 @@ public class MenuScreensTests
         Assert.Equal((180f, 30f + 210f, 30f + 2 * 210f), (side, x, y));
     }
 }
+
+/// <summary>The in-game menu's buttons all act; the view buttons keep and restore the default view.</summary>
+[Collection("App")]
+public class InGameMenuButtonsTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void Every_button_of_the_in_game_menu_acts_and_none_says_it_comes_later(int width, int height)
+    {
+        using var app = new TestApp(screenWidth: width, screenHeight: height).StartEditor();
+        app.Click(EditorScreenBuilder.MenuButtonName);
+        var menu = app.Scene.FindActive(EditorScreenBuilder.MenuPanelName);
+        var names = menu.GetComponentsInChildren<Button>().Where(b => b.IsActiveAndEnabled).Select(b => b.GameObject.Name).ToList();
+        Assert.Contains(EditorScreenBuilder.MenuSetViewButtonName, names);
+        Assert.All(names, n => Assert.True(app.Scene.FindAll(n).First().GetComponent<Button>().OnClick.ListenerCount > 0, n));
+        var later = new List<string>();
+        ComesLater.FeatureTapped += later.Add;
+        app.Click(EditorScreenBuilder.MenuSetViewButtonName);
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("SetCurrentViewInfo"), UI.InfoManager.Instance.CurrentText);
+        app.Click(EditorScreenBuilder.MenuButtonName).Click(EditorScreenBuilder.MenuResetViewButtonName);
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("ResetDefaultViewInfo"), UI.InfoManager.Instance.CurrentText);
+        app.Click(EditorScreenBuilder.MenuButtonName).Click(EditorScreenBuilder.MenuSettingsButtonName).Step();
+        Assert.Equal(SceneTypes.Settings, ScenesManager.Instance.CurrentSceneType);
+        // Opened from the editor, the settings lead back to it.
+        MenuScreensTests.Back(app);
+        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Empty(later);
+    }
+}

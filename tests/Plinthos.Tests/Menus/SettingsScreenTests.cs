@@ -59,7 +59,9 @@ public class SettingsScreenTests
         {
             Assert.Equal(0, QualitySettings.Level);
             Assert.Equal((720, 1280), (Screen.Width, Screen.Height));
-            app.Click(MainMenuScreenBuilder.SettingsButtonName).Step();
+            // Landing again may open on other screens (the welcome back, the first models): the settings are reached directly.
+            ScenesManager.Instance.ShowSettingsScene();
+            app.Step();
             Assert.Equal("Low", List(app, MenuScreensBuilder.QualityDropdownName).CaptionText.Value);
             Assert.Equal("Portrait", List(app, MenuScreensBuilder.OrientationDropdownName).CaptionText.Value);
         }

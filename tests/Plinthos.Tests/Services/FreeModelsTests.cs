@@ -71,8 +71,7 @@ public class FreeModelsTests
     {
         using var app = new TestApp();
         app.Step(2);
-        app.Click("LanguageSelectionOkButton");
-        app.Click("ProfileOkButton");
+        Plinthos.Tests.Menus.ProfileScreenTests.AcceptProfile(app);
         Assert.Equal(QuestionTag.WelcomeMessage, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
         Assert.Empty(ConfigurationManager.Instance.AvailableUids);
 

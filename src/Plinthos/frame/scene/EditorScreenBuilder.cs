@@ -20,6 +20,8 @@ public static class EditorScreenBuilder
     public const string MenuCloseButtonName = "InGameMenuCloseButton";
     public const string MenuOpenButtonName = "InGameMenuOpenButton";
     public const string MenuHomeButtonName = "InGameMenuHomeButton";
+    public const string MenuSetViewButtonName = "InGameMenuSetViewButton";
+    public const string MenuResetViewButtonName = "InGameMenuResetViewButton";
     public const string MenuSaveButtonName = "InGameMenuSaveButton";
     public const string MenuSaveAsButtonName = "InGameMenuSaveAsButton";
     public const string MenuImportButtonName = "InGameMenuImportButton";
@@ -43,6 +45,7 @@ public static class EditorScreenBuilder
         PrecisionPanelBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);
         LightsPanelBuilder.Build(m, scene);
+        PerformanceAnalyzerBuilder.Build(m);
         WireToolsToCome(scene);
         var menuButton = scene.FindAll(MenuButtonName).First().GetComponent<Button>();
         menuButton.OnClick.AddListener(() => inGameMenu.OnMainMenuItemClick());
@@ -71,6 +74,11 @@ public static class EditorScreenBuilder
             OutOfGameActionsManager.Instance.Pause(shouldCloseHelp: true);
             ScenesManager.Instance.ShowSettingsScene();
         });
+        var (_, setView, resetView) = CreationFilesPanelBuilder.PairRow(column, "InGameMenuViewRow", MenuSetViewButtonName, "SetViewAsDefaultButton",
+            UiKit.ButtonStyle.Secondary, () => inGameMenu.SetCurrentViewAsDefaultAction(), MenuResetViewButtonName, "ResetViewButton",
+            UiKit.ButtonStyle.Secondary, () => inGameMenu.ResetDefaultViewAction());
+        inGameMenu.SetCurrentViewAsDefaultButton = setView;
+        inGameMenu.ResetDefaultViewButton = resetView;
         UiKit.ColumnButton(column, MenuHomeButtonName, "HomeButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.HomeButton());
         var volumeLabel = UiKit.Placed(column.Transform, VolumeLabelName, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero,
             new Vector2(UiKit.CardWidth - UiKit.Padding * 2f, UiKit.TextLineHeight));

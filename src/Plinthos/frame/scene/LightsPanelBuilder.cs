@@ -70,7 +70,9 @@ public static class LightsPanelBuilder
     private static (Slider, Toggle) LightRow(Transform column, string name, string labelKey, float width)
     {
         const float toggleSide = 44f;
-        var slider = UiControls.SliderRow(column, name, labelKey, width - toggleSide - UiKit.ButtonGap, 0f, 3f, 0.45f);
+        float rowWidth = width - toggleSide - UiKit.ButtonGap;
+        // The label as wide as on the rows without a switch, so that the tracks start under one another.
+        var slider = UiControls.SliderRow(column, name, labelKey, rowWidth, 0f, 3f, width * 0.42f / rowWidth);
         var row = slider.GameObject.Transform.Parent;
         var toggle = UiControls.CheckBox(row, name + "ShadowToggle", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
             new Vector2(width - toggleSide, 0f), toggleSide);
