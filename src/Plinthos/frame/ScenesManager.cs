@@ -453,6 +453,12 @@ public sealed class ScenesManager
 
     public void ShowOpenAsSceneWithoutChangeOpen()
     {
+        // Nothing was opened yet: there is no open screen to go back to.
+        if (lastOpenSceneType == SceneTypes.Undefined)
+        {
+            ShowInGameScene(false);
+            return;
+        }
         CurrentSceneType = lastOpenSceneType;
         ShowInventories(true);
     }

@@ -69,7 +69,8 @@ public class OpenFilesListWithScroll : BaseBehaviour
         if (ContentPanel == null || ButtonObjectPool == null) return;
         AddButton(fileItem, 10);
         CreationsListLoaderAddElementHelper.RemovePreexistingSameElementAndReorderJustAddedElement(fileItem.Filename, fileItem.TileObject, ContentPanel.Transform);
-        items.RemoveAll(i => i != fileItem && i.Filename == fileItem.Filename);
+        // The records follow the tiles: the new one at its place, an older one of the same file gone.
+        items = ContentPanel.Transform.Children.Select(t => t.GameObject.GetComponent<CreationItem>()?.Item).Where(i => i != null).ToList();
         ResizeRect();
     }
 

@@ -281,11 +281,12 @@ public static class InventoryPanelBuilder
             panel.FilenameLabel.GameObject.SetActive(hasField);
             panel.FilenamePlaceholder.GameObject.SetActive(hasField && InventoryFileNameManager.GetFilenameInputText().Length == 0);
         };
+        // Built shown like everything else, and clipped away: a mask of no size draws and hits nothing.
         var lists = new GameObject("CreationsLists", panelObject.Transform);
-        lists.AddComponent<RectTransform>();
+        lists.AddComponent<RectTransform>().SizeDelta = Vector2.Zero;
+        lists.AddComponent<RectMask>();
         loader.ListForUserCreations = HiddenList(lists.Transform, "UserCreationsList", pool);
         loader.ListForModels = HiddenList(lists.Transform, "ModelsList", pool);
-        lists.SetActive(false);
     }
 
     // The lists of the open screen hold their tiles out of sight: the browser shows the creations.
