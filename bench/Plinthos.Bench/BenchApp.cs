@@ -11,7 +11,7 @@ public sealed class BenchApp : IDisposable
     {
         dataDir = Path.Combine(Path.GetTempPath(), "plinthos-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
-        App = PlinthosApp.Start(new AppOptions { DataDir = dataDir, Seed = 1 });
+        App = PlinthosApp.Start(new AppOptions { DataDir = dataDir, Seed = 1, TimeCheckTransport = new Plinthos.Services.OfflineTimeCheckTransport() });
         App.Step(1f / 30f);
     }
 

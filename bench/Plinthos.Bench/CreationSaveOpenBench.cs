@@ -31,7 +31,7 @@ public class CreationSaveOpenBench
     {
         dataDir = Path.Combine(Path.GetTempPath(), "plinthos-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
-        app = PlinthosApp.Start(new AppOptions { DataDir = dataDir, Seed = 1 });
+        app = PlinthosApp.Start(new AppOptions { DataDir = dataDir, Seed = 1, TimeCheckTransport = new Plinthos.Services.OfflineTimeCheckTransport() });
         app.Step(1f / 30f);
         ElementOperationsBench.Fill(Elements);
         if (!DataSaver.Instance.SaveCreationData(Name, false, false, out document)) throw new InvalidOperationException("the creation could not be saved");

@@ -64,7 +64,7 @@ public static class LongUseRun
         var dataDir = Path.Combine(Path.GetTempPath(), "plinthos-longuse-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         var script = new ScriptedInputSource();
-        var app = PlinthosApp.Start(new AppOptions { DataDir = dataDir, Input = script, Seed = seed, ScreenWidth = 1280, ScreenHeight = 720 });
+        var app = PlinthosApp.Start(new AppOptions { DataDir = dataDir, Input = script, Seed = seed, ScreenWidth = 1280, ScreenHeight = 720, TimeCheckTransport = new Plinthos.Services.OfflineTimeCheckTransport() });
         return (dataDir, script, app);
     }
 

@@ -56,6 +56,7 @@ public sealed class TestApp : IDisposable
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
             MouseGestures = mouseGestures,
+            TimeCheckTransport = TimeCheck,
         };
         configure?.Invoke(options);
         App = PlinthosApp.Start(options);
@@ -75,6 +76,8 @@ public sealed class TestApp : IDisposable
     });
 
     public PlinthosApp App { get; }
+    /// <summary>The connection check's transport: offline unless the test answers otherwise; nothing leaves the process.</summary>
+    public Services.FakeTimeCheckTransport TimeCheck { get; } = new();
     public string DataDir { get; }
     public ScriptedInputSource Script { get; }
     public SceneGraph Scene => App.Scene;

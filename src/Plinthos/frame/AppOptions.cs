@@ -21,6 +21,10 @@ public sealed class AppOptions
     public string ErrorReportTag { get; set; }
     /// <summary>Posts the error reports; null uses HTTPS.</summary>
     public Plinthos.Services.Logging.IErrorReportSender ErrorReportSender { get; set; }
+    /// <summary>Sends the connection check's request; null uses HTTPS.</summary>
+    public Plinthos.Services.ITimeCheckTransport TimeCheckTransport { get; set; }
+    /// <summary>The connection check's time source (an https address whose answers carry a date); null for the default.</summary>
+    public string TimeCheckAddress { get; set; }
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 }

@@ -127,8 +127,6 @@ public class GameController : BaseBehaviour
         CancelTimer(LoadCreationsTimerName);
         StartTimer(LoadCreationsTimerName, 0.05f, LoadCreations);
         IsStarting = false;
-        // Walking needs the navigation surface; a creation without play items does not pay for the bake.
-        if (Play.ItemsManager.Instance.Items.Count > 0) Play.TerrainBaker.RebakeNavMeshNextFreeFrame(true, false);
         Step("Started");
     }
 
@@ -207,7 +205,8 @@ public class GameController : BaseBehaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) BackButtonManager.Instance.ManageBackButtonClick();
+        // An Escape that gives up typing in a numeric field is not a back press.
+        if (Input.GetKeyDown(KeyCode.Escape) && !UI.InputFieldsMB.HoldsKeyboard) BackButtonManager.Instance.ManageBackButtonClick();
     }
 
     protected override void OnApplicationFocus(bool hasFocus)

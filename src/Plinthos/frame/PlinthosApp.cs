@@ -73,8 +73,20 @@ public sealed class PlinthosApp
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Device.Configure(options.DataDir);
         StartLogging(options);
+        StartInternetCheck(options);
         Engine.Input.Input.MouseGesturesEnabled = options.MouseGestures;
         return options;
+    }
+
+    private static void StartInternetCheck(AppOptions options)
+    {
+        Services.InternetHelpers.Transport = options.TimeCheckTransport ?? new Services.HttpTimeCheckTransport();
+        if (string.IsNullOrWhiteSpace(options.TimeCheckAddress)) return;
+        if (Uri.TryCreate(options.TimeCheckAddress.Trim(), UriKind.Absolute, out var address)
+            && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback)))
+            Services.InternetHelpers.Address = address;
+        else
+            Log.Warning("The time source '" + options.TimeCheckAddress + "' is not an https address; the default is used");
     }
 
     // The local log file takes every error from here on; remote reports only when the settings name a collector.

@@ -2,18 +2,9 @@ using Plinthos.Engine.Core;
 
 namespace Plinthos.Services;
 
-/// <summary>What the app knows of the network: unknown until a connection check reports.</summary>
-public enum InternetAvailability
-{
-    Unknown = 0,
-    Available = 1,
-    Unavailable = 2,
-}
-
 /// <summary>
-/// The app's view of the network. Nothing here reaches out: a connection check, where one runs, reports
-/// through <see cref="ReportCheck"/>. Until then the state is unknown, which counts as available so that
-/// nothing is refused or nagged about on a guess.
+/// What the rest of the app asks about the network: the scene's connection check, found when the service
+/// is created. Before the first check ends the internet counts as unavailable.
 /// </summary>
 public sealed class InternetManager
 {
@@ -21,18 +12,18 @@ public sealed class InternetManager
 
     public static InternetManager Instance => instance ??= AppScope.Track(new InternetManager(), () => instance = null);
 
-    private InternetManager() => CreationLog.Singleton(this);
+    /// <summary>The scene's connection check; null when the scene has none.</summary>
+    public InternetHelpers InternetHelpers { get; private set; }
 
-    /// <summary>The last reported state.</summary>
-    public InternetAvailability Availability { get; private set; }
-
-    /// <summary>False only when a check found no connection.</summary>
-    public static bool IsInternetAvailable() => Instance.Availability != InternetAvailability.Unavailable;
-
-    /// <summary>The result of a connection check; a successful one lets the adverts retry their start.</summary>
-    public void ReportCheck(bool reachable)
+    private InternetManager()
     {
-        Availability = reachable ? InternetAvailability.Available : InternetAvailability.Unavailable;
-        if (reachable) AdvertisementsManager.Instance.TryToInitializeAds();
+        CreationLog.Singleton(this);
+        InternetHelpers = Engine.Scene.SceneGraph.Current?.FindObjectsOfType<InternetHelpers>(true).FirstOrDefault();
     }
+
+    /// <summary>The result of the last check; false when there is no check in the scene or none has ended yet.</summary>
+    public static bool IsInternetAvailable() => Instance.InternetHelpers?.InternetIsAvailable ?? false;
+
+    /// <summary>Takes a check's result as if one had just ended (tests decide the network this way).</summary>
+    internal void ReportCheck(bool reachable) => InternetHelpers?.ReportResult(reachable);
 }

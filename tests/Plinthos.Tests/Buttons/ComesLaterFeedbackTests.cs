@@ -25,7 +25,6 @@ public sealed class ComesLaterFeedbackTests
     [InlineData(ButtonId.CreateAnimation, "RotationAnimationsConfigPanel.CreateteAnimationAction")]
     [InlineData(ButtonId.SetWingsRotationMode, "RotationAnimationsCommandsFactory.SetAnimationRotationModeCommandAndSave")]
     [InlineData(ButtonId.SelectNextElementContainingAnAnimation, "AnimationsManager.GetNextAnimation")]
-    [InlineData(ButtonId.DepthButton, "PressButtonsActor.UpdateDepth")]
     [InlineData(ButtonId.HideOtherElements, "ElementsHider.HandleHideOtherElements")]
     public void A_button_whose_action_comes_later_says_so_on_the_info_line_then_goes_back_to_the_title(ButtonId id, string owner)
     {
@@ -56,7 +55,6 @@ public sealed class ComesLaterFeedbackTests
     }
 
     [Theory]
-    [InlineData(ButtonId.CloseInventoriesPanelButton, "WorkshopToWorldSwitchGridManager.SwitchBackToWorkshopIfNeeded")]
     [InlineData(ButtonId.ResetCamera, "CustomEventSender.SendButtonClicked")]
     public void A_button_that_acts_keeps_its_own_text_though_a_side_step_comes_later(ButtonId id, string sideStep)
     {

@@ -97,7 +97,7 @@ public class EnergyEconomyTests
     public void An_hour_of_steady_use_empties_the_store_locks_the_tools_and_an_offline_refill_lets_work_go_on()
     {
         using var app = Editor(EnergyManager.MaxEnergyInSeconds);
-        InternetManager.Instance.ReportCheck(false);
+        Network(app, false);
         var cube = FirstCube;
         SelectedElements.Instance.SelectElement(cube.id, true, false, "test");
         app.Step();
@@ -172,7 +172,7 @@ public class EnergyEconomyTests
     {
         using var app = Editor(units);
         Adverts.Service = null;
-        InternetManager.Instance.ReportCheck(true);
+        Network(app, true);
         for (int i = 0; i < 5; i++)
         {
             Energy.IsUsingEnergy();
@@ -195,7 +195,7 @@ public class EnergyEconomyTests
     {
         using var app = Editor(0);
         if (!advert) Adverts.Service = null;
-        InternetManager.Instance.ReportCheck(!offline);
+        Network(app, !offline);
         int mark = app.Errors.Count;
         int sounds = Plays("EnergyToolSoundWithoutEnergy");
         bool passed = EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion();

@@ -31,6 +31,13 @@ internal static class EnergyScenario
 
     public static EnergyManager Energy => EnergyManager.Instance;
 
+    /// <summary>Sets the network the connection checks find, from now on, and takes it as the last check's result.</summary>
+    public static void Network(TestApp app, bool online)
+    {
+        app.TimeCheck.Answer = online ? new TimeCheckResponse(true, null) : TimeCheckResponse.Failed;
+        InternetManager.Instance.ReportCheck(online);
+    }
+
     public static LocalRewardedPauseMB Pause(TestApp app) => app.Scene.FindObjectsOfType<LocalRewardedPauseMB>(true).Single();
 
     public static AdvertisementsManagerMB Adverts => AdvertisementsManager.Instance.advertisementsManagerMB;

@@ -116,6 +116,7 @@ public class RewardedPauseTests
     public void A_request_that_cannot_be_shown_explains_itself_and_does_not_leave_the_advert_flag_set()
     {
         using var app = Editor(0);
+        Network(app, true);
         Adverts.Service = null;
         int mark = Log.Recent.Count;
         AdvertisementsManager.Instance.ShowRewardingAdsToGetEnergy(true, false);
@@ -123,7 +124,7 @@ public class RewardedPauseTests
         Assert.Equal(QuestionTag.EnergyNoAdvertisementsAvailable, MessageBox.Handler.CurrentQuestionTag);
         Assert.Contains(Log.Recent.Skip(mark), l => l.Message == "Advertisement not ready for Energy");
         // The flag cleared, the economy's offline notice is not silenced for the rest of the run.
-        InternetManager.Instance.ReportCheck(false);
+        Network(app, false);
         EnoughEnergyManager.Instance.DisplayTurnOnInternetIfNotOnMessage();
         Assert.Equal(QuestionTag.EnergyNoInternetAvailableNeededNow, MessageBox.Handler.CurrentQuestionTag);
     }

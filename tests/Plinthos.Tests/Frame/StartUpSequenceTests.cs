@@ -234,7 +234,7 @@ public class StartUpSequenceTests
         Directory.CreateDirectory(dir);
         System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
         // The window's way in: a fresh app on its loading screen.
-        var app = PlinthosApp.StartWithLoadingScreen(new AppOptions { DataDir = dir, Input = new Engine.Input.ScriptedInputSource(), Seed = 5 });
+        var app = PlinthosApp.StartWithLoadingScreen(new AppOptions { DataDir = dir, Input = new Engine.Input.ScriptedInputSource(), Seed = 5, TimeCheckTransport = new Plinthos.Services.OfflineTimeCheckTransport() });
         try
         {
             Assert.True(app.IsLoading);

@@ -32,6 +32,7 @@ public static class FrameObjectsBuilder
         var inGameManager = managers.AddComponent<InGameManagerMB>();
         managers.AddComponent<BackgroundManager>();
         managers.AddComponent<AdvertisementsManagerMB>();
+        managers.AddComponent<InternetHelpers>();
 
         var controller = new GameObject(GameControllerName, scene);
         controller.AddComponent<GameController>();
