@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Engine.Rendering;
 using Plinthos.Files;
 using Plinthos.Files.Pictures;
 using Plinthos.Model;
@@ -64,24 +63,7 @@ public static class CreationFileItemAccessor
         if (item == null || item.TextureLoaded) return;
         item.TextureLoaded = true;
         if (string.IsNullOrEmpty(item.Filename)) return;
-        item.Texture = GetThumbnail(item.Filename, item.IsModel);
-    }
-
-    /// <summary>The thumbnail of a creation or model, or null when its picture file is missing or unreadable.</summary>
-    public static Texture2D GetThumbnail(string filename, bool fromModels)
-    {
-        string path = ToFileTextureSaver.GetThumbnailPicturePath(fromModels, filename);
-        if (path.Length == 0 || !File.Exists(path)) return null;
-        try
-        {
-            var texture = new Texture2D(2, 2, filename);
-            return texture.LoadImage(File.ReadAllBytes(path)) ? texture : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("Error during read picture file '" + path + "'. " + e.Message);
-            return null;
-        }
+        item.Texture = CreationPictureLoader.GetTexture(item.Filename, item.IsModel);
     }
 
     /// <summary>Loads one creation's document; null, with an error line, when it cannot be read.</summary>

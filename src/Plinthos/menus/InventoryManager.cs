@@ -77,7 +77,7 @@ public sealed class InventoryManager
 
     /// <summary>Back to the save screen: an export stays an export.</summary>
     public void PrepareInventoryForSaveWithoutScreenShotingFirst(bool skipSetScene) =>
-        PrepareInventoryForSave(skipSetScene, Panel.CurrentMode == InventoryMB.InventoryMode.Export, null);
+        PrepareInventoryForSave(skipSetScene, Panel.CurrentMode == InventoryMB.InventoryMode.Export, SavePicture);
 
     /// <summary>The common open preparation.</summary>
     public void PrepareInventoryForOpen(bool skipSetScene, InventoryMB.InventoryMode mode, bool shouldShowInventory, bool wasOpenFromHomeMenu)
@@ -107,21 +107,18 @@ public sealed class InventoryManager
     }
 
     /// <summary>
-    /// Saving from the browser: the continuation kept for the save, then the browser in its save mode. The
-    /// picture of the scene for the tile comes with the screen capture; until then the browser opens without it.
+    /// Saving from the browser: the continuation kept for the save, the view captured for the thumbnail,
+    /// then the browser in its save mode showing the capture.
     /// </summary>
     public void ScreenShotAndPrepareSaveModel(bool skipSetScene, ZeroArgumentDelegate executorAfter)
     {
         ExecutorAfter = executorAfter;
-        PrepareInventoryForSave(false, false, null);
+        Files.ScreenShotManager.Instance.ToInGameScreenCapture(false, Files.Pictures.PostAction.InventorySaveAs, Constants.TmpPictureFilename);
     }
 
-    /// <summary>Exports the selected elements as a creation of their own, through the browser's export mode.</summary>
-    public void ScreenShotAndPrepareExportModel()
-    {
-        Panel.CurrentMode = InventoryMB.InventoryMode.Export;
-        ScenesManager.Instance.SetSceneTypeAndShowOpenAsScene(FileAccessSceneType.SaveCreation);
-    }
+    /// <summary>Exports the selected elements as a creation of their own: the view is captured, then the browser opens in its export mode.</summary>
+    public void ScreenShotAndPrepareExportModel() =>
+        Files.ScreenShotManager.Instance.ToInGameScreenCapture(false, Files.Pictures.PostAction.InventoryExport, Constants.TmpPictureFilename);
 
     /// <summary>The browser of the replacement of a sub-model: only the items that contain the replaced category.</summary>
     public void OpenInventoryForReplacement(CategoryType mainCategoryType, CategoryType categoryToReplace)
@@ -184,6 +181,20 @@ public sealed class InventoryManager
     }
 
     public void ResetExecutor() => ExecutorAfter = null;
+
+    /// <summary>
+    /// The save screen once the view was captured (save-as or export): the picture shows beside the name
+    /// field and becomes the saved creation's thumbnail when the save completes.
+    /// </summary>
+    public void PrepareInventoryForSave(bool isExport, Texture2D picture)
+    {
+        SavePicture = picture;
+        ScenesManager.Instance.SetFilenameFromPreviousNameOrFromCreationName();
+        PrepareInventoryForSave(false, isExport, picture);
+    }
+
+    /// <summary>The picture captured for the save screen; null before the first capture.</summary>
+    public Texture2D SavePicture { get; private set; }
 
     private static readonly AppStatic<Action<bool>> showShapesOrInventory = new(null);
 

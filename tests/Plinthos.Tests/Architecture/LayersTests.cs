@@ -81,7 +81,7 @@ public class LayersTests
         new("tools", "frame", "tools read the editor screen's state and open its menus",
             "GameController", "InGameManagerMB", "InGameToolsMenu", "OutOfGameActionsManager", "ScenesManager"),
         new("files", "frame", "the save, open and delete roads re-initialise the whole editor, show its screens and record the usage state, as a load replaces everything on screen",
-            "OutOfGameActionsManager", "ScenesManager", "StateManager"),
+            "OutOfGameActionsManager", "ScenesManager", "StateManager", "SceneTypes"),
         new("menus", "frame", "the current creation's properties live on a screen object of the editor frame and show the category and the delete button in its menu; the creations browser opens, starts and saves creations through the frame's whole-app actions and screens, and asks whether the app is still starting and whether this is a first save",
             "InGameManagerMB", "MainMenu", "OutOfGameActionsManager", "ScenesManager"),
         new("ui", "files", "interface panels read and write the configuration, the creations' names and the screenshots",
