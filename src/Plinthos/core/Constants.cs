@@ -39,8 +39,6 @@ public static class Constants
     /// <summary>When on, the configuration file is never written.</summary>
     public static readonly bool TestWithoutSavingConfiguration = false;
     public static readonly bool UseCurrentCreationScene = false;
-    /// <summary>Every built-in model counts as owned (a developer switch, off).</summary>
-    public static readonly bool TestWithAllModels = false;
     /// <summary>The lists offer a model for an advert (on).</summary>
     public static readonly bool UseExtraModel = true;
     public static readonly bool NoInternet = false;
@@ -79,6 +77,18 @@ public static class Constants
     /// <summary>Help fields are shown only while the time played since install is at most this many seconds.</summary>
     public static readonly int MaxDurationToShowHelpInSeconds = 7200;
     /// <summary>Help animation shown for navigation.</summary>
+    private static readonly AppStatic<bool> allowRecordAnimation = new(false);
+    private static readonly AppStatic<bool> loadFromLocalFile = new(false);
+
+    /// <summary>Help-lesson authoring: the record controls show and the editor starts in the help world. Off in normal use.</summary>
+    public static bool AllowRecordAnimation { get => allowRecordAnimation.Value; set => allowRecordAnimation.Value = value; }
+
+    /// <summary>Help lessons are read from "Animations.qx4" in the data folder instead of the packaged resource. Off in normal use.</summary>
+    public static bool LoadFromLocalFile { get => loadFromLocalFile.Value; set => loadFromLocalFile.Value = value; }
+
+    /// <summary>The user-guide suggestion after a lesson. Off.</summary>
+    public static readonly bool IsSuggestionUsed = false;
+
     public static readonly int NavigationAnimationId = 0;
     public static readonly int DemoAnimationId = 0;
     public static readonly int CreateAnimationId = 3;

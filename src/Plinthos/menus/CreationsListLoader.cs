@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Files;
-using Plinthos.Files.Configuration;
 using Plinthos.Frame;
 using Plinthos.Model;
 
@@ -23,21 +22,6 @@ public class CreationsListLoader : BaseBehaviour
 
     private string filename;
 
-    /// <summary>The built-in models the user owns and those still to come, by the configuration's owned identities.</summary>
-    public static void SplitModels(out List<SavedData> owned, out List<SavedData> notOwned)
-    {
-        owned = new List<SavedData>();
-        notOwned = new List<SavedData>();
-        if (ModelLoader.LoadModelsFromResources(out var all) != LoadingReturnedCode.Success || all == null) return;
-        var uids = ConfigurationManager.Instance.AvailableUids ?? new List<Guid>();
-        foreach (var model in all)
-        {
-            if (model?.FileName == null) continue;
-            if (Constants.TestWithAllModels || uids.Contains(model.Guid)) owned.Add(model);
-            else notOwned.Add(model);
-        }
-    }
-
     /// <summary>Both lists and every category map, from the creations folder and the packaged models.</summary>
     public void LoadUserCreationsAndModelsLists()
     {
@@ -50,7 +34,9 @@ public class CreationsListLoader : BaseBehaviour
 
     public void LoadUserCreationsOrModelsList(OpenFilesListWithScroll list, bool isOpenAs, bool shouldGetModels)
     {
-        SplitModels(out var owned, out var notOwned);
+        var all = CreationFileNamesAccessor.GetAllModels();
+        var owned = CreationFileNamesAccessor.GetAvailableModels(all);
+        var notOwned = CreationFileNamesAccessor.GetNotAvailableModels(all);
         var categories = CategoriesManager.Instance;
         categories.PopulateCreationsAndModelsCategoriesDictionaries(owned, notOwned);
         if (shouldGetModels)
