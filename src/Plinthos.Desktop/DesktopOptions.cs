@@ -17,7 +17,7 @@ public sealed class DesktopOptions
           --open-model NAME  with --open-editor: once the editor is shown, open the built-in model NAME (a check of the models)
           --use-model NAME   with --open-editor: once the editor is shown, make the built-in model NAME the shape to place (then --press CreateElementButton places it)
           --merge-models FOLDER FILE  merge the creation files of FOLDER into the models file FILE and quit (a developer's tool)
-          --performance      with --open-editor: show the performance analyser over the editor (a block of cubes and rendering switches)
+          --performance      once the editor is shown: show the performance analyser over it (a block of cubes and rendering switches)
           --fill N           with --open-editor: once the editor is shown, put N cubes in a wall filling the view (the benchmark scene)
           --always-draw      draw every frame, whether or not anything changed (for measuring a frame)
           --timing           at the end, print the start-up time, the median work of a frame and the processor use of the run's second half

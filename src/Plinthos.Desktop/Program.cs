@@ -254,7 +254,10 @@ public static class Program
                         break;
                     }
                 }
-                if (options.Performance && editorOpened && !performanceShown && ++performanceWait >= FillSettleFrames)
+                // The analyser shows once the editor has stayed on screen a moment, however it was reached.
+                bool inEditor = !app.IsLoading && Plinthos.Frame.ScenesManager.Instance.CurrentSceneType == Plinthos.Frame.SceneTypes.InGame;
+                performanceWait = inEditor ? performanceWait + 1 : 0;
+                if (options.Performance && !performanceShown && performanceWait >= FillSettleFrames)
                 {
                     Plinthos.Frame.Scene.PerformanceAnalyzerBuilder.Show(app.Scene);
                     performanceShown = true;

@@ -9,64 +9,6 @@ using Plinthos.Tools.Creation;
 
 namespace Plinthos.Menus;
 
-/// <summary>The rendering parameter the performance analyser switches on every element.</summary>
-public enum ParamToTestType
-{
-    BlendProb = 0,
-    ShadowCasting = 1,
-    ReceiveShadows = 2,
-}
-
-/// <summary>Applies one rendering parameter to a scene object.</summary>
-public interface IParamUpdater
-{
-    void Execute(GameObject sceneObject, int value);
-}
-
-/// <summary>Applies its parameter to the object's own mesh renderer, or to all renderers below it when it has none.</summary>
-public abstract class ParamUpdater : IParamUpdater
-{
-    public virtual void Execute(GameObject sceneObject, int value)
-    {
-        var own = sceneObject.GetComponent<MeshRenderer>();
-        if (own != null) { Execute(own, value); return; }
-        foreach (var renderer in sceneObject.GetComponentsInChildren<MeshRenderer>(true)) Execute(renderer, value);
-    }
-
-    public abstract void Execute(MeshRenderer meshRenderer, int value);
-}
-
-/// <summary>Light-probe use: 0 off, any other value on.</summary>
-public sealed class BlendProbParamUpdater : ParamUpdater
-{
-    public override void Execute(MeshRenderer meshRenderer, int value) => meshRenderer.UseLightProbes = value != 0;
-}
-
-/// <summary>Shadow casting: 0 off, 1 on, 2 two-sided and 3 shadows only cast too.</summary>
-public sealed class ShadowCastingMode : ParamUpdater
-{
-    public override void Execute(MeshRenderer meshRenderer, int value) => meshRenderer.CastShadows = value != 0;
-}
-
-/// <summary>Receiving shadows: on only for 1.</summary>
-public sealed class ReceiveShadowsMode : ParamUpdater
-{
-    public override void Execute(MeshRenderer meshRenderer, int value) => meshRenderer.ReceiveShadows = value == 1;
-}
-
-public static class ParamUpdaterFactory
-{
-    public static IParamUpdater Create(ParamToTestType paramType) => paramType switch
-    {
-        ParamToTestType.BlendProb => new BlendProbParamUpdater(),
-        ParamToTestType.ShadowCasting => new ShadowCastingMode(),
-        ParamToTestType.ReceiveShadows => new ReceiveShadowsMode(),
-        _ => throw new NotImplementedException("ParamUpdaterFactory Create Not implemented for type " + paramType),
-    };
-
-    public static List<string> GetAllParamTypes() => Enum.GetValues<ParamToTestType>().OrderBy(v => (int)v).Select(v => v.ToString()).ToList();
-}
-
 /// <summary>
 /// A developer screen for measuring rendering cost: it fills the scene with a block of cubes and switches
 /// one rendering parameter at a time on every element, while the frame counter shows the effect.

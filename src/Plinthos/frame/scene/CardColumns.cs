@@ -85,17 +85,19 @@ public class CardColumns : BaseBehaviour
         Card.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 
-    // Places the column's shown children from the start depth down; returns the depth reached.
-    private float Stack(RectTransform column, float start)
+    private float Stack(RectTransform column, float start) => Stack(column.Transform, start, Gap);
+
+    /// <summary>Places the shown children of a column from the start depth down, one gap apart; returns the depth reached (the start when none shows).</summary>
+    public static float Stack(Engine.Scene.Transform column, float start, float gap)
     {
         float y = -start;
         bool any = false;
-        foreach (var child in column.Transform.Children)
+        foreach (var child in column.Children)
         {
             if (!child.GameObject.ActiveSelf) continue;
             var rect = child.GameObject.GetComponent<RectTransform>();
             if (rect == null) continue;
-            if (any) y -= Gap;
+            if (any) y -= gap;
             rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y);
             y -= rect.SizeDelta.Y;
             any = true;

@@ -74,7 +74,7 @@ public static class EditorScreenBuilder
             OutOfGameActionsManager.Instance.Pause(shouldCloseHelp: true);
             ScenesManager.Instance.ShowSettingsScene();
         });
-        var (_, setView, resetView) = CreationFilesPanelBuilder.PairRow(column, "InGameMenuViewRow", MenuSetViewButtonName, "SetViewAsDefaultButton",
+        var (_, setView, resetView) = UiKit.PairRow(column, "InGameMenuViewRow", MenuSetViewButtonName, "SetViewAsDefaultButton",
             UiKit.ButtonStyle.Secondary, () => inGameMenu.SetCurrentViewAsDefaultAction(), MenuResetViewButtonName, "ResetViewButton",
             UiKit.ButtonStyle.Secondary, () => inGameMenu.ResetDefaultViewAction());
         inGameMenu.SetCurrentViewAsDefaultButton = setView;
@@ -86,21 +86,7 @@ public static class EditorScreenBuilder
             new Vector2(UiKit.CardWidth - UiKit.Padding * 2f, UiKit.TextLineHeight), 28, UiKit.DarkGrey), "EffectsVolume");
         var sliderRect = UiKit.Placed(column.Transform, VolumeSliderName, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero,
             new Vector2(UiKit.CardWidth - UiKit.Padding * 2f, UiKit.ButtonSide * 0.5f));
-        var track = sliderRect.GameObject.AddComponent<Image>();
-        track.Color = new Engine.Rendering.Color(0.8f, 0.8f, 0.8f, 1f);
-        track.RoundedCorners = true;
-        var fill = UiKit.Stretched(sliderRect.Transform, VolumeSliderName + "Fill").AddComponent<Image>();
-        fill.Color = UiKit.Accent;
-        fill.RoundedCorners = true;
-        fill.RaycastTarget = false;
-        var knob = UiKit.Placed(sliderRect.Transform, VolumeSliderName + "Knob", new Vector2(1f, 0.5f), new Vector2(0.5f), Vector2.Zero,
-            new Vector2(UiKit.ButtonSide * 0.7f, UiKit.ButtonSide * 0.7f));
-        var knobImage = knob.GameObject.AddComponent<Image>();
-        knobImage.Color = Engine.Rendering.Color.White;
-        knobImage.RoundedCorners = true;
-        knobImage.CornerRadius = UiKit.ButtonSide * 0.35f;
-        knobImage.Shadow = true;
-        knobImage.RaycastTarget = false;
+        var (fill, knob) = UiControls.Track(sliderRect, UiKit.ButtonSide * 0.7f);
         var slider = sliderRect.GameObject.AddComponent<VolumeSlider>();
         slider.Fill = fill;
         slider.Knob = knob;

@@ -47,12 +47,13 @@ public static class MenuScreensBuilder
         BuildTutorialGames(m.TutorialGamesSceneGO);
     }
 
-    private static RectTransform Screen(GameObject screen, string prefix, string titleKey)
+    // A screen's backdrop and card with its title, laid out in columns of that width.
+    private static CardColumns Screen(GameObject screen, string prefix, string titleKey, float columnWidth)
     {
         UiKit.Backdrop(screen.Transform, prefix + "Backdrop", UiKit.Scrim);
         var card = UiKit.Card(screen.Transform, prefix + "Card", 300f);
         UiControls.WideTitle(card, prefix + SecondaryScreensBuilder.TitleSuffix, titleKey);
-        return card;
+        return UiControls.Columns(card, columnWidth, Top);
     }
 
     // ---- language
@@ -60,9 +61,8 @@ public static class MenuScreensBuilder
     private static void BuildLanguage(GameObject screen)
     {
         var scene = screen.AddComponent<LanguageSelectionScene>();
-        var card = Screen(screen, "LanguageSelection", "LanguageTitle");
         const float width = 210f;
-        var columns = UiControls.Columns(card, width, Top);
+        var columns = Screen(screen, "LanguageSelection", "LanguageTitle", width);
         // Four columns side by side; a window taller than wide shows them two by two.
         var cols = new Transform[4];
         for (int i = 0; i < 4; i++) cols[i] = columns.AddColumn("LanguageColumn" + i, i < 2 ? i : i - 2).Transform;
@@ -97,9 +97,8 @@ public static class MenuScreensBuilder
     private static void BuildSettings(GameObject screen)
     {
         var settings = screen.GetComponent<SettingsScene>();
-        var card = Screen(screen, "Settings", "SettingsTitle");
         const float width = 600f;
-        var columns = UiControls.Columns(card, width, Top);
+        var columns = Screen(screen, "Settings", "SettingsTitle", width);
         var col = columns.AddColumn("SettingsColumn").Transform;
         settings.ScreenOrientationDropdown = UiControls.DropdownRow(col, OrientationDropdownName, "ScreenOrientationLabel", width);
         settings.ScreenResolutionDropdown = UiControls.DropdownRow(col, ResolutionDropdownName, "ScreenResolutionLabel", width);
@@ -264,9 +263,8 @@ public static class MenuScreensBuilder
     private static void BuildContact(GameObject screen)
     {
         var contact = screen.AddComponent<ContactScene>();
-        var card = Screen(screen, "Contact", "ContactTitle");
         const float width = 420f;
-        var columns = UiControls.Columns(card, width, Top);
+        var columns = Screen(screen, "Contact", "ContactTitle", width);
         var info = columns.AddColumn("ContactInfoColumn").Transform;
         var links = columns.AddColumn("ContactLinksColumn", portraitTarget: 0).Transform;
         UiControls.Line(info, "ContactText", "ContactText", width, UiKit.TextLineHeight * 1.5f);
@@ -290,9 +288,8 @@ public static class MenuScreensBuilder
     private static void BuildTutorialGames(GameObject screen)
     {
         var games = screen.AddComponent<TutorialGamesLaunchScene>();
-        var card = Screen(screen, "TutorialGames", "TutorialGamesTitle");
         const float width = 488f;
-        var columns = UiControls.Columns(card, width, Top);
+        var columns = Screen(screen, "TutorialGames", "TutorialGamesTitle", width);
         var col = columns.AddColumn("TutorialGamesColumn").Transform;
         UiControls.Line(col, "TutorialGamesText", "TutorialGamesText", width, UiKit.TextLineHeight, 28, TextAlignment.MiddleCenter);
         UiControls.Button(col, ShooterTutorialButtonName, "TutoShooter", UiKit.ButtonStyle.Primary, () => games.StartShooterTutorial(), width);

@@ -155,21 +155,7 @@ public static class UiControls
         float trackWidth = width - labelWidth - UiKit.ButtonSide * 0.4f;
         var track = UiKit.Placed(row.Transform, name, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(labelWidth + UiKit.ButtonSide * 0.2f, 0f),
             new Vector2(trackWidth, UiKit.ButtonSide * 0.4f));
-        var trackImage = track.GameObject.AddComponent<Image>();
-        trackImage.Color = new Color(0.8f, 0.8f, 0.8f, 1f);
-        trackImage.RoundedCorners = true;
-        var fill = UiKit.Stretched(track.Transform, name + "Fill").AddComponent<Image>();
-        fill.Color = UiKit.Accent;
-        fill.RoundedCorners = true;
-        fill.RaycastTarget = false;
-        var knob = UiKit.Placed(track.Transform, name + "Knob", new Vector2(0f, 0.5f), new Vector2(0.5f), Vector2.Zero,
-            new Vector2(UiKit.ButtonSide * 0.6f, UiKit.ButtonSide * 0.6f));
-        var knobImage = knob.GameObject.AddComponent<Image>();
-        knobImage.Color = Color.White;
-        knobImage.RoundedCorners = true;
-        knobImage.CornerRadius = UiKit.ButtonSide * 0.3f;
-        knobImage.Shadow = true;
-        knobImage.RaycastTarget = false;
+        var (fill, knob) = Track(track, UiKit.ButtonSide * 0.6f);
         var slider = track.GameObject.AddComponent<Slider>();
         slider.MinValue = min;
         slider.MaxValue = max;
@@ -179,11 +165,25 @@ public static class UiControls
         return slider;
     }
 
-    /// <summary>A card of its own size, centred, with the shared look.</summary>
-    public static RectTransform Card(Transform parent, string name)
+    /// <summary>Makes the rectangle a slider's track: grey, with the accent fill up to the value and a round white knob at it.</summary>
+    public static (Image Fill, RectTransform Knob) Track(RectTransform track, float knobSide)
     {
-        var card = UiKit.Card(parent, name, 300f);
-        return card;
+        var trackImage = track.GameObject.AddComponent<Image>();
+        trackImage.Color = new Color(0.8f, 0.8f, 0.8f, 1f);
+        trackImage.RoundedCorners = true;
+        var fill = UiKit.Stretched(track.Transform, track.GameObject.Name + "Fill").AddComponent<Image>();
+        fill.Color = UiKit.Accent;
+        fill.RoundedCorners = true;
+        fill.RaycastTarget = false;
+        var knob = UiKit.Placed(track.Transform, track.GameObject.Name + "Knob", new Vector2(1f, 0.5f), new Vector2(0.5f), Vector2.Zero,
+            new Vector2(knobSide, knobSide));
+        var knobImage = knob.GameObject.AddComponent<Image>();
+        knobImage.Color = Color.White;
+        knobImage.RoundedCorners = true;
+        knobImage.CornerRadius = knobSide * 0.5f;
+        knobImage.Shadow = true;
+        knobImage.RaycastTarget = false;
+        return (fill, knob);
     }
 
     /// <summary>A card laid out in columns under its title.</summary>
