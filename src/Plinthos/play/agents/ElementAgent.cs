@@ -116,6 +116,12 @@ public sealed class AutomaticBehavior : ElementAgent
 {
     public AutomaticBehavior(GeneratedElement element) : base(element, BehaviorType.Automatic) { }
 
+    /// <summary>True while the walker rests between two walks.</summary>
+    public bool IsResting { get; private set; }
+
+    /// <summary>Ends a rest at once (the user sent the walker somewhere).</summary>
+    public void EndOfRest() => IsResting = false;
+
     public override bool UpdateNavigation()
     {
         if (!HasReachedTarget()) return false;
