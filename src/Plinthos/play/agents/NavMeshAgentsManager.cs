@@ -98,6 +98,16 @@ public sealed class NavMeshAgentsManager
         return ExecuteOnTopElementsOfSelectedElements(AddAgent, behaviorType);
     }
 
+    /// <summary>The model of the element gets an agent with the automatic behaviour and starts to wander.</summary>
+    public ElementAgent SetAutomaticOn(GeneratedElement element)
+    {
+        if (element == null || !Store.GetTopTrunkParentElement(element.Id, out var top, false, false) || top == null) return null;
+        TerrainBaker.EnsureBakedWithout(new[] { top.Id });
+        NavMeshObstaclesManager.Instance.RemoveNavMeshObstacleOnTopElementAndAllSubElements(top);
+        nbMovedElements = 1;
+        return AddAgent(top, BehaviorType.Automatic, true);
+    }
+
     /// <summary>The selected models walk with the new behaviour (their agents are made again).</summary>
     public List<ElementAgent> UpdateAgentOnSelectedElements(BehaviorType behaviorType) => AddAgentOnSelectedElements(behaviorType);
 
