@@ -94,6 +94,33 @@ public sealed class NavigateElementByClickHighlighter
             if (Store.GetTopTrunkParentElement(element.Id, out var top, false, false) && top != null) AddCircle(top);
     }
 
+    private static Mesh ringMesh;
+
+    /// <summary>A flat ring two units wide with a band a tenth of a unit wide, facing up.</summary>
+    private static Mesh RingMesh => ringMesh ??= AppScope.Track(BuildRing(1f, 0.9f, 48), () => ringMesh = null);
+
+    private static Mesh BuildRing(float outer, float inner, int segments)
+    {
+        var vertices = new Vector3[segments * 2];
+        var normals = new Vector3[segments * 2];
+        var triangles = new int[segments * 6];
+        for (int i = 0; i < segments; i++)
+        {
+            float a = i * MathF.PI * 2f / segments;
+            var dir = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            vertices[2 * i] = dir * outer;
+            vertices[2 * i + 1] = dir * inner;
+            normals[2 * i] = normals[2 * i + 1] = Vector3.UnitY;
+            int n = (i + 1) % segments;
+            int t = i * 6;
+            triangles[t] = 2 * i; triangles[t + 1] = 2 * n; triangles[t + 2] = 2 * i + 1;
+            triangles[t + 3] = 2 * i + 1; triangles[t + 4] = 2 * n; triangles[t + 5] = 2 * n + 1;
+        }
+        var mesh = new Mesh("SelectionRing") { Vertices = vertices, Normals = normals, Triangles = triangles };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
     private void AddCircle(GeneratedElement top)
     {
         if (top?.PivotObject == null) return;
@@ -102,15 +129,14 @@ public sealed class NavigateElementByClickHighlighter
         var scale = ComputeCircleSize(top.Id, out var modelSize);
         var circle = new GameObject(name, top.PivotObject.Transform) { Layer = Constants.UIButtonsLayerId, IsStatic = true };
         var renderer = circle.AddComponent<MeshRenderer>();
-        renderer.Mesh = ShapeMeshes.Get("ToreThin24");
+        renderer.Mesh = RingMesh;
         material ??= new Material(ShaderKind.Standard, "SelectedModel") { Color = SelectedModelColor };
         renderer.Material = material;
         renderer.CastShadows = false;
         circle.Transform.LocalPosition = Vector3.Zero;
         circle.Transform.Position += new Vector3(0f, AboveGroundDistance - 0.5f * modelSize.Y, 0f);
-        var native = ShapeMeshes.NativeSize("ToreThin24");
-        // The ring mesh is fitted to its native size; the coefficient is its outer width in units.
-        circle.Transform.LocalScale = scale * CircleSizeCoeff / MathF.Max(native.X, 1e-3f);
+        // The ring is twice the coefficient wide, flat on the ground.
+        circle.Transform.LocalScale = new Vector3(scale.X * CircleSizeCoeff, 1f, scale.Z * CircleSizeCoeff);
         circlesGOs.Add(circle);
     }
 
