@@ -82,6 +82,8 @@ public class LayersTests
             "GameController", "InGameManagerMB", "InGameToolsMenu", "OutOfGameActionsManager", "ScenesManager"),
         new("files", "frame", "the save, open and delete roads re-initialise the whole editor, show its screens and record the usage state, as a load replaces everything on screen",
             "OutOfGameActionsManager", "ScenesManager", "StateManager", "SceneTypes"),
+        new("help", "frame", "a help lesson takes over the editor screen: it shows the screen, closes its menus, re-initialises the tools and creates the first element as the editor's start does",
+            "InGameToolsMenu", "OutOfGameActionsManager", "ScenesManager", "StateManager"),
         new("menus", "frame", "the current creation's properties live on a screen object of the editor frame and show the category and the delete button in its menu",
             "ScenesManager"),
         new("services", "frame", "a model handed out as a gift or a reward opens the open screen on the models or opens in the editor, as a load replaces what is on screen",
