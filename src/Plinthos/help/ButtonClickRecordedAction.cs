@@ -101,6 +101,12 @@ public class ButtonClickRecordedAction : RecordedAction
     {
         isRightThumb = true;
         var ui = InGameUIHandler.Instance;
+        if (ActionsLists.Button3DActionTypes.Contains(ActionType))
+        {
+            // A handle of the scene: the hand does not travel to it for the press (the drag steps after it carry its place).
+            normalizedPosition = Vector2.Zero;
+            return true;
+        }
         if (ActionType == ActionType.SelectionButton)
         {
             string field = ToolModeTester.IsInMouseMode() ? ButtonsManager.GetFieldName(ButtonId) : "CurrentModeButton";
