@@ -73,6 +73,7 @@ public static class ScreensBuilder
 
         ScreenContentBuilder.Build(m, root, layout);
         CreationFilesPanelBuilder.Build(m);
+        PictureScreensBuilder.Build(scene, m, canvas.ReferenceResolution);
         return canvas;
     }
 
