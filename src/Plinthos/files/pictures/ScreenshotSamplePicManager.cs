@@ -3,6 +3,7 @@ using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
 using Plinthos.UI;
+using Plinthos.UI.Localization;
 using Plinthos.UI.Sounds;
 
 namespace Plinthos.Files.Pictures;
@@ -15,6 +16,8 @@ public class ScreenshotSamplePicManager : BaseBehaviour
     public const string HideTimerName = "HideScreenShotSamplePicture";
 
     public Image ScreenShotSamplePicture;
+    /// <summary>The label of the share button beside the sample.</summary>
+    public Text ShareButtonText;
 
     private static readonly AppStatic<bool> stillNeedToHide = new(false);
 
@@ -28,6 +31,7 @@ public class ScreenshotSamplePicManager : BaseBehaviour
         SoundsController.Instance.PlayClickSound();
         ShareScreenshotScene.Current?.SetTexture(texture, 1, ScreenCaptureSharer.Path);
         SetScreenshotPicture(texture);
+        if (ShareButtonText != null && LocalizationManager.IsReady) ShareButtonText.Value = LocalizationManager.Instance.GetLocalizedValue("ShareTitle");
         CancelTimer(HideTimerName);
         stillNeedToHideScreenshotSamplerPicture = true;
         StartTimer(HideTimerName, durationToKeepScreenShotSampleDisplayed, HideScreenShotSamplePicture);

@@ -40,6 +40,8 @@ public static class PictureScreensBuilder
         BuildChooser(m);
         BuildSample(scene, m);
         BuildShareScreen(m);
+        // The open in-game menu stays drawn over every field of the editor, these included.
+        scene.FindAll(EditorScreenBuilder.InGameMenuName).FirstOrDefault()?.Transform.SetAsLastSibling();
     }
 
     public const string ShareFolderButtonName = "ShareShowFolderButton";
@@ -76,7 +78,9 @@ public static class PictureScreensBuilder
         shareRect.Pivot = new Vector2(0f, 0f);
         shareRect.AnchoredPosition = new Vector2(UiKit.ButtonSide * 2.3f + rect.SizeDelta.X + UiKit.ButtonGap, UiKit.ButtonSide * 0.2f);
         shareRect.SizeDelta = new Vector2(UiKit.ButtonSide * 2.2f, UiKit.ButtonSide * 0.8f);
-        UiKit.TextButton(shareRect, "ShareTitle", UiKit.ButtonStyle.Primary, () => samples.PictureSampleClick());
+        // Not a localised text: this object is hidden while the scene is built, so its label is written when it shows.
+        samples.ShareButtonText = PlainButton(shareRect, UiKit.Accent, () => samples.PictureSampleClick(), TextAlignment.MiddleCenter, 30);
+        samples.ShareButtonText.FontStyle = FontStyle.Bold;
     }
 
     private static void BuildShareScreen(InGameManagerMB m)
