@@ -57,7 +57,7 @@ public class BackgroundAndGalleryTests
         app.Click("MenuButton");
         app.Click(EditorScreenBuilder.MenuSaveAsButtonName);
         TypeName(app, "Red");
-        app.Click(CreationFilesPanelBuilder.SaveButtonName);
+        app.Click(InventoryPanelBuilder.SaveButtonName);
         CloseBackupAdvice(app);
         Assert.True(File.Exists(Path.Combine(app.DataDir, "Pictures", "BGPictures", "Red.png")));
 

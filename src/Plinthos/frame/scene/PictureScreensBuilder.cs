@@ -110,7 +110,7 @@ public static class PictureScreensBuilder
         var column = UiKit.Column(card, 0);
         column.Top = pathTop + UiKit.TextLineHeight * 2f + UiKit.ButtonGap;
         var samples = m.GameSceneGO.GetComponent<ScreenshotSamplePicManager>();
-        CreationFilesPanelBuilder.PairRow(column, "ShareButtonsRow", ShareFolderButtonName, "OpenPicturesFolder", UiKit.ButtonStyle.Primary,
+        UiKit.PairRow(column, "ShareButtonsRow", ShareFolderButtonName, "OpenPicturesFolder", UiKit.ButtonStyle.Primary,
             () => samples.SharePicture(), ShareOtherPictureButtonName, "ChooseBackgroundPicture", UiKit.ButtonStyle.Secondary, () => samples.OpenGallery());
         UiKit.ColumnButton(column, ShareBackButtonName, "BackButton", UiKit.ButtonStyle.Secondary, () => share.CloseShareScreenshotScene());
         column.Arrange();
@@ -185,9 +185,9 @@ public static class PictureScreensBuilder
         selection.TypeLabel = UiKit.Label(sampleFrame.Transform, "BackgroundTypeLabel", "", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f),
             new Vector2(inner - 24f, 34f), 24, Color.White);
 
-        var (_, colour, sky) = CreationFilesPanelBuilder.PairRow(column, "BackgroundTypesRow", ColorButtonName, "Bg1Color", UiKit.ButtonStyle.Secondary,
+        var (_, colour, sky) = UiKit.PairRow(column, "BackgroundTypesRow", ColorButtonName, "Bg1Color", UiKit.ButtonStyle.Secondary,
             () => selection.SetBgTypeAsFixedColorButton(), SkyButtonName, "BgSky", UiKit.ButtonStyle.Secondary, () => selection.SetBgTypeAsSky());
-        var (_, picture, change) = CreationFilesPanelBuilder.PairRow(column, "BackgroundPictureRow", PictureButtonName, "BgPicture", UiKit.ButtonStyle.Secondary,
+        var (_, picture, change) = UiKit.PairRow(column, "BackgroundPictureRow", PictureButtonName, "BgPicture", UiKit.ButtonStyle.Secondary,
             () => selection.SetBgTypeAsPictureButton(), ChangeColorButtonName, "ChangeBackgroundColor", UiKit.ButtonStyle.Secondary, () => selection.BGColorPickerButtonClick());
         selection.BGFixedColorButton = colour;
         selection.BGSkyButton = sky;
