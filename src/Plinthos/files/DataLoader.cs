@@ -241,6 +241,8 @@ public sealed partial class DataLoader
         try { LightsSettings?.LoadLighting(savedData.LightingData); }
         catch (Exception e) when (e is not OutOfMemoryException) { Log.Error("Unable to load Lighting data. " + e.Message); }
         PictureInLocalSaver.Instance.SetBgPathFromFile(savedData.BackgroundParams?.BgFilename);
+        BackgroundLoader.Instance.LoadBackground(savedData.BackgroundParams);
+        CornerPictureLoader.LoadCornerPicture(name, fromModels);
         var currentCreation = CurrentCreationScene.Current;
         currentCreation?.UpdateNames(savedData.CreationName, name);
         currentCreation?.SetCategory(savedData.CreationCategory);
