@@ -22,6 +22,8 @@ public sealed class PointerEventData
     public bool IsDragging { get; internal set; }
     /// <summary>The object that took the press (its press handler), or null.</summary>
     public GameObject PointerPress { get; internal set; }
+    /// <summary>The topmost graphic's object under the pointer when it went down, or null.</summary>
+    public GameObject PressedObject { get; internal set; }
     /// <summary>The topmost graphic's object under the pointer, or null.</summary>
     public GameObject PointerCurrent { get; internal set; }
     /// <summary>The pointer was cancelled by the system (a touch taken away): no click follows.</summary>
