@@ -16,7 +16,16 @@ public static class EditorEvents
         ModelEvents.ElementSelected += OnElementSelected;
         ModelEvents.ElementDeselected += id => SectedElementsVisualGenerator.Instance.DeleteVisual(id);
         ModelEvents.SelectionCleared += () => SectedElementsVisualGenerator.Instance.DeleteAllVisuals();
-        ModelEvents.ApplyToChildrenChanged += applyToChildren => InfoManager.Instance.SetApplyToChildrenInfo(applyToChildren);
+        ModelEvents.ApplyToChildrenChanged += applyToChildren =>
+        {
+            InfoManager.Instance.SetApplyToChildrenInfo(applyToChildren);
+            ShowIconStates();
+        };
+        // The walking/orbit switch also changes by its shortcut, not only by its button.
+        CameraControl.CameraNeighbours.SetNavigationIcon = walking =>
+        {
+            if (ScenesManager.Instance.InGameManagerMB != null) ButtonsIconsManager.Instance.Setter.ShowIfShown(ImageType.NavigationSwitcher, s => s.SetNavigationIcon(walking));
+        };
         ModelEvents.ConnectionSelectionChanged += OnConnectionSelectionChanged;
         ModelEvents.AxisShown += OnAxisShown;
         ModelEvents.ElementRemovedChanged += OnElementRemovedChanged;
@@ -29,6 +38,13 @@ public static class EditorEvents
         Play.NavMeshAgentsUpdater.Instance.PauseChanged += () => SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
         // A passing action type, so the line goes back to the mode title after its usual delay.
         ComesLater.FeatureTapped += key => InfoManager.Instance.SetInfoFromKey(key, ActionType.Undefined);
+    }
+
+    // The switch buttons' pictures follow their states once the editor screen exists.
+    private static void ShowIconStates()
+    {
+        if (ScenesManager.Instance.InGameManagerMB == null) return;
+        ButtonsIconsManager.Instance.Setter.ShowStates();
     }
 
     private static void OnElementSelected(int id, bool becameCurrent)
