@@ -129,6 +129,8 @@ public static class Program
             ScreenHeight = Math.Max(1, Raylib.GetScreenHeight()),
         });
         var renderer = new SceneRenderer();
+        // Pictures of the view are read from the window's own frame once it is drawn.
+        Plinthos.Engine.Loop.GameLoop.DrawnByWindow = true;
         bool galleryShown = false;
         bool editorOpened = false;
         int menuFrames = 0;
@@ -239,7 +241,8 @@ public static class Program
                 bool uploaded = meshUploads != MeshCache.UploadCount || textureUploads != TextureCache.UploadCount;
                 meshUploads = MeshCache.UploadCount;
                 textureUploads = TextureCache.UploadCount;
-                bool redraw = drawn == 0 || last || pendingShot != null || renderer.Changed || Ui.UiRenderer.Changed || uploaded
+                bool captureDue = app.WaitsForDrawnFrame;
+                bool redraw = drawn == 0 || last || pendingShot != null || captureDue || renderer.Changed || Ui.UiRenderer.Changed || uploaded
                               || drawnSize != (w, h) || wasFocused != focused || frameStart - lastDrawn >= RefreshSeconds;
                 bool needed = redraw;
                 if (options.CheckRedraw || options.AlwaysDraw) redraw = true;
@@ -251,6 +254,7 @@ public static class Program
                     if (options.CheckRedraw) redrawCheck.Frame(frame, needed);
                     if (last && options.Screenshot != null) { TakeScreenshot(options.Screenshot); shotTaken = true; }
                     if (pendingShot != null) { TakeScreenshot(pendingShot); pendingShot = null; }
+                    if (captureDue) ReadFrameForCaptures(app);
                     Raylib.EndDrawing();
                     drawn++;
                     lastDrawn = frameStart;
@@ -285,6 +289,17 @@ public static class Program
         Log.Info($"Plinthos quit after {frame} frames ({drawn} drawn)");
         return exitCode;
     }
+
+    // The frame is still in the window's buffer: the captures waiting for it read it now (once for all of them).
+    private static void ReadFrameForCaptures(Plinthos.Frame.PlinthosApp app)
+    {
+        EngineTextureHolder frame = null;
+        FrameCapture.WindowFrame = () => (frame ??= new EngineTextureHolder(ScreenshotWriter.ReadFrame())).Texture.Clone();
+        try { app.AfterDraw(); }
+        finally { FrameCapture.WindowFrame = null; }
+    }
+
+    private sealed record EngineTextureHolder(Plinthos.Engine.Rendering.Texture2D Texture);
 
     private static int FrameRate() => Time.TargetFrameRate > 0 ? Time.TargetFrameRate : DefaultFrameRate;
 

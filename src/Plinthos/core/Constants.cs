@@ -184,6 +184,9 @@ public static class Constants
     public static readonly string Quad = "Quad";
     public static readonly string CreationHelperName = "CreationHelper";
     public static readonly string TmpPictureFilename = "tmpFile";
+
+    /// <summary>Developer switch: build the built-in models' thumbnails at start (off).</summary>
+    public static readonly bool ShouldGeneratePictures = false;
     /// <summary>Key-value store key recording that the leaderboard was opened.</summary>
     public static readonly string LeaderBoardAccessedKey = "LB1";
     public static readonly string SkippableAdsPlacementId = "rewardedVideo";
