@@ -22,6 +22,7 @@ public static class EditorEvents
             ShowIconStates();
         };
         // The walking/orbit switch also changes by its shortcut, not only by its button.
+        CameraControl.CameraNeighbours.UpdateRotationsAndDepthButtonsPositions = ButtonsRelatedToSelectionPositionSetter.UpdateRotationsAndDepthButtonsPositions;
         CameraControl.CameraNeighbours.SetNavigationIcon = walking =>
         {
             if (ScenesManager.Instance.InGameManagerMB != null) ButtonsIconsManager.Instance.Setter.ShowIfShown(ImageType.NavigationSwitcher, s => s.SetNavigationIcon(walking));
