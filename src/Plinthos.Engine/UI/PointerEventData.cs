@@ -14,6 +14,8 @@ public sealed class PointerEventData
     public Vector2 Position { get; internal set; }
     /// <summary>Movement since the last frame.</summary>
     public Vector2 Delta { get; internal set; }
+    /// <summary>The movement handed to a drag handler: since the press on the first drag step, since the last frame after it.</summary>
+    public Vector2 DragDelta { get; internal set; }
     /// <summary>Where the pointer went down.</summary>
     public Vector2 PressPosition { get; internal set; }
     /// <summary>True while the pointer is down.</summary>

@@ -129,11 +129,12 @@ public static class UiInput
         {
             data.IsDragging = true;
             // The first drag step carries the whole way from the press, so what is dragged keeps up with the pointer.
-            data.Delta = position - data.PressPosition;
+            data.DragDelta = position - data.PressPosition;
             if (st.DragTarget != null) Drag(st.DragTarget, data);
         }
         else if (data.IsPressed && data.IsDragging && st.DragTarget != null && data.Delta != Vector2.Zero)
         {
+            data.DragDelta = data.Delta;
             Drag(st.DragTarget, data);
         }
 

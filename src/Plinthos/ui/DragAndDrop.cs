@@ -29,7 +29,7 @@ public class DragAndDrop : BaseBehaviour, IDragHandler
         if (!IsBackground(eventData.PressedObject)) return;
         float scale = m_transform.Canvas?.ScaleFactor ?? 1f;
         if (scale <= 0f) scale = 1f;
-        var step = eventData.Delta / scale;
+        var step = eventData.DragDelta / scale;
         var move = new Vector2(onX ? step.X : 0f, onY ? step.Y : 0f);
         if (move == Vector2.Zero || !float.IsFinite(move.X) || !float.IsFinite(move.Y)) return;
         m_transform.AnchoredPosition += move;

@@ -23,7 +23,7 @@ public sealed class ParentingLineTracer
     public const string BallPrefix = "B";
     public const string LinePrefix = "L";
     public const float LineThickness = 0.102f;
-    public const float BallSize = 0.22f;
+    public const float BallSize = 0.12f;
     /// <summary>Half the size of the cross that marks a parent over everything.</summary>
     public const float OverlayCrossHalfSize = 0.06f;
 
