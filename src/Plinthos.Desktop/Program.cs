@@ -214,6 +214,14 @@ public static class Program
                         pressFrames = pressWaited = 0;
                     }
                 }
+                if (options.MergeModels is { } merge && !app.IsLoading)
+                {
+                    Plinthos.Files.CreationsFilesMerger.Configure(merge.Folder, merge.File);
+                    bool merged = Plinthos.Files.CreationsFilesMerger.CreateModelsFlatFile();
+                    Log.Info(merged ? "--merge-models: " + merge.File + " written" : "--merge-models: nothing written");
+                    exitCode = merged ? 0 : 1;
+                    break;
+                }
                 if (options.OpenModel != null && editorOpened && !modelOpened && ++modelSettled >= FillSettleFrames)
                 {
                     modelOpened = true;

@@ -77,6 +77,18 @@ public static class Constants
     /// <summary>Help fields are shown only while the time played since install is at most this many seconds.</summary>
     public static readonly int MaxDurationToShowHelpInSeconds = 7200;
     /// <summary>Help animation shown for navigation.</summary>
+    private static readonly AppStatic<bool> allowRecordAnimation = new(false);
+    private static readonly AppStatic<bool> loadFromLocalFile = new(false);
+
+    /// <summary>Help-lesson authoring: the record controls show and the editor starts in the help world. Off in normal use.</summary>
+    public static bool AllowRecordAnimation { get => allowRecordAnimation.Value; set => allowRecordAnimation.Value = value; }
+
+    /// <summary>Help lessons are read from "Animations.qx4" in the data folder instead of the packaged resource. Off in normal use.</summary>
+    public static bool LoadFromLocalFile { get => loadFromLocalFile.Value; set => loadFromLocalFile.Value = value; }
+
+    /// <summary>The user-guide suggestion after a lesson. Off.</summary>
+    public static readonly bool IsSuggestionUsed = false;
+
     public static readonly int NavigationAnimationId = 0;
     public static readonly int DemoAnimationId = 0;
     public static readonly int CreateAnimationId = 3;
