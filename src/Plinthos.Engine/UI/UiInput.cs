@@ -116,6 +116,7 @@ public static class UiInput
             data.IsPressed = true;
             data.IsDragging = false;
             data.Canceled = false;
+            data.TakenByScroll = false;
             var downTarget = FindHandler<IPointerDownHandler>(hitObject);
             st.UpTarget = FindHandler<IPointerUpHandler>(hitObject);
             st.ClickTarget = FindHandler<IPointerClickHandler>(hitObject);
@@ -156,7 +157,7 @@ public static class UiInput
         st.ClickTarget = null;
         st.DragTarget = null;
         if (upTarget != null) Safe(() => upTarget.OnPointerUp(data));
-        if (!canceled && clickTarget != null && FindHandler<IPointerClickHandler>(hitObject) == clickTarget)
+        if (!canceled && !data.TakenByScroll && clickTarget != null && FindHandler<IPointerClickHandler>(hitObject) == clickTarget)
             Safe(() => clickTarget.OnPointerClick(data));
         data.PointerPress = null;
     }
