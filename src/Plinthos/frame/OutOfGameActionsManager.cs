@@ -154,7 +154,18 @@ public sealed class OutOfGameActionsManager
     {
         ScenesManager.Instance.ShowInGameScene(false);
         ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+        if (CurrentCreationManager.Instance.IsCurrentCreationAMap() && !SkipInstantiateFirstModels)
+        {
+            // A new map fills with its first models one per frame while the user watches; the movers then wander.
+            InfoManager.Instance.SetInfoFromKey("GeneratedNewWorld", ActionType.Undefined);
+            Play.AutoInstantiatedModelSelector.Instance.InstantiateFirstModels();
+            ToolModeSelector.Instance.SetDefaultMode();
+            Play.TerrainBaker.RebakeNavMeshNextFreeFrame(true, false);
+        }
     }
+
+    /// <summary>A new map starts empty instead of with its first models.</summary>
+    public static readonly bool SkipInstantiateFirstModels = false;
 
     /// <summary>A new model from the menu, once the question whether to save first was answered.</summary>
     public void AfterSaveActionNewModelFromMenu()
@@ -200,17 +211,17 @@ public sealed class OutOfGameActionsManager
     // ---- load, pause, resume, quit
 
     /// <summary>
-    /// Loads a creation file chosen in the interface (an import adds it to the current creation); a blank
-    /// name does nothing. The editor shows the result.
+    /// Loads a creation file, or a built-in model, chosen in the interface (an import adds it to the current
+    /// creation); a blank name does nothing. The editor shows the result.
     /// </summary>
-    public bool LoadData(string filename, FileAccessSceneType fileAccessSceneType)
+    public bool LoadData(string filename, FileAccessSceneType fileAccessSceneType, bool fromModels = false)
     {
         if (string.IsNullOrWhiteSpace(filename)) return false;
         var loader = Files.DataLoader.Instance;
-        loader.CreationSourceIsReward = false;
+        loader.CreationSourceIsReward = fromModels;
         bool loaded;
         if (fileAccessSceneType == FileAccessSceneType.Import)
-            loaded = loader.Import(filename, false) == Files.LoadingReturnedCode.Success;
+            loaded = loader.Import(filename, fromModels) == Files.LoadingReturnedCode.Success;
         else
             loaded = loader.LoadDataFromUI(filename, Files.LoadType.LoadFromOpenButton, fileAccessSceneType, out _);
         if (!loaded) return false;
