@@ -274,6 +274,7 @@ public static class Program
                 if (redraw)
                 {
                     Raylib.BeginDrawing();
+                    Ui.UiRenderer.SubmitBehind();
                     renderer.Submit();
                     Ui.UiRenderer.Submit();
                     if (options.CheckRedraw) redrawCheck.Frame(frame, needed);
@@ -296,8 +297,10 @@ public static class Program
             {
                 // Closed before the last planned frame: draw the final state once more and keep that.
                 Raylib.BeginDrawing();
+                Ui.UiRenderer.Prepare(app.Scene);
+                Ui.UiRenderer.SubmitBehind();
                 renderer.Draw(app.Scene);
-                Ui.UiRenderer.Draw(app.Scene);
+                Ui.UiRenderer.Submit();
                 TakeScreenshot(options.Screenshot);
                 Raylib.EndDrawing();
             }
