@@ -158,7 +158,8 @@ public static class Program
         int filledAt = -1;
         bool performanceShown = false;
         int performanceWait = 0;
-        int modelSettled = 0;
+        int modelSettled = 0, sortSettled = 0;
+        bool sortShown = false;
         bool modelOpened = false;
         try
         {
@@ -224,6 +225,12 @@ public static class Program
                         pressed++;
                         pressFrames = pressWaited = 0;
                     }
+                }
+                if (options.SortModels != null && !sortShown && !app.IsLoading && ++sortSettled >= FillSettleFrames)
+                {
+                    sortShown = true;
+                    Plinthos.Files.CreationsFilesMerger.Configure(Plinthos.Files.CreationFileNamesAccessor.GetCreationsFolderPath(), options.SortModels);
+                    Plinthos.Frame.SortModelsScreen.Show(app.InGameManager);
                 }
                 if (options.MergeModels is { } merge && !app.IsLoading)
                 {

@@ -87,18 +87,17 @@ public static class EditorScreenBuilder
             mainMenu.OpenButtonButtonInInGameMenu = open;
             mainMenu.OpenButtonTextInInGameMenu = open.GameObject.Transform.Children[0].GameObject.GetComponent<Engine.UI.Text>();
         }
-        UiKit.ColumnButton(column, MenuSettingsButtonName, "SettingsButton", UiKit.ButtonStyle.Secondary, () =>
+        UiKit.PairRow(column, "InGameMenuSettingsRow", MenuSettingsButtonName, "SettingsButton", UiKit.ButtonStyle.Secondary, () =>
         {
             inGameMenu.ClearMenus();
             OutOfGameActionsManager.Instance.Pause(shouldCloseHelp: true);
             ScenesManager.Instance.ShowSettingsScene();
-        });
+        }, MenuHomeButtonName, "HomeButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.HomeButton());
         var (_, setView, resetView) = UiKit.PairRow(column, "InGameMenuViewRow", MenuSetViewButtonName, "SetViewAsDefaultButton",
             UiKit.ButtonStyle.Secondary, () => inGameMenu.SetCurrentViewAsDefaultAction(), MenuResetViewButtonName, "ResetViewButton",
             UiKit.ButtonStyle.Secondary, () => inGameMenu.ResetDefaultViewAction());
         inGameMenu.SetCurrentViewAsDefaultButton = setView;
         inGameMenu.ResetDefaultViewButton = resetView;
-        UiKit.ColumnButton(column, MenuHomeButtonName, "HomeButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.HomeButton());
         var volumeLabel = UiKit.Placed(column.Transform, VolumeLabelName, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero,
             new Vector2(UiKit.CardWidth - UiKit.Padding * 2f, UiKit.TextLineHeight));
         UiKit.Localize(UiKit.Label(volumeLabel.Transform, VolumeLabelName + "Text", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
