@@ -267,6 +267,7 @@ public static class Program
                 if (redraw)
                 {
                     Raylib.BeginDrawing();
+                    Ui.UiRenderer.SubmitBehind();
                     renderer.Submit();
                     Ui.UiRenderer.Submit();
                     if (options.CheckRedraw) redrawCheck.Frame(frame, needed);
@@ -289,8 +290,10 @@ public static class Program
             {
                 // Closed before the last planned frame: draw the final state once more and keep that.
                 Raylib.BeginDrawing();
+                Ui.UiRenderer.Prepare(app.Scene);
+                Ui.UiRenderer.SubmitBehind();
                 renderer.Draw(app.Scene);
-                Ui.UiRenderer.Draw(app.Scene);
+                Ui.UiRenderer.Submit();
                 TakeScreenshot(options.Screenshot);
                 Raylib.EndDrawing();
             }
