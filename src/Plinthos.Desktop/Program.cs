@@ -152,7 +152,8 @@ public static class Program
         var redrawCheck = new RedrawCheck();
         var timing = new FrameTiming(options.Frames);
         int filledAt = -1;
-        int modelSettled = 0;
+        int modelSettled = 0, sortSettled = 0;
+        bool sortShown = false;
         bool modelOpened = false;
         try
         {
@@ -213,6 +214,12 @@ public static class Program
                         pressed++;
                         pressFrames = pressWaited = 0;
                     }
+                }
+                if (options.SortModels != null && !sortShown && !app.IsLoading && ++sortSettled >= FillSettleFrames)
+                {
+                    sortShown = true;
+                    Plinthos.Files.CreationsFilesMerger.Configure(Plinthos.Files.CreationFileNamesAccessor.GetCreationsFolderPath(), options.SortModels);
+                    Plinthos.Frame.SortModelsScreen.Show(app.InGameManager);
                 }
                 if (options.MergeModels is { } merge && !app.IsLoading)
                 {

@@ -78,13 +78,29 @@ public class CreationItem : BaseBehaviour
             case CreationFileType.InventoryUserCreation:
             case CreationFileType.InventoryModel:
                 ScenesManager.Instance.InventoryMB.SelectModel(Item, useActionOnReclick: true, isSaving: false);
+                // Acts only while the panel was opened to replace a selected part.
+                Commands.ReplaceManager.Instance.ReplaceIfShouldReplace(Item.Filename, Item.CreationFileType == CreationFileType.InventoryModel);
                 break;
             case CreationFileType.GetDailyModel:
+                Services.FreeModelsManager.Instance.LoadDailyRewardModelIfAvailable(false);
+                break;
             case CreationFileType.Creation:
             case CreationFileType.GetExtraModel:
-                ComesLater.Feature("RewardModelManager.DisplayMessageToUserToGetAModel");
+                Services.RewardModelManager.Instance.DisplayMessageToUserToGetAModel();
                 break;
         }
+    }
+
+    /// <summary>
+    /// Makes a creation or a built-in model the shape of the next element, when it can be read and holds
+    /// elements, and goes back to the editor; false, with nothing changed, when it cannot be used.
+    /// </summary>
+    public static bool OpenModel(string filename, bool isModel)
+    {
+        if (!Parameters.PrefabsManager.Instance.UseModelAsAShape(filename, isModel)) return false;
+        ScenesManager.Instance.HideInventories();
+        ScenesManager.Instance.ShowInGameScene(false);
+        return true;
     }
 
     /// <summary>
