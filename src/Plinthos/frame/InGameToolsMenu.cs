@@ -64,5 +64,6 @@ public class InGameToolsMenu : BaseBehaviour
         var mode = Tools.ToolModesManager.Instance.CurrentToolModeType;
         if (CurrentModeImage != null) CurrentModeImage.Sprite = Scene.EditorFieldsBuilder.LoadIcon(FieldIcons.IconOf(ToolModeFields.ButtonName(mode)));
         ButtonColorManager.Instance.SetButtonsColors(mode);
+        ButtonsIconsManager.Instance.Setter.ShowStates();
     }
 }
