@@ -57,6 +57,7 @@ public sealed class TestApp : IDisposable
             ScreenHeight = screenHeight,
             MouseGestures = mouseGestures,
             TimeCheckTransport = TimeCheck,
+            PicturesDir = Path.Combine(DataDir, "UserPictures"),
         };
         configure?.Invoke(options);
         App = PlinthosApp.Start(options);

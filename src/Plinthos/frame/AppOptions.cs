@@ -25,6 +25,8 @@ public sealed class AppOptions
     public Plinthos.Services.ITimeCheckTransport TimeCheckTransport { get; set; }
     /// <summary>The connection check's time source (an https address whose answers carry a date); null for the default.</summary>
     public string TimeCheckAddress { get; set; }
+    /// <summary>The user's pictures folder (the gallery); null lets the environment decide.</summary>
+    public string PicturesDir { get; set; }
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 }
