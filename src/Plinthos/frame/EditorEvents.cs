@@ -68,10 +68,10 @@ public static class EditorEvents
             if (InGameUIHandler.IsCreated) InGameUIHandler.Instance.HideAndDisplayAllFields();
         };
         // The stop button shows exactly while isolating.
-        ElementsHider.Instance.ButtonVisibilityChanged += () =>
+        ModelEvents.StopHidingButtonVisibility += shown =>
         {
             if (InGameUIHandler.IsCreated && InGameUIHandler.Instance.UIelements.ContainsKey(FieldNames.StopHidingElements))
-                InGameUIHandler.Instance.DisplayFromDictionary(FieldNames.StopHidingElements, ElementsHider.Instance.IsHidingElements);
+                InGameUIHandler.Instance.DisplayFromDictionary(FieldNames.StopHidingElements, shown);
         };
     }
 

@@ -29,11 +29,8 @@ public sealed class ElementsHider
     /// <summary>The elements hidden for the last export picture; null before the first.</summary>
     public List<GeneratedElement> hiddenElementsForExport;
 
-    /// <summary>Raised after the stop-hiding button's visibility should follow <see cref="IsHidingElements"/>.</summary>
-    public event Action ButtonVisibilityChanged;
-
     /// <summary>Asks the interface to show the stop-hiding button exactly while isolating.</summary>
-    public void UpdateButtonVisibility() => ButtonVisibilityChanged?.Invoke();
+    public void UpdateButtonVisibility() => ModelEvents.RaiseStopHidingButtonVisibility(IsHidingElements);
 
     /// <summary>The isolate button: starts the view, restarts it on a new selection, or stops it on the same one.</summary>
     public void HandleHideOtherElements()

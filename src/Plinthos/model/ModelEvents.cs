@@ -49,6 +49,11 @@ public static class ModelEvents
     /// <summary>The isolation view started (true) or stopped (false): the grid view, the camera and the fields follow.</summary>
     public static event Action<bool> IsolationChanged;
 
+    /// <summary>The stop-hiding button should be shown (true) or hidden.</summary>
+    public static event Action<bool> StopHidingButtonVisibility;
+
+    internal static void RaiseStopHidingButtonVisibility(bool shown) => StopHidingButtonVisibility?.Invoke(shown);
+
     internal static void RaiseIsolationStarting() => IsolationStarting?.Invoke();
 
     internal static void RaiseIsolationChanged(bool hiding) => IsolationChanged?.Invoke(hiding);
@@ -68,6 +73,7 @@ public static class ModelEvents
         ApplyToChildrenChanged = null;
         IsolationStarting = null;
         IsolationChanged = null;
+        StopHidingButtonVisibility = null;
         ConnectionSelectionChanged = null;
         AxisShown = null;
         ElementRemovedChanged = null;
