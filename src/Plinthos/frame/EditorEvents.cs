@@ -16,7 +16,11 @@ public static class EditorEvents
         ModelEvents.ElementSelected += OnElementSelected;
         ModelEvents.ElementDeselected += id => SectedElementsVisualGenerator.Instance.DeleteVisual(id);
         ModelEvents.SelectionCleared += () => SectedElementsVisualGenerator.Instance.DeleteAllVisuals();
-        ModelEvents.ApplyToChildrenChanged += applyToChildren => InfoManager.Instance.SetApplyToChildrenInfo(applyToChildren);
+        ModelEvents.ApplyToChildrenChanged += applyToChildren =>
+        {
+            InfoManager.Instance.SetApplyToChildrenInfo(applyToChildren);
+            ScenesManager.Instance.InGameManagerMB?.UpdateResizeButtonsColor(ResizeTypeManager.Instance.IsSymetricalResize);
+        };
         ModelEvents.ConnectionSelectionChanged += OnConnectionSelectionChanged;
         ModelEvents.AxisShown += OnAxisShown;
         ModelEvents.ElementRemovedChanged += OnElementRemovedChanged;

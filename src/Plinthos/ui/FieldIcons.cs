@@ -52,7 +52,7 @@ public static class FieldIcons
         ["HideOtherElements"] = "Eye",
         ["StopHidingElements"] = "Eye",
         ["SetView360"] = IconsLocations.RotateGlobal,
-        ["EmbarkDebarkCameraButton"] = IconsLocations.MoveNavigation,
+        ["EmbarkDebarkCameraButton"] = Frame.InGameManagerMB.EmbarkCameraSprite,
         ["DisconnectElementButtonR"] = "Close",
         ["DisconnectElementButtonB"] = "Close",
         ["RemoveParentingConnectionButton"] = "Close",
