@@ -14,6 +14,7 @@ public sealed class DesktopOptions
           --shape-gallery    show one object of every shape in a grid (a check of the shape meshes)
           --open-editor      once the main menu is shown, start a new creation as its button does (a check of the editor screen)
           --press NAME       press the shown button NAME, as a click does, once it shows (repeatable, in order; after the editor opened with --open-editor)
+          --open-model NAME  with --open-editor: once the editor is shown, open the built-in model NAME (a check of the models)
           --fill N           with --open-editor: once the editor is shown, put N cubes in a wall filling the view (the benchmark scene)
           --always-draw      draw every frame, whether or not anything changed (for measuring a frame)
           --timing           at the end, print the start-up time, the median work of a frame and the processor use of the run's second half
@@ -37,6 +38,8 @@ public sealed class DesktopOptions
     public bool OpenEditor { get; private set; }
     /// <summary>Buttons to press, in order, once the editor is open.</summary>
     public List<string> Presses { get; } = new();
+    /// <summary>Built-in model to open once the editor is shown, or null.</summary>
+    public string OpenModel { get; private set; }
     /// <summary>Cubes to put in front of the editor's camera once it is shown (0 for none).</summary>
     public int Fill { get; private set; }
     /// <summary>Draw every frame, changed or not.</summary>
@@ -100,6 +103,10 @@ public sealed class DesktopOptions
                     var name = Next();
                     if (name.Length == 0) throw new FormatException("--press needs a button name");
                     o.Presses.Add(name);
+                    break;
+                case "--open-model":
+                    o.OpenModel = Next();
+                    if (o.OpenModel.Length == 0) throw new FormatException("--open-model needs a model name");
                     break;
                 case "--fill":
                     var n = Next();

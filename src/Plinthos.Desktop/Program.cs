@@ -150,6 +150,8 @@ public static class Program
         var redrawCheck = new RedrawCheck();
         var timing = new FrameTiming(options.Frames);
         int filledAt = -1;
+        int modelSettled = 0;
+        bool modelOpened = false;
         try
         {
             while (!Raylib.WindowShouldClose() && !app.QuitRequested)
@@ -208,6 +210,17 @@ public static class Program
                                 + string.Join(", ", Plinthos.Engine.Input.SessionScriptPlayer.ShownButtons(app.Scene)));
                         pressed++;
                         pressFrames = pressWaited = 0;
+                    }
+                }
+                if (options.OpenModel != null && editorOpened && !modelOpened && ++modelSettled >= FillSettleFrames)
+                {
+                    modelOpened = true;
+                    if (!Plinthos.Files.DataLoader.Instance.LoadDataFromFilename(options.OpenModel, true, Plinthos.Files.LoadType.Undefined,
+                            FileAccessSceneType.OpenModel, out _))
+                    {
+                        Log.Error("--open-model: no built-in model '" + options.OpenModel + "' could be opened");
+                        exitCode = 1;
+                        break;
                     }
                 }
                 if (options.Fill > 0 && editorOpened && filledAt < 0 && ++editorSettled >= FillSettleFrames)
