@@ -7,6 +7,8 @@ namespace Plinthos.Desktop;
 /// Our drawing program for lit surfaces: Lambert light from up to three directional lights plus ambient,
 /// computed per vertex (cheap under software rendering, and exact for the flat faces of boxes), times
 /// the texture, the material colour and the vertex colour. Alpha below the cut-off is dropped.
+/// One light may cast shadows: its share of the light is taken away, by the shadow strength, where the shadow
+/// map (texture slot 1, the light's depth seen from the light) says something nearer the light hides the point.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -19,7 +21,10 @@ internal sealed unsafe class LitShader : IDisposable
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform mat4 lightVP;
+        uniform int shadowLight;
         uniform vec4 uvTransform;
         uniform vec3 ambientLight;
         uniform vec3 lightDirection[3];
@@ -27,13 +32,24 @@ internal sealed unsafe class LitShader : IDisposable
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
+        out vec3 fragShadowedLight;
+        out vec4 fragShadowPos;
+        out float fragFacing;
         void main()
         {
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
             vec3 light = ambientLight;
+            vec3 shadowed = vec3(0.0);
+            fragFacing = 0.0;
             for (int i = 0; i < 3; i++)
-                light += lightColor[i] * max(dot(n, -lightDirection[i]), 0.0);
+            {
+                float d = dot(n, -lightDirection[i]);
+                vec3 l = lightColor[i] * max(d, 0.0);
+                if (i == shadowLight) { shadowed = l; fragFacing = d; } else light += l;
+            }
             fragLight = light;
+            fragShadowedLight = shadowed;
+            fragShadowPos = lightVP * (matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -45,25 +61,47 @@ internal sealed unsafe class LitShader : IDisposable
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragLight;
+        in vec3 fragShadowedLight;
+        in vec4 fragShadowPos;
+        in float fragFacing;
         uniform sampler2D texture0;
+        uniform sampler2D texture1;
         uniform vec4 colDiffuse;
         uniform vec2 alphaMode;
+        uniform vec2 shadowParams;
         out vec4 finalColor;
+        // How much of the point is hidden from the shadow light, 0 to 1, over a 3 x 3 neighbourhood of the map.
+        float Hidden()
+        {
+            vec3 p = fragShadowPos.xyz / fragShadowPos.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 0.0;
+            float bias = mix(0.0015, 0.0004, clamp(fragFacing, 0.0, 1.0));
+            float texel = shadowParams.y;
+            float hidden = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    hidden += p.z - bias > texture(texture1, p.xy + vec2(x, y) * texel).r ? 1.0 : 0.0;
+            return hidden / 9.0;
+        }
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             if (albedo.a < alphaMode.x) discard;
+            vec3 light = fragLight;
+            if (shadowParams.x > 0.0 && fragFacing > 0.0) light += fragShadowedLight * (1.0 - shadowParams.x * Hidden());
+            else light += fragShadowedLight;
             // A soft shoulder above 0.8 instead of a hard clip keeps the brightest faces apart.
-            vec3 x = albedo.rgb * fragLight;
+            vec3 x = albedo.rgb * light;
             vec3 over = max(x - 0.8, 0.0);
             vec3 lit = min(x, 0.8) + over / (1.0 + over * 5.0);
             finalColor = vec4(lit, alphaMode.y > 0.5 ? 1.0 : albedo.a);
         }
         """;
 
-    private readonly int uvTransformLoc, ambientLoc, lightDirLoc, lightColorLoc, alphaModeLoc;
+    private readonly int uvTransformLoc, ambientLoc, lightDirLoc, lightColorLoc, alphaModeLoc, lightVpLoc, shadowLightLoc, shadowParamsLoc;
     private Vector4 uvTransform = new(float.NaN);
     private Vector2 alphaMode = new(float.NaN);
+    private Vector2 shadowParams = new(float.NaN);
 
     public LitShader()
     {
@@ -75,8 +113,13 @@ internal sealed unsafe class LitShader : IDisposable
         lightDirLoc = Raylib.GetShaderLocation(Shader, "lightDirection");
         lightColorLoc = Raylib.GetShaderLocation(Shader, "lightColor");
         alphaModeLoc = Raylib.GetShaderLocation(Shader, "alphaMode");
+        lightVpLoc = Raylib.GetShaderLocation(Shader, "lightVP");
+        shadowLightLoc = Raylib.GetShaderLocation(Shader, "shadowLight");
+        shadowParamsLoc = Raylib.GetShaderLocation(Shader, "shadowParams");
         SetUvTransform(Vector2.One, Vector2.Zero);
         SetAlphaMode(-1f, true);
+        SetShadowLight(-1, Matrix4x4.Identity);
+        SetShadowStrength(0f, 0f);
     }
 
     public Shader Shader { get; }
@@ -100,6 +143,22 @@ internal sealed unsafe class LitShader : IDisposable
         if (v == alphaMode) return;
         alphaMode = v;
         Raylib.SetShaderValue(Shader, alphaModeLoc, v, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Which of the lights casts shadows (-1: none), and its view-projection as the shadow map was drawn with.</summary>
+    public void SetShadowLight(int index, Matrix4x4 lightViewProjection)
+    {
+        Raylib.SetShaderValue(Shader, shadowLightLoc, index, ShaderUniformDataType.Int);
+        Raylib.SetShaderValueMatrix(Shader, lightVpLoc, lightViewProjection);
+    }
+
+    /// <summary>How dark a full shadow is on the surfaces drawn next (0: no shadow), and the size of a shadow-map texel in map units.</summary>
+    public void SetShadowStrength(float strength, float texel)
+    {
+        var v = new Vector2(strength, texel);
+        if (v == shadowParams) return;
+        shadowParams = v;
+        Raylib.SetShaderValue(Shader, shadowParamsLoc, v, ShaderUniformDataType.Vec2);
     }
 
     /// <summary>Ambient colour and up to three lights: directions in Raylib's frame, colours already scaled by intensity.</summary>

@@ -33,11 +33,19 @@ public sealed unsafe class SceneRenderer : IDisposable
     // face of a cube a different shade without washing out to white.
     private const float AmbientScale = 0.42f;
     private const float LightScale = 0.45f;
-    /// <summary>World thickness of an outline of width 1.</summary>
-    private const float OutlineUnitsPerWidth = 0.04f;
+    /// <summary>World thickness of an outline of width 1, per world unit of distance from the camera (the same width on screen at any distance).</summary>
+    private const float OutlineUnitsPerWidthAndDistance = 0.022f;
     private const int SweepEveryFrames = 300;
+    /// <summary>Casters spread wider than this (world units from their middle) are shadowed only around the view's target.</summary>
+    private const float MaxShadowRadius = 40f;
+    /// <summary>Radius of the shadowed region around the view's target when the casters spread too wide.</summary>
+    private const float ViewShadowRadius = 20f;
 
     private readonly LitShader lit;
+    private ShadowMap shadowMap;
+    private Camera shadowCamera;
+    private bool preparingShadowCamera;
+    private Vector3 preparingCameraPosition;
     private RlMaterial litMaterial;
     private RlMaterial flatMaterial;
     private readonly RlTexture whiteTexture;
@@ -82,7 +90,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         public int Flags;
     }
 
-    private const int MirroredFlag = 1, OutlineFlag = 2;
+    private const int MirroredFlag = 1, OutlineFlag = 2, ReceiveShadowFlag = 4;
 
     private struct LineDraw
     {
@@ -107,6 +115,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         public Vector3 Ambient, Dir0, Dir1, Dir2, Col0, Col1, Col2;
         public int Lights;
+        /// <summary>Index of the light whose shadows are drawn, -1 for none; its matrices and strength.</summary>
+        public int ShadowLight;
+        public float ShadowStrength;
+        public Matrix4x4 LightView, LightProjection;
         public int ScreenW, ScreenH, FbW, FbH, AnyOnScreen;
         public RlColor SkyTop, SkyBottom;
         public int MeshUploads, TextureUploads;
@@ -116,6 +128,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         public readonly Buffer<MeshDraw> Meshes = new();
         public readonly List<EngineMesh> MeshSources = new();
+        public readonly Buffer<MeshDraw> Casters = new();
+        public readonly List<EngineMesh> CasterSources = new();
         public readonly Buffer<LineDraw> Lines = new();
         public readonly Buffer<CameraPass> Passes = new();
         public readonly List<EngineRenderTexture> Targets = new();
@@ -125,6 +139,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             Meshes.Clear();
             MeshSources.Clear();
+            Casters.Clear();
+            CasterSources.Clear();
             Lines.Clear();
             Passes.Clear();
             Targets.Clear();
@@ -132,7 +148,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         public bool SameAs(DrawList other) =>
-            Meshes.SameAs(other.Meshes) && Lines.SameAs(other.Lines) && Passes.SameAs(other.Passes)
+            Meshes.SameAs(other.Meshes) && Casters.SameAs(other.Casters) && Lines.SameAs(other.Lines) && Passes.SameAs(other.Passes)
             && MemoryMarshal.AsBytes(new ReadOnlySpan<FrameState>(in State)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<FrameState>(in other.State)));
     }
 
@@ -181,7 +197,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         state.ScreenW = screenW; state.ScreenH = screenH; state.FbW = fbW; state.FbH = fbH;
         state.SkyTop = RaylibSpace.ToRaylib(RenderSettings.SkyTopColor.WithAlpha(1f));
         state.SkyBottom = RaylibSpace.ToRaylib(RenderSettings.SkyBottomColor.WithAlpha(1f));
-        foreach (var cam in cameras) if (cam.TargetTexture == null) { state.AnyOnScreen = 1; break; }
+        shadowCamera = null;
+        foreach (var cam in cameras) if (cam.TargetTexture == null) { state.AnyOnScreen = 1; shadowCamera = cam; break; }
+        PrepareShadows(ref state);
 
         foreach (var cam in cameras)
         {
@@ -205,6 +223,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         ref var state = ref list.State;
         lit.SetLights(state.Ambient, stackalloc[] { state.Dir0, state.Dir1, state.Dir2 }[..state.Lights],
             stackalloc[] { state.Col0, state.Col1, state.Col2 }[..state.Lights]);
+        SubmitShadows(list);
         if (state.AnyOnScreen == 0) ClearRect(CameraClearFlags.Sky, default, 0, 0, state.ScreenW, state.ScreenH, true, state);
         var passes = list.Passes.Span;
         for (int i = 0; i < passes.Length; i++)
@@ -294,6 +313,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void PrepareCamera(Camera cam, int logicalW, int logicalH, int fbW, int fbH, EngineRenderTexture target, uint targetId)
     {
+        preparingShadowCamera = current.State.ShadowLight >= 0 && cam == shadowCamera;
+        preparingCameraPosition = cam.Transform.Position;
         var r = cam.Rect;
         float x0 = Math.Clamp(r.X, 0f, 1f), y0 = Math.Clamp(r.Y, 0f, 1f);
         float x1 = Math.Clamp(r.X + r.Z, 0f, 1f), y1 = Math.Clamp(r.Y + r.W, 0f, 1f);
@@ -484,6 +505,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             draw.UvTransform = new Vector4(1f, 1f, 0f, 0f);
         }
         if (mat.DrawsOutline && PrepareOutline(r.Mesh, world, mat, ref draw)) draw.Flags |= OutlineFlag;
+        if (preparingShadowCamera && r.ReceiveShadows) draw.Flags |= ReceiveShadowFlag;
         current.Meshes.Add(draw);
         current.MeshSources.Add(r.Mesh);
     }
@@ -499,6 +521,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             : new RlTexture { Id = draw.TextureId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         lit.SetUvTransform(new Vector2(draw.UvTransform.X, draw.UvTransform.Y), new Vector2(draw.UvTransform.Z, draw.UvTransform.W));
         lit.SetAlphaMode(draw.AlphaMode.X, draw.AlphaMode.Y > 0.5f);
+        lit.SetShadowStrength((draw.Flags & ReceiveShadowFlag) != 0 ? current.State.ShadowStrength : 0f, 1f / ShadowMap.Size);
         bool mirrored = (draw.Flags & MirroredFlag) != 0;
         SetCull(mirrored);
         foreach (var part in parts) Raylib.DrawMesh(part, litMaterial, draw.Model);
@@ -513,9 +536,10 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     // The outline is the shape's back faces, grown a little around its centre: it shows as a rim where
     // it sticks out beyond the silhouette.
-    private static bool PrepareOutline(EngineMesh mesh, in Matrix4x4 world, EngineMaterial mat, ref MeshDraw draw)
+    private bool PrepareOutline(EngineMesh mesh, in Matrix4x4 world, EngineMaterial mat, ref MeshDraw draw)
     {
-        float thickness = mat.OutlineWidth * OutlineUnitsPerWidth;
+        float distance = Vector3.Distance(Vector3.Transform(mesh.Bounds.Center, world), preparingCameraPosition);
+        float thickness = mat.OutlineWidth * OutlineUnitsPerWidthAndDistance * MathF.Max(distance, 0.1f);
         if (thickness <= 0) return false;
         var b = mesh.Bounds;
         var size = b.Size;
@@ -603,8 +627,90 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (width != 1f) Rlgl.SetLineWidth(1f);
     }
 
+    // ---- shadows
+
+    // The first enabled light that casts shadows, when shadows are on: an orthographic view along it that holds
+    // every caster the on-screen camera draws (or the region around the view's target when they spread too wide).
+    private void PrepareShadows(ref FrameState state)
+    {
+        state.ShadowLight = -1;
+        if (!RenderSettings.Shadows || shadowCamera == null || lightComponents == 0) return;
+        int index = -1;
+        for (int i = 0; i < lights.Count; i++)
+            if (lights[i].Shadows != LightShadows.None && lights[i].ShadowStrength > 0.001f && lights[i].Intensity > 0f) { index = i; break; }
+        if (index < 0) return;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        int casters = 0;
+        foreach (var r in renderers)
+        {
+            if (!r.CastShadows || !shadowCamera.DrawsLayer(r.GameObject.Layer)) continue;
+            var m = r.Transform.LocalToWorldMatrix;
+            var b = r.Mesh.Bounds;
+            var c = Vector3.Transform(b.Center, m);
+            float radius = b.Extents.Length() * MathF.Sqrt(MathF.Max(RowLengthSq(m.M11, m.M12, m.M13), MathF.Max(RowLengthSq(m.M21, m.M22, m.M23), RowLengthSq(m.M31, m.M32, m.M33))));
+            if (!float.IsFinite(radius) || !float.IsFinite(c.X + c.Y + c.Z)) continue;
+            min = Vector3.Min(min, c - new Vector3(radius));
+            max = Vector3.Max(max, c + new Vector3(radius));
+            var parts = MeshCache.Get(r.Mesh);
+            if (parts.Length == 0) continue;
+            var world = r.Transform.LocalToWorldMatrix;
+            current.Casters.Add(new MeshDraw
+            {
+                Model = RaylibSpace.ModelMatrix(world), FirstVao = parts[0].VaoId, Parts = parts.Length,
+                Flags = RaylibSpace.Mirrors(world) ? MirroredFlag : 0,
+            });
+            current.CasterSources.Add(r.Mesh);
+            casters++;
+        }
+        if (casters == 0) return;
+        var centre = (min + max) * 0.5f;
+        float extent = (max - min).Length() * 0.5f + 0.25f;
+        if (extent > MaxShadowRadius)
+        {
+            centre = shadowCamera.Transform.Position + shadowCamera.Transform.Forward * ViewShadowRadius * 0.5f;
+            extent = ViewShadowRadius;
+        }
+        var dir = lights[index].Direction;
+        var up = MathF.Abs(dir.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
+        var eye = centre - dir * (extent * 2f);
+        state.ShadowLight = index;
+        state.ShadowStrength = Math.Clamp(lights[index].ShadowStrength, 0f, 1f);
+        state.LightView = Raymath.MatrixLookAt(RaylibSpace.Mirror(eye), RaylibSpace.Mirror(centre), RaylibSpace.Mirror(up));
+        // Receivers behind the casters (the floor) lie up to a few extents farther along the light.
+        state.LightProjection = Raymath.MatrixOrtho(-extent, extent, -extent, extent, 0.01, extent * 8f);
+    }
+
+    private void SubmitShadows(DrawList list)
+    {
+        ref var state = ref list.State;
+        if (state.ShadowLight >= 0 && shadowMap == null) shadowMap = new ShadowMap();
+        if (state.ShadowLight < 0 || !shadowMap.Ready)
+        {
+            lit.SetShadowLight(-1, Matrix4x4.Identity);
+            litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
+            return;
+        }
+        shadowMap.Begin(state.LightView, state.LightProjection);
+        var casters = list.Casters.Span;
+        bool front = true;
+        for (int i = 0; i < casters.Length; i++)
+        {
+            // Back faces toward the light: for a mirrored shape those are its front faces.
+            bool cullFrontFaces = (casters[i].Flags & MirroredFlag) == 0;
+            if (cullFrontFaces != front) { Rlgl.DrawRenderBatchActive(); Rlgl.SetCullFace(cullFrontFaces ? 0 : 1); front = cullFrontFaces; }
+            foreach (var part in MeshCache.Get(list.CasterSources[i])) shadowMap.Draw(part, casters[i].Model);
+            DrawCalls += casters[i].Parts;
+        }
+        shadowMap.End(state.FbW, state.FbH);
+        cullFront = false;
+        lit.SetShadowLight(state.ShadowLight, Raymath.MatrixMultiply(state.LightView, state.LightProjection));
+        litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowMap.DepthTexture;
+    }
+
     public void Dispose()
     {
+        shadowMap?.Dispose();
         MeshCache.UnloadAll();
         TextureCache.UnloadAll();
         RenderTargetCache.UnloadAll();

@@ -97,7 +97,7 @@ public class Material
     /// <summary>Colour of the outline.</summary>
     public Color OutlineColor { get => outlineColor; set { if (outlineColor != value) { outlineColor = value; Changed(); } } }
 
-    /// <summary>Width of the outline; 1 is about two hundredths of the shape's size.</summary>
+    /// <summary>Width of the outline, the same on screen at any distance; 0.18 is about two and a half pixels on a 720-pixel-high view.</summary>
     public float OutlineWidth { get => outlineWidth; set { if (outlineWidth != value) { outlineWidth = value; Changed(); } } }
 
     /// <summary>True when an outline is drawn: the flag is set or the outline program is chosen.</summary>

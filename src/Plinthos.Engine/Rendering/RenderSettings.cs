@@ -2,7 +2,7 @@ using Plinthos.Engine.Core;
 
 namespace Plinthos.Engine.Rendering;
 
-/// <summary>The scene's light and sky settings: ambient colour and the two colours of the sky gradient.</summary>
+/// <summary>The scene's light and sky settings: ambient colour, the two colours of the sky gradient, and whether shadows are drawn.</summary>
 public static class RenderSettings
 {
     /// <summary>Default ambient colour: full white, which the lighting scales down to a soft fill.</summary>
@@ -15,7 +15,11 @@ public static class RenderSettings
     private static Color ambientLight = DefaultAmbientLight;
     private static Color skyTopColor = DefaultSkyTopColor;
     private static Color skyBottomColor = DefaultSkyBottomColor;
+    private static bool shadows = true;
     private static bool resetRegistered;
+
+    /// <summary>Whether lights that cast shadows draw them (the graphics quality turns them off on low).</summary>
+    public static bool Shadows { get => shadows; set { Touch(); shadows = value; } }
 
     /// <summary>Ambient light that reaches every surface, whatever its direction.</summary>
     public static Color AmbientLight { get => ambientLight; set { Touch(); ambientLight = value; } }
@@ -36,6 +40,7 @@ public static class RenderSettings
             ambientLight = DefaultAmbientLight;
             skyTopColor = DefaultSkyTopColor;
             skyBottomColor = DefaultSkyBottomColor;
+            shadows = true;
             resetRegistered = false;
         });
     }

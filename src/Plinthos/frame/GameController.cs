@@ -207,7 +207,8 @@ public class GameController : BaseBehaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) BackButtonManager.Instance.ManageBackButtonClick();
+        // An Escape that gives up typing in a numeric field is not a back press.
+        if (Input.GetKeyDown(KeyCode.Escape) && !UI.InputFieldsMB.HoldsKeyboard) BackButtonManager.Instance.ManageBackButtonClick();
     }
 
     protected override void OnApplicationFocus(bool hasFocus)

@@ -50,6 +50,8 @@ public sealed class KeyboardDragInput : MyInput
     public override bool IsPressed()
     {
         if (KeyboardShortCuter.IsShiftPressed() || KeyboardShortCuter.IsControlOrCommandPressed()) return false;
+        // Letters and arrows typed into a numeric field are not camera moves.
+        if (UI.InputFieldsMB.HoldsKeyboard) return false;
         return LeftHeld || RightHeld || UpHeld || DownHeld;
     }
 

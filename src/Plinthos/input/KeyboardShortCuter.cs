@@ -33,7 +33,7 @@ public sealed class KeyboardShortCuter
     {
         if (!IsReadyToExecuteShortcut()) return;
         // Letters typed into the save panel's name field are not shortcuts.
-        if (ScenesManager.Instance.IsTypingFileName) return;
+        if (ScenesManager.Instance.IsTypingFileName || UI.InputFieldsMB.HoldsKeyboard) return;
         if (IsMoveUpShortcutPressed())
         {
             PlayModeManager.Instance.SetPressButton(ButtonId.MoveUp);

@@ -19,6 +19,7 @@ public sealed class KeyboardSimulateTouch : ITouch
 
     public bool IsPressed(int index)
     {
+        if (UI.InputFieldsMB.HoldsKeyboard) return false;
         switch (index)
         {
             case 0: return PointerInput.GetKey(leftKeyCode);

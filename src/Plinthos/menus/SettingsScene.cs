@@ -22,10 +22,15 @@ public class SettingsScene : BaseBehaviour
         {
             Log.Error("QualityValueToSaveInConfig Not defined for " + dropdownIndex);
             Quality = QualityIndex.Low;
+            ApplyShadows();
             return;
         }
         Quality = (QualityIndex)(2 - dropdownIndex);
+        ApplyShadows();
     }
+
+    /// <summary>Shadows are drawn at the medium and high levels, not at the low one.</summary>
+    public void ApplyShadows() => Engine.Rendering.RenderSettings.Shadows = Quality != QualityIndex.Low;
 
     /// <summary>Shows a level in the quality list and applies it; a level outside 0 to 2 shows the first entry.</summary>
     public void InitQuality(int level)

@@ -30,6 +30,7 @@ public sealed partial class GeneratedElement
             SkipUpdateSelectedElements = false;
         }
         Highlighter.SetHighlight(HighlightType.Selected);
+        if (MeshObject != null) SetOutline();
         bool becomesCurrent = false;
         if (assignAsCurrentElementId)
         {
@@ -45,6 +46,7 @@ public sealed partial class GeneratedElement
         isSelected = false;
         SelectedElements.Instance.MarkSelectionChanged();
         ParametersUpdater.ResetToDefinedColor();
+        if (MeshObject != null) ResetOutline();
         ModelEvents.RaiseElementDeselected(id);
     }
 
@@ -53,6 +55,9 @@ public sealed partial class GeneratedElement
         isSelected = !isSelected;
         SelectedElements.Instance.MarkSelectionChanged();
         Highlighter.SetHighlight(HighlightType.Selected);
+        if (MeshObject == null) return;
+        if (isSelected) SetOutline();
+        else ResetOutline();
     }
 
     /// <summary>The camera-space depth of the real centre; 5 when it is not a number.</summary>

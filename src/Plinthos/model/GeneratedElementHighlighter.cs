@@ -14,7 +14,7 @@ public sealed class GeneratedElementHighlighter
     /// <summary>Outline kinds replaced by <see cref="HighlightType.Selected"/> on a selected element.</summary>
     public static readonly IReadOnlyList<HighlightType> OverridenHighlightTypes = new[] { HighlightType.Child, HighlightType.Parent };
 
-    /// <summary>Outline width factor applied by the outline material: count ÷ 100.</summary>
+    /// <summary>Outline width factor applied to each kind's base width: count ÷ 100.</summary>
     public const int count = 33;
 
     private static List<int> alreadyHighlightedElementIds;
@@ -92,9 +92,9 @@ public sealed class GeneratedElementHighlighter
             Log.Error("Unexpected MeshObject is null in the outline of element " + e.id);
             return;
         }
-        var lossyScale = e.MeshObject.Transform.LossyScale;
-        if (Vector3Helpers.IsNan(lossyScale)) lossyScale = System.Numerics.Vector3.One;
-        float width = GetSizeCoeff / MathF.Max(0.01f, Vector3Helpers.GetAverage(lossyScale));
+        // The window draws the outline at the same width on screen whatever the element's size or distance.
+        float width = GetBaseWidth(kind) * GetSizeCoeff;
+        var color = GetOutlineColor(kind, e.Color);
         foreach (var renderer in e.MeshObject.GetComponentsInChildren<MeshRenderer>(true))
         {
             foreach (var material in renderer.Materials)
@@ -102,8 +102,34 @@ public sealed class GeneratedElementHighlighter
                 material.Outline = on;
                 if (!on) continue;
                 material.OutlineWidth = width;
-                material.OutlineColor = kind == HighlightType.Selected ? Color.Yellow : e.Color;
+                material.OutlineColor = color;
             }
         }
     }
+
+    /// <summary>The outline width of a kind before the size coefficient.</summary>
+    public static float GetBaseWidth(HighlightType kind) => kind switch
+    {
+        HighlightType.CurrentParentGroup => 1f,
+        HighlightType.Duplicated => 2f,
+        HighlightType.ConnectedElements => 0.45f,
+        _ => 0.55f,
+    };
+
+    /// <summary>
+    /// The outline colour of a kind. A selected element takes the complementary colour of its own; a nearly grey
+    /// element, whose complement would be the same grey, takes the selection yellow instead.
+    /// </summary>
+    public static Color GetOutlineColor(HighlightType kind, Color elementColor) => kind switch
+    {
+        HighlightType.Selected => IsNearlyGrey(elementColor) ? new Color(1f, 0.922f, 0.016f, 1f) : ColorHelpers.ComputeComplementaryColor(elementColor).WithAlpha(1f),
+        HighlightType.Parent => new Color(0.7f, 2f, 1f, 1f),
+        HighlightType.Child => new Color(0.5f, 0f, 1f, 1f),
+        HighlightType.CurrentParentGroup => new Color(1f, 0f, 0f, 0.8f),
+        HighlightType.Duplicated => new Color(0f, 1f, 1f, 1f),
+        HighlightType.ConnectedElements => new Color(0.92f, 0.25f, 0.47f, 1f),
+        _ => Color.Black,
+    };
+
+    private static bool IsNearlyGrey(Color c) => MathF.Max(c.R, MathF.Max(c.G, c.B)) - MathF.Min(c.R, MathF.Min(c.G, c.B)) < 0.12f;
 }

@@ -202,6 +202,8 @@ public sealed class InfoManager
         if (ToolModeTester.IsInResizeModeFromButton()) return GetText("DragToResize");
         if (ToolModeTester.IsInMoveOnAxisModeFromButton()) return GetText("DragToMove");
         if (ToolModeTester.IsInMoveRotationCenterOnAxisModeFromButton()) return GetText("DragToMoveRotationCenter");
+        // The size tool has no button of its own to take a caption from: it is a resize.
+        if (ToolModeTester.IsInUpdateSize()) return GetText("DragToResize");
         if (ToolModeTester.IsInUpdateDepth()) return GetText(ToolModeTypeHelpers.IsVertical(type) ? "DragVerticallyToUpdateDepth" : "DragHorizontallyToUpdateDepth");
         if (type == ToolModeType.BackgroundColorPicker) return GetText("SelectBackgroundColor");
         if (type == ToolModeType.ColorPicker) return GetText("ColorSelection");

@@ -44,6 +44,15 @@ public class InputFieldsMB : BaseBehaviour
     /// <summary>True while the user types into one of the fields; other keyboard uses stand back.</summary>
     public static bool IsEditing => current != null && current.editedIndex != 0;
 
+    /// <summary>
+    /// True while a field is edited and for the rest of the frame in which its editing ended: the keys of that
+    /// frame (the Escape or Return that ended it, a typed letter) belong to the field, not to the camera keys,
+    /// the shortcuts or the back key.
+    /// </summary>
+    public static bool HoldsKeyboard => current != null && (current.editedIndex != 0 || current.endedFrame == Time.FrameCount);
+
+    private int endedFrame = -1;
+
     private static InputFieldsMB current;
 
     /// <summary>The editor screen's fields, once built.</summary>
@@ -160,6 +169,7 @@ public class InputFieldsMB : BaseBehaviour
         if (editedIndex == 0) return;
         editedIndex = 0;
         editedText = "";
+        endedFrame = Time.FrameCount;
         InputFieldsManager.Instance.SetInputFields();
     }
 
@@ -183,6 +193,7 @@ public class InputFieldsMB : BaseBehaviour
         if (editedIndex == 0) return;
         int index = editedIndex;
         string text = editedText;
+        endedFrame = Time.FrameCount;
         editedIndex = 0;
         editedText = "";
         OnInputFieldUpdated(text, index);
@@ -229,7 +240,7 @@ public class InputFieldsMB : BaseBehaviour
                 InputFieldsColorer.Instance.ColorInputField(i);
             }
         if (editedIndex == 0) return;
-        if (!IsShown(editedIndex)) { editedIndex = 0; editedText = ""; return; }
+        if (!IsShown(editedIndex)) { editedIndex = 0; editedText = ""; endedFrame = Time.FrameCount; return; }
         if (PointerInput.GetKeyDown(KeyCode.Escape)) { StopEditing(); return; }
         TypeText(PointerInput.InputString);
         if (editedIndex != 0 && (PointerInput.GetKeyDown(KeyCode.Return) || PointerInput.GetKeyDown(KeyCode.KeypadEnter))) { Commit(); return; }

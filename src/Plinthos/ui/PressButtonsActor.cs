@@ -23,9 +23,6 @@ public sealed class PressButtonsActor
     public void UpdateDepth()
     {
         if (ToolModeTester.IsInUpdateDepth()) return;
-        // The depth drag mode is not registered until the tools provide it; until then the tap says so
-        // instead of switching to a mode that does not exist.
-        if (!ToolModesManager.Instance.HasToolMode(ToolModeType.Depth)) { ComesLater.Feature("PressButtonsActor.UpdateDepth"); return; }
         SetToolTypeAndClear(ToolModeType.Depth);
     }
 
@@ -33,8 +30,6 @@ public sealed class PressButtonsActor
     public void UpdateSize()
     {
         if (ToolModeTester.IsInUpdateSize()) return;
-        // As for depth: nothing changes while the size drag mode is not registered.
-        if (!ToolModesManager.Instance.HasToolMode(ToolModeType.Size)) { ComesLater.Feature("PressButtonsActor.UpdateSize"); return; }
         AdvancedParametersManager.Instance.ClearDetailedButtonsVisibility();
         InitUpdate();
         SetToolTypeAndClear(ToolModeType.Size);

@@ -94,17 +94,16 @@ public sealed class DepthAndSizeButtonTests
     }
 
     [Theory]
-    [InlineData(ButtonId.DepthButton)]
-    [InlineData(ButtonId.SizeButton)]
-    public void Without_its_drag_mode_the_tap_resets_nothing_and_reports_no_error(ButtonId id)
+    [InlineData(ButtonId.DepthButton, ToolModeType.Depth, "DragVerticallyToUpdateDepth")]
+    [InlineData(ButtonId.SizeButton, ToolModeType.Size, "DragToResize")]
+    public void The_tools_own_drag_modes_take_the_tap_with_their_title_and_no_error(ButtonId id, ToolModeType type, string titleKey)
     {
         using var app = Editor();
-        EditAngleWithAdvancedButtons();
         int errors = app.Errors.Count;
         Tap(id);
-        Assert.Equal(ToolModeType.MouseSelection, Mode);
-        Assert.True(ParametersManager.Instance.IsInParameterEditState);
-        Assert.True(AdvancedParametersManager.Instance.AdvancedButtonsAreDisplayed);
+        Assert.Equal(type, Mode);
+        Assert.IsNotType<BareMode>(ToolModesManager.Instance.CurrentToolMode);
+        Assert.Equal(Plinthos.UI.Localization.LocalizationManager.Instance.GetLocalizedValue(titleKey), InfoManager.Instance.GetModeTitle());
         Assert.Empty(app.Errors.Skip(errors));
     }
 

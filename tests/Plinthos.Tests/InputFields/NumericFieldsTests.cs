@@ -1,5 +1,8 @@
 using System.Numerics;
+using Plinthos.CameraControl;
 using Plinthos.Commands;
+using Plinthos.Frame;
+using Plinthos.Engine.Input;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.UI;
@@ -161,5 +164,41 @@ public class NumericFieldsTests
         TypeInto(app, 1, "2.5");
         Assert.Equal(2.5f, Cube.GetDisplayedSizeValue().X, 4);
         Assert.Equal("m", InfoManager.Instance.PrecisionPanel.UnitText);
+    }
+
+    [Fact]
+    public void Keys_typed_into_a_field_move_no_camera_run_no_shortcut_and_Escape_is_not_a_back_press()
+    {
+        using var app = EditorWithSelectedCube(ViewType.Position);
+        var camera = GetObjectHelper.Instance.MainCameraContainerTransform;
+        var pose = (camera.Position, camera.Rotation);
+        bool walking = NavigationSwitcher.Instance.isCharaterNavigation;
+        var scene = ScenesManager.Instance.CurrentSceneType;
+
+        app.Tap("InputFieldGO_1");
+        // The camera keys (R up, Q/D/Z/S and the arrows drag, C switches walking) held while typing.
+        foreach (var key in new[] { KeyCode.R, KeyCode.Q, KeyCode.D, KeyCode.Z, KeyCode.C, KeyCode.LeftArrow }) app.Script.PressKey(key);
+        app.Script.Type("2");
+        app.Step(5);
+        foreach (var key in new[] { KeyCode.R, KeyCode.Q, KeyCode.D, KeyCode.Z, KeyCode.C, KeyCode.LeftArrow }) app.Script.ReleaseKey(key);
+        app.Step();
+        Assert.True(Vector3.Distance(pose.Position, camera.Position) < 1e-4f, "the camera moved to " + camera.Position);
+        Assert.True(MathF.Abs(Quaternion.Dot(pose.Rotation, camera.Rotation)) > 0.99999f, "the camera turned");
+        Assert.Equal(walking, NavigationSwitcher.Instance.isCharaterNavigation);
+        Assert.True(InputFieldsMB.IsEditing);
+
+        // Escape gives up the typing only: no in-game menu, same screen.
+        int backPresses = BackButtonManager.Instance.AcceptedPresses;
+        app.Script.TapKey(KeyCode.Escape);
+        app.Step(3);
+        Assert.False(InputFieldsMB.IsEditing);
+        Assert.Equal(scene, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(backPresses, BackButtonManager.Instance.AcceptedPresses);
+
+        // Once the field is left, the same keys reach the camera again.
+        app.Script.PressKey(KeyCode.R);
+        app.Step(2);
+        app.Script.ReleaseKey(KeyCode.R);
+        Assert.True(camera.Position.Y > pose.Position.Y);
     }
 }

@@ -45,10 +45,12 @@ public sealed class ToolModesTests
     }
 
     [Fact]
-    public void Registry_holds_38_modes_and_the_marker_types_have_none()
+    public void Registry_holds_40_modes_and_the_marker_types_have_none()
     {
         using var app = Editor();
-        Assert.Equal(38, ToolModesManager.Instance.Toolmodes.Count);
+        // The 38 of the registry's table, and the drag modes of the held depth and size buttons.
+        Assert.Equal(40, ToolModesManager.Instance.Toolmodes.Count);
+        Assert.True(ToolModesManager.Instance.HasToolMode(ToolModeType.Depth) && ToolModesManager.Instance.HasToolMode(ToolModeType.Size));
         foreach (var t in new[] { ToolModeType.PreviousTool, ToolModeType.Menu, ToolModeType.UpdateInCreateMode, ToolModeType.SetTerrainTexture })
             Assert.False(ToolModesManager.Instance.HasToolMode(t));
     }

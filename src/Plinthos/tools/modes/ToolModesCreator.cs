@@ -41,6 +41,8 @@ public static class ToolModesCreator
             new MoveOnAxisMode(ToolModeType.MoveOnZ, "MoveOnZButton", ActionType.MoveElementOnZ),
             new MoveRotationCenterOnAxisMode(ToolModeType.MoveRotationCenterOnX, "MoveRotationCenterOnX", ActionType.MoveRotationCenterOnX),
             new MoveRotationCenterOnAxisMode(ToolModeType.MoveRotationCenterOnY, "MoveRotationCenterOnY", ActionType.MoveRotationCenterOnY),
+            new DepthMode(),
+            new SizeMode(),
             new ColorPickerMode(),
             new BackgroundColorPickerMode(),
             new PaintMode(),

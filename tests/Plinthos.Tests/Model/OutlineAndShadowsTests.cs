@@ -1,0 +1,77 @@
+using System.Numerics;
+using Plinthos.Engine.Rendering;
+using Plinthos.Menus;
+using Plinthos.Model;
+
+namespace Plinthos.Tests.Model;
+
+/// <summary>What the window draws of a selection's outline and of shadows is decided here: the materials and the render settings.</summary>
+[Collection("App")]
+public class OutlineAndShadowsTests
+{
+    private static IEnumerable<Material> Materials(GeneratedElement e) =>
+        e.MeshObject.GetComponentsInChildren<MeshRenderer>(true).SelectMany(r => r.Materials);
+
+    [Fact]
+    public void A_selected_element_is_outlined_in_its_complementary_colour_until_it_is_deselected()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        var a = SceneElements.Add(new Vector3(0f, 0.25f, 0f), new Vector3(0.5f), Quaternion.Identity);
+        var b = SceneElements.Add(new Vector3(1f, 0.25f, 0f), new Vector3(0.5f), Quaternion.Identity);
+        app.Step();
+        Assert.All(Materials(a).Concat(Materials(b)), m => Assert.False(m.DrawsOutline));
+
+        SelectedElements.Instance.SelectElement(a.id, true, true, "test");
+        app.Step();
+        var expected = Plinthos.Core.ColorHelpers.ComputeComplementaryColor(a.Color).WithAlpha(1f);
+        Assert.All(Materials(a), m =>
+        {
+            Assert.True(m.DrawsOutline);
+            Assert.Equal(expected, m.OutlineColor);
+            Assert.Equal(0.55f * 0.33f, m.OutlineWidth, 4);
+        });
+        Assert.All(Materials(b), m => Assert.False(m.DrawsOutline));
+
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        app.Step();
+        Assert.All(Materials(a), m => Assert.False(m.DrawsOutline));
+    }
+
+    [Theory]
+    [InlineData(HighlightType.Selected, 0.5f, 0.5f, 0.5f, 1f, 0.922f, 0.016f)]
+    [InlineData(HighlightType.Parent, 0f, 0.62f, 0.76f, 0.7f, 2f, 1f)]
+    [InlineData(HighlightType.Child, 0f, 0.62f, 0.76f, 0.5f, 0f, 1f)]
+    [InlineData(HighlightType.Duplicated, 0f, 0.62f, 0.76f, 0f, 1f, 1f)]
+    public void Outline_colours_by_kind_and_a_grey_selection_takes_the_selection_yellow(HighlightType kind, float r, float g, float b,
+        float er, float eg, float eb)
+    {
+        var c = GeneratedElementHighlighter.GetOutlineColor(kind, new Color(r, g, b, 1f));
+        Assert.Equal(new Vector3(er, eg, eb), new Vector3(c.R, c.G, c.B));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void Shadows_are_drawn_at_medium_and_high_quality_and_not_at_low(int level, bool shadows)
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        var settings = new Engine.Scene.GameObject("Settings", Engine.Scene.SceneGraph.Current).AddComponent<SettingsScene>();
+        settings.InitQuality(level);
+        Assert.Equal((QualityIndex)level, settings.Quality);
+        Assert.Equal(shadows, RenderSettings.Shadows);
+    }
+
+    [Fact]
+    public void The_key_light_casts_shadows_and_the_floor_and_the_handles_do_not()
+    {
+        using var app = new TestApp().StartEditor();
+        var scene = Engine.Scene.SceneGraph.Current;
+        var lights = scene.FindObjectsOfType<Light>(true).ToList();
+        Assert.Contains(lights, l => l.Shadows != LightShadows.None && l.Enabled && l.ShadowStrength > 0f);
+        Assert.True(RenderSettings.Shadows);
+        var cube = GeneratedElementsManager.Instance.Elements.Values.Single(e => !e.isRemoved);
+        Assert.All(cube.MeshObject.GetComponentsInChildren<MeshRenderer>(true), r => Assert.True(r.CastShadows && r.ReceiveShadows));
+        Assert.False(scene.FindObjectsOfType<MeshRenderer>(true).First(r => r.GameObject.Name.Contains("Ground")).CastShadows);
+    }
+}
