@@ -25,6 +25,10 @@ public sealed class AppOptions
     public Plinthos.Services.ITimeCheckTransport TimeCheckTransport { get; set; }
     /// <summary>The connection check's time source (an https address whose answers carry a date); null for the default.</summary>
     public string TimeCheckAddress { get; set; }
+    /// <summary>Where the analytics events of a consenting user go; null for the JSON-lines file of the data folder.</summary>
+    public Plinthos.Services.IAnalyticsSink AnalyticsSink { get; set; }
+    /// <summary>Answers the remote configuration; null reads the local file of the data folder.</summary>
+    public Plinthos.Services.IRemoteConfigService RemoteConfigService { get; set; }
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 }

@@ -21,7 +21,7 @@ public class GameController : BaseBehaviour
     /// <summary>Key-value store entry: the time of the latest launch, in ticks, as a float.</summary>
     public const string LastVisitTicksKey = "LastVisitKey";
     /// <summary>Key-value store entry: the number of launches.</summary>
-    public const string LandingNumberKey = "LandingNumber";
+    public const string LandingNumberKey = Services.AnalyticsManager.LandingNumberKey;
     /// <summary>Name of the timer that lists the creations and models after start-up.</summary>
     public const string LoadCreationsTimerName = "LoadCreations";
     /// <summary>Name of the timer of a pending come-back notification request.</summary>
@@ -95,7 +95,7 @@ public class GameController : BaseBehaviour
 
         Step("CountLanding");
         var store = KeyValueStore.Instance;
-        store.SetInt(LandingNumberKey, store.GetInt(LandingNumberKey) + 1);
+        Services.AnalyticsManager.Instance.IncrementLandingNumber();
 
         Step("LastVisit");
         LastVisitDateTime = TicksToDate(store.GetFloat(LastVisitTicksKey));
@@ -109,6 +109,7 @@ public class GameController : BaseBehaviour
         {
             Step("FirstLanding");
             StateManager.Instance.FirstLanding();
+            Services.CustomEventSender.Instance.SendFirstLanding();
         }
         else if (ModelFilesAvailable())
         {
@@ -139,6 +140,7 @@ public class GameController : BaseBehaviour
     {
         Step("LandedAgain");
         StateManager.Instance.LandedAgain();
+        Services.CustomEventSender.Instance.SendLandingAgain();
         Step("ReloadAutoSave");
         if (!ReloadAutoSavedCreation()) Reinit();
         Step("ShowMainMenuAndWelcomeBack");

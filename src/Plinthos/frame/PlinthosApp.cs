@@ -74,6 +74,9 @@ public sealed class PlinthosApp
         Device.Configure(options.DataDir);
         StartLogging(options);
         StartInternetCheck(options);
+        Services.AnalyticsService.Instance.Sink = options.AnalyticsSink ?? new Services.JsonLinesAnalyticsSink(Device.PersistentDataPath);
+        Services.CustomEventSender.IsFirstInstall = () => GameController.IsFirstInstall;
+        Services.RemoteConfigLoader.Service = options.RemoteConfigService ?? new Services.LocalRemoteConfigService(Device.PersistentDataPath);
         Engine.Input.Input.MouseGesturesEnabled = options.MouseGestures;
         return options;
     }

@@ -33,6 +33,7 @@ public static class FrameObjectsBuilder
         managers.AddComponent<BackgroundManager>();
         managers.AddComponent<AdvertisementsManagerMB>();
         managers.AddComponent<InternetHelpers>();
+        managers.AddComponent<RemoteConfigLoader>();
 
         var controller = new GameObject(GameControllerName, scene);
         controller.AddComponent<GameController>();

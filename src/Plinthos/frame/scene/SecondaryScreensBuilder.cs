@@ -47,6 +47,7 @@ public static class SecondaryScreensBuilder
     private static void ConfirmProfile()
     {
         ConfigurationManager.Instance.SaveAcceptTermsInConfig();
+        Services.AnalyticsManager.Instance.UpdateAnalyticsStatus();
         ScenesManager.Instance.ShowMainMenu();
     }
 
