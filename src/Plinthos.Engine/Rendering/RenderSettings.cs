@@ -15,6 +15,7 @@ public static class RenderSettings
     private static Color ambientLight = DefaultAmbientLight;
     private static Color skyTopColor = DefaultSkyTopColor;
     private static Color skyBottomColor = DefaultSkyBottomColor;
+    private static ShadowProjection shadowProjection = ShadowProjection.CloseFit;
     private static bool shadows = true;
     private static bool resetRegistered;
 
@@ -30,6 +31,9 @@ public static class RenderSettings
     /// <summary>Colour at the bottom of the camera's view when it clears to the sky.</summary>
     public static Color SkyBottomColor { get => skyBottomColor; set { Touch(); skyBottomColor = value; } }
 
+    /// <summary>How directional shadows are fitted to the view.</summary>
+    public static ShadowProjection ShadowProjection { get => shadowProjection; set { Touch(); shadowProjection = value; } }
+
     // A changed setting is put back when the next app starts.
     private static void Touch()
     {
@@ -40,6 +44,7 @@ public static class RenderSettings
             ambientLight = DefaultAmbientLight;
             skyTopColor = DefaultSkyTopColor;
             skyBottomColor = DefaultSkyBottomColor;
+            shadowProjection = ShadowProjection.CloseFit;
             shadows = true;
             resetRegistered = false;
         });

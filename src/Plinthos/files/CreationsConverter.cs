@@ -30,9 +30,7 @@ public static class CreationsConverter
         var category = GetCategory(creation);
         var lighting = LightingSettingsFToLightingData(creation.LightingSettings);
         var userGuide = UserGuideFToUserGuideData(creation.UserGuide);
-#if ITEMS_IN_DOCUMENT
         var items = ItemsConverter.ConvertItems(creation);
-#endif
         var sky = SkyDataFToSkyData(creation.SkyData);
 
         var guidText = creation.Guid;
@@ -59,9 +57,7 @@ public static class CreationsConverter
             DataVersion = creation.DataVersion,
             LightingData = lighting,
             UserGuideData = userGuide,
-#if ITEMS_IN_DOCUMENT
             Items = items,
-#endif
         };
         if (unknownCategories > 0)
             Log.Warning("Unknown category numbers read as Undefined: " + unknownCategories + " in creation '" + creation.CreationName + "'");

@@ -52,12 +52,7 @@ public static class CreationsFBBGenerator
         var lastModificationDate = builder.CreateString(ConvertDateToString(savedData.LastModificationDate));
         var userGuide = CreateUserGuideData(savedData.UserGuideData, builder);
         var lighting = CreateLightingData(savedData.LightingData, builder);
-#if ITEMS_IN_DOCUMENT
         var items = ItemsFBBGenerator.CreateItems(savedData, builder);
-#else
-        // Play items are not part of the document yet: the vector is written empty, as for a creation without items.
-        var items = CreationF.CreateItemsVector(builder, Array.Empty<Offset<ItemF>>());
-#endif
         var sky = CreateSkyData(savedData.SkyData, builder);
 
         CreationF.StartCreationF(builder);

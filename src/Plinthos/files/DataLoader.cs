@@ -9,6 +9,7 @@ using Plinthos.Model;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
 using Plinthos.Files.Configuration;
+using Plinthos.Play;
 using Plinthos.UI.Messages;
 using Plinthos.UI.Sounds;
 
@@ -178,6 +179,8 @@ public sealed partial class DataLoader
             StateManager.Instance.CreationOpening(fromModels);
             IsGeneratingWorld = savedData.CreationCategory == CategoryType.Map;
             ReLoadUI(savedData, converted, filename, fromModels, reinitEverything);
+            // Saved walkers walk on once the surface is baked; a creation without play items does not pay for the bake.
+            if (ItemsManager.Instance.Items.Count > 0) TerrainBaker.RebakeNavMeshNextFreeFrame(!IsImporting, false);
             ScenesManager.Instance.InGameManagerMB.EnqueueAction(() => IsGeneratingWorld = false);
             MaxElementIdManager.Instance.UpdateCurrentMaxId(savedData.Ges);
             MaxElementIdManager.Instance.RecomputeCurrentMaxId();
@@ -234,6 +237,8 @@ public sealed partial class DataLoader
         currentCreation?.SetCategory(savedData.CreationCategory);
         currentCreation?.SetPriority(savedData.Priority);
         currentCreation?.SetOtherData(savedData);
+        // The play items come with the creation, not with an import; their agents come back after the next bake.
+        if (!IsImporting && GeneratedElementsManager.Instance.UseNormalElements) ItemsManager.Instance.LoadItems(savedData.Items);
         if (LoadGeneratedElementsAndDeleteElementsIfNeeded(elements, true, fileVersion, false) == null)
         {
             ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
@@ -241,6 +246,7 @@ public sealed partial class DataLoader
         }
         if (savedData.TargetData != null) TargetManager.Instance.Target?.Init(savedData.TargetData, fileVersion);
         if (!fromModels && FileVersionManager.NeedRecenterElementsOnFloor()) UpdateYPosition(GeneratedElementsManager.Instance.GetActiveElements().ToList());
+        WorkshopToWorldSwitchGridManager.Instance.SetBasedOnIsMap();
         ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
     }
 

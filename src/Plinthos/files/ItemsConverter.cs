@@ -1,5 +1,3 @@
-// Compiled once the document holds its play items (SavedData.Items of Item records with their ItemState).
-#if ITEMS_IN_DOCUMENT
 using Plinthos.Engine.Core;
 using Plinthos.Files.Schema;
 using Plinthos.Play;
@@ -57,4 +55,3 @@ public static class ItemsConverter
             ? new List<BehaviorTypeEnumF> { BehaviorTypeEnumF.AutoFollowingSchedule }
             : new List<BehaviorTypeEnumF>();
 }
-#endif

@@ -1,5 +1,3 @@
-// Compiled once the document holds its play items (SavedData.Items of Item records with their ItemState).
-#if ITEMS_IN_DOCUMENT
 using Google.FlatBuffers;
 using Plinthos.Engine.Core;
 using Plinthos.Files.Schema;
@@ -58,4 +56,3 @@ public static class ItemsFBBGenerator
         return ItemStateF.CreateBehaviorTypesVector(builder, behaviorTypes);
     }
 }
-#endif

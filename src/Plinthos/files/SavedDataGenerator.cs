@@ -29,6 +29,7 @@ public sealed class SavedDataGenerator
     {
         savedData = null;
         if (!GenerateElementsDataToGes(isExporting, out var modelSize, out var ges)) return false;
+        var items = ItemDataGenerator.GenerateSavedItems(isExporting, ges.Select(e => e.I).ToHashSet());
         Vector3 targetPosition;
         try
         {
@@ -59,6 +60,7 @@ public sealed class SavedDataGenerator
             Guid = guid,
             DataVersion = Constants.CurrentDataVersion,
             UserGuideData = new UserGuideData(),
+            Items = items,
         };
         savedData.SetGuidIfNull();
         return true;

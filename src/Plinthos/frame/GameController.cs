@@ -128,8 +128,6 @@ public class GameController : BaseBehaviour
         CancelTimer(LoadCreationsTimerName);
         StartTimer(LoadCreationsTimerName, 0.05f, LoadCreations);
         IsStarting = false;
-        // Walking needs the navigation surface; a creation without play items does not pay for the bake.
-        if (Play.ItemsManager.Instance.Items.Count > 0) Play.TerrainBaker.RebakeNavMeshNextFreeFrame(true, false);
         Step("Started");
     }
 

@@ -160,6 +160,7 @@ public partial class InGameManagerMB : BaseBehaviour
         HelpButtonHighlighter.Instance.SetSelectField(ButtonId.NavigationSwitcher, true);
         scenesManager.AnimationControllerMB.UpdateCurrentAnimation(setSelectField: true, loadAnimation: true, loadInitialState: false, setToolMode: false);
         GridManager.Instance.UpdateGrid(Constants.SizeCoeff);
+        WorkshopToWorldSwitchGridManager.Instance.InitGridPosition();
         InitTerrainFields();
         InventoryManager.Instance.SwitchToShapesPanel1();
         ThreeDShapesGO.SetActive(false);

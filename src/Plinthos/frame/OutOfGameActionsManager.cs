@@ -98,6 +98,9 @@ public sealed class OutOfGameActionsManager
             scenesManager.HideMessageBox();
             scenesManager.ShowInGameScene(false);
             CurrentCreationManager.Instance.ResetFilename();
+            var world = Play.WorkshopToWorldSwitchGridManager.Instance;
+            world.ResetGridAndAxis();
+            world.SetBasedOnIsMap();
         }
         finally
         {

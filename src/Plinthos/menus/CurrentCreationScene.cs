@@ -110,6 +110,8 @@ public class CurrentCreationScene : BaseBehaviour
     {
         CurrentCategory = category;
         CurrentCreationManager.Instance.CurrentCategoryType = category;
+        // A map is shown in the 3D world, anything else in the workshop.
+        Play.WorkshopToWorldSwitchGridManager.Instance.SetBasedOnIsMap();
         var texts = CategoriesTextsManager.Instance;
         string singular = CategoriesTextsManager.Singular(texts.GetText(category, true, true));
         var menu = ScenesManager.Instance.InGameMenu;

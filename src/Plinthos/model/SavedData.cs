@@ -26,6 +26,8 @@ public sealed class SavedData : IFileName, IGuid
     public int DataVersion;
     public UserGuideData UserGuideData;
     public LightingData LightingData;
+    /// <summary>The play state of the creation's top elements, saved with it.</summary>
+    public List<Play.Item> Items = new();
 
     public string FileName { get => _filename; set => _filename = value; }
 
@@ -67,6 +69,7 @@ public sealed class SavedData : IFileName, IGuid
         CameraData = CameraData?.Clone(),
         UserGuideData = UserGuideData?.Clone(),
         LightingData = LightingData?.Clone(),
+        Items = Play.ItemsHelpers.Clone(Items),
     };
 
     public override string ToString() =>

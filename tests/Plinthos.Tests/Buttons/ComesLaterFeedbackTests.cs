@@ -56,7 +56,6 @@ public sealed class ComesLaterFeedbackTests
     }
 
     [Theory]
-    [InlineData(ButtonId.CloseInventoriesPanelButton, "WorkshopToWorldSwitchGridManager.SwitchBackToWorkshopIfNeeded")]
     [InlineData(ButtonId.ResetCamera, "CustomEventSender.SendButtonClicked")]
     public void A_button_that_acts_keeps_its_own_text_though_a_side_step_comes_later(ButtonId id, string sideStep)
     {

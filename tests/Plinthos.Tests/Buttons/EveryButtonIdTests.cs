@@ -33,7 +33,6 @@ public sealed class EveryButtonIdTests
         [ButtonId.EnterCar] = "VehicleManager.EnterCarAction",
         [ButtonId.LeaveCar] = "VehicleManager.LeaveCarAction",
         [ButtonId.PlayStopWalkButton] = "LegsAndArmsManager.PlayStopButtonAction",
-        [ButtonId.CloseInventoriesPanelButton] = "WorkshopToWorldSwitchGridManager.SwitchBackToWorkshopIfNeeded",
     };
 
     public static IEnumerable<object[]> AllIds() => Enum.GetValues<ButtonId>().Select(id => new object[] { id });

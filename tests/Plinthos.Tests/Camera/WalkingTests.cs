@@ -111,7 +111,7 @@ public class WalkingTests
     public void In_the_world_walking_keeps_the_camera_at_its_height_above_the_ground_which_R_and_F_change_down_to_3_centimetres()
     {
         using var s = new InputScenario();
-        WorkshopToWorldSwitchGridManager.Instance.isInWorkshop = false;
+        WorkshopToWorldSwitchGridManager.Instance.SwitchTo3DWorld();
         LookFromAt(new Vector3(0f, 2f, 5f), new Vector3(0f, 2f, 0f));
         PressC(s);
         Assert.True(Walking);
@@ -147,7 +147,7 @@ public class WalkingTests
     public void A_press_of_the_down_button_that_starts_above_the_standing_height_stops_at_it_and_the_next_stops_at_3_centimetres()
     {
         using var s = new InputScenario();
-        WorkshopToWorldSwitchGridManager.Instance.isInWorkshop = false;
+        WorkshopToWorldSwitchGridManager.Instance.SwitchTo3DWorld();
         NavigationSwitcher.Instance.SetCharacterNavigation();
         var mover = MainCameraMover.Instance;
         LookFromAt(new Vector3(0f, 2f, 5f), new Vector3(0f, 2f, 0f));

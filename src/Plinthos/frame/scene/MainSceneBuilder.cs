@@ -4,7 +4,7 @@ using Plinthos.Engine.Scene;
 namespace Plinthos.Frame.Scene;
 
 /// <summary>
-/// Builds the main scene in code, root by root in scene order: cameras, lights, the workshop floor,
+/// Builds the main scene in code, root by root in scene order: cameras, lights, the workshop floor, the 3D world,
 /// the element root, the editor frame's components, the game controller, then the interface.
 /// Everything is added inside one build batch, so every component is created before any is activated,
 /// in scene order, and the editor frame component is activated before the game controller.
@@ -25,6 +25,7 @@ public static class MainSceneBuilder
             var cameras = CamerasBuilder.Build(scene);
             LightsBuilder.Build(scene);
             WorkshopFloorBuilder.Build(scene);
+            WorldBuilder.Build(scene);
             new GameObject(GeneratedElementsName, scene);
             var inGameManager = FrameObjectsBuilder.Build(scene);
             cameras.AssignTo(inGameManager);
