@@ -60,6 +60,8 @@ public static class IconPainter
         ["CreateMultiple"] = new("M8 8 H20.5 V20.5 H8 Z M3.5 16 V3.5 H16 M14.25 11 V17.5 M11 14.25 H17.5", Corner: 2f),
         ["EmbarkCamera"] = new(VideoCamera),
         ["DebarkCamera"] = new(VideoCamera, Slash: true),
+        ["TangentOn"] = new("M2.5 20 Q12 6 21.5 20 M6.2 9.6 L10 6.4 L13.2 10.2 L9.4 13.4 Z"),
+        ["TangentOff"] = new("M2.5 20 Q12 6 21.5 20 M9.5 3 H14.5 V8 H9.5 Z"),
         ["EnergyFlashYellow"] = new("M13.5 2 L5 13.5 H11.5 L10.5 22 L19 10.5 H12.5 Z"),
 
         // shapes

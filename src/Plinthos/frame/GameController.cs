@@ -102,6 +102,9 @@ public class GameController : BaseBehaviour
         store.SetFloat(LastVisitTicksKey, Clock.Now.Ticks);
         store.Save();
 
+        Step("InitNotifications");
+        Services.Notifications.NotificationsManager.Instance.Init(ConfigurationManager.Instance.Configuration.NotificationData);
+
         Step("LoadParameters");
         DataLoader.Instance.LoadParameters(ConfigurationManager.Instance.Configuration.ParametersData);
 
@@ -122,6 +125,8 @@ public class GameController : BaseBehaviour
             // No free model is handed out in this app, so nothing replaces the user's own work: it opens as when landing again.
             Step("ReloadAutoSave");
             if (ReloadAutoSavedCreation()) ScenesManager.Instance.ShowMainMenu();
+            Step("HandleStartFromNotification");
+            Services.Notifications.AppStartedFromNotificationManager.Instance.AnalyseAndHandleStartFromNotification();
         }
 
         Step("ScheduleLoadCreations");
@@ -129,6 +134,7 @@ public class GameController : BaseBehaviour
         StartTimer(LoadCreationsTimerName, 0.05f, LoadCreations);
         IsStarting = false;
         Step("Started");
+        Services.Notifications.NotificationsManager.Instance.CreateSendComeBackRecurrentNotifications();
     }
 
     private void Step(string name) => startUpSteps.Add(name);
@@ -141,6 +147,8 @@ public class GameController : BaseBehaviour
         Services.CustomEventSender.Instance.SendLandingAgain();
         Step("ReloadAutoSave");
         if (!ReloadAutoSavedCreation()) Reinit();
+        Step("HandleStartFromNotification");
+        if (Services.Notifications.AppStartedFromNotificationManager.Instance.AnalyseAndHandleStartFromNotification()) return;
         Step("ShowMainMenuAndWelcomeBack");
         ScenesManager.Instance.ShowMainMenu();
         MessagesManager.Instance.DisplayWelcomeBackMessage();
@@ -185,7 +193,8 @@ public class GameController : BaseBehaviour
     {
         CancelTimer(SendNotificationsTimerName);
         isFirstTimeNotification = isFirstTime;
-        StartTimer(SendNotificationsTimerName, delayNotification, () => { });
+        StartTimer(SendNotificationsTimerName, delayNotification,
+            () => Services.Notifications.NotificationsManager.Instance.CreateSendComeBackRecurrentNotificationsInner(isFirstTimeNotification));
     }
 
     /// <summary>Quits the app half a second later; the delay runs on the real clock, so a stopped game clock cannot hold it.</summary>

@@ -36,7 +36,16 @@ public partial class InGameManagerMB
     public const string EmbarkCameraSprite = "EmbarkCamera";
     public const string DebarkCameraSprite = "DebarkCamera";
 
-    private Image currentModelImage, playStopAnimImage, embarkDebarkImage;
+    public const string TangentSprite1 = "TangentOn";
+    public const string TangentSprite2 = "TangentOff";
+
+    private Image currentModelImage, playStopAnimImage, embarkDebarkImage, tangentImage;
+
+    /// <summary>The picture of the tangent switch of the create mode.</summary>
+    public Image TangentImage => tangentImage ??= IconOf(FieldNames.TangentCreationAngleSwitcher);
+
+    /// <summary>New elements turned along the surface they stand on (first picture) or upright (second).</summary>
+    public void SetTangentImage(bool isTangentMode) => SetSprite(TangentImage, isTangentMode ? TangentSprite1 : TangentSprite2);
 
     /// <summary>The picture of the current tool mode (the icon of the current-mode button).</summary>
     public Image CurrentModelImage => currentModelImage ??= IconOf(FieldNames.CurrentModeButton);

@@ -23,9 +23,6 @@ public class LeaderBoardScene : BaseBehaviour
     public const string DelimiterBetweenUsernameAndUrl = ";";
     public const int AllResultId = -1;
     /// <summary>The photo-sharing service's tag page, {0} for the hashtag.</summary>
-    public const string InstaTagUrlTemplate = "https://www.instagram.com/explore/tags/{0}/";
-    /// <summary>The group chat server's invitation.</summary>
-    public const string DiscordInvitationUrl = "https://discord.gg/plinthos";
 
     /// <summary>Per contest: title key, theme key, hashtag, chat channel.</summary>
     public static readonly string[,] keys =
@@ -261,24 +258,16 @@ public class LeaderBoardScene : BaseBehaviour
     }
 
     public string GetInstaUrl(int rankIndex) => rankIndex == AllResultId
-        ? string.Format(CultureInfo.InvariantCulture, InstaTagUrlTemplate, Uri.EscapeDataString(keys[currentContestId - 1, 2]))
+        ? PlaceholderFiller.Fill(ServiceLinks.PhotoTagPageTemplate, Uri.EscapeDataString(keys[currentContestId - 1, 2]))
         : imageUrls[rankIndex - 1];
 
-    public string GetDiscordUrl(int rankIndex) => rankIndex == AllResultId ? DiscordInvitationUrl : imageUrls[rankIndex - 1];
+    public string GetDiscordUrl(int rankIndex) => rankIndex == AllResultId ? ServiceLinks.ChatInvitationUrl : imageUrls[rankIndex - 1];
 
     public void ShowInstructionsButton()
     {
         SoundsController.Instance.PlayClickSound();
         string template = LocalizationManager.Instance.GetLocalizedValue("ContestsInstructions");
-        try
-        {
-            if (InstructionText != null)
-                InstructionText.Value = string.Format(CultureInfo.InvariantCulture, template, keys[currentContestId - 1, 2], keys[currentContestId - 1, 3]);
-        }
-        catch (FormatException e)
-        {
-            Log.Warning("Error for textWithoutTags: " + template + " for language: " + LanguageManager.Instance.CurrentLanguage + " Exception: " + e.Message);
-        }
+        if (InstructionText != null) InstructionText.Value = PlaceholderFiller.Fill(template, keys[currentContestId - 1, 2], keys[currentContestId - 1, 3]);
         isInstructionsDisplayed = true;
         InstructionGO?.SetActive(true);
         LearderBoardCustomEventSender.Instance.SendAccessLeaderboardInstructions();

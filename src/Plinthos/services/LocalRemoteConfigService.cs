@@ -5,7 +5,7 @@ namespace Plinthos.Services;
 
 /// <summary>
 /// The remote configuration on this machine: a JSON object of key to value in "RemoteConfig.json" of the data
-/// folder, answered as the cached values of a service; without the file, the defaults. A value may be a
+/// folder (at most a megabyte), answered as the cached values of a service; without the file, the defaults. A value may be a
 /// string, a number or a boolean; nested values are ignored. A damaged file gives the defaults and says why.
 /// </summary>
 public sealed class LocalRemoteConfigService : IRemoteConfigService
@@ -18,7 +18,8 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
 
     public LocalRemoteConfigService(string dataFolder) => path = Path.Combine(dataFolder, FileName);
 
-    public Task<RemoteConfigResponse> Fetch(CancellationToken cancellation) => Task.Run(Read, cancellation);
+    // A small local file: read at once, so the values are in force from the first frame.
+    public Task<RemoteConfigResponse> Fetch(CancellationToken cancellation) => Task.FromResult(Read());
 
     private RemoteConfigResponse Read()
     {

@@ -87,7 +87,7 @@ public static class FieldIcons
         ["SetAutomaticBehaviorOnOffButton"] = IconsLocations.Play,
         ["ResetRotationCenterToZeroButton"] = "ResetCamera",
         ["SetRotationCenterToSameAsLastTimeButton"] = "Duplicate",
-        ["TangentCreationAngleSwitcher"] = IconsLocations.RotateLocal,
+        ["TangentCreationAngleSwitcher"] = Frame.InGameManagerMB.TangentSprite1,
         ["RotateTargetXButton"] = IconsLocations.RotateLocal,
         ["RotateTargetYButton"] = IconsLocations.RotateLocal,
         ["RotateTargetZButton"] = IconsLocations.RotateLocal,

@@ -74,7 +74,7 @@ public class RewardedPauseTests
         Assert.True(MessageBox.IsOpen(app));
         Assert.Equal(expected.Item1, MessageBox.Handler.CurrentQuestionTag);
         if (adult) Assert.Contains(expected.Item2, Events);
-        else Assert.Empty(Events.Where(e => e.StartsWith("Ad_")));
+        else Assert.DoesNotContain(Events, e => e.StartsWith("Ad_"));
         if (expected.Item3 != null) Assert.Equal(1, Plays(expected.Item3));
         Assert.Null(app.Scene.FindActive(EnergyScreensBuilder.RewardedPausePanelName));
         if (paid > 0) Assert.Contains(Energy.GetEnergyPercentageTxt() + "%", MessageBox.Ui(app).question.Value);

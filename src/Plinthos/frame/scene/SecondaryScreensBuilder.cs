@@ -26,7 +26,7 @@ public static class SecondaryScreensBuilder
         Simple(m.ContactSceneGO, "Contact", "ContactTitle", "ContactText");
         Simple(m.SettingsSceneGO, "Settings", "SettingsTitle", "SettingsText");
         Simple(m.TutorialGamesSceneGO, "TutorialGames", "TutorialGamesTitle", "TutorialGamesText");
-        Simple(m.LeaderBoardSceneGO, "LeaderBoard", "LeaderBoardTitle", "LeaderBoardText");
+        LeaderBoardScreenBuilder.Build(m);
 
         Confirm(m.LanguageSelectionSceneGO, "LanguageSelection", "LanguageTitle", "LanguageName", ConfirmLanguage);
         Confirm(m.ProfileSceneGO, "Profile", "ProfileTitle", "ProfileText", ConfirmProfile);
