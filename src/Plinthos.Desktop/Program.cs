@@ -144,6 +144,8 @@ public static class Program
         });
         ConnectDesktopServices();
         var renderer = new SceneRenderer();
+        // Pictures of the view are read from the window's own frame once it is drawn.
+        Plinthos.Engine.Loop.GameLoop.DrawnByWindow = true;
         bool galleryShown = false;
         bool editorOpened = false;
         int menuFrames = 0;
@@ -227,6 +229,14 @@ public static class Program
                         pressFrames = pressWaited = 0;
                     }
                 }
+                if (options.MergeModels is { } merge && !app.IsLoading)
+                {
+                    Plinthos.Files.CreationsFilesMerger.Configure(merge.Folder, merge.File);
+                    bool merged = Plinthos.Files.CreationsFilesMerger.CreateModelsFlatFile();
+                    Log.Info(merged ? "--merge-models: " + merge.File + " written" : "--merge-models: nothing written");
+                    exitCode = merged ? 0 : 1;
+                    break;
+                }
                 if (options.OpenModel != null && editorOpened && !modelOpened && ++modelSettled >= FillSettleFrames)
                 {
                     modelOpened = true;
@@ -254,7 +264,8 @@ public static class Program
                 bool uploaded = meshUploads != MeshCache.UploadCount || textureUploads != TextureCache.UploadCount;
                 meshUploads = MeshCache.UploadCount;
                 textureUploads = TextureCache.UploadCount;
-                bool redraw = drawn == 0 || last || pendingShot != null || renderer.Changed || Ui.UiRenderer.Changed || uploaded
+                bool captureDue = app.WaitsForDrawnFrame;
+                bool redraw = drawn == 0 || last || pendingShot != null || captureDue || renderer.Changed || Ui.UiRenderer.Changed || uploaded
                               || drawnSize != (w, h) || wasFocused != focused || frameStart - lastDrawn >= RefreshSeconds;
                 bool needed = redraw;
                 if (options.CheckRedraw || options.AlwaysDraw) redraw = true;
@@ -266,6 +277,7 @@ public static class Program
                     if (options.CheckRedraw) redrawCheck.Frame(frame, needed);
                     if (last && options.Screenshot != null) { TakeScreenshot(options.Screenshot); shotTaken = true; }
                     if (pendingShot != null) { TakeScreenshot(pendingShot); pendingShot = null; }
+                    if (captureDue) ReadFrameForCaptures(app);
                     Raylib.EndDrawing();
                     drawn++;
                     lastDrawn = frameStart;
@@ -300,6 +312,17 @@ public static class Program
         Log.Info($"Plinthos quit after {frame} frames ({drawn} drawn)");
         return exitCode;
     }
+
+    // The frame is still in the window's buffer: the captures waiting for it read it now (once for all of them).
+    private static void ReadFrameForCaptures(Plinthos.Frame.PlinthosApp app)
+    {
+        EngineTextureHolder frame = null;
+        FrameCapture.WindowFrame = () => (frame ??= new EngineTextureHolder(ScreenshotWriter.ReadFrame())).Texture.Clone();
+        try { app.AfterDraw(); }
+        finally { FrameCapture.WindowFrame = null; }
+    }
+
+    private sealed record EngineTextureHolder(Plinthos.Engine.Rendering.Texture2D Texture);
 
     private static int FrameRate() => Time.TargetFrameRate > 0 ? Time.TargetFrameRate : DefaultFrameRate;
 

@@ -13,19 +13,10 @@ public static unsafe class ScreenshotWriter
     /// </summary>
     public static (int Width, int Height, int Colours, float Deviation) Save(string path)
     {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        try
+        var texture = ReadFrame();
+        int w = texture.Width, h = texture.Height;
+        var rows = texture.RawData;
         {
-            int w = image.Width, h = image.Height;
-            if (w <= 0 || h <= 0 || image.Data == null) throw new InvalidOperationException("the window gave no pixels");
-            var top = new ReadOnlySpan<byte>(image.Data, w * h * 4);
-            // Raylib reads top row first; engine textures keep the bottom row first.
-            var rows = new byte[top.Length];
-            int stride = w * 4;
-            for (int y = 0; y < h; y++) top.Slice(y * stride, stride).CopyTo(rows.AsSpan((h - 1 - y) * stride, stride));
-            var texture = new EngineTexture(w, h, "Screenshot");
-            texture.SetRawData(rows);
             var png = texture.EncodeToPng();
 
             var full = Path.GetFullPath(path);
@@ -46,6 +37,27 @@ public static unsafe class ScreenshotWriter
             }
             double n = w * (double)h, mean = sum / n;
             return (w, h, colours.Count, (float)Math.Sqrt(Math.Max(0, sumSq / n - mean * mean)));
+        }
+    }
+
+    /// <summary>The frame being drawn (call before EndDrawing) as an opaque engine texture, bottom row first.</summary>
+    public static EngineTexture ReadFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            int w = image.Width, h = image.Height;
+            if (w <= 0 || h <= 0 || image.Data == null) throw new InvalidOperationException("the window gave no pixels");
+            var top = new ReadOnlySpan<byte>(image.Data, w * h * 4);
+            // Raylib reads top row first; engine textures keep the bottom row first.
+            var rows = new byte[top.Length];
+            int stride = w * 4;
+            for (int y = 0; y < h; y++) top.Slice(y * stride, stride).CopyTo(rows.AsSpan((h - 1 - y) * stride, stride));
+            for (int i = 3; i < rows.Length; i += 4) rows[i] = 255;
+            var texture = new EngineTexture(w, h, "Screenshot");
+            texture.SetRawData(rows);
+            return texture;
         }
         finally
         {

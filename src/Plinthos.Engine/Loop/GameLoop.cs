@@ -58,6 +58,31 @@ public sealed class GameLoop
         RunRoutines(RoutineStage.EndOfFrame);
         scene.ProcessDestroys();
         EndOfFrameStage?.Invoke();
+        if (!DrawnByWindow) AfterDraw();
+    }
+
+    /// <summary>
+    /// True when a window draws each frame after the step and then calls <see cref="AfterDraw"/>; false
+    /// (headless) runs the after-draw stage at the end of every step.
+    /// </summary>
+    public static bool DrawnByWindow { get; set; }
+
+    /// <summary>Whether a routine waits for the frame to be drawn (the window then draws this frame).</summary>
+    public bool HasAfterDrawWaiters
+    {
+        get
+        {
+            foreach (var r in routines)
+                if (!r.IsDone && r.Stage == RoutineStage.AfterDraw) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Resumes the routines that wait for the frame to be drawn; the window calls it once it has drawn a frame.</summary>
+    public void AfterDraw()
+    {
+        RunRoutines(RoutineStage.AfterDraw);
+        scene.ProcessDestroys();
     }
 
     private static void BeginFrame(float frameSeconds)

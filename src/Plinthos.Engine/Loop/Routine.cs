@@ -71,6 +71,10 @@ public sealed class Routine : YieldInstruction
                     Stage = RoutineStage.EndOfFrame;
                     waitingFor = null;
                     return true;
+                case WaitFrameDrawn:
+                    Stage = RoutineStage.AfterDraw;
+                    waitingFor = null;
+                    return true;
                 case WaitPhysicsStep:
                     Stage = RoutineStage.Physics;
                     waitingFor = null;
@@ -99,4 +103,5 @@ internal enum RoutineStage
     Frame,
     Physics,
     EndOfFrame,
+    AfterDraw,
 }

@@ -29,6 +29,16 @@ public sealed class WaitEndOfFrame : YieldInstruction
     internal override bool KeepWaiting(Routine owner) => false;
 }
 
+/// <summary>
+/// Waits until the frame has been drawn: in the window, once the frame is on the screen (before it is
+/// shown), so that what it drew can be read back; headless, at the very end of the frame's step.
+/// </summary>
+public sealed class WaitFrameDrawn : YieldInstruction
+{
+    public static readonly WaitFrameDrawn Instance = new();
+    internal override bool KeepWaiting(Routine owner) => false;
+}
+
 /// <summary>Waits until the next physics step.</summary>
 public sealed class WaitPhysicsStep : YieldInstruction
 {

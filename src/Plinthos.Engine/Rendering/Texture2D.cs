@@ -109,7 +109,13 @@ public class Texture2D
     /// Decodes a PNG or JPG into this texture, which takes the picture's size. Returns false, leaving
     /// the texture as it was, when the bytes are not a picture that can be read. Orientation tags are not applied.
     /// </summary>
-    public bool LoadImage(byte[] data)
+    public bool LoadImage(byte[] data) => LoadImage(data, 16384L * 16384L);
+
+    /// <summary>
+    /// As <see cref="LoadImage(byte[])"/>, refusing (false, texture unchanged) a picture of more than
+    /// <paramref name="maxPixels"/> pixels before any pixel is decoded.
+    /// </summary>
+    public bool LoadImage(byte[] data, long maxPixels)
     {
         if (data == null || data.Length == 0) return false;
         try
@@ -119,6 +125,7 @@ public class Texture2D
             if (codec == null) return false;
             var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
             if (info.Width <= 0 || info.Height <= 0) return false;
+            if ((long)info.Width * info.Height > Math.Min(maxPixels, 16384L * 16384L)) return false;
             using var bitmap = new SKBitmap(info);
             var result = codec.GetPixels(info, bitmap.GetPixels());
             if (result != SKCodecResult.Success && result != SKCodecResult.IncompleteInput) return false;

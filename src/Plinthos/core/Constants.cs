@@ -79,6 +79,18 @@ public static class Constants
     /// <summary>Help fields are shown only while the time played since install is at most this many seconds.</summary>
     public static readonly int MaxDurationToShowHelpInSeconds = 7200;
     /// <summary>Help animation shown for navigation.</summary>
+    private static readonly AppStatic<bool> allowRecordAnimation = new(false);
+    private static readonly AppStatic<bool> loadFromLocalFile = new(false);
+
+    /// <summary>Help-lesson authoring: the record controls show and the editor starts in the help world. Off in normal use.</summary>
+    public static bool AllowRecordAnimation { get => allowRecordAnimation.Value; set => allowRecordAnimation.Value = value; }
+
+    /// <summary>Help lessons are read from "Animations.qx4" in the data folder instead of the packaged resource. Off in normal use.</summary>
+    public static bool LoadFromLocalFile { get => loadFromLocalFile.Value; set => loadFromLocalFile.Value = value; }
+
+    /// <summary>The user-guide suggestion after a lesson. Off.</summary>
+    public static readonly bool IsSuggestionUsed = false;
+
     public static readonly int NavigationAnimationId = 0;
     public static readonly int DemoAnimationId = 0;
     public static readonly int CreateAnimationId = 3;
@@ -186,6 +198,9 @@ public static class Constants
     public static readonly string Quad = "Quad";
     public static readonly string CreationHelperName = "CreationHelper";
     public static readonly string TmpPictureFilename = "tmpFile";
+
+    /// <summary>Developer switch: build the built-in models' thumbnails at start (off).</summary>
+    public static readonly bool ShouldGeneratePictures = false;
     /// <summary>Key-value store key recording that the leaderboard was opened.</summary>
     public static readonly string LeaderBoardAccessedKey = "LB1";
     public static readonly string SkippableAdsPlacementId = "rewardedVideo";

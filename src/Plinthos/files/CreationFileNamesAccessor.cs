@@ -6,7 +6,7 @@ using Plinthos.Frame;
 namespace Plinthos.Files;
 
 /// <summary>The creations folder: paths of creation files, the listing and count of the user's creations, and free creation names.</summary>
-public sealed class CreationFileNamesAccessor
+public sealed partial class CreationFileNamesAccessor
 {
     private static CreationFileNamesAccessor instance;
 

@@ -188,6 +188,10 @@ public sealed partial class DataLoader
             {
                 DataSaver.Instance.SetCurrentCreationFilenameAndIsSavedTrue(filename, !fromModels);
                 ToolModeSelector.Instance.SetDefaultMode();
+                // A creation opened by the user gets a new thumbnail of what it shows now; the start-up load
+                // keeps the main menu on screen and leaves the thumbnail as it is.
+                if (LoadType != LoadType.LoadFromFirstOpenRedirectToMenu && !SmallPicturesBuilder.Instance.IsRunning)
+                    CreationPictureLoader.LoadOrCreateCreationPicture(filename, fromModels, SceneTypes.InGame);
             }
             SoundsController.Instance.PlayCreationLoadedSound();
             return true;

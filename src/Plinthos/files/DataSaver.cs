@@ -61,8 +61,11 @@ public sealed class DataSaver
 
     // ---- the save button and save-as
 
-    /// <summary>Saves under the current file name (or the configuration's previous one); no thumbnail here.</summary>
-    public void SaveCreationFromUIFromSaveButton(ZeroArgumentDelegate executorAfter)
+    /// <summary>
+    /// Saves under the current file name (or the configuration's previous one); the thumbnail is written from
+    /// the last captured view only when asked (the save button captures the view just before).
+    /// </summary>
+    public void SaveCreationFromUIFromSaveButton(ZeroArgumentDelegate executorAfter, bool shouldTakeThumbnail = false)
     {
         if (DataLoader.IsGeneratingWorld)
         {
@@ -77,7 +80,7 @@ public sealed class DataSaver
                 + " CurrentCreationFilename: '" + currentCreationFilename + "' previousName: '" + previousName + "'");
             return;
         }
-        SaveCreationFromUI(name, executorAfter, shouldTakeThumbnail: false, isDirectSave: true);
+        SaveCreationFromUI(name, executorAfter, shouldTakeThumbnail, isDirectSave: true);
     }
 
     /// <summary>Save-as from the file-name field: asks before replacing an existing file.</summary>
@@ -146,7 +149,7 @@ public sealed class DataSaver
         }
         AutoSaver.Instance.DeleteAutoSavedAndAutoModelFiles();
         SuccessfulSaves++;
-        if (shouldTakeThumbnail) ToFileTextureSaver.ResizeAndSaveToFile(outputFilename);
+        if (shouldTakeThumbnail) ScreenShotManager.Instance.ToFileTextureSaver?.ResizeAndSaveToFile(outputFilename);
         SoundsController.Instance.PlayCreationSavedSound();
         ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
         string savedName = savedData.FileName ?? outputFilename;

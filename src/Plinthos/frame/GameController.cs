@@ -66,6 +66,7 @@ public class GameController : BaseBehaviour
     {
         _ = OutOfGameActionsManager.Instance;
         DataSaver.Wire();
+        Services.FreeModelsManager.Wire();
         mainMenu = Finder.Find<MainMenu>();
         inGameManager = Finder.Find<InGameManagerMB>();
         AppLaunchedTime = Time.Seconds;
@@ -122,7 +123,8 @@ public class GameController : BaseBehaviour
         {
             Step("FirstRewards");
             Log.Error("Info: User did not have any models when landing, will get first rewards");
-            // No free model is handed out in this app, so nothing replaces the user's own work: it opens as when landing again.
+            // The first models are handed out; the user's own work opens as when landing again, with the models among the creations to open.
+            Services.FreeModelsManager.Instance.ProvideFirstModelsToUser(out _);
             Step("ReloadAutoSave");
             if (ReloadAutoSavedCreation()) ScenesManager.Instance.ShowMainMenu();
             Step("HandleStartFromNotification");
@@ -159,8 +161,13 @@ public class GameController : BaseBehaviour
     // The auto-saved creation, or else the one saved last; without either the editor starts empty.
     private static bool ReloadAutoSavedCreation() => DataLoader.Instance.LoadDefaultData(LoadType.LoadFromFirstOpenRedirectToMenu);
 
-    // The configuration records the models the user owns.
-    private static bool ModelFilesAvailable() => ConfigurationManager.Instance.AvailableUids?.Count > 0;
+    // The configuration records the models the user owns; those still in the collection count.
+    private static bool ModelFilesAvailable()
+    {
+        var names = CreationFileNames.Instance;
+        names.InitModelsFilesNamesAndCheckInitialAvailableCreations();
+        return names.AnyRewardModelsAvailable();
+    }
 
     private void LoadCreations() => Step("LoadCreations");
 

@@ -146,17 +146,23 @@ public class MainMenu : BaseBehaviour
         string previous = ConfigurationManager.Instance.GetConfigurationData().PreviousFileName;
         bool named = saver.IsSavedOnSpecificName && (!string.IsNullOrWhiteSpace(saver.CurrentCreationFilename) || !string.IsNullOrWhiteSpace(previous));
         IsFirstTimeSave = !named;
-        if (named) saver.SaveCreationFromUIFromSaveButton(executorAfter);
+        // The view is captured first, with the interface hidden, and the save follows with its message: a
+        // capture after the save would hide the message, or catch it in the picture.
+        if (named)
+            Files.ScreenShotManager.Instance.ToInGameScreenCapture(false, Files.Pictures.PostAction.InventorySave, Constants.TmpPictureFilename,
+                () => saver.SaveCreationFromUIFromSaveButton(executorAfter, shouldTakeThumbnail: true));
         else SaveAsPrepareAction(executorAfter);
         ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
     }
 
-    /// <summary>The save panel, its name field holding the previous name or the creation's name.</summary>
+    /// <summary>
+    /// The view is captured for the thumbnail, then the save panel opens, its name field holding the previous
+    /// name or the creation's name; the thumbnail is written under the name chosen there.
+    /// </summary>
     public void SaveAsPrepareAction(ZeroArgumentDelegate executorAfter)
     {
-        ScenesManager.Instance.SetFilenameFromPreviousNameOrFromCreationName();
         PendingSaveAction = executorAfter;
-        ScenesManager.Instance.SetSceneTypeAndShowOpenAsScene(FileAccessSceneType.SaveCreation);
+        Files.ScreenShotManager.Instance.ToInGameScreenCapture(false, Files.Pictures.PostAction.InventorySaveAs, Constants.TmpPictureFilename);
     }
 
     /// <summary>The save-as button of the menus: the save panel, unless the device is out of storage.</summary>

@@ -205,6 +205,12 @@ public sealed class PlinthosApp
         loadedInGameManager = null;
     }
 
+    /// <summary>Whether something waits for the frame to be drawn (a capture): the window then draws this frame.</summary>
+    public bool WaitsForDrawnFrame => Scene.Loop.HasAfterDrawWaiters;
+
+    /// <summary>The window has drawn the frame (it can still be read): what waited for it runs now.</summary>
+    public void AfterDraw() => Scene.Loop.AfterDraw();
+
     /// <summary>Delivers a focus change to every active component.</summary>
     public void SetFocus(bool hasFocus)
     {

@@ -1,48 +1,397 @@
+using System.Globalization;
+using System.Numerics;
+using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Scene;
+using Plinthos.Files;
 using Plinthos.Frame;
+using Plinthos.InputSystem;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Tools;
+using Plinthos.UI;
 
 namespace Plinthos.Help;
 
-/// <summary>Plays recorded help animations in the help world.</summary>
+/// <summary>
+/// The face of the help-lesson player: start, pause and resume, stop, speed, and the queries the tools ask
+/// while a lesson replays (click position, touched element, world position of the current step). The steps
+/// themselves are replayed by the routine of <see cref="AnimationPlayerMB"/>.
+/// </summary>
 public sealed class AnimationPlayer
 {
     private static AnimationPlayer instance;
+    private static readonly AppStatic<bool> isStartPlaying = new(false);
 
     public static AnimationPlayer Instance => instance ??= AppScope.Track(new AnimationPlayer(), () => instance = null);
 
     private AnimationPlayer() => CreationLog.Singleton(this);
 
-    /// <summary>True while a recorded help animation plays.</summary>
+    /// <summary>The speed at which the replay runs is 3 or more: no step waits.</summary>
+    public const float fullSpeedCoeff = 3f;
+
+    /// <summary>The least speed the slider gives; a speed of 0 would stop the hand for ever.</summary>
+    public const float MinSpeedCoeff = 0.05f;
+
+    /// <summary>Screen ratios the hand travels per second; step waits are divided by it.</summary>
+    public float AnimationSpeedCoeff = 0.3f;
+
+    /// <summary>True while a recorded help lesson plays.</summary>
     public bool isPlaying;
 
-    /// <summary>Index of the last help animation played in this run. Not built yet: always -1.</summary>
-    public int LastPlayedAnimationIndex => -1;
-
-    /// <summary>Steps of the last help animation played. Not built yet: always 0.</summary>
-    public int LastStepCount => 0;
-
-    /// <summary>Screen position of the playing animation's current click, pixels.</summary>
-    public System.Numerics.Vector2 ClickPosition { get; set; }
-
-    /// <summary>The current step's action and viewport position; (0, 0) and true while no animation plays.</summary>
-    public bool IsPlayingGetActionTypeAndNormalizedPosition(out bool isPlaying, out ActionType actionType, out System.Numerics.Vector2 normalizedPosition)
+    public bool IsPlaying
     {
-        isPlaying = this.isPlaying;
-        actionType = ActionType.Undefined;
-        normalizedPosition = System.Numerics.Vector2.Zero;
-        return true;
+        get => isPlaying;
+        set
+        {
+            isPlaying = value;
+            NavigationSwitcher.Instance.ShowNavigationSidesInfo();
+        }
     }
 
-    /// <summary>While an animation plays, the world position the replay is at; otherwise zero and false.</summary>
-    public bool IsPlayingGetWorldPosition(out System.Numerics.Vector3 worldPosition)
+    public bool IsPaused;
+    public bool IsPreparingAnimation;
+    public bool IsAnimationTerminated = true;
+
+    /// <summary>Set while a lesson's replay is being started, from the loading of its initial state to the start of its routine.</summary>
+    public static bool IsStartPlaying { get => isStartPlaying.Value; set => isStartPlaying.Value = value; }
+
+    public bool TutoHasStarted;
+    public bool AnAnimationWasPlayed;
+    public bool IsPlayingDemo;
+
+    /// <summary>Whether the last start switched to the help world (so that a stop must switch back).</summary>
+    private bool switchedToHelpWorld;
+
+    private Vector2 clickPosition;
+
+    /// <summary>Screen position in pixels of the current step's click; a NaN is refused.</summary>
+    public Vector2 ClickPosition
     {
-        worldPosition = System.Numerics.Vector3.Zero;
+        get
+        {
+            if (float.IsNaN(clickPosition.X) || float.IsNaN(clickPosition.Y)) Log.Error("value is Nan: " + clickPosition);
+            return clickPosition;
+        }
+        set
+        {
+            if (float.IsNaN(value.X) || float.IsNaN(value.Y))
+            {
+                Log.Error("value is Nan: " + value);
+                return;
+            }
+            clickPosition = value;
+        }
+    }
+
+    private static AnimationPlayerMB PlayerMB => SceneGraph.Current?.FindObjectsOfType<AnimationPlayerMB>(true).FirstOrDefault();
+
+    private static AnimationControllerMB Controller => SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();
+
+    private static TutoHelpMB Help => SceneGraph.Current?.FindObjectsOfType<TutoHelpMB>(true).FirstOrDefault();
+
+    /// <summary>The index of the lesson being played, or of the controller's current one.</summary>
+    public int CurrentAnimationIndex => Controller?.CurrentAnimationIndex ?? -1;
+
+    /// <summary>Index of the last lesson started in this run; -1 before any.</summary>
+    public int LastPlayedAnimationIndex { get; private set; } = -1;
+
+    /// <summary>Steps replayed of the last lesson started.</summary>
+    public int LastStepCount => PlayerMB?.StepCount ?? 0;
+
+    /// <summary>The play/pause button: resume, pause or start.</summary>
+    public void PlayPauseAnimation(int animationIndex, bool waitOnIntro, bool fromScreenTouch)
+    {
+        if (IsPaused)
+        {
+            ResumeAnimation(animationIndex);
+            InfoManager.Instance.SetInfoFromKey("AnimationResumed", ActionType.AnimationResumed);
+        }
+        else if (isPlaying)
+        {
+            PauseAnimation(animationIndex);
+            InfoManager.Instance.SetInfoFromKey("AnimationPaused", ActionType.AnimationPaused);
+        }
+        else
+        {
+            Help?.TutoVisibility(false, false);
+            PlayAnimation(animationIndex, waitOnIntro);
+        }
+    }
+
+    /// <summary>Starts a lesson in the help world. An index past the end or an empty library switches nothing and plays nothing.</summary>
+    public void PlayAnimation(int animationIndex, bool waitOnIntro)
+    {
+        var animations = HelpAnimationsManager.Instance.Animations;
+        if (animations.Count == 0)
+        {
+            Log.Info("No animations found");
+            InfoManager.Instance.SetInfoFromKey("NoAnimation", ActionType.Undefined);
+            return;
+        }
+        if (animationIndex < 0 || animationIndex >= animations.Count) return;
+        if (isPlaying) TerminateHelpAnimation();
+        IsPreparingAnimation = true;
+        try
+        {
+            AnimationInitializer.Instance.SaveLoadLightingAtAnimationStart();
+            if (DataSaver.Instance.HasSomethingChanged()) AutoSaver.Instance.AutoSave();
+            TerminateAnimations();
+            TutoHasStarted = true;
+            ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+            Controller?.ShowHiderPanel(false);
+            if (!ScenesManager.Instance.IsInGame) ScenesManager.Instance.ShowInGameScene(false);
+            AnimationRecorder.Instance.StopRecording();
+            AnimationInitializer.Instance.SaveCameraAndTargetedPosition();
+            switchedToHelpWorld = !Constants.AllowRecordAnimation;
+            if (switchedToHelpWorld) AnimationInitializer.Instance.UseGeneratedElements(false);
+            IsPaused = false;
+            AnimationInitializer.Instance.SetDefaultFirstModeAndTools(true);
+            MouseAnimator.Instance.SetThumbVisible(true, false);
+            MouseAnimator.Instance.SetThumbVisible(true, true);
+            PlayModeManager.Instance.SetMode(ModeEnum.Replay);
+            PlayRecordedAction(animations[animationIndex]);
+            Help?.TutoVisibility(false, false);
+            AnAnimationWasPlayed = true;
+        }
+        finally
+        {
+            IsPreparingAnimation = false;
+        }
+    }
+
+    private void PlayRecordedAction(AnimationQX3 animation)
+    {
+        IsStartPlaying = true;
+        AnimationInitializer.Instance.LoadAnimationInitialState(animation.InitialState, animation.Version);
+        IsPlaying = true;
+        StateManager.Instance.AnimationStarted();
+        if (animation.Index == Constants.DemoAnimationId) IsPlayingDemo = true;
+        LastPlayedAnimationIndex = animation.Index;
+        var mb = PlayerMB;
+        if (mb == null)
+        {
+            Log.Error("No AnimationPlayerMB in the scene");
+            IsStartPlaying = false;
+            TerminateHelpAnimation();
+            return;
+        }
+        mb.PlayAnimation(animation.RecordedActions, true, animation.ButtonId, animation.Index);
+        IsStartPlaying = false;
+    }
+
+    public void PauseAnimation(int index)
+    {
+        if (!isPlaying) return;
+        IsPaused = true;
+        Controller?.ShowHiderPanel(true);
+        Controller?.ExtendTextSize();
+        HelpButtonHighlighter.Instance.SetFieldToHighlight(FieldNames.PlayPauseAnimationButton);
+    }
+
+    public void ResumeAnimation(int index)
+    {
+        IsPaused = false;
+        Controller?.ShowHiderPanel(false);
+        Controller?.ReduceTextSize();
+        HelpButtonHighlighter.Instance.SetPositionToHighlight(new Vector2(-1f, 0f));
+    }
+
+    /// <summary>Ends the playing lesson and gives the user's world back; nothing when none plays.</summary>
+    public void TerminateHelpAnimation()
+    {
+        if (!isPlaying || !IsAnimationTerminated) return;
+        IsAnimationTerminated = false;
+        try
+        {
+            TerminateAnimations();
+            GeneratedElementsManager.Instance.ClearAnimationGeneratedElements();
+            AnimationInitializer.Instance.DeleteAndRecreateHelpWorld();
+            MouseAnimator.Instance.HideHiders();
+            AnimationInitializer.Instance.ReloadLightingAfterAnimationEnded();
+            IsPlaying = false;
+            StateManager.Instance.AnimationTerminated();
+            IsPaused = false;
+            var mb = PlayerMB;
+            if (mb != null) mb.interruptionRequested = true;
+            Controller?.ShowHiderPanel(false);
+            PlayModeManager.Instance.SetMode(ModeEnum.Run);
+            AnimationInitializer.Instance.PostpareAnimation();
+            MouseAnimator.Instance.HideHandAndFingers();
+            Help?.TutoVisibility(false, false);
+            InfoManager.Instance.ClearInfoText();
+            ParametersManager.Instance.ClearParameters(true);
+            AnimationInitializer.Instance.RestoreCameraAndTargetedPosition();
+            if (switchedToHelpWorld) AnimationInitializer.Instance.UseGeneratedElements(true);
+            switchedToHelpWorld = false;
+            Tools.Creation.MaxElementIdManager.Instance.RecomputeCurrentMaxId();
+            SetAsSelectionExecutor.SetCurrentElementIdToFirstSelectedElementId();
+            HighlightNextAnimationButton();
+            InputSystemManager.Instance.Clear();
+            HelpAnimationTexts.Instance.HideText();
+            Controller?.UpdateCurrentAnimation(false, false, false, false);
+        }
+        finally
+        {
+            IsAnimationTerminated = true;
+        }
+    }
+
+    /// <summary>Stops the short interface animations that may run.</summary>
+    public void TerminateAnimations()
+    {
+        RunModeActionSpecificator.Instance.TerminateAnimations();
+    }
+
+    /// <summary>
+    /// The watchdog: the editor screen going away during a lesson ends it. A model-button step is never
+    /// tested; false when the lesson was ended.
+    /// </summary>
+    public bool IfGameSceneIsOffThenTerminateAnimation(int checkNumber, ActionType actionType)
+    {
+        if (actionType == ActionType.ModelButton) return true;
+        var gameScene = GetObjectHelper.Instance.inGameManagerMB?.GameSceneGO;
+        if (gameScene == null || gameScene.ActiveInHierarchy) return true;
+        if (!isPlaying && checkNumber <= 9)
+        {
+            Log.Warning("Game object 'GameScene' is inactive during Animation. " + GetLogs() + " But in fact Animation is already not playing,  so something else might be wrong. checkNumber: " + checkNumber + ". ");
+            return true;
+        }
+        Log.Warning("Game object 'GameScene' is inactive during Animation. " + GetLogs() + " Animation will be stopped. checkNumber: " + checkNumber + ". ");
+        TerminateHelpAnimation();
         return false;
     }
 
-    /// <summary>Ends a playing help animation; nothing when none plays.</summary>
-    public void TerminateHelpAnimation() => isPlaying = false;
+    /// <summary>Sets the replay speed; 0 or less is refused (the slider's least value is <see cref="MinSpeedCoeff"/>).</summary>
+    public void UpdateAnimationSpeed(float value)
+    {
+        if (float.IsNaN(value) || value < MinSpeedCoeff)
+        {
+            Log.Warning("Animation speed refused: " + value.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+        AnimationSpeedCoeff = value;
+        if (isPlaying && Time.DeltaTime > 0f)
+        {
+            MouseAnimator.Instance.SetMouseSpeedComputeNbSteps(false);
+            MouseAnimator.Instance.SetMouseSpeedComputeNbSteps(true);
+        }
+    }
 
-    /// <summary>The current step's text for log lines. Not built yet: always empty.</summary>
-    public string GetLogs() => "";
+    public bool IsFullSpeed() => AnimationSpeedCoeff >= fullSpeedCoeff;
+
+    public bool IsPlayingNavigationAnimation() => isPlaying && (Controller?.IsNavigationAnimation() ?? false);
+
+    /// <summary>While a lesson plays, the current step's world position; otherwise zero and false.</summary>
+    public bool IsPlayingGetWorldPosition(out Vector3 worldPosition)
+    {
+        worldPosition = Vector3.Zero;
+        if (!isPlaying) return false;
+        worldPosition = PlayerMB?.GetWorldPosition() ?? Vector3.Zero;
+        return true;
+    }
+
+    /// <summary>Not playing: true with is-playing false. Playing: the current step's action and the element it names.</summary>
+    public bool GetIsPlayingAndIfPlayingThenAlsoActionTypeAndElementId(out bool playing, out ActionType actionType, out int elementId)
+    {
+        playing = isPlaying;
+        actionType = ActionType.Undefined;
+        elementId = -1;
+        if (!isPlaying) return true;
+        var mb = PlayerMB;
+        var step = mb?.actionTmp;
+        if (step == null) return false;
+        if (step.GetAmount().X < 0f) Log.Error("Error in GetElementId: Value is < 0: " + step.GetAmount().X + " actionTmp: " + step);
+        elementId = AnimationPlayerMB.GetHardCodedUpdatedElementId(step.GetAmount().X);
+        if (elementId >= 0)
+        {
+            actionType = step.ActionType;
+            return true;
+        }
+        Log.Error("elementId < 0: " + elementId + " animationIndex: " + mb.currentAnimationIndex + " animationField: " + mb.CurrentField + " animation StepCount: " + mb.StepCount);
+        return false;
+    }
+
+    private static readonly HashSet<ActionType> ElementPlacedTypes = new()
+    {
+        ActionType.ParentGroupSet, ActionType.Selection, ActionType.ElementDeselected, ActionType.TouchedElementDeleted,
+        ActionType.TouchedElementPainted, ActionType.DoubleClickSetViewCenter, ActionType.SetCurrentElementId,
+    };
+
+    /// <summary>Not playing: true with is-playing false. Playing: where the current step is on screen (the named element's centre for element steps).</summary>
+    public bool IsPlayingGetActionTypeAndNormalizedPosition(out bool playing, out ActionType actionType, out Vector2 normalizedPosition)
+    {
+        playing = isPlaying;
+        actionType = ActionType.Undefined;
+        normalizedPosition = Vector2.Zero;
+        if (!isPlaying) return true;
+        var mb = PlayerMB;
+        if (mb?.actionTmp == null) return false;
+        actionType = mb.actionTmp.ActionType;
+        if (ElementPlacedTypes.Contains(actionType)) return GetNormalizedPositionFromElementId(actionType, out normalizedPosition);
+        return mb.GetNormalizedPosition(out normalizedPosition);
+    }
+
+    public bool GetNormalizedPositionFromElementId(ActionType actionType, out Vector2 normalizedPosition)
+    {
+        normalizedPosition = Vector2.Zero;
+        var mb = PlayerMB;
+        if (!GetIsPlayingAndIfPlayingThenAlsoActionTypeAndElementId(out bool playing, out _, out int id))
+        {
+            Log.Error("Problem to get Element Id. '" + id + "' for actionType: " + actionType + " So normalizedPosition cannot be retrieved. " + GetLogs() + " actionType: " + actionType + " isPlaying: " + playing);
+            return false;
+        }
+        if (!GeneratedElementsManager.Instance.Elements.TryGetValue(id, out var element) || element == null)
+        {
+            Log.Error("Element Id " + id + " does not exist.  So normalizedPosition cannot be retrieved. " + GetLogs() + " actionType: " + actionType);
+            mb?.GetNormalizedPosition(out normalizedPosition);
+            return true;
+        }
+        if (!ScreenHelper.ConvertVectorFromWorldToViewport(element.Position.RealCenterWorldPosition, out var viewport)) return false;
+        normalizedPosition = new Vector2(viewport.X, viewport.Y);
+        return true;
+    }
+
+    public bool IsPlayingGetActionWithAmout(out ActionType actionType, out Vector2 amount)
+    {
+        actionType = ActionType.Undefined;
+        amount = Vector2.Zero;
+        if (!isPlaying) return false;
+        var step = PlayerMB?.actionTmp;
+        if (step == null) return false;
+        actionType = step.ActionType;
+        amount = step.GetAmount();
+        return true;
+    }
+
+    /// <summary>The current step's text for log lines; empty while no lesson plays.</summary>
+    public string GetLogs() => isPlaying ? " " + (PlayerMB?.GetAnimationStepInfo() ?? "") : "";
+
+    public string AnimationInfo() => isPlaying ? "Animation is playing. CurrentAnimation: " + CurrentAnimationIndex + " step: " + LastStepCount : "Animation is not playing";
+
+    /// <summary>Points the help highlight at the next-lesson button, or off the screen when there is none.</summary>
+    public void HighlightNextAnimationButton()
+    {
+        if (Controller?.HasNextAnimation() ?? false) HelpButtonHighlighter.Instance.SetFieldToHighlight(FieldNames.NextAnimationButton);
+        else HelpButtonHighlighter.Instance.SetPositionToHighlight(new Vector2(-1000f, -1000f));
+    }
+
+    /// <summary>Opens help on the first lesson.</summary>
+    public void LoadFirstAnim()
+    {
+        ScenesManager.Instance.ShowInGameScene(false);
+        Help?.OpenHelp(true, false);
+        Controller?.LoadFirstAnim();
+    }
+
+    /// <summary>Opens help on the navigation lesson.</summary>
+    public void LoadNavigationAnim()
+    {
+        ScenesManager.Instance.ShowInGameScene(false);
+        Help?.OpenHelp(true, false);
+        Controller?.LoadNavigationAnim();
+    }
+
+    /// <summary>No effect: the replay cannot jump to a step.</summary>
+    public void RunToStep(int step) { }
 }

@@ -52,5 +52,9 @@ public sealed class HelpTutoFieldDisplayer
     }
 
     /// <summary>The help panel highlights the help of the button.</summary>
-    public void OnButtonClicked(ButtonId buttonId) => ClickedButtons.Add(buttonId);
+    public void OnButtonClicked(ButtonId buttonId)
+    {
+        ClickedButtons.Add(buttonId);
+        Engine.Scene.SceneGraph.Current?.FindObjectsOfType<TutoHelpMB>(true).FirstOrDefault()?.OnButtonClicked(buttonId);
+    }
 }

@@ -70,6 +70,12 @@ public class CurrentCreationScene : BaseBehaviour
         saveButtonShown = true;
     }
 
+    /// <summary>The picture of the creation (its latest capture), or null.</summary>
+    public Plinthos.Engine.Rendering.Texture2D CreationPicture { get; private set; }
+
+    /// <summary>Shows a captured picture as the creation's picture.</summary>
+    public void SetTextureInCreationPicture(Plinthos.Engine.Rendering.Texture2D texture) => CreationPicture = texture;
+
     /// <summary>The name without surrounding blanks.</summary>
     public string GetCreationName() => (creationName ?? "").Trim();
 

@@ -1,4 +1,6 @@
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
+using Plinthos.Frame;
 using Plinthos.UI;
 
 namespace Plinthos.Menus;
@@ -33,6 +35,21 @@ public sealed class InventoryManager
 
     /// <summary>Saves the selection list, hides what is not exported and captures the screen for the export.</summary>
     public void ScreenShotAndPrepareExportModel() => ComesLater.Feature("InventoryManager.ScreenShotAndPrepareExportModel");
+
+    /// <summary>
+    /// Opens the save panel once the view was captured (save-as or export); the picture becomes the saved
+    /// creation's thumbnail when the save completes.
+    /// </summary>
+    public void PrepareInventoryForSave(bool isExport, Texture2D picture)
+    {
+        InventoryMB.IsExportMode = isExport;
+        SavePicture = picture;
+        ScenesManager.Instance.SetFilenameFromPreviousNameOrFromCreationName();
+        ScenesManager.Instance.SetSceneTypeAndShowOpenAsScene(FileAccessSceneType.SaveCreation);
+    }
+
+    /// <summary>The picture captured for the save panel, shown with the name field; null before the first capture.</summary>
+    public Texture2D SavePicture { get; private set; }
 
     /// <summary>Opens the inventory in its import mode while a creation is current, in its open mode otherwise.</summary>
     public void PrepareInventoryForImport(bool skipSetScene) => ComesLater.Feature("InventoryManager.PrepareInventoryForImport");

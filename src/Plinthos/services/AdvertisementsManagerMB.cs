@@ -156,12 +156,24 @@ public class AdvertisementsManagerMB : BaseBehaviour, IRewardedAdvertListener
         }
     }
 
-    /// <summary>Hands out one model of the browser's reward category; the free-model catalogue is not part of this app yet.</summary>
+    /// <summary>Hands out one model of the browser's reward category and opens it, with the advert-reward message.</summary>
     public static void ModelReward()
     {
         isRewarding = true;
+        var freeModels = FreeModelsManager.Instance;
+        freeModels.SetIsRewarding();
         SendEvent("Ad_Get1Model_Completed");
-        try { ComesLater.Feature("FreeModelsManager.ProvideModelToUser"); }
+        try
+        {
+            Help.UserGuideManager.Instance.DeactivateUserGuide();
+            Frame.ScenesManager.Instance.ShowInGameScene(false);
+            if (freeModels.ProvideModelToUser(false, false, 1, true, out string file))
+            {
+                Tools.ToolModeSelector.Instance.SetMouseMode(true, true, false);
+                freeModels.LoadModel(file, FreeModelsManager.PostAction.AdsModelRewardMessage, Files.LoadType.LoadFromOpenAdsReward);
+                SoundsController.Instance.PlayDailyRewardSound();
+            }
+        }
         finally { isRewarding = false; }
     }
 

@@ -32,6 +32,11 @@ public class GameSceneButtonsMB : BaseBehaviour
         }
     }
 
+    private static readonly AppStatic<bool> hideUIDuringScreenshot = new(true);
+
+    /// <summary>Captures hide the interface (on unless a developer turns it off).</summary>
+    public static bool HideUIDuringScreenshot { get => hideUIDuringScreenshot.Value; set => hideUIDuringScreenshot.Value = value; }
+
     public const string MoveUpButtonName = "MoveUpButton";
     public const string MoveDownButtonName = "MoveDownButton";
 

@@ -49,6 +49,7 @@ public sealed class PlayModesTests
     {
         using var app = Editor();
         PlayModeManager.Instance.SetMode(ModeEnum.Record);
+        AnimationStepsRecorder.IsRecording = true;
         var recorder = AnimationStepsRecorder.Instance;
         Tap(ButtonId.DeleteButton);
         Assert.Equal(ToolModeType.Delete, Mode);
@@ -59,7 +60,7 @@ public sealed class PlayModesTests
         int clicks = 0;
         PlayModeManager.Instance.CurrentMode.ExecuteClickAction(new Executor(() => clicks++), new Vector2(5f, 6f));
         Assert.Equal(1, clicks);
-        Assert.Equal(new[] { new Vector2(5f, 6f) }, recorder.RecordedClicks);
+        Assert.Equal(new[] { new Vector2(5f / Plinthos.Engine.Rendering.Screen.Width, 6f / Plinthos.Engine.Rendering.Screen.Height) }, recorder.RecordedClicks);
     }
 
     [Fact]

@@ -102,6 +102,13 @@ internal static class CreationsRoad
                 alsoPrepare?.Invoke(dir);
             });
             next.Step(2);
+            // The first run handed out the first models, so the relaunch greets a returning user: the box is closed as a user does.
+            if (ScenesManager.Instance.IsInMessageBox
+                && ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag == Plinthos.UI.Messages.QuestionTag.WelcomeBackMessage)
+            {
+                next.StepSeconds(0.5f);
+                CloseMessage(next);
+            }
             // Clicks right after the editor shows are ignored: wait as a user would.
             next.StepSeconds(Constants.DurationWithNoActionAfterResumeGame + 0.1f);
             return next;

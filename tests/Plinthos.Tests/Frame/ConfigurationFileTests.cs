@@ -17,7 +17,8 @@ public class ConfigurationFileTests
 {
     private const string FileName = "Configuration.qx3";
     private static readonly Guid ModelA = Guid.Parse("0f8fad5b-d9cb-469f-a165-70867728950e");
-    private static readonly Guid ModelB = Guid.Parse("6f1c2a0e-0d7e-4a43-9c55-1b2f3e4d5c6b");
+    // A built-in model (the box boy), so that the next run owns a model and lands again.
+    private static readonly Guid ModelB = Guid.Parse("f51d26cf-b2c5-40dd-bedc-1747b8e93e75");
 
     private static readonly string[] RootOrder =
     {
@@ -264,7 +265,8 @@ public class ConfigurationFileTests
         Assert.Null(c.ParametersData.ColorParams);
         Assert.NotNull(c.UserData.UserLogs);
         Assert.Equal(AgeRangeEnum.Undefined, c.UserData.AgeRange);
-        Assert.Empty(c.AvailableUids);
+        // The file names no model, so the start-up handed out the first three.
+        Assert.Equal(3, c.AvailableUids.Count);
         Assert.Equal(DateTime.MinValue, c.LastFreeModelDate);
         Assert.Equal(NotificationFrequency.Undefined, c.NotificationData.FrequencyType);
         Assert.False(c.UserData.UserLogs.BeforeV100);

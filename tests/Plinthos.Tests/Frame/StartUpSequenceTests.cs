@@ -21,7 +21,7 @@ public class StartUpSequenceTests
     {
         using var first = new TestApp();
         first.Step(2);
-        if (ownsAModel) ConfigurationManager.Instance.AvailableUids.Add(Guid.Parse("6f1c2a0e-0d7e-4a43-9c55-1b2f3e4d5c6b"));
+        if (ownsAModel) ConfigurationManager.Instance.AvailableUids.Add(CreationFileNamesAccessor.GetAllModels()[0].Guid);
         Assert.True(ConfigurationManager.Instance.SaveAcceptTermsInConfig());
         var path = ConfigurationManager.ConfigurationFilePath;
         fileName = Path.GetFileName(path);
@@ -169,7 +169,16 @@ public class StartUpSequenceTests
         app.Click("ProfileOkButton");
         Assert.True(ConfigurationManager.Instance.AreTermsAndConditionsAccepted);
         Assert.True(File.Exists(ConfigurationManager.ConfigurationFilePath));
+        // The welcome; its answer hands out the first models and opens them.
+        Assert.Equal(QuestionTag.WelcomeMessage, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+        app.Click(MessageBoxBuilder.MiddleAnswerName);
+        Assert.Equal(3, ConfigurationManager.Instance.AvailableUids.Count);
+        Assert.Equal(SceneTypes.OpenAsModel, ScenesManager.Instance.CurrentSceneType);
+        // Back from the models to the main menu.
+        app.Script.TapKey(Plinthos.Engine.Input.KeyCode.Escape);
+        app.Step(2);
         Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        app.StepSeconds(Constants.DurationWithNoActionAfterResumeGame + 0.1f);
 
         app.Click(MainMenuScreenBuilder.NewCreationButtonName);
         var store = GeneratedElementsManager.Instance;

@@ -27,7 +27,7 @@ public class SwitchesAndReplayTests
         var step = Assert.Single(AnimationStepsRecorder.Instance.Steps);
         Assert.Equal(ActionType.SwitchTranslateType, step.ActionType);
         Assert.NotEqual(ActionType.SwitchResizeType, step.ActionType);
-        Assert.Equal(new Vector3(Click, 0f), step.Position);
+        Assert.Equal(new Vector3(Click.X / Plinthos.Engine.Rendering.Screen.Width, Click.Y / Plinthos.Engine.Rendering.Screen.Height, 0f), step.Position);
 
         // Playing the recording back switches the translation frame again and leaves the resize type alone.
         Assert.True(HandleDragsReplayer.Play(step.ActionType, Vector2.Zero));

@@ -21,7 +21,7 @@ public class StartUpSettingsTests
     private static TestApp StartWith(string parameters, int version = 7, bool ownsAModel = true) => new(prepareDataDir: dir =>
         File.WriteAllBytes(Path.Combine(dir, FileName), new UTF8Encoding(false).GetBytes(
             "<?xml version=\"1.0\" encoding=\"utf-8\"?><ConfigurationData><AvailableUids>"
-            + (ownsAModel ? "<guid>6f1c2a0e-0d7e-4a43-9c55-1b2f3e4d5c6b</guid>" : "") + "</AvailableUids>"
+            + (ownsAModel ? "<guid>f51d26cf-b2c5-40dd-bedc-1747b8e93e75</guid>" : "") + "</AvailableUids>"
             + "<ParametersData>" + parameters + "</ParametersData><ConfigurationVersionNumber>" + version + "</ConfigurationVersionNumber></ConfigurationData>")));
 
     private static XElement SavedParameters()

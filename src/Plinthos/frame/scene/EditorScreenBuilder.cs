@@ -99,6 +99,8 @@ public static class EditorScreenBuilder
         inGameMenu.FXVolumeSlider = slider;
         column.Arrange();
         UiKit.ColumnButton(column, MenuCloseButtonName, "CloseButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.ClearMenus());
+        HelpPanelBuilder.Build(m);
+        WireHelpFields(scene);
         // Drawn after every field of the editor, so that the open menu covers the info line, the name field and the tool bars.
         menuObject.Transform.SetAsLastSibling();
         // The menu hides its panel when it is first activated, once everything in it has been created.
@@ -107,10 +109,19 @@ public static class EditorScreenBuilder
     /// <summary>The buttons whose tool is not built yet, with the owner of the action to come.</summary>
     public static readonly IReadOnlyDictionary<string, string> ToolsToCome = new Dictionary<string, string>
     {
-        ["HelpButtonBottomLeft"] = "TutoHelpMB.OpenHelp",
         ["LightingAndSkyColorPanelOpenerButton"] = "LightsSettingsMB.OpenLightsPanel",
         ["SelectedElementsActionsButton"] = "InGameToolsMenu.OnSelectedElementsActionsButtonClick",
     };
+
+    // The help button opens and closes help; the editor's own play and next fields drive the lesson controls.
+    private static void WireHelpFields(SceneGraph scene)
+    {
+        var help = scene.FindObjectsOfType<Help.TutoHelpMB>(true).First();
+        var controller = scene.FindObjectsOfType<Help.AnimationControllerMB>(true).First();
+        foreach (var go in scene.FindAll("HelpButtonBottomLeft")) go.GetComponent<Button>()?.OnClick.AddListener(() => help.HelpButton());
+        foreach (var go in scene.FindAll(FieldNames.PlayPauseAnimationButton)) go.GetComponent<Button>()?.OnClick.AddListener(() => controller.PlayAnimationButton());
+        foreach (var go in scene.FindAll(FieldNames.NextAnimationButton)) go.GetComponent<Button>()?.OnClick.AddListener(() => controller.NextAnimation());
+    }
 
     // A tap on them says on the info line that the tool is not available yet, rather than nothing at all.
     private static void WireToolsToCome(SceneGraph scene)

@@ -31,6 +31,7 @@ public static class FrameObjectsBuilder
         var managers = new GameObject(InGameManagerName, scene);
         var inGameManager = managers.AddComponent<InGameManagerMB>();
         managers.AddComponent<BackgroundManager>();
+        managers.AddComponent<Files.Pictures.ScreenshotButtonsHandler>();
         managers.AddComponent<AdvertisementsManagerMB>();
         managers.AddComponent<InternetHelpers>();
         managers.AddComponent<RemoteConfigLoader>();

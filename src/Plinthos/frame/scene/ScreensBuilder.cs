@@ -81,7 +81,6 @@ public static class ScreensBuilder
     {
         var editor = m.GameSceneGO.Transform;
         m.ThreeDShapesGO = Panel(editor, "ThreeDShapesPanel");
-        Panel(editor, "HelpPanel").AddComponent<AnimationControllerMB>();
         Panel(editor, "BehaviorsPanel").AddComponent<BehaviorsMB>();
         m.PrecisionPanel = Panel(editor, "PrecisionPanel").AddComponent<PrecisionPanelMB>();
         m.ColorPickerPanel = Panel(editor, "ColorPickerPanel");

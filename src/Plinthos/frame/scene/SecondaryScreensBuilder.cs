@@ -1,5 +1,7 @@
 using Plinthos.Engine.Scene;
+using Plinthos.Files;
 using Plinthos.Files.Configuration;
+using Plinthos.UI.Messages;
 
 namespace Plinthos.Frame.Scene;
 
@@ -44,11 +46,15 @@ public static class SecondaryScreensBuilder
         else scenesManager.ShowSettingsScene();
     }
 
+    // At the first installation the welcome follows the terms; its answer hands out the first models.
     private static void ConfirmProfile()
     {
         ConfigurationManager.Instance.SaveAcceptTermsInConfig();
         Services.AnalyticsManager.Instance.UpdateAnalyticsStatus();
         ScenesManager.Instance.ShowMainMenu();
+        if (GameController.IsFirstInstall && !Services.FreeModelsManager.Instance.IsLoadingFirstModel
+            && CreationFileNamesAccessor.GetAvailableModels().Count == 0)
+            MessagesManager.Instance.DisplayWelcomeMessage();
     }
 
     /// <summary>A screen with a title, a line of text and a back button.</summary>

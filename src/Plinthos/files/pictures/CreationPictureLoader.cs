@@ -1,0 +1,47 @@
+using Plinthos.Engine.Rendering;
+using Plinthos.Files.Configuration;
+using Plinthos.Frame;
+using Plinthos.Help;
+using Plinthos.Menus;
+
+namespace Plinthos.Files.Pictures;
+
+/// <summary>A creation's thumbnail: read for the lists, and taken again once a creation was opened.</summary>
+public static class CreationPictureLoader
+{
+    /// <summary>The thumbnail of a creation or model as a texture, or null when it has none (or it cannot be read).</summary>
+    public static Texture2D GetTexture(string creationFilename, bool fromModels)
+    {
+        if (string.IsNullOrWhiteSpace(creationFilename)) return null;
+        return PicturesHelpers.GetTextureFromPath(PictureFileAccessor.GetSmallPictureFilePath(creationFilename, fromModels));
+    }
+
+    /// <summary>
+    /// After a creation was opened: a new thumbnail of the opened scene (so the lists show the creation as
+    /// it is now), then the screen to go to. The auto-saved creation counts under the previous file name.
+    /// </summary>
+    public static void LoadOrCreateCreationPicture(string creationFilename, bool fromModels, SceneTypes sceneToRedirect)
+    {
+        string name = creationFilename ?? "";
+        if (name == FileNames.AutoSavedFilename)
+        {
+            name = ConfigurationManager.Instance.GetConfigurationData().PreviousFileName ?? "";
+            if (string.IsNullOrWhiteSpace(name)) return;
+        }
+        if (string.IsNullOrWhiteSpace(name)) return;
+        var texture = GetTexture(name, fromModels);
+        if (texture != null && UserGuideManager.Instance.isUserGuideUsed)
+        {
+            CurrentCreationScene.Current?.SetTextureInCreationPicture(texture);
+            ScenesManager.Instance.RedirectTo(sceneToRedirect, true);
+            return;
+        }
+        ScenesManager.Instance.EnableCurrentCreationScene();
+        if (!fromModels && string.IsNullOrWhiteSpace(DataSaver.Instance.CurrentCreationFilename))
+        {
+            ScenesManager.Instance.RedirectTo(sceneToRedirect, false);
+            return;
+        }
+        ScreenShotManager.Instance.CaptureScreenshot(fromModels, sceneToRedirect, true, true, PostAction.NoAction, name, false);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Collections;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Loop;
+using Plinthos.Engine.Rendering;
+using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Tools;
+using Plinthos.UI;
+using Plinthos.UI.Sounds;
+
+namespace Plinthos.Files.Pictures;
+
+/// <summary>
+/// Takes every picture of the editor's view (thumbnails, gallery pictures): it prepares the editor for a
+/// clean picture (navigation mode, interface hidden, selection cleared), waits until the frame has been
+/// drawn, reads it (the whole screen or its centred square), puts everything back and hands the picture
+/// to an executor. The capture ends in the frame it started in, once that frame is drawn.
+/// </summary>
+public class ScreenshotButtonsHandler : BaseBehaviour
+{
+    /// <summary>The pause added after a capture while the first models are handed out, in seconds.</summary>
+    public const float RewardPauseSeconds = 1.1f;
+
+    private static readonly AppStatic<bool> isTakingScreenShot = new(false);
+    private static readonly AppStatic<bool> isScreenShooting = new(false);
+
+    /// <summary>A capture is under way (from its start until its picture has been handed on).</summary>
+    public static bool IsTakingScreenShot { get => isTakingScreenShot.Value; private set => isTakingScreenShot.Value = value; }
+
+    /// <summary>The interface is hidden for a capture and the frame has not been read yet.</summary>
+    public static bool IsScreenShooting { get => isScreenShooting.Value; private set => isScreenShooting.Value = value; }
+
+    /// <summary>The selection saved at the start of the latest capture, selected again after it.</summary>
+    public List<GeneratedElement> activeSelectedElements = new();
+
+    /// <summary>Captures taken since the app started (diagnostics and tests).</summary>
+    public int CapturesDone { get; private set; }
+
+    /// <summary>The handler of the scene, or null before the scene is built.</summary>
+    public static ScreenshotButtonsHandler Current => Engine.Scene.SceneGraph.Current?.FindObjectOfType<ScreenshotButtonsHandler>();
+
+    /// <summary>Starts a capture whose picture goes to the executor; returns at once.</summary>
+    public void CaptureScreenShot(IOnTextureExecutor onTextureExecutor, bool isSquared)
+    {
+        ScenesManager.Instance.ShowInGameScene(true);
+        ToolModeSelector.Instance.SaveToolmodeType();
+        if (!ToolModeTester.IsInNavigateByClickMode()) ToolModeSelector.Instance.SetNavigationMode();
+        StartRoutine(CaptureScreenShotInner(onTextureExecutor, isSquared), nameof(CaptureScreenShotInner));
+    }
+
+    private IEnumerator CaptureScreenShotInner(IOnTextureExecutor onTextureExecutor, bool isSquared)
+    {
+        IsTakingScreenShot = true;
+        activeSelectedElements = SelectedElements.Instance.GetActiveSelectedElements();
+        bool hide = GameSceneButtonsMB.HideUIDuringScreenshot;
+        if (hide) HideButtons();
+        IsScreenShooting = true;
+        // What the rest of this frame shows again (a menu that closes after its button started the capture
+        // lays the editor's buttons out anew) is hidden once more, last thing before the frame is drawn.
+        yield return WaitEndOfFrame.Instance;
+        if (hide) HideButtons();
+        yield return WaitFrameDrawn.Instance;
+
+        Texture2D texture;
+        try { texture = ScreenShooter.CaptureScreen(isSquared); }
+        finally { IsScreenShooting = false; }
+        if (SmallPicturesBuilder.Instance.IsLoadingFirstModel)
+        {
+            SoundsController.Instance.PlayDailyRewardSound();
+            yield return new WaitSeconds(RewardPauseSeconds);
+        }
+
+        // The editor comes back whatever the executor does, so a failing one leaves no hidden interface behind.
+        try
+        {
+            DisplayButtons();
+            CapturesDone++;
+            if (onTextureExecutor == null) Log.Error("CaptureScreenShotInner - onTextureExecutor is null");
+            else onTextureExecutor.Execute(texture);
+        }
+        finally
+        {
+            foreach (var element in activeSelectedElements)
+                if (element != null && !element.isRemoved) element.Select(true, true);
+            InfoManager.Instance.ShowInfoText();
+            IsTakingScreenShot = false;
+        }
+    }
+
+    /// <summary>Clears the screen for the picture: selection (unless navigating by click), handles, interface, corner picture, energy bar.</summary>
+    public void HideButtons()
+    {
+        if (!ToolModeTester.IsInNavigateByClickMode()) SelectedElements.Instance.DeselectSelectedElements(true);
+        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        InGameUIHandler.Instance.ClearScreen();
+        ScenesManager.Instance.InGameManagerMB?.HideEnergyBar();
+    }
+
+    /// <summary>Puts the interface back after the picture.</summary>
+    public void DisplayButtons()
+    {
+        InfoManager.Instance.HideAll(false);
+        InGameUIHandler.Instance.UnClearScreen();
+        ScenesManager.Instance.InGameManagerMB?.UpdateEnergyBarVisibility();
+    }
+}

@@ -1,0 +1,121 @@
+using Plinthos.Engine.Core;
+using Plinthos.Frame;
+using Plinthos.Tools;
+
+namespace Plinthos.Files.Pictures;
+
+/// <summary>
+/// Builds the missing thumbnails of all built-in models or of all user creations, one after another: each
+/// creation without a thumbnail is opened and captured, the next one starting from the capture's end.
+/// Each kind is built at most once per run.
+/// </summary>
+public sealed class SmallPicturesBuilder
+{
+    private static SmallPicturesBuilder instance;
+
+    public static SmallPicturesBuilder Instance => instance ??= AppScope.Track(new SmallPicturesBuilder(), () => instance = null);
+
+    private SmallPicturesBuilder() => CreationLog.Singleton(this);
+
+    private bool isRunning;
+    private bool hasRunForModels;
+    private bool hasRunForUserCreations;
+
+    /// <summary>The first models are being handed out: captures add the reward pause.</summary>
+    public bool IsLoadingFirstModel { get; private set; }
+
+    /// <summary>A batch is under way.</summary>
+    public bool IsRunning => isRunning;
+
+    /// <summary>Builds the models' thumbnails when the developer switch asks for it (it is off).</summary>
+    public void BuildPicturesIfActivated()
+    {
+        if (Constants.ShouldGeneratePictures) CreateMissingSmallPicturesAndButtonsThenShowOpenAsScene(true, false);
+    }
+
+    /// <summary>Builds the missing thumbnails of the kind, then shows the open screen.</summary>
+    public void CreateMissingSmallPicturesAndButtonsThenShowOpenAsScene(bool isModel, bool loadingFirstModel)
+    {
+        ToolModeSelector.Instance.SetNavigationMode();
+        IsLoadingFirstModel = loadingFirstModel;
+        var scenes = ScenesManager.Instance;
+        var kind = scenes.LastFileAccessSceneType;
+        scenes.SetSceneType(kind);
+        if (kind is FileAccessSceneType.Import or FileAccessSceneType.OpenUserGuideModel or FileAccessSceneType.OpenShape)
+        {
+            AfterDoneWithPictures(isModel);
+            return;
+        }
+        if (isRunning) return;
+        if (isModel ? hasRunForModels : hasRunForUserCreations)
+        {
+            AfterDoneWithPictures(isModel);
+            return;
+        }
+        isRunning = true;
+        var names = GetNames(isModel);
+        if (names.Count == 0)
+        {
+            AfterDoneWithPictures(isModel);
+            return;
+        }
+        BuildElementAndTakeScreenshotContinueWithNext(isModel, names, 0);
+    }
+
+    // The available built-in models, or the user's creations (the auto-saved one left out), without extension.
+    private static List<string> GetNames(bool isModel)
+    {
+        if (isModel)
+        {
+            var names = new List<string>();
+            if (ModelLoader.LoadModelsFromResources(out var models) == LoadingReturnedCode.Success)
+                foreach (var model in models)
+                    if (!string.IsNullOrWhiteSpace(model?.FileName)) names.Add(FilenameHelpers.RemoveTrailing(model.FileName, ".qx3"));
+            return names;
+        }
+        return CreationFileNamesAccessor.GetUserCreationsFileNamesWithoutExtensions()
+            .Where(n => n != FileNames.AutoSavedFilenameWithoutExtension).ToList();
+    }
+
+    /// <summary>Opens and captures the creation at that index unless its thumbnail exists, then goes on with the next.</summary>
+    public void BuildElementAndTakeScreenshotContinueWithNext(bool isModel, List<string> creationFilenames, int index)
+    {
+        // A loop, not a recursion, over the names that already have their thumbnail.
+        while (index < creationFilenames.Count && PictureFileAccessor.PictureFileExist(creationFilenames[index], isModel))
+        {
+            ToFileTextureSaver.UpdateUsersCreationsListButtons();
+            index++;
+        }
+        if (index >= creationFilenames.Count)
+        {
+            AfterDoneWithPictures(isModel);
+            return;
+        }
+        var loader = DataLoader.Instance;
+        if (isModel) loader.CreationSourceIsReward = true;
+        loader.LoadDataFromFilename(creationFilenames[index], isModel, LoadType.LoadFromOpenButton,
+            isModel ? FileAccessSceneType.OpenModel : FileAccessSceneType.OpenUserCreation, out _);
+        var handler = ScreenShotManager.Instance.Handler;
+        if (handler == null)
+        {
+            Log.Error("No capture component in the scene; the thumbnails are not built");
+            AfterDoneWithPictures(isModel);
+            return;
+        }
+        handler.CaptureScreenShot(new ToFileTextureSaverThenCreateNext(isModel, SceneTypes.Undefined, creationFilenames, index), true);
+    }
+
+    /// <summary>The end of a batch: the open screen again, the batch marked as run for its kind.</summary>
+    public void AfterDoneWithPictures(bool isModel)
+    {
+        ScenesManager.Instance.ShowOpenAsSceneWithoutChangeOpen();
+        isRunning = false;
+        if (isModel) hasRunForModels = true;
+        else hasRunForUserCreations = true;
+        if (IsLoadingFirstModel)
+        {
+            UI.Messages.MessagesManager.Instance.DisplayIntroMessage4();
+            IsLoadingFirstModel = false;
+        }
+    }
+}

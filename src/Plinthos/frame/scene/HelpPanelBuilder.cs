@@ -1,0 +1,166 @@
+using System.Numerics;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+using Plinthos.Engine.UI;
+using Plinthos.Help;
+
+namespace Plinthos.Frame.Scene;
+
+/// <summary>
+/// The help panel of the editor: the lesson controls along the bottom (previous, play/pause, stop, next, slower,
+/// faster, close), the lesson's title and explanation, the caption of the playing step, the pause cover, and the
+/// on-screen hand drawn over everything but the in-game menu.
+/// </summary>
+public static class HelpPanelBuilder
+{
+    public const string HelpPanelName = "HelpPanel";
+    public const string PlayPanelName = "TutoHelpPlayPanel";
+    public const string PlayPauseName = "HelpPlayPauseButton";
+    public const string PreviousName = "HelpPreviousButton";
+    public const string NextName = "HelpNextButton";
+    public const string StopName = "HelpStopButton";
+    public const string SlowerName = "HelpSlowerButton";
+    public const string FasterName = "HelpFasterButton";
+    public const string CloseName = "HelpCloseButton";
+    public const string CaptionName = "AnimHelpText";
+
+    /// <summary>The speed steps of the slower and faster buttons (screen ratios per second).</summary>
+    public static readonly float[] SpeedSteps = { 0.16f, 0.32f, 0.64f, 1.28f, 3f };
+
+    public static void Build(InGameManagerMB m)
+    {
+        var editor = m.GameSceneGO.Transform;
+        var root = UiKit.Stretched(editor, HelpPanelName);
+        var rootImage = root.AddComponent<Image>();
+        rootImage.Color = new Color(0f, 0f, 0f, 0f);
+        rootImage.RaycastTarget = false;
+        var controller = root.AddComponent<AnimationControllerMB>();
+        var player = root.AddComponent<AnimationPlayerMB>();
+        var help = root.AddComponent<TutoHelpMB>();
+
+        // The pause cover: a light tint over the scene while the lesson waits.
+        var hider = UiKit.Backdrop(root.Transform, "AnimationPauseHiderPanel", new Color(0.05f, 0.1f, 0.18f, 0.25f));
+        hider.RaycastTarget = false;
+        controller.AnimationPauseHiderPanel = hider.GameObject;
+        hider.GameObject.AddComponent<HideOnActivation>();
+
+        // The caption of the step, in the info line's style, at the top centre.
+        var caption = UiKit.Placed(root.Transform, CaptionName, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(760f, 64f));
+        var captionBack = caption.GameObject.AddComponent<Image>();
+        captionBack.Color = UiKit.ButtonBackground;
+        captionBack.RoundedCorners = true;
+        captionBack.RaycastTarget = false;
+        var captionText = UiKit.Label(caption.Transform, CaptionName + "Text", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(740f, 56f), 30, Color.White);
+        player.AnimHelpTextGO = caption.GameObject;
+        player.AnimHelpText = captionText;
+
+        // The controls and the explanation, in a card along the bottom.
+        var panel = UiKit.Placed(root.Transform, PlayPanelName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(760f, 190f));
+        var panelImage = panel.GameObject.AddComponent<Image>();
+        panelImage.Color = UiKit.PanelColor;
+        panelImage.RoundedCorners = true;
+        panelImage.CornerRadius = UiKit.CardRadius;
+        panelImage.Shadow = true;
+        help.TutoHelpPlayPanel = panel.GameObject;
+        controller.HelpBox = panel.GameObject;
+        var title = UiKit.Label(panel.Transform, "TitleText2", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(720f, 72f), 26, UiKit.DarkGrey);
+        title.BestFit = true;
+        controller.TitleText2 = title;
+        controller.ReducedText = UiKit.Label(panel.Transform, "ReducedText", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(1f, 1f), 2, UiKit.DarkGrey);
+        controller.ReducedText.GameObject.SetActive(false);
+        var longText = UiKit.Label(root.Transform, "LongText", "", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 210f), new Vector2(760f, 60f), 22, Color.White);
+        controller.LongText = longText;
+        controller.InfoFullTextPanel = longText.GameObject;
+        controller.AnimationIndexText = UiKit.Label(panel.Transform, "AnimationIndexText", "", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-12f, -8f), new Vector2(90f, 30f), 20, UiKit.DarkGrey);
+
+        float y = 12f;
+        float step = UiKit.ButtonSide + UiKit.ButtonGap;
+        float x0 = -3f * step;
+        controller.PreviousAnimationButton = Control(panel, PreviousName, "ArrowLeft", new Vector2(x0, y), () => controller.PreviousAnimation());
+        controller.PlayPauseAnimationButton = Control(panel, PlayPauseName, IconsLocations.Play, new Vector2(x0 + step, y), () => controller.PlayAnimationButton());
+        controller.StopAnimationButton = Control(panel, StopName, "Stop", new Vector2(x0 + 2 * step, y), () => controller.StopAnimation());
+        controller.NextAnimationButton = Control(panel, NextName, "ArrowRight", new Vector2(x0 + 3 * step, y), () => controller.NextAnimation());
+        var speed = UiKit.Placed(panel.Transform, "AnimationSpeedSlider", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(x0 + 4.5f * step, y), new Vector2(2 * step, UiKit.ButtonSide));
+        controller.AnimationSpeedSliderGO = speed.GameObject;
+        Control(speed, SlowerName, "ArrowDown", new Vector2(-step / 2f, 0f), () => ChangeSpeed(controller, -1));
+        Control(speed, FasterName, "ArrowUp", new Vector2(step / 2f, 0f), () => ChangeSpeed(controller, 1));
+        Control(panel, CloseName, "Close", new Vector2(x0 + 6 * step, y), () => help.CloseHelpButton());
+
+        // The hand, over everything of the editor.
+        var handRoot = UiKit.Stretched(root.Transform, "Hand");
+        var hand = handRoot.AddComponent<HandMB>();
+        hand.NotPressingSprite = EditorFieldsBuilder.LoadIcon(IconsLocations.HandNotPressingIcon);
+        hand.SingleTapSprite = EditorFieldsBuilder.LoadIcon(IconsLocations.HandSingleTapIcon);
+        hand.ScreenLeftSideHider = SideHider(handRoot.Transform, "ScreenLeftSideHider", 0f);
+        hand.ScreenRightSideHider = SideHider(handRoot.Transform, "ScreenRightSideHider", 0.5f);
+        (hand.LeftThumbContainer, hand.LeftThumbIcon) = Thumb(handRoot.Transform, "LeftThumb", hand.NotPressingSprite);
+        (hand.RightThumbContainer, hand.RightThumbIcon) = Thumb(handRoot.Transform, "RightThumb", hand.NotPressingSprite);
+        hand.Finger1 = Finger(handRoot.Transform, "Finger1");
+        hand.Finger2 = Finger(handRoot.Transform, "Finger2");
+    }
+
+    private static void ChangeSpeed(AnimationControllerMB controller, int direction)
+    {
+        int i = Array.FindIndex(SpeedSteps, s => s >= controller.SpeedSliderValue - 0.0001f);
+        if (i < 0) i = SpeedSteps.Length - 1;
+        i = Math.Clamp(i + direction, 0, SpeedSteps.Length - 1);
+        controller.AnimationSpeedSliderChange(SpeedSteps[i]);
+    }
+
+    private static GameObject Control(RectTransform parent, string name, string icon, Vector2 position, Action onClick)
+    {
+        var button = UiKit.IconButton(parent.Transform, name, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), position, onClick);
+        var picture = UiKit.Stretched(button.GameObject.Transform, name + "Icon").AddComponent<Image>();
+        picture.Sprite = EditorFieldsBuilder.LoadIcon(icon);
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        picture.Color = picture.Sprite == null ? new Color(1f, 1f, 1f, 0f) : Color.White;
+        picture.GameObject.GetComponent<RectTransform>().SizeDelta = new Vector2(-UiKit.ButtonSide * 0.3f, -UiKit.ButtonSide * 0.3f);
+        return button.GameObject;
+    }
+
+    private static GameObject SideHider(Transform parent, string name, float left)
+    {
+        var go = new GameObject(name, parent);
+        var rect = go.AddComponent<RectTransform>();
+        rect.AnchorMin = new Vector2(left, 0f);
+        rect.AnchorMax = new Vector2(left + 0.5f, 1f);
+        rect.SizeDelta = Vector2.Zero;
+        var image = go.AddComponent<Image>();
+        image.Color = new Color(0f, 0f, 0f, 0.3f);
+        image.RaycastTarget = false;
+        go.AddComponent<HideOnActivation>();
+        return go;
+    }
+
+    private static (RectTransform, Image) Thumb(Transform parent, string name, Sprite sprite)
+    {
+        var container = UiKit.Placed(parent, name, new Vector2(0.5f), new Vector2(0.3f, 0.9f), Vector2.Zero, MouseAnimator.ThumbSize);
+        var shadow = UiKit.Placed(container.Transform, name + "Outline", new Vector2(0.5f), new Vector2(0.5f), new Vector2(3f, -3f), MouseAnimator.ThumbSize);
+        var shadowImage = shadow.GameObject.AddComponent<Image>();
+        shadowImage.Sprite = sprite;
+        shadowImage.PreserveAspect = true;
+        shadowImage.RaycastTarget = false;
+        shadowImage.Color = new Color(0.1f, 0.1f, 0.1f, 0.55f);
+        var icon = UiKit.Placed(container.Transform, name + "Icon", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, MouseAnimator.ThumbSize);
+        var image = icon.GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.Color = Color.White;
+        shadow.Transform.SetParent(icon.Transform, true);
+        return (container, image);
+    }
+
+    private static Image Finger(Transform parent, string name)
+    {
+        var rect = UiKit.Placed(parent, name, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(HandMB.FingerUnit, HandMB.FingerUnit));
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = new Color(1f, 1f, 1f, 0.8f);
+        image.RoundedCorners = true;
+        image.CornerRadius = HandMB.FingerUnit / 2f;
+        image.RaycastTarget = false;
+        rect.GameObject.AddComponent<HideOnActivation>();
+        return image;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Input;
+using Plinthos.Frame;
+
+namespace Plinthos.Help;
+
+/// <summary>Watches taps on the screen while the play mode is Replay; a tap only arms a flag and never pauses the lesson.</summary>
+public sealed class ClickDuringAnimationHandler
+{
+    private static ClickDuringAnimationHandler instance;
+
+    public static ClickDuringAnimationHandler Instance => instance ??= AppScope.Track(new ClickDuringAnimationHandler(), () => instance = null);
+
+    private ClickDuringAnimationHandler() { }
+
+    public const bool pauseAnimationOnTouchEnabled = false;
+
+    public float lastTimePauseUnpause = -1000f;
+    public bool initAnimationPauseOnButtonRelease;
+
+    public void HandleClickDuringAnimation(Vector2 clickPosition, bool onInterface)
+    {
+        if (Input.GetMouseButton(0) && !onInterface) PlayPauseOnPressedInitialise();
+        else initAnimationPauseOnButtonRelease = false;
+    }
+
+    public void PlayPauseOnPressedInitialise()
+    {
+        var controller = Engine.Scene.SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();
+        float lastSlider = controller?.LastUpdateSliderTime ?? -1000f;
+        if (Time.Seconds - lastTimePauseUnpause <= 0.4f) return;
+        if (Time.Seconds <= lastSlider + Constants.DurationWithNoActionAfterUpdateAnimationSpeedSlider) return;
+        lastTimePauseUnpause = Time.Seconds;
+        initAnimationPauseOnButtonRelease = true;
+    }
+
+    public void PlayPauseOnReleaseExecute() => initAnimationPauseOnButtonRelease = false;
+}

@@ -1,0 +1,287 @@
+using Plinthos.Engine.Core;
+using Plinthos.Files;
+using Plinthos.Files.Configuration;
+using Plinthos.Frame;
+using Plinthos.Menus;
+using Plinthos.Model;
+using Plinthos.UI.Messages;
+using Plinthos.UI.Sounds;
+
+namespace Plinthos.Services;
+
+/// <summary>
+/// Hands out built-in models: three at the first installation, one a day once the trusted internet date has
+/// moved past the day of the last free model, and one for each rewarded advert watched to the end. Each time it
+/// takes the highest-priority models the user does not own yet, records them as owned in the configuration
+/// and, where asked, opens the new model in the editor. The device clock plays no part: offline, no daily model.
+/// </summary>
+public sealed class FreeModelsManager
+{
+    /// <summary>Models given at the first installation.</summary>
+    public const int NbFirstModels = 3;
+
+    /// <summary>What the user is told once a reward model is open.</summary>
+    public enum PostAction
+    {
+        NoAction = 0,
+        DailyRewardMessage = 1,
+        AdsModelRewardMessage = 2,
+    }
+
+    private static FreeModelsManager instance;
+
+    public static FreeModelsManager Instance => instance ??= AppScope.Track(new FreeModelsManager(), () => instance = null);
+
+    /// <summary>The daily model is always offered (a developer switch, off).</summary>
+    public static readonly AppStatic<bool> ForceDailyRewardVisibility = new(false);
+
+    /// <summary>Raised when a model was handed out (its file name): the browser adds it to its list of models.</summary>
+    public static event Action<string> ModelHandedOut;
+
+    /// <summary>Raised when today's free model became claimable or was claimed: the main menu shows or hides its button.</summary>
+    public static event Action DailyModelAvailabilityChanged;
+
+    private ConfigurationData configuration;
+
+    private FreeModelsManager()
+    {
+        CreationLog.Singleton(this);
+        InitConfiguration();
+    }
+
+    /// <summary>File name of the model given by the last daily reward.</summary>
+    public string DailyModelFilename { get; private set; } = "";
+
+    /// <summary>Set by the loader to the name of the model being loaded.</summary>
+    public string DailyModelName { get; private set; } = "";
+
+    /// <summary>Set when the first-install models are handed out; stays set for the run.</summary>
+    public bool IsLoadingFirstModel { get; private set; }
+
+    /// <summary>Creation name of the last reward model loaded (empty when the load gave no document).</summary>
+    public string RewardModelName { get; private set; } = "";
+
+    /// <summary>A reward is being handed out and loaded.</summary>
+    public bool IsRewarding { get; private set; }
+
+    private List<Guid> AvailableUids => ConfigurationManager.Instance.AvailableUids;
+
+    /// <summary>Points the message boxes and the internet check at this service.</summary>
+    public static void Wire()
+    {
+        MessageBoxNeighbours.LoadFirstModelsToUser.Value = () => Instance.LoadFirstModelsToUser();
+        MessageBoxNeighbours.LoadDailyRewardModelIfAvailable.Value = fromTutorial => Instance.LoadDailyRewardModelIfAvailable(fromTutorial);
+        MessageBoxNeighbours.EndOfRewarding.Value = () => Instance.EndOfRewarding();
+        MessageBoxNeighbours.DailyModelName.Value = () => Instance.DailyModelName;
+        MessageBoxNeighbours.RewardModelName.Value = () => Instance.RewardModelName;
+        InternetHelpers.TrustedTimeChanged -= OnTrustedTimeChanged;
+        InternetHelpers.TrustedTimeChanged += OnTrustedTimeChanged;
+        AppScope.OnReset(() =>
+        {
+            InternetHelpers.TrustedTimeChanged -= OnTrustedTimeChanged;
+            ModelHandedOut = null;
+            DailyModelAvailabilityChanged = null;
+        });
+    }
+
+    private static void OnTrustedTimeChanged() => DailyModelAvailabilityChanged?.Invoke();
+
+    /// <summary>Reads the configuration object again.</summary>
+    public void InitConfiguration() => configuration = ConfigurationManager.Instance.Configuration;
+
+    public void SetIsRewarding() => IsRewarding = true;
+
+    /// <summary>The reward's message was closed.</summary>
+    public void EndOfRewarding() => IsRewarding = false;
+
+    public void SetDailyModelName(string dailyModelName) => DailyModelName = dailyModelName ?? "";
+
+    // ---- first installation
+
+    /// <summary>The first installation's models, then the open screen on the models.</summary>
+    public bool LoadFirstModelsToUser()
+    {
+        IsLoadingFirstModel = true;
+        CameraControl.NavigationSwitcher.Instance.HideNavigationSidesInfo();
+        ProvideFirstModelsToUser(out _);
+        ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenModel);
+        return true;
+    }
+
+    /// <summary>The three highest-priority models, as a first reward; true when one was handed out.</summary>
+    public bool ProvideFirstModelsToUser(out string modelFilename) =>
+        ProvideModelToUser(isFirstReward: true, isDailyModel: false, NbFirstModels, isBasedOnParticularCategory: false, out modelFilename);
+
+    // ---- daily model
+
+    /// <summary>Whether today's free model can be claimed: a trusted date later than the last free model's day, and a model left.</summary>
+    public bool IsFreeModelAvailable()
+    {
+        if (ForceDailyRewardVisibility.Value) return true;
+        if (configuration == null)
+        {
+            Log.Error("configuration is null");
+            InitConfiguration();
+            return false;
+        }
+        return InternetHelpers.TimeAvailableFromInternet && InternetHelpers.LastConnectedTime.Date > configuration.LastFreeModelDate.Date
+               && IsAnyOtherModelAvailable();
+    }
+
+    /// <summary>Today's free model, handed out and opened; false when none is available.</summary>
+    public bool LoadDailyRewardModelIfAvailable(bool fromTutorial)
+    {
+        if (!IsFreeModelAvailable())
+        {
+            Log.Error("Unexpected reward collected but not available");
+            return false;
+        }
+        bool given = ProvideDailyModelToUser(false, out string file);
+        if (given)
+        {
+            LoadModel(file, fromTutorial ? PostAction.NoAction : PostAction.DailyRewardMessage, LoadType.LoadFromOpenDailyRewardModel);
+            SoundsController.Instance.PlayDailyRewardSound();
+        }
+        DailyModelAvailabilityChanged?.Invoke();
+        return given;
+    }
+
+    /// <summary>The day's model: the last free model's day becomes the trusted date, then one model is handed out.</summary>
+    public bool ProvideDailyModelToUser(bool isFirstReward, out string modelFilename)
+    {
+        SetIsRewarding();
+        if (configuration != null && InternetHelpers.TimeAvailableFromInternet) configuration.LastFreeModelDate = InternetHelpers.LastConnectedTime.Date;
+        return ProvideModelToUser(isFirstReward, isDailyModel: true, Constants.NbModelsToAddPerDay, isBasedOnParticularCategory: false, out modelFilename);
+    }
+
+    /// <summary>True when some built-in model is not owned yet.</summary>
+    public bool IsAnyOtherModelAvailable() => PriorityCreationSorter.IsAnyAvailableModel();
+
+    // ---- handing out
+
+    /// <summary>Hands out <paramref name="nbModels"/> models over all models; true when one was handed out.</summary>
+    public bool ProvideModelToUser(bool isFirstReward, bool isDailyModel, int nbModels, bool isBasedOnParticularCategory, out string modelFilename)
+    {
+        modelFilename = ProvideAdditionalModelToUser(CreationFileNamesAccessor.GetAllModels(), nbModels, isFirstReward, isBasedOnParticularCategory,
+            out bool justGotANewModel);
+        if (isDailyModel) DailyModelFilename = modelFilename;
+        return justGotANewModel;
+    }
+
+    /// <summary>
+    /// The first <paramref name="nbModelsToAdd"/> models not owned yet, by priority (of the browser's reward category
+    /// when asked), recorded as owned and the configuration saved; the file name of the first, or the empty text.
+    /// </summary>
+    public string ProvideAdditionalModelToUser(List<SavedData> allModels, int nbModelsToAdd, bool isFirstReward, bool isBasedOnParticularCategory,
+        out bool justGotANewModel)
+    {
+        justGotANewModel = false;
+        var owned = AvailableUids;
+        var candidates = PriorityCreationSorter.GetHighestPriorityUnavailableYetCreations(allModels, owned, nbModelsToAdd);
+        if (isBasedOnParticularCategory)
+        {
+            var kept = new HashSet<CategoryType>(CategoriesManager.Instance.GetCategoryAndSubCategoriesTypes(RewardSubCategory.Value));
+            candidates = candidates.Where(m => kept.Contains(m.CreationCategory)).ToList();
+        }
+        var given = candidates.Take(Math.Max(0, nbModelsToAdd)).ToList();
+        foreach (var model in given)
+            if (!owned.Contains(model.Guid)) owned.Add(model.Guid);
+        ConfigurationManager.Instance.SaveConfiguration();
+        if (given.Count == 0) return "";
+        var events = CustomEventSender.Instance;
+        if (isFirstReward) events.SendEvent("FirstRewardCollected");
+        else events.SendEvent("DailyRewardCollected");
+        var names = CreationFileNames.Instance;
+        foreach (var model in given)
+        {
+            names.AddNameToModelsFilesNames(model.FileName);
+            ModelHandedOut?.Invoke(model.FileName);
+        }
+        justGotANewModel = true;
+        return given[0].FileName ?? "";
+    }
+
+    /// <summary>The category whose models an advert reward gives (the browser's reward sub-category); everything by default.</summary>
+    public static readonly AppStatic<CategoryType> RewardSubCategory = new(CategoryType.Root);
+
+    // ---- loading a reward model
+
+    /// <summary>Opens a model just handed out, then tells the user.</summary>
+    public void LoadModel(string filename, PostAction postAction, LoadType loadType)
+    {
+        var loader = DataLoader.Instance;
+        loader.CreationSourceIsReward = true;
+        AdvertisementsManagerMB.isRewarding = true;
+        try
+        {
+            Help.UserGuideManager.Instance.DeactivateUserGuide();
+            SetDailyModelName(filename);
+            var messages = MessagesManager.Instance;
+            // Unsaved work is never replaced by a gift: the model waits among the user's models, and the message says so.
+            if (DataSaver.Instance.HasSomethingChanged())
+            {
+                RewardModelName = CreationFileNamesAccessor.GetAllModels().FirstOrDefault(m => m.FileName == filename)?.CreationName ?? filename;
+                DailyModelName = RewardModelName;
+                if (postAction == PostAction.DailyRewardMessage) messages.DisplayWelcomeRewardMessage();
+                else if (postAction == PostAction.AdsModelRewardMessage) messages.DisplayAdsModelRewardMessage();
+                return;
+            }
+            bool loaded = loader.LoadDataFromUI(filename, loadType, FileAccessSceneType.OpenModel, out var savedData);
+            RewardModelName = loaded ? savedData?.CreationName ?? "" : "";
+            if (!loaded) return;
+            var scenes = ScenesManager.Instance;
+            scenes.HideInventories();
+            scenes.ShowInGameScene(false);
+            if (postAction == PostAction.DailyRewardMessage)
+            {
+                DailyModelName = RewardModelName;
+                messages.DisplayWelcomeRewardMessage();
+            }
+            else if (postAction == PostAction.AdsModelRewardMessage) messages.DisplayAdsModelRewardMessage();
+        }
+        finally
+        {
+            AdvertisementsManagerMB.isRewarding = false;
+        }
+    }
+
+    /// <summary>Opens today's model.</summary>
+    public void LoadDailyModel(PostAction postAction) => LoadModel(DailyModelFilename, postAction, LoadType.LoadFromOpenDailyRewardModel);
+
+    /// <summary>Opens the first model the user owns (a tutorial's start).</summary>
+    public void LoadSomeAvailableModel(PostAction postAction)
+    {
+        string name = CreationFileNames.Instance.GetFirstAvailableModelName();
+        if (name.Length > 0) LoadModel(name, postAction, LoadType.LoadFromOpenButton);
+    }
+}
+
+/// <summary>Answers the user's request for another model when no free one is offered.</summary>
+public sealed class RewardModelManager
+{
+    private static RewardModelManager instance;
+
+    public static RewardModelManager Instance => instance ??= AppScope.Track(new RewardModelManager(), () => instance = null);
+
+    private RewardModelManager() => CreationLog.Singleton(this);
+
+    private bool warningWasSent;
+
+    /// <summary>Offers an advert for a model, says why none can be offered, or that every model is owned.</summary>
+    public void DisplayMessageToUserToGetAModel()
+    {
+        if (OutOfMemoryManager.IsOutOfMemoryDisplayMessage()) return;
+        var messages = MessagesManager.Instance;
+        if (FreeModelsManager.Instance.IsAnyOtherModelAvailable())
+        {
+            if (AdvertisementsManager.Instance.IsModelAdvertisementAvailable()) messages.DisplayGetExtraModelQuestion();
+            else if (Finder.Find<InternetHelpers>()?.InternetIsAvailable ?? false) messages.SayNoAdvertisementsAvailableToGetModels();
+            else messages.SayNoInternetToGetModels();
+            return;
+        }
+        messages.DisplayNoModelAvailableMessage();
+        if (warningWasSent) return;
+        warningWasSent = true;
+        Log.Warning("No models available.");
+    }
+}

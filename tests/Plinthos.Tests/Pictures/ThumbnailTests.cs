@@ -1,0 +1,165 @@
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.UI;
+using Plinthos.Files;
+using Plinthos.Files.Pictures;
+using Plinthos.Frame;
+using Plinthos.Frame.Scene;
+using Plinthos.Model;
+using Plinthos.Tools;
+using static Plinthos.Tests.Files.CreationsRoad;
+
+namespace Plinthos.Tests.Pictures;
+
+[Collection("App")]
+public class ThumbnailTests
+{
+    private static readonly Color Red = new(0.9f, 0.1f, 0.1f, 1f);
+
+    internal static string ThumbnailPath(TestApp app, string name, bool models = false) =>
+        Path.Combine(app.DataDir, "Pictures", "Thumbnail", models ? "Models" : "SavedCreations", name + ".png");
+
+    internal static Texture2D Read(string path)
+    {
+        var texture = new Texture2D(2, 2);
+        Assert.True(texture.LoadImage(File.ReadAllBytes(path)), "not a picture: " + path);
+        return texture;
+    }
+
+    internal static void PaintAll(Color colour)
+    {
+        foreach (var e in GeneratedElementsManager.Instance.GetActiveElements())
+        {
+            e.Color = colour;
+            ElementSceneObjects.SetColor(e.MeshObject, colour);
+        }
+    }
+
+    // Pixels of the central half that are clearly of the colour's hue (red here), lit or not.
+    internal static int RedPixels(Texture2D t)
+    {
+        int count = 0;
+        for (int y = t.Height / 4; y < t.Height * 3 / 4; y++)
+            for (int x = t.Width / 4; x < t.Width * 3 / 4; x++)
+            {
+                var c = t.GetPixel(x, y);
+                if (c.R > 0.2f && c.R > 2.5f * c.G && c.R > 2.5f * c.B) count++;
+            }
+        return count;
+    }
+
+    [Fact]
+    public void A_saved_creation_has_a_quarter_size_thumbnail_of_the_view_taken_without_the_interface()
+    {
+        using var app = NewCreation();
+        AddTree();
+        PaintAll(Red);
+        var interfaceAtCapture = new List<bool>();
+        FrameCapture.WindowFrame = () =>
+        {
+            interfaceAtCapture.Add(app.Scene.FindActive("MenuButton") != null);
+            return null;
+        };
+        try { SaveThroughTheMenu(app, "Robot"); }
+        finally { FrameCapture.WindowFrame = null; }
+
+        string path = ThumbnailPath(app, "Robot");
+        Assert.True(File.Exists(path));
+        var thumb = Read(path);
+        // The square of a 1280 x 720 screen is 720 x 720; a quarter of it each way.
+        Assert.Equal((180, 180), (thumb.Width, thumb.Height));
+        Assert.True(RedPixels(thumb) > 200, "the creation is not in the picture: " + RedPixels(thumb));
+        Assert.Equal(new[] { false }, interfaceAtCapture);
+        Assert.Equal(path, ToFileTextureSaver.LastSavedPicturePath);
+        // The picture waited for the chosen name: no thumbnail of the temporary name exists.
+        Assert.False(File.Exists(ThumbnailPath(app, Constants.TmpPictureFilename)));
+        // The editor is back: its interface, out of capture.
+        Assert.NotNull(app.Scene.FindActive("MenuButton"));
+        Assert.False(ScreenshotButtonsHandler.IsTakingScreenShot);
+        Assert.False(ScreenshotButtonsHandler.IsScreenShooting);
+    }
+
+    [Fact]
+    public void The_save_button_rewrites_the_thumbnail_of_a_named_creation_and_opening_it_refreshes_it()
+    {
+        using var app = NewCreation();
+        SaveThroughTheMenu(app, "Tower");
+        string path = ThumbnailPath(app, "Tower");
+        Assert.Equal(0, RedPixels(Read(path)));
+
+        PaintAll(Red);
+        app.Click("MenuButton");
+        app.Click(EditorScreenBuilder.MenuSaveButtonName);
+        CloseBackupAdvice(app);
+        Assert.True(RedPixels(Read(path)) > 100);
+        Assert.False(DataSaver.Instance.HasSomethingChanged());
+
+        // A stale picture is replaced by one of the opened scene.
+        var blank = new Texture2D(8, 8);
+        File.WriteAllBytes(path, blank.EncodeToPng());
+        Assert.True(OutOfGameActionsManager.Instance.LoadData("Tower.qx3", FileAccessSceneType.OpenUserCreation));
+        app.Step();
+        var refreshed = Read(path);
+        Assert.Equal((180, 180), (refreshed.Width, refreshed.Height));
+        Assert.True(RedPixels(refreshed) > 100);
+        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+    }
+
+    [Fact]
+    public void A_capture_clears_the_selection_and_the_tool_mode_for_the_picture_and_gives_them_back()
+    {
+        using var app = NewCreation();
+        var cube = GeneratedElementsManager.Instance.GetActiveElements().First();
+        ToolModeSelector.Instance.SetToolType(ToolModeType.Paint);
+        cube.Select(true, true);
+        bool? selectedAtCapture = null;
+        ToolModeType modeAtCapture = ToolModeType.Undefined;
+        FrameCapture.WindowFrame = () =>
+        {
+            selectedAtCapture = cube.isSelected;
+            modeAtCapture = ToolModesManager.Instance.CurrentToolModeType;
+            return new Texture2D(1280, 720);
+        };
+        try
+        {
+            ScreenShotManager.Instance.ToInGameScreenCapture(false, PostAction.NoAction, "Cube");
+            Assert.True(ScreenshotButtonsHandler.IsTakingScreenShot);
+            app.Step();
+        }
+        finally { FrameCapture.WindowFrame = null; }
+
+        Assert.False(selectedAtCapture);
+        Assert.Equal(ToolModeType.Navigation, modeAtCapture);
+        Assert.True(cube.isSelected);
+        Assert.Equal(ToolModeType.Paint, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.False(ScreenshotButtonsHandler.IsTakingScreenShot);
+        Assert.True(File.Exists(ThumbnailPath(app, "Cube")));
+    }
+
+    [Theory]
+    [InlineData(2400, 1080, 1080, 660, 0)]
+    [InlineData(1080, 2400, 1080, 0, 660)]
+    [InlineData(1000, 1000, 1000, 0, 0)]
+    [InlineData(1280, 721, 721, 279, 0)]
+    public void The_square_cut_is_the_shorter_side_centred_on_the_longer(int width, int height, int side, int x, int y)
+    {
+        ScreenShooter.ComputeValuesForSquaredScreenCapture(ref width, ref height, out int shiftX, out int shiftY);
+        Assert.Equal((side, side, x, y), (width, height, shiftX, shiftY));
+    }
+
+    [Fact]
+    public void A_portrait_screen_gives_a_quarter_of_its_width_and_the_names_follow_the_creation()
+    {
+        using var app = new TestApp(screenWidth: 720, screenHeight: 1280);
+        app.StartEditor();
+        ScreenShotManager.Instance.ToInGameScreenCapture(false, PostAction.NoAction, "Cat.qx3");
+        app.Step();
+        Assert.Equal((180, 180), (Read(ThumbnailPath(app, "Cat")).Width, Read(ThumbnailPath(app, "Cat")).Height));
+        // "tmpFile" and blank names write nothing.
+        ScreenShotManager.Instance.ToInGameScreenCapture(false, PostAction.NoAction, Constants.TmpPictureFilename);
+        ScreenShotManager.Instance.ToInGameScreenCapture(false, PostAction.NoAction, "");
+        app.Step();
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(ThumbnailPath(app, "Cat"))));
+        Assert.Equal("Cat.png", ToFileTextureSaver.GetThumbFileName("Cat.qx3"));
+        Assert.Equal("Cat.old.png", ToFileTextureSaver.GetThumbFileName("Cat.old"));
+    }
+}

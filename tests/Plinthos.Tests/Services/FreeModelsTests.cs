@@ -1,0 +1,179 @@
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Device;
+using Plinthos.Files;
+using Plinthos.Files.Configuration;
+using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Services;
+using Plinthos.UI.Messages;
+using static Plinthos.Tests.Files.CreationsRoad;
+
+namespace Plinthos.Tests.Services;
+
+/// <summary>
+/// Which built-in models a user owns and which are handed out next: the three of the first installation, one
+/// a day by the trusted date (none offline), in priority order, and what is left when every model is owned.
+/// </summary>
+[Collection("App")]
+public class FreeModelsTests
+{
+    private static readonly DateTime Day1 = DateTime.UtcNow.Date.AddDays(30).AddHours(9);
+
+    private static List<SavedData> ByPriority => CreationFileNamesAccessor.GetAllModels().OrderBy(m => m.Priority).ToList();
+
+    private static SavedData M(string name, int priority) => new() { FileName = name, Priority = priority, Guid = Guid.NewGuid() };
+
+    [Fact]
+    public void Models_still_to_hand_out_come_by_priority_with_equal_ones_in_list_order()
+    {
+        var models = new List<SavedData> { M("A", 3), M("B", 1), M("C", 2), M("D", 1) };
+        Assert.Equal(new[] { "B", "D", "C", "A" }, PriorityCreationSorter.GetHighestPriorityUnavailableYetCreations(models, new List<Guid>(), 1).Select(m => m.FileName));
+        Assert.Equal(new[] { "D", "C", "A" },
+            PriorityCreationSorter.GetHighestPriorityUnavailableYetCreations(models, new[] { models[1].Guid }, 3).Select(m => m.FileName));
+    }
+
+    [Fact]
+    public void Owning_one_model_splits_the_collection_in_resource_order_and_owning_all_leaves_none_to_give()
+    {
+        using var app = new TestApp();
+        var all = CreationFileNamesAccessor.GetAllModels();
+        var owned = ConfigurationManager.Instance.AvailableUids;
+        owned.Clear();
+        owned.Add(all[5].Guid);
+        Assert.Equal(new[] { all[5] }, CreationFileNamesAccessor.GetAvailableModels(all));
+        Assert.Equal(all.Where((_, i) => i != 5), CreationFileNamesAccessor.GetNotAvailableModels(all));
+        Assert.True(PriorityCreationSorter.IsAnyAvailableModel());
+
+        owned.AddRange(all.Select(m => m.Guid));
+        Assert.False(PriorityCreationSorter.IsAnyAvailableModel());
+        Assert.False(FreeModelsManager.Instance.IsAnyOtherModelAvailable());
+    }
+
+    [Fact]
+    public void The_random_model_differs_from_the_previous_one_unless_nothing_else_is_owned()
+    {
+        using var app = new TestApp();
+        var owned = ConfigurationManager.Instance.AvailableUids;
+        var all = CreationFileNamesAccessor.GetAllModels();
+        owned.Clear();
+        Assert.Equal("", CreationFileNamesAccessor.GetRandomFileDifferentThanPrevious("H_BoxBoy"));
+        Assert.Equal("", CreationFileNames.Instance.GetFirstAvailableModelName());
+        Assert.Contains("No available model", app.Errors);
+
+        owned.Add(all.Single(m => m.FileName == "H_BoxBoy").Guid);
+        Assert.Equal("H_BoxBoy", CreationFileNamesAccessor.GetRandomFileDifferentThanPrevious("H_BoxBoy"));
+        owned.Add(all.Single(m => m.FileName == "A_Fox").Guid);
+        for (int i = 0; i < 10; i++) Assert.Equal("A_Fox", CreationFileNamesAccessor.GetRandomFileDifferentThanPrevious("H_BoxBoy"));
+    }
+
+    [Fact]
+    public void The_welcome_of_a_first_install_gives_exactly_the_three_first_models_once()
+    {
+        using var app = new TestApp();
+        app.Step(2);
+        app.Click("LanguageSelectionOkButton");
+        app.Click("ProfileOkButton");
+        Assert.Equal(QuestionTag.WelcomeMessage, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+        Assert.Empty(ConfigurationManager.Instance.AvailableUids);
+
+        app.Click(Plinthos.Frame.Scene.MessageBoxBuilder.MiddleAnswerName);
+
+        Assert.Equal(ByPriority.Take(3).Select(m => m.Guid), ConfigurationManager.Instance.AvailableUids);
+        Assert.Equal(new[] { "A_Fox", "A_Turtle2", "H_BoxBoy" }, CreationFileNamesAccessor.GetAvailableModelsFileNamesWithoutExtensionsList().OrderBy(n => n));
+        Assert.Single(CustomEventSender.Instance.SentEvents, e => e == "FirstRewardCollected");
+        Assert.True(FreeModelsManager.Instance.IsLoadingFirstModel);
+        Assert.Equal(SceneTypes.OpenAsModel, ScenesManager.Instance.CurrentSceneType);
+        // Written to the configuration file: the next run owns them.
+        Assert.Contains(ByPriority[0].Guid.ToString("D"), File.ReadAllText(ConfigurationManager.ConfigurationFilePath));
+    }
+
+    [Fact]
+    public void One_free_model_a_trusted_day_across_restarts_and_none_while_offline()
+    {
+        var app = new TestApp(returningUser: true);
+        app.Step(2);
+        // The start-up handed out the first three to a user who had none.
+        Assert.Equal(3, ConfigurationManager.Instance.AvailableUids.Count);
+        var free = FreeModelsManager.Instance;
+        Assert.False(free.IsFreeModelAvailable());
+
+        app.TimeCheck.Answer = FakeTimeCheckTransport.Online(Day1);
+        app.StepSeconds(2.1f);
+        Assert.True(free.IsFreeModelAvailable());
+        Assert.True(free.LoadDailyRewardModelIfAvailable(false));
+        Assert.Equal(ByPriority[3].Guid, ConfigurationManager.Instance.AvailableUids[3]);
+        Assert.Equal(ByPriority[3].FileName, free.DailyModelFilename);
+        Assert.Equal(ByPriority[3].FileName, DataSaver.Instance.CurrentCreationFilename);
+        Assert.Equal(QuestionTag.WelcomeRewardMessage, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+        Assert.False(free.IsFreeModelAvailable());
+        Assert.False(free.LoadDailyRewardModelIfAvailable(false));
+        Assert.Contains("Unexpected reward collected but not available", app.Errors);
+
+        // The same trusted day after a restart: nothing more.
+        var sameDay = Restart(app);
+        sameDay.TimeCheck.Answer = FakeTimeCheckTransport.Online(Day1.AddHours(5));
+        sameDay.StepSeconds(2.1f);
+        Assert.Equal(4, ConfigurationManager.Instance.AvailableUids.Count);
+        Assert.False(FreeModelsManager.Instance.IsFreeModelAvailable());
+
+        // Offline the next day by the device clock: still nothing.
+        Clock.Source = () => DateTime.Now.AddDays(3);
+        var offline = Restart(sameDay);
+        offline.StepSeconds(3f);
+        Assert.False(InternetHelpers.TimeAvailableFromInternet);
+        Assert.False(FreeModelsManager.Instance.IsFreeModelAvailable());
+
+        // The next trusted day: the fifth model.
+        using var nextDay = Restart(offline);
+        nextDay.TimeCheck.Answer = FakeTimeCheckTransport.Online(Day1.AddDays(1));
+        nextDay.StepSeconds(2.1f);
+        Assert.True(FreeModelsManager.Instance.LoadDailyRewardModelIfAvailable(true));
+        Assert.Equal(ByPriority[4].Guid, ConfigurationManager.Instance.AvailableUids[4]);
+        Assert.Equal(Day1.AddDays(1).ToLocalTime().Date, ConfigurationManager.Instance.Configuration.LastFreeModelDate.Date);
+    }
+
+    [Fact]
+    public void With_every_model_owned_there_is_no_daily_model_and_a_request_says_so_once_in_the_log()
+    {
+        using var app = new TestApp(returningUser: true);
+        app.Step(2);
+        ConfigurationManager.Instance.AvailableUids.AddRange(CreationFileNamesAccessor.GetAllModels().Select(m => m.Guid));
+        app.TimeCheck.Answer = FakeTimeCheckTransport.Online(Day1);
+        app.StepSeconds(2.1f);
+        Assert.False(FreeModelsManager.Instance.IsFreeModelAvailable());
+
+        RewardModelManager.Instance.DisplayMessageToUserToGetAModel();
+        Assert.Equal(QuestionTag.NoModelAvailable, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+        RewardModelManager.Instance.DisplayMessageToUserToGetAModel();
+        Assert.Single(Log.Recent, r => r.Message == "No models available.");
+    }
+
+    [Fact]
+    public void An_advert_reward_gives_the_best_model_of_the_reward_category_even_when_others_rank_higher()
+    {
+        using var app = new TestApp(returningUser: true);
+        app.Step(2);
+        FreeModelsManager.RewardSubCategory.Value = CategoryType.Enemies;
+        Assert.True(FreeModelsManager.Instance.ProvideModelToUser(false, false, 1, true, out string file));
+        Assert.Equal("E_Monster", file);
+        Assert.Contains(CreationFileNamesAccessor.GetAllModels().Single(m => m.FileName == "E_Monster").Guid, ConfigurationManager.Instance.AvailableUids);
+    }
+
+    [Fact]
+    public void The_daily_model_never_replaces_unsaved_work()
+    {
+        using var app = NewCreation();
+        AddTree();
+        app.TimeCheck.Answer = FakeTimeCheckTransport.Online(Day1);
+        app.StepSeconds(2.1f);
+        int elements = GeneratedElementsManager.Instance.GetActiveElementsNumber();
+
+        Assert.True(FreeModelsManager.Instance.LoadDailyRewardModelIfAvailable(false));
+
+        Assert.Equal(elements, GeneratedElementsManager.Instance.GetActiveElementsNumber());
+        Assert.True(DataSaver.Instance.HasSomethingChanged());
+        Assert.Equal(QuestionTag.WelcomeRewardMessage, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+        Assert.Equal(ByPriority[3].CreationName, FreeModelsManager.Instance.DailyModelName);
+        Assert.Contains(ByPriority[3].Guid, ConfigurationManager.Instance.AvailableUids);
+    }
+}
