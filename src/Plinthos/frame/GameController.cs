@@ -127,8 +127,6 @@ public class GameController : BaseBehaviour
             Services.FreeModelsManager.Instance.ProvideFirstModelsToUser(out _);
             Step("ReloadAutoSave");
             if (ReloadAutoSavedCreation()) ScenesManager.Instance.ShowMainMenu();
-            Step("HandleStartFromNotification");
-            Services.Notifications.AppStartedFromNotificationManager.Instance.AnalyseAndHandleStartFromNotification();
         }
 
         Step("ScheduleLoadCreations");

@@ -11,9 +11,25 @@ namespace Plinthos.Tests.Services;
 [Collection("App")]
 public class StartFromNotificationTests
 {
+    // A returning user who owns a model: only such a start looks at the notification it came from.
+    private static readonly Lazy<(string Name, byte[] Bytes)> OwnerConfiguration = new(() =>
+    {
+        using var first = new TestApp();
+        first.Step(2);
+        Plinthos.Files.Configuration.ConfigurationManager.Instance.AvailableUids.Add(Plinthos.Files.CreationFileNamesAccessor.GetAllModels()[0].Guid);
+        Assert.True(Plinthos.Files.Configuration.ConfigurationManager.Instance.SaveAcceptTermsInConfig());
+        var path = Plinthos.Files.Configuration.ConfigurationManager.ConfigurationFilePath;
+        return (Path.GetRelativePath(first.DataDir, path), File.ReadAllBytes(path));
+    });
+
     private static TestApp OpenedFrom(string intent)
     {
-        var app = new TestApp(returningUser: true, configure: o => o.NotificationIntent = intent);
+        var (name, bytes) = OwnerConfiguration.Value;
+        var app = new TestApp(prepareDataDir: dir =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(dir, name)));
+            File.WriteAllBytes(Path.Combine(dir, name), bytes);
+        }, configure: o => o.NotificationIntent = intent);
         app.Step(3);
         return app;
     }
@@ -39,12 +55,12 @@ public class StartFromNotificationTests
     [InlineData("2|0|3|99|44")]        // no such index
     [InlineData("2|0|3|1|99999")]      // no such category
     [InlineData("<b>hello</b>")]
-    public void An_intent_that_does_not_fit_does_nothing(string intent)
+    public void An_intent_that_does_not_fit_is_a_normal_start(string intent)
     {
         using var app = OpenedFrom(intent);
         Assert.Equal(CategoryType.Undefined, AppStartedFromNotificationManager.Instance.CategoryType);
-        Assert.NotEqual(QuestionTag.AskToStartFromCategory, MessageBox.Handler.CurrentQuestionTag);
-        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        // A normal start: the welcome back over the main menu.
+        Assert.Equal(QuestionTag.WelcomeBackMessage, MessageBox.Handler.CurrentQuestionTag);
     }
 
     [Fact]
@@ -58,8 +74,8 @@ public class StartFromNotificationTests
     [Fact]
     public void A_normal_start_is_not_a_start_from_a_notification()
     {
-        using var app = new TestApp(returningUser: true);
-        app.Step(3);
+        using var app = OpenedFrom(null);
         Assert.False(AppStartedFromNotificationManager.Instance.AnalyseAndHandleStartFromNotification());
+        Assert.Contains("ShowMainMenuAndWelcomeBack", app.Scene.FindObjectsOfType<GameController>(true).Single().StartUpSteps);
     }
 }

@@ -215,7 +215,7 @@ public sealed class ConfigurationManager
                 BirthDate = liveUser.BirthDate,
                 UserLogs = logs,
             },
-            NotificationData = Services.Notifications.NotificationsManager.Instance.NotificationData.Clone(),
+            NotificationData = (live.NotificationData ?? new NotificationData()).Clone(),
         };
     }
 

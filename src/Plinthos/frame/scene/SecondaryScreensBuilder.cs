@@ -40,6 +40,7 @@ public static class SecondaryScreensBuilder
     // Until the terms are accepted, the language leads on to the profile and its terms.
     private static void ConfirmLanguage()
     {
+        Services.Notifications.NotificationsManager.Instance.CreateSendComeBackRecurrentNotifications();
         var scenesManager = ScenesManager.Instance;
         if (!ConfigurationManager.Instance.AreTermsAndConditionsAccepted) scenesManager.ShowProfileScene(true);
         else if (scenesManager.LanguageScreenOpenedFromMainMenu) scenesManager.ShowMainMenu();

@@ -23,9 +23,9 @@ public sealed class AppStartedFromNotificationManager
         NotificationIntentDataManager.DecodeIntentData(intentData, out var type, out var typeIndex, out var frequency, out var index, out var category);
         if (!NotificationIntentDataManager.Fits(type, typeIndex, frequency, index, category))
         {
-            // Not one of the app's own notifications: ignored, and the start counts as handled.
+            // Not one of the app's own notifications: ignored, and the start goes on as a normal one.
             Log.Warning("Unexpected notification intent '" + RichTextStripper.Strip(intentData) + "' from StartFromNotification");
-            return true;
+            return false;
         }
         CustomEventSender.Instance.SendLandedFromNotification(type, frequency, category, index);
         HandleStartFromNotification(type, typeIndex, frequency, category, index);

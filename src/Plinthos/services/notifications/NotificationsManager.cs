@@ -16,8 +16,18 @@ public sealed class NotificationsManager
 
     private NotificationsManager() => CreationLog.Singleton(this);
 
-    /// <summary>The settings the app changes and the configuration saves.</summary>
-    public NotificationData NotificationData { get; } = new();
+    /// <summary>The settings the app changes and the configuration saves: the live configuration's own record.</summary>
+    public NotificationData NotificationData
+    {
+        get
+        {
+            var configuration = ConfigurationManager.Instance.Configuration;
+            if (configuration == null) return fallback;
+            return configuration.NotificationData ??= new NotificationData();
+        }
+    }
+
+    private readonly NotificationData fallback = new();
 
     public bool IsInitializing { get; private set; }
 
@@ -25,8 +35,12 @@ public sealed class NotificationsManager
     public void Init(NotificationData notificationData)
     {
         IsInitializing = true;
-        NotificationData.LastModificationDate = notificationData?.LastModificationDate ?? default;
-        NotificationData.FrequencyType = notificationData?.FrequencyType ?? NotificationFrequency.Undefined;
+        var data = NotificationData;
+        if (notificationData != null && !ReferenceEquals(notificationData, data))
+        {
+            data.LastModificationDate = notificationData.LastModificationDate;
+            data.FrequencyType = notificationData.FrequencyType;
+        }
         NotificationNeighbours.ShowFrequency(NotificationData.FrequencyType);
         NotificationData.FrequencyIsDefined = NotificationData.FrequencyType != NotificationFrequency.Undefined;
         IsInitializing = false;
