@@ -15,6 +15,7 @@ public sealed class DesktopOptions
           --open-editor      once the main menu is shown, start a new creation as its button does (a check of the editor screen)
           --press NAME       press the shown button NAME, as a click does, once it shows (repeatable, in order; after the editor opened with --open-editor)
           --open-model NAME  with --open-editor: once the editor is shown, open the built-in model NAME (a check of the models)
+          --use-model NAME   with --open-editor: once the editor is shown, make the built-in model NAME the shape to place (then --press CreateElementButton places it)
           --merge-models FOLDER FILE  merge the creation files of FOLDER into the models file FILE and quit (a developer's tool)
           --fill N           with --open-editor: once the editor is shown, put N cubes in a wall filling the view (the benchmark scene)
           --always-draw      draw every frame, whether or not anything changed (for measuring a frame)
@@ -42,6 +43,8 @@ public sealed class DesktopOptions
     public List<string> Presses { get; } = new();
     /// <summary>Built-in model to open once the editor is shown, or null.</summary>
     public string OpenModel { get; private set; }
+    /// <summary>Built-in model to make the current shape once the editor is shown, or null.</summary>
+    public string UseModel { get; private set; }
     /// <summary>The folder of creation files and the models file of --merge-models, or null.</summary>
     public (string Folder, string File)? MergeModels { get; private set; }
     /// <summary>Cubes to put in front of the editor's camera once it is shown (0 for none).</summary>
@@ -117,6 +120,10 @@ public sealed class DesktopOptions
                 case "--open-model":
                     o.OpenModel = Next();
                     if (o.OpenModel.Length == 0) throw new FormatException("--open-model needs a model name");
+                    break;
+                case "--use-model":
+                    o.UseModel = Next();
+                    if (o.UseModel.Length == 0) throw new FormatException("--use-model needs a model name");
                     break;
                 case "--merge-models":
                     var folder = Next();

@@ -217,7 +217,7 @@ public static class Program
                     }
                 }
                 // Each --press waits for the screen (and the press before it) to settle, then for its button to show.
-                bool pressesMayRun = !app.IsLoading && (!options.OpenEditor || editorOpened);
+                bool pressesMayRun = !app.IsLoading && (!options.OpenEditor || editorOpened) && (options.UseModel == null || modelOpened);
                 if (pressesMayRun && pressed < options.Presses.Count && ++pressFrames >= PressSettleFrames)
                 {
                     if (PressButton(app, options.Presses[pressed]) || ++pressWaited > PressTimeoutFrames)
@@ -236,6 +236,16 @@ public static class Program
                     Log.Info(merged ? "--merge-models: " + merge.File + " written" : "--merge-models: nothing written");
                     exitCode = merged ? 0 : 1;
                     break;
+                }
+                if (options.UseModel != null && editorOpened && !modelOpened && ++modelSettled >= FillSettleFrames)
+                {
+                    modelOpened = true;
+                    if (!Plinthos.Parameters.PrefabsManager.Instance.UseModelAsAShape(options.UseModel, true))
+                    {
+                        Log.Error("--use-model: no built-in model '" + options.UseModel + "' can be placed");
+                        exitCode = 1;
+                        break;
+                    }
                 }
                 if (options.OpenModel != null && editorOpened && !modelOpened && ++modelSettled >= FillSettleFrames)
                 {

@@ -42,7 +42,7 @@ public static unsafe class UiRenderer
     private const int TextKeepFrames = 90;
     private const int MaxTextTextures = 3000;
 
-    private enum CommandKind { Quad, Rounded, RoundedLines, Line }
+    private enum CommandKind { Quad, Rounded, RoundedLines, Line, Clip }
 
     private struct Command
     {
@@ -108,11 +108,16 @@ public static unsafe class UiRenderer
                         Raylib.DrawRectangleRoundedLinesEx(new Rectangle(c.A.X, c.A.Y, c.B.X, c.B.Y), c.Radius, c.Segments, c.Thickness, c.Color);
                         break;
                     case CommandKind.Line: Raylib.DrawLineEx(c.A, c.B, c.Thickness, c.Color); break;
+                    case CommandKind.Clip:
+                        if (c.Segments == 0) Raylib.EndScissorMode();
+                        else Raylib.BeginScissorMode((int)c.A.X, (int)c.A.Y, (int)c.B.X, (int)c.B.Y);
+                        break;
                 }
             }
         }
         finally
         {
+            Raylib.EndScissorMode();
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
         }
@@ -123,10 +128,20 @@ public static unsafe class UiRenderer
         frame++;
         {
             UiTree.CollectGraphics(scene, graphics);
+            bool clipping = false;
+            var clip = Vector4.Zero;
             foreach (var g in graphics)
             {
                 try
                 {
+                    bool clipped = RectMask.GetClip(g.GameObject, out var c);
+                    if (clipped != clipping || (clipped && c != clip))
+                    {
+                        SetClip(clipped, c);
+                        clipping = clipped;
+                        clip = c;
+                    }
+                    if (clipped && (c.Z <= 0 || c.W <= 0)) continue;
                     switch (g)
                     {
                         case Image image: DrawImage(image); break;
@@ -136,6 +151,7 @@ public static unsafe class UiRenderer
                 catch (Exception e) { ReportOnce(e); }
             }
             graphics.Clear();
+            if (clipping) SetClip(false, default);
             try { DrawImmediate(); }
             catch (Exception e) { ReportOnce(e); }
             EvictTexts();
@@ -147,6 +163,14 @@ public static unsafe class UiRenderer
     {
         foreach (var e in texts.Values) if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
         texts.Clear();
+    }
+
+    // A clip of the masked list: a scissor rectangle in Raylib's pixels (from the top-left), or none.
+    private static void SetClip(bool on, Vector4 screenRect)
+    {
+        var top = new Vector2(MathF.Floor(screenRect.X), MathF.Floor(Screen.Height - (screenRect.Y + screenRect.W)));
+        var size = new Vector2(MathF.Ceiling(screenRect.Z), MathF.Ceiling(screenRect.W));
+        commands.Add(new Command { Kind = CommandKind.Clip, A = top, B = size, Segments = on ? 1 : 0 });
     }
 
     // ---- images

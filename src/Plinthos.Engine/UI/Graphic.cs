@@ -31,8 +31,8 @@ public abstract class Graphic : Behaviour
     /// <summary>The root canvas the graphic is drawn on, or null outside any canvas.</summary>
     public Canvas Canvas => RectTransform.RootCanvas;
 
-    /// <summary>True when the screen point (pixels from the bottom-left) hits this graphic's rectangle.</summary>
-    public virtual bool Raycast(Vector2 screenPoint) => RectTransform.ContainsScreenPoint(screenPoint);
+    /// <summary>True when the screen point (pixels from the bottom-left) hits this graphic's rectangle, inside every mask above it.</summary>
+    public virtual bool Raycast(Vector2 screenPoint) => RectTransform.ContainsScreenPoint(screenPoint) && RectMask.PassesMasks(GameObject, screenPoint);
 
     protected internal override void OnAttached()
     {

@@ -26,4 +26,6 @@ public sealed class PointerEventData
     public GameObject PointerCurrent { get; internal set; }
     /// <summary>The pointer was cancelled by the system (a touch taken away): no click follows.</summary>
     public bool Canceled { get; internal set; }
+    /// <summary>A scrolled list took this press for its drag: no click follows the release.</summary>
+    public bool TakenByScroll { get; internal set; }
 }

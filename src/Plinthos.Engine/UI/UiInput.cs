@@ -114,6 +114,7 @@ public static class UiInput
             data.IsPressed = true;
             data.IsDragging = false;
             data.Canceled = false;
+            data.TakenByScroll = false;
             var downTarget = FindHandler<IPointerDownHandler>(hitObject);
             st.UpTarget = FindHandler<IPointerUpHandler>(hitObject);
             st.ClickTarget = FindHandler<IPointerClickHandler>(hitObject);
@@ -144,7 +145,7 @@ public static class UiInput
         st.UpTarget = null;
         st.ClickTarget = null;
         if (upTarget != null) Safe(() => upTarget.OnPointerUp(data));
-        if (!canceled && clickTarget != null && FindHandler<IPointerClickHandler>(hitObject) == clickTarget)
+        if (!canceled && !data.TakenByScroll && clickTarget != null && FindHandler<IPointerClickHandler>(hitObject) == clickTarget)
             Safe(() => clickTarget.OnPointerClick(data));
         data.PointerPress = null;
     }

@@ -38,4 +38,5 @@ public enum ActionCommandType
     RotationCenterPosition = 29,
     NavByClick = 30,
     SetForwardDirection = 31,
+    ReplaceSubModel = 32,
 }

@@ -39,6 +39,8 @@ public static class Constants
     /// <summary>When on, the configuration file is never written.</summary>
     public static readonly bool TestWithoutSavingConfiguration = false;
     public static readonly bool UseCurrentCreationScene = false;
+    /// <summary>The lists offer a model for an advert (on).</summary>
+    public static readonly bool UseExtraModel = true;
     public static readonly bool NoInternet = false;
     /// <summary>When on, the energy bar is neither shown nor updated.</summary>
     public static readonly bool StopEnergyConsumption = false;

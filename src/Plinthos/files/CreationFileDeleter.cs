@@ -40,7 +40,7 @@ public static class CreationFileDeleter
     /// <summary>Deletes the creation selected in the list; the current creation is left as it is.</summary>
     public static void ReallyDeleteFile2()
     {
-        string name = InventoryMB.CurrentModel;
+        string name = InventoryMB.CurrentModelFilename;
         if (!FilenameHelpers.IsPlainFileName(name))
         {
             Log.Error("Unexpected selected model name '" + name + "'");
@@ -49,9 +49,10 @@ public static class CreationFileDeleter
         CreationFileNamesAccessor.GetCreationFilePath(name, out string path);
         DeleteFileAndPicture(path, name);
         DeleteBGPictureAndCornerPicture(name);
-        InventoryMB.CurrentModel = "";
+        InventoryMB.Current?.DeleteSelectedModelButton();
         ScenesManager.Instance.MainMenuScene.InitButtons();
-        ScenesManager.Instance.ShowInGameScene(false);
+        // Back to the browser the deletion was asked from.
+        ScenesManager.Instance.ShowOpenAsSceneWithoutChangeOpen();
     }
 
     /// <summary>The list item, the file and the thumbnail of a user creation.</summary>

@@ -314,6 +314,8 @@ public sealed partial class DataLoader
             ParentChildAccess.Instance.SetApplyToChildren();
             DataUpdaterBasedOnFileVersion.UpdateData(savedData);
             var converted = GEDataConvertor.FilterAndConvertToGeneratedElements(savedData.Ges);
+            // A replacement's filter gives no list for a model without the replaced part.
+            if (converted == null) return LoadingReturnedCode.Pb;
             if (converted.Count == 0)
             {
                 if (savedData.Ges.Count == 0) return LoadingReturnedCode.Success;

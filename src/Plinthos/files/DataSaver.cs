@@ -56,6 +56,9 @@ public sealed class DataSaver
     /// <summary>The file name of the current creation as the last save or load received it; null for a new creation.</summary>
     public string CurrentCreationFilename => currentCreationFilename;
 
+    /// <summary>A save is between its start and its report.</summary>
+    public bool IsSaving { get; private set; }
+
     /// <summary>Saves made since the app started (diagnostics).</summary>
     public int SuccessfulSaves { get; private set; }
 
@@ -134,13 +137,24 @@ public sealed class DataSaver
             Log.Info("Still loading, should not save");
             return false;
         }
+        IsSaving = true;
+        try { return SaveCreationFromUICore(outputFilename, executorAfter, shouldTakeThumbnail, isDirectSave); }
+        finally { IsSaving = false; }
+    }
+
+    private bool SaveCreationFromUICore(string outputFilename, ZeroArgumentDelegate executorAfter, bool shouldTakeThumbnail, bool isDirectSave)
+    {
         bool isExporting = InventoryMB.IsExportMode;
         if (!isExporting && !CurrentCreationManager.Instance.IsCurrentCreationAMap())
             CornerPictureLoader.CopyCornerPictureToNewFile(outputFilename);
         PictureInLocalSaver.Instance.CopyBGPictureWithNewName(outputFilename);
         var currentCreation = CurrentCreationScene.Current;
-        if (!isExporting && !isDirectSave && InventoryMB.CurrentSubCategory != CategoryType.Undefined)
-            currentCreation?.SetCategory(InventoryMB.CurrentSubCategory);
+        var chosenCategory = InventoryMB.CurrentSubCategoryForSaving;
+        if (!isExporting && !isDirectSave && chosenCategory != CategoryType.Undefined && chosenCategory != CategoryType.Root)
+        {
+            currentCreation?.SetCategory(chosenCategory);
+            CurrentCreationManager.Instance.CurrentCategoryType = chosenCategory;
+        }
 
         if (!SaveConfigurationAndCreationData(outputFilename, isExporting, false, out var savedData))
         {
@@ -153,14 +167,20 @@ public sealed class DataSaver
         SoundsController.Instance.PlayCreationSavedSound();
         ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
         string savedName = savedData.FileName ?? outputFilename;
+        string plainName = FilenameHelpers.RemoveTrailing(savedName, CreationExtension);
+        // The browser takes the new file in before the saved message closes it.
+        CreationSaved?.Invoke(plainName, savedData);
         MessagesManager.Instance.SavedSuccessfully(savedName, executorAfter);
-        SavedCreationsListChanged?.Invoke(FilenameHelpers.RemoveTrailing(savedName, CreationExtension));
+        SavedCreationsListChanged?.Invoke(plainName);
         if (isExporting) InventoryMB.EndExport();
         return true;
     }
 
     /// <summary>Raised after a save with the saved name (without extension), so that the lists of creations refresh.</summary>
     public static event Action<string> SavedCreationsListChanged;
+
+    /// <summary>Raised after a save or an export, before its message, with the saved name (without extension) and the document written.</summary>
+    public static event Action<string, SavedData> CreationSaved;
 
     /// <summary>
     /// File-name bookkeeping (unless exporting), document generation and writing, then the configuration.

@@ -72,7 +72,7 @@ public sealed class SavedDataGenerator
     // An auto-save keeps the creation's own category; an export takes the category chosen for the exported model.
     private static CategoryType GetCategoryForSaving(bool isAutoSave)
     {
-        if (!isAutoSave && InventoryMB.IsExportMode && InventoryMB.CurrentSubCategory != CategoryType.Undefined) return InventoryMB.CurrentSubCategory;
+        if (!isAutoSave && InventoryMB.IsExportMode && InventoryMB.CurrentSubCategoryForSaving is not (CategoryType.Undefined or CategoryType.Root)) return InventoryMB.CurrentSubCategoryForSaving;
         return CurrentCreationManager.Instance.GetCategoryForSaving(isAutoSave);
     }
 

@@ -67,6 +67,7 @@ public class GameController : BaseBehaviour
         _ = OutOfGameActionsManager.Instance;
         DataSaver.Wire();
         Services.FreeModelsManager.Wire();
+        ModelShapeImporter.Wire();
         mainMenu = Finder.Find<MainMenu>();
         inGameManager = Finder.Find<InGameManagerMB>();
         AppLaunchedTime = Time.Seconds;

@@ -21,7 +21,7 @@ public partial class InGameManagerMB
     /// </summary>
     public void UpdateEnergyBarVisibility()
     {
-        bool visible = !GameController.IsStarting && !(InventoriesPanel?.ActiveSelf ?? false) && (GameSceneGO?.ActiveSelf ?? false)
+        bool visible = !GameController.IsStarting && !(InventoriesPanel?.ActiveSelf ?? false) && !(InventoryBrowserGO?.ActiveSelf ?? false) && (GameSceneGO?.ActiveSelf ?? false)
             && !Constants.StopEnergyConsumption;
         DisplayEnergyBar(visible);
     }

@@ -38,6 +38,8 @@ public partial class InGameManagerMB
     public GameObject QuestionsMessagesSceneGo;
     /// <summary>The inventory panel.</summary>
     public GameObject InventoriesPanel;
+    /// <summary>The creations browser, beside the inventories panel: the editor's field refreshes switch that panel, never the browser.</summary>
+    public GameObject InventoryBrowserGO;
     /// <summary>The feedback form, an overlay over the current screen.</summary>
     public GameObject FeedbackFormGO;
     /// <summary>The foreground interface layer, activated at creation.</summary>

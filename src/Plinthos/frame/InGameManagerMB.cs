@@ -153,6 +153,7 @@ public partial class InGameManagerMB : BaseBehaviour
         ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
         var scenesManager = ScenesManager.Instance;
         scenesManager.ShowMainMenu();
+        scenesManager.CreationsListLoader?.LoadUserCreationsAndModelsLists();
         scenesManager.InventoryMB.Init();
         InfoManager.Instance.ClearInfoText();
         Buttons3DVisibilitySetter.Instance.SetInitialViewType();

@@ -200,17 +200,17 @@ public sealed class OutOfGameActionsManager
     // ---- load, pause, resume, quit
 
     /// <summary>
-    /// Loads a creation file chosen in the interface (an import adds it to the current creation); a blank
-    /// name does nothing. The editor shows the result.
+    /// Loads a creation file, or a built-in model, chosen in the interface (an import adds it to the current
+    /// creation); a blank name does nothing. The editor shows the result.
     /// </summary>
-    public bool LoadData(string filename, FileAccessSceneType fileAccessSceneType)
+    public bool LoadData(string filename, FileAccessSceneType fileAccessSceneType, bool fromModels = false)
     {
         if (string.IsNullOrWhiteSpace(filename)) return false;
         var loader = Files.DataLoader.Instance;
-        loader.CreationSourceIsReward = false;
+        loader.CreationSourceIsReward = fromModels;
         bool loaded;
         if (fileAccessSceneType == FileAccessSceneType.Import)
-            loaded = loader.Import(filename, false) == Files.LoadingReturnedCode.Success;
+            loaded = loader.Import(filename, fromModels) == Files.LoadingReturnedCode.Success;
         else
             loaded = loader.LoadDataFromUI(filename, Files.LoadType.LoadFromOpenButton, fileAccessSceneType, out _);
         if (!loaded) return false;

@@ -38,7 +38,9 @@ public sealed class ScenesManager
         InGameManagerMB = Finder.Find<InGameManagerMB>();
         BehaviorsMB = Finder.Find<BehaviorsMB>();
         var m = InGameManagerMB;
-        InventoryMB = m.InventoriesPanel.GetComponent<InventoryMB>();
+        InventoryMB = m.InventoryBrowserGO.GetComponent<InventoryMB>();
+        OpenAsSaveAsScene = m.InventoryBrowserGO.GetComponent<OpenAsSaveAsScene>();
+        CreationsListLoader = m.InventoryBrowserGO.GetComponent<CreationsListLoader>();
         MainMenuScene = m.MainMenuSceneGO.GetComponent<MainMenu>();
         LastMessagePanel = m.LastMessagePanelGO.GetComponent<LastMessagePanel>();
         QuestionsMessagesManager = m.QuestionsMessagesSceneGo?.GetComponent<QuestionsMessagesManager>();
@@ -54,12 +56,19 @@ public sealed class ScenesManager
     private void ShowShapesOrInventory(bool isShapes)
     {
         Show3DShapes(isShapes);
-        var panel = InGameManagerMB.InventoriesPanel;
-        if (panel != null)
-            foreach (var name in Scene.OverlaysBuilder.InventoryContentNames)
-                panel.Transform.Find(name)?.GameObject.SetActive(!isShapes);
-        if (!isShapes) ShowInventory();
+        if (isShapes)
+        {
+            InGameManagerMB.InventoryBrowserGO?.SetActive(false);
+            return;
+        }
+        // The browser opens over the screen it came from; an open or save screen value stays what it was.
+        var kept = CurrentSceneType;
+        ShowInventory();
+        if (IsFileAccessScreen(kept)) CurrentSceneType = kept;
     }
+
+    private static bool IsFileAccessScreen(SceneTypes type) => type is SceneTypes.OpenAsCreation or SceneTypes.OpenAsModel or SceneTypes.SaveAsCreation
+        or SceneTypes.Import or SceneTypes.NewFromUserGuide or SceneTypes.OpenUserGuide or SceneTypes.OpenShape or SceneTypes.Replace;
 
     /// <summary>Opening the shape parameter: the shapes for a single plain selection, else the panel as it was last shown.</summary>
     public void OpenShapesOrInventory(bool justOneElementSelected)
@@ -76,6 +85,10 @@ public sealed class ScenesManager
     public AnimationControllerMB AnimationControllerMB { get; }
     /// <summary>The inventory panel.</summary>
     public InventoryMB InventoryMB { get; }
+    /// <summary>The open and save-as dispatcher.</summary>
+    public OpenAsSaveAsScene OpenAsSaveAsScene { get; }
+    /// <summary>The loader of the creations lists.</summary>
+    public CreationsListLoader CreationsListLoader { get; }
     /// <summary>The main-menu screen component.</summary>
     public MainMenu MainMenuScene { get; }
     /// <summary>The in-game menu of the editor.</summary>
@@ -125,7 +138,7 @@ public sealed class ScenesManager
     public bool Is3DShapesActive => InGameManagerMB.ThreeDShapesGO != null && InGameManagerMB.ThreeDShapesGO.ActiveInHierarchy;
 
     /// <summary>The inventory panel is open.</summary>
-    public bool IsInventoryOpen => InGameManagerMB.InventoriesPanel.ActiveSelf;
+    public bool IsInventoryOpen => InGameManagerMB.InventoriesPanel.ActiveSelf || (InGameManagerMB.InventoryBrowserGO?.ActiveSelf ?? false);
 
     // ---- the screen list
 
@@ -382,6 +395,7 @@ public sealed class ScenesManager
     public void ShowInventories(bool isVisible = true)
     {
         InGameManagerMB.InventoriesPanel.SetActive(isVisible);
+        InGameManagerMB.InventoryBrowserGO?.SetActive(isVisible && !InventoryManager.Instance.IsShapes);
         UpdateEnergyBarVisibility();
     }
 
@@ -418,6 +432,7 @@ public sealed class ScenesManager
     /// <summary>Remembers the screen of the file-access kind.</summary>
     public void SetSceneType(FileAccessSceneType fileAccessSceneType)
     {
+        OpenAsSaveAsScene?.SetFileAccessSceneType(fileAccessSceneType);
         lastOpenSceneType = ToSceneType(fileAccessSceneType);
         LastFileAccessSceneType = fileAccessSceneType;
     }
@@ -432,6 +447,8 @@ public sealed class ScenesManager
         if (sceneType == SceneTypes.Undefined) Log.Error("Unexpected openSceneType: " + sceneType);
         CurrentSceneType = sceneType;
         ShowInventories(true);
+        InventoryManager.Instance.PrepareInventory(fileAccessSceneType, true);
+        CurrentSceneType = sceneType;
     }
 
     public void SetSceneTypeAndShowOpenAsScene(FileAccessSceneType fileAccessSceneType)
@@ -442,6 +459,12 @@ public sealed class ScenesManager
 
     public void ShowOpenAsSceneWithoutChangeOpen()
     {
+        // Nothing was opened yet: there is no open screen to go back to.
+        if (lastOpenSceneType == SceneTypes.Undefined)
+        {
+            ShowInGameScene(false);
+            return;
+        }
         CurrentSceneType = lastOpenSceneType;
         ShowInventories(true);
     }
@@ -453,8 +476,12 @@ public sealed class ScenesManager
         ShowInventories(true);
     }
 
-    /// <summary>Prepares and opens the inventory panel for a file-access kind.</summary>
-    public void OpenTheOpenCreationScene(FileAccessSceneType fileAccessSceneType) => SetSceneTypeAndShowOpenAsScene(fileAccessSceneType);
+    /// <summary>Prepares and opens the inventory panel for a file-access kind; a name of a creation that no longer exists leaves the field first.</summary>
+    public void OpenTheOpenCreationScene(FileAccessSceneType fileAccessSceneType)
+    {
+        OpenAsSaveAsScene.CheckFileExistClearFieldIfNot();
+        SetSceneTypeAndShowOpenAsScene(fileAccessSceneType);
+    }
 
     /// <summary>
     /// The save panel's file-name field takes the current file name, or the creation's name for a creation

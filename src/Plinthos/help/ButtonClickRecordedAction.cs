@@ -142,7 +142,7 @@ public class ButtonClickRecordedAction : RecordedAction
     public bool GetBluemanButtonNormalizedPosition(out Vector2 normalizedPosition)
     {
         normalizedPosition = hardcodedPosition;
-        if (InventoryMB.BlueManModelItem is not Engine.Scene.GameObject go) return true;
+        if (InventoryMB.BlueManModelItem?.TileObject is not Engine.Scene.GameObject go || go.IsDestroyed) return true;
         var rect = go.GetComponent<Engine.UI.RectTransform>();
         if (rect == null)
         {

@@ -4,7 +4,7 @@ namespace Plinthos.Menus;
 /// The fixed definitions of the category tree: the parent table, the categories never suggested
 /// at random, and the main categories at which the category reasoning stops.
 /// </summary>
-public static class CategoriesDefinition
+public static partial class CategoriesDefinition
 {
     /// <summary>
     /// A new map from each category to its parent, always filled in the same order (parents before

@@ -5,7 +5,10 @@ using Plinthos.UI;
 
 namespace Plinthos.Menus;
 
-/// <summary>Prepares the inventory panel for each file-access kind and switches between shapes and models.</summary>
+/// <summary>
+/// What the side area shows, the creations browser or the shapes, and the preparation of the browser for
+/// each file-access kind: open, import, save or export under a name, step-by-step rebuild, replacement.
+/// </summary>
 public sealed class InventoryManager
 {
     private static InventoryManager instance;
@@ -14,51 +17,196 @@ public sealed class InventoryManager
 
     private InventoryManager() => CreationLog.Singleton(this);
 
-    // The workshop opens on the shapes; a map would open on the inventory.
-    private bool isShapes = true;
+    /// <summary>What the area shows at first: the shapes.</summary>
+    public const bool DefaultInventoryTypeIsShape = true;
 
-    /// <summary>The panel shows the shapes rather than the inventory of creations and models.</summary>
+    private bool isShapes = DefaultInventoryTypeIsShape;
+
+    /// <summary>The continuation handed to the save code when the user saves from the browser.</summary>
+    public ZeroArgumentDelegate ExecutorAfter { get; private set; }
+
+    private static InventoryMB Panel => ScenesManager.Instance.InventoryMB;
+
+    /// <summary>The area shows the shapes rather than the browser.</summary>
     public bool IsShapes => isShapes;
+    public bool IsInventoryTypeShapes { get => isShapes; set => isShapes = value; }
+    public bool IsInventoryTypeInventory => !isShapes;
 
-    /// <summary>Switches the panel to the shapes and shows them.</summary>
+    /// <summary>The browser is on screen.</summary>
+    public bool IsInventoryDisplayed => ScenesManager.Instance.IsInventoryOpen && !isShapes;
+
+    public bool IsInReplaceMode => Panel.IsReplaceMode;
+
+    // ---- preparation by kind
+
+    /// <summary>The browser for a file-access kind (the screen switch calls it each time it shows the open or save screen).</summary>
+    public void PrepareInventory(FileAccessSceneType fileAccessSceneType, bool skipSetScene)
+    {
+        InGameUIHandler.Instance.CloseLightsPanel(false);
+        switch (fileAccessSceneType)
+        {
+            case FileAccessSceneType.OpenModel:
+            case FileAccessSceneType.OpenUserCreation:
+            case FileAccessSceneType.OpenShape:
+            case FileAccessSceneType.ReplaceModel:
+                PrepareInventoryForOpen(skipSetScene);
+                break;
+            case FileAccessSceneType.SaveCreation: PrepareInventoryForSaveWithoutScreenShotingFirst(skipSetScene); break;
+            case FileAccessSceneType.Import: PrepareInventoryForImport(skipSetScene); break;
+            case FileAccessSceneType.NewCreationUsingUserGuide:
+            case FileAccessSceneType.OpenUserGuideModel:
+                PrepareInventoryForStepByStepRebuild(skipSetScene);
+                break;
+            default: Log.Error("Not defined for " + fileAccessSceneType); break;
+        }
+    }
+
+    public void PrepareInventoryForOpen(bool skipSetScene) =>
+        PrepareInventoryForOpen(skipSetScene, InventoryMB.InventoryMode.Open, true, ScenesManager.Instance.ArrivedFromMenu);
+
+    /// <summary>Import while a creation is current; with nothing to import into, the browser opens to open.</summary>
+    public void PrepareInventoryForImport(bool skipSetScene)
+    {
+        if (ScenesManager.Instance.MainMenuScene.IsCurrentCreation)
+            PrepareInventoryForOpen(skipSetScene, InventoryMB.InventoryMode.Import, true, false);
+        else PrepareInventoryForOpen(skipSetScene);
+    }
+
+    public void PrepareInventoryForStepByStepRebuild(bool skipSetScene) =>
+        PrepareInventoryForOpen(skipSetScene, InventoryMB.InventoryMode.StepByStepRebuild, true, ScenesManager.Instance.ArrivedFromMenu);
+
+    /// <summary>Back to the save screen: an export stays an export.</summary>
+    public void PrepareInventoryForSaveWithoutScreenShotingFirst(bool skipSetScene) =>
+        PrepareInventoryForSave(skipSetScene, Panel.CurrentMode == InventoryMB.InventoryMode.Export, SavePicture);
+
+    /// <summary>The common open preparation.</summary>
+    public void PrepareInventoryForOpen(bool skipSetScene, InventoryMB.InventoryMode mode, bool shouldShowInventory, bool wasOpenFromHomeMenu)
+    {
+        var panel = Panel;
+        if (!panel.IsInitialized) panel.Init();
+        panel.PrepareInventoryForOpen(skipSetScene, mode, wasOpenFromHomeMenu);
+        UpdateCategoryText();
+        if (shouldShowInventory)
+        {
+            isShapes = false;
+            UpdateInventoryAndShapesVisibility(true);
+        }
+        panel.UpdatePanelSizes();
+    }
+
+    /// <summary>The browser in its save or export mode, showing the capture of the scene when there is one.</summary>
+    public void PrepareInventoryForSave(bool skipSetScene, bool isExport, Texture2D texture)
+    {
+        var panel = Panel;
+        if (!panel.IsInitialized) panel.Init();
+        panel.PrepareInventoryForSave(skipSetScene, isExport, texture);
+        isShapes = false;
+        UpdateInventoryAndShapesVisibility(true);
+        UpdateCategoryText();
+        panel.UpdatePanelSizes();
+    }
+
+    /// <summary>
+    /// Saving from the browser: the continuation kept for the save, the view captured for the thumbnail,
+    /// then the browser in its save mode showing the capture.
+    /// </summary>
+    public void ScreenShotAndPrepareSaveModel(bool skipSetScene, ZeroArgumentDelegate executorAfter)
+    {
+        ExecutorAfter = executorAfter;
+        Files.ScreenShotManager.Instance.ToInGameScreenCapture(false, Files.Pictures.PostAction.InventorySaveAs, Constants.TmpPictureFilename);
+    }
+
+    /// <summary>Exports the selected elements as a creation of their own: the view is captured, then the browser opens in its export mode.</summary>
+    public void ScreenShotAndPrepareExportModel() =>
+        Files.ScreenShotManager.Instance.ToInGameScreenCapture(false, Files.Pictures.PostAction.InventoryExport, Constants.TmpPictureFilename);
+
+    /// <summary>The browser of the replacement of a sub-model: only the items that contain the replaced category.</summary>
+    public void OpenInventoryForReplacement(CategoryType mainCategoryType, CategoryType categoryToReplace)
+    {
+        Panel.PrepareInventoryForReplace(categoryToReplace, mainCategoryType);
+        PrepareInventoryForOpen(true, InventoryMB.InventoryMode.Replace, true, false);
+    }
+
+    /// <summary>Reopens the browser in its last open mode.</summary>
+    public void OpenInventoryForOpenWithoutChange(bool skipSetScene) =>
+        PrepareInventoryForOpen(skipSetScene, Panel.LastOpenMode == InventoryMB.InventoryMode.Undefined ? InventoryMB.InventoryMode.Open : Panel.LastOpenMode,
+            true, ScenesManager.Instance.ArrivedFromMenu);
+
+    /// <summary>Activating the shape parameter: the browser goes to its import mode behind whatever the area shows.</summary>
+    public void OpenInventoryOrShapes(bool skipSetScene)
+    {
+        bool keep = isShapes;
+        PrepareInventoryForOpen(true, InventoryMB.InventoryMode.Import, false, false);
+        isShapes = keep;
+        UpdateInventoryAndShapesVisibility(true);
+    }
+
+    // ---- shapes or browser
+
     public void ShowShapes()
     {
         isShapes = true;
         UpdateInventoryAndShapesVisibility(true);
     }
 
-    /// <summary>Opens the panel on whatever it showed last, the shapes or the inventory.</summary>
-    public void OpenInventoryOrShapes(bool skipSetScene) => UpdateInventoryAndShapesVisibility(true);
+    public void ShowInventory()
+    {
+        isShapes = false;
+        UpdateInventoryAndShapesVisibility(true);
+    }
 
-    /// <summary>Makes the first shapes panel the current one.</summary>
+    public void SetShapes() => isShapes = true;
+    public void SetInventory() => isShapes = false;
+
+    /// <summary>A new model starts on the shapes.</summary>
+    public void SetInventoryOrShapesForNew() => isShapes = true;
+
     public void SwitchToShapesPanel1() => Parameters.ShapesGenerator.IsShapesPrefab1 = true;
+    public void SwitchToShapesPanel2() => Parameters.ShapesGenerator.IsShapesPrefab1 = false;
 
-    /// <summary>Saves the selection list, hides what is not exported and captures the screen for the export.</summary>
-    public void ScreenShotAndPrepareExportModel() => ComesLater.Feature("InventoryManager.ScreenShotAndPrepareExportModel");
+    /// <summary>Refreshes the browser's texts when it is shown.</summary>
+    public void UpdateCategoryText()
+    {
+        if (!isShapes) InventoryTextsManager.UpdateSelectedCategoryText(Panel);
+    }
+
+    /// <summary>Closes the open parameter panel, which closes the browser too.</summary>
+    public void CloseInventories() => RunModeActionSpecificator.Instance.CloseParameterAction(false);
+
+    /// <summary>Drops the browser's selection and goes back to the shapes of a new creation.</summary>
+    public void Reset()
+    {
+        Panel.DeselectSelectedModelButon();
+        SetInventoryOrShapesForNew();
+    }
+
+    public void ResetExecutor() => ExecutorAfter = null;
 
     /// <summary>
-    /// Opens the save panel once the view was captured (save-as or export); the picture becomes the saved
-    /// creation's thumbnail when the save completes.
+    /// The save screen once the view was captured (save-as or export): the picture shows beside the name
+    /// field and becomes the saved creation's thumbnail when the save completes.
     /// </summary>
     public void PrepareInventoryForSave(bool isExport, Texture2D picture)
     {
-        InventoryMB.IsExportMode = isExport;
         SavePicture = picture;
         ScenesManager.Instance.SetFilenameFromPreviousNameOrFromCreationName();
-        ScenesManager.Instance.SetSceneTypeAndShowOpenAsScene(FileAccessSceneType.SaveCreation);
+        PrepareInventoryForSave(false, isExport, picture);
     }
 
-    /// <summary>The picture captured for the save panel, shown with the name field; null before the first capture.</summary>
+    /// <summary>The picture captured for the save screen; null before the first capture.</summary>
     public Texture2D SavePicture { get; private set; }
-
-    /// <summary>Opens the inventory in its import mode while a creation is current, in its open mode otherwise.</summary>
-    public void PrepareInventoryForImport(bool skipSetScene) => ComesLater.Feature("InventoryManager.PrepareInventoryForImport");
 
     private static readonly AppStatic<Action<bool>> showShapesOrInventory = new(null);
 
-    /// <summary>How the screens show the 3D shapes (true) or the inventory of creations and models (false); the screen manager sets it.</summary>
+    /// <summary>How the screens show the 3D shapes (true) or the browser (false); the screen manager sets it.</summary>
     public static Action<bool> ShowShapesOrInventory { get => showShapesOrInventory.Value; set => showShapesOrInventory.Value = value; }
 
-    /// <summary>Shows the 3D shapes panel, or the inventory of creations and models.</summary>
-    public void UpdateInventoryAndShapesVisibility(bool updateFromCurrentShape) => ShowShapesOrInventory?.Invoke(isShapes);
+    /// <summary>Shows the 3D shapes panel, or the browser.</summary>
+    public void UpdateInventoryAndShapesVisibility(bool updateFromCurrentShape)
+    {
+        var panel = Panel;
+        if (!panel.IsInitialized) panel.Init();
+        UpdateCategoryText();
+        ShowShapesOrInventory?.Invoke(isShapes);
+    }
 }

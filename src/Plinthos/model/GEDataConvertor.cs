@@ -20,6 +20,8 @@ public static class GEDataConvertor
     /// The records validated and converted in order. A negative id or parent id raises and ends the whole
     /// conversion; a record holding a value that is not a number is refused with its error line and
     /// left out, and the others are converted.
+    /// While a sub-model replacement imports its part, only that part is kept (<see cref="ReplaceFilter"/>); a
+    /// model without it gives no list.
     /// </summary>
     public static List<GeneratedElement> FilterAndConvertToGeneratedElements(List<E> ges)
     {
@@ -30,7 +32,7 @@ public static class GEDataConvertor
             var element = ConvertGO(ges[i]);
             if (element != null) result.Add(element);
         }
-        return result;
+        return ReplaceFilter.IsFiltering ? ReplaceFilter.FilteredElements(result) : result;
     }
 
     /// <summary>One record to a new live element without scene objects; null (with the error logged) for a record holding a value that is not a number.</summary>

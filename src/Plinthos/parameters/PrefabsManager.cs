@@ -199,9 +199,10 @@ public sealed class PrefabsManager
         return true;
     }
 
-    /// <summary>Whether the creation can be used as a shape. Reading creations is the file store's; until it answers, none can.</summary>
+    /// <summary>Whether the creation can be used as a shape: it loads and holds elements (the user is told when not).</summary>
     public bool CheckData(string filename, bool creationSourceIsModel)
     {
+        if (CreateModelPrefab.Importer != null) return CreateModelPrefab.Importer.CheckData(filename, creationSourceIsModel);
         Log.Error("Error during loading of '" + filename + "'");
         return false;
     }

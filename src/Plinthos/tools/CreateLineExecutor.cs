@@ -79,7 +79,10 @@ public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Execut
         }
         InstantiatedId = id;
         var landing = position;
-        ShiftInstantiationPositionIfNeeded(ref landing, shape);
+        // A model lands where its box was put (standing on the floor), not at the point a small shape would take.
+        var made = shape == PrefabType.CreatedModel ? GeneratedElementsManager.Instance.GetElement(id, false) : null;
+        if (made?.PivotObject != null) landing = made.PivotObject.Transform.Position;
+        else ShiftInstantiationPositionIfNeeded(ref landing, shape);
         CreateModeTransparentElementManager.Instance.ShowSoon();
         LerpInstantiationPositionAndEndOfInstantiation(landing, shape);
         return id;

@@ -72,7 +72,7 @@ public class CreationSaveTests
         app.Click("MenuButton");
         app.Click(EditorScreenBuilder.MenuSaveAsButtonName);
         TypeName(app, "Castle");
-        app.Click(CreationFilesPanelBuilder.SaveButtonName);
+        app.Click(InventoryPanelBuilder.SaveButtonName);
         Assert.Equal(QuestionTag.ReplaceReally, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
         DataLoader.Instance.GetCreation("Castle", false, out var untouched);
         Assert.Single(untouched.Ges);
@@ -81,7 +81,7 @@ public class CreationSaveTests
         app.Click(MessageBoxBuilder.RightAnswerName);
         Assert.Equal(SceneTypes.SaveAsCreation, ScenesManager.Instance.CurrentSceneType);
         app.Step();
-        app.Click(CreationFilesPanelBuilder.SaveButtonName);
+        app.Click(InventoryPanelBuilder.SaveButtonName);
         app.Click(MessageBoxBuilder.LeftAnswerName);
         app.Step();
         DataLoader.Instance.GetCreation("Castle", false, out var replaced);

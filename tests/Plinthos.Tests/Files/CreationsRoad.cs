@@ -53,9 +53,29 @@ internal static class CreationsRoad
         app.Click(EditorScreenBuilder.MenuSaveButtonName);
         Assert.Equal(SceneTypes.SaveAsCreation, ScenesManager.Instance.CurrentSceneType);
         TypeName(app, name);
-        app.Click(CreationFilesPanelBuilder.SaveButtonName);
+        app.Click(InventoryPanelBuilder.SaveButtonName);
         app.Step();
         CloseBackupAdvice(app);
+    }
+
+    /// <summary>The names of the user's creations the browser lists now, by name.</summary>
+    public static List<string> ListedCreations() => InventoryMB.Current.UserCreationItems.Select(i => i.Filename).OrderBy(n => n, StringComparer.Ordinal).ToList();
+
+    /// <summary>Taps the browser's tile of a creation (or, with <paramref name="model"/>, of a built-in model).</summary>
+    public static void TapTile(TestApp app, string name, bool model = false)
+    {
+        var panel = InventoryMB.Current;
+        var item = (model ? panel.ModelItems : panel.UserCreationItems).FirstOrDefault(i => i.Filename == name);
+        Assert.True(item?.TileObject != null, "no tile for '" + name + "'");
+        Assert.True(item.TileObject.ActiveInHierarchy, "the tile of '" + name + "' is not shown");
+        app.Tap(item.TileObject.GetComponent<Engine.UI.RectTransform>().ScreenCenter);
+    }
+
+    /// <summary>Selects a creation's tile in the browser, then presses one of the browser's actions.</summary>
+    public static void ActOnTile(TestApp app, string name, string actionButton, bool model = false)
+    {
+        TapTile(app, name, model);
+        app.Click(actionButton);
     }
 
     /// <summary>From the second save of a new installation on, a save comes with the backup advice: it is read and closed.</summary>

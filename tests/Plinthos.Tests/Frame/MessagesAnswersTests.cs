@@ -52,7 +52,8 @@ public class MessagesAnswersTests
         yield return Row(DeleteReally, Left, AnyScene, "ReallyDeleteFile", FollowUp);
         yield return Row(DeleteReally, Right, AnyScene, FollowUp);
         yield return Row(DeleteReally2, Left, AnyScene, "ReallyDeleteFile2", FollowUp);
-        yield return Row(DeleteReally2, Right, SceneTypes.InGame, FollowUp);
+        // "No" goes back to the browser the deletion was asked from.
+        yield return Row(DeleteReally2, Right, AnyScene, "OpenInventoryForOpenWithoutChange:False", FollowUp);
         // Replacing hands the follow-up to the save, which runs it once written; declining never runs it.
         yield return Row(ReplaceReally, Left, AnyScene, "ReallySaveAs", FollowUp);
         yield return Row(ReplaceReally, Right, SceneTypes.SaveAsCreation);

@@ -53,9 +53,9 @@ public static class EditorScreenBuilder
         UiKit.Title(card, MenuTitleName, "MenuTitle");
         var column = UiKit.Column(card, 0);
         var mainMenu = m.MainMenuSceneGO.GetComponent<MainMenu>();
-        CreationFilesPanelBuilder.PairRow(column, "InGameMenuSaveRow", MenuSaveButtonName, "SaveButton", UiKit.ButtonStyle.Primary, () => inGameMenu.SaveButton(),
+        UiKit.PairRow(column, "InGameMenuSaveRow", MenuSaveButtonName, "SaveButton", UiKit.ButtonStyle.Primary, () => inGameMenu.SaveButton(),
             MenuSaveAsButtonName, "SaveAsButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.SaveAsButton());
-        var (_, open, _) = CreationFilesPanelBuilder.PairRow(column, "InGameMenuOpenRow", MenuOpenButtonName, "OpenButton", UiKit.ButtonStyle.Secondary,
+        var (_, open, _) = UiKit.PairRow(column, "InGameMenuOpenRow", MenuOpenButtonName, "OpenButton", UiKit.ButtonStyle.Secondary,
             () => inGameMenu.OpenButton(), MenuImportButtonName, "ImportButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.ImportButton());
         inGameMenu.DeleteButton = UiKit.ColumnButton(column, MenuDeleteButtonName, "DeleteCreationButton", UiKit.ButtonStyle.Secondary,
             () => inGameMenu.DeleteCreationButton()).GameObject;

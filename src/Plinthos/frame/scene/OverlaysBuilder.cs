@@ -5,7 +5,7 @@ namespace Plinthos.Frame.Scene;
 
 /// <summary>
 /// The overlays that open over the current screen: the record panel, the feedback
-/// form, and the inventory panel's frame.
+/// form. The inventory panel's content is the creations browser (InventoryPanelBuilder).
 /// </summary>
 public static class OverlaysBuilder
 {
@@ -13,8 +13,6 @@ public static class OverlaysBuilder
     public const string RecordStopButtonName = "RecordSceneStopButton";
     public const string FeedbackCloseButtonName = "FeedbackFormCloseButton";
     public const string InventoryCloseButtonName = "InventoriesCloseButton";
-    /// <summary>The inventory's own content inside the inventories panel, hidden while the panel shows the shapes.</summary>
-    public static readonly string[] InventoryContentNames = { "InventoriesBackdrop", "InventoriesCard" };
 
     public static void Build(InGameManagerMB m, Transform canvasRoot)
     {
@@ -35,7 +33,6 @@ public static class OverlaysBuilder
         Box(feedback, "FeedbackFormContent", "FeedbackTitle", "FeedbackText", FeedbackCloseButtonName, "CloseButton", ScreenContentBuilder.Back);
         feedback.AddComponent<HideOnActivation>();
 
-        Box(m.InventoriesPanel, "Inventories", "InventoryTitle", "InventoryText", InventoryCloseButtonName, "CloseButton", ScreenContentBuilder.Back);
     }
 
     private static void Box(GameObject parent, string prefix, string title, string text, string buttonName, string label, Action onClick)

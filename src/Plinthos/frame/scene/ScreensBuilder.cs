@@ -63,7 +63,10 @@ public static class ScreensBuilder
         m.OpenCreationSceneGO = Panel(root, "OpenCreationScene");
         m.QuestionsMessagesSceneGo = Panel(root, "QuestionsMessages");
         m.InventoriesPanel = Panel(root, "InventoriesPanel");
-        m.InventoriesPanel.AddComponent<InventoryMB>();
+        m.InventoryBrowserGO = Panel(root, "InventoryBrowser");
+        // Over the editor and the main menu, under the message box that its questions open.
+        m.InventoryBrowserGO.Transform.SetSiblingIndex(m.QuestionMessageSceneGO.Transform.GetSiblingIndex());
+        m.InventoryBrowserGO.AddComponent<InventoryMB>();
 
         m.ForegroundCaneva = Panel(root, "ForegroundCanvas");
         var foreground = m.ForegroundCaneva.Transform;
@@ -72,7 +75,7 @@ public static class ScreensBuilder
         m.ExceptionPanel = Panel(foreground, "ExceptionPanel");
 
         ScreenContentBuilder.Build(m, root, layout);
-        CreationFilesPanelBuilder.Build(m);
+        InventoryPanelBuilder.Build(m, layout);
         return canvas;
     }
 

@@ -158,7 +158,7 @@ public static class UiKit
         var text = Label(rect.Transform, go.Name + "Text", "", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
             new Vector2(rect.SizeDelta.X - ButtonSide * 0.4f, ButtonSide * 0.7f), 30, Color.White);
         text.FontStyle = FontStyle.Bold;
-        Localize(text, labelKey);
+        if (!string.IsNullOrEmpty(labelKey)) Localize(text, labelKey);
         return button;
     }
 
@@ -207,5 +207,20 @@ public static class UiKit
         image.CornerRadius = thickness * 0.5f;
         image.RaycastTarget = false;
         return image;
+    }
+
+    /// <summary>Two half-width buttons side by side at the end of a card's column; the row and both buttons come back.</summary>
+    public static (GameObject Row, Button Left, Button Right) PairRow(CardColumn column, string rowName, string leftName, string leftLabel,
+        UiKit.ButtonStyle leftStyle, Action leftClick, string rightName, string rightLabel, UiKit.ButtonStyle rightStyle, Action rightClick)
+    {
+        float inner = UiKit.CardWidth - UiKit.Padding * 2f;
+        float half = (inner - UiKit.ButtonGap) * 0.5f;
+        var row = UiKit.Placed(column.Transform, rowName, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(inner, UiKit.ButtonSide));
+        var left = UiKit.Placed(row.Transform, leftName, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(half, UiKit.ButtonSide));
+        var right = UiKit.Placed(row.Transform, rightName, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(half, UiKit.ButtonSide));
+        var leftButton = UiKit.TextButton(left, leftLabel, leftStyle, leftClick);
+        var rightButton = UiKit.TextButton(right, rightLabel, rightStyle, rightClick);
+        column.Arrange();
+        return (row.GameObject, leftButton, rightButton);
     }
 }

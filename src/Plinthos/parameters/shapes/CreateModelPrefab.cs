@@ -2,14 +2,16 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
+using Plinthos.Model;
 using Plinthos.UI;
 
 namespace Plinthos.Parameters.Shapes;
 
 /// <summary>
-/// The model shape: a whole saved creation or built-in model placed like a shape. There is one model
-/// shape at a time, so which model is chosen is kept for the class. Importing the model's elements is
-/// the creation loader's work; until it is there, placing a model is refused with its error.
+/// The model shape: a whole saved creation or built-in model placed like a shape. Placing it imports all the
+/// model's elements into the creation under a new invisible box element that stands for the model as a
+/// whole, so that moving, turning, sizing or deleting the box acts on the model. There is one model shape at a
+/// time, so which model is chosen and what its last import made are kept for the class.
 /// </summary>
 public sealed class CreateModelPrefab : Prefab
 {
@@ -18,6 +20,8 @@ public sealed class CreateModelPrefab : Prefab
     private static readonly AppStatic<int> lastFirstParentElementId = new(0);
     private static readonly AppStatic<int> parentId = new(0);
     private static readonly AppStatic<Vector3> size = new(Vector3.Zero);
+    private static readonly AppStatic<CategoryType> categoryToSet = new(CategoryType.Undefined);
+    private static readonly AppStatic<List<GeneratedElement>> importedParentElements = new(null);
 
     public CreateModelPrefab()
         : base(PrefabType.CreatedModel, "SpecificModelPrefabButton", ShapeColliderType.NothingNeeded, MeshSizeType.Standard, Vector3.One,
@@ -31,7 +35,7 @@ public sealed class CreateModelPrefab : Prefab
     /// <summary>The chosen model is a built-in one, not a creation of the user.</summary>
     public static bool IsModel => isModel.Value;
 
-    /// <summary>Id of the root element of the last import.</summary>
+    /// <summary>Id of the root element of the last import: the box, or during a replacement the first imported top element.</summary>
     public static int LastFirstParentElementId { get => lastFirstParentElementId.Value; set => lastFirstParentElementId.Value = value; }
 
     /// <summary>The parent under which the next model box is made.</summary>
@@ -39,6 +43,15 @@ public sealed class CreateModelPrefab : Prefab
 
     /// <summary>World size of the box around the last imported model.</summary>
     public static Vector3 Size { get => size.Value; set => size.Value = value; }
+
+    /// <summary>The category given to the box of the last import.</summary>
+    public static CategoryType CategoryToSet { get => categoryToSet.Value; set => categoryToSet.Value = value; }
+
+    /// <summary>The top elements of the last import, in import order.</summary>
+    public static IReadOnlyList<GeneratedElement> ImportedParentElements => importedParentElements.Value ?? new List<GeneratedElement>();
+
+    /// <summary>The first top element of the last import.</summary>
+    public static GeneratedElement FirstImportedParentElement => ImportedParentElements.FirstOrDefault();
 
     /// <summary>True once a model is chosen.</summary>
     public static bool IsDefined() => !string.IsNullOrWhiteSpace(modelName.Value);
@@ -55,7 +68,7 @@ public sealed class CreateModelPrefab : Prefab
         PrefabsHelpers.SavePrefabTypeInParams(PrefabType.CreatedModel, false, true, true, true);
     }
 
-    /// <summary>Stores the model's name and source.</summary>
+    /// <summary>Stores the model's name and source. The model button keeps its own picture until creations have thumbnails.</summary>
     public static void SetModelInfoAndLoadPictureForButton(string modelNameParam, bool isModelParam)
     {
         modelName.Value = modelNameParam;
@@ -65,6 +78,31 @@ public sealed class CreateModelPrefab : Prefab
     /// <summary>The next model box goes under the trunk again.</summary>
     public static void ReinitParentId() => parentId.Value = Constants.TrunkId;
 
+    /// <summary>
+    /// What reads and imports creations for the model shape: the file store, set when the app starts. Without
+    /// it no model can be placed.
+    /// </summary>
+    public interface IImporter
+    {
+        /// <summary>Whether the creation loads and holds elements; the user is told when not.</summary>
+        bool CheckData(string filename, bool isModel);
+
+        /// <summary>Imports the chosen model on that layer; the root's pivot object, or false.</summary>
+        bool Import(int layerId, out GameObject instantiatedGO);
+    }
+
+    private static readonly AppStatic<IImporter> importer = new(null);
+
+    /// <summary>The importer of the model shape.</summary>
+    public static IImporter Importer { get => importer.Value; set => importer.Value = value; }
+
+    /// <summary>Sets what the last import made.</summary>
+    public static void SetImportedParentElements(List<GeneratedElement> tops) => importedParentElements.Value = tops;
+
+    /// <summary>
+    /// Imports the chosen model: its elements join the creation under a new invisible box (none during a
+    /// replacement). A model not chosen yet falls back to the cube.
+    /// </summary>
     public override bool Instantiate(bool mayNeedCollider, int layerId, out GameObject instantiatedGO)
     {
         instantiatedGO = null;
@@ -74,7 +112,46 @@ public sealed class CreateModelPrefab : Prefab
             PrefabsHelpers.SavePrefabTypeInParams(PrefabType.Cube, false, false, false, true);
             return false;
         }
-        Log.Error("Instantiation Error. loadingReturnedCode: " + "FileNotFound");
-        return false;
+        if (Importer == null)
+        {
+            Log.Error("Instantiation Error. No importer of creations");
+            return false;
+        }
+        return Importer.Import(layerId, out instantiatedGO);
     }
+
+    /// <summary>
+    /// Fits the last imported model to the element that was converted to it: placed and turned as that element,
+    /// scaled so that its average size is the element's.
+    /// </summary>
+    public static void UpdateTransform(Vector3 position, Vector3 eulerAngles, Vector3 sourceStandardWorldScale)
+    {
+        var store = GeneratedElementsManager.Instance;
+        int id = LastFirstParentElementId;
+        if (!store.ExistElement(id, true, false))
+        {
+            Log.Warning("Element " + id + " does not exist");
+            return;
+        }
+        var element = store.Elements[id];
+        element.PivotObject.Transform.LocalScale = ComputeNewLocalSize(position, eulerAngles, sourceStandardWorldScale, element);
+        GEPositionHelpers.RecomputeBranchPositionsAndAnglesFromObjects(id);
+    }
+
+    /// <summary>(a / b / c) on all axes: a the average of the source's scale, b the average measured size of the model, c the average scale of the box's mesh object.</summary>
+    public static Vector3 ComputeNewLocalSize(Vector3 position, Vector3 eulerAngles, Vector3 sourceStandardWorldScale, GeneratedElement element)
+    {
+        var pivot = element.PivotObject.Transform;
+        pivot.Position = position;
+        pivot.Rotation = Engine.Mathematics.QuaternionX.Euler(eulerAngles.X, eulerAngles.Y, eulerAngles.Z);
+        GEPositionHelpers.RecomputeBranchPositionsAndAnglesFromObjects(element.id);
+        if (!ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePosition(element.id, false, out var measured, out _)) return Vector3.One;
+        float a = Average(sourceStandardWorldScale);
+        float b = Average(measured);
+        float c = element.MeshObject != null ? Average(element.MeshObject.Transform.LocalScale) : 1f;
+        if (!(b > 0f) || !(c > 0f)) return Vector3.One;
+        return new Vector3(a / b / c);
+    }
+
+    private static float Average(Vector3 v) => (v.X + v.Y + v.Z) / 3f;
 }

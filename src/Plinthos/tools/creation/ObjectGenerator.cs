@@ -60,12 +60,88 @@ public sealed class ObjectGenerator
         foreach (var renderer in shapeObject.GetComponentsInChildren<MeshRenderer>(true)) renderer.CastShadows = true;
         if (prefabType == PrefabType.CreatedModel)
         {
-            // Models are built by the catalogue as elements of their own; nothing more to make here.
+            // The catalogue has built the whole model as elements, under a new invisible box unless a replacement runs.
+            int rootId = Parameters.Shapes.CreateModelPrefab.LastFirstParentElementId;
+            if (!ReplaceFilter.IsReplacing) PlaceCreatedModel(rootId, worldPosition, worldAngle);
             UpdateInfoRelatedToElementCreated(worldPosition);
-            return Constants.UndefinedId;
+            element = GeneratedElementsManager.Instance.GetElement(rootId, false);
+            return rootId;
         }
         return FinishCreatedElementInfoSet(prefabType, shapeObject, layer, parentId, worldPosition, worldAngle, standardSize, kinematicType,
             isFakeElement, addInList, out element);
+    }
+
+    // The model's box goes where the element was asked for, turned as asked; its elements follow it.
+    private static void PlaceCreatedModel(int boxId, Vector3 worldPosition, Quaternion worldAngle)
+    {
+        var store = GeneratedElementsManager.Instance;
+        if (!store.ExistElement(boxId, true, false))
+        {
+            Log.Error("Element " + boxId + " does not exist");
+            return;
+        }
+        var box = store.Elements[boxId];
+        var pivot = box.PivotObject.Transform;
+        pivot.Position = worldPosition;
+        pivot.Rotation = worldAngle.LengthSquared() < 1e-8f ? Quaternion.Identity : Quaternion.Normalize(worldAngle);
+        // A model stands on the floor rather than sinking into it.
+        if (ElementCubicSizeComputer.ComputeWorldBox(store.GetSelfAndAllSubElements(boxId, false), out var bounds) && bounds.Min.Y < 0f)
+            pivot.Position += new Vector3(0f, -bounds.Min.Y, 0f);
+        GEPositionHelpers.RecomputeBranchPositionsAndAnglesFromObjects(boxId);
+    }
+
+    /// <summary>
+    /// An invisible, transparent, fixed box element of id <paramref name="newId"/> under <paramref name="parentId"/>,
+    /// of the model's size and centred on its middle, to stand for a model as a whole. False with -1 for a parent
+    /// that does not exist, with 0 for a box that could not be made.
+    /// </summary>
+    public bool CreateTransparentBoxParentElement(int parentId, int newId, Vector3 modelSize, Vector3 middlePosition, out int instantiatedElementId)
+    {
+        instantiatedElementId = -1;
+        var store = GeneratedElementsManager.Instance;
+        if (parentId != Constants.TrunkId && !store.ExistElement(parentId, true, false))
+        {
+            Log.Error("Create Parent Error for newId: " + newId + ". Parent element parentId: " + parentId + " does not exist.");
+            return false;
+        }
+        instantiatedElementId = 0;
+        int layer = store.GetLayerId(false);
+        var pivot = InstantiateEmpty(layer);
+        if (pivot == null)
+        {
+            Log.Error("Invisible Prefab not instantiated");
+            return false;
+        }
+        if (!PrefabsManager.Instance.Instantiate(PrefabType.Invisible, false, layer, out var invisible) || invisible == null)
+        {
+            Log.Error("Unexpected null instantiatedInvisibleObject");
+            GOPooler.Instance.Recycle(pivot, PrefabType.Undefined);
+            return false;
+        }
+        Vector3Helpers.ThrowIfNan(middlePosition, "toSetPosition");
+        pivot.Transform.SetParent(store.GetParentTransform(parentId), false);
+        invisible.Transform.SetParent(pivot.Transform, false);
+        invisible.Transform.LocalPosition = Vector3.Zero;
+        invisible.Transform.LocalRotation = Quaternion.Identity;
+        invisible.Transform.LocalScale = modelSize;
+        pivot.Transform.Position = middlePosition;
+        pivot.Transform.Rotation = Quaternion.Identity;
+        pivot.Transform.LocalScale = Vector3.One;
+        var element = ElementInfoStorer.StoreElementInfo(PrefabType.Invisible, pivot, invisible, parentId, modelSize, KinematicType.Fix, Constants.Transparent,
+            newId, false, true);
+        if (element == null)
+        {
+            Log.Error("Unexpected null element");
+            GOPooler.Instance.Recycle(invisible, PrefabType.Invisible);
+            GOPooler.Instance.Recycle(pivot, PrefabType.Undefined);
+            return false;
+        }
+        invisible.Name = element.id.ToString(CultureInfo.InvariantCulture);
+        element.ParentGroup.UpdateParentTransformAndResetFromCurrentTransform(0);
+        if (parentId == Constants.TrunkId) ElementRigidBodies.AddOrRemoveRigidBody(element);
+        store.BreakTreeLoops();
+        instantiatedElementId = element.id;
+        return true;
     }
 
     private int FinishCreatedElementInfoSet(PrefabType prefabType, GameObject shapeObject, int layer, int parentId, Vector3 worldPosition,

@@ -180,7 +180,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
                     HideQuestionMessageMenu();
                     break;
                 case DeleteReally: HideQuestionMessageMenu(); break;
-                case DeleteReally2: ScenesManager.Instance.ShowInGameScene(false); break;
+                case DeleteReally2: N.OpenInventoryForOpenWithoutChange.Value(false); break;
                 case ReplaceReally:
                     ScenesManager.Instance.ShowOpenAsSceneWithoutChangeSave();
                     runFollowUp = false;

@@ -1,0 +1,105 @@
+using Plinthos.Engine.Input;
+using Plinthos.Engine.Rendering;
+using Plinthos.Frame;
+
+namespace Plinthos.Menus;
+
+public partial class InventoryMB
+{
+    /// <summary>Opens the browser to open, import, rebuild or replace.</summary>
+    public void PrepareInventoryForOpen(bool skipSetScene, InventoryMode openMode, bool wasOpenFromHomeMenu)
+    {
+        ScenesManager.Instance.SetArriveFromValue(wasOpenFromHomeMenu);
+        mode = LastOpenMode = openMode;
+        isSavingMap = false;
+        useModel = true;
+        if (!skipSetScene) ScenesManager.Instance.SetSceneTypeAndShowOpenAsScene(GetFileAccessSceneType());
+        if (openMode == InventoryMode.StepByStepRebuild) SelectTopCategory((int)TopCategories.All, true);
+        else ShowModels();
+        HighlightMainActionButton();
+        UpdateSelectedModelPanel();
+        UpdateButtonsVisibility();
+        InventoryTextsManager.UpdateSelectedCategoryText(this);
+    }
+
+    /// <summary>Opens the browser to save the creation, or to export the selection, under a name.</summary>
+    public void PrepareInventoryForSave(bool skipSetScene, bool isExport, Texture2D texture)
+    {
+        isSavingMap = !isExport && CurrentCreationManager.Instance.IsCurrentCreationAMap();
+        useModel = !isSavingMap;
+        mode = isExport ? InventoryMode.Export : InventoryMode.Save;
+        if (SelectedModelImage != null)
+        {
+            SelectedModelImage.Texture = texture;
+            SelectedModelImage.Color = texture != null ? Color.White : new Color(0, 0, 0, 0);
+        }
+        SetCategoriesForSaving(isExport);
+        if (!skipSetScene) ScenesManager.Instance.SetSceneTypeAndShowOpenAsScene(GetFileAccessSceneType());
+        UpdateSelectedModelPanel();
+        UpdateButtonsVisibility();
+        InventoryTextsManager.UpdateSelectedCategoryText(this);
+    }
+
+    private void SetCategoriesForSaving(bool isExport)
+    {
+        var category = CurrentCreationManager.Instance.CurrentCategoryType;
+        var header = isExport ? TopCategories.UserDidNotDefined : HeadersHelpers.GetTopCategory(category);
+        ScenesManager.Instance.SetArrivedFromInGame();
+        if (isExport || MainMenu.IsFirstTimeSave)
+        {
+            if (isExport || MainMenu.IsFirstTimeSave && string.IsNullOrEmpty(InventoryFileNameManager.GetFilenameInputText())) InventoryFileNameManager.ResetFilenameText();
+            if (header != TopCategories.Undefined) SelectTopCategory((int)header, true);
+            if (isExport) return;
+        }
+        if (header != TopCategories.Undefined) SelectTopCategory((int)header, true);
+        SelectSubCategory(category == CategoryType.Undefined && header == TopCategories.Undefined ? CurrentSubCategory : category);
+    }
+
+    /// <summary>Opens the browser on the models that contain the replaced category.</summary>
+    public void PrepareInventoryForReplace(CategoryType replacedCategoryType, CategoryType mainCategoryType)
+    {
+        SelectMainCategoryAndSubCategory(mainCategoryType);
+        ReplacedCategory = replacedCategoryType;
+        PrepareInventoryForOpen(true, InventoryMode.Replace, false);
+    }
+
+    /// <summary>Before a help animation: the characters, the shapes panel instead of the browser, nothing selected.</summary>
+    public void InitForAnimation()
+    {
+        SelectTopCategory((int)TopCategories.Characters, true);
+        InventoryManager.Instance.ShowShapes();
+        DeselectSelectedModel();
+    }
+
+    // The name field while saving: typed letters go in, backspace takes the last one out, Enter saves.
+    private void ReadTyping()
+    {
+        if (ScenesManager.Instance.IsInMessageBox) return;
+        string text = InventoryFileNameManager.GetFilenameInputText();
+        string typed = Input.InputString;
+        bool changed = false;
+        // The window types a backspace as '\b' (with the key's repeat); a script presses the key.
+        bool typedBackspace = false;
+        foreach (char c in typed)
+        {
+            if (c == '\b')
+            {
+                typedBackspace = true;
+                if (text.Length > 0) text = text.Substring(0, text.Length - 1);
+                changed = true;
+                continue;
+            }
+            if (char.IsControl(c)) continue;
+            text += c;
+            changed = true;
+        }
+        if (!typedBackspace && Input.GetKeyDown(KeyCode.Backspace) && text.Length > 0)
+        {
+            text = text.Substring(0, text.Length - 1);
+            changed = true;
+        }
+        if (changed) InventoryFileNameManager.OnFilenameUpdate(text);
+        if (FilenameFieldText != null) FilenameFieldText.Value = InventoryFileNameManager.GetFilenameInputText() + "|";
+        if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)) SaveModel();
+    }
+}

@@ -1,0 +1,121 @@
+using Plinthos.Engine.Core;
+using Plinthos.Files;
+using Plinthos.Frame;
+using Plinthos.Help;
+using Plinthos.UI.Messages;
+using Plinthos.UI.Sounds;
+
+namespace Plinthos.Menus;
+
+/// <summary>
+/// Every open, save-as, import and rebuild request passes here: it keeps the purpose of the file access
+/// and the action to run after a save-as, and hands the request to the browser.
+/// </summary>
+public class OpenAsSaveAsScene : BaseBehaviour
+{
+    private FileAccessSceneType fileAccessSceneType = FileAccessSceneType.Undefined;
+
+    public FileAccessSceneType FileAccessSceneType
+    {
+        get => fileAccessSceneType;
+        set => SetFileAccessSceneType(value);
+    }
+
+    /// <summary>True for every purpose but saving.</summary>
+    public bool IsOpenAs { get; private set; } = true;
+
+    public bool IsImporting { get; set; }
+
+    /// <summary>Run once a save-as has been written.</summary>
+    public ZeroArgumentDelegate executorAfter { get; private set; }
+
+    public bool IsUserGuideRelated => fileAccessSceneType is FileAccessSceneType.NewCreationUsingUserGuide or FileAccessSceneType.OpenUserGuideModel;
+    public bool IsCreateFromUserGuide => fileAccessSceneType == FileAccessSceneType.NewCreationUsingUserGuide;
+    public bool IsOpenUserGuide => fileAccessSceneType == FileAccessSceneType.OpenUserGuideModel;
+    public bool IsOpenUserCreation => fileAccessSceneType == FileAccessSceneType.OpenUserCreation;
+    public bool IsOpenModel => fileAccessSceneType == FileAccessSceneType.OpenModel;
+    public bool IsOpenShape => fileAccessSceneType == FileAccessSceneType.OpenShape;
+
+    public void SetFileAccessSceneType(FileAccessSceneType kind)
+    {
+        fileAccessSceneType = kind;
+        IsOpenAs = kind != FileAccessSceneType.SaveCreation;
+    }
+
+    public void SetExecutorAfterSaveOpen(ZeroArgumentDelegate action) => executorAfter = action;
+
+    public void ResetExecutor() => executorAfter = null;
+
+    /// <summary>Hands a request to the browser for its purpose; an unknown purpose opens nothing.</summary>
+    public void PrepareAndOpenTheOpenAsSaveAsScene(FileAccessSceneType kind)
+    {
+        var inventory = InventoryManager.Instance;
+        switch (kind)
+        {
+            case FileAccessSceneType.OpenModel:
+            case FileAccessSceneType.OpenUserCreation:
+            case FileAccessSceneType.OpenShape:
+                inventory.PrepareInventoryForOpen(true);
+                break;
+            case FileAccessSceneType.SaveCreation: inventory.ScreenShotAndPrepareSaveModel(true, executorAfter); break;
+            case FileAccessSceneType.Import: inventory.PrepareInventoryForImport(true); break;
+            case FileAccessSceneType.NewCreationUsingUserGuide:
+            case FileAccessSceneType.OpenUserGuideModel:
+                inventory.PrepareInventoryForStepByStepRebuild(true);
+                break;
+            default:
+                Log.Error("Not defined for fileAccessSceneType: " + kind);
+                break;
+        }
+    }
+
+    public void PrepareAndOpenTheOpenAsSaveAsScene() => PrepareAndOpenTheOpenAsSaveAsScene(fileAccessSceneType);
+
+    /// <summary>The back button: the editor after an import, the main menu otherwise (nothing while a help animation plays).</summary>
+    public void BackButton()
+    {
+        if (AnimationPlayer.Instance.isPlaying) return;
+        SoundsController.Instance.PlayClickSound();
+        ResetExecutor();
+        if (IsImporting) ScenesManager.Instance.ShowInGameScene(false);
+        else ScenesManager.Instance.ShowMainMenu();
+    }
+
+    /// <summary>Saves under the field's name: a blank field asks for one, the auto-save name is refused.</summary>
+    public void SaveIfFilenameNotEmpty()
+    {
+        var check = InventoryFileNameManager.CheckName(InventoryFileNameManager.GetFilenameInputText(), out _);
+        if (check == InventoryFileNameManager.NameCheck.Blank)
+        {
+            MessagesManager.Instance.AskToEnterFileName();
+            return;
+        }
+        if (check == InventoryFileNameManager.NameCheck.AutoSaveName)
+        {
+            InventoryFileNameManager.ResetFilenameText();
+            MessagesManager.Instance.SayDataSavedOnDefaultFile();
+            return;
+        }
+        if (OutOfMemoryManager.IsOutOfMemoryDisplayMessage()) return;
+        DataSaver.Instance.TrySaveAsCreationFromUIFromSaveAsButton(executorAfter);
+    }
+
+    /// <summary>Puts a creation's name into the field; the auto-save name is never shown there.</summary>
+    public static void UpdateCreationFilenameInUI(string dataFilename)
+    {
+        string name = dataFilename ?? "";
+        if (name == FileNames.AutoSavedFilenameWithoutExtension || name == FileNames.AutoSavedFilename) return;
+        InventoryFileNameManager.SetFilenameText(FilenameHelpers.RemoveTrailing(name, FileNames.CreationFileExtension));
+    }
+
+    public static void ClearFileNameField() => UpdateCreationFilenameInUI("");
+
+    /// <summary>Empties the field when it names a creation whose file no longer exists.</summary>
+    public static void CheckFileExistClearFieldIfNot()
+    {
+        string name = InventoryFileNameManager.GetFilenameInputText();
+        if (string.IsNullOrWhiteSpace(name)) return;
+        string path = CreationFileItemAccessor.GetFilePath(name);
+        if (path.Length == 0 || !File.Exists(path)) InventoryFileNameManager.ResetFilenameText();
+    }
+}
