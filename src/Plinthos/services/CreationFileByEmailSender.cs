@@ -67,12 +67,7 @@ public static class CreationFileByEmailSender
 
     private static IEnumerator WaitFor(Task sending, CancellationTokenSource cancellation, string path, TaskCompletionSource<MailResult> result)
     {
-        float waited = 0f;
-        while (!sending.IsCompleted && waited < TimeoutSeconds)
-        {
-            yield return null;
-            waited += Time.UnscaledDeltaTime;
-        }
+        yield return TaskWaits.Until(sending, TimeoutSeconds);
         if (!sending.IsCompleted)
         {
             cancellation.Cancel();

@@ -40,18 +40,14 @@ public class RemoteConfigLoader : BaseBehaviour
             Log.Warning("Error during FetchRemoteConfiguration. " + e.Message);
             return;
         }
-        // Created before the scene is activated: the routine starts with the first frame.
-        RunNextFrame(() => StartRoutine(WaitFor(fetch)));
+        // A local answer is there at once: its values hold from the start. Otherwise the routine watches the fetch.
+        if (fetch.IsCompletedSuccessfully) ApplyRemoteSettings(fetch.Result);
+        else RunNextFrame(() => StartRoutine(WaitFor(fetch)));
     }
 
     private IEnumerator WaitFor(Task<RemoteConfigResponse> fetch)
     {
-        float waited = 0f;
-        while (!fetch.IsCompleted && waited < FetchTimeoutSeconds)
-        {
-            yield return null;
-            waited += Time.UnscaledDeltaTime;
-        }
+        yield return TaskWaits.Until(fetch, FetchTimeoutSeconds);
         if (!fetch.IsCompletedSuccessfully)
         {
             Log.Warning("Error during FetchRemoteConfiguration. " + (fetch.Exception?.GetBaseException().Message ?? "no answer within " + FetchTimeoutSeconds + " s"));

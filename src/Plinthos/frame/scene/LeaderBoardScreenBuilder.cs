@@ -146,7 +146,8 @@ public static class LeaderBoardScreenBuilder
         var image = rect.GameObject.AddComponent<Image>();
         image.RaycastTarget = false;
         var text = UiKit.Label(rect.Transform, name + "Text", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
-            new Vector2(0f, HeaderRowHeight - 6f), 20, Color.White, TextAlignment.MiddleCenter, style);
+            new Vector2(0f, HeaderRowHeight - 6f), 17, Color.White, TextAlignment.MiddleCenter, style);
+        text.MinSize = 9;
         var textRect = text.GetComponent<RectTransform>();
         textRect.AnchorMin = new Vector2(0f, 0.5f);
         textRect.AnchorMax = new Vector2(1f, 0.5f);

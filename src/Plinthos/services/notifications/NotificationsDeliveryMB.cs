@@ -50,12 +50,7 @@ public class NotificationsDeliveryMB : BaseBehaviour
         // The bus call starts here and goes on off the main thread at its first wait.
         try { shown = target.Show(notification.Title, notification.Text, cancellation.Token); }
         catch (Exception e) { shown = Task.FromException<bool>(e); }
-        float waited = 0f;
-        while (!shown.IsCompleted && waited < ShowTimeoutSeconds)
-        {
-            yield return null;
-            waited += Time.UnscaledDeltaTime;
-        }
+        yield return TaskWaits.Until(shown, ShowTimeoutSeconds);
         if (!shown.IsCompleted) cancellation.Cancel();
         else cancellation.Dispose();
         if (!shown.IsCompletedSuccessfully || !shown.Result)
