@@ -52,6 +52,9 @@ public sealed class NavMeshAgent
     /// <summary>Heading in degrees about the up axis (0 faces +z, 90 faces +x).</summary>
     public float Yaw { get; set; }
 
+    /// <summary>When set the target transform is also turned to the heading (only about the up axis).</summary>
+    public bool UpdateRotation { get; set; }
+
     public Vector3 Forward => new(MathF.Sin(Yaw * MathF.PI / 180f), 0, MathF.Cos(Yaw * MathF.PI / 180f));
 
     public Vector3 Velocity { get; set; }
@@ -205,5 +208,6 @@ public sealed class NavMeshAgent
     {
         if (Target == null) return;
         Target.Position = Position + new Vector3(0, BaseOffset, 0);
+        if (UpdateRotation) Target.Rotation = Mathematics.QuaternionX.Euler(0f, Yaw, 0f);
     }
 }

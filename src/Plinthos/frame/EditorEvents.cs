@@ -31,8 +31,42 @@ public static class EditorEvents
         InterfaceNeighbours.AnyAgentOrNavPaused.Value = () =>
             Play.NavMeshAgentsUpdater.Instance.IsNavInPause || Play.NavMeshAgentsManager.Instance.AnyElementHasAnAgent();
         Play.NavMeshAgentsUpdater.Instance.PauseChanged += () => SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
+        ModelEvents.HasActiveAgent = id => Play.NavMeshAgentsManager.Instance.HasActiveAgent(id);
+        ConnectNavigateByClick();
         // A passing action type, so the line goes back to the mode title after its usual delay.
         ComesLater.FeatureTapped += key => InfoManager.Instance.SetInfoFromKey(key, ActionType.Undefined);
+    }
+
+    // The navigate-by-click mode is a tool; what its taps do to the walkers is play mode's.
+    private static void ConnectNavigateByClick()
+    {
+        NavigateElementByClickMode.Connect(
+            () => new Play.NavigationByClickShortClickExecutor(),
+            () =>
+            {
+                Play.NavigateElementByClickHighlighter.Instance.PrepareSelectedModel();
+                BehaviorsMB.Current?.SetAutomaticOnOffBasedOnSelectedElement();
+                CameraControl.FollowCameraManager.Instance.AssignFollow();
+            },
+            () =>
+            {
+                Play.NavigateElementByClickHighlighter.Instance.ClearHighlightings();
+                CameraControl.FollowCameraManager.Instance.DetachCamera();
+            },
+            () =>
+            {
+                Play.NavMeshAgentsManager.Instance.RemoveAgentOfSelectedElementsIfAny();
+                foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
+                    GEPositionHelpers.ResetPositionAndAngleFromTransforms(element, true);
+                Engine.Scene.SceneGraph.Current?.FindObjectsOfType<InGameToolsMenu>(true).FirstOrDefault()?.SetSelectedElementsActionsOn();
+            });
+        ParentElementHelper.BoxParentAdding += () => Play.NavigateElementByClickHighlighter.Instance.ClearHighlightings();
+        ParentElementHelper.TopElementReplaced += (oldId, newId) =>
+        {
+            if (GeneratedElementsManager.Instance.Elements.TryGetValue(oldId, out var old))
+                Play.NavMeshObstaclesManager.Instance.RemoveNavMeshObstacle(old, true);
+            Play.ItemsManager.Instance.UpdateTopParent(oldId, newId);
+        };
     }
 
     private static void OnElementSelected(int id, bool becameCurrent)

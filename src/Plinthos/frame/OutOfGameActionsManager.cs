@@ -154,7 +154,18 @@ public sealed class OutOfGameActionsManager
     {
         ScenesManager.Instance.ShowInGameScene(false);
         ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+        if (CurrentCreationManager.Instance.IsCurrentCreationAMap() && !SkipInstantiateFirstModels)
+        {
+            // A new map fills with its first models one per frame while the user watches; the movers then wander.
+            InfoManager.Instance.SetInfoFromKey("GeneratedNewWorld", ActionType.Undefined);
+            Play.AutoInstantiatedModelSelector.Instance.InstantiateFirstModels();
+            ToolModeSelector.Instance.SetDefaultMode();
+            Play.TerrainBaker.RebakeNavMeshNextFreeFrame(true, false);
+        }
     }
+
+    /// <summary>A new map starts empty instead of with its first models.</summary>
+    public static readonly bool SkipInstantiateFirstModels = false;
 
     /// <summary>A new model from the menu, once the question whether to save first was answered.</summary>
     public void AfterSaveActionNewModelFromMenu()

@@ -30,14 +30,11 @@ public sealed partial class GeneratedElement
     /// <summary>The model this element belongs to hangs under something else.</summary>
     public bool IsModelConnectedToSomething() => GetTopParentElement(true, out var top) && top != null && !top.IsATopParent();
 
-    /// <summary>
-    /// Whether the element's item walks with an active navigation agent. Play mode owns the agents; until
-    /// it registers one, no element moves.
-    /// </summary>
+    /// <summary>Whether the element's model walks with an active navigation agent (play mode owns the agents).</summary>
     public bool IsMoving(out GeneratedElement topElement)
     {
         Store.GetTopTrunkParentElement(id, out topElement, false, false);
-        return false;
+        return topElement != null && ModelEvents.HasActiveAgent != null && ModelEvents.HasActiveAgent(topElement.id);
     }
 
     public bool IsPartOfAMovingItem(out GeneratedElement topElement) =>

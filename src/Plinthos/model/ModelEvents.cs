@@ -32,6 +32,9 @@ public static class ModelEvents
     /// <summary>An element was soft-deleted (true) or restored (false).</summary>
     public static event Action<int, bool> ElementRemovedChanged;
 
+    /// <summary>Whether the top element with that id walks with an active navigation agent; play mode answers it.</summary>
+    public static Func<int, bool> HasActiveAgent;
+
     internal static void RaiseElementRemovedChanged(int id, bool removed) => ElementRemovedChanged?.Invoke(id, removed);
 
     internal static void RaiseElementSelected(int id, bool becameCurrent) => ElementSelected?.Invoke(id, becameCurrent);
@@ -56,5 +59,6 @@ public static class ModelEvents
         ConnectionSelectionChanged = null;
         AxisShown = null;
         ElementRemovedChanged = null;
+        HasActiveAgent = null;
     }
 }

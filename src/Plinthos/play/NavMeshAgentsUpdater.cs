@@ -52,6 +52,7 @@ public sealed class NavMeshAgentsUpdater
                 agent.Animate();
             }
             foreach (int id in deadEntries) Manager.SetAgentToRemoved(id);
+            NavMeshObstaclesManager.Instance.RefreshObstacles();
             NavigationWorld.Surface.Step(Time.DeltaTime);
         }
         if (agents.Count > 0) Manager.ClearRemovedAgents();

@@ -69,4 +69,14 @@ public sealed class OnTerrainPositionKeeper
         mover.LandIfShouldLand(position.Y - floor);
         if (!mover.IsFlying) container.Position = new Vector3(position.X, floor + mover.CurrentHeightAboveFloor, position.Z);
     }
+
+    /// <summary>Margin kept from the terrain's edge.</summary>
+    public const float TerrainEdgeMargin = 1f;
+
+    /// <summary>The position with x and z brought back inside the terrain (a metre from its edge); y unchanged.</summary>
+    public static System.Numerics.Vector3 KeepPositionInsideTerrain(System.Numerics.Vector3 position)
+    {
+        float max = Constants.TerrainBorder - TerrainEdgeMargin;
+        return new System.Numerics.Vector3(Math.Clamp(position.X, -max, max), position.Y, Math.Clamp(position.Z, -max, max));
+    }
 }

@@ -16,6 +16,11 @@ public static class TerrainBaker
     /// <summary>The ground the surface covers: 200 × 200 m centred on the origin, flat at height 0.</summary>
     public static NavMeshBuildSettings Settings() => new();
 
+    private static readonly AppStatic<bool> somethingWasUpdatedSinceLastBaking = new(false);
+
+    /// <summary>Notes that the scene changed since the last bake.</summary>
+    public static void RebakeNeeded() => somethingWasUpdatedSinceLastBaking.Value = true;
+
     /// <summary>The re-bake button: re-bakes the surface on the next free frame.</summary>
     public static void RebakeButtonAction() => RebakeNavMeshNextFreeFrame(false, false);
 
@@ -42,12 +47,18 @@ public static class TerrainBaker
         PlayHost.ExecuteOnNextFrame(() => BakeNow());
     }
 
-    /// <summary>Builds the surface at once from the still elements.</summary>
-    public static NavGrid BakeNow()
+    private static readonly AppStatic<HashSet<int>> lastStaticIds = new(null);
+
+    /// <summary>Builds the surface at once from the still elements, leaving out the models of <paramref name="alsoDynamicTops"/> too.</summary>
+    public static NavGrid BakeNow(IEnumerable<int> alsoDynamicTops = null)
     {
         try
         {
-            return NavigationWorld.Surface.Build(Settings(), null, StaticBoxes());
+            somethingWasUpdatedSinceLastBaking.Value = false;
+            var built = new HashSet<int>();
+            var grid = NavigationWorld.Surface.Build(Settings(), null, StaticBoxes(alsoDynamicTops, built));
+            lastStaticIds.Value = built;
+            return grid;
         }
         finally
         {
@@ -55,11 +66,24 @@ public static class TerrainBaker
         }
     }
 
-    /// <summary>The world boxes of the elements the build takes into account: not walking, not duplicates, not mainly transparent.</summary>
-    public static List<NavMeshBuildBox> StaticBoxes()
+    /// <summary>
+    /// Bakes the surface now when there is none yet or one of these models is part of it (a model about to walk
+    /// must not stand in its own way); otherwise keeps the surface as it is.
+    /// </summary>
+    public static void EnsureBakedWithout(IReadOnlyCollection<int> topIds)
     {
         var store = GeneratedElementsManager.Instance;
-        var dynamic = GetDynamicElements();
+        var built = lastStaticIds.Value;
+        bool needed = NavigationWorld.Surface.Grid == null || built == null
+            || topIds.Any(id => store.GetSelfAndAllSubElements(id, true).Any(e => built.Contains(e.Id)));
+        if (needed) BakeNow(topIds);
+    }
+
+    /// <summary>The world boxes of the elements the build takes into account: not walking, not duplicates, not mainly transparent.</summary>
+    public static List<NavMeshBuildBox> StaticBoxes(IEnumerable<int> alsoDynamicTops = null, HashSet<int> builtIds = null)
+    {
+        var store = GeneratedElementsManager.Instance;
+        var dynamic = GetDynamicElements(alsoDynamicTops);
         var boxes = new List<NavMeshBuildBox>();
         foreach (var e in store.Elements.Values)
         {
@@ -68,15 +92,17 @@ public static class TerrainBaker
             if (collider == null || !collider.Enabled) continue;
             var b = collider.Bounds;
             boxes.Add(new NavMeshBuildBox(b.Min, b.Max));
+            builtIds?.Add(e.Id);
         }
         return boxes;
     }
 
     /// <summary>The walking models (agents and moving items) with all their parts.</summary>
-    public static HashSet<int> GetDynamicElements()
+    public static HashSet<int> GetDynamicElements(IEnumerable<int> alsoDynamicTops = null)
     {
         var tops = new List<int>(NavMeshAgentsManager.Instance.GetElementsWithAgent());
         tops.AddRange(ItemsManager.Instance.GetMovingItems().Select(i => i.Id));
+        if (alsoDynamicTops != null) tops.AddRange(alsoDynamicTops);
         var ids = new HashSet<int>();
         foreach (int id in tops.Distinct())
             foreach (var e in GeneratedElementsManager.Instance.GetSelfAndAllSubElements(id, true))

@@ -91,8 +91,10 @@ public sealed class ButtonActionsTests
         cube.Select(true, true);
         ToolModeSelector.Instance.SetNavByClickMode();
         Assert.Equal(ToolModeType.NavElementByClick, Mode);
+        // The walking mode gave the cube a box parent, which stands for it in the selection.
+        Assert.True(GeneratedElementsManager.Instance.GetTopTrunkParentElement(cube.id, out var walker, false, false));
         Tap(ButtonId.ResetCamera);
-        Assert.Equal(new[] { cube.id }, SelectedElements.Instance.GetActiveSelectedElementIds());
+        Assert.Equal(new[] { walker.id }, SelectedElements.Instance.GetActiveSelectedElementIds());
     }
 
     [Fact]

@@ -142,7 +142,8 @@ public class FollowCameraTests
         Follow.AssignFollow();
         s.Hold(30);
         s.SetMode(ToolModeType.NavElementByClick);
-        var camera1 = Follow.Camera1;
+        // Entering the mode follows the selected model again, through the other orbiting camera.
+        var camera1 = Follow.CurrentCameraIndex == 2 ? Follow.Camera2 : Follow.Camera1;
 
         s.Press(900, 360);
         Assert.IsType<VirtualCameraNavigationAction>(Sides.RightSideExecutor.Action);

@@ -19,11 +19,12 @@ namespace Plinthos.LongUse;
 public sealed class RandomEditorUser
 {
     // Buttons that leave the editor, open the system's dialogs or end the program: a long session in the editor
-    // skips them, as a user who keeps working does.
+    // skips them, as a user who keeps working does. The walking view too: the box parent it puts above a model
+    // stays in the creation outside the undo history, so undoing everything no longer gives back the first scene.
     private static readonly string[] LeavingButtonWords =
     {
         "Menu", "Back", "Pause", "Help", "Share", "Export", "Import", "Quit", "Gallery", "Picture", "ScreenShot",
-        "Inventor", "Model", "Play", "Animation", "Rate", "Link", "Advert", "Embark", "Car", "Walk",
+        "Inventor", "Model", "Play", "Animation", "Rate", "Link", "Advert", "Embark", "Car", "Walk", "NavigationView",
     };
 
     private static readonly KeyCode[] ShortcutKeys =

@@ -43,6 +43,7 @@ public static class EditorScreenBuilder
         PrecisionPanelBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);
         WireToolsToCome(scene);
+        WireBehaviorsButtons(scene);
         var menuButton = scene.FindAll(MenuButtonName).First().GetComponent<Button>();
         menuButton.OnClick.AddListener(() => inGameMenu.OnMainMenuItemClick());
 
@@ -112,6 +113,19 @@ public static class EditorScreenBuilder
         ["LightingAndSkyColorPanelOpenerButton"] = "LightsSettingsMB.OpenLightsPanel",
         ["SelectedElementsActionsButton"] = "InGameToolsMenu.OnSelectedElementsActionsButtonClick",
     };
+
+    // The automatic on/off button of the navigate-by-click mode belongs to the behaviours panel.
+    private static void WireBehaviorsButtons(SceneGraph scene)
+    {
+        foreach (var go in scene.FindAll(BehaviorsMB.AutomaticButtonName))
+        {
+            var button = go.GetComponent<Button>();
+            if (button == null) continue;
+            var behaviors = scene.FindObjectsOfType<BehaviorsMB>(true).FirstOrDefault();
+            if (behaviors == null) continue;
+            button.OnClick.AddListener(() => behaviors.SetBehaviorAutomaticOnOff());
+        }
+    }
 
     // The help button opens and closes help; the editor's own play and next fields drive the lesson controls.
     private static void WireHelpFields(SceneGraph scene)

@@ -48,6 +48,15 @@ public abstract class ElementAgent
     /// <summary>The head and tail animation of the behaviour state; not built yet, so it does nothing.</summary>
     public void Animate() { }
 
+    /// <summary>The behaviour state shows the idle pose (the limbs' animation reads it).</summary>
+    public void SwitchAnimationToIdle() => IsIdle = true;
+
+    /// <summary>The behaviour state shows the walking pose.</summary>
+    public void SwitchAnimationToWalk() => IsIdle = false;
+
+    /// <summary>True while the behaviour state is the idle pose.</summary>
+    public bool IsIdle { get; private set; }
+
     public bool HasReachedTarget()
     {
         if (!IsAgentActive) return true;
@@ -106,31 +115,6 @@ public abstract class ElementAgent
     }
 
     public override string ToString() => "element: " + (Element?.Id ?? 0) + " index: " + Index + " BehaviorType: " + BehaviorType;
-}
-
-/// <summary>
-/// Wanders: on reaching its target it picks a new point. The destination rules are not built yet, so the new point
-/// is a random one within 10 m.
-/// </summary>
-public sealed class AutomaticBehavior : ElementAgent
-{
-    public AutomaticBehavior(GeneratedElement element) : base(element, BehaviorType.Automatic) { }
-
-    public override bool UpdateNavigation()
-    {
-        if (!HasReachedTarget()) return false;
-        NavMeshAgentsUpdater.Instance.AutoSetNewDestination(this);
-        return true;
-    }
-
-    public override bool GetNewDestination(out Vector3 destination)
-    {
-        destination = Vector3.Zero;
-        if (Agent == null) return false;
-        float angle = EngineRandom.Range(0f, MathF.PI * 2f), distance = EngineRandom.Range(2f, 10f);
-        destination = Agent.Position + new Vector3(MathF.Cos(angle) * distance, 0, MathF.Sin(angle) * distance);
-        return true;
-    }
 }
 
 /// <summary>Walks to the point it was sent to and then gives up its agent.</summary>

@@ -90,6 +90,8 @@ public static class ElementAgentFactory
         nav.BaseOffset = halfHeight;
         nav.Target = pivot;
         nav.Yaw = pivot.EulerAngles.Y;
+        // A model under its own box parent turns to face where it walks; any other keeps the pose it was built in.
+        nav.UpdateRotation = topElement.IsInvisiblePrefab;
         return nav;
     }
 

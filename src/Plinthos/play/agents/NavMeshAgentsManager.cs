@@ -88,7 +88,48 @@ public sealed class NavMeshAgentsManager
         return ExecuteOnTopElementsOfList(selected, operation, behaviorType);
     }
 
-    public List<ElementAgent> AddAgentOnSelectedElements(BehaviorType behaviorType) => ExecuteOnTopElementsOfSelectedElements(AddAgent, behaviorType);
+    /// <summary>Agents of that behaviour on the selected models; the surface is baked again first when one of them was part of it.</summary>
+    public List<ElementAgent> AddAgentOnSelectedElements(BehaviorType behaviorType)
+    {
+        var tops = new List<int>();
+        foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
+            if (Store.GetTopTrunkParentElement(element.Id, out var top, false, false) && top != null) tops.Add(top.Id);
+        TerrainBaker.EnsureBakedWithout(tops);
+        return ExecuteOnTopElementsOfSelectedElements(AddAgent, behaviorType);
+    }
+
+    /// <summary>The model of the element gets an agent with the automatic behaviour and starts to wander.</summary>
+    public ElementAgent SetAutomaticOn(GeneratedElement element)
+    {
+        if (element == null || !Store.GetTopTrunkParentElement(element.Id, out var top, false, false) || top == null) return null;
+        TerrainBaker.EnsureBakedWithout(new[] { top.Id });
+        NavMeshObstaclesManager.Instance.RemoveNavMeshObstacleOnTopElementAndAllSubElements(top);
+        nbMovedElements = 1;
+        return AddAgent(top, BehaviorType.Automatic, true);
+    }
+
+    /// <summary>The selected models walk with the new behaviour (their agents are made again).</summary>
+    public List<ElementAgent> UpdateAgentOnSelectedElements(BehaviorType behaviorType) => AddAgentOnSelectedElements(behaviorType);
+
+    /// <summary>Whether the first selected element's model walks.</summary>
+    public bool IsSelectedElementMoving()
+    {
+        var first = SelectedElements.Instance.GetFirstSelectedElement();
+        return first != null && IsMovingHasAnActiveAgent(first.Id, out _);
+    }
+
+    /// <summary>The agents of the selected models that walk, each once, in selection order.</summary>
+    public List<ElementAgent> GetSelectedElementsAgents()
+    {
+        var result = new List<ElementAgent>();
+        foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
+            if (IsMovingHasAnActiveAgent(element.Id, out var top) && Agents.TryGetValue(top.Id, out var agent) && agent != null && !result.Contains(agent))
+                result.Add(agent);
+        return result;
+    }
+
+    /// <summary>Whether the top element with that id walks: it has an agent that is not being removed.</summary>
+    public bool HasActiveAgent(int topElementId) => Agents.ContainsKey(topElementId) && !IsAgentRemoved(topElementId);
     public List<ElementAgent> RemoveAgentOfSelectedElementsIfAny() => ExecuteOnTopElementsOfSelectedElements(RemoveAgent, BehaviorType.Undefined);
 
     /// <summary>Gives the top element an agent (replacing one it had) and, when asked, creates or updates its item.</summary>

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Physics;
+using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Tools.Creation;
+
+namespace Plinthos.Play;
+
+/// <summary>Puts one element (a shape or a model) at a random free point of the terrain inside a border square.</summary>
+public sealed class RandomInstantiator
+{
+    public const float MinSize = 0.4f;
+    public const float MaxSize = 1f;
+    /// <summary>Draws of a position before giving up.</summary>
+    public const int MaxDraws = 30;
+    /// <summary>How far a new element sinks into the ground.</summary>
+    public const float Sink = 0.03f;
+
+    private static RandomInstantiator instance;
+
+    public static RandomInstantiator Instance => instance ??= AppScope.Track(new RandomInstantiator(), () => instance = null);
+
+    private RandomInstantiator() => CreationLog.Singleton(this);
+
+    /// <summary>True during the creation call: a model placed so takes a new colour.</summary>
+    public static bool IsInstantiatingRandomly;
+
+    /// <summary>The border square, as fractions of the terrain on both axes: 1 a small centre, 2 inner, 3 middle, anything else all of it.</summary>
+    public static void GetInstantiationTerrainBorders(int borderType, out Vector2 bottomLeft, out Vector2 topRight)
+    {
+        (float from, float to) = borderType switch
+        {
+            1 => (0.43f, 0.57f),
+            2 => (0.35f, 0.65f),
+            3 => (0.23f, 0.77f),
+            _ => (0f, 1f),
+        };
+        bottomLeft = new Vector2(from);
+        topRight = new Vector2(to);
+    }
+
+    public bool Instantiate(PrefabType prefabType, bool refusePositionOnOtherElement, int borderType, out Vector3 terrainRandomPosition, out GeneratedElement instantiatedElement)
+    {
+        instantiatedElement = null;
+        GetInstantiationTerrainBorders(borderType, out var bottomLeft, out var topRight);
+        if (!TerrainPositionHelper.ComputeRandomPositionOnTerrain(refusePositionOnOtherElement, out terrainRandomPosition, bottomLeft, topRight, MaxDraws))
+        {
+            Log.Error("Cannot instantiate without a position on the terrain");
+            return false;
+        }
+        var size = new Vector3(EngineRandom.Range(MinSize, MaxSize), EngineRandom.Range(MinSize, MaxSize), EngineRandom.Range(MinSize, MaxSize));
+        var p = terrainRandomPosition;
+        int id;
+        IsInstantiatingRandomly = true;
+        try
+        {
+            id = ObjectGenerator.Instance.CreateGeneratedElement(prefabType, Constants.TrunkId, new Vector3(p.X, p.Y + size.Y * 0.5f - Sink, p.Z),
+                Quaternion.Identity, size, KinematicType.Fix, false, out instantiatedElement, false, -1, true, true, false, true);
+        }
+        finally
+        {
+            IsInstantiatingRandomly = false;
+        }
+        var store = GeneratedElementsManager.Instance;
+        if (!store.ExistElement(id, true, false))
+        {
+            instantiatedElement = null;
+            return false;
+        }
+        instantiatedElement = store.GetElement(id, false);
+        // A model keeps the size it was saved with: it is stood on the ground by its own box.
+        if (prefabType == PrefabType.CreatedModel && instantiatedElement?.PivotObject != null
+            && ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePosition(id, false, out var box, out var middle))
+        {
+            var wanted = new Vector3(p.X, p.Y + box.Y * 0.5f - Sink, p.Z);
+            instantiatedElement.PivotObject.Transform.Position += wanted - middle;
+            GEPositionHelpers.ResetPositionAndAngleFromTransforms(instantiatedElement, true);
+        }
+        return true;
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Plinthos.CameraControl;
+using Plinthos.Model;
+using Plinthos.Play;
+using Plinthos.Tools;
+using Plinthos.UI;
+
+namespace Plinthos.Tests.Play;
+
+[Collection("App")]
+public class NavigateByClickTests
+{
+    private static NavMeshAgentsManager Agents => NavMeshAgentsManager.Instance;
+    private static GeneratedElementsManager Store => GeneratedElementsManager.Instance;
+
+    private static Vector2 ScreenOf(Vector3 world)
+    {
+        var p = MainCameraMover.Instance.MainCamera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static GeneratedElement FirstCube() => Store.GetActiveElements().First();
+
+    // The first cube selected, then the walking button: the cube gets its box parent and its ring.
+    private static TestApp NavigatingTheFirstCube(out GeneratedElement cube, out GeneratedElement box)
+    {
+        var app = new TestApp().StartEditor();
+        cube = FirstCube();
+        Assert.True(cube.IsSelected);
+        // The view stays where it is, so that the taps' points are where the test sees them.
+        FollowCameraManager.Instance.IsCameraFollowing = false;
+        app.Click("NavigationViewButton");
+        Assert.True(ToolModeTester.IsInNavigateByClickMode());
+        // A tap right after a mode change is taken as part of the button's press.
+        app.StepSeconds(1f);
+        Assert.True(Store.GetTopTrunkParentElement(cube.Id, out box, false, false));
+        return app;
+    }
+
+    [Fact]
+    public void The_walking_button_gives_the_model_an_upright_box_parent_on_the_ground_and_a_ring()
+    {
+        using var app = NavigatingTheFirstCube(out var cube, out var box);
+        Assert.NotEqual(cube.Id, box.Id);
+        Assert.True(box.IsInvisiblePrefab);
+        Assert.Equal(box.Id, cube.ParentId);
+        Assert.True(box.IsSelected);
+        Assert.NotNull(app.Scene.FindActive(NavigateElementByClickHighlighter.CirclePrefix + box.Id));
+        Assert.Equal(0.25f, cube.PivotObject.Transform.Position.Y, 2);
+        Assert.Empty(Agents.Agents);
+    }
+
+    [Fact]
+    public void A_tap_on_the_ground_sends_the_model_there_round_a_wall_and_a_tap_on_it_stops_it()
+    {
+        using var app = NavigatingTheFirstCube(out var cube, out var box);
+        var target = new Vector3(0f, 0f, -5f);
+        app.Tap(ScreenOf(target));
+        // A still wall between the cube and where it is sent, put up before the agent's first frame (it would hide the point).
+        SceneElements.Add(new Vector3(0f, 0.3f, -2f), new Vector3(3f, 0.6f, 0.3f), Quaternion.Identity);
+        app.Step();
+        Assert.True(Agents.Agents.ContainsKey(box.Id), string.Join("|", app.Errors));
+        Assert.True(cube.IsMoving(out _));
+        Assert.False(NavigationWorld.Surface.Grid.IsWalkable(new Vector3(0f, 0f, -2f)));
+
+        bool wentRound = false;
+        for (int f = 0; f < 30 * 15 && Agents.Agents.Count > 0; f++)
+        {
+            app.Step();
+            var p = box.PivotObject.Transform.Position;
+            wentRound |= Math.Abs(p.X) > 1.5f && p.Z < -1.5f && p.Z > -2.5f;
+        }
+        Assert.True(wentRound, "at " + box.PivotObject.Transform.Position + " heading " + NavigateByClickDestination());
+        Assert.Empty(Agents.Agents);
+        var at = box.PivotObject.Transform.Position;
+        Assert.True(new Vector2(at.X - target.X, at.Z - target.Z).Length() < 0.3f, "at " + at);
+        Assert.Equal(0.25f, cube.PivotObject.Transform.Position.Y, 2);
+
+        // Sent again, then tapped while walking: it stops where it stands.
+        app.Tap(ScreenOf(new Vector3(-3f, 0f, -6f)));
+        app.StepSeconds(0.5f);
+        Assert.True(Agents.Agents.ContainsKey(box.Id));
+        app.Tap(ScreenOf(cube.PivotObject.Transform.Position));
+        app.Step(2);
+        Assert.False(Agents.Agents.ContainsKey(box.Id));
+        var stopped = box.PivotObject.Transform.Position;
+        app.StepSeconds(0.5f);
+        Assert.Equal(stopped, box.PivotObject.Transform.Position);
+    }
+
+    [Fact]
+    public void A_tap_on_the_sky_ends_the_mode_and_a_tap_while_paused_only_says_so()
+    {
+        using var app = NavigatingTheFirstCube(out _, out var box);
+        NavMeshAgentsUpdater.Instance.StopAgents();
+        app.Tap(ScreenOf(new Vector3(0f, 0f, -4f)));
+        app.Step();
+        Assert.Empty(Agents.Agents);
+        NavMeshAgentsUpdater.Instance.ResumeAgents();
+
+        app.Tap(new Vector2(950f, 680f));
+        Assert.False(ToolModeTester.IsInNavigateByClickMode());
+        Assert.False(box.IsSelected);
+    }
+
+    [Fact]
+    public void The_automatic_button_sets_the_model_wandering_and_off_again_stops_it()
+    {
+        using var app = NavigatingTheFirstCube(out _, out var box);
+        var behaviors = BehaviorsMB.Current;
+        behaviors.SetBehaviorAutomaticOnOff();
+        Assert.True(behaviors.isAutomatic);
+        app.Step(2);
+        Assert.True(Agents.Agents.TryGetValue(box.Id, out var agent));
+        Assert.True(agent.IsAutomatic);
+        var start = box.PivotObject.Transform.Position;
+        app.StepSeconds(3f);
+        Assert.True(Vector3.Distance(start, box.PivotObject.Transform.Position) > 0.5f);
+
+        behaviors.SetBehaviorAutomaticOnOff();
+        Assert.False(behaviors.isAutomatic);
+        app.Step(2);
+        Assert.False(Agents.Agents.ContainsKey(box.Id));
+    }
+
+    private static string NavigateByClickDestination() => string.Join(",", NavMeshAgentsManager.Instance.Agents.Values.Select(a => a.Agent.Destination));
+
+    [Theory]
+    [InlineData(2f, 1f, 2f, 2.3f)]
+    [InlineData(4f, 1f, 1f, 2.25f)]
+    [InlineData(2.2f, 1f, 1.8f, 2.0f)]
+    public void Ring_coefficients_follow_the_model_shape(float x, float y, float z, float expected) =>
+        Assert.Equal(expected, NavigateElementByClickHighlighter.CircleCoeff(new Vector3(x, y, z)), 3);
+}
