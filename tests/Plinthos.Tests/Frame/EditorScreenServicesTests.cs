@@ -172,4 +172,23 @@ public class EditorScreenServicesTests
         Assert.False(app.InGameManager.GetTerrainRandomPosition(new Vector2(-5, -5), new Vector2(5, 5), out _));
         Assert.Contains(app.Errors, e => e.Contains("Cannot get terrain position"));
     }
+
+    [Fact]
+    public void The_bound_handlers_reach_their_tools()
+    {
+        using var app = new TestApp(returningUser: true).StartEditor();
+        var editor = app.InGameManager;
+        editor.SetTargetedElementsToSelectedElements();
+        Assert.Equal(TargetedElementsTypeEnum.SelectedElements, TargetedElementsManager.Instance.CurrentTargetedElementsTypeType);
+        editor.SetTargetedElementsToCurrentParameters();
+        Assert.Equal(TargetedElementsTypeEnum.CurrentParameter, TargetedElementsManager.Instance.CurrentTargetedElementsTypeType);
+        editor.SetTransparency(42.9f);
+        Assert.Equal(0.42f, Plinthos.Parameters.ParametersValuesManager.Instance.GetTransparencyValue(), 3);
+        editor.NavigationDraggingInfos?.SetActive(true);
+        editor.NavigationLabelClickAction();
+        Assert.False(editor.NavigationDraggingInfos?.ActiveSelf ?? false);
+        editor.ExceptionPanel.SetActive(true);
+        editor.CloseExceptionPanel();
+        Assert.False(editor.ExceptionPanel.ActiveSelf);
+    }
 }
