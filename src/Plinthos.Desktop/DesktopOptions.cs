@@ -16,6 +16,7 @@ public sealed class DesktopOptions
           --press NAME       press the shown button NAME, as a click does, once it shows (repeatable, in order; after the editor opened with --open-editor)
           --open-model NAME  with --open-editor: once the editor is shown, open the built-in model NAME (a check of the models)
           --use-model NAME   with --open-editor: once the editor is shown, make the built-in model NAME the shape to place (then --press CreateElementButton places it)
+          --sort-models FILE show the model priority screen on the creations of the data folder; its merge writes the models file FILE (a developer's tool)
           --merge-models FOLDER FILE  merge the creation files of FOLDER into the models file FILE and quit (a developer's tool)
           --fill N           with --open-editor: once the editor is shown, put N cubes in a wall filling the view (the benchmark scene)
           --always-draw      draw every frame, whether or not anything changed (for measuring a frame)
@@ -45,6 +46,8 @@ public sealed class DesktopOptions
     public string OpenModel { get; private set; }
     /// <summary>Built-in model to make the current shape once the editor is shown, or null.</summary>
     public string UseModel { get; private set; }
+    /// <summary>The models file written by the priority screen of --sort-models, or null.</summary>
+    public string SortModels { get; private set; }
     /// <summary>The folder of creation files and the models file of --merge-models, or null.</summary>
     public (string Folder, string File)? MergeModels { get; private set; }
     /// <summary>Cubes to put in front of the editor's camera once it is shown (0 for none).</summary>
@@ -124,6 +127,10 @@ public sealed class DesktopOptions
                 case "--use-model":
                     o.UseModel = Next();
                     if (o.UseModel.Length == 0) throw new FormatException("--use-model needs a model name");
+                    break;
+                case "--sort-models":
+                    o.SortModels = Next();
+                    if (o.SortModels.Length == 0) throw new FormatException("--sort-models needs the models file to write");
                     break;
                 case "--merge-models":
                     var folder = Next();

@@ -167,7 +167,8 @@ public static class Program
         var redrawCheck = new RedrawCheck();
         var timing = new FrameTiming(options.Frames);
         int filledAt = -1;
-        int modelSettled = 0;
+        int modelSettled = 0, sortSettled = 0;
+        bool sortShown = false;
         bool modelOpened = false;
         try
         {
@@ -229,6 +230,12 @@ public static class Program
                         pressFrames = pressWaited = 0;
                     }
                 }
+                if (options.SortModels != null && !sortShown && !app.IsLoading && ++sortSettled >= FillSettleFrames)
+                {
+                    sortShown = true;
+                    Plinthos.Files.CreationsFilesMerger.Configure(Plinthos.Files.CreationFileNamesAccessor.GetCreationsFolderPath(), options.SortModels);
+                    Plinthos.Frame.SortModelsScreen.Show(app.InGameManager);
+                }
                 if (options.MergeModels is { } merge && !app.IsLoading)
                 {
                     Plinthos.Files.CreationsFilesMerger.Configure(merge.Folder, merge.File);
@@ -282,6 +289,7 @@ public static class Program
                 if (redraw)
                 {
                     Raylib.BeginDrawing();
+                    Ui.UiRenderer.SubmitBehind();
                     renderer.Submit();
                     Ui.UiRenderer.Submit();
                     if (options.CheckRedraw) redrawCheck.Frame(frame, needed);
@@ -304,8 +312,10 @@ public static class Program
             {
                 // Closed before the last planned frame: draw the final state once more and keep that.
                 Raylib.BeginDrawing();
+                Ui.UiRenderer.Prepare(app.Scene);
+                Ui.UiRenderer.SubmitBehind();
                 renderer.Draw(app.Scene);
-                Ui.UiRenderer.Draw(app.Scene);
+                Ui.UiRenderer.Submit();
                 TakeScreenshot(options.Screenshot);
                 Raylib.EndDrawing();
             }

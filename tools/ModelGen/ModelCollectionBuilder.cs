@@ -40,6 +40,8 @@ public static class ModelCollectionBuilder
     /// <summary>One model made as elements in an emptied editor and turned into its creation document.</summary>
     public static SavedData Build(ModelDefinition model)
     {
+        if (!Plinthos.Menus.CategoriesManager.Instance.HasCategoryDetails(model.Category))
+            throw new InvalidOperationException(model.SourcePath + ": the app reads no category " + model.Category);
         OutOfGameActionsManager.Instance.ReinitEverything(firstStart: false, fromAnim: false, resetCamera: true);
         var ids = new Dictionary<string, int>(StringComparer.Ordinal);
         var store = GeneratedElementsManager.Instance;
@@ -47,6 +49,8 @@ public static class ModelCollectionBuilder
         {
             if (!Plinthos.Parameters.PrefabsManager.Instance.PrefabExist(source.Shape) || source.Shape is PrefabType.CreatedModel or PrefabType.Invisible)
                 throw new InvalidOperationException(model.SourcePath + ":" + source.Line + ": the catalogue has no shape " + source.Shape);
+            if (source.Category != CategoryType.Undefined && !Plinthos.Menus.CategoriesManager.Instance.HasCategoryDetails(source.Category))
+                throw new InvalidOperationException(model.SourcePath + ":" + source.Line + ": the app reads no category " + source.Category);
             var element = new GeneratedElement
             {
                 id = store.GetIncreasedMaxCurrentId(),

@@ -70,7 +70,7 @@ public static unsafe class UiRenderer
     /// <summary>Whether the commands of the last <see cref="Prepare"/> differ from those of the frame before.</summary>
     public static bool Changed { get; private set; } = true;
 
-    /// <summary>Prepares and submits at once; call after the 3D pass, inside BeginDrawing.</summary>
+    /// <summary>Prepares and submits at once (the part over the scene); call after the 3D pass, inside BeginDrawing.</summary>
     public static void Draw(SceneGraph scene)
     {
         Prepare(scene);
@@ -88,15 +88,21 @@ public static unsafe class UiRenderer
         Changed = rasterised != textsRasterised || !commands.SameAs(previousCommands);
     }
 
-    /// <summary>Plays the commands recorded by the last <see cref="Prepare"/>.</summary>
-    public static void Submit()
+    /// <summary>Plays the commands of the canvases behind the scene; call before the 3D pass.</summary>
+    public static void SubmitBehind() => Play(0, Math.Min(behindCount, commands.Count));
+
+    /// <summary>Plays the commands recorded by the last <see cref="Prepare"/> that lie over the scene.</summary>
+    public static void Submit() => Play(Math.Min(behindCount, commands.Count), commands.Count);
+
+    private static void Play(int from, int to)
     {
+        if (to <= from) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         try
         {
-            foreach (ref readonly var c in commands.Span)
+            foreach (ref readonly var c in commands.Span[from..to])
             {
                 switch (c.Kind)
                 {
@@ -123,11 +129,24 @@ public static unsafe class UiRenderer
         }
     }
 
+    // Commands before this index are the canvases behind the scene, drawn before it.
+    private static int behindCount;
+
     private static void Record(SceneGraph scene)
     {
         frame++;
         {
-            UiTree.CollectGraphics(scene, graphics);
+            UiTree.CollectGraphics(scene, graphics, true);
+            foreach (var g in graphics)
+            {
+                try
+                {
+                    if (g is Image image) DrawImage(image);
+                }
+                catch (Exception e) { ReportOnce(e); }
+            }
+            behindCount = commands.Count;
+            UiTree.CollectGraphics(scene, graphics, false);
             bool clipping = false;
             var clip = Vector4.Zero;
             foreach (var g in graphics)

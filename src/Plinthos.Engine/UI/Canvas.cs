@@ -20,6 +20,12 @@ public class Canvas : Behaviour
     public float MatchWidthOrHeight { get; set; } = 0.5f;
     /// <summary>Drawing order among canvases: higher draws over lower and is hit first.</summary>
     public int SortingOrder { get; set; }
+    /// <summary>
+    /// Drawn before the 3D scene, behind it (a background picture), instead of over it; such a canvas is
+    /// not part of the interface's drawing or hit order.
+    /// </summary>
+    public bool BehindScene { get; set; }
+
     /// <summary>Screen pixels per canvas unit when no reference resolution is set.</summary>
     public float ConstantScaleFactor { get; set; } = 1f;
 

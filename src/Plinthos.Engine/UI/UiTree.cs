@@ -35,12 +35,16 @@ public static class UiTree
         }
     }
 
-    /// <summary>Fills <paramref name="into"/> with every active, enabled graphic of the scene's canvases in drawing order (bottom first).</summary>
-    public static void CollectGraphics(SceneGraph scene, List<Graphic> into)
+    /// <summary>Fills <paramref name="into"/> with every active, enabled graphic of the scene's canvases in drawing order (bottom first); canvases behind the scene are left out.</summary>
+    public static void CollectGraphics(SceneGraph scene, List<Graphic> into) => CollectGraphics(scene, into, false);
+
+    /// <summary>The graphics of the canvases drawn behind the 3D scene (or of the others), in drawing order.</summary>
+    public static void CollectGraphics(SceneGraph scene, List<Graphic> into, bool behindScene)
     {
         into.Clear();
         CollectCanvases(scene, canvasScratch);
-        foreach (var c in canvasScratch) CollectBelow(c.GameObject, into);
+        foreach (var c in canvasScratch)
+            if (c.BehindScene == behindScene) CollectBelow(c.GameObject, into);
         canvasScratch.Clear();
     }
 

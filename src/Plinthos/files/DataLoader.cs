@@ -236,6 +236,8 @@ public sealed partial class DataLoader
             catch (Exception e) { Log.Error("Unable to load Player data. " + e.Message); }
         }
         PictureInLocalSaver.Instance.SetBgPathFromFile(savedData.BackgroundParams?.BgFilename);
+        BackgroundLoader.Instance.LoadBackground(savedData.BackgroundParams);
+        CornerPictureLoader.LoadCornerPicture(name, fromModels);
         var currentCreation = CurrentCreationScene.Current;
         currentCreation?.UpdateNames(savedData.CreationName, name);
         currentCreation?.SetCategory(savedData.CreationCategory);

@@ -53,7 +53,8 @@ public sealed class SavedDataGenerator
             CreationCategory = category,
             Priority = currentCreation?.CurrentPriority ?? 0,
             CameraData = camera == null ? null : isExporting ? camera.GetExportCameraData(modelSize) : camera.GetCameraData(),
-            BackgroundParams = new BackgroundParams { Color = Constants.DefaultBackgroundColor, BgFilename = PictureInLocalSaver.Instance.BgPicturePath },
+            BackgroundParams = BackgroundManager.Current?.ToBackgroundParams()
+                ?? new BackgroundParams { Color = Constants.DefaultBackgroundColor, BgFilename = PictureInLocalSaver.Instance.BgPicturePath },
             TargetData = new TargetData { Position = targetPosition, TargetedElementId = TargetManager.Instance.GetFirstTargetedElementId() },
             CreationDate = currentCreation?.CreationDate ?? Clock.Now,
             LastModificationDate = Clock.Now,

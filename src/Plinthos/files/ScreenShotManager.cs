@@ -51,8 +51,17 @@ public sealed class ScreenShotManager
     public void ToInGameScreenCapture(bool fromModel, PostAction postAction, string filename, Action then = null) =>
         CaptureScreenshot(fromModel, SceneTypes.InGame, true, true, postAction, filename, false, then);
 
-    /// <summary>Captures the screen and saves it to the gallery; the gallery screenshot comes later.</summary>
-    public void ScreenShot(bool isSquared, bool redirectToShareScene) => ComesLater.Feature("ScreenShotManager.ScreenShot");
+    /// <summary>Captures the view (whole or square) and saves it into the user's pictures folder, then shows its sample or the share screen.</summary>
+    public void ScreenShot(bool isSquared, bool redirectToShareScene)
+    {
+        var handler = Handler;
+        if (handler == null)
+        {
+            Log.Error("No capture component in the scene; no picture taken");
+            return;
+        }
+        handler.CaptureScreenShot(new SaveTextureInGallery(redirectToShareScene), isSquared);
+    }
 
     /// <summary>The store screenshot of the next language; comes later.</summary>
     public void ScreenshotNextLanguage() => ComesLater.Say("ScreenShotManager.ScreenshotNextLanguage");

@@ -94,6 +94,8 @@ public sealed class OutOfGameActionsManager
             Menus.CurrentCreationScene.Current?.Init();
             Files.Pictures.PictureInLocalSaver.Instance.ResetBgPath();
             Files.Pictures.CornerPictureLoader.CurrentCornerPicturePath = "";
+            Files.Pictures.PictureModelSelectionScene.Current?.Reinit();
+            Files.Pictures.BackgroundSelectionScene.Current?.InitBg();
             var scenesManager = ScenesManager.Instance;
             scenesManager.HideMessageBox();
             scenesManager.ShowInGameScene(false);

@@ -72,6 +72,7 @@ public sealed class PlinthosApp
         EngineRandom.InitState(options.Seed);
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Device.Configure(options.DataDir);
+        Gallery.PicturesFolderOverride = options.PicturesDir;
         StartLogging(options);
         StartInternetCheck(options);
         Services.AnalyticsService.Instance.Sink = options.AnalyticsSink ?? new Services.JsonLinesAnalyticsSink(Device.PersistentDataPath);

@@ -178,6 +178,7 @@ public sealed class ScenesManager
     {
         CurrentSceneType = SceneTypes.SelectBackgroundPicture;
         ShowScene(InGameManagerMB.BackgroundSelectionSceneGO);
+        InGameManagerMB.BackgroundSelectionSceneGO.GetComponent<Files.Pictures.BackgroundSelectionScene>()?.Init();
     }
 
     public void ShowSelectBackgroundPictureScene()

@@ -38,7 +38,10 @@ public class AnimationControllerMB : BaseBehaviour
     public Text TitleText2;
     public Text LongText;
     public Text AnimationIndexText;
-    public Text PlayPauseLabel;
+    /// <summary>The play/pause button's picture: play while stopped or paused, pause while a lesson plays.</summary>
+    public Image PlayPauseIcon;
+    public Sprite PlaySprite;
+    public Sprite PauseSprite;
 
     /// <summary>The step slider: its value follows the step being replayed.</summary>
     public float AnimationSliderValue { get; private set; }
@@ -170,8 +173,7 @@ public class AnimationControllerMB : BaseBehaviour
         StopAnimationButton?.SetActive(Player.isPlaying);
         AnimationSpeedSliderGO?.SetActive(Player.isPlaying || Player.IsPaused);
         AnimationPlayingInfoBox?.SetActive(Player.isPlaying);
-        if (PlayPauseLabel != null && LocalizationManager.IsReady)
-            PlayPauseLabel.Value = LocalizationManager.Instance.GetLocalizedValue(Player.isPlaying && !Player.IsPaused ? "AnimationPauseButton" : "AnimationPlayButton");
+        if (PlayPauseIcon != null && PlaySprite != null && PauseSprite != null) PlayPauseIcon.Sprite = Player.isPlaying && !Player.IsPaused ? PauseSprite : PlaySprite;
     }
 
     public void PlayAnimationButton() => PlayPauseAnimation(true, false);

@@ -78,7 +78,8 @@ public sealed class AnimationInitializer
             RotateTypeManager.Instance.Init();
             ParentChildAccess.Instance.InitApplyToChildren();
             OutOfGameActionsManager.Instance.CloseCurrentThings();
-            OutOfGameActionsManager.Instance.InitThings(false, fromAnimation, true);
+            // The camera is not reset here: a lesson loads its own right after, and a recording keeps the author's view.
+            OutOfGameActionsManager.Instance.InitThings(false, fromAnimation, false);
             MoveElementsReferentielManager.Instance.Init();
             if (!AnimationRecorder.Instance.IsRecording) GeneratedElementsManager.Instance.ClearAnimationGeneratedElements();
             DeleteAndRecreateHelpWorld();

@@ -101,6 +101,12 @@ public class ButtonClickRecordedAction : RecordedAction
     {
         isRightThumb = true;
         var ui = InGameUIHandler.Instance;
+        if (ActionsLists.Button3DActionTypes.Contains(ActionType))
+        {
+            // A handle of the scene: the hand does not travel to it for the press (the drag steps after it carry its place).
+            normalizedPosition = Vector2.Zero;
+            return true;
+        }
         if (ActionType == ActionType.SelectionButton)
         {
             string field = ToolModeTester.IsInMouseMode() ? ButtonsManager.GetFieldName(ButtonId) : "CurrentModeButton";
@@ -164,14 +170,6 @@ public class ButtonClickRecordedAction : RecordedAction
     /// <summary>The player's click position at the button; left as it was when the button has no place.</summary>
     protected void SetClickPosition()
     {
-        if (!GetNormalizedPosition(out var position, out _)) return;
-        if (IsNan(position))
-        {
-            Log.Error("normalizedPosition is Nan: " + position);
-            return;
-        }
-        var click = Vector2Helpers.ConvertRatioToScreenPosition(position, false);
-        if (IsNan(click)) Log.Error("clickPosition is Nan: " + click);
-        else AnimationPlayer.Instance.ClickPosition = click;
+        if (GetNormalizedPosition(out var position, out _)) SetPlayerClickPosition(position, "normalizedPosition");
     }
 }

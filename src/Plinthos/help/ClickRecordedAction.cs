@@ -67,15 +67,5 @@ public class ClickRecordedAction : RecordedAction
     /// <summary>Sets the player's click position from the stored ratio.</summary>
     public override void Play() => SetClickPositionFromNormalized();
 
-    protected void SetClickPositionFromNormalized()
-    {
-        if (IsNan(NormalizedPosition))
-        {
-            Log.Error("NormalizedPosition is Nan: " + NormalizedPosition);
-            return;
-        }
-        var click = Vector2Helpers.ConvertRatioToScreenPosition(NormalizedPosition, false);
-        if (IsNan(click)) Log.Error("clickPosition is Nan: " + click);
-        else AnimationPlayer.Instance.ClickPosition = click;
-    }
+    protected void SetClickPositionFromNormalized() => SetPlayerClickPosition(NormalizedPosition, "NormalizedPosition");
 }

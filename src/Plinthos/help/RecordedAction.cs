@@ -93,6 +93,19 @@ public abstract class RecordedAction : IRecordedAction
         return true;
     }
 
+    /// <summary>The player's click position at a screen ratio; a NaN ratio or result is logged and the position stays.</summary>
+    protected static void SetPlayerClickPosition(Vector2 ratio, string ratioName)
+    {
+        if (IsNan(ratio))
+        {
+            Log.Error(ratioName + " is Nan: " + ratio);
+            return;
+        }
+        var click = Vector2Helpers.ConvertRatioToScreenPosition(ratio, false);
+        if (IsNan(click)) Log.Error("clickPosition is Nan: " + click);
+        else AnimationPlayer.Instance.ClickPosition = click;
+    }
+
     protected static bool IsNan(Vector2 v) => float.IsNaN(v.X) || float.IsNaN(v.Y);
 
     protected static bool IsNan(Vector3 v) => float.IsNaN(v.X) || float.IsNaN(v.Y) || float.IsNaN(v.Z);

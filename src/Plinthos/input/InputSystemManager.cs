@@ -1,5 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.Help;
 using Plinthos.Tools;
 using PointerInput = Plinthos.Engine.Input.Input;
 
@@ -90,6 +91,8 @@ public sealed class InputSystemManager
     public void DissociateInputAndAction(DragInput input, bool isLeftSide)
     {
         var executor = isLeftSide ? LeftSideExecutor : RightSideExecutor;
+        if (executor != null && input is MyInput end && input is not ReplayAnimationInput)
+            AnimationStepsRecorder.Instance.RecordEndOfDraggingAction(isLeftSide ? ActionType.EndOfDraggingNavigationLeft : ActionType.EndOfDraggingNavigationRight, end.LastPressedPosition);
         executor?.EndOfAction();
         if (isLeftSide) LeftSideExecutor = null;
         else RightSideExecutor = null;
@@ -105,6 +108,8 @@ public sealed class InputSystemManager
         if (isLeftSide) LeftSideExecutor = executor;
         else RightSideExecutor = executor;
         input.IsAssociated = true;
+        if (input is MyInput start && input is not ReplayAnimationInput)
+            AnimationStepsRecorder.Instance.SaveNavigationStartDraggingInfo(isLeftSide ? ActionType.StartDraggingLeft : ActionType.StartDraggingRight, start.StartDragScreenPosition);
         input.PostAssignmentAction();
     }
 

@@ -36,6 +36,12 @@ public sealed class SideExecutor
         if (!EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion()) return;
         if (executor == null) return;
         EnergyManager.Instance.IsUsingEnergy();
+        if (input is MyInput moved && input is not ReplayAnimationInput)
+        {
+            var recorder = Help.AnimationStepsRecorder.Instance;
+            recorder.SavePosition(isLeft ? ActionType.PositionLeftDraggingNavigation : ActionType.PositionRightDraggingNavigation, moved.LastPressedPosition);
+            recorder.RecordDragAction(isLeft ? ActionType.AmountLeftDraggingNavigation : ActionType.AmountRightDraggingNavigation, amount);
+        }
         executor.Execute(amount);
     }
 

@@ -78,11 +78,15 @@ public class CreationItem : BaseBehaviour
             case CreationFileType.InventoryUserCreation:
             case CreationFileType.InventoryModel:
                 ScenesManager.Instance.InventoryMB.SelectModel(Item, useActionOnReclick: true, isSaving: false);
+                // Acts only while the panel was opened to replace a selected part.
+                Commands.ReplaceManager.Instance.ReplaceIfShouldReplace(Item.Filename, Item.CreationFileType == CreationFileType.InventoryModel);
                 break;
             case CreationFileType.GetDailyModel:
+                Services.FreeModelsManager.Instance.LoadDailyRewardModelIfAvailable(false);
+                break;
             case CreationFileType.Creation:
             case CreationFileType.GetExtraModel:
-                ComesLater.Feature("RewardModelManager.DisplayMessageToUserToGetAModel");
+                Services.RewardModelManager.Instance.DisplayMessageToUserToGetAModel();
                 break;
         }
     }

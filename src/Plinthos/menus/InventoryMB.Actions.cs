@@ -279,7 +279,7 @@ public partial class InventoryMB
         SoundsController.Instance.PlayClickSound();
         RewardSubCategory = CurrentSubCategory;
         RememberCategories();
-        ComesLater.Feature("RewardModelManager.DisplayMessageToUserToGetAModel");
+        Services.RewardModelManager.Instance.DisplayMessageToUserToGetAModel();
     }
 
     /// <summary>A model was given: it joins the collected models and its tile is selected.</summary>

@@ -57,10 +57,17 @@ public sealed class ByRaycastElementGetterManager
 
         if (AnimationPlayer.Instance.isPlaying)
         {
-            // The played step's element is the one to use, and the player does not hand it out: no ray may stand in for it.
-            return Fail("GetObjectsByRaycast won't be able to select the right element.  click2D: " + Vector3Helpers.VectorToString(click2D, "0.0")
-                + " elementsRetriever: " + elementsRetriever + " isPlaying: " + true + " actionType: Undefined selectedId: " + Constants.UndefinedId,
-                out foundObjects, out hit);
+            // The played step names its element: no ray may stand in for it, since the view need not be the recorded one.
+            var player = AnimationPlayer.Instance;
+            if (!player.GetIsPlayingAndIfPlayingThenAlsoActionTypeAndElementId(out _, out var actionType, out int replayedId))
+                return Fail("GetObjectsByRaycast won't be able to select the right element.  click2D: " + Vector3Helpers.VectorToString(click2D, "0.0")
+                    + " elementsRetriever: " + elementsRetriever + " isPlaying: " + true + " actionType: " + actionType + " selectedId: " + replayedId,
+                    out foundObjects, out hit);
+            player.IsPlayingGetWorldPosition(out contactPointWorldPosition);
+            TouchedWorldPosition = contactPointWorldPosition;
+            floorWasTouchedFirst = replayedId == Constants.TrunkId;
+            ReplayRecordedAction(replayedId, elementsRetriever, out foundObjects);
+            return foundObjects.Count > 0;
         }
 
         var camera = CameraMain;

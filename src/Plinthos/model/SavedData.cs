@@ -26,7 +26,8 @@ public sealed class SavedData : IFileName, IGuid
     public int DataVersion;
     public UserGuideData UserGuideData;
     public LightingData LightingData;
-    /// <summary>The play state of the creation's top elements, saved with it.</summary>
+    /// <summary>The play state of the creation's top elements, saved with it; not part of the legacy XML form, which predates it.</summary>
+    [System.Xml.Serialization.XmlIgnore]
     public List<Play.Item> Items = new();
 
     public string FileName { get => _filename; set => _filename = value; }

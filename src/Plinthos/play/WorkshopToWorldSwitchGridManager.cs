@@ -148,9 +148,11 @@ public sealed class WorkshopToWorldSwitchGridManager
     public void UpdateBasedOnIsInWorkshop()
     {
         SetActive(maps, !IsShooterOn && !isInWorkshop);
+        // The world has its sky; the workshop shows the creation's background.
+        var background = Files.BackgroundManager.Current;
         var camera = MainCameraMover.Instance.MainCamera;
-        // The workshop's backgrounds are drawn by the same camera for now, over the sky.
-        if (camera != null) camera.ClearFlags = CameraClearFlags.Sky;
+        if (background != null) background.ApplyToCamera(isInWorkshop);
+        else if (camera != null) camera.ClearFlags = CameraClearFlags.Sky;
         if (!isInWorkshop)
         {
             isFlatGroundDisplayed = false;

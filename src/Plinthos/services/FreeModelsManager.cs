@@ -103,6 +103,9 @@ public sealed class FreeModelsManager
     {
         IsLoadingFirstModel = true;
         CameraControl.NavigationSwitcher.Instance.HideNavigationSidesInfo();
+        var inventory = ScenesManager.Instance.InventoryMB;
+        inventory?.InitTopCategoryToAllModels();
+        inventory?.SaveCurrentTopCategoryAndSubCategory();
         ProvideFirstModelsToUser(out _);
         ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenModel);
         return true;
@@ -151,6 +154,9 @@ public sealed class FreeModelsManager
     {
         SetIsRewarding();
         if (configuration != null && InternetHelpers.TimeAvailableFromInternet) configuration.LastFreeModelDate = InternetHelpers.LastConnectedTime.Date;
+        var inventory = ScenesManager.Instance.InventoryMB;
+        inventory?.InitTopCategoryToAllModels();
+        inventory?.SaveCurrentTopCategoryAndSubCategory();
         return ProvideModelToUser(isFirstReward, isDailyModel: true, Constants.NbModelsToAddPerDay, isBasedOnParticularCategory: false, out modelFilename);
     }
 
@@ -180,7 +186,9 @@ public sealed class FreeModelsManager
         var candidates = PriorityCreationSorter.GetHighestPriorityUnavailableYetCreations(allModels, owned, nbModelsToAdd);
         if (isBasedOnParticularCategory)
         {
-            var kept = new HashSet<CategoryType>(CategoriesManager.Instance.GetCategoryAndSubCategoriesTypes(RewardSubCategory.Value));
+            var category = ScenesManager.Instance.InventoryMB?.RewardSubCategory ?? CategoryType.Undefined;
+            if (category == CategoryType.Undefined) category = RewardSubCategory.Value;
+            var kept = new HashSet<CategoryType>(CategoriesManager.Instance.GetCategoryAndSubCategoriesTypes(category));
             candidates = candidates.Where(m => kept.Contains(m.CreationCategory)).ToList();
         }
         var given = candidates.Take(Math.Max(0, nbModelsToAdd)).ToList();
@@ -196,6 +204,13 @@ public sealed class FreeModelsManager
         {
             names.AddNameToModelsFilesNames(model.FileName);
             ModelHandedOut?.Invoke(model.FileName);
+        }
+        // The browser lists the first new model among the collected ones, selected.
+        var inventory = ScenesManager.Instance.InventoryMB;
+        if (inventory != null)
+        {
+            inventory.RecomputeModelsList(given[0].FileName);
+            inventory.AddRewardModel(given[0].FileName, given[0]);
         }
         justGotANewModel = true;
         return given[0].FileName ?? "";

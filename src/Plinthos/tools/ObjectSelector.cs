@@ -68,11 +68,22 @@ public sealed class ObjectSelector
         previouslySelectedObjectIds = Selected.GetActiveSelectedElementIds();
         if (AnimationPlayer.Instance.isPlaying)
         {
-            // The player does not hand out the recorded step, so no ray may stand in for it.
-            Log.Error("SelectObject won't be able to select the right element. click2D: " + click2D + " isSelect: " + isSelect
-                + " isPlaying: " + true + " actionType: " + ActionType.Undefined + " selectedId: " + Constants.UndefinedId);
-            TapOnNothing(click2D, isSelect, previouslySelectedObjectIds, out nowSelectedObjectIds);
-            return false;
+            // The played step names the tapped element (0: the floor); the view need not be the recorded one, so no ray is cast.
+            var player = AnimationPlayer.Instance;
+            if (!player.GetIsPlayingAndIfPlayingThenAlsoActionTypeAndElementId(out _, out var actionType, out int replayedId))
+            {
+                Log.Error("SelectObject won't be able to select the right element. click2D: " + click2D + " isSelect: " + isSelect
+                    + " isPlaying: " + true + " actionType: " + actionType + " selectedId: " + replayedId);
+                TapOnNothing(click2D, isSelect, previouslySelectedObjectIds, out nowSelectedObjectIds);
+                return false;
+            }
+            if (replayedId == Constants.TrunkId || !Store.ExistElement(replayedId, true, false))
+                return TapOnNothing(click2D, isSelect, previouslySelectedObjectIds, out nowSelectedObjectIds);
+            player.IsPlayingGetWorldPosition(out var replayedPoint);
+            int replayed = TopElementFirst(replayedId);
+            previouslyClickedElementId = replayed;
+            if (Store.Elements[replayed].isSelected) return DeselectTapped(click2D, replayed, previouslySelectedObjectIds, out nowSelectedObjectIds);
+            return SelectOrDuplicate(replayed, replayedPoint, previouslySelectedObjectIds, out nowSelectedObjectIds);
         }
         ViewCenterManager.Instance.CheckCameraResetIfNan();
         if (!TouchedObjectHelper.RaycastElement(click2D, out var hit))

@@ -67,7 +67,7 @@ public class LayersTests
         new("camera", "frame", "the camera reads the editor screen's nodes and which screen is shown",
             "InGameManagerMB", "MainMenu", "ScenesManager", "State"),
         new("input", "help", "input is fed by and recorded into help lessons",
-            "AnimationPlayer", "UserGuideManager"),
+            "AnimationPlayer", "AnimationStepsRecorder", "UserGuideManager"),
         new("input", "play", "input steers the shooter game",
             "ShootersManager", "ShooterTutorialManager"),
         new("input", "frame", "the back key and shortcuts act on the screens",

@@ -21,7 +21,6 @@ public sealed class ComesLaterFeedbackTests
 
     [Theory]
     [InlineData(ButtonId.EnterCar, "VehicleManager.EnterCarAction")]
-    [InlineData(ButtonId.ScreenShotButton, "ScreenShotManager.ScreenShot")]
     [InlineData(ButtonId.CreateAnimation, "RotationAnimationsConfigPanel.CreateteAnimationAction")]
     [InlineData(ButtonId.SetWingsRotationMode, "RotationAnimationsCommandsFactory.SetAnimationRotationModeCommandAndSave")]
     [InlineData(ButtonId.SelectNextElementContainingAnAnimation, "AnimationsManager.GetNextAnimation")]

@@ -13,7 +13,6 @@ public sealed class EveryButtonIdTests
     /// <summary>The ids whose owner is not built yet, with the line that owner logs.</summary>
     private static readonly Dictionary<ButtonId, string> StandIns = new()
     {
-        [ButtonId.ScreenShotButton] = "ScreenShotManager.ScreenShot",
         [ButtonId.ShowRotationAnimationConfigPanel] = "RotationAnimationsConfigPanel.DisplayRotationAnimationConfigurationPanel",
         [ButtonId.SetWingsRotationMode] = "RotationAnimationsCommandsFactory.SetAnimationRotationModeCommandAndSave",
         [ButtonId.SetRotationAnimationAxisToY] = "RotationAnimationsCommandsFactory.SetAnimationRotationAxisCommandAndSave",

@@ -66,6 +66,7 @@ public class BuiltInModelsTests
             }
         }
         Assert.DoesNotContain(app.Errors, e => e.Contains("stands in", StringComparison.Ordinal));
+        Assert.DoesNotContain(Engine.Core.Log.Recent, r => r.Message.StartsWith("Unknown category numbers", StringComparison.Ordinal));
     }
 
     private static bool Near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;

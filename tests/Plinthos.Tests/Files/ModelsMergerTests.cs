@@ -133,4 +133,25 @@ public class ModelsMergerTests
         Assert.True(CreationsFilesMerger.CreateModelsFlatFile());
         Assert.Equal(1, RawTable.Root(File.ReadAllBytes(output)).Count(0));
     }
+
+    [Fact]
+    public void The_xml_variant_gathers_every_readable_xml_creation_giving_a_guid_to_those_without_one()
+    {
+        using var app = new TestApp();
+        string folder = Path.Combine(app.DataDir, "XmlWork");
+        Directory.CreateDirectory(folder);
+        XMLHelpers.SaveNotesInXMLFile(Model("A", 1, Guid.NewGuid()), Path.Combine(folder, "A.xml"));
+        XMLHelpers.SaveNotesInXMLFile(Model("B", 2, Guid.Empty), Path.Combine(folder, "B.xml"));
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a creation");
+        string output = Path.Combine(app.DataDir, "Creations.xml");
+
+        Assert.True(XmlFilesMerger.MergeXmlFiles(folder, new XMLExporter(output)));
+
+        Assert.Equal(LoadingReturnedCode.Success, XmlFileHelpers.DeserializeXMLDataFromFile<List<SavedData>>(output, out var merged));
+        Assert.Equal(new[] { "A", "B" }, merged.Select(m => m.FileName));
+        Assert.NotEqual(Guid.Empty, merged[1].Guid);
+        // The creation without guid got it written back into its own file.
+        Assert.Equal(LoadingReturnedCode.Success, XmlFileHelpers.DeserializeXMLDataFromFile<SavedData>(Path.Combine(folder, "B.xml"), out var b));
+        Assert.Equal(merged[1].Guid, b.Guid);
+    }
 }

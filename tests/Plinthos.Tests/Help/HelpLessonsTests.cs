@@ -217,12 +217,14 @@ public sealed class HelpLessonsTests
     }
 
     [Theory]
-    [InlineData(1, 0, 1, null)]
-    [InlineData(1, 2, 1, "Click to select")]
-    [InlineData(1, 4, 1, null)]
-    [InlineData(1, 5, 1, "Click outside to deselect")]
-    [InlineData(2, 1, 2, "Click where you want to create 1 element")]
-    public void Captions_show_and_hide_at_the_steps_of_their_grid(int lesson, int lastStep, int _, string expected)
+    [InlineData(1, 0, null)]
+    [InlineData(1, 2, "Touch an element to select it")]
+    [InlineData(1, 4, null)]
+    [InlineData(1, 5, "Touch the floor to deselect")]
+    [InlineData(2, 1, "Touch where the new element goes")]
+    [InlineData(10, 99, "Duplicate the selected element")]
+    [InlineData(10, 100, null)]
+    public void Captions_show_and_hide_at_the_steps_of_their_grid(int lesson, int lastStep, string expected)
     {
         using var app = new TestApp().StartEditor();
         var texts = HelpAnimationTexts.Instance;

@@ -78,7 +78,7 @@ public class CreateElementCommand : Command
     // While a help animation plays, where its replay creates; otherwise under the tap at the aiming depth.
     private bool GetWorldPosition(out Vector3 worldPosition)
     {
-        if (AnimationPlayer.Instance.isPlaying && AnimationPlayer.Instance.IsPlayingGetWorldPosition(out worldPosition)) return true;
+        if (AnimationPlayer.Instance.isPlaying && AnimationPlayer.Instance.IsPlayingGetWorldPosition(out worldPosition) && worldPosition != Vector3.Zero) return true;
         return AimingObjectDepth.GetFlatWorldPosition(click2D, out worldPosition);
     }
 }

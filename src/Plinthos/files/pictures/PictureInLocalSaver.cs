@@ -77,6 +77,54 @@ public sealed class PictureInLocalSaver
         return true;
     }
 
+    /// <summary>
+    /// The name of a picked picture's copy: the current creation's name (or "Data" before its first save)
+    /// followed by the picture's extension in lower case; false for a picture without an extension.
+    /// </summary>
+    public static bool GetPictureFilename(string filePath, out string bgFilename)
+    {
+        bgFilename = "";
+        string extension = Path.GetExtension(filePath ?? "").ToLowerInvariant();
+        if (extension.Length <= 1) return false;
+        string name = FilenameHelpers.RemoveTrailing(DataSaver.Instance.CurrentCreationFilename ?? "", ".qx3");
+        if (string.IsNullOrWhiteSpace(name)) name = FileNames.AutoSavedFilenameWithoutExtension;
+        bgFilename = name + extension;
+        return true;
+    }
+
+    /// <summary>
+    /// Copies a picked picture into the kind's folder under the creation's name; the background then points at
+    /// the copy, a corner picture is also kept as the auto-saved creation's. False, with the reason logged,
+    /// when nothing was copied.
+    /// </summary>
+    public bool SavePictureInLocal(string filePath, PictureOpenType openType, out string filename)
+    {
+        filename = "";
+        if (!GetPictureFilename(filePath, out string name) || string.IsNullOrWhiteSpace(name))
+        {
+            Log.Warning("Unexpected null file");
+            return false;
+        }
+        if (!GetPictureLocalPath(name, openType, out string target))
+        {
+            Log.Warning("Cannot save picture in local");
+            return false;
+        }
+        if (!string.Equals(Path.GetFullPath(filePath), target, StringComparison.Ordinal))
+        {
+            try { File.Copy(filePath, target, true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Log.Error("Error during save picture from '" + filePath + "' to file '" + target + "'. " + e.Message);
+                return false;
+            }
+        }
+        filename = target;
+        if (openType == PictureOpenType.ForBackground) bgPicturePath = target;
+        else if (openType == PictureOpenType.ForCornerModel) CornerPictureLoader.CopyModelPictureIntoAutoModelCornerPicture(target);
+        return true;
+    }
+
     /// <summary>Deletes the picked picture's temporary copy ("tmp." in the background folder).</summary>
     public bool DeleteBackgroundTmpFile()
     {

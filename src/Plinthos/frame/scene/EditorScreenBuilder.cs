@@ -22,6 +22,9 @@ public static class EditorScreenBuilder
     public const string MenuHomeButtonName = "InGameMenuHomeButton";
     public const string MenuSaveButtonName = "InGameMenuSaveButton";
     public const string MenuSaveAsButtonName = "InGameMenuSaveAsButton";
+    public const string MenuBackgroundButtonName = "InGameMenuBackgroundButton";
+    public const string MenuCornerPictureButtonName = "InGameMenuCornerPictureButton";
+    public const string MenuTakePictureButtonName = "InGameMenuTakePictureButton";
     public const string MenuImportButtonName = "InGameMenuImportButton";
     public const string MenuDeleteButtonName = "InGameMenuDeleteButton";
     public const string VolumeSliderName = "FXVolumeSlider";
@@ -60,6 +63,21 @@ public static class EditorScreenBuilder
             () => inGameMenu.OpenButton(), MenuImportButtonName, "ImportButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.ImportButton());
         inGameMenu.DeleteButton = UiKit.ColumnButton(column, MenuDeleteButtonName, "DeleteCreationButton", UiKit.ButtonStyle.Secondary,
             () => inGameMenu.DeleteCreationButton()).GameObject;
+        UiKit.PairRow(column, "InGameMenuPicturesRow", MenuBackgroundButtonName, "BackgroundTitle", UiKit.ButtonStyle.Secondary, () =>
+        {
+            inGameMenu.ClearMenus();
+            ScenesManager.Instance.ShowBackgroundSelectionScene();
+        }, MenuCornerPictureButtonName, "PictureModelTitle", UiKit.ButtonStyle.Secondary, () =>
+        {
+            inGameMenu.ClearMenus();
+            Files.Pictures.PictureSelector.Instance.OpenSelectPicturesAction(Files.Pictures.PictureOpenType.ForCornerModel);
+        });
+        UiKit.ColumnButton(column, MenuTakePictureButtonName, "TakePicture", UiKit.ButtonStyle.Secondary, () =>
+        {
+            Plinthos.UI.Sounds.SoundsController.Instance.PlayClickSound();
+            inGameMenu.ClearMenus();
+            Files.ScreenShotManager.Instance.ScreenShot(false, false);
+        });
         if (mainMenu != null)
         {
             mainMenu.OpenButtonButtonInInGameMenu = open;

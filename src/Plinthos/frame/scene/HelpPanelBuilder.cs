@@ -68,22 +68,29 @@ public static class HelpPanelBuilder
         controller.TitleText2 = title;
         controller.ReducedText = UiKit.Label(panel.Transform, "ReducedText", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(1f, 1f), 2, UiKit.DarkGrey);
         controller.ReducedText.GameObject.SetActive(false);
-        var longText = UiKit.Label(root.Transform, "LongText", "", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 210f), new Vector2(760f, 60f), 22, Color.White);
-        controller.LongText = longText;
-        controller.InfoFullTextPanel = longText.GameObject;
-        controller.AnimationIndexText = UiKit.Label(panel.Transform, "AnimationIndexText", "", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-12f, -8f), new Vector2(90f, 30f), 20, UiKit.DarkGrey);
+        // The long explanation, in a band just above the controls.
+        var longBand = UiKit.Placed(root.Transform, "InfoFullTextPanel", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 208f), new Vector2(760f, 56f));
+        var longBack = longBand.GameObject.AddComponent<Image>();
+        longBack.Color = UiKit.ButtonBackground;
+        longBack.RoundedCorners = true;
+        longBack.RaycastTarget = false;
+        controller.LongText = UiKit.Label(longBand.Transform, "LongText", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(740f, 50f), 24, Color.White);
+        controller.InfoFullTextPanel = longBand.GameObject;
 
         float y = 12f;
         float step = UiKit.ButtonSide + UiKit.ButtonGap;
         float x0 = -3f * step;
         controller.PreviousAnimationButton = Control(panel, PreviousName, "ArrowLeft", new Vector2(x0, y), () => controller.PreviousAnimation());
         controller.PlayPauseAnimationButton = Control(panel, PlayPauseName, IconsLocations.Play, new Vector2(x0 + step, y), () => controller.PlayAnimationButton());
+        controller.PlayPauseIcon = controller.PlayPauseAnimationButton.Transform.Children[0].GameObject.GetComponent<Image>();
+        controller.PlaySprite = EditorFieldsBuilder.LoadIcon(IconsLocations.Play);
+        controller.PauseSprite = EditorFieldsBuilder.LoadIcon("Pause");
         controller.StopAnimationButton = Control(panel, StopName, "Stop", new Vector2(x0 + 2 * step, y), () => controller.StopAnimation());
         controller.NextAnimationButton = Control(panel, NextName, "ArrowRight", new Vector2(x0 + 3 * step, y), () => controller.NextAnimation());
         var speed = UiKit.Placed(panel.Transform, "AnimationSpeedSlider", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(x0 + 4.5f * step, y), new Vector2(2 * step, UiKit.ButtonSide));
         controller.AnimationSpeedSliderGO = speed.GameObject;
-        Control(speed, SlowerName, "ArrowDown", new Vector2(-step / 2f, 0f), () => ChangeSpeed(controller, -1));
-        Control(speed, FasterName, "ArrowUp", new Vector2(step / 2f, 0f), () => ChangeSpeed(controller, 1));
+        Control(speed, SlowerName, "Minus", new Vector2(-step / 2f, 0f), () => ChangeSpeed(controller, -1));
+        Control(speed, FasterName, "Plus", new Vector2(step / 2f, 0f), () => ChangeSpeed(controller, 1));
         Control(panel, CloseName, "Close", new Vector2(x0 + 6 * step, y), () => help.CloseHelpButton());
 
         // The hand, over everything of the editor.

@@ -76,6 +76,7 @@ public static class ScreensBuilder
 
         ScreenContentBuilder.Build(m, root, layout);
         InventoryPanelBuilder.Build(m, layout);
+        PictureScreensBuilder.Build(scene, m, canvas.ReferenceResolution);
         return canvas;
     }
 

@@ -19,12 +19,10 @@ public static class SecondaryScreensBuilder
     public static void Build(InGameManagerMB m)
     {
         Simple(m.PictureModelSelectionSceneGO, "PictureModelSelection", "PictureModelTitle", "PictureModelText");
-        Simple(m.BackgroundSelectionSceneGO, "BackgroundSelection", "BackgroundTitle", "BackgroundText");
         Simple(m.CurrentCreationSceneGO, "CurrentCreation", "CreationTitle", "CreationText");
         Simple(m.PickCategorySceneGO, "PickCategory", "PickCategoryTitle", "PickCategoryText");
         Simple(m.CategorySelectionSceneGO, "CategorySelection", "CategoriesTitle", "CategoriesText");
         Simple(m.SelectBackgroundPictureSceneGO, "SelectBackgroundPicture", "BackgroundPictureTitle", "BackgroundPictureText");
-        Simple(m.ShareScreenshotSceneGO, "ShareScreenshot", "ShareTitle", "ShareText");
         Simple(m.ContactSceneGO, "Contact", "ContactTitle", "ContactText");
         Simple(m.SettingsSceneGO, "Settings", "SettingsTitle", "SettingsText");
         Simple(m.TutorialGamesSceneGO, "TutorialGames", "TutorialGamesTitle", "TutorialGamesText");

@@ -16,6 +16,17 @@ public static class HandleDragsReplayer
         ActionType.ResizeZNear, ActionType.ResizeZFar, ActionType.ResizeXYZ, ActionType.ResizeXZ,
     };
 
+    private static readonly Dictionary<ActionType, ToolModeType> ModeOf = new()
+    {
+        [ActionType.MoveElementOnX] = ToolModeType.MoveOnX, [ActionType.MoveElementOnY] = ToolModeType.MoveOnY, [ActionType.MoveElementOnZ] = ToolModeType.MoveOnZ,
+        [ActionType.RotateXButton] = ToolModeType.RotateX, [ActionType.RotateYButton] = ToolModeType.RotateY, [ActionType.RotateZButton] = ToolModeType.RotateZ,
+        [ActionType.MoveRotationCenterOnX] = ToolModeType.MoveRotationCenterOnX, [ActionType.MoveRotationCenterOnY] = ToolModeType.MoveRotationCenterOnY,
+        [ActionType.MoveRotationCenterOnZ] = ToolModeType.MoveRotationCenterOnZ,
+        [ActionType.ResizeXLeft] = ToolModeType.ResizeLeft, [ActionType.ResizeXRight] = ToolModeType.ResizeRight, [ActionType.ResizeYUp] = ToolModeType.ResizeTop,
+        [ActionType.ResizeYDown] = ToolModeType.ResizeBottom, [ActionType.ResizeZNear] = ToolModeType.ResizeZNear, [ActionType.ResizeZFar] = ToolModeType.ResizeZFar,
+        [ActionType.ResizeXYZ] = ToolModeType.ResizeXYZ, [ActionType.ResizeXZ] = ToolModeType.ResizeXZ,
+    };
+
     /// <summary>True for the step kinds played here.</summary>
     public static bool Handles(ActionType actionType) =>
         HandleActions.Contains(actionType) || actionType is ActionType.EndOfButtonPressed or ActionType.DragXYElement or ActionType.CameraMovedAround
@@ -25,6 +36,12 @@ public static class HandleDragsReplayer
     public static bool Play(ActionType actionType, Vector2 amount)
     {
         var executor = DragableButtonExecutor.CurrentDragableButtonExecutor;
+        if (HandleActions.Contains(actionType) && (executor == null || executor.ActionType != actionType) && ModeOf.TryGetValue(actionType, out var mode))
+        {
+            // The first step of a replayed handle drag presses its handle, as the finger did when it was recorded.
+            ToolModeSelector.Instance.SetToolType(mode, false, false, false, false);
+            executor = DragableButtonExecutor.CurrentDragableButtonExecutor;
+        }
         if (HandleActions.Contains(actionType))
         {
             if (executor == null)

@@ -201,7 +201,6 @@ public partial class HsvColorPicker
             case PickerType.A: return c.PickA(value);
             case PickerType.H:
                 hue = value * HUE_LOOP;
-                AnimationStepsRecorder.Instance.RecordAction(ActionType.ColorUpdated, Vector3.Zero, hue);
                 return c.PickH(hue);
             default: throw new ArgumentException("Not implemented for " + type);
         }

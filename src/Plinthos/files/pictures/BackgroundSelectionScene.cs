@@ -1,0 +1,171 @@
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+using Plinthos.Engine.UI;
+using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Play;
+using Plinthos.Tools;
+using Plinthos.UI;
+using Plinthos.UI.Localization;
+using Plinthos.UI.Sounds;
+
+namespace Plinthos.Files.Pictures;
+
+/// <summary>
+/// The background screen: one button per kind (plain colour, sky, picture) with the current one marked,
+/// a sample of the background, the colour and picture choosers, and the way back to the editor.
+/// </summary>
+public class BackgroundSelectionScene : BaseBehaviour
+{
+    /// <summary>The tint of the current kind's button.</summary>
+    public static readonly Color UnSelectedColor = new(0f, 0f, 0f, 1f);
+
+    public BackgroundManager BackgroundManager;
+    public Button BGFixedColorButton, BGSkyButton, BGPictureButton;
+    /// <summary>The state colours of a kind's button, and of the current kind's.</summary>
+    public ColorBlock NormalColors, SelectedColors;
+    public Text TypeLabel;
+
+    private BackgroundType currentBackgroundType = BackgroundType.SkyGradient;
+    private BackgroundType backgroundTypeAtInitialization;
+    private bool isInit;
+
+    public BackgroundType CurrentBackgroundType => currentBackgroundType;
+
+    /// <summary>The scene's background screen, or null.</summary>
+    public static BackgroundSelectionScene Current => SceneGraph.Current?.FindObjectsOfType<BackgroundSelectionScene>(true).FirstOrDefault();
+
+    /// <summary>The kinds the screen offers a button for.</summary>
+    public static bool HasButton(BackgroundType type) => type is BackgroundType.FixedColor or BackgroundType.SkyGradient or BackgroundType.FixedPicture;
+
+    private BackgroundManager Manager => BackgroundManager ??= BackgroundManager.Current;
+
+    /// <summary>The screen is shown: the kind it opened with decides where "OK" goes.</summary>
+    public void Init()
+    {
+        backgroundTypeAtInitialization = currentBackgroundType;
+        HighlightCurrentBackgroundTypeButton(currentBackgroundType);
+        Manager?.UpdateBackground(true);
+    }
+
+    /// <summary>A new creation: the sky, without a sound or a change mark.</summary>
+    public void InitBg()
+    {
+        isInit = true;
+        try
+        {
+            Manager?.Reinit();
+            OnBackgroundTypeChange(BackgroundType.SkyGradient);
+        }
+        finally { isInit = false; }
+    }
+
+    public void ValidateBackground()
+    {
+        SoundsController.Instance.PlayClickSound();
+        ScenesManager.Instance.ShowInGameScene(false);
+    }
+
+    /// <summary>The colour button: the colour kind, or, when it is on already, the colour picker.</summary>
+    public void SetBgTypeAsFixedColorButton()
+    {
+        if (currentBackgroundType != BackgroundType.FixedColor) BackgroundTypeChangeAndSendCustomEvent(BackgroundType.FixedColor, false);
+        else BGColorPickerButtonClick();
+    }
+
+    /// <summary>The colour picker on the background colour, over the editor.</summary>
+    public void BGColorPickerButtonClick()
+    {
+        SoundsController.Instance.PlayClickSound();
+        SelectedElements.Instance.DeselectSelectedElements(false);
+        BackgroundTypeChangeAndSendCustomEvent(BackgroundType.FixedColor, false);
+        ScenesManager.Instance.ShowInGameScene(false);
+        ToolModeSelector.Instance.SetToolType(ToolModeType.BackgroundColorPicker);
+        ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+    }
+
+    /// <summary>The sky button.</summary>
+    public void SetBgTypeAsSky() => BackgroundTypeChangeAndSendCustomEvent(BackgroundType.SkyGradient, false);
+
+    /// <summary>
+    /// The picture button: the picture loaded before, when there is one; otherwise the picture chooser
+    /// (the kind becomes the picture once one is picked).
+    /// </summary>
+    public void SetBgTypeAsPictureButton()
+    {
+        if (Manager?.BGTexture != null && currentBackgroundType != BackgroundType.FixedPicture)
+            BackgroundTypeChangeAndSendCustomEvent(BackgroundType.FixedPicture, false);
+        else LoadPictureButtonClick();
+    }
+
+    /// <summary>Opens the picture chooser for a background picture.</summary>
+    public void LoadPictureButtonClick()
+    {
+        SoundsController.Instance.PlayClickSound();
+        PictureSelector.Instance.OpenSelectPicturesAction(PictureOpenType.ForBackground);
+    }
+
+    public void SetBgTypeAsFixedColor() => BackgroundTypeChangeAndSendCustomEvent(BackgroundType.FixedColor, false);
+
+    public void SetBgTypeAsFixedColor(bool fromInit) => BackgroundTypeChangeAndSendCustomEvent(BackgroundType.FixedColor, fromInit);
+
+    public void SetBgTypeAsPicture() => BackgroundTypeChangeAndSendCustomEvent(BackgroundType.FixedPicture, false);
+
+    public void BackgroundTypeChangeAndSendCustomEvent(BackgroundType type, bool fromInit) => OnBackgroundTypeChange(type);
+
+    /// <summary>A new kind chosen: shown, the creation changed, the ground shown or hidden with it.</summary>
+    public void OnBackgroundTypeChange(BackgroundType type)
+    {
+        if (!isInit) SoundsController.Instance.PlayClickSound();
+        SetBackgroundType(type);
+        if (!isInit) DataSaver.Instance.SomethingHasChanged();
+        ShowHideGroundAndWorldAxisBasedOnBackgroundType(type);
+    }
+
+    /// <summary>Marks the kind's button and shows the kind.</summary>
+    public void SetBackgroundType(BackgroundType type)
+    {
+        HighlightCurrentBackgroundTypeButton(type);
+        if (Manager == null) Log.Error("BackgroundManager no set");
+        else Manager.SetBackgroundType(type, true);
+        currentBackgroundType = type;
+        if (TypeLabel != null && LocalizationManager.IsReady) TypeLabel.Value = LocalizationManager.Instance.GetLocalizedValue("BackgroundType") + " " + TypeName(type);
+    }
+
+    /// <summary>The localised name of a kind.</summary>
+    public static string TypeName(BackgroundType type)
+    {
+        if (!LocalizationManager.IsReady) return type.ToString();
+        return LocalizationManager.Instance.GetLocalizedValue(type switch
+        {
+            BackgroundType.FixedColor => "Bg1Color",
+            BackgroundType.FixedPicture => "BgPicture",
+            BackgroundType.FrontCamera => "BgSelfie",
+            BackgroundType.BackCamera => "BgBackCamera",
+            _ => "BgSky",
+        });
+    }
+
+    public void HighlightCurrentBackgroundTypeButton(BackgroundType type)
+    {
+        var current = type switch
+        {
+            BackgroundType.FixedColor => BGFixedColorButton,
+            BackgroundType.FixedPicture => BGPictureButton,
+            BackgroundType.SkyGradient => BGSkyButton,
+            _ => null,
+        };
+        foreach (var button in new[] { BGFixedColorButton, BGSkyButton, BGPictureButton })
+            if (button != null) button.Colors = button == current ? SelectedColors : NormalColors;
+    }
+
+    /// <summary>The flat ground and the axes show under a colour or the sky, not over a picture.</summary>
+    public static void ShowHideGroundAndWorldAxisBasedOnBackgroundType(BackgroundType type)
+    {
+        var switcher = WorkshopToWorldSwitchGridManager.Instance;
+        if (!switcher.isInWorkshop) return;
+        if (type == BackgroundType.FixedPicture) switcher.HideFlatGroundAndWorldAxis();
+        else switcher.ShowFlatGroundAndWorldAxis();
+    }
+}
