@@ -57,11 +57,8 @@ public sealed class TestApp : IDisposable
             ScreenHeight = screenHeight,
             MouseGestures = mouseGestures,
             TimeCheckTransport = TimeCheck,
-<<<<<<< HEAD
             NotificationBus = NotificationBus,
-=======
             PicturesDir = Path.Combine(DataDir, "UserPictures"),
->>>>>>> main
         };
         configure?.Invoke(options);
         App = PlinthosApp.Start(options);
