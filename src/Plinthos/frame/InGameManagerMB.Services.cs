@@ -54,8 +54,14 @@ public partial class InGameManagerMB
     /// <summary>The follow/stop-following picture of the camera button.</summary>
     public Image EmbarkDebarkImage => embarkDebarkImage ??= IconOf(FieldNames.EmbarkDebarkCameraButton);
 
-    private Image IconOf(string buttonName) =>
-        GameObject.Scene?.AllObjects().FirstOrDefault(g => g.Name == buttonName + "Icon")?.GetComponent<Image>();
+    private readonly HashSet<string> iconsLookedFor = new();
+
+    // Looked for once: a button the screen does not have is not searched for again on every change.
+    private Image IconOf(string buttonName)
+    {
+        if (!iconsLookedFor.Add(buttonName)) return null;
+        return GameObject.Scene?.AllObjects().FirstOrDefault(g => g.Name == buttonName + "Icon")?.GetComponent<Image>();
+    }
 
     /// <summary>The sprite name the mode picture shows for a tool mode.</summary>
     public static string ModeSpriteOf(ToolModeType mode) => mode switch
