@@ -14,6 +14,8 @@ public sealed class PointerEventData
     public Vector2 Position { get; internal set; }
     /// <summary>Movement since the last frame.</summary>
     public Vector2 Delta { get; internal set; }
+    /// <summary>The movement handed to a drag handler: since the press on the first drag step, since the last frame after it.</summary>
+    public Vector2 DragDelta { get; internal set; }
     /// <summary>Where the pointer went down.</summary>
     public Vector2 PressPosition { get; internal set; }
     /// <summary>True while the pointer is down.</summary>
@@ -22,6 +24,8 @@ public sealed class PointerEventData
     public bool IsDragging { get; internal set; }
     /// <summary>The object that took the press (its press handler), or null.</summary>
     public GameObject PointerPress { get; internal set; }
+    /// <summary>The topmost graphic's object under the pointer when it went down, or null.</summary>
+    public GameObject PressedObject { get; internal set; }
     /// <summary>The topmost graphic's object under the pointer, or null.</summary>
     public GameObject PointerCurrent { get; internal set; }
     /// <summary>The pointer was cancelled by the system (a touch taken away): no click follows.</summary>

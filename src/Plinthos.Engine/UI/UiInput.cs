@@ -24,6 +24,7 @@ public static class UiInput
         public Component Hovered;
         public IPointerUpHandler UpTarget;
         public IPointerClickHandler ClickTarget;
+        public IDragHandler DragTarget;
         public bool Seen;
     }
 
@@ -111,6 +112,7 @@ public static class UiInput
         {
             if (data.IsPressed) Release(st, hitObject, true);
             data.PressPosition = position;
+            data.PressedObject = hitObject;
             data.IsPressed = true;
             data.IsDragging = false;
             data.Canceled = false;
@@ -118,6 +120,7 @@ public static class UiInput
             var downTarget = FindHandler<IPointerDownHandler>(hitObject);
             st.UpTarget = FindHandler<IPointerUpHandler>(hitObject);
             st.ClickTarget = FindHandler<IPointerClickHandler>(hitObject);
+            st.DragTarget = FindHandler<IDragHandler>(hitObject);
             data.PointerPress = ((Component)downTarget ?? (Component)st.ClickTarget)?.GameObject;
             var selectable = FindHandler<Button>(hitObject);
             SelectedObject = selectable?.GameObject;
@@ -126,6 +129,14 @@ public static class UiInput
         else if (data.IsPressed && !data.IsDragging && Vector2.Distance(position, data.PressPosition) > DragThreshold)
         {
             data.IsDragging = true;
+            // The first drag step carries the whole way from the press, so what is dragged keeps up with the pointer.
+            data.DragDelta = position - data.PressPosition;
+            if (st.DragTarget != null) Drag(st.DragTarget, data);
+        }
+        else if (data.IsPressed && data.IsDragging && st.DragTarget != null && data.Delta != Vector2.Zero)
+        {
+            data.DragDelta = data.Delta;
+            Drag(st.DragTarget, data);
         }
 
         if (up)
@@ -144,6 +155,7 @@ public static class UiInput
         var clickTarget = st.ClickTarget;
         st.UpTarget = null;
         st.ClickTarget = null;
+        st.DragTarget = null;
         if (upTarget != null) Safe(() => upTarget.OnPointerUp(data));
         if (!canceled && !data.TakenByScroll && clickTarget != null && FindHandler<IPointerClickHandler>(hitObject) == clickTarget)
             Safe(() => clickTarget.OnPointerClick(data));
@@ -153,6 +165,7 @@ public static class UiInput
     // The calls that hand a handler to Safe live in methods of their own: a lambda capturing a parameter
     // of a method called every frame would cost an allocation every frame, called or not.
     private static void PointerDown(IPointerDownHandler target, PointerEventData data) => Safe(() => target.OnPointerDown(data));
+    private static void Drag(IDragHandler target, PointerEventData data) => Safe(() => target.OnDrag(data));
 
     private static void SetHovered(PointerState st, GameObject hitObject)
     {

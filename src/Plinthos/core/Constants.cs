@@ -48,6 +48,8 @@ public static class Constants
     public static readonly bool ByPassAdvertisementDirectUse = false;
     public static readonly bool UseCars = false;
     public static readonly bool UseTerrainTools = false;
+    /// <summary>The automatic clicker (a test aid) acts only with this on; it stays off.</summary>
+    public static readonly bool UseAutoClick = false;
     public static readonly bool CheckDuplicatedFields = false;
     public static readonly bool SkipKeyboard = false;
     public static readonly bool IsSimulatingTouchWithKeyboard = false;

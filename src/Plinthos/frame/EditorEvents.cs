@@ -20,6 +20,13 @@ public static class EditorEvents
         {
             InfoManager.Instance.SetApplyToChildrenInfo(applyToChildren);
             ScenesManager.Instance.InGameManagerMB?.UpdateResizeButtonsColor(ResizeTypeManager.Instance.IsSymetricalResize);
+            ShowIconStates();
+        };
+        // The walking/orbit switch also changes by its shortcut, not only by its button.
+        CameraControl.CameraNeighbours.UpdateRotationsAndDepthButtonsPositions = ButtonsRelatedToSelectionPositionSetter.UpdateRotationsAndDepthButtonsPositions;
+        CameraControl.CameraNeighbours.SetNavigationIcon = walking =>
+        {
+            if (ScenesManager.Instance.InGameManagerMB != null) ButtonsIconsManager.Instance.Setter.ShowIfShown(ImageType.NavigationSwitcher, s => s.SetNavigationIcon(walking));
         };
         ModelEvents.ConnectionSelectionChanged += OnConnectionSelectionChanged;
         ModelEvents.AxisShown += OnAxisShown;
@@ -35,6 +42,13 @@ public static class EditorEvents
         ConnectNavigateByClick();
         // A passing action type, so the line goes back to the mode title after its usual delay.
         ComesLater.FeatureTapped += key => InfoManager.Instance.SetInfoFromKey(key, ActionType.Undefined);
+    }
+
+    // The switch buttons' pictures follow their states once the editor screen exists.
+    private static void ShowIconStates()
+    {
+        if (ScenesManager.Instance.InGameManagerMB == null) return;
+        ButtonsIconsManager.Instance.Setter.ShowStates();
     }
 
     // The navigate-by-click mode is a tool; what its taps do to the walkers is play mode's.

@@ -62,6 +62,12 @@ public partial class InGameManagerMB
         StartTimer(EverySecondsTimerName, 1f, 1f, EverySeconds);
         ElementsHider.Instance.UpdateButtonVisibility();
         StartAutoSaveTimer();
+        // The automatic clicker is a test aid; with its switch off it is never scheduled.
+        if (UI.AutoClicker.ShouldSchedule)
+        {
+            CancelTimer(UI.AutoClicker.TimerName);
+            StartTimer(UI.AutoClicker.TimerName, UI.AutoClicker.FirstDelay, UI.AutoClicker.Period, UI.AutoClicker.Instance.RandomClickOrDrag);
+        }
     }
 
     /// <summary>Stops every pending delayed, next-frame and progressive action and every named timer of this component, then registers the repeating timers again.</summary>

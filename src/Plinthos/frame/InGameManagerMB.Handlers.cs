@@ -18,8 +18,6 @@ public partial class InGameManagerMB
     public RectTransform TargetElementRectTransform;
     /// <summary>The two red arrows that point at the create button during the first lesson; none until the screen has them.</summary>
     public GameObject CreateElementHighlightingRedArrow, CreateElementHighlightingRedArrowRight;
-    /// <summary>The drag-and-drop of the shapes panel and of the colour panel, and the shapes panel's scrolling.</summary>
-    public Behaviour PrefabsPanelDragAndDrop, ColorPanelDragAndDrop, PrefabsPanelScrollRect;
 
     /// <summary>Places the create mode's target icon at a screen position (pixels from the bottom-left).</summary>
     public void UpdateTargetIconPosition(Vector2 screenPosition)
@@ -35,14 +33,6 @@ public partial class InGameManagerMB
     {
         CreateElementHighlightingRedArrow?.SetActive(visible);
         CreateElementHighlightingRedArrowRight?.SetActive(visible);
-    }
-
-    /// <summary>Off while a help animation plays, so that its recorded gestures are the only ones.</summary>
-    public void ActivateDragAndDrop(bool active)
-    {
-        if (PrefabsPanelDragAndDrop != null) PrefabsPanelDragAndDrop.Enabled = active;
-        if (ColorPanelDragAndDrop != null) ColorPanelDragAndDrop.Enabled = active;
-        if (PrefabsPanelScrollRect != null) PrefabsPanelScrollRect.Enabled = active;
     }
 
     /// <summary>Hides the panel that shows a logged exception.</summary>

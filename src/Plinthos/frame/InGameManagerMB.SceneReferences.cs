@@ -1,3 +1,4 @@
+using Plinthos.UI;
 using Plinthos.Engine.Scene;
 using Plinthos.Parameters;
 using Plinthos.Tools;
@@ -48,6 +49,17 @@ public partial class InGameManagerMB
     public GameObject ExceptionPanel;
     /// <summary>The 3D shapes panel.</summary>
     public GameObject ThreeDShapesGO;
+    /// <summary>The drags that move the shapes panel and the colour panel, and the shapes panel's scrolling.</summary>
+    public DragAndDrop PrefabsPanelDragAndDrop, ColorPanelDragAndDrop;
+    public Parameters.Panel.ShapesCameraDragger PrefabsPanelScrollRect;
+
+    /// <summary>Switches the panel drags and the shapes panel's scrolling off while a help lesson plays, and on again after it.</summary>
+    public void ActivateDragAndDrop(bool isActive)
+    {
+        if (PrefabsPanelDragAndDrop != null) PrefabsPanelDragAndDrop.Enabled = isActive;
+        if (ColorPanelDragAndDrop != null) ColorPanelDragAndDrop.Enabled = isActive;
+        if (PrefabsPanelScrollRect != null) PrefabsPanelScrollRect.Enabled = isActive;
+    }
     public GameObject EnergyBarGO;
     public GameObject RemainingTimeTextGO;
     public GameObject AimingObjectGO;

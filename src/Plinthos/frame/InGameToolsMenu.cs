@@ -63,5 +63,6 @@ public class InGameToolsMenu : BaseBehaviour
         var mode = Tools.ToolModesManager.Instance.CurrentToolModeType;
         ScenesManager.Instance.InGameManagerMB?.SetCurrentModeImage(mode);
         ButtonColorManager.Instance.SetButtonsColors(mode);
+        ButtonsIconsManager.Instance.Setter.ShowStates();
     }
 }

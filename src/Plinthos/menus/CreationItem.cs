@@ -92,6 +92,18 @@ public class CreationItem : BaseBehaviour
     }
 
     /// <summary>
+    /// Makes a creation or a built-in model the shape of the next element, when it can be read and holds
+    /// elements, and goes back to the editor; false, with nothing changed, when it cannot be used.
+    /// </summary>
+    public static bool OpenModel(string filename, bool isModel)
+    {
+        if (!Parameters.PrefabsManager.Instance.UseModelAsAShape(filename, isModel)) return false;
+        ScenesManager.Instance.HideInventories();
+        ScenesManager.Instance.ShowInGameScene(false);
+        return true;
+    }
+
+    /// <summary>
     /// Opens a creation file from the browser with the open screen's current file-access kind. The auto-save
     /// name is unexpected here (it is logged) but opens all the same.
     /// </summary>

@@ -22,6 +22,14 @@ public class CreationsListLoader : BaseBehaviour
 
     private string filename;
 
+    /// <summary>The two model maps again from the owned identities (a model given since the last load joins its group).</summary>
+    public static void RefreshModelsCategories()
+    {
+        var all = CreationFileNamesAccessor.GetAllModels();
+        CategoriesManager.Instance.PopulateCreationsAndModelsCategoriesDictionaries(CreationFileNamesAccessor.GetAvailableModels(all),
+            CreationFileNamesAccessor.GetNotAvailableModels(all));
+    }
+
     /// <summary>Both lists and every category map, from the creations folder and the packaged models.</summary>
     public void LoadUserCreationsAndModelsLists()
     {

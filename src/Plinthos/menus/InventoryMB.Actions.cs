@@ -114,14 +114,12 @@ public partial class InventoryMB
 
     // ---- import
 
-    /// <summary>Adds the selected item to the current creation and goes back to the editor in the create mode.</summary>
+    /// <summary>The selected item becomes the shape of the next element: back in the editor, in the create mode, it is placed whole.</summary>
     public void ImportSelectedModel()
     {
         if (CurrentModel == null) return;
         PrepareQuitCorrectlyPrefabMode();
-        string name = GetFilename();
-        ScenesManager.Instance.SetSceneType(FileAccessSceneType.Import);
-        if (!OutOfGameActionsManager.Instance.LoadData(name, FileAccessSceneType.Import, IsSelectedItemAReward)) return;
+        if (!CreationItem.OpenModel(GetFilename(), IsSelectedItemAReward)) return;
         ToolModeSelector.Instance.SetCreateElementsMode();
         Tools.Creation.CreateModeTransparentElementManager.Instance.SetTangentFalse();
     }

@@ -50,7 +50,6 @@ public partial class InventoryMB
             isModel = true;
         }
         IsSelectedItemAReward = isModel;
-        HighlightMainActionButton();
         if (!DataSaver.Instance.IsSaving) DataLoader.Instance.CreationSourceIsReward = isModel;
         CreationFileItemAccessor.LoadTexture(item);
         if (SelectedModelImage != null)
@@ -62,6 +61,7 @@ public partial class InventoryMB
         HighlightSelectedModel(item);
         UpdateSelectedModelPanel();
         UpdateButtonsVisibility();
+        HighlightMainActionButton();
         InventoryTextsManager.UpdateSelectedCategoryText(this);
     }
 
@@ -115,6 +115,7 @@ public partial class InventoryMB
         IsSelectedItemAReward = false;
         DeactivateAllModelsOutlines();
         UpdateSelectedModelPanel();
+        HighlightMainActionButton();
     }
 
     /// <summary>The close button of the selected-model panel.</summary>
@@ -135,7 +136,8 @@ public partial class InventoryMB
         foreach (var button in new[] { RebuildButtonGO, ImportButtonGO, OpenButtonGO })
         {
             if (button == null) continue;
-            bool selected = button == main;
+            // The main action stands out once there is something to act on.
+            bool selected = button == main && CurrentModel != null;
             var image = button.GetComponent<Image>();
             if (image == null)
             {

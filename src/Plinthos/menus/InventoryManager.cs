@@ -84,6 +84,7 @@ public sealed class InventoryManager
     {
         var panel = Panel;
         if (!panel.IsInitialized) panel.Init();
+        CreationsListLoader.RefreshModelsCategories();
         panel.PrepareInventoryForOpen(skipSetScene, mode, wasOpenFromHomeMenu);
         UpdateCategoryText();
         if (shouldShowInventory)

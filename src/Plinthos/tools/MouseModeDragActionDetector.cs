@@ -34,6 +34,15 @@ public sealed class MouseModeDragActionDetector
     /// <summary>Called when a one-finger drag starts or ends; nothing to prepare.</summary>
     public void InitStartDragging() { }
 
+    /// <summary>With exactly one touch and something selected, whether the touch lies in the zone around the selection on screen.</summary>
+    public bool IsNearTheSelectedElement()
+    {
+        if (!ClickChecker.Instance.IsExactly1Touch() || !SelectedElements.Instance.AnySelectedElements()) return false;
+        if (!ClickChecker.Instance.SingleClickScreenOrAnimPlayPosition(out var screen)) return false;
+        var viewport = new System.Numerics.Vector2(screen.X / Engine.Rendering.Screen.Width, screen.Y / Engine.Rendering.Screen.Height);
+        return UI.ButtonsRelatedToSelectionsPositionsComputer.Instance.IsNear(viewport);
+    }
+
     /// <summary>Forgets the action decided for the last drag.</summary>
     public void ResetAction() => actionType = DragInSelectUpdateModeActionType.NoAction;
 

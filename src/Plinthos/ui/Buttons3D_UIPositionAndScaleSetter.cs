@@ -56,6 +56,7 @@ public sealed class Buttons3D_UIPositionAndScaleSetter
         Buttons3DAngleSetter.Instance.Set3DUIAngle();
         Buttons3DSizeAndPositionComputer.Instance.Compute3DButtonsSizeAndPosition();
         InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
+        ButtonsRelatedToSelectionsPositionsComputer.Instance.UpdateButtonsPosition();
     }
 
     /// <summary>Puts the root, the move group and the stretch group on the element and sizes the root.</summary>

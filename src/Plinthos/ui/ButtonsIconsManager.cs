@@ -1,14 +1,263 @@
+using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
+using Plinthos.Engine.Scene;
+using Plinthos.Engine.UI;
+using Plinthos.Model;
+using Plinthos.Parameters;
+using Plinthos.Tools;
+using Plinthos.Tools.Handles;
+using Plinthos.UI.Messages;
 
 namespace Plinthos.UI;
 
-/// <summary>Sets the pictures of the in-game buttons and of the message box icon.</summary>
+/// <summary>The images of the switch buttons whose picture shows their state.</summary>
+public enum ImageType
+{
+    LeftRotation90 = 0, LeftRotation = 1, RightRotation = 2, RightRotation90 = 3, SelectionLock = 4, SelectionType = 5, PrefabB = 6, CreateMode = 7,
+    NbColors = 8, CreationSingleMultipleType = 9, MessageIcon = 10, OpenSave = 11, RightHand = 12, LeftHand = 13, Finger1 = 14, Finger2 = 15,
+    KinematicsSwitcher = 16, ApplyToChildren = 17, PlayAnimation = 18, MouseMode = 19, SelectionLockForHelp = 20, Position3DIcon = 21,
+    Resize3DIcon = 22, PrefabR = 23, Rotate3DIcon = 24, HideOtherElements = 25, StopResumeAgentsSwitcher = 26, NavigationSwitcher = 27,
+}
+
+/// <summary>The pictures those images can show (the shape pictures are not used here).</summary>
+public enum SpriteType
+{
+    Undefined = 0, ApplyOnCurrentElement = 1, ApplyOnSubElements = 2, SelectionLocked = 3, SelectionUnlocked = 4, SelectionSimple = 5, SelectionMultiple = 6,
+    NbColor1Color = 58, NbColor2Colors = 59, CreationSimple = 60, CreationMultiple = 61, CreationDirect = 62, CreationAsALine = 63,
+    FileSaveIcon = 64, FileOpenIcon = 65, FileNewIcon = 66, Delete = 67, Info = 68, Replace = 69, Quit = 70,
+    HandNotPressing = 71, HandSingleTap = 72, HandDoubleTap = 73, HandPinchInside = 74, HandPinchOutside = 75, HandPanUp = 76, HandPanDown = 77,
+    HandPanLeft = 78, HandPanRight = 79, Transparent = 80, SnapOn = 81, SnapOff = 82, CreateDimension1 = 83, CreateDimension2 = 84, CreateDimension3 = 85,
+    KinematicFix = 86, KinematicZeroGravity = 87, KinematicGravity = 88, ApplyToChildren = 89, NotApplyToChildren = 90, PlayIcon = 91, StopPlayIcon = 92,
+    PauseIcon = 93, Logo = 94, PinchThumb = 95, PanIndex = 96, Gift = 97, Help = 98, Warning = 99, Position3DGlobal = 100, Position3DLocal = 101,
+    Resize3DSymetrical = 102, Resize3DAsymetrical = 103, EnergyRefill = 104, NoInternet = 105, Wifi = 106, Cube = 107, Rating = 108, CreateModel = 109,
+    RotateGlobal = 110, RotateLocal = 111, MoveNavigation = 113, EditNavigation = 114, Light = 115,
+}
+
+/// <summary>
+/// Keeps the images that switch buttons change (by <see cref="ImageType"/>) and the pictures they show (by
+/// <see cref="SpriteType"/>), filled once by the <see cref="Preparer"/>; the <see cref="Setter"/> shows a state's picture.
+/// </summary>
 public sealed class ButtonsIconsManager
 {
     private static ButtonsIconsManager instance;
 
     public static ButtonsIconsManager Instance => instance ??= AppScope.Track(new ButtonsIconsManager(), () => instance = null);
 
-    private ButtonsIconsManager() => CreationLog.Singleton(this);
+    public readonly Dictionary<ImageType, Image> Images = new();
+    public readonly Dictionary<SpriteType, Sprite> Sprites = new();
+
+    public ButtonsIconsPreparer Preparer { get; }
+    public ButtonsIconsSetter Setter { get; }
+
+    private ButtonsIconsManager()
+    {
+        CreationLog.Singleton(this);
+        Preparer = new ButtonsIconsPreparer(this);
+        Preparer.Prepare();
+        Setter = new ButtonsIconsSetter(this);
+    }
+
+    /// <summary>The question box's icon for a message kind.</summary>
+    public static SpriteType GetMessageSpriteType(MessageIconType type) => type switch
+    {
+        MessageIconType.Save or MessageIconType.SaveWithPic => SpriteType.FileSaveIcon,
+        MessageIconType.Open => SpriteType.FileOpenIcon,
+        MessageIconType.New => SpriteType.FileNewIcon,
+        MessageIconType.Quit => SpriteType.Quit,
+        MessageIconType.Delete => SpriteType.Delete,
+        MessageIconType.Replace => SpriteType.Replace,
+        MessageIconType.Info => SpriteType.Info,
+        MessageIconType.Logo or MessageIconType.Tool => SpriteType.Logo,
+        MessageIconType.Gift => SpriteType.Gift,
+        MessageIconType.Help => SpriteType.Help,
+        MessageIconType.Warning => SpriteType.Warning,
+        MessageIconType.EnergyRefill => SpriteType.EnergyRefill,
+        MessageIconType.NoInternet => SpriteType.NoInternet,
+        MessageIconType.Wifi => SpriteType.Wifi,
+        MessageIconType.Cube => SpriteType.Cube,
+        MessageIconType.Rating => SpriteType.Rating,
+        MessageIconType.Light => SpriteType.Light,
+        _ => throw new NotImplementedException("GetMessageIcon not defined for messageIconType " + type),
+    };
+
+    /// <summary>Does nothing: the mode buttons keep their pictures.</summary>
+    public void UpdateModeIcons() { }
+}
+
+/// <summary>Fills the two registries: the switch buttons' icon images found by field name, and the packaged pictures.</summary>
+public sealed class ButtonsIconsPreparer
+{
+    /// <summary>Image types and the fields whose icon image they change.</summary>
+    public static readonly IReadOnlyList<(ImageType Type, string Field)> ImageFields = new[]
+    {
+        (ImageType.SelectionType, "SelectionTypeSwitcher"),
+        (ImageType.SelectionLock, "SelectionLockSwitcher"),
+        (ImageType.NavigationSwitcher, "NavigationSwitcher"),
+        (ImageType.CreationSingleMultipleType, "CreationMultipleSwitcher"),
+        (ImageType.ApplyToChildren, "ApplyToChildrenSwitcher"),
+        (ImageType.HideOtherElements, "ApplyToChildrenSwitcher"),
+        (ImageType.PlayAnimation, "PlayPauseAnimationButton"),
+        (ImageType.StopResumeAgentsSwitcher, "StopResumeAgentsSwitcher"),
+        (ImageType.PrefabB, "ShowPrefabsButtonB"),
+        (ImageType.PrefabR, "ShowPrefabsButtonR"),
+        (ImageType.MouseMode, "MouseModeButtonB"),
+        (ImageType.Position3DIcon, "PositionViewButton"),
+        (ImageType.Resize3DIcon, "ResizeViewButton"),
+        (ImageType.Rotate3DIcon, "RotateViewButton"),
+    };
+
+    /// <summary>Sprite types and their packaged pictures under "Icons/". The lock pictures and the double tap are registered too, so every setter finds its picture.</summary>
+    public static readonly IReadOnlyDictionary<SpriteType, string> SpritePictures = new Dictionary<SpriteType, string>
+    {
+        [SpriteType.SelectionSimple] = IconsLocations.SelectionSimple,
+        [SpriteType.SelectionMultiple] = IconsLocations.SelectionMultiple,
+        [SpriteType.SelectionLocked] = "Lock",
+        [SpriteType.SelectionUnlocked] = "Unlock",
+        [SpriteType.MoveNavigation] = IconsLocations.MoveNavigation,
+        [SpriteType.EditNavigation] = IconsLocations.EditNavigation,
+        [SpriteType.CreationSimple] = IconsLocations.CreationSimple,
+        [SpriteType.CreationMultiple] = "CreateMultiple",
+        [SpriteType.ApplyToChildren] = IconsLocations.ApplyToChildren,
+        [SpriteType.NotApplyToChildren] = "ApplyToChildrenOff",
+        [SpriteType.PlayIcon] = IconsLocations.Play,
+        [SpriteType.StopPlayIcon] = "Stop",
+        [SpriteType.PauseIcon] = IconsLocations.Pause,
+        [SpriteType.FileSaveIcon] = IconsLocations.FileSaveIcon,
+        [SpriteType.FileOpenIcon] = IconsLocations.FileOpenIcon,
+        [SpriteType.FileNewIcon] = IconsLocations.FileNewIcon,
+        [SpriteType.Delete] = IconsLocations.DeleteIcon,
+        [SpriteType.Replace] = IconsLocations.ReplaceIcon,
+        [SpriteType.Quit] = "Exit",
+        [SpriteType.Help] = IconsLocations.InfoIcon,
+        [SpriteType.Info] = IconsLocations.InfoIcon,
+        [SpriteType.Cube] = "NotificationIconWhiteCube6",
+        [SpriteType.Warning] = IconsLocations.WarningIcon,
+        [SpriteType.Logo] = "Logo",
+        [SpriteType.Gift] = "Gift",
+        [SpriteType.NoInternet] = "NoInternet",
+        [SpriteType.Wifi] = "NoInternet",
+        [SpriteType.Light] = "HighlightWhiteOnTransparent",
+        [SpriteType.HandNotPressing] = "ThumbStraight",
+        [SpriteType.HandSingleTap] = "ThumbPressed",
+        [SpriteType.HandDoubleTap] = "ThumbDoubleTap",
+        [SpriteType.Transparent] = IconsLocations.Transparent,
+        [SpriteType.SnapOn] = "GridOn",
+        [SpriteType.SnapOff] = "GridOff",
+        [SpriteType.Position3DGlobal] = IconsLocations.Position3DGlobal,
+        [SpriteType.Position3DLocal] = IconsLocations.Position3DLocal,
+        [SpriteType.Resize3DSymetrical] = IconsLocations.Resize3DSymetrical,
+        [SpriteType.Resize3DAsymetrical] = IconsLocations.Resize3DAsymetrical,
+        [SpriteType.RotateGlobal] = IconsLocations.RotateGlobal,
+        [SpriteType.RotateLocal] = IconsLocations.RotateLocal,
+        [SpriteType.EnergyRefill] = "EnergyFlashYellow",
+        [SpriteType.Rating] = "5stars4",
+    };
+
+    private readonly ButtonsIconsManager manager;
+
+    public ButtonsIconsPreparer(ButtonsIconsManager manager) => this.manager = manager;
+
+    /// <summary>Registers every picture (a missing one is an error) and the images of the fields the scene has.</summary>
+    public void Prepare()
+    {
+        foreach (var (type, path) in SpritePictures)
+        {
+            var sprite = LoadSpriteFromEndPath(path);
+            if (sprite == null) throw new InvalidOperationException("Sprite not found at: " + IconsLocations.IconsLocation + path);
+            manager.Sprites[type] = sprite;
+        }
+        RegisterImages();
+    }
+
+    /// <summary>Finds the icon image of each switch field again (the editor screen may have been built since).</summary>
+    public void RegisterImages()
+    {
+        foreach (var (type, field) in ImageFields)
+        {
+            var image = FindIconImage(field);
+            if (image != null) manager.Images[type] = image;
+        }
+    }
+
+    public static Sprite LoadSpriteFromEndPath(string path) => Icons.Load(path);
+
+    /// <summary>A field's icon image: the image named after the field with "Icon".</summary>
+    public static Image FindIconImage(string fieldName)
+    {
+        var scene = SceneGraph.Current;
+        if (scene == null) return null;
+        foreach (var go in scene.FindAll(fieldName + "Icon"))
+            if (go.GetComponent<Image>() is { } icon) return icon;
+        return null;
+    }
+
+    public Sprite GetApplyOnCurrentOrSubElementsSprite(bool onCurrent) =>
+        manager.Sprites.TryGetValue(onCurrent ? SpriteType.ApplyOnCurrentElement : SpriteType.ApplyOnSubElements, out var s) ? s : null;
+}
+
+/// <summary>Shows on each switch button the picture of its state.</summary>
+public sealed class ButtonsIconsSetter
+{
+    private readonly ButtonsIconsManager manager;
+
+    public ButtonsIconsSetter(ButtonsIconsManager manager) => this.manager = manager ?? throw new ArgumentNullException("images");
+
+    /// <summary>The image shows the picture; an unknown picture is logged and leaves the image as it is.</summary>
+    public void SetImage(ImageType imageType, SpriteType spriteType)
+    {
+        if (!manager.Images.TryGetValue(imageType, out var image) || image == null || image.IsDestroyed)
+        {
+            manager.Preparer.RegisterImages();
+            if (!manager.Images.TryGetValue(imageType, out image) || image == null) throw new KeyNotFoundException("images does not ContainsKey " + imageType);
+        }
+        if (!manager.Sprites.TryGetValue(spriteType, out var sprite))
+        {
+            Log.Error("sprites does not ContainsKey " + spriteType);
+            return;
+        }
+        image.Sprite = sprite;
+    }
+
+    public void SetSelectionLockIcon(bool locked)
+    {
+        var sprite = locked ? SpriteType.SelectionLocked : SpriteType.SelectionUnlocked;
+        SetImage(ImageType.SelectionLock, sprite);
+        if (manager.Images.ContainsKey(ImageType.SelectionLockForHelp)) SetImage(ImageType.SelectionLockForHelp, sprite);
+    }
+
+    public void SetSelectionTypeIcon(bool simple) => SetImage(ImageType.SelectionType, simple ? SpriteType.SelectionSimple : SpriteType.SelectionMultiple);
+    public void SetCreationSingleOrMultipleIcon(bool simple) => SetImage(ImageType.CreationSingleMultipleType, simple ? SpriteType.CreationSimple : SpriteType.CreationMultiple);
+    public void SetApplyToChildren(bool apply) => SetImage(ImageType.ApplyToChildren, apply ? SpriteType.ApplyToChildren : SpriteType.NotApplyToChildren);
+    public void SetPlayAnimationIcon(bool startPlay) => SetImage(ImageType.PlayAnimation, startPlay ? SpriteType.PlayIcon : SpriteType.PauseIcon);
+    public void SetPlayPauseAgentsIcon(bool showPlay) => SetImage(ImageType.StopResumeAgentsSwitcher, showPlay ? SpriteType.PlayIcon : SpriteType.PauseIcon);
+    public void SetNavigationIcon(bool moveNavigation) => SetImage(ImageType.NavigationSwitcher, moveNavigation ? SpriteType.MoveNavigation : SpriteType.EditNavigation);
+    public void SetPositionIcon(bool global) => SetImage(ImageType.Position3DIcon, global ? SpriteType.Position3DGlobal : SpriteType.Position3DLocal);
+    public void SetRotateIcon(bool global) => SetImage(ImageType.Rotate3DIcon, global ? SpriteType.RotateGlobal : SpriteType.RotateLocal);
+    public void SetResizeIcon(bool symmetrical) => SetImage(ImageType.Resize3DIcon, symmetrical ? SpriteType.Resize3DSymetrical : SpriteType.Resize3DAsymetrical);
+    public void SetSnapIconSingle(ImageType imageType, bool snapOn) => SetImage(imageType, snapOn ? SpriteType.SnapOn : SpriteType.SnapOff);
+
+    /// <summary>Runs a setter when the editor screen has that image (before it is built there is nothing to show).</summary>
+    public void ShowIfShown(ImageType imageType, Action<ButtonsIconsSetter> set)
+    {
+        if (!manager.Images.ContainsKey(imageType)) manager.Preparer.RegisterImages();
+        if (manager.Images.ContainsKey(imageType)) set(this);
+    }
+
+    /// <summary>
+    /// Shows every switch's current state: run after each button press and each mode change, so a picture never
+    /// lags behind its state whichever way the state changed.
+    /// </summary>
+    public void ShowStates()
+    {
+        manager.Preparer.RegisterImages();
+        var images = manager.Images;
+        if (images.ContainsKey(ImageType.SelectionLock)) SetSelectionLockIcon(SelectionManager.Instance.SelectionIsLocked);
+        if (images.ContainsKey(ImageType.SelectionType)) SetSelectionTypeIcon(SelectionManager.Instance.SelectionTypeIsSimpleSelection);
+        if (images.ContainsKey(ImageType.CreationSingleMultipleType)) SetCreationSingleOrMultipleIcon(CreationTypesManager.Instance.CreationTypeIsSingle);
+        if (images.ContainsKey(ImageType.ApplyToChildren)) SetApplyToChildren(ParentChildAccess.Instance.applyToChildren);
+        if (images.ContainsKey(ImageType.NavigationSwitcher)) SetNavigationIcon(NavigationSwitcher.Instance.IsCharacterNavigation);
+        if (images.ContainsKey(ImageType.Position3DIcon)) SetPositionIcon(MoveElementsReferentielManager.Instance.IsGlobalTranslate);
+        if (images.ContainsKey(ImageType.Rotate3DIcon)) SetRotateIcon(RotateTypeManager.Instance.IsGlobal);
+        if (images.ContainsKey(ImageType.Resize3DIcon)) SetResizeIcon(ResizeTypeManager.Instance.ResizeType != ResizeType.Asymetrical);
+    }
 }

@@ -115,6 +115,8 @@ public static class EditorButtonsLayout
         int index = 0;
         foreach (var name in ButtonsLists.SelectionRelatedButtonsNot3D)
         {
+            // The actions button stands beside the selection itself.
+            if (name == ButtonsRelatedToSelectionsPositionsComputer.ActionsButtonName) continue;
             if (!packedActions.Contains(name) || !handler.IsVisible(name)) continue;
             Place(handler, sizes, name, SelectionActionsFirstColumn + index % perRow, index / perRow);
             index++;
@@ -123,6 +125,7 @@ public static class EditorButtonsLayout
         int turn = 0;
         foreach (var name in ButtonsLists.Rotation90DegreesButtons)
             Place(handler, sizes, name, SelectionActionsFirstColumn + turn++, turnsRow);
+        ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
     }
 
     private static void Place(InGameUIHandler handler, ButtonsSizeComputer sizes, string name, float col, float row)

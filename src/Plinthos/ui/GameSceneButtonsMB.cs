@@ -159,6 +159,7 @@ public class GameSceneButtonsMB : BaseBehaviour
             Log.Error(e.Message);
             return;
         }
+        ButtonsIconsManager.Instance.Setter.ShowStates();
         CustomEventSender.Instance.SendButtonClicked(buttonId);
     }
 

@@ -52,6 +52,7 @@ public class InputFieldsMB : BaseBehaviour
     public static bool HoldsKeyboard => current != null && (current.editedIndex != 0 || current.endedFrame == Time.FrameCount);
 
     private int endedFrame = -1;
+    private bool hiddenUnderPanel;
 
     private static InputFieldsMB current;
 
@@ -239,6 +240,20 @@ public class InputFieldsMB : BaseBehaviour
                 refusedUntil[i] = 0f;
                 InputFieldsColorer.Instance.ColorInputField(i);
             }
+        // Nothing is drawn over an open colour panel, and the fields go with the handles they stand beside.
+        bool covered = ColorPicker.IsOpen || !Buttons3DVisibilitySetter.Instance.IsVisible;
+        if (covered && (IsShown(1) || IsShown(2) || IsShown(3)))
+        {
+            StopEditing();
+            HideInputFields();
+            hiddenUnderPanel = true;
+            return;
+        }
+        if (hiddenUnderPanel && !covered)
+        {
+            hiddenUnderPanel = false;
+            InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
+        }
         if (editedIndex == 0) return;
         if (!IsShown(editedIndex)) { editedIndex = 0; editedText = ""; endedFrame = Time.FrameCount; return; }
         if (PointerInput.GetKeyDown(KeyCode.Escape)) { StopEditing(); return; }

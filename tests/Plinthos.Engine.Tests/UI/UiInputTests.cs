@@ -245,4 +245,22 @@ public class UiInputTests : IDisposable
         Assert.True(pointer.IsDragging);
         Assert.Equal(new Vector2(25, 0), pointer.Delta);
     }
+
+    private sealed class DragRecorder : Plinthos.Engine.Scene.Component, IDragHandler
+    {
+        public readonly List<Vector2> Steps = new();
+        public void OnDrag(PointerEventData eventData) => Steps.Add(eventData.DragDelta);
+    }
+
+    [Fact]
+    public void A_drag_handler_gets_the_whole_way_from_the_press_first_then_each_frame_movement_and_nothing_after_release()
+    {
+        var canvas = ui.Canvas();
+        var button = UiScene.Button(canvas, "Ok", 0, 0, 400, 400);
+        var recorder = button.GameObject.AddComponent<DragRecorder>();
+        ui.Script.MoveMouse(100, 100).PressButton(0).NextFrame().MoveMouse(105, 100).NextFrame().MoveMouse(130, 100).NextFrame()
+            .MoveMouse(140, 90).NextFrame().ReleaseButton(0).NextFrame().MoveMouse(200, 200);
+        ui.Step(6);
+        Assert.Equal(new[] { new Vector2(30, 0), new Vector2(10, -10) }, recorder.Steps);
+    }
 }

@@ -272,4 +272,28 @@ public class BrowserTests
         Assert.Null(car.Image.Texture);
         Assert.True(car.Placeholder.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Importing_from_the_browser_makes_the_creation_the_next_shape_and_placing_it_adds_it_whole()
+    {
+        using var app = NewCreation();
+        AddTree();
+        SaveThroughTheMenu(app, "Robot");
+        int before = GeneratedElementsManager.Instance.GetActiveElements().Count();
+        app.Click("MenuButton");
+        app.Click(EditorScreenBuilder.MenuImportButtonName);
+        Assert.Equal(SceneTypes.Import, ScenesManager.Instance.CurrentSceneType);
+        app.Click(InventoryPanelBuilder.HeaderButtonName((int)TopCategories.All));
+        ActOnTile(app, "Robot", InventoryPanelBuilder.ImportButtonName);
+
+        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.False(ScenesManager.Instance.IsInventoryOpen);
+        Assert.Equal(PrefabType.CreatedModel, Plinthos.Parameters.ParametersValuesManager.Instance.GetCurrentPrefabType());
+        Assert.True(Plinthos.Tools.ToolModeTester.IsInCreateMode());
+        app.StepSeconds(0.5f);
+        app.Click("CreateElementButton");
+        app.StepSeconds(1f);
+        // The four elements of the robot come under one invisible box of their own.
+        Assert.Equal(before + 5, GeneratedElementsManager.Instance.GetActiveElements().Count());
+    }
 }

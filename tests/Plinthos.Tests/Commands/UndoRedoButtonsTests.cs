@@ -116,4 +116,31 @@ public class UndoRedoButtonsTests
         Assert.Equal(1, releases);
         Assert.Equal(2, starts);
     }
+
+    [Fact]
+    public void A_tap_within_one_physics_step_runs_only_the_release_and_a_hold_without_press_action_reports_each_step()
+    {
+        using var app = new TestApp();
+        app.InEditor();
+        var press = app.Object("RedoButtonR").GetComponent<PressButton>();
+        int presses = 0, releases = 0;
+        press.SetExecutor(() => presses++);
+        press.SetReleaseExecutor(() => releases++);
+        // Down and up within one frame shorter than a physics step.
+        press.OnPointerDown();
+        press.OnPointerUp(true);
+        app.Step(1, 0.005f);
+        Assert.Equal((0, 1), (presses, releases));
+
+        press.SetExecutor(null);
+        int errors = app.Errors.Count(e => e.Contains("executor is not defined"));
+        app.Script.MoveMouse(app.CentreOf("RedoButtonR")).PressButton(0);
+        app.Step(1, 0.02f);
+        app.Step(2, 0.02f);
+        Assert.Equal(errors + 3, app.Errors.Count(e => e.Contains("executor is not defined")));
+        // Lifted away from the button (no pointer-up on it): the hold ends at the next physics step.
+        app.Script.MoveMouse(10, 10).ReleaseButton(0);
+        app.Step(2, 0.02f);
+        Assert.False(press.IsPressed);
+    }
 }

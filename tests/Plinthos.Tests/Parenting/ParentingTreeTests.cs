@@ -35,7 +35,9 @@ public class ParentingTreeTests
         var ball = Drawn("B" + b.id);
         Assert.NotNull(ball);
         Assert.Equal(Constants.BulletsLayerId, ball.Layer);
-        Assert.Null(Drawn("B" + a.id));
+        // Every element has its ball; the top element's is half as large again.
+        Assert.NotNull(Drawn("B" + a.id));
+        Assert.Equal(1.5f * Drawn("B" + a.id).Transform.LocalScale.X, ball.Transform.LocalScale.X, 4);
         foreach (var child in new[] { a, c })
         {
             var line = Drawn("L" + child.id);
@@ -52,11 +54,11 @@ public class ParentingTreeTests
             Assert.InRange(bounds.Size.X, Vector3.Distance(from, to) - 0.05f, Vector3.Distance(from, to) + 0.2f);
         }
         Assert.Null(Drawn("L" + b.id));
-        Assert.Equal(3, ParentingLineTracer.Instance.Objects.Count);
-        // Drawn again over everything: a line per connection and a cross on the parent.
+        Assert.Equal(3 + 2, ParentingLineTracer.Instance.Objects.Count);
+        // Drawn again over everything: a line per connection and a cross on each ball.
         var overlay = s.App.Scene.FindActive(ParentingLineTracer.HolderName).GetComponent<LineSet>();
         Assert.True(overlay.AlwaysOnTop);
-        Assert.Equal(2 + 3, overlay.Count);
+        Assert.Equal(2 + 3 * 3, overlay.Count);
 
         ToolModeSelector.Instance.SetMouseMode(false, false, true);
         s.App.Step();
@@ -87,7 +89,8 @@ public class ParentingTreeTests
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.RemoveParentingConnectionButton);
         s.App.Step();
         Assert.Equal(Constants.TrunkId, a.ParentId);
-        Assert.Empty(ParentingLineTracer.Instance.Objects);
+        Assert.Null(Drawn("L" + a.id));
+        Assert.NotNull(Drawn("B" + a.id));
     }
 
     [Fact]
@@ -96,7 +99,7 @@ public class ParentingTreeTests
         using var s = new SelectionScene();
         var (a, b) = (s.Cubes[0], s.Cubes[1]);
         EnterParentMode(s);
-        Assert.Empty(ParentingLineTracer.Instance.Objects);
+        Assert.DoesNotContain(ParentingLineTracer.Instance.Objects, o => o.Name.StartsWith(ParentingLineTracer.LinePrefix, StringComparison.Ordinal));
 
         Vector2 from = SelectionScene.OnScreen(b), to = SelectionScene.OnScreen(a);
         s.App.Script.MoveMouse(from.X, from.Y).PressButton(0);
@@ -124,6 +127,35 @@ public class ParentingTreeTests
         CommandsManager.Instance.Undo();
         s.App.Step();
         Assert.Equal(Constants.TrunkId, a.ParentId);
-        Assert.Empty(ParentingLineTracer.Instance.Objects);
+        Assert.Null(Drawn("L" + a.id));
+    }
+
+    [Fact]
+    public void A_three_level_tree_has_a_ball_on_each_element_and_lines_coloured_by_depth_after_a_reparent_and_its_undo()
+    {
+        using var s = new SelectionScene();
+        var (a, b, c) = (s.Cubes[0], s.Cubes[1], s.Cubes[2]);
+        // b is the top, a its child, c a's child.
+        Assert.True(a.ParentGroup.UpdateParentElement(b.id, 0, false));
+        Assert.True(c.ParentGroup.UpdateParentElement(a.id, 0, false));
+        s.App.Step();
+        EnterParentMode(s);
+        Color LineColour(GeneratedElement child) => Drawn("L" + child.id).GetComponent<MeshRenderer>().Material.Color;
+        foreach (var e in new[] { a, b, c }) Assert.NotNull(Drawn("B" + e.id));
+        Assert.Equal(ParentingLineTracer.GetLevelColor(1), LineColour(a));
+        Assert.Equal(ParentingLineTracer.GetLevelColor(2), LineColour(c));
+        Assert.Null(Drawn("L" + b.id));
+
+        // c moves up to b: its line is redrawn from b, one level up.
+        Assert.True(c.ParentGroup.UpdateParentElement(b.id, 0, false));
+        ParentingLineTracer.Instance.RefreshIfShown();
+        Assert.Equal(ParentingLineTracer.GetLevelColor(1), LineColour(c));
+        var from = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(b);
+        var to = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(c);
+        Assert.True(Vector3.Distance((from + to) / 2, Drawn("L" + c.id).Transform.Position) < 1e-3f);
+
+        Assert.True(c.ParentGroup.UpdateParentElement(a.id, 0, false));
+        ParentingLineTracer.Instance.RefreshIfShown();
+        Assert.Equal(ParentingLineTracer.GetLevelColor(2), LineColour(c));
     }
 }

@@ -108,8 +108,11 @@ public class NavigateByClickTests
     {
         using var app = NavigatingTheFirstCube(out _, out var box);
         var behaviors = BehaviorsMB.Current;
+        Assert.Same(behaviors.AutomaticOnSprite, behaviors.AutomaticImage.Sprite);
         behaviors.SetBehaviorAutomaticOnOff();
         Assert.True(behaviors.isAutomatic);
+        // While the model wanders the button offers to stop it.
+        Assert.Same(behaviors.AutomaticOffSprite, behaviors.AutomaticImage.Sprite);
         app.Step(2);
         Assert.True(Agents.Agents.TryGetValue(box.Id, out var agent));
         Assert.True(agent.IsAutomatic);

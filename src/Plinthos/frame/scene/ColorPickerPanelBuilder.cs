@@ -43,6 +43,8 @@ public static class ColorPickerPanelBuilder
         card.RoundedCorners = true;
         card.CornerRadius = UiKit.CardRadius;
         card.Shadow = true;
+        // Dragged by its margin, the card moves; its swatches and sliders keep their own drags.
+        m.ColorPanelDragAndDrop = cardRect.GameObject.AddComponent<DragAndDrop>();
 
         float pickerHeight = Swatch + RowGap + MainHeight + 3 * (RowGap + SliderHeight);
         var pickerGroup = UiKit.Placed(cardRect.Transform, "HsvPickerGroup", new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero,

@@ -47,11 +47,9 @@ public static class EditorFieldsBuilder
 
     private static readonly HashSet<string> inInventories = new() { "CloseInventoriesButton", "CharactersGroupButton", "ShapesGroupButton", "InventorySelectImport" };
 
-    private static readonly Dictionary<string, Sprite> iconCache = new();
-
     public static void Build(InGameManagerMB m, SceneGraph scene)
     {
-        iconCache.Clear();
+        Icons.ClearCache();
         var editor = m.GameSceneGO.Transform;
         var toolsRight = Field(editor, "ToolsRight", FieldKind.Panel);
         var toolsBottom = Field(editor, "ToolsBottom", FieldKind.Panel);
@@ -241,19 +239,5 @@ public static class EditorFieldsBuilder
     }
 
     /// <summary>An icon from "Icons/", or null when there is none.</summary>
-    public static Sprite LoadIcon(string iconName)
-    {
-        if (iconName == null) return null;
-        if (iconCache.TryGetValue(iconName, out var cached)) return cached;
-        Sprite sprite = null;
-        string path = IconsLocations.IconsLocation + iconName + ".png";
-        if (PackagedResources.Exists(path))
-        {
-            var texture = new Texture2D(2, 2, iconName);
-            if (texture.LoadImage(PackagedResources.ReadBytes(path)))
-                sprite = Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f));
-        }
-        iconCache[iconName] = sprite;
-        return sprite;
-    }
+    public static Sprite LoadIcon(string iconName) => Icons.Load(iconName);
 }

@@ -141,6 +141,11 @@ public static class EditorScreenBuilder
             if (button == null) continue;
             var behaviors = scene.FindObjectsOfType<BehaviorsMB>(true).FirstOrDefault();
             if (behaviors == null) continue;
+            // The button shows what a press does: play while the model waits, pause while it wanders.
+            behaviors.AutomaticImage ??= scene.FindAll(BehaviorsMB.AutomaticButtonName + "Icon").FirstOrDefault()?.GetComponent<Image>();
+            behaviors.AutomaticOnSprite = EditorFieldsBuilder.LoadIcon(IconsLocations.Play);
+            behaviors.AutomaticOffSprite = EditorFieldsBuilder.LoadIcon(IconsLocations.Pause);
+            behaviors.SetAutomaticBehaviorPicture();
             button.OnClick.AddListener(() => behaviors.SetBehaviorAutomaticOnOff());
         }
     }

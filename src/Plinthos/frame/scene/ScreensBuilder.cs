@@ -64,8 +64,10 @@ public static class ScreensBuilder
         m.QuestionsMessagesSceneGo = Panel(root, "QuestionsMessages");
         m.InventoriesPanel = Panel(root, "InventoriesPanel");
         m.InventoryBrowserGO = Panel(root, "InventoryBrowser");
-        // Over the editor and the main menu, under the message box that its questions open.
-        m.InventoryBrowserGO.Transform.SetSiblingIndex(m.QuestionMessageSceneGO.Transform.GetSiblingIndex());
+        // Over the editor and the main menu, under the message box that its questions open; the browser over
+        // the inventories panel's own buttons.
+        m.InventoriesPanel.Transform.SetSiblingIndex(m.QuestionMessageSceneGO.Transform.GetSiblingIndex());
+        m.InventoryBrowserGO.Transform.SetSiblingIndex(m.InventoriesPanel.Transform.GetSiblingIndex() + 1);
         m.InventoryBrowserGO.AddComponent<InventoryMB>();
 
         m.ForegroundCaneva = Panel(root, "ForegroundCanvas");

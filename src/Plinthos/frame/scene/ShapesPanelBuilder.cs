@@ -3,6 +3,7 @@ using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
+using Plinthos.UI;
 using Plinthos.Parameters.Panel;
 using Plinthos.Parameters.Shapes.Meshes;
 
@@ -97,10 +98,35 @@ public static class ShapesPanelBuilder
             var square = UiKit.Stroke(back, BackToAllShapesButtonName + "Square" + (i + 1), new Vector2(0.36f + 0.28f * (i % 2), 0.36f + 0.28f * (i / 2)), 0.18f, true);
             square.RectTransform.SizeDelta = new Vector2(UiKit.ButtonSide * 0.18f, UiKit.ButtonSide * 0.18f);
         }
+        m.PrefabsPanelDragAndDrop = Grip(panel, anchor, position, size, portrait);
+        m.PrefabsPanelScrollRect = dragger;
         // Both views stay active while the scene is built, so the field registry finds their buttons;
         // the panel shows one of them once it is opened.
         settings.OverviewView = overview.GameObject;
         settings.SingleView = single.GameObject;
+    }
+
+    public const string GripName = "ShapesPanelGrip";
+    public const float GripHeight = 26f;
+
+    // A bar along the top of the panel: dragging it moves the whole panel (both views and the bar).
+    private static DragAndDrop Grip(Transform panel, Vector2 anchor, Vector2 position, Vector2 size, bool portrait)
+    {
+        var offset = portrait ? new Vector2(0f, size.Y) : new Vector2(0f, size.Y * 0.5f);
+        var rect = UiKit.Placed(panel, GripName, anchor, new Vector2(1f, 0f), position + offset, new Vector2(size.X, GripHeight));
+        var bar = rect.GameObject.AddComponent<Image>();
+        bar.Color = BackgroundColor;
+        bar.RoundedCorners = true;
+        bar.CornerRadius = GripHeight * 0.4f;
+        var lineRect = UiKit.Placed(rect.Transform, GripName + "Line", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56f, 5f));
+        var line = lineRect.GameObject.AddComponent<Image>();
+        line.Color = new Color(0.75f, 0.76f, 0.78f, 1f);
+        line.RoundedCorners = true;
+        line.CornerRadius = 2.5f;
+        line.RaycastTarget = false;
+        var drag = rect.GameObject.AddComponent<DragAndDrop>();
+        drag.m_transform = panel.GameObject.GetComponent<RectTransform>();
+        return drag;
     }
 
     private static Transform Child(Transform parent, string name, Vector3 localPosition)

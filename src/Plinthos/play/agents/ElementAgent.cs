@@ -45,8 +45,8 @@ public abstract class ElementAgent
     /// <summary>Where to go next; false when there is nowhere new to go.</summary>
     public abstract bool GetNewDestination(out Vector3 destination);
 
-    /// <summary>The head and tail animation of the behaviour state; not built yet, so it does nothing.</summary>
-    public void Animate() { }
+    /// <summary>The limbs swing with the walk (the head and tail animators come later).</summary>
+    public void Animate() => LegsAndArmsManager.Instance.RotateOrResetLegsAndArms(this);
 
     /// <summary>The behaviour state shows the idle pose (the limbs' animation reads it).</summary>
     public void SwitchAnimationToIdle() => IsIdle = true;

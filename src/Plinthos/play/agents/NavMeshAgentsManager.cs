@@ -139,6 +139,7 @@ public sealed class NavMeshAgentsManager
         if (Agents.TryGetValue(topElement.Id, out var old) && old?.Agent != null)
             NavigationWorld.Surface.RemoveAgent(old.Agent);
         agentsThatWillBeRemovedTopElementIds.RemoveAll(id => id == topElement.Id);
+        LegsAndArmsManager.Instance.InitCharacter(topElement);
         var agent = ElementAgentFactory.CreateElementAgent(topElement, behaviorType, nbMovedElements);
         if (agent == null)
         {
@@ -193,6 +194,8 @@ public sealed class NavMeshAgentsManager
         foreach (int id in agentsThatWillBeRemovedTopElementIds)
         {
             if (Agents.TryGetValue(id, out var agent) && agent?.Agent != null) NavigationWorld.Surface.RemoveAgent(agent.Agent);
+            // A model that stops stands at rest.
+            if (agent?.Element != null) LegsAndArmsManager.Instance.ResetCharacter(agent.Element);
             Agents.Remove(id);
         }
         agentsThatWillBeRemovedTopElementIds.Clear();

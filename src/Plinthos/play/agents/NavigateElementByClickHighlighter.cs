@@ -6,7 +6,6 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
 using Plinthos.Model;
-using Plinthos.Parameters.Shapes.Meshes;
 using Plinthos.Tools;
 
 namespace Plinthos.Play;

@@ -11,8 +11,8 @@ using Plinthos.Tools.Creation;
 namespace Plinthos.Tools.Parenting;
 
 /// <summary>
-/// Draws the element tree in the parenting mode: a ball on every parent and a thin pyramid from each parent to
-/// each of its children, pointing at the child. Balls and lines are pooled shape objects named after the element
+/// Draws the element tree in the parenting mode: a ball on every element and a thin pyramid from each parent to
+/// each of its children, pointing at the child, coloured by depth. Balls and lines are pooled shape objects named after the element
 /// they stand for ("B" + parent id, "L" + child id), with colliders, so that a tap or a drag finds them.
 /// Thin lines drawn over everything repeat the tree, so that a connection stays visible where it runs
 /// through an element.
@@ -23,7 +23,7 @@ public sealed class ParentingLineTracer
     public const string BallPrefix = "B";
     public const string LinePrefix = "L";
     public const float LineThickness = 0.102f;
-    public const float BallSize = 0.22f;
+    public const float BallSize = 0.12f;
     /// <summary>Half the size of the cross that marks a parent over everything.</summary>
     public const float OverlayCrossHalfSize = 0.06f;
 
@@ -51,47 +51,126 @@ public sealed class ParentingLineTracer
     /// <summary>The drawn balls and lines.</summary>
     public IReadOnlyList<GameObject> Objects => shown.Select(s => s.Go).ToList();
 
-    /// <summary>Draws (or redraws) the balls of all parents and the lines to all their children.</summary>
+    /// <summary>
+    /// Draws (or redraws) the tree: a ball on every element (larger on top elements) and a line from each parent to
+    /// each child, coloured by the child's depth. A selected child's line is red and thicker; the selected connection
+    /// is green. Outside the workshop only elements within <see cref="MaxDistanceToCreateLinesAndBullets"/> of the
+    /// camera are drawn.
+    /// </summary>
     public void CreateBluePointsOnParentsAndLinesFromParentToChildrenElements()
     {
         Clear();
         IsShown = true;
         var store = GeneratedElementsManager.Instance;
         int selectedConnection = ParentingManager.Instance.SelectedConnectionId;
-        var parents = new HashSet<int>();
+        cameraPositionDuringGenerate = CameraPosition();
         var overlay = Overlay();
-        foreach (var child in store.Elements.Values)
+        var active = store.Elements.Values.Where(e => e.IsActive && !e.IsADuplicate && e.id != Constants.TrunkId && !e.IsPartOfAMovingItem(out _)).ToList();
+        foreach (var parent in active.Where(e => e.ParentId == Constants.TrunkId))
         {
-            if (!child.IsActive || child.IsADuplicate || child.ParentId == Constants.TrunkId || child.id == Constants.TrunkId) continue;
-            if (!store.ExistElement(child.ParentId, true, false)) continue;
-            var parent = store.GetElement(child.ParentId, false);
-            if (parent == null || !parent.IsActive) continue;
-            parents.Add(parent.id);
-            bool selected = child.id == selectedConnection;
-            var line = Take(PrefabType.Pyramid, child.IsSelected ? Constants.UIButtonsLayerIdTemporary : Constants.UIButtonsLayerId);
-            if (line == null) return;
-            line.Name = LinePrefix + child.id.ToString(CultureInfo.InvariantCulture);
-            ColorHelpers.SetColor(line, selected ? SelectedLineColor : LineColor);
-            float size = ShowParentingLineOnDragging.GetCoeffSize(parent) * (selected ? 1.6f : 1f);
-            var from = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(parent);
-            var to = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(child);
-            Stretch(line, from, to, size);
-            overlay.Add(from, to, selected ? SelectedLineColor : LineColor);
+            if (IsTooFar(parent) || parent.PrefabType is PrefabType.Undefined or PrefabType.Invisible) continue;
+            if (!Ball(parent, 0, TrunkBallColor, overlay)) return;
         }
-        foreach (int id in parents)
+        foreach (var child in active.Where(e => e.ParentId != Constants.TrunkId))
         {
-            var parent = store.GetElement(id, false);
-            var ball = Take(PrefabType.Ball, Constants.BulletsLayerId);
-            if (ball == null) return;
-            ball.Name = BallPrefix + id.ToString(CultureInfo.InvariantCulture);
-            ColorHelpers.SetColor(ball, LineColor);
-            var point = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(parent);
-            ball.Transform.Position = point;
-            foreach (var axis in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ })
-                overlay.Add(point - axis * OverlayCrossHalfSize, point + axis * OverlayCrossHalfSize, LineColor);
-            ball.Transform.Rotation = Quaternion.Identity;
-            ball.Transform.LocalScale = new Vector3(BallSize * MathF.Max(0.4f, ShowParentingLineOnDragging.GetCoeffSize(parent)));
+            if (IsTooFar(child)) continue;
+            int level = child.GetLevel();
+            var ballColor = child.IsMyParentInvisible() && store.GetElement(child.ParentId, false)?.HasChildren() == true && store.GetElement(child.ParentId, false).ParentId == Constants.TrunkId
+                ? TrunkBallColor : LeafBallColor;
+            if (!Ball(child, level, ballColor, overlay)) return;
+            if (!LineToChild(store, child, level, selectedConnection, overlay)) return;
         }
+    }
+
+    /// <summary>Lines from depth 1 to 6 and more.</summary>
+    public static readonly Color[] LevelColors =
+    {
+        new(0.2f, 0.45f, 1f, 0.9f), new(0f, 0.75f, 0.85f, 0.9f), new(0.2f, 0.8f, 0.35f, 0.9f),
+        new(0.95f, 0.8f, 0.1f, 0.9f), new(1f, 0.5f, 0.1f, 0.9f), new(0.85f, 0.3f, 0.85f, 0.9f),
+    };
+
+    public static readonly Color TrunkBallColor = new(0.1f, 0.2f, 0.7f, 1f);
+    public static readonly Color LeafBallColor = new(0.2f, 0.45f, 1f, 1f);
+    public static readonly Color SelectedConnectionColor = new(0.15f, 0.85f, 0.3f, 0.95f);
+
+    public const float MaxDistanceToCreateLinesAndBullets = 20f;
+    public const float CameraMovedMaxDistanceToRegenerate = 3f;
+    /// <summary>Line thickness of an ordinary connection and of a selected child's or the selected connection.</summary>
+    public const float NormalLineThickness = 0.068f, SelectedLineThickness = 0.102f;
+
+    private static Vector3 cameraPositionDuringGenerate;
+
+    /// <summary>The line colour of a child at that depth.</summary>
+    public static Color GetLevelColor(int level) => LevelColors[Math.Clamp(level, 1, LevelColors.Length) - 1];
+
+    /// <summary>Redraws the tree when the camera has moved more than three units since it was drawn.</summary>
+    public void CheckRecomputation()
+    {
+        if (ShouldRegeneratedParentingLines()) CreateBluePointsOnParentsAndLinesFromParentToChildrenElements();
+    }
+
+    public bool ShouldRegeneratedParentingLines() =>
+        IsShown && ToolModeTester.IsInSetParentElement()
+        && Vector3.DistanceSquared(CameraPosition(), cameraPositionDuringGenerate) > CameraMovedMaxDistanceToRegenerate * CameraMovedMaxDistanceToRegenerate;
+
+    private static Vector3 CameraPosition() => CameraControl.MainCameraMover.Instance.MainCamera?.Transform.Position ?? Vector3.Zero;
+
+    // In the workshop every element is drawn; in the world only those near the camera.
+    private static bool IsTooFar(GeneratedElement element)
+    {
+        if (Play.WorkshopToWorldSwitchGridManager.Instance.isInWorkshop) return false;
+        var camera = CameraPosition();
+        cameraPositionDuringGenerate = camera;
+        return Vector3.DistanceSquared(camera, element.Position.RealCenterWorldPosition) > MaxDistanceToCreateLinesAndBullets * MaxDistanceToCreateLinesAndBullets;
+    }
+
+    // False only when the pool gives no ball; an element on a hidden layer simply gets none.
+    private bool Ball(GeneratedElement element, int level, Color color, LineSet overlay)
+    {
+        if (!element.IsVisibleLayer()) return true;
+        var ball = Take(PrefabType.Ball, Constants.BulletsLayerId);
+        if (ball == null) return false;
+        ball.Name = BallPrefix + element.id.ToString(CultureInfo.InvariantCulture);
+        ColorHelpers.SetColor(ball, color);
+        var point = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(element);
+        ball.Transform.Position = point;
+        ball.Transform.Rotation = Quaternion.Identity;
+        float scale = (level == 0 ? 1.5f : 1f) * MathF.Max(0.4f, ShowParentingLineOnDragging.GetCoeffSize(element)) * BallSize;
+        ball.Transform.LocalScale = new Vector3(scale);
+        foreach (var axis in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ })
+            overlay.Add(point - axis * OverlayCrossHalfSize, point + axis * OverlayCrossHalfSize, color);
+        return true;
+    }
+
+    private bool LineToChild(GeneratedElementsManager store, GeneratedElement child, int level, int selectedConnection, LineSet overlay)
+    {
+        if (!store.ExistElement(child.ParentId, true, false))
+        {
+            Log.Error("Unexpected element does not exist. childElement.ParentId: " + child.ParentId);
+            return true;
+        }
+        var start = store.GetElement(child.ParentId, false);
+        // An invisible group draws no line of its own: the line starts from its own parent, when it has one.
+        if (start.PrefabType is PrefabType.Undefined or PrefabType.Invisible)
+        {
+            if (start.ParentId == Constants.TrunkId || !store.ExistElement(start.ParentId, true, false)) return true;
+            start = store.GetElement(start.ParentId, false);
+        }
+        if (!start.IsVisibleLayer() || !child.IsVisibleLayer()) return true;
+        bool selectedChild = child.IsSelected;
+        bool selectedLine = child.id == selectedConnection;
+        var line = Take(PrefabType.Pyramid, selectedChild ? Constants.UIButtonsLayerIdTemporary : Constants.UIButtonsLayerId);
+        if (line == null) return false;
+        line.Name = LinePrefix + child.id.ToString(CultureInfo.InvariantCulture);
+        var color = selectedLine ? SelectedConnectionColor : selectedChild ? SelectedLineColor : GetLevelColor(level);
+        ColorHelpers.SetColor(line, color);
+        float thickness = selectedLine || selectedChild ? SelectedLineThickness : NormalLineThickness;
+        float size = ShowParentingLineOnDragging.GetCoeffSize(start, child) * thickness / LineThickness;
+        var from = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(start);
+        var to = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(child);
+        Stretch(line, from, to, size);
+        overlay.Add(from, to, color);
+        return true;
     }
 
     /// <summary>Redraws the tree when it is drawn (after a change of a parent, an undo or a redo).</summary>

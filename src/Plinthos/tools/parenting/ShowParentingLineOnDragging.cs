@@ -100,6 +100,13 @@ public sealed class ShowParentingLineOnDragging
         ParentingLineTracer.Stretch(line, originParentPosition, target, size);
     }
 
+    /// <summary>The line size of a connection: the mean of both elements' scales added together, at most 1.</summary>
+    public static float GetCoeffSize(GeneratedElement parentElement, GeneratedElement childElement)
+    {
+        var s = parentElement.StandardWorldScale + childElement.StandardWorldScale;
+        return MathF.Min(1f, (s.X + s.Y + s.Z) / 3f);
+    }
+
     /// <summary>The line size of an element: the mean of its scale, at most 1.</summary>
     public static float GetCoeffSize(GeneratedElement element)
     {

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Plinthos.CameraControl;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.UI;
+using Plinthos.Model;
+
+namespace Plinthos.UI;
+
+/// <summary>
+/// The flat items that follow the selection on screen: the selected-elements actions button beside it, and the
+/// square zone around it in which a touch counts as near the selected element.
+/// </summary>
+public sealed class ButtonsRelatedToSelectionsPositionsComputer
+{
+    public const string ActionsButtonName = "SelectedElementsActionsButton";
+    /// <summary>Half the zone's side, as a share of the screen's average side.</summary>
+    public const float ZoneCoeff = 0.13f;
+    /// <summary>Where the actions button sits from the selection's centre, in half zone sides (right, up).</summary>
+    public static readonly Vector2 ActionsButtonShift = new(1.6f, 1.7f);
+
+    private static ButtonsRelatedToSelectionsPositionsComputer instance;
+
+    public static ButtonsRelatedToSelectionsPositionsComputer Instance =>
+        instance ??= AppScope.Track(new ButtonsRelatedToSelectionsPositionsComputer(), () => instance = null);
+
+    private ButtonsRelatedToSelectionsPositionsComputer() => CreationLog.Singleton(this);
+
+    /// <summary>The corners of the near-selection zone, viewport units.</summary>
+    public Vector2 BottomLeftInterior, TopRightInterior;
+
+    /// <summary>Where the actions button was last put, in pixels; null before the first placement.</summary>
+    public Vector2? ActionsButtonScreenPosition { get; private set; }
+
+    /// <summary>Computes the zone around the selection's centre on screen and puts the actions button right of and above it.</summary>
+    public void UpdateButtonsPosition()
+    {
+        int w = Screen.Width, h = Screen.Height;
+        if (w <= 0 || h <= 0) return;
+        int a = (w + h) / 2;
+        float d = ZoneCoeff * a;
+        var horizontal = new Vector2(d / w, 0f);
+        var vertical = new Vector2(0f, d / h);
+        Vector3Helpers.ThrowIfNan(horizontal, "horizontalShift");
+        Vector3Helpers.ThrowIfNan(vertical, "verticalShift");
+        var centre = Buttons3D_UIPositionAndScaleSetter.Instance.SelectedObjectCenterViewportPosition;
+        Vector3Helpers.ThrowIfNan(centre, "objectCenter");
+        BottomLeftInterior = centre - horizontal - vertical;
+        TopRightInterior = centre + horizontal + vertical;
+        var normalized = centre + ActionsButtonShift.X * horizontal + ActionsButtonShift.Y * vertical;
+        Vector3Helpers.ThrowIfNan(normalized, "normalizedPosition");
+        var screen = normalized * new Vector2(w, h);
+        Vector3Helpers.ThrowIfNan(screen, "screenPosition");
+        ActionsButtonScreenPosition = screen;
+        PlaceActionsButton();
+    }
+
+    /// <summary>
+    /// Puts the actions button at its place beside the selection, kept whole on screen so it can always be pressed.
+    /// The layout calls this after every pass, since it lays the other selection actions out along the bottom.
+    /// </summary>
+    public void PlaceActionsButton()
+    {
+        if (ActionsButtonScreenPosition is not { } screen || !InGameUIHandler.IsCreated) return;
+        if (!InGameUIHandler.Instance.UIelements.TryGetValue(ActionsButtonName, out var data)) return;
+        var rect = data.GameObject?.GetComponent<RectTransform>();
+        if (rect == null) return;
+        var size = rect.GetScreenRect();
+        float halfW = size.Z * 0.5f, halfH = size.W * 0.5f;
+        float x = Math.Clamp(screen.X, halfW, MathF.Max(halfW, Screen.Width - halfW));
+        float y = Math.Clamp(screen.Y, halfH, MathF.Max(halfH, Screen.Height - halfH));
+        Vector3Helpers.ThrowIfNan(new Vector2(x, y), "selectedElementsActionsButtonScreenPosition");
+        rect.Pivot = new Vector2(0.5f);
+        RectTransformHelpers.SetAnchoredPosition(rect, new Vector2(x / Screen.Width, y / Screen.Height));
+    }
+
+    /// <summary>With one touch and a selection, whether the touch's viewport point lies in the zone around the selection.</summary>
+    public bool IsNear(Vector2 viewportPoint) =>
+        viewportPoint.X >= BottomLeftInterior.X && viewportPoint.X <= TopRightInterior.X
+        && viewportPoint.Y >= BottomLeftInterior.Y && viewportPoint.Y <= TopRightInterior.Y;
+}
+
+/// <summary>Re-places the handles and the items around the selection together.</summary>
+public static class ButtonsRelatedToSelectionPositionSetter
+{
+    /// <summary>The handles are refreshed without and then with their boxes, then the items around the selection follow.</summary>
+    public static void UpdateRotationsAndDepthButtonsPositions()
+    {
+        var setter = Buttons3D_UIPositionAndScaleSetter.Instance;
+        setter.Update3DButtonsTransform(false);
+        setter.Update3DButtonsTransform(true);
+    }
+}
+
+/// <summary>The editor's button placement entry points.</summary>
+public static class ButtonsPositionsManager
+{
+    /// <summary>Lays out every field, then re-places what follows the selection.</summary>
+    public static void DefineButtonsPositions()
+    {
+        EditorButtonsLayout.DefineButtonsPositions();
+        if (SelectedElements.Instance.AnySelectedElements()) ButtonsRelatedToSelectionPositionSetter.UpdateRotationsAndDepthButtonsPositions();
+    }
+}
+
+/// <summary>Gives a field a size of <c>sizeCoeff</c> × 100 interface units at a normalised point.</summary>
+public static class ButtonsSizeAndPositionSetter
+{
+    public static void UpdateSizeAndPositionButton(string fieldName, float normalizedX, float normalizedY, float sizeCoeff) =>
+        InGameUIHandler.Instance.UpdateFieldSizeAndPosition(fieldName, sizeCoeff * 100f, sizeCoeff * 100f, normalizedX, normalizedY);
+}
