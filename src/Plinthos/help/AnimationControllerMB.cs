@@ -149,6 +149,7 @@ public class AnimationControllerMB : BaseBehaviour
         if (ReducedText != null) ReducedText.Value = shortText;
         if (TitleText2 != null) TitleText2.Value = title;
         if (LongText != null) LongText.Value = longText;
+        InfoFullTextPanel?.SetActive(TutoHelpMB.IsHelpOn && !string.IsNullOrEmpty(longText));
     }
 
     public string GetAnimationTitleText(string shortText)

@@ -116,6 +116,9 @@ public class TutoHelpMB : BaseBehaviour
     public void TutoVisibility(bool loadAnimation, bool loadInitialState)
     {
         TutoHelpPlayPanel?.SetActive(IsHelpOn);
+        var controller = SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();
+        // The long explanation shows with the panel, and only when the lesson has one.
+        controller?.InfoFullTextPanel?.SetActive(IsHelpOn && !string.IsNullOrEmpty(controller.LongText?.Value));
         HelpModeIndicatorPanel?.SetActive(IsHelpOn);
         ShowHideRecordingPanelButton?.SetActive(IsHelpOn && Constants.AllowRecordAnimation);
         TutoHelpRecordPanel?.SetActive(recordPanelIsVisible && IsHelpOn && !AnimationPlayer.Instance.isPlaying && !AnimationRecorder.Instance.IsRecording);

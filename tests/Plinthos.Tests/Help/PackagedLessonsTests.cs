@@ -98,6 +98,7 @@ public sealed class PackagedLessonsTests
     [InlineData(ButtonId.RotateViewButton, "turns")]
     [InlineData(ButtonId.ResizeViewButton, "resizes")]
     [InlineData(ButtonId.SelectionTypeSingleMultipleSwitcher, "selects two")]
+    [InlineData(ButtonId.PrefabParameterButton, "adds")]
     public void A_lesson_does_in_its_help_world_what_it_shows(ButtonId button, string effect)
     {
         using var app = new TestApp().StartEditor();

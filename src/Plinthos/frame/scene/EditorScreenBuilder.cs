@@ -25,6 +25,7 @@ public static class EditorScreenBuilder
     public const string MenuBackgroundButtonName = "InGameMenuBackgroundButton";
     public const string MenuCornerPictureButtonName = "InGameMenuCornerPictureButton";
     public const string MenuTakePictureButtonName = "InGameMenuTakePictureButton";
+    public const string MenuTexturesButtonName = "InGameMenuTexturesButton";
     public const string MenuImportButtonName = "InGameMenuImportButton";
     public const string MenuDeleteButtonName = "InGameMenuDeleteButton";
     public const string VolumeSliderName = "FXVolumeSlider";
@@ -72,11 +73,16 @@ public static class EditorScreenBuilder
             inGameMenu.ClearMenus();
             Files.Pictures.PictureSelector.Instance.OpenSelectPicturesAction(Files.Pictures.PictureOpenType.ForCornerModel);
         });
-        UiKit.ColumnButton(column, MenuTakePictureButtonName, "TakePicture", UiKit.ButtonStyle.Secondary, () =>
+        UiKit.PairRow(column, "InGameMenuPictureAndTexturesRow", MenuTakePictureButtonName, "TakePicture", UiKit.ButtonStyle.Secondary, () =>
         {
             Plinthos.UI.Sounds.SoundsController.Instance.PlayClickSound();
             inGameMenu.ClearMenus();
             Files.ScreenShotManager.Instance.ScreenShot(false, false);
+        }, MenuTexturesButtonName, "TexturesTitle", UiKit.ButtonStyle.Secondary, () =>
+        {
+            Plinthos.UI.Sounds.SoundsController.Instance.PlayClickSound();
+            inGameMenu.ClearMenus();
+            Plinthos.UI.Textures.TextureSettingsMB.Current?.OpenTexturesPanel();
         });
         if (mainMenu != null)
         {

@@ -40,6 +40,7 @@ public static class PictureScreensBuilder
         BuildChooser(m);
         BuildSample(scene, m);
         BuildShareScreen(m);
+        TexturesPanelBuilder.Build(m);
         // The open in-game menu stays drawn over every field of the editor, these included.
         scene.FindAll(EditorScreenBuilder.InGameMenuName).FirstOrDefault()?.Transform.SetAsLastSibling();
     }

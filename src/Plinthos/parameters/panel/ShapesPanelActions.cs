@@ -14,6 +14,7 @@ public static class ShapesPanelActions
     public static void PrefabButtonAction(PrefabType prefabType)
     {
         if (AnimationPlayer.Instance.isPlaying) return;
+        AnimationStepsRecorder.Instance.RecordChangePrefabType(prefabType);
         PrefabsHelpers.SavePrefabTypeInParams(prefabType, true, true, true, true);
         if (!ShapesGenerator.IsShapesPrefab1) return;
         if (!ShapesFamiliesDefinitionsAccessor.IsPrefabAFamilyTopElement(prefabType, out var family)) return;

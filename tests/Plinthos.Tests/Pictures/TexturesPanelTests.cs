@@ -1,0 +1,73 @@
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
+using Plinthos.Frame.Scene;
+using Plinthos.Model;
+using Plinthos.UI.Textures;
+using static Plinthos.Tests.Files.CreationsRoad;
+
+namespace Plinthos.Tests.Pictures;
+
+[Collection("App")]
+public class TexturesPanelTests
+{
+    private static Material MaterialOf(GeneratedElement e) => e.MeshObject.GetComponentsInChildren<MeshRenderer>(true)[0].Materials[0];
+
+    private static TestApp OpenPanel()
+    {
+        var app = NewCreation();
+        app.Click("MenuButton");
+        app.Click(EditorScreenBuilder.MenuTexturesButtonName);
+        Assert.NotNull(app.Scene.FindActive(TexturesPanelBuilder.PanelName));
+        return app;
+    }
+
+    [Fact]
+    public void One_button_per_texture_in_id_order_and_a_press_textures_the_selection_with_the_tiling()
+    {
+        using var app = OpenPanel();
+        var generator = TextureButtonsGenerator.Instance;
+        Assert.Equal(ElementTextures.Names.Length, generator.buttonsGos.Count);
+        Assert.Equal(Enumerable.Range(0, ElementTextures.Names.Length).Select(i => i.ToString()), generator.buttonsGos.Select(g => g.Name));
+
+        var cube = GeneratedElementsManager.Instance.GetActiveElements().First();
+        // Nothing chosen yet: a tiling change textures nothing.
+        var panel = TextureSettingsMB.Current;
+        Assert.Equal(TextureSettingsMB.NoTexture, panel.TextureId);
+        cube.Select(true, true);
+        panel.OnXSliderUpdate("2");
+        Assert.Null(MaterialOf(cube).MainTexture);
+
+        app.Click("2");
+        Assert.Equal(2, panel.TextureId);
+        Assert.Same(ElementTextures.All[2], MaterialOf(cube).MainTexture);
+        Assert.Equal(new System.Numerics.Vector2(2f, 1f), MaterialOf(cube).MainTextureScale);
+        Assert.Equal(ShaderKind.TextureAndColor, MaterialOf(cube).Shader);
+        Assert.Equal(Constants.SelectedButtonColor, generator.buttonsGos[2].GetComponent<Engine.UI.Button>().Colors.Normal);
+        Assert.NotEqual(Constants.SelectedButtonColor, generator.buttonsGos[1].GetComponent<Engine.UI.Button>().Colors.Normal);
+
+        // The keep-colour switch re-applies: the picture's own colours only.
+        app.Click(TexturesPanelBuilder.KeepColourButtonName);
+        Assert.Equal(1, MaterialOf(cube).GetInt("_UseOriginalColor"));
+    }
+
+    [Fact]
+    public void Typed_tiling_values_raise_the_maximum_and_words_change_nothing()
+    {
+        using var app = OpenPanel();
+        var panel = TextureSettingsMB.Current;
+        panel.OnXSliderUpdate("10");
+        Assert.Equal((10f, 10f), (panel.Xslider.Value, panel.Xslider.MaxValue));
+        Assert.Equal("10", panel.maxXInputField.Value);
+        panel.OnYSliderUpdate("3");
+        Assert.Equal((3f, 4f), (panel.Yslider.Value, panel.Yslider.MaxValue));
+        panel.OnYSliderUpdate("many");
+        Assert.Equal(3f, panel.Yslider.Value);
+        Assert.Contains(Log.Recent, r => r.Message == "Cannot parse 'many'");
+        panel.OnSliderMaxYValueUpdate("lots");
+        Assert.Contains(Log.Recent, r => r.Message == "Cannot parse. 'lots'");
+        app.Click(TexturesPanelBuilder.ResetButtonName);
+        Assert.Equal((1f, 4f, 1f, 4f), (panel.Xslider.Value, panel.Xslider.MaxValue, panel.Yslider.Value, panel.Yslider.MaxValue));
+        app.Click(TexturesPanelBuilder.CloseButtonName);
+        Assert.Null(app.Scene.FindActive(TexturesPanelBuilder.PanelName));
+    }
+}
