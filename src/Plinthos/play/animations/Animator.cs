@@ -3,8 +3,6 @@ using Plinthos.Core;
 using Plinthos.Engine.Core;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Mathematics;
-using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.Play;
@@ -25,28 +23,22 @@ public abstract class Animator
     protected float _initialValue, _targetValue, _stepIndex;
     protected float _maxStep = 100f;
 
-    private readonly float headCoeff;
 
     protected Animator(GeneratedElement topElement, BehaviorState state, float maxAngle)
     {
         CharacterTopElement = topElement;
         BehaviorState = state;
         MaxAngle = maxAngle;
-        headCoeff = HeadCoeffOfScene();
     }
+
+    /// <summary>Turn progress per second; a scene may tune it.</summary>
+    public static float HeadCoeff { get; set; } = DefaultHeadCoeff;
 
     public float InitialValue => _initialValue;
     public float TargetValue => _targetValue;
     public float StepIndex => _stepIndex;
     public float ResumeTime => _resumeTime;
     public bool IsInitialized => _isInitialized;
-
-    /// <summary>The frame's head coefficient, or the default when the scene has no frame.</summary>
-    private static float HeadCoeffOfScene()
-    {
-        var frame = SceneGraph.Current?.FindObjectsOfType<InGameManagerMB>(true).FirstOrDefault();
-        return frame != null && float.IsFinite(frame.HeadCoeff) && frame.HeadCoeff > 0f ? frame.HeadCoeff : DefaultHeadCoeff;
-    }
 
     public virtual void Init()
     {
@@ -76,7 +68,7 @@ public abstract class Animator
     /// <summary>Advances the turn and gives the angle; at its end the next turn is drawn and the part rests.</summary>
     protected float UpdateCountGetAngle()
     {
-        _stepIndex += headCoeff * Time.DeltaTime;
+        _stepIndex += (float.IsFinite(HeadCoeff) && HeadCoeff > 0f ? HeadCoeff : DefaultHeadCoeff) * Time.DeltaTime;
         float t = _stepIndex / _maxStep;
         float angle = LerpAngle(_initialValue, _targetValue, MathF.Min(t, 1f));
         if (t > 1f)
