@@ -12,7 +12,17 @@ public sealed class AnimationsManager
 {
     private static AnimationsManager instance;
 
-    public static AnimationsManager Instance => instance ??= AppScope.Track(new AnimationsManager(), () => instance = null);
+    /// <summary>Made at start-up, before anything can be selected, so the panel's starting values touch no element.</summary>
+    public static AnimationsManager Instance
+    {
+        get
+        {
+            if (instance != null) return instance;
+            instance = AppScope.Track(new AnimationsManager(), () => instance = null);
+            instance.RotationAnimationsConfigPanel.Start();
+            return instance;
+        }
+    }
 
     private AnimationsManager() => CreationLog.Singleton(this);
 

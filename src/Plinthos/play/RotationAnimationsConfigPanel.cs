@@ -47,11 +47,32 @@ public sealed class RotationAnimationsConfigPanel
     /// <summary>True when the play/stop button shows the stop picture.</summary>
     public bool ShowsStopPicture { get; private set; }
 
-    public RotationAnimationsConfigPanel()
+    /// <summary>
+    /// The starting values: speed 30, axis X, continuous turn (so the angle is 360). They are set as they stand:
+    /// nothing is selected yet and the screen's buttons take their colours when the panel is first shown.
+    /// </summary>
+    public void Start()
     {
-        SetSpeedInner(30f, false);
-        SetAxis(DimensionType.X, false);
-        SetRotationMode(RotationAnimationMode.Continuous360Degrees, true);
+        CurrentSpeed = SpeedSliderValue = 30f;
+        SpeedInputText = CurrentSpeed.ToString("0.00", CultureInfo.InvariantCulture);
+        CurrentAxis = DimensionType.X;
+        CurrentRotationAnimationMode = RotationAnimationMode.Continuous360Degrees;
+        CurrentAngle = AngleSliderValue = AngleVariatorMax = 360f;
+        AngleInputText = CurrentAngle.ToString("0.00", CultureInfo.InvariantCulture);
+        AnglePanelUsable = false;
+    }
+
+    /// <summary>The mode and axis buttons show the current choice.</summary>
+    public void ColourButtons()
+    {
+        var ui = InGameUIHandler.Instance;
+        ui.SetButtonColor(FieldNames.SetRotationAnimationAxisToX, CurrentAxis == DimensionType.X ? selectedButtonColor : notSelectedButtonColor);
+        ui.SetButtonColor(FieldNames.SetRotationAnimationAxisToY, CurrentAxis == DimensionType.Y ? selectedButtonColor : notSelectedButtonColor);
+        ui.SetButtonColor(FieldNames.SetRotationAnimationAxisToZ, CurrentAxis == DimensionType.Z ? selectedButtonColor : notSelectedButtonColor);
+        var mode = CurrentRotationAnimationMode;
+        ui.SetButtonColor(FieldNames.Set360DegreesRotationModeButton, mode == RotationAnimationMode.Continuous360Degrees ? selectedButtonColor : notSelectedButtonColor);
+        ui.SetButtonColor(FieldNames.SetWingsButton, mode == RotationAnimationMode.Wings ? selectedButtonColor : notSelectedButtonColor);
+        ui.SetButtonColor(FieldNames.SetDoorModeButton, mode == RotationAnimationMode.Door ? selectedButtonColor : notSelectedButtonColor);
     }
 
     private static AnimationsManager Manager => AnimationsManager.Instance;
@@ -79,7 +100,16 @@ public sealed class RotationAnimationsConfigPanel
         SetAngleFromSlider(value);
     }
 
-    public void SetAngleFromVariator(float angle) => Commands.SetAnimationRotationVariatorAngleCommandAndSave(angle, CurrentVariatorAngle, IsOn);
+    /// <summary>
+    /// Moves the selected animation to a cycle angle. The angle it comes from is where the animation stands now
+    /// (its steps move the slider without going through here), so undo puts it back where the user saw it.
+    /// </summary>
+    public void SetAngleFromVariator(float angle)
+    {
+        var current = Manager.GetCurrentAnimation(SelectedElements.Instance.GetFirstSelectedElement());
+        if (current != null) CurrentVariatorAngle = current.CurrentAngleInDegrees;
+        Commands.SetAnimationRotationVariatorAngleCommandAndSave(angle, CurrentVariatorAngle, IsOn);
+    }
 
     public void SetVariator(float angle) => AngleVariatorValue = angle;
 
@@ -125,10 +155,7 @@ public sealed class RotationAnimationsConfigPanel
     public void SetAxis(DimensionType axis, bool updateSelectedElement)
     {
         CurrentAxis = axis;
-        var ui = InGameUIHandler.Instance;
-        ui.SetButtonColor(FieldNames.SetRotationAnimationAxisToX, axis == DimensionType.X ? selectedButtonColor : notSelectedButtonColor);
-        ui.SetButtonColor(FieldNames.SetRotationAnimationAxisToY, axis == DimensionType.Y ? selectedButtonColor : notSelectedButtonColor);
-        ui.SetButtonColor(FieldNames.SetRotationAnimationAxisToZ, axis == DimensionType.Z ? selectedButtonColor : notSelectedButtonColor);
+        ColourButtons();
         if (updateSelectedElement) Manager.SetRotationAxisOnSelectedElement(axis);
         Info.SetRotationAxisUpdatedInfo(axis);
     }
@@ -141,10 +168,7 @@ public sealed class RotationAnimationsConfigPanel
         CurrentRotationAnimationMode = mode;
         if (mode == RotationAnimationMode.Continuous360Degrees) HideAnglePanel();
         else DisplayAnglePanel();
-        var ui = InGameUIHandler.Instance;
-        ui.SetButtonColor(FieldNames.Set360DegreesRotationModeButton, mode == RotationAnimationMode.Continuous360Degrees ? selectedButtonColor : notSelectedButtonColor);
-        ui.SetButtonColor(FieldNames.SetWingsButton, mode == RotationAnimationMode.Wings ? selectedButtonColor : notSelectedButtonColor);
-        ui.SetButtonColor(FieldNames.SetDoorModeButton, mode == RotationAnimationMode.Door ? selectedButtonColor : notSelectedButtonColor);
+        ColourButtons();
         if (updateSelectedElement) Manager.SetModeOnSelectedElement(mode);
         Info.SetRotationAnimationModeInfo(mode);
     }
@@ -214,6 +238,7 @@ public sealed class RotationAnimationsConfigPanel
     public void DisplayRotationAnimationConfigurationPanel(bool isVisible)
     {
         IsPanelDisplayed = isVisible;
+        if (isVisible) ColourButtons();
         Displayed?.Invoke(isVisible);
         SelectionRelatedUIsManager.Instance.DisplaySelectionRelatedUIs(true);
     }
