@@ -285,14 +285,64 @@ public sealed partial class DataLoader
 
     // ---- import
 
-    /// <summary>Imports a creation into the current one: new ids above the current highest, tree kept, lowest point on the floor.</summary>
+    /// <summary>
+    /// Imports a creation into the current one: new ids above the current highest, tree kept, lowest point on the floor.
+    /// An import is a step of the history: undo takes the imported elements away again, redo brings them back.
+    /// </summary>
     public LoadingReturnedCode Import(string filename, bool fromModels)
     {
-        var code = GenerateImportedElements(filename, fromModels, false, out var savedData, out var elements);
+        var command = new ImportCreationCommand(this, filename, fromModels);
+        CommandsManager.Instance.ExecuteAndSaveCommand(command);
+        return command.Code;
+    }
+
+    // The import as it runs once: read, instantiate, view reset, sound, changed flag.
+    private LoadingReturnedCode ImportNow(string filename, bool fromModels, out List<GeneratedElement> elements)
+    {
+        var code = GenerateImportedElements(filename, fromModels, false, out _, out elements);
         MainCameraDefaultData.Instance.ResetCameraInitCameraOnGridCenter(true);
         SoundsController.Instance.PlayImportSound();
         if (code == LoadingReturnedCode.Success && elements.Count > 0) DataSaver.Instance.SomethingHasChanged();
         return code;
+    }
+
+    /// <summary>An import in the history: its top elements are hidden on undo and shown again on redo.</summary>
+    private sealed class ImportCreationCommand : Command
+    {
+        private readonly DataLoader loader;
+        private readonly string filename;
+        private readonly bool fromModels;
+        private List<int> tops = new();
+
+        public ImportCreationCommand(DataLoader loader, string filename, bool fromModels) : base(ActionCommandType.CreateElement)
+        {
+            this.loader = loader;
+            this.filename = filename;
+            this.fromModels = fromModels;
+        }
+
+        public LoadingReturnedCode Code { get; private set; } = LoadingReturnedCode.FileNotFound;
+
+        public override bool Execute()
+        {
+            Code = loader.ImportNow(filename, fromModels, out var elements);
+            var ids = new HashSet<int>(elements.Select(e => e.id));
+            tops = elements.Where(e => !ids.Contains(e.ParentId)).Select(e => e.id).ToList();
+            return Code == LoadingReturnedCode.Success && tops.Count > 0;
+        }
+
+        public override void UnExecute()
+        {
+            foreach (int id in tops) GeneratedElementsManager.Instance.SetElementAsRemoved(id, true, true);
+        }
+
+        public override void ReExecute()
+        {
+            foreach (int id in tops) GeneratedElementsManager.Instance.SetElementAsRemoved(id, false, true);
+        }
+
+        // Never grouped with the creations around it.
+        public override string SimilarityValue() => "Import" + GetHashCode();
     }
 
     /// <summary>Reads and instantiates the elements of a creation beside the current ones; the code of the read or of the conversion.</summary>

@@ -65,6 +65,26 @@ public static class InventoryFileNameManager
         return NameCheck.Ok;
     }
 
+    /// <summary>
+    /// Whether the typed name may be saved under; otherwise the user is told why: a blank name asks for one,
+    /// the auto-save's name empties the field and says the work is kept in the default file.
+    /// </summary>
+    public static bool AcceptNameOrSayWhy(string typed, out string name)
+    {
+        switch (CheckName(typed, out name))
+        {
+            case NameCheck.Blank:
+                UI.Messages.MessagesManager.Instance.AskToEnterFileName();
+                return false;
+            case NameCheck.AutoSaveName:
+                ResetFilenameText();
+                UI.Messages.MessagesManager.Instance.SayDataSavedOnDefaultFile();
+                return false;
+            default:
+                return true;
+        }
+    }
+
     /// <summary>Each edit of the field: the rule applied to the whole text (a pasted separator goes too), the save button's text updated.</summary>
     public static void OnFilenameUpdate(string text)
     {

@@ -129,19 +129,7 @@ public partial class InventoryMB
     /// <summary>Saves the creation, or exports the selection, under the name in the field.</summary>
     public void SaveModel()
     {
-        string typed = InventoryFileNameManager.GetFilenameInputText();
-        var check = InventoryFileNameManager.CheckName(typed, out string name);
-        if (check == InventoryFileNameManager.NameCheck.Blank)
-        {
-            MessagesManager.Instance.AskToEnterFileName();
-            return;
-        }
-        if (check == InventoryFileNameManager.NameCheck.AutoSaveName)
-        {
-            InventoryFileNameManager.ResetFilenameText();
-            MessagesManager.Instance.SayDataSavedOnDefaultFile();
-            return;
-        }
+        if (!InventoryFileNameManager.AcceptNameOrSayWhy(InventoryFileNameManager.GetFilenameInputText(), out string name)) return;
         InventoryFileNameManager.SetFilenameText(name);
         CurrentCreationManager.Instance.Filename = name;
         var menu = ScenesManager.Instance.MainMenuScene;

@@ -235,6 +235,9 @@ public partial class InventoryMB : BaseBehaviour
         UI.Messages.MessageBoxNeighbours.ReallyOpenModel.Value = ReallyOpenModel;
         UI.Messages.MessageBoxNeighbours.ReallyRebuildModel.Value = ReallyRebuildModel;
         UI.Messages.MessageBoxNeighbours.ReinitCategoryIfNeeded.Value = ReinitCategoryIfNeeded;
+        // Today's challenge, the same for every user on the day the app was started.
+        UI.Messages.MessageBoxNeighbours.DailyChallengeText.Value = () =>
+            CategoriesTextsManager.Instance.GetTodaysChallengeText(new DailyChallengeGetter(Constants.Today).GetCategory(), false);
     }
 
     protected override void OnDestroy()

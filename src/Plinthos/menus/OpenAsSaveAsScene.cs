@@ -84,18 +84,7 @@ public class OpenAsSaveAsScene : BaseBehaviour
     /// <summary>Saves under the field's name: a blank field asks for one, the auto-save name is refused.</summary>
     public void SaveIfFilenameNotEmpty()
     {
-        var check = InventoryFileNameManager.CheckName(InventoryFileNameManager.GetFilenameInputText(), out _);
-        if (check == InventoryFileNameManager.NameCheck.Blank)
-        {
-            MessagesManager.Instance.AskToEnterFileName();
-            return;
-        }
-        if (check == InventoryFileNameManager.NameCheck.AutoSaveName)
-        {
-            InventoryFileNameManager.ResetFilenameText();
-            MessagesManager.Instance.SayDataSavedOnDefaultFile();
-            return;
-        }
+        if (!InventoryFileNameManager.AcceptNameOrSayWhy(InventoryFileNameManager.GetFilenameInputText(), out _)) return;
         if (OutOfMemoryManager.IsOutOfMemoryDisplayMessage()) return;
         DataSaver.Instance.TrySaveAsCreationFromUIFromSaveAsButton(executorAfter);
     }

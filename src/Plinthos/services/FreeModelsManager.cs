@@ -209,6 +209,7 @@ public sealed class FreeModelsManager
         var inventory = ScenesManager.Instance.InventoryMB;
         if (inventory != null)
         {
+            foreach (var model in given.Skip(1)) CategoriesManager.Instance.AddModelToRewardedModelsCategories(model.FileName, model);
             inventory.RecomputeModelsList(given[0].FileName);
             inventory.AddRewardModel(given[0].FileName, given[0]);
         }

@@ -21,7 +21,6 @@ public sealed class ComesLaterFeedbackTests
 
     [Theory]
     [InlineData(ButtonId.EnterCar, "VehicleManager.EnterCarAction")]
-    [InlineData(ButtonId.HideOtherElements, "ElementsHider.HandleHideOtherElements")]
     public void A_button_whose_action_comes_later_says_so_on_the_info_line_then_goes_back_to_the_title(ButtonId id, string owner)
     {
         using var app = Editor();

@@ -13,7 +13,6 @@ public sealed class EveryButtonIdTests
     /// <summary>The ids whose owner is not built yet, with the line that owner logs.</summary>
     private static readonly Dictionary<ButtonId, string> StandIns = new()
     {
-        [ButtonId.HideOtherElements] = "ElementsHider.HandleHideOtherElements",
         [ButtonId.ShowAnimatorPanel] = "AnimatorManager.ShowAnimatorPanel",
         [ButtonId.EnterCar] = "VehicleManager.EnterCarAction",
         [ButtonId.LeaveCar] = "VehicleManager.LeaveCarAction",
