@@ -341,7 +341,7 @@ public class MainMenu : BaseBehaviour
     public void ShareApp()
     {
         SoundsController.Instance.PlayClickSound();
-        Services.AppSharer.ShareApp();
+        Services.AppSharer.Instance.ShareApp();
     }
 
     public void SwitchFloorVisibility()

@@ -91,6 +91,7 @@ public class LanguageSelectionScene : BaseBehaviour
         }
         Services.CustomEventSender.Instance.SendEvent("FirstTimeLanguageSelected_" + LanguageManager.Instance.CurrentLanguage);
         ScenesManager.Instance.ShowProfileScene(true);
+        Services.Notifications.NotificationsManager.Instance.CreateSendComeBackRecurrentNotifications();
     }
 
     public void CloseScene() => ConfirmAndLoadNextScene();

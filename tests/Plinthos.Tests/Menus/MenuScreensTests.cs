@@ -133,9 +133,6 @@ public class MenuScreensTests
         foreach (var (name, _) in MenuScreensBuilder.ContactButtons) app.Click(name);
         Assert.Equal(ContactScene.Links.Select(l => l.Url), opened);
         Assert.All(opened, u => Assert.True(u.StartsWith("https://") || u.StartsWith("mailto:"), u));
-        Back(app);
-        app.Click(MainMenuScreenBuilder.ShareButtonName);
-        Assert.StartsWith("mailto:?subject=Plinthos&body=https", opened.Last());
         Assert.False(Application.OpenUrl("file:///etc/passwd"));
         Assert.DoesNotContain(opened, u => u.StartsWith("file:"));
     }

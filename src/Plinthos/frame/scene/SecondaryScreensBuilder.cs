@@ -20,7 +20,7 @@ public static class SecondaryScreensBuilder
         Simple(m.PickCategorySceneGO, "PickCategory", "PickCategoryTitle", "PickCategoryText");
         Simple(m.CategorySelectionSceneGO, "CategorySelection", "CategoriesTitle", "CategoriesText");
         Simple(m.SelectBackgroundPictureSceneGO, "SelectBackgroundPicture", "BackgroundPictureTitle", "BackgroundPictureText");
-        Simple(m.LeaderBoardSceneGO, "LeaderBoard", "LeaderBoardTitle", "LeaderBoardText");
+        LeaderBoardScreenBuilder.Build(m);
         MenuScreensBuilder.Build(m);
 
         var lastPanel = m.LastMessagePanelGO.AddComponent<LastMessagePanel>();
