@@ -239,6 +239,14 @@ public class GameController : BaseBehaviour
     protected override void OnApplicationFocus(bool hasFocus)
     {
         if (hasFocus) return;
+        KeepTheWork();
+    }
+
+    // Closing the window on a desktop ends the app without a focus change first: the work is kept the same way.
+    protected override void OnApplicationQuit() => KeepTheWork();
+
+    private static void KeepTheWork()
+    {
         if (!ScenesManager.Instance.IsTermsAndConditions) AutoSaver.Instance.AutoSaveIfNeeded(onlyIfTimeIsRight: false);
         ConfigurationManager.Instance.SaveConfigurationIfTermsAgreed();
     }

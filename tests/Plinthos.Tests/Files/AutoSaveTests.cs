@@ -21,6 +21,7 @@ public class AutoSaveTests
             } },
         { "focus lost", app => app.App.SetFocus(false) },
         { "pause", app => OutOfGameActionsManager.Instance.Pause(true) },
+        { "window closed", app => app.Scene.SendQuit() },
     };
 
     [Theory]
