@@ -20,8 +20,8 @@ public static class SecondaryScreensBuilder
     {
         Simple(m.PictureModelSelectionSceneGO, "PictureModelSelection", "PictureModelTitle", "PictureModelText");
         Simple(m.CurrentCreationSceneGO, "CurrentCreation", "CreationTitle", "CreationText");
-        Simple(m.PickCategorySceneGO, "PickCategory", "PickCategoryTitle", "PickCategoryText");
         Simple(m.CategorySelectionSceneGO, "CategorySelection", "CategoriesTitle", "CategoriesText");
+        m.CategorySelectionSceneGO.AddComponent<Menus.CategorySelectionScene>();
         Simple(m.SelectBackgroundPictureSceneGO, "SelectBackgroundPicture", "BackgroundPictureTitle", "BackgroundPictureText");
         Simple(m.ContactSceneGO, "Contact", "ContactTitle", "ContactText");
         Simple(m.SettingsSceneGO, "Settings", "SettingsTitle", "SettingsText");
