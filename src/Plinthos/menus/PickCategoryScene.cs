@@ -18,6 +18,11 @@ public class PickCategoryScene : BaseBehaviour
     /// <summary>Names the shown level.</summary>
     public Text SelectedCategoryText;
     public CategoryButtonsGenerator CategoryButtonsGenerator;
+    /// <summary>The scrolled view of the grid: it reaches down over the level buttons' row while they are hidden.</summary>
+    public RectTransform GridView;
+    /// <summary>The space the level buttons' row takes under the grid.</summary>
+    public float LevelButtonsRowHeight;
+    private float gridBottom = float.NaN;
 
     private Category currentCategory;
 
@@ -62,11 +67,17 @@ public class PickCategoryScene : BaseBehaviour
         ConfirmationButtonGo?.SetActive(notRoot);
         LevelUpGo?.SetActive(notRoot);
         TopLevelGo?.SetActive(notRoot);
+        if (GridView == null) return;
+        if (float.IsNaN(gridBottom)) gridBottom = GridView.OffsetMin.Y;
+        GridView.OffsetMin = new System.Numerics.Vector2(GridView.OffsetMin.X, notRoot ? gridBottom : gridBottom - LevelButtonsRowHeight);
     }
 
     /// <summary>One button per direct sub-category, maps left out, in the taxonomy's order.</summary>
-    public void LoadCategoriesButtons() =>
+    public void LoadCategoriesButtons()
+    {
         CategoryButtonsGenerator?.SetContentItems(CategoriesManager.Instance.GetDirectSubCategories(currentCategory.CategoryType, true));
+        GridView?.GameObject.GetComponent<ScrollRect>()?.ScrollToTop();
+    }
 
     /// <summary>Back to the main menu.</summary>
     public void BackButton()

@@ -81,6 +81,8 @@ public static class PickCategoryScreenBuilder
         generator.gridLayoutGroup = grid;
         generator.ButtonTemplate = CategoryButton;
         picker.CategoryButtonsGenerator = generator;
+        picker.GridView = view;
+        picker.LevelButtonsRowHeight = UiKit.ButtonSide + Pad;
     }
 
     private static GameObject RowButton(RectTransform row, string name, string key, int index, UiKit.ButtonStyle style, Action onClick)
