@@ -39,12 +39,6 @@ public static class LessonRecorder
         Play(app, source.Name + " setup", source.Setup);
         HelpButtonHighlighter.Instance.SelectedFieldId = source.Button;
         AnimationRecorder.Instance.StartRecording();
-        if (Environment.GetEnvironmentVariable("LESSONGEN_DEBUG") == "1")
-        {
-            var cam = Plinthos.CameraControl.MainCameraMover.Instance.MainCamera;
-            bool hitIt = Plinthos.Tools.TouchedObjectHelper.RaycastElement(new System.Numerics.Vector2(640, 340), out var h);
-            Console.WriteLine("camera " + cam.Transform.Position + " hit " + hitIt + " " + h.GameObject?.Name + " elements " + string.Join(",", Plinthos.Model.GeneratedElementsManager.Instance.Elements.Keys));
-        }
         Play(app, source.Name, source.Recorded);
         AnimationRecorder.Instance.StopRecording();
         var lesson = HelpAnimationsManager.Instance.AllAnimations.Last();

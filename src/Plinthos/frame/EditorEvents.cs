@@ -39,8 +39,40 @@ public static class EditorEvents
         Play.NavMeshAgentsUpdater.Instance.PauseChanged += () => SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
         ModelEvents.HasActiveAgent = id => Play.NavMeshAgentsManager.Instance.HasActiveAgent(id);
         ConnectNavigateByClick();
+        ConnectIsolationView();
         // A passing action type, so the line goes back to the mode title after its usual delay.
         ComesLater.FeatureTapped += key => InfoManager.Instance.SetInfoFromKey(key, ActionType.Undefined);
+    }
+
+    // The isolation view hides elements in the model; the camera, the grid view and the interface follow here.
+    private static void ConnectIsolationView()
+    {
+        CameraControl.CameraNeighbours.IsHidingElements = () => ElementsHider.Instance.IsHidingElements;
+        ModelEvents.IsolationStarting += () => Commands.SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandMoveCamera(false, true);
+        ModelEvents.IsolationChanged += hiding =>
+        {
+            var grid = Play.WorkshopToWorldSwitchGridManager.Instance;
+            if (hiding)
+            {
+                InfoManager.Instance.DisplaySetHideOtherElementsInfo();
+                grid.SwitchToWorkShop();
+                if (InGameUIHandler.IsCreated) InGameUIHandler.Instance.HideAndDisplayAllFields();
+                CameraControl.MainCameraDefaultData.Instance.SaveCurrentPositionAsDefaultCameraDefaultPositionAndOrientations();
+                if (grid.isInWorkshop) CameraControl.NavigationSwitcher.Instance.SetDefaultNavigation();
+                return;
+            }
+            if (!Help.AnimationPlayer.Instance.isPlaying) grid.SetBasedOnIsMap();
+            grid.InitGridPosition();
+            InfoManager.Instance.DisplaySetHideOtherElementsInfo();
+            CameraControl.MainCameraDefaultData.Instance.ResetDefaultCameraPositionAndOrientation();
+            if (InGameUIHandler.IsCreated) InGameUIHandler.Instance.HideAndDisplayAllFields();
+        };
+        // The stop button shows exactly while isolating.
+        ModelEvents.StopHidingButtonVisibility += shown =>
+        {
+            if (InGameUIHandler.IsCreated && InGameUIHandler.Instance.UIelements.ContainsKey(FieldNames.StopHidingElements))
+                InGameUIHandler.Instance.DisplayFromDictionary(FieldNames.StopHidingElements, shown);
+        };
     }
 
     // The switch buttons' pictures follow their states once the editor screen exists.

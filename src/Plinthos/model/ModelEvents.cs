@@ -43,6 +43,21 @@ public static class ModelEvents
 
     internal static void RaiseSelectionCleared() => SelectionCleared?.Invoke();
 
+    /// <summary>The isolation view is about to start: the view is centred on the selection first.</summary>
+    public static event Action IsolationStarting;
+
+    /// <summary>The isolation view started (true) or stopped (false): the grid view, the camera and the fields follow.</summary>
+    public static event Action<bool> IsolationChanged;
+
+    /// <summary>The stop-hiding button should be shown (true) or hidden.</summary>
+    public static event Action<bool> StopHidingButtonVisibility;
+
+    internal static void RaiseStopHidingButtonVisibility(bool shown) => StopHidingButtonVisibility?.Invoke(shown);
+
+    internal static void RaiseIsolationStarting() => IsolationStarting?.Invoke();
+
+    internal static void RaiseIsolationChanged(bool hiding) => IsolationChanged?.Invoke(hiding);
+
     internal static void RaiseApplyToChildrenChanged(bool applyToChildren) => ApplyToChildrenChanged?.Invoke(applyToChildren);
 
     internal static void RaiseConnectionSelectionChanged(bool selected) => ConnectionSelectionChanged?.Invoke(selected);
@@ -56,6 +71,9 @@ public static class ModelEvents
         ElementDeselected = null;
         SelectionCleared = null;
         ApplyToChildrenChanged = null;
+        IsolationStarting = null;
+        IsolationChanged = null;
+        StopHidingButtonVisibility = null;
         ConnectionSelectionChanged = null;
         AxisShown = null;
         ElementRemovedChanged = null;

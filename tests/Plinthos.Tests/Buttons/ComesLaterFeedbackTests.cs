@@ -24,7 +24,6 @@ public sealed class ComesLaterFeedbackTests
     [InlineData(ButtonId.CreateAnimation, "RotationAnimationsConfigPanel.CreateteAnimationAction")]
     [InlineData(ButtonId.SetWingsRotationMode, "RotationAnimationsCommandsFactory.SetAnimationRotationModeCommandAndSave")]
     [InlineData(ButtonId.SelectNextElementContainingAnAnimation, "AnimationsManager.GetNextAnimation")]
-    [InlineData(ButtonId.HideOtherElements, "ElementsHider.HandleHideOtherElements")]
     public void A_button_whose_action_comes_later_says_so_on_the_info_line_then_goes_back_to_the_title(ButtonId id, string owner)
     {
         using var app = Editor();

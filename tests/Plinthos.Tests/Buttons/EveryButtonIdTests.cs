@@ -21,7 +21,6 @@ public sealed class EveryButtonIdTests
         [ButtonId.PlayStopAnimation] = "RotationAnimationsConfigPanel.PlayStopActionInner",
         [ButtonId.PlayAllAnimations] = "RotationAnimationsCommandsFactory.StartAllAnimations",
         [ButtonId.CreateAnimation] = "RotationAnimationsConfigPanel.CreateteAnimationAction",
-        [ButtonId.HideOtherElements] = "ElementsHider.HandleHideOtherElements",
         [ButtonId.ShowAnimatorPanel] = "AnimatorManager.ShowAnimatorPanel",
         [ButtonId.EnterCar] = "VehicleManager.EnterCarAction",
         [ButtonId.LeaveCar] = "VehicleManager.LeaveCarAction",

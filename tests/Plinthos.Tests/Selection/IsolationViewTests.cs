@@ -1,0 +1,85 @@
+using Plinthos.Model;
+using Plinthos.Play;
+using Plinthos.Tests.Buttons;
+using Plinthos.UI;
+
+namespace Plinthos.Tests.Selection;
+
+/// <summary>The isolation view hides everything but the selection and what hangs below it, and shows it all again.</summary>
+[Collection("App")]
+public class IsolationViewTests
+{
+    private static bool Hidden(GeneratedElement e) => e.PivotObject.Layer == Constants.HiddenGeneratedElementLayerId;
+
+    [Fact]
+    public void The_isolate_button_hides_the_rest_shows_the_stop_button_and_a_second_tap_on_the_same_selection_stops()
+    {
+        using var s = new SelectionScene(4);
+        var (a, b, c, d) = (s.Cubes[0], s.Cubes[1], s.Cubes[2], s.Cubes[3]);
+        // c hangs below b: it stays shown with b whatever the apply-to-children switch.
+        Assert.True(c.ParentGroup.UpdateParentElement(b.id, 0, false));
+        ParentChildAccess.Instance.applyToChildren = false;
+        SelectedElements.Instance.SelectElement(b.id, true, true, "test");
+        s.App.Step();
+        var hider = ElementsHider.Instance;
+
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.HideOtherElements);
+        s.App.Step();
+        Assert.True(hider.IsHidingElements);
+        Assert.Equal(b.id, hider.firstSelectedElementId);
+        Assert.True(Hidden(a) && Hidden(d));
+        Assert.False(Hidden(b) || Hidden(c));
+        Assert.True(WorkshopToWorldSwitchGridManager.Instance.isInWorkshop);
+        Assert.True(InGameUIHandler.Instance.IsVisible(FieldNames.StopHidingElements));
+        // A hidden element is not picked by a tap.
+        Assert.False(Plinthos.Tools.MouseModeDragActionDetector.Instance.IsOnAnElementFromClickPosition(SelectionScene.OnScreen(a), false));
+
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.HideOtherElements);
+        s.App.Step();
+        Assert.False(hider.IsHidingElements);
+        Assert.All(s.Cubes, e => Assert.False(Hidden(e)));
+        Assert.False(InGameUIHandler.Instance.IsVisible(FieldNames.StopHidingElements));
+    }
+
+    [Fact]
+    public void A_new_selection_restarts_the_isolation_on_it_and_the_stop_button_ends_it()
+    {
+        using var s = new SelectionScene(3);
+        var (a, b, c) = (s.Cubes[0], s.Cubes[1], s.Cubes[2]);
+        SelectedElements.Instance.SelectElement(a.id, true, true, "test");
+        ElementsHider.Instance.HandleHideOtherElements();
+        Assert.True(Hidden(b) && Hidden(c));
+
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        SelectedElements.Instance.SelectElement(b.id, true, true, "test");
+        ElementsHider.Instance.HandleHideOtherElements();
+        Assert.True(ElementsHider.Instance.IsHidingElements);
+        Assert.True(Hidden(a) && Hidden(c));
+        Assert.False(Hidden(b));
+
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.StopHidingElements);
+        s.App.Step();
+        Assert.False(ElementsHider.Instance.IsHidingElements);
+        Assert.All(s.Cubes, e => Assert.False(Hidden(e)));
+    }
+
+    [Fact]
+    public void The_export_hiding_leaves_what_an_isolation_hides_hidden_when_it_shows_again()
+    {
+        using var s = new SelectionScene(3);
+        var (a, b, c) = (s.Cubes[0], s.Cubes[1], s.Cubes[2]);
+        SelectedElements.Instance.SelectElement(a.id, true, true, "test");
+        var hider = ElementsHider.Instance;
+        hider.ReDisplayNotExportedElements();
+        Assert.Contains(s.App.Errors, e => e.Contains("Unexpected: hiddenElements list is null"));
+
+        hider.HandleHideOtherElements();
+        SelectedElements.Instance.SelectElement(b.id, true, true, "test");
+        hider.HideElementsThatAreNotExported();
+        Assert.True(Hidden(c));
+        hider.ReDisplayNotExportedElements();
+        // c and b were hidden by the isolation on a: c stays hidden; b was shown by the selection's export set.
+        Assert.True(Hidden(c));
+        Assert.False(Hidden(a));
+    }
+}
