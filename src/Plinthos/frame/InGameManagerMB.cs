@@ -234,12 +234,14 @@ public partial class InGameManagerMB : BaseBehaviour
         viewCenter.AngleSpeedCoeff = angleCoeff;
         InfoManager.Instance.TitleCharCoeff = titleCharCoeff;
         CreateLineExecutor.NearCoeff = nearCoeff;
+        Play.Animator.HeadCoeff = HeadCoeff;
     }
 
     protected override void FixedUpdate()
     {
         FixUpdateFrameIndex++;
         if (!uiIsReady) return;
+        AnimationsManager.Instance.PlayRunningAnimations();
         Model.WorldLimitsKeeper.Instance.KeepMovingElementsInside();
         if (!Constants.IsProductionVersion && !GameSceneGO.ActiveSelf) return;
         if (ColorPicker.isOpen) ColorPickersManager.Instance.ColorPicker?.ColorPickerUpdate();

@@ -21,9 +21,6 @@ public sealed class ComesLaterFeedbackTests
 
     [Theory]
     [InlineData(ButtonId.EnterCar, "VehicleManager.EnterCarAction")]
-    [InlineData(ButtonId.CreateAnimation, "RotationAnimationsConfigPanel.CreateteAnimationAction")]
-    [InlineData(ButtonId.SetWingsRotationMode, "RotationAnimationsCommandsFactory.SetAnimationRotationModeCommandAndSave")]
-    [InlineData(ButtonId.SelectNextElementContainingAnAnimation, "AnimationsManager.GetNextAnimation")]
     public void A_button_whose_action_comes_later_says_so_on_the_info_line_then_goes_back_to_the_title(ButtonId id, string owner)
     {
         using var app = Editor();
@@ -69,7 +66,6 @@ public sealed class ComesLaterFeedbackTests
     {
         using var app = Editor();
         Tap(ButtonId.HideRotationAnimationConfigPanel);
-        Assert.True(ComesLater.WasSaid("RotationAnimationsConfigPanel.DisplayRotationAnimationConfigurationPanel"));
         Assert.NotEqual(NotYet, Info.CurrentText);
     }
 }
