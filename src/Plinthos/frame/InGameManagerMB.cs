@@ -119,6 +119,7 @@ public partial class InGameManagerMB : BaseBehaviour
         DefineScenes();
         AnalyticsManager.Instance.UpdateAnalyticsStatus();
         BackgroundManager = GetComponent<BackgroundManager>();
+        CameraNeighbours.SetFollowingImage = SetFollowinNotFollowingCameraImage;
     }
 
     private static void CreateMinimalSingletons()
@@ -175,9 +176,6 @@ public partial class InGameManagerMB : BaseBehaviour
         PrefabsHelpers.InitToDefaultPrefab();
         CreationTypesManager.Instance.DefaultInit();
     }
-
-    /// <summary>Not built yet, so it does nothing; once built: writes the default terrain height into the terrain height field and sets the default terrain step.</summary>
-    public void InitTerrainFields() { }
 
     // ---- the editor part of the start-up
 

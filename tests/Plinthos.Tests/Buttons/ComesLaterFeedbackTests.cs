@@ -50,12 +50,12 @@ public sealed class ComesLaterFeedbackTests
     }
 
     [Theory]
-    [InlineData(ButtonId.ResetCamera, "CustomEventSender.SendButtonClicked")]
-    public void A_button_that_acts_keeps_its_own_text_though_a_side_step_comes_later(ButtonId id, string sideStep)
+    [InlineData(ButtonId.ResetCamera)]
+    public void A_button_that_acts_reports_its_click_and_keeps_its_own_text(ButtonId id)
     {
         using var app = Editor();
         Tap(id);
-        Assert.True(ComesLater.WasSaid(sideStep));
+        Assert.Contains(id, Plinthos.Services.CustomEventSender.Instance.ClickedButtons);
         Assert.NotEqual(NotYet, Info.CurrentText);
         app.Step();
         Assert.NotEqual(NotYet, Info.CurrentText);
