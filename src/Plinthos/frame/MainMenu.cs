@@ -352,17 +352,16 @@ public class MainMenu : BaseBehaviour
 
     // ---- new creations
 
-    /// <summary>The four suggested topics; the suggestion rules fill it, four fixed topics until then.</summary>
+    /// <summary>The suggested topics, the first four of which the topic buttons show.</summary>
     public static List<CategoryType> BestCategoriesTypes { get => bestCategoriesTypes.Value; private set => bestCategoriesTypes.Value = value; }
 
     private static readonly AppStatic<List<CategoryType>> bestCategoriesTypes = new(new List<CategoryType>());
 
-    /// <summary>Where the suggested topics come from (the topic suggestions install theirs); at least four come back.</summary>
-    public static readonly AppStatic<Func<List<CategoryType>>> BestCategoriesSource =
-        new(() => new List<CategoryType> { CategoryType.Houses, CategoryType.Man, CategoryType.Cake, CategoryType.Animals });
+    /// <summary>Where the suggested topics come from (the profile's ranked lists); at least four come back.</summary>
+    public static readonly AppStatic<Func<List<CategoryType>>> BestCategoriesSource = new(Menus.BestCategoriesRetriever.GetBestCategories);
 
-    /// <summary>Today's challenge (the challenge rules install theirs; until then none).</summary>
-    public static readonly AppStatic<Func<CategoryType>> DailyChallengeCategorySource = new(() => CategoryType.Undefined);
+    /// <summary>Today's challenge.</summary>
+    public static readonly AppStatic<Func<CategoryType>> DailyChallengeCategorySource = new(Menus.BestCategoriesRetriever.GetDailyChallengeCategory);
 
     /// <summary>The topic chosen before a save question interrupted a new creation.</summary>
     public static NewCreationCategoryType RedirectionHelpVariableCurrentNewCreationCategoryType
@@ -383,6 +382,8 @@ public class MainMenu : BaseBehaviour
         BestCategoriesTypes = BestCategoriesSource.Value() ?? new List<CategoryType>();
         if (BestCategoriesTypes.Count <= 3) Log.Error("Error in MainMenu: BestCategoriesTypes.Count: " + BestCategoriesTypes.Count);
         if (BestCategoriesTypes.Count < 4) throw new InvalidOperationException("Error in MainMenu: BestCategoriesTypesString.Count: " + BestCategoriesTypes.Count);
+        // A topic button's choice k starts a creation on the k-th topic shown.
+        Menus.CategorySelectionScene.BestCategoriesSource = () => BestCategoriesTypes;
         WriteTopicTexts();
         UI.Localization.LanguageManager.Instance.UpdateLanguageRelatedThings();
     }

@@ -22,6 +22,7 @@ public class LanguageScreenTests
     public void A_first_tap_selects_the_language_everywhere_and_a_second_tap_confirms_it(int width, int height)
     {
         using var app = MenuScreensTests.ReturningUser(width, height);
+        MenuScreensTests.FixTopics();
         app.Click(MainMenuScreenBuilder.LanguageButtonName).Step(2);
         app.Click(LanguageButton("French")).Step();
         Assert.Equal(SceneTypes.LanguageSelection, ScenesManager.Instance.CurrentSceneType);

@@ -91,11 +91,34 @@ public class MenuScreensTests
     public void The_topic_buttons_name_four_topics_and_start_a_creation_on_theirs()
     {
         using var app = ReturningUser();
+        FixTopics();
         var names = MainMenuScreenBuilder.TopicButtonNames.Select(n => MainMenuScreenBuilder.LabelOf(app.Object(n).GetComponent<Button>()).Value).ToList();
         Assert.Equal(new[] { "A house", "A man", "A cake", "An animal" }, names);
         app.Click(MainMenuScreenBuilder.TopicButtonNames[2]).StepSeconds(1f);
         Assert.Equal(CategoryType.Cake, CurrentCreationManager.Instance.CurrentCategoryType);
         Assert.True(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
+    }
+
+    [Fact]
+    public void The_suggested_topics_are_four_different_ranked_topics_apart_from_todays_challenge_and_each_button_starts_its_own()
+    {
+        using var app = ReturningUser();
+        var shown = MainMenu.BestCategoriesTypes.Take(4).ToList();
+        Assert.Equal(4, shown.Distinct().Count());
+        Assert.DoesNotContain(CategoryType.Undefined, shown);
+        Assert.DoesNotContain(MainMenu.DailyChallengeCategorySource.Value(), shown);
+        var ranked = BestCategories.TopCategoriesRankedByEasinessAndInterest();
+        Assert.All(shown, c => Assert.Contains(c, ranked));
+        Assert.All(MainMenuScreenBuilder.TopicButtonNames, n => Assert.False(string.IsNullOrWhiteSpace(MainMenuScreenBuilder.LabelOf(app.Object(n).GetComponent<Button>()).Value)));
+        app.Click(MainMenuScreenBuilder.TopicButtonNames[3]).StepSeconds(1f);
+        Assert.Equal(shown[3], CurrentCreationManager.Instance.CurrentCategoryType);
+    }
+
+    /// <summary>Pins the four suggested topics, so that a test can name the buttons' texts.</summary>
+    internal static void FixTopics()
+    {
+        MainMenu.BestCategoriesSource.Value = () => new List<CategoryType> { CategoryType.Houses, CategoryType.Man, CategoryType.Cake, CategoryType.Animals };
+        ScenesManager.Instance.MainMenuScene.SetBestCategoriesTexts();
     }
 
     [Fact]
