@@ -36,4 +36,10 @@ public sealed class CustomEventSender
         ClickedButtons.Add(buttonId);
         ComesLater.Say("CustomEventSender.SendButtonClicked");
     }
+
+    /// <summary>Records the start of a tutorial.</summary>
+    public void SendTutorialStarted() => SendEvent("TutorialStarted");
+
+    /// <summary>Records the stop of a tutorial with the level it had reached.</summary>
+    public void SendTutorialStopped(int level) => SendEvent("TutorialStopped " + level);
 }
