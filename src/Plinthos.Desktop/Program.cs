@@ -131,6 +131,7 @@ public static class Program
         var renderer = new SceneRenderer();
         // Pictures of the view are read from the window's own frame once it is drawn.
         Plinthos.Engine.Loop.GameLoop.DrawnByWindow = true;
+        Plinthos.Engine.Device.Share.Reveal = RevealFolder;
         bool galleryShown = false;
         bool editorOpened = false;
         int menuFrames = 0;
@@ -328,6 +329,17 @@ public static class Program
     }
 
     private sealed record EngineTextureHolder(Plinthos.Engine.Rendering.Texture2D Texture);
+
+    // Shares a picture the desktop way: its folder opens in the file manager. The program is fixed and the
+    // folder is passed as one argument, never through a shell.
+    private static void RevealFolder(string path)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder)) return;
+        var start = new System.Diagnostics.ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        start.ArgumentList.Add(folder);
+        using var process = System.Diagnostics.Process.Start(start);
+    }
 
     private static int FrameRate() => Time.TargetFrameRate > 0 ? Time.TargetFrameRate : DefaultFrameRate;
 

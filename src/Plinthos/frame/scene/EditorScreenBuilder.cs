@@ -71,7 +71,7 @@ public static class EditorScreenBuilder
         }, MenuCornerPictureButtonName, "PictureModelTitle", UiKit.ButtonStyle.Secondary, () =>
         {
             inGameMenu.ClearMenus();
-            Files.Pictures.PictureSelector.Instance.OpenSelectPicturesAction(Files.Pictures.PictureOpenType.ForCornerModel);
+            ScenesManager.Instance.ShowPictureModelSelectionScene();
         });
         UiKit.PairRow(column, "InGameMenuPictureAndTexturesRow", MenuTakePictureButtonName, "TakePicture", UiKit.ButtonStyle.Secondary, () =>
         {

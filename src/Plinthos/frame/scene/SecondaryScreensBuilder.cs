@@ -18,7 +18,7 @@ public static class SecondaryScreensBuilder
 
     public static void Build(InGameManagerMB m)
     {
-        Simple(m.PictureModelSelectionSceneGO, "PictureModelSelection", "PictureModelTitle", "PictureModelText");
+        PictureModel(m.PictureModelSelectionSceneGO);
         Simple(m.CurrentCreationSceneGO, "CurrentCreation", "CreationTitle", "CreationText");
         Simple(m.PickCategorySceneGO, "PickCategory", "PickCategoryTitle", "PickCategoryText");
         Simple(m.CategorySelectionSceneGO, "CategorySelection", "CategoriesTitle", "CategoriesText");
@@ -52,6 +52,25 @@ public static class SecondaryScreensBuilder
         if (GameController.IsFirstInstall && !Services.FreeModelsManager.Instance.IsLoadingFirstModel
             && CreationFileNamesAccessor.GetAvailableModels().Count == 0)
             MessagesManager.Instance.DisplayWelcomeMessage();
+    }
+
+    public const string PictureModelChooseButtonName = "PictureModelSelectionChooseButton";
+    public const string PictureModelNoButtonName = "PictureModelSelectionNoButton";
+
+    // The corner model picture's screen: choose a picture, use none, or go back.
+    private static void PictureModel(GameObject screen)
+    {
+        const string prefix = "PictureModelSelection";
+        UiKit.Backdrop(screen.Transform, prefix + "Backdrop", UiKit.Scrim);
+        var card = UiKit.Card(screen.Transform, prefix + "Card", 300f);
+        UiKit.Title(card, prefix + TitleSuffix, "PictureModelTitle");
+        UiKit.CardText(card, prefix + "Text", "PictureModelText", 0);
+        var column = UiKit.Column(card, 1);
+        UiKit.ColumnButton(column, PictureModelChooseButtonName, "ChooseBackgroundPicture", UiKit.ButtonStyle.Primary,
+            () => Files.Pictures.PictureModelSelectionScene.Current?.YesLoadFromDevice());
+        UiKit.ColumnButton(column, PictureModelNoButtonName, "No", UiKit.ButtonStyle.Secondary,
+            () => Files.Pictures.PictureModelSelectionScene.Current?.NoDoNotUseAModelPicture());
+        UiKit.ColumnButton(column, prefix + BackButtonSuffix, "BackButton", UiKit.ButtonStyle.Secondary, ScreenContentBuilder.Back);
     }
 
     /// <summary>A screen with a title, a line of text and a back button.</summary>

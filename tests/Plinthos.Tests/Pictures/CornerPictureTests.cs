@@ -1,0 +1,54 @@
+using Plinthos.Engine.Rendering;
+using Plinthos.Files;
+using Plinthos.Files.Pictures;
+using Plinthos.Frame;
+using Plinthos.Frame.Scene;
+using static Plinthos.Tests.Files.CreationsRoad;
+
+namespace Plinthos.Tests.Pictures;
+
+[Collection("App")]
+public class CornerPictureTests
+{
+    [Fact]
+    public void A_corner_picture_is_kept_as_Data_then_under_the_saved_name_reopens_with_it_and_no_deletes_it()
+    {
+        var app = NewCreation();
+        string pictures = Path.Combine(app.DataDir, "UserPictures");
+        Directory.CreateDirectory(pictures);
+        File.WriteAllBytes(Path.Combine(pictures, "Car.JPG"), PictureFixtures.Jpeg(30, 20, 6));
+        string corners = Path.Combine(app.DataDir, "Pictures", "ModelsPictures");
+
+        app.Click("MenuButton");
+        app.Click(EditorScreenBuilder.MenuCornerPictureButtonName);
+        Assert.Equal(SceneTypes.PictureModelSelection, ScenesManager.Instance.CurrentSceneType);
+        app.Click(SecondaryScreensBuilder.PictureModelChooseButtonName);
+        app.Click(PictureScreensBuilder.ChooserRowPrefix + "0");
+
+        // An unnamed creation's copy and the auto-saved copy are both "Data", with a lower-case extension.
+        Assert.True(File.Exists(Path.Combine(corners, "Data.jpg")));
+        var scene = PictureModelSelectionScene.Current;
+        Assert.True(scene.IsCornerPictureUsed);
+        Assert.NotNull(app.Scene.FindActive(PictureScreensBuilder.CornerPictureName));
+        // Its tag (6) turns it a quarter turn clockwise.
+        Assert.Equal(270f, BackgroundManager.Current.ModelGO.Transform.LocalEulerAngles.Z, 1);
+
+        SaveThroughTheMenu(app, "Cat");
+        Assert.True(File.Exists(Path.Combine(corners, "Cat.jpg")));
+        Assert.Equal(Path.Combine(corners, "Cat.jpg"), scene.ModelPath);
+        Assert.False(File.Exists(Path.Combine(corners, "Data.jpg")), "the real save deletes the auto-saved copy");
+
+        using var next = Restart(app);
+        Assert.True(OutOfGameActionsManager.Instance.LoadData("Cat.qx3", FileAccessSceneType.OpenUserCreation));
+        next.Step();
+        Assert.True(PictureModelSelectionScene.Current.IsCornerPictureUsed);
+        Assert.NotNull(BackgroundManager.Current.cornerBackground.Texture);
+
+        ScenesManager.Instance.ShowPictureModelSelectionScene();
+        next.Step();
+        next.Click(SecondaryScreensBuilder.PictureModelNoButtonName);
+        Assert.False(PictureModelSelectionScene.Current.IsCornerPictureUsed);
+        Assert.False(File.Exists(Path.Combine(next.DataDir, "Pictures", "ModelsPictures", "Cat.jpg")));
+        Assert.Null(next.Scene.FindActive(PictureScreensBuilder.CornerPictureName));
+    }
+}
