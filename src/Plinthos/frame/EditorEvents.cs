@@ -55,6 +55,10 @@ public static class EditorEvents
         UI.Messages.MessageBoxNeighbours.ContinueTutorial.Value = () => Help.HelpTutoFieldDisplayer.Instance.ContinueTutorial();
         UI.Messages.MessageBoxNeighbours.CurrentTutoLevel.Value = () => Help.HelpTutoFieldDisplayer.Instance.currentTutoLevel;
         UI.Messages.MessageBoxNeighbours.PlayNextAvailableAnimation.Value = () => Help.HelpTutoFieldDisplayer.Instance.PlayNextAvailableAnimation();
+        UI.Messages.MessageBoxNeighbours.SetIntroductionMessage35.Value = () => Help.IntroductionManager.Instance.SetMessage35();
+        UI.Messages.MessageBoxNeighbours.SetIntroductionMessage5.Value = () => Help.IntroductionManager.Instance.SetMessage5();
+        UI.Messages.MessageBoxNeighbours.AnAnimationWasPlayed.Value = () => Help.AnimationPlayer.Instance.AnAnimationWasPlayed;
+        UI.Messages.MessageBoxNeighbours.ClearAnAnimationWasPlayed.Value = () => Help.AnimationPlayer.Instance.AnAnimationWasPlayed = false;
     }
 
     // The isolation view hides elements in the model; the camera, the grid view and the interface follow here.

@@ -48,6 +48,7 @@ public static class SecondaryScreensBuilder
     private static void ConfirmProfile()
     {
         ConfigurationManager.Instance.SaveAcceptTermsInConfig();
+        Help.IntroductionManager.Instance.SetAfterSaveConfig();
         ScenesManager.Instance.ShowMainMenu();
         if (GameController.IsFirstInstall && !Services.FreeModelsManager.Instance.IsLoadingFirstModel
             && CreationFileNamesAccessor.GetAvailableModels().Count == 0)
