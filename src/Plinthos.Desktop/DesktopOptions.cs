@@ -22,6 +22,7 @@ public sealed class DesktopOptions
           --always-draw      draw every frame, whether or not anything changed (for measuring a frame)
           --timing           at the end, print the start-up time, the median work of a frame and the processor use of the run's second half
           --check-redraw     draw every frame and report frames whose picture changed though nothing asked for a redraw
+          --notification DATA  start as when opened from one of the app's notifications ("type|typeIndex|frequency|index|category")
           --script FILE      play a session from FILE: timed presses, taps, drags, wheel steps, keys and screenshots (see the README)
           --help             show this text
         """;
@@ -57,6 +58,8 @@ public sealed class DesktopOptions
     public bool Timing { get; private set; }
     /// <summary>Draw every frame and report pictures that changed although the frame would have been skipped.</summary>
     public bool CheckRedraw { get; private set; }
+    /// <summary>The intent data of the notification the app is opened from, or null.</summary>
+    public string NotificationIntent { get; private set; }
     /// <summary>Session script to play instead of the device's input, or null.</summary>
     public string Script { get; private set; }
 
@@ -112,6 +115,10 @@ public sealed class DesktopOptions
                     var name = Next();
                     if (name.Length == 0) throw new FormatException("--press needs a button name");
                     o.Presses.Add(name);
+                    break;
+                case "--notification":
+                    o.NotificationIntent = Next();
+                    if (o.NotificationIntent.Length == 0) throw new FormatException("--notification needs the notification's data");
                     break;
                 case "--open-model":
                     o.OpenModel = Next();

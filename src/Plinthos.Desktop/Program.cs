@@ -113,6 +113,19 @@ public static class Program
         }
     }
 
+    // Links go to the desktop's opener as one argument, never through a shell; the app accepts only https and
+    // mailto links before they get here. Copied texts go to the window's clipboard.
+    private static void ConnectDesktopServices()
+    {
+        Plinthos.Engine.Device.Application.UrlOpener = url =>
+        {
+            var start = new System.Diagnostics.ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            start.ArgumentList.Add(url);
+            using var process = System.Diagnostics.Process.Start(start);
+        };
+        Plinthos.Engine.Device.Application.ClipboardWriter = text => Raylib.SetClipboardText(text);
+    }
+
     private static int Run(DesktopOptions options, Plinthos.Engine.Input.SessionScript script)
     {
         // A script plays the whole session: the device's own input is left out so that nothing interferes.
@@ -123,11 +136,13 @@ public static class Program
             DataDir = options.DataDir,
             Input = input,
             MouseGestures = true,
+            NotificationIntent = options.NotificationIntent,
             ErrorReportEndpoint = Environment.GetEnvironmentVariable(Plinthos.Services.Logging.ErrorReportSettings.EndpointVariable),
             ErrorReportToken = Environment.GetEnvironmentVariable(Plinthos.Services.Logging.ErrorReportSettings.TokenVariable),
             ScreenWidth = Math.Max(1, Raylib.GetScreenWidth()),
             ScreenHeight = Math.Max(1, Raylib.GetScreenHeight()),
         });
+        ConnectDesktopServices();
         var renderer = new SceneRenderer();
         // Pictures of the view are read from the window's own frame once it is drawn.
         Plinthos.Engine.Loop.GameLoop.DrawnByWindow = true;

@@ -57,6 +57,7 @@ public sealed class TestApp : IDisposable
             ScreenHeight = screenHeight,
             MouseGestures = mouseGestures,
             TimeCheckTransport = TimeCheck,
+            NotificationBus = NotificationBus,
             PicturesDir = Path.Combine(DataDir, "UserPictures"),
         };
         configure?.Invoke(options);
@@ -79,6 +80,8 @@ public sealed class TestApp : IDisposable
     public PlinthosApp App { get; }
     /// <summary>The connection check's transport: offline unless the test answers otherwise; nothing leaves the process.</summary>
     public Services.FakeTimeCheckTransport TimeCheck { get; } = new();
+    /// <summary>Where the notifications that come due are shown: recorded here, never on the desktop.</summary>
+    public Services.RecordingNotificationBus NotificationBus { get; } = new();
     public string DataDir { get; }
     public ScriptedInputSource Script { get; }
     public SceneGraph Scene => App.Scene;

@@ -15,6 +15,7 @@ public static class IconPainter
     private const string Grid = "M4 4 H20 V20 H4 Z M9.33 4 V20 M14.67 4 V20 M4 9.33 H20 M4 14.67 H20";
     private const string Tree = "M9 3 H15 V8 H9 Z M12 8 V11.5 M6 11.5 H18 M6 11.5 V15 M18 11.5 V15 M3 15 H9 V20.5 H3 Z M15 15 H21 V20.5 H15 Z";
     private const string Hand = "M10 13 V5.5 A1.5 1.5 0 0 1 13 5.5 V12 M13 10.5 A1.5 1.5 0 0 1 16 10.5 V12.5 M16 11.5 A1.5 1.5 0 0 1 19 11.5 V15.5 C19 19.5 17 21.5 13.5 21.5 C10.5 21.5 9 20 7.5 18 L5.2 14.8 A1.5 1.5 0 0 1 7.7 13 L10 15.5";
+    private const string VideoCamera = "M3 7.5 H15 V16.5 H3 Z M15 10.5 L21 7 V17 L15 13.5";
     private static readonly string Circular = CircularArrow(12f, 12.5f, 8f, 20f, 300f);
 
     private static readonly Dictionary<string, Icon> icons = new()
@@ -58,6 +59,10 @@ public static class IconPainter
         ["Stop"] = new("M6 6 H18 V18 H6 Z", Corner: 1.5f),
         ["CreateSimple"] = new("M5 5 H19 V19 H5 Z M12 8.5 V15.5 M8.5 12 H15.5", Corner: 2f),
         ["CreateMultiple"] = new("M8 8 H20.5 V20.5 H8 Z M3.5 16 V3.5 H16 M14.25 11 V17.5 M11 14.25 H17.5", Corner: 2f),
+        ["EmbarkCamera"] = new(VideoCamera),
+        ["DebarkCamera"] = new(VideoCamera, Slash: true),
+        ["TangentOn"] = new("M2.5 20 Q12 6 21.5 20 M6.2 9.6 L10 6.4 L13.2 10.2 L9.4 13.4 Z"),
+        ["TangentOff"] = new("M2.5 20 Q12 6 21.5 20 M9.5 3 H14.5 V8 H9.5 Z"),
         ["EnergyFlashYellow"] = new("M13.5 2 L5 13.5 H11.5 L10.5 22 L19 10.5 H12.5 Z"),
 
         // shapes

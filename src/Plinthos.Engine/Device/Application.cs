@@ -10,6 +10,8 @@ public static class Application
     private static bool isFocused = true;
     private static Action<string> urlOpener;
     private static readonly List<string> openedUrls = new();
+    private static Action<string> clipboardWriter;
+    private static string clipboardText;
     private static bool tracked;
 
     /// <summary>The platform name.</summary>
@@ -115,6 +117,26 @@ public static class Application
         set { Track(); urlOpener = value; }
     }
 
+    /// <summary>Puts a text on the system clipboard (the Desktop program writes it there; headless it is only kept).</summary>
+    public static void CopyToClipboard(string text)
+    {
+        Track();
+        clipboardText = text ?? "";
+        if (clipboardWriter == null) return;
+        try { clipboardWriter(clipboardText); }
+        catch (Exception e) { Log.Warning("Could not copy to the clipboard: " + e.Message); }
+    }
+
+    /// <summary>The last text copied in this run (tests read it).</summary>
+    public static string ClipboardText => clipboardText;
+
+    /// <summary>What writes to the system clipboard; the Desktop program sets it.</summary>
+    public static Action<string> ClipboardWriter
+    {
+        get => clipboardWriter;
+        set { Track(); clipboardWriter = value; }
+    }
+
     private static void Track()
     {
         if (tracked) return;
@@ -125,6 +147,8 @@ public static class Application
             isFocused = true;
             urlOpener = null;
             openedUrls.Clear();
+            clipboardWriter = null;
+            clipboardText = null;
             tracked = false;
         });
     }

@@ -55,6 +55,10 @@ public static class Constants
     public static readonly bool IsSimulatingTouchWithKeyboard = false;
     public static readonly bool TestCategories = false;
     public static readonly bool ShowElementsDirectionWithRay = false;
+    /// <summary>When on, the contest month is the default one whatever the remote configuration says.</summary>
+    public static readonly bool ForceLeaderBoardConfig = false;
+    /// <summary>When on, the remote configuration's fetch fills the contest entries at once.</summary>
+    public static readonly bool IsLeaderBoardDisplayed = false;
 
     // ---- identifiers and counts
 

@@ -25,6 +25,16 @@ public sealed class AppOptions
     public Plinthos.Services.ITimeCheckTransport TimeCheckTransport { get; set; }
     /// <summary>The connection check's time source (an https address whose answers carry a date); null for the default.</summary>
     public string TimeCheckAddress { get; set; }
+    /// <summary>Where the analytics events of a consenting user go; null for the JSON-lines file of the data folder.</summary>
+    public Plinthos.Services.IAnalyticsSink AnalyticsSink { get; set; }
+    /// <summary>Answers the remote configuration; null reads the local file of the data folder.</summary>
+    public Plinthos.Services.IRemoteConfigService RemoteConfigService { get; set; }
+    /// <summary>The local notifications; null keeps the schedule in the data folder.</summary>
+    public Plinthos.Services.Notifications.ILocalNotificationService NotificationService { get; set; }
+    /// <summary>Shows the notifications that come due; null uses the desktop's session bus.</summary>
+    public Plinthos.Services.Notifications.INotificationBus NotificationBus { get; set; }
+    /// <summary>The intent data of the notification the app is opened from ("type|typeIndex|frequency|index|category"), or null.</summary>
+    public string NotificationIntent { get; set; }
     /// <summary>The user's pictures folder (the gallery); null lets the environment decide.</summary>
     public string PicturesDir { get; set; }
     public int ScreenWidth { get; set; } = 1280;

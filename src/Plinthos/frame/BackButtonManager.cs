@@ -84,7 +84,9 @@ public sealed class BackButtonManager
                 scenesManager.ShowInGameScene(false);
                 break;
             case SceneTypes.Leaderboard:
-                scenesManager.ShowMainMenu();
+                var board = scenesManager.InGameManagerMB?.LeaderBoardSceneGO?.GetComponent<Services.LeaderBoardScene>();
+                if (board != null) board.BackButton();
+                else scenesManager.ShowMainMenu();
                 break;
             case SceneTypes.FeedbackForm:
                 scenesManager.HideFeedbackForm();

@@ -19,6 +19,7 @@ public static class EditorEvents
         ModelEvents.ApplyToChildrenChanged += applyToChildren =>
         {
             InfoManager.Instance.SetApplyToChildrenInfo(applyToChildren);
+            ScenesManager.Instance.InGameManagerMB?.UpdateResizeButtonsColor(ResizeTypeManager.Instance.IsSymetricalResize);
             ShowIconStates();
         };
         // The walking/orbit switch also changes by its shortcut, not only by its button.

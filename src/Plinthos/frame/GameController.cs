@@ -21,7 +21,7 @@ public class GameController : BaseBehaviour
     /// <summary>Key-value store entry: the time of the latest launch, in ticks, as a float.</summary>
     public const string LastVisitTicksKey = "LastVisitKey";
     /// <summary>Key-value store entry: the number of launches.</summary>
-    public const string LandingNumberKey = "LandingNumber";
+    public const string LandingNumberKey = Services.AnalyticsManager.LandingNumberKey;
     /// <summary>Name of the timer that lists the creations and models after start-up.</summary>
     public const string LoadCreationsTimerName = "LoadCreations";
     /// <summary>Name of the timer of a pending come-back notification request.</summary>
@@ -97,12 +97,15 @@ public class GameController : BaseBehaviour
 
         Step("CountLanding");
         var store = KeyValueStore.Instance;
-        store.SetInt(LandingNumberKey, store.GetInt(LandingNumberKey) + 1);
+        Services.AnalyticsManager.Instance.IncrementLandingNumber();
 
         Step("LastVisit");
         LastVisitDateTime = TicksToDate(store.GetFloat(LastVisitTicksKey));
         store.SetFloat(LastVisitTicksKey, Clock.Now.Ticks);
         store.Save();
+
+        Step("InitNotifications");
+        Services.Notifications.NotificationsManager.Instance.Init(ConfigurationManager.Instance.Configuration.NotificationData);
 
         Step("LoadParameters");
         DataLoader.Instance.LoadParameters(ConfigurationManager.Instance.Configuration.ParametersData);
@@ -111,6 +114,7 @@ public class GameController : BaseBehaviour
         {
             Step("FirstLanding");
             StateManager.Instance.FirstLanding();
+            Services.CustomEventSender.Instance.SendFirstLanding();
         }
         else if (ModelFilesAvailable())
         {
@@ -131,6 +135,7 @@ public class GameController : BaseBehaviour
         StartTimer(LoadCreationsTimerName, 0.05f, LoadCreations);
         IsStarting = false;
         Step("Started");
+        Services.Notifications.NotificationsManager.Instance.CreateSendComeBackRecurrentNotifications();
     }
 
     private void Step(string name) => startUpSteps.Add(name);
@@ -140,8 +145,11 @@ public class GameController : BaseBehaviour
     {
         Step("LandedAgain");
         StateManager.Instance.LandedAgain();
+        Services.CustomEventSender.Instance.SendLandingAgain();
         Step("ReloadAutoSave");
         if (!ReloadAutoSavedCreation()) Reinit();
+        Step("HandleStartFromNotification");
+        if (Services.Notifications.AppStartedFromNotificationManager.Instance.AnalyseAndHandleStartFromNotification()) return;
         Step("ShowMainMenuAndWelcomeBack");
         ScenesManager.Instance.ShowMainMenu();
         MessagesManager.Instance.DisplayWelcomeBackMessage();
@@ -191,7 +199,8 @@ public class GameController : BaseBehaviour
     {
         CancelTimer(SendNotificationsTimerName);
         isFirstTimeNotification = isFirstTime;
-        StartTimer(SendNotificationsTimerName, delayNotification, () => { });
+        StartTimer(SendNotificationsTimerName, delayNotification,
+            () => Services.Notifications.NotificationsManager.Instance.CreateSendComeBackRecurrentNotificationsInner(isFirstTimeNotification));
     }
 
     /// <summary>Quits the app half a second later; the delay runs on the real clock, so a stopped game clock cannot hold it.</summary>

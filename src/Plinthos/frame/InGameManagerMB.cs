@@ -119,6 +119,7 @@ public partial class InGameManagerMB : BaseBehaviour
         DefineScenes();
         AnalyticsManager.Instance.UpdateAnalyticsStatus();
         BackgroundManager = GetComponent<BackgroundManager>();
+        CameraNeighbours.SetFollowingImage = SetFollowinNotFollowingCameraImage;
     }
 
     private static void CreateMinimalSingletons()
@@ -176,9 +177,6 @@ public partial class InGameManagerMB : BaseBehaviour
         CreationTypesManager.Instance.DefaultInit();
     }
 
-    /// <summary>Not built yet, so it does nothing; once built: writes the default terrain height into the terrain height field and sets the default terrain step.</summary>
-    public void InitTerrainFields() { }
-
     // ---- the editor part of the start-up
 
     /// <summary>The editor part of the start-up, called once by the game controller after activation.</summary>
@@ -234,12 +232,14 @@ public partial class InGameManagerMB : BaseBehaviour
         viewCenter.AngleSpeedCoeff = angleCoeff;
         InfoManager.Instance.TitleCharCoeff = titleCharCoeff;
         CreateLineExecutor.NearCoeff = nearCoeff;
+        Play.Animator.HeadCoeff = HeadCoeff;
     }
 
     protected override void FixedUpdate()
     {
         FixUpdateFrameIndex++;
         if (!uiIsReady) return;
+        AnimationsManager.Instance.PlayRunningAnimations();
         Model.WorldLimitsKeeper.Instance.KeepMovingElementsInside();
         if (!Constants.IsProductionVersion && !GameSceneGO.ActiveSelf) return;
         if (ColorPicker.isOpen) ColorPickersManager.Instance.ColorPicker?.ColorPickerUpdate();

@@ -7,7 +7,6 @@ namespace Plinthos.Frame;
 /// <summary>The tools side of the editor: the picture of the current tool mode and the panel of actions on the selected elements.</summary>
 public class InGameToolsMenu : BaseBehaviour
 {
-    public Image CurrentModeImage;
     private InGameMenu inGameMenu;
     private bool selectedElementsActionsPanelIsVisible;
 
@@ -62,7 +61,7 @@ public class InGameToolsMenu : BaseBehaviour
     public void UpdateCurrentModeImageAndClearMenu()
     {
         var mode = Tools.ToolModesManager.Instance.CurrentToolModeType;
-        if (CurrentModeImage != null) CurrentModeImage.Sprite = Scene.EditorFieldsBuilder.LoadIcon(FieldIcons.IconOf(ToolModeFields.ButtonName(mode)));
+        ScenesManager.Instance.InGameManagerMB?.SetCurrentModeImage(mode);
         ButtonColorManager.Instance.SetButtonsColors(mode);
         ButtonsIconsManager.Instance.Setter.ShowStates();
     }

@@ -72,6 +72,7 @@ public sealed class OutOfGameActionsManager
             InGameManagerMB.IsLoadingNavMeshAgents = false;
             Play.ItemsManager.Instance.InitItemsList();
             Play.NavMeshAgentsManager.Instance.ClearAgents();
+            Play.AnimationsManager.Instance.ClearAnimations();
             Play.NavMeshAgentsUpdater.Instance.ResumeAgents();
             ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, skipAddTimeToAllButtonsAndTitle: false, skipKeepAvailable: false,
                 skipDisplayTitle: false, comeFromPreviousModeReactivate: false);

@@ -75,8 +75,49 @@ public sealed class PlinthosApp
         Gallery.PicturesFolderOverride = options.PicturesDir;
         StartLogging(options);
         StartInternetCheck(options);
+        Services.AnalyticsService.Instance.Sink = options.AnalyticsSink ?? new Services.JsonLinesAnalyticsSink(Device.PersistentDataPath);
+        Services.CustomEventSender.IsFirstInstall = () => GameController.IsFirstInstall;
+        Services.Notifications.NotificationsSender.Service = options.NotificationService
+            ?? new Services.Notifications.DesktopNotificationService(Device.PersistentDataPath, options.NotificationIntent);
+        if (options.NotificationBus != null) Services.Notifications.NotificationsDeliveryMB.Bus = options.NotificationBus;
+        ConnectNotifications();
+        Services.RemoteConfigLoader.Service = options.RemoteConfigService ?? new Services.LocalRemoteConfigService(Device.PersistentDataPath);
         Engine.Input.Input.MouseGesturesEnabled = options.MouseGestures;
         return options;
+    }
+
+    // What the notifications need of the start-up and the menus.
+    private static void ConnectNotifications()
+    {
+        Services.Notifications.NotificationNeighbours.IsStarting = () => GameController.IsStarting;
+        Services.Notifications.NotificationNeighbours.IsFirstInstall = () => GameController.IsFirstInstall;
+        Services.Notifications.NotificationNeighbours.ScheduleRebuild = isFirstTime =>
+        {
+            var controller = Engine.Scene.SceneGraph.Current?.FindObjectsOfType<GameController>(true).FirstOrDefault();
+            if (controller != null) controller.SendNotifications(isFirstTime);
+            else Services.Notifications.NotificationsManager.Instance.CreateSendComeBackRecurrentNotificationsInner(isFirstTime);
+        };
+        Services.Notifications.NotificationNeighbours.CurrentCategory = () => Menus.CurrentCreationScene.Current?.CurrentCategory ?? CategoryType.Undefined;
+        Services.Notifications.NotificationNeighbours.HasCurrentCreation = () => ScenesManager.Instance.MainMenuScene?.IsCurrentCreation ?? false;
+        UI.Messages.MessageBoxNeighbours.YesStartFromDailyChallenge.Value = () => Services.Notifications.AppStartedFromNotificationAnswersManager.Instance.YesStartFromDailyChallenge();
+        UI.Messages.MessageBoxNeighbours.YesStartFromThisCategory.Value = () => Services.Notifications.AppStartedFromNotificationAnswersManager.Instance.YesStartFromThisCategory();
+        UI.Messages.MessageBoxNeighbours.YesContinuePreviousModel.Value = () => Services.Notifications.AppStartedFromNotificationAnswersManager.Instance.YesContinuePreviousModel();
+        UI.Messages.MessageBoxNeighbours.YesStartWitReward.Value = () => Services.Notifications.AppStartedFromNotificationAnswersManager.Instance.YesStartWitReward();
+        Services.Notifications.AppStartedFromNotificationAnswersManager.StartCategory = StartCreationOfCategory;
+        Services.Notifications.AppStartedFromNotificationAnswersManager.StartDailyChallenge = () =>
+            StartCreationOfCategory(Services.Notifications.NotificationNeighbours.DailyChallengeCategory(Engine.Device.Clock.Today));
+        Services.Notifications.AppStartedFromNotificationAnswersManager.Resume = () =>
+        {
+            ScenesManager.Instance.ShowMainMenu();
+            ScenesManager.Instance.MainMenuScene?.ResumeIfSomethingToResume();
+        };
+    }
+
+    // A new creation of that category, as the main menu's new-creation button starts one.
+    private static void StartCreationOfCategory(CategoryType category)
+    {
+        ScenesManager.Instance.MainMenuScene?.NewCreation();
+        Menus.CurrentCreationScene.Current?.SetCategory(category);
     }
 
     private static void StartInternetCheck(AppOptions options)

@@ -236,6 +236,12 @@ public sealed class ScenesManager
         store.SetInt(Constants.LeaderBoardAccessedKey, 1);
         store.Save();
         ShowScene(InGameManagerMB.LeaderBoardSceneGO);
+        Services.LearderBoardCustomEventSender.Instance.SendAccessLeaderboardScene();
+        var board = InGameManagerMB.LeaderBoardSceneGO?.GetComponent<Services.LeaderBoardScene>();
+        board?.UpdateTextAndColors();
+        Services.RemoteConfigLoader.GetLeaderBoardValues();
+        board?.UpdateTextAndColors();
+        board?.SetUserNames();
     }
 
     /// <summary>The language screen when <paramref name="visible"/>, otherwise the main menu itself (without the redirect to the editor).</summary>

@@ -32,6 +32,12 @@ public sealed class LegsAndArmsManager
     public sealed class Character
     {
         public List<GeneratedElement> LegsAndArms = new();
+        public NeckElements NeckElements;
+        public HeadElements HeadElements;
+        public EyesElements EyesElements;
+        public TailsElements TailsElements;
+        /// <summary>Neck, head, eyes and tails, in this order.</summary>
+        public List<AnimatedSubParts> SubParts = new();
         public CounterUpDown LegRotationCounter = CounterUpDown.CreateWalkCounter();
         /// <summary>Footsteps played (each time the swing passes the rest pose).</summary>
         public int Steps;
@@ -48,9 +54,18 @@ public sealed class LegsAndArmsManager
         if (topElement == null || topElement.IsMoving(out _)) return;
         var store = GeneratedElementsManager.Instance;
         var character = new Character();
-        foreach (var e in store.GetSelfAndAllSubElements(topElement.Id, true))
+        var branch = store.GetSelfAndAllSubElements(topElement.Id, true).ToList();
+        foreach (var e in branch)
             if (LimbCategories.Contains(e.CategoryType)) character.LegsAndArms.Add(e);
+        character.NeckElements = new NeckElements(topElement, branch);
+        character.HeadElements = new HeadElements(topElement, branch);
+        character.EyesElements = new EyesElements(topElement, branch);
+        character.TailsElements = new TailsElements(topElement, branch);
+        character.SubParts = [character.NeckElements, character.HeadElements, character.EyesElements, character.TailsElements];
         foreach (var limb in character.LegsAndArms) limb.SaveAllRotationCenterInfo();
+        foreach (var part in character.SubParts)
+        foreach (var e in part.Elements)
+            e.SaveAllRotationCenterInfo();
         characters[topElement.Id] = character;
     }
 
@@ -130,15 +145,28 @@ public sealed class LegsAndArmsManager
             Log.Info("Unexpected characterTopElement is null");
             return;
         }
+        var character = GetCharacter(topElement.Id);
+        if (character == null) return;
+        foreach (var part in character.SubParts)
+        {
+            part.Reset();
+            foreach (var e in part.Elements) e.isAnimating = false;
+        }
         ResetCharacterLegsAndArmsPositionAndAngle(topElement);
         characters.Remove(topElement.Id);
     }
 
     /// <summary>Turns a limb from its rest pose about the right axis through its rotation centre (the model's own right under a box parent).</summary>
-    public static void RotateXAxis(GeneratedElement limb, GeneratedElement topElement, float angle)
+    public static void RotateXAxis(GeneratedElement limb, GeneratedElement topElement, float angle) =>
+        Rotate(limb, topElement, angle, topElement?.IsInvisiblePrefab == true ? topElement.PivotObject?.Transform.Right : Vector3.UnitX);
+
+    /// <summary>Turns a neck, head, eye or tail from its rest pose about the vertical through its rotation centre.</summary>
+    public static void RotateYAxis(GeneratedElement element, GeneratedElement topElement, float angle) =>
+        Rotate(element, topElement, angle, topElement?.IsInvisiblePrefab == true ? topElement.PivotObject?.Transform.Up : Vector3.UnitY);
+
+    private static void Rotate(GeneratedElement limb, GeneratedElement topElement, float angle, Vector3? wantedAxis)
     {
-        if (limb?.PivotObject == null || topElement?.PivotObject == null || !float.IsFinite(angle)) return;
-        var axis = topElement.IsInvisiblePrefab ? topElement.PivotObject.Transform.Right : Vector3.UnitX;
+        if (limb?.PivotObject == null || topElement?.PivotObject == null || !float.IsFinite(angle) || wantedAxis is not { } axis) return;
         limb.isAnimating = true;
         var t = limb.PivotObject.Transform;
         t.LocalPosition = limb.StartDragLocalPosition;

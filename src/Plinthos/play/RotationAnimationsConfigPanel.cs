@@ -1,30 +1,289 @@
+using System.Globalization;
+using Plinthos.Core;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
+using Plinthos.Model;
 using Plinthos.UI;
 
 namespace Plinthos.Play;
 
 /// <summary>
-/// The rotation-animation panel. Until the animations are built its actions only say that they come later,
-/// so the buttons still reach the panel that will own them.
+/// The panel through which the user gives the selected element a rotation animation and tunes it. It keeps its
+/// own current values: they seed a new animation, follow the selected element's animation on selection, and every
+/// user change goes through an undoable command whose execution calls back into the inner setters here.
 /// </summary>
 public sealed class RotationAnimationsConfigPanel
 {
-    /// <summary>The value the reversed check box gives to the next is-reversed command.</summary>
+    public static readonly Color selectedButtonColor = new(0.445f, 0.934f, 0.45f, 1f);
+    public static readonly Color notSelectedButtonColor = Color.White;
+    public const float DefaultMaxSpeed = 100f;
+    public const float DimensionsDisplaySeconds = 4f;
+
+    public RotationAnimationMode CurrentRotationAnimationMode { get; private set; }
+    public DimensionType CurrentAxis { get; private set; }
+    public float CurrentAngle { get; private set; }
+    public float CurrentVariatorAngle { get; private set; }
+    public float CurrentSpeed { get; private set; }
+    public bool IsOn { get; private set; }
+    public bool IsReversed { get; private set; }
+    public bool IsPanelDisplayed { get; private set; }
+
+    /// <summary>Kept for callers that ask whether the panel shows.</summary>
+    public bool IsDisplayed => IsPanelDisplayed;
+
+    /// <summary>The value the reversed toggle gives to the next reversed command.</summary>
     public bool ValueToSetToIsReversedCheckBox;
 
-    /// <summary>Whether the panel is shown.</summary>
-    public bool IsDisplayed { get; private set; }
+    // The controls' own state, as the screen shows it.
+    public float SpeedSliderValue { get; private set; }
+    public float SpeedSliderMax { get; private set; } = DefaultMaxSpeed;
+    public string SpeedInputText { get; private set; } = "";
+    public float AngleSliderValue { get; private set; }
+    public string AngleInputText { get; private set; } = "";
+    public float AngleVariatorValue { get; private set; }
+    public float AngleVariatorMax { get; private set; } = 360f;
+    public bool IsReversedToggle { get; private set; }
+    public bool AnglePanelUsable { get; private set; }
+    /// <summary>True when the play/stop button shows the stop picture.</summary>
+    public bool ShowsStopPicture { get; private set; }
+
+    /// <summary>
+    /// The starting values: speed 30, axis X, continuous turn (so the angle is 360). They are set as they stand:
+    /// nothing is selected yet and the screen's buttons take their colours when the panel is first shown.
+    /// </summary>
+    public void Start()
+    {
+        CurrentSpeed = SpeedSliderValue = 30f;
+        SpeedInputText = CurrentSpeed.ToString("0.00", CultureInfo.InvariantCulture);
+        CurrentAxis = DimensionType.X;
+        CurrentRotationAnimationMode = RotationAnimationMode.Continuous360Degrees;
+        CurrentAngle = AngleSliderValue = AngleVariatorMax = 360f;
+        AngleInputText = CurrentAngle.ToString("0.00", CultureInfo.InvariantCulture);
+        AnglePanelUsable = false;
+    }
+
+    /// <summary>The mode and axis buttons show the current choice.</summary>
+    public void ColourButtons()
+    {
+        var ui = InGameUIHandler.Instance;
+        ui.SetButtonColor(FieldNames.SetRotationAnimationAxisToX, CurrentAxis == DimensionType.X ? selectedButtonColor : notSelectedButtonColor);
+        ui.SetButtonColor(FieldNames.SetRotationAnimationAxisToY, CurrentAxis == DimensionType.Y ? selectedButtonColor : notSelectedButtonColor);
+        ui.SetButtonColor(FieldNames.SetRotationAnimationAxisToZ, CurrentAxis == DimensionType.Z ? selectedButtonColor : notSelectedButtonColor);
+        var mode = CurrentRotationAnimationMode;
+        ui.SetButtonColor(FieldNames.Set360DegreesRotationModeButton, mode == RotationAnimationMode.Continuous360Degrees ? selectedButtonColor : notSelectedButtonColor);
+        ui.SetButtonColor(FieldNames.SetWingsButton, mode == RotationAnimationMode.Wings ? selectedButtonColor : notSelectedButtonColor);
+        ui.SetButtonColor(FieldNames.SetDoorModeButton, mode == RotationAnimationMode.Door ? selectedButtonColor : notSelectedButtonColor);
+    }
+
+    private static AnimationsManager Manager => AnimationsManager.Instance;
+    private static RotationAnimationsCommandsFactory Commands => RotationAnimationsCommandsFactory.Instance;
+    private static InfoManager Info => InfoManager.Instance;
+
+    // ---- direct handlers of the controls
+
+    public void SetSpeedFromSlider(float speed) => Commands.SetAnimationRotationSpeedCommandAndSave(speed, CurrentSpeed);
+
+    public void SetSpeedFromInputField(string text)
+    {
+        if (!FloatHelpers.TryParse(text, out var value)) return;
+        SpeedSliderMax = value > SpeedSliderMax ? value : MathF.Max(value, DefaultMaxSpeed);
+        SpeedSliderValue = value;
+        SetSpeedFromSlider(value);
+    }
+
+    public void SetAngleFromSlider(float angle) => Commands.SetAnimationRotationAngleCommandAndSave(angle, CurrentAngle);
+
+    public void SetAngle(string text)
+    {
+        if (!FloatHelpers.TryParse(text, out var value)) return;
+        AngleSliderValue = value;
+        SetAngleFromSlider(value);
+    }
+
+    /// <summary>
+    /// Moves the selected animation to a cycle angle. The angle it comes from is where the animation stands now
+    /// (its steps move the slider without going through here), so undo puts it back where the user saw it.
+    /// </summary>
+    public void SetAngleFromVariator(float angle)
+    {
+        var current = Manager.GetCurrentAnimation(SelectedElements.Instance.GetFirstSelectedElement());
+        if (current != null) CurrentVariatorAngle = current.CurrentAngleInDegrees;
+        Commands.SetAnimationRotationVariatorAngleCommandAndSave(angle, CurrentVariatorAngle, IsOn);
+    }
+
+    public void SetVariator(float angle) => AngleVariatorValue = angle;
+
+    public void SetOnOff(bool isOn) => Manager.RunRotationAnimationOnSelectedElement(isOn);
+
+    public void SetOnOffToggle(bool isOn)
+    {
+        IsOn = isOn;
+        ShowsStopPicture = isOn;
+    }
+
+    public void SetReverseFromCheckBox(bool isReverse) => ValueToSetToIsReversedCheckBox = isReverse;
+
+    public void HideRotationPanel() => DisplayRotationAnimationConfigurationPanel(false);
+
+    public void HideRotationPanelIfNothingSelected()
+    {
+        if (SelectedElements.Instance.GetFirstSelectedElement() == null) HideRotationPanel();
+    }
+
+    public void DisplayAnglePanel() => AnglePanelUsable = true;
+
+    public void HideAnglePanel() => AnglePanelUsable = false;
+
+    public void SetOtherModeDefaultAngle(RotationAnimationMode mode)
+    {
+        if (mode == RotationAnimationMode.Continuous360Degrees && CurrentRotationAnimationMode != RotationAnimationMode.Continuous360Degrees)
+            SetAngleInner(360f);
+    }
+
+    // ---- inner setters (commands, the button dispatcher and the panel itself)
+
+    public void SetSpeedInner(float speed, bool updateSelectedElement)
+    {
+        CurrentSpeed = speed;
+        SpeedSliderValue = speed;
+        string text = speed.ToString("0.00", CultureInfo.InvariantCulture);
+        if (SpeedInputText != text) SpeedInputText = text;
+        if (updateSelectedElement) Manager.SetSpeedOnSelectedElement(speed);
+        Info.SetRotationSpeedUpdatedInfo(speed);
+    }
+
+    public void SetAxis(DimensionType axis, bool updateSelectedElement)
+    {
+        CurrentAxis = axis;
+        ColourButtons();
+        if (updateSelectedElement) Manager.SetRotationAxisOnSelectedElement(axis);
+        Info.SetRotationAxisUpdatedInfo(axis);
+    }
+
+    public void SetRotationMode(RotationAnimationMode mode, bool updateSelectedElement)
+    {
+        if (mode == RotationAnimationMode.Continuous360Degrees && updateSelectedElement
+            && CurrentRotationAnimationMode != RotationAnimationMode.Continuous360Degrees)
+            SetAngleInner(360f);
+        CurrentRotationAnimationMode = mode;
+        if (mode == RotationAnimationMode.Continuous360Degrees) HideAnglePanel();
+        else DisplayAnglePanel();
+        ColourButtons();
+        if (updateSelectedElement) Manager.SetModeOnSelectedElement(mode);
+        Info.SetRotationAnimationModeInfo(mode);
+    }
+
+    public void SetAngleInner(float angle)
+    {
+        CurrentAngle = angle;
+        AngleSliderValue = angle;
+        string text = angle.ToString("0.00", CultureInfo.InvariantCulture);
+        if (AngleInputText != text) AngleInputText = text;
+        AngleVariatorMax = angle;
+        Manager.SetAngleOnSelectedElement(angle);
+        Info.SetAngleUpdatedInfo(angle);
+    }
+
+    public void SetVariatorAngleInner(float angle)
+    {
+        CurrentVariatorAngle = angle;
+        Manager.SetCurrentAngleOnSelectedElementFromVariator(angle);
+        SetVariator(angle);
+    }
+
+    public void SetIsReversed(bool isReverse)
+    {
+        IsReversedToggle = isReverse;
+        IsReversed = isReverse;
+    }
+
+    public void StartCurrentAnimationInner()
+    {
+        Manager.RunRotationAnimationOnSelectedElement(!IsOn);
+        SetOnOffToggle(true);
+        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
+        Info.SetAnimationStartedInfo();
+    }
+
+    public void StopCurrentAnimationInner()
+    {
+        Manager.RunRotationAnimationOnSelectedElement(!IsOn);
+        SetOnOffToggle(false);
+        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
+        Info.SetAnimationStoppedInfo();
+    }
+
+    public void CreateteAnimationAction()
+    {
+        int id = Manager.CreateAnimation(CurrentRotationAnimationMode, CurrentAxis, CurrentSpeed, CurrentAngle, IsReversed);
+        Commands.SaveCreateAnimationCommand(id);
+        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
+        Info.SetAnimationCreatedInfo();
+    }
+
+    public void DeleteAnimationAction()
+    {
+        Manager.DeleteCurrentAnimation();
+        HideRotationPanel();
+        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
+        Info.SetAnimationDeletedInfo();
+    }
+
+    public void PlayStopActionInner()
+    {
+        if (IsOn) Commands.StopAnimationCommandAndSave();
+        else Commands.PlayAnimationCommandAndSave();
+    }
 
     public void DisplayRotationAnimationConfigurationPanel(bool isVisible)
     {
-        IsDisplayed = isVisible;
-        // Only opening is what the user asked for; closing a panel that never appeared needs no word.
-        if (isVisible) ComesLater.Feature("RotationAnimationsConfigPanel.DisplayRotationAnimationConfigurationPanel");
-        else ComesLater.Say("RotationAnimationsConfigPanel.DisplayRotationAnimationConfigurationPanel");
+        IsPanelDisplayed = isVisible;
+        if (isVisible) ColourButtons();
+        Displayed?.Invoke(isVisible);
+        SelectionRelatedUIsManager.Instance.DisplaySelectionRelatedUIs(true);
     }
 
-    public void PlayStopActionInner() => ComesLater.Feature("RotationAnimationsConfigPanel.PlayStopActionInner");
+    /// <summary>Raised when the panel is shown or hidden (the screen's panel follows it).</summary>
+    public event Action<bool> Displayed;
 
-    public void DeleteAnimationAction() => ComesLater.Feature("RotationAnimationsConfigPanel.DeleteAnimationAction");
+    /// <summary>Shows the selected element's animation, or the defaults of none.</summary>
+    public void UpdateRotationPanelUIBasedOnSelectedElement()
+    {
+        var element = SelectedElements.Instance.GetFirstSelectedElement();
+        if (element == null) return;
+        var animation = Manager.GetCurrentAnimation(element);
+        if (animation == null)
+        {
+            SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
+            ShowsStopPicture = false;
+            SetAngleFromVariator(0f);
+            return;
+        }
+        SetOnOffToggle(animation.IsOn);
+        SetSpeedFromSlider(animation.Speed);
+        SetAxis(animation.Axis, false);
+        SetRotationMode(animation.RotationAnimationMode, false);
+        SetAngleInner(animation.TargetedAngle);
+        SetAngleFromVariator(animation.CurrentAngleInDegrees);
+        SetIsReversed(animation.IsReversed);
+        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
+    }
 
-    public void CreateteAnimationAction() => ComesLater.Feature("RotationAnimationsConfigPanel.CreateteAnimationAction");
+    /// <summary>Clears the drawn axis a few seconds from now; a newer request replaces an older one.</summary>
+    public void ClearDimensionAfterXSeconds()
+    {
+        pendingClear = Time.Seconds + DimensionsDisplaySeconds;
+    }
+
+    private float? pendingClear;
+
+    /// <summary>Once per frame: clears the axis when its time has come.</summary>
+    public void Update()
+    {
+        if (pendingClear is not { } due || Time.Seconds < due) return;
+        pendingClear = null;
+        ClearDimensions();
+    }
+
+    public void ClearDimensions() => Tools.DimensionsGenerator.Instance.ClearDimensionsGraphics();
 }

@@ -128,12 +128,7 @@ public class InternetHelpers : BaseBehaviour
             OnCheckEnded(requestNumber, false);
             yield break;
         }
-        float waited = 0f;
-        while (!request.IsCompleted && waited < RequestTimeoutSeconds)
-        {
-            yield return null;
-            waited += Time.UnscaledDeltaTime;
-        }
+        yield return TaskWaits.Until(request, RequestTimeoutSeconds);
         bool succeeded = false;
         string dateHeader = null;
         if (request.IsCompletedSuccessfully)

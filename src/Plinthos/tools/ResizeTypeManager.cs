@@ -75,6 +75,7 @@ public sealed class ResizeTypeManager
         try
         {
             SelectedElements.Instance.RecomputeHasSomeSelectedElementAtLeastAChildWhichIsNotTheOnlyElement();
+            InGameManagerMB?.UpdateResizeButtonsColor(IsSymetricalResize);
         }
         finally
         {

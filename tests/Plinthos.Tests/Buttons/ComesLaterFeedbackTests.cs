@@ -21,9 +21,6 @@ public sealed class ComesLaterFeedbackTests
 
     [Theory]
     [InlineData(ButtonId.EnterCar, "VehicleManager.EnterCarAction")]
-    [InlineData(ButtonId.CreateAnimation, "RotationAnimationsConfigPanel.CreateteAnimationAction")]
-    [InlineData(ButtonId.SetWingsRotationMode, "RotationAnimationsCommandsFactory.SetAnimationRotationModeCommandAndSave")]
-    [InlineData(ButtonId.SelectNextElementContainingAnAnimation, "AnimationsManager.GetNextAnimation")]
     public void A_button_whose_action_comes_later_says_so_on_the_info_line_then_goes_back_to_the_title(ButtonId id, string owner)
     {
         using var app = Editor();
@@ -53,12 +50,12 @@ public sealed class ComesLaterFeedbackTests
     }
 
     [Theory]
-    [InlineData(ButtonId.ResetCamera, "CustomEventSender.SendButtonClicked")]
-    public void A_button_that_acts_keeps_its_own_text_though_a_side_step_comes_later(ButtonId id, string sideStep)
+    [InlineData(ButtonId.ResetCamera)]
+    public void A_button_that_acts_reports_its_click_and_keeps_its_own_text(ButtonId id)
     {
         using var app = Editor();
         Tap(id);
-        Assert.True(ComesLater.WasSaid(sideStep));
+        Assert.Contains(id, Plinthos.Services.CustomEventSender.Instance.ClickedButtons);
         Assert.NotEqual(NotYet, Info.CurrentText);
         app.Step();
         Assert.NotEqual(NotYet, Info.CurrentText);
@@ -69,7 +66,6 @@ public sealed class ComesLaterFeedbackTests
     {
         using var app = Editor();
         Tap(ButtonId.HideRotationAnimationConfigPanel);
-        Assert.True(ComesLater.WasSaid("RotationAnimationsConfigPanel.DisplayRotationAnimationConfigurationPanel"));
         Assert.NotEqual(NotYet, Info.CurrentText);
     }
 }

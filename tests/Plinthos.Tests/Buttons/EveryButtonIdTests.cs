@@ -13,14 +13,6 @@ public sealed class EveryButtonIdTests
     /// <summary>The ids whose owner is not built yet, with the line that owner logs.</summary>
     private static readonly Dictionary<ButtonId, string> StandIns = new()
     {
-        [ButtonId.ShowRotationAnimationConfigPanel] = "RotationAnimationsConfigPanel.DisplayRotationAnimationConfigurationPanel",
-        [ButtonId.SetWingsRotationMode] = "RotationAnimationsCommandsFactory.SetAnimationRotationModeCommandAndSave",
-        [ButtonId.SetRotationAnimationAxisToY] = "RotationAnimationsCommandsFactory.SetAnimationRotationAxisCommandAndSave",
-        [ButtonId.SetRotationAnimationIsReversed] = "RotationAnimationsCommandsFactory.SetAnimationRotationIsReversedCommandAndSave",
-        [ButtonId.SelectNextElementContainingAnAnimation] = "AnimationsManager.GetNextAnimation",
-        [ButtonId.PlayStopAnimation] = "RotationAnimationsConfigPanel.PlayStopActionInner",
-        [ButtonId.PlayAllAnimations] = "RotationAnimationsCommandsFactory.StartAllAnimations",
-        [ButtonId.CreateAnimation] = "RotationAnimationsConfigPanel.CreateteAnimationAction",
         [ButtonId.ShowAnimatorPanel] = "AnimatorManager.ShowAnimatorPanel",
         [ButtonId.EnterCar] = "VehicleManager.EnterCarAction",
         [ButtonId.LeaveCar] = "VehicleManager.LeaveCarAction",

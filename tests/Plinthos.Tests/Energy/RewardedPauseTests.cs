@@ -35,7 +35,9 @@ public class RewardedPauseTests
         Assert.True(pause.IsShowing);
         Assert.Equal(placement, pause.ShowingPlacement);
         Assert.True(AdvertisementsManager.Instance.IsPlaying);
-        Assert.Contains("Ad_RefillEnergy_Started", Events);
+        // A user aged 12 or less gets no analytics at all.
+        if (adult) Assert.Contains("Ad_RefillEnergy_Started", Events);
+        else Assert.DoesNotContain("Ad_RefillEnergy_Started", Events);
         Assert.Null(app.Scene.FindActive(EnergyScreensBuilder.RewardedPauseSkipButtonName));
 
         switch (ending)
@@ -71,7 +73,8 @@ public class RewardedPauseTests
         };
         Assert.True(MessageBox.IsOpen(app));
         Assert.Equal(expected.Item1, MessageBox.Handler.CurrentQuestionTag);
-        Assert.Contains(expected.Item2, Events);
+        if (adult) Assert.Contains(expected.Item2, Events);
+        else Assert.DoesNotContain(Events, e => e.StartsWith("Ad_"));
         if (expected.Item3 != null) Assert.Equal(1, Plays(expected.Item3));
         Assert.Null(app.Scene.FindActive(EnergyScreensBuilder.RewardedPausePanelName));
         if (paid > 0) Assert.Contains(Energy.GetEnergyPercentageTxt() + "%", MessageBox.Ui(app).question.Value);

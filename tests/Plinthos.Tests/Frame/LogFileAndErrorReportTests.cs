@@ -151,7 +151,8 @@ public class LogFileAndErrorReportTests
     {
         using var app = new TestApp();
         var logs = LogsManager.Instance;
-        Assert.True(logs.ShouldSkip(text, type), "nothing is reported before the remote configuration arrives");
+        // The local remote configuration (here its defaults) is applied as the app starts.
+        Assert.Equal(Plinthos.Services.RemoteConfigOrigin.Default, Plinthos.Services.RemoteConfigLoader.AppliedOrigin);
         logs.ApplyRemoteConfiguration(key => key switch
         {
             "IgnoredLogs" => ignored,

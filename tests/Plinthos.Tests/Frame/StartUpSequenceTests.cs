@@ -49,7 +49,7 @@ public class StartUpSequenceTests
         app.Step();
 
         var controller = Controller(app);
-        Assert.Equal(new[] { "Init", "ShowLanguageSelectionScene", "CountLanding", "LastVisit", "LoadParameters", "FirstLanding", "ScheduleLoadCreations", "Started" },
+        Assert.Equal(new[] { "Init", "ShowLanguageSelectionScene", "CountLanding", "LastVisit", "InitNotifications", "LoadParameters", "FirstLanding", "ScheduleLoadCreations", "Started" },
             controller.StartUpSteps);
         Assert.True(GameController.IsFirstInstall);
         Assert.False(GameController.IsStarting);
@@ -83,7 +83,7 @@ public class StartUpSequenceTests
         var controller = Controller(app);
         Assert.Equal(new[]
         {
-            "Init", "ShowMainMenu", "CountLanding", "LastVisit", "LoadParameters", "LandedAgain", "ReloadAutoSave", "ShowMainMenuAndWelcomeBack",
+            "Init", "ShowMainMenu", "CountLanding", "LastVisit", "InitNotifications", "LoadParameters", "LandedAgain", "ReloadAutoSave", "HandleStartFromNotification", "ShowMainMenuAndWelcomeBack",
             "HandleUpgradedVersion", "ScheduleLoadCreations", "Started",
         }, controller.StartUpSteps);
         Assert.False(GameController.IsFirstInstall);
@@ -106,7 +106,7 @@ public class StartUpSequenceTests
         using var app = LandingAgain(ownsAModel: false);
         app.Step();
         var steps = Controller(app).StartUpSteps;
-        Assert.Equal(new[] { "Init", "ShowMainMenu", "CountLanding", "LastVisit", "LoadParameters", "FirstRewards", "ReloadAutoSave", "ScheduleLoadCreations", "Started" }, steps);
+        Assert.Equal(new[] { "Init", "ShowMainMenu", "CountLanding", "LastVisit", "InitNotifications", "LoadParameters", "FirstRewards", "ReloadAutoSave", "ScheduleLoadCreations", "Started" }, steps);
         Assert.Single(app.Errors, e => e == "Info: User did not have any models when landing, will get first rewards");
     }
 

@@ -43,7 +43,6 @@ public sealed class TutorialLevelsTests
         tutorial.StartTutorial();
         app.Step();
         Assert.Equal(0, tutorial.currentTutoLevel);
-        Assert.Contains("TutorialStarted", CustomEventSender.Instance.SentEvents);
         // Only level-0 fields show, and the button of the first lesson as a blinking ghost.
         Assert.False(InGameUIHandler.Instance.IsVisible("DeleteModeButtonR"));
         Assert.False(InGameUIHandler.Instance.IsVisible("PaintModeButtonR"));
@@ -90,7 +89,6 @@ public sealed class TutorialLevelsTests
         again.StopTutorial();
         Assert.Equal(HelpTutoFieldDisplayer.LastLevel, again.currentTutoLevel);
         Assert.Equal(HelpTutoFieldDisplayer.LastLevel, StoredLevel());
-        Assert.Contains("TutorialStopped 5", CustomEventSender.Instance.SentEvents);
         Assert.True(again.CanBeDisplayed("JumpButton"));
     }
 

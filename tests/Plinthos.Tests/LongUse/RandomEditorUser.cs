@@ -24,7 +24,7 @@ public sealed class RandomEditorUser
     private static readonly string[] LeavingButtonWords =
     {
         "Menu", "Back", "Pause", "Help", "Share", "Export", "Import", "Quit", "Gallery", "Picture", "ScreenShot",
-        "Inventor", "Model", "Play", "Animation", "Rate", "Link", "Advert", "Embark", "Car", "Walk", "NavigationView",
+        "Inventor", "Model", "Play", "Animation", "Rate", "Link", "Advert", "ChargeEnergy", "Embark", "Car", "Walk", "NavigationView",
     };
 
     private static readonly KeyCode[] ShortcutKeys =

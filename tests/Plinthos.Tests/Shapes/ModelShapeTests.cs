@@ -197,4 +197,27 @@ public class ModelShapeTests
         Assert.False(ReplaceManager.Instance.ReplaceIfShouldReplace("H_BoxBoy", true));
         Assert.False(ReplaceManager.ReplacementIsActive.Value);
     }
+
+    [Fact]
+    public void An_imported_model_is_one_step_of_the_history()
+    {
+        using var app = SelectionPanelsTests.NewCreation();
+        int before = Active().Count;
+        int history = CommandsManager.Instance.Commands.Count;
+        Assert.Equal(LoadingReturnedCode.Success, DataLoader.Instance.Import("A_Fox", true));
+        int count = ModelData("A_Fox").Ges.Count;
+        Assert.Equal(before + count, Active().Count);
+        Assert.Equal(history + 1, CommandsManager.Instance.Commands.Count);
+
+        CommandsManager.Instance.Undo();
+        app.StepSeconds(0.5f);
+        Assert.Equal(before, Active().Count);
+        CommandsManager.Instance.Redo();
+        app.StepSeconds(0.5f);
+        Assert.Equal(before + count, Active().Count);
+
+        // A model that cannot be read adds no step.
+        Assert.NotEqual(LoadingReturnedCode.Success, DataLoader.Instance.Import("A_NoSuchModel", true));
+        Assert.Equal(history + 1, CommandsManager.Instance.Commands.Count);
+    }
 }

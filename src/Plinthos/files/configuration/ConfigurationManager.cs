@@ -118,6 +118,7 @@ public sealed class ConfigurationManager
         snapshot.ConfigurationVersionNumber = ConfigurationData.CurrentVersionNumber;
         snapshot.AppVersion = Constants.AppVersion;
 
+        Services.AnalyticsManager.Instance.Save();
         bool written = Write(snapshot);
         if (written) AreTermsAndConditionsAccepted = true;
         return written;

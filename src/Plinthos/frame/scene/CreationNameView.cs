@@ -15,10 +15,21 @@ public class CreationNameView : BaseBehaviour
     /// <summary>The key of the prompt shown while the creation has no name.</summary>
     public const string PromptKey = "CreationNameEdit";
 
-    /// <summary>The colour of the prompt: the white of the bar's text, faded.</summary>
+    /// <summary>The colour of the prompt: the bar's text colour (white unless changed), faded.</summary>
     public static readonly Color PromptColor = new(1f, 1f, 1f, 0.6f);
 
     public Text Label;
+
+    private Color textColor = Color.White;
+    private bool colorChanged;
+
+    /// <summary>The colour of the name; the prompt shows a faded form of it.</summary>
+    public void SetTextColor(Color color)
+    {
+        textColor = color;
+        colorChanged = true;
+        Refresh();
+    }
 
     private string shownName;
     private LanguageType shownLanguage;
@@ -31,12 +42,13 @@ public class CreationNameView : BaseBehaviour
         if (Label == null || !LocalizationManager.IsReady) return;
         string name = CurrentCreationManager.Instance.Filename;
         var language = LanguageManager.Instance.CurrentLanguage;
-        if (name == shownName && language == shownLanguage) return;
+        if (name == shownName && language == shownLanguage && !colorChanged) return;
+        colorChanged = false;
         shownName = name;
         shownLanguage = language;
         bool unnamed = string.IsNullOrWhiteSpace(name);
         Label.Value = unnamed ? LocalizationManager.Instance.GetLocalizedValue(PromptKey) : name;
-        Label.Color = unnamed ? PromptColor : Color.White;
+        Label.Color = unnamed ? new Color(textColor.R, textColor.G, textColor.B, textColor.A * PromptColor.A) : textColor;
         Label.Direction = LocalizationManager.GetTextDirection(Label.Value);
         Label.Alignment = Label.Direction == TextDirection.RightToLeft ? TextAlignment.MiddleRight : TextAlignment.MiddleLeft;
     }

@@ -25,6 +25,7 @@ public static class EnergyScreensBuilder
     public const string RewardedPausePanelName = "RewardedPause";
     public const string RewardedPauseCountdownName = "RewardedPauseCountdown";
     public const string RewardedPauseSkipButtonName = "RewardedPauseSkipButton";
+    public const string ChargeEnergyButtonName = "ChargeEnergyButton";
 
     /// <summary>Width and height of the energy bar, in canvas units.</summary>
     public static readonly Vector2 BarSize = new(300f, 40f);
@@ -67,11 +68,41 @@ public static class EnergyScreensBuilder
             new Vector2(BarSize.X - BarSize.Y - inset * 2f, BarSize.Y - inset * 3f));
         m.EnergyBar = Track(track, EnergyBarFillName, new Color(1f, 1f, 1f, 0.2f), Amber);
 
+        ChargeEnergyButton(m, rect);
         m.Batteries = new List<GameObject> { Battery(root, rect) };
         var placer = m.EnergyBarGO.AddComponent<EnergyBarPlacer>();
         placer.Bar = rect;
         placer.Battery = m.Batteries[0].GetComponent<RectTransform>();
         foreach (var battery in m.Batteries) battery.SetActive(false);
+    }
+
+    // A round refill button just right of the bar, shown while the energy can be refilled: a plus while a
+    // break can start, the no-internet sign when none can.
+    private static void ChargeEnergyButton(InGameManagerMB m, RectTransform bar)
+    {
+        var rect = UiKit.Placed(bar.Transform, ChargeEnergyButtonName, new Vector2(1f, 0.5f), new Vector2(0f, 0.5f),
+            new Vector2(UiKit.ButtonGap, 0f), new Vector2(BarSize.Y, BarSize.Y));
+        var back = rect.GameObject.AddComponent<Image>();
+        back.Color = UiKit.ButtonBackground;
+        back.RoundedCorners = true;
+        back.CornerRadius = BarSize.Y * 0.5f;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = back;
+        button.OnClick.AddListener(() => EnoughEnergyManager.Instance.EnergyBarAction());
+        var icon = UiKit.Placed(rect.Transform, ChargeEnergyButtonName + "Icon", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
+            new Vector2(BarSize.Y * 0.6f, BarSize.Y * 0.6f));
+        var image = icon.GameObject.AddComponent<Image>();
+        image.Color = Amber;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        var buttons = m.GameObject.AddComponent<AdvertisementsInternetButtonsMB>();
+        buttons.ChargeEnergyButtonGO = rect.GameObject;
+        buttons.ChargeEnergyButtonImage = image;
+        buttons.ChargeEnergyNormalSprite = EditorFieldsBuilder.LoadIcon("Plus");
+        buttons.ChargeEnergyNeedInternetSprite = EditorFieldsBuilder.LoadIcon(IconsLocations.NoInternetIcon);
+        buttons.ExtraModelNormalSprite = EditorFieldsBuilder.LoadIcon(IconsLocations.GiftIcon);
+        buttons.ExtraModelNeedInternetSprite = buttons.ChargeEnergyNeedInternetSprite;
+        image.Sprite = buttons.ChargeEnergyNormalSprite;
     }
 
     // An empty battery in the error red, just under the bar: the store is empty.

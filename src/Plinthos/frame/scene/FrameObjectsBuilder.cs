@@ -34,6 +34,8 @@ public static class FrameObjectsBuilder
         managers.AddComponent<Files.Pictures.ScreenshotButtonsHandler>();
         managers.AddComponent<AdvertisementsManagerMB>();
         managers.AddComponent<InternetHelpers>();
+        managers.AddComponent<RemoteConfigLoader>();
+        managers.AddComponent<Services.Notifications.NotificationsDeliveryMB>();
 
         var controller = new GameObject(GameControllerName, scene);
         controller.AddComponent<GameController>();

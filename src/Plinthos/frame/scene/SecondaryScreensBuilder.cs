@@ -26,7 +26,7 @@ public static class SecondaryScreensBuilder
         Simple(m.ContactSceneGO, "Contact", "ContactTitle", "ContactText");
         Simple(m.SettingsSceneGO, "Settings", "SettingsTitle", "SettingsText");
         Simple(m.TutorialGamesSceneGO, "TutorialGames", "TutorialGamesTitle", "TutorialGamesText");
-        Simple(m.LeaderBoardSceneGO, "LeaderBoard", "LeaderBoardTitle", "LeaderBoardText");
+        LeaderBoardScreenBuilder.Build(m);
 
         Confirm(m.LanguageSelectionSceneGO, "LanguageSelection", "LanguageTitle", "LanguageName", ConfirmLanguage);
         Confirm(m.ProfileSceneGO, "Profile", "ProfileTitle", "ProfileText", ConfirmProfile);
@@ -38,6 +38,7 @@ public static class SecondaryScreensBuilder
     // Until the terms are accepted, the language leads on to the profile and its terms.
     private static void ConfirmLanguage()
     {
+        Services.Notifications.NotificationsManager.Instance.CreateSendComeBackRecurrentNotifications();
         var scenesManager = ScenesManager.Instance;
         if (!ConfigurationManager.Instance.AreTermsAndConditionsAccepted) scenesManager.ShowProfileScene(true);
         else if (scenesManager.LanguageScreenOpenedFromMainMenu) scenesManager.ShowMainMenu();
@@ -49,6 +50,7 @@ public static class SecondaryScreensBuilder
     {
         ConfigurationManager.Instance.SaveAcceptTermsInConfig();
         Help.IntroductionManager.Instance.SetAfterSaveConfig();
+        Services.AnalyticsManager.Instance.UpdateAnalyticsStatus();
         ScenesManager.Instance.ShowMainMenu();
         if (GameController.IsFirstInstall && !Services.FreeModelsManager.Instance.IsLoadingFirstModel
             && CreationFileNamesAccessor.GetAvailableModels().Count == 0)

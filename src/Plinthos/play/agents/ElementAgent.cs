@@ -21,7 +21,11 @@ public abstract class ElementAgent
     {
         Element = element;
         BehaviorType = behaviorType;
+        BehaviorState = BehaviorStateFactory.CreateBehaviorState(BehaviorStateEnum.WalkingCharacter, this);
     }
+
+    /// <summary>How the body moves now: walking or idle, replaced at each switch.</summary>
+    public BehaviorState BehaviorState { get; private set; }
 
     public GeneratedElement Element { get; }
     public NavMeshAgent Agent { get; set; }
@@ -45,14 +49,22 @@ public abstract class ElementAgent
     /// <summary>Where to go next; false when there is nowhere new to go.</summary>
     public abstract bool GetNewDestination(out Vector3 destination);
 
-    /// <summary>The limbs swing with the walk (the head and tail animators come later).</summary>
-    public void Animate() => LegsAndArmsManager.Instance.RotateOrResetLegsAndArms(this);
+    /// <summary>Once per frame: legs and arms, then head, then tail.</summary>
+    public void Animate() => BehaviorState?.Animate();
 
-    /// <summary>The behaviour state shows the idle pose (the limbs' animation reads it).</summary>
-    public void SwitchAnimationToIdle() => IsIdle = true;
+    /// <summary>A resting character: the limbs stand and the head looks around freely.</summary>
+    public void SwitchAnimationToIdle()
+    {
+        IsIdle = true;
+        BehaviorState = BehaviorStateFactory.CreateBehaviorState(BehaviorStateEnum.IdleCharacter, this);
+    }
 
-    /// <summary>The behaviour state shows the walking pose.</summary>
-    public void SwitchAnimationToWalk() => IsIdle = false;
+    /// <summary>A walking character: mostly looking ahead.</summary>
+    public void SwitchAnimationToWalk()
+    {
+        IsIdle = false;
+        BehaviorState = BehaviorStateFactory.CreateBehaviorState(BehaviorStateEnum.WalkingCharacter, this);
+    }
 
     /// <summary>True while the behaviour state is the idle pose.</summary>
     public bool IsIdle { get; private set; }

@@ -292,7 +292,7 @@ public sealed class CreateModeTransparentElementManager
     }
 
     /// <summary>The tangent switch shows which way new elements are turned; its two pictures are the editor's.</summary>
-    public void UpdateSwitcherButtonIcon() => ComesLater.Say("CreateModeTransparentElementManager.UpdateSwitcherButtonIcon");
+    public void UpdateSwitcherButtonIcon() => Frame.ScenesManager.Instance.InGameManagerMB?.SetTangentImage(IsTangentMode);
 
     public void UpdateTargetPosition(Vector2 screenPosition)
     {

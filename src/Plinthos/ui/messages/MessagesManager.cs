@@ -66,6 +66,12 @@ public sealed class MessagesManager
     public void DisplayWelcomeMessage() => Ask(QuestionTag.WelcomeMessage);
     public void DisplayWelcomeBackMessage() => Ask(QuestionTag.WelcomeBackMessage);
     public void AskToUpgradeToLatestVersion() => Ask(QuestionTag.AskToUpgradeToLatestVersion);
+
+    /// <summary>A notice whose text the caller made in the current language.</summary>
+    public void SayServiceNotice(string text) => Ask(QuestionTag.ServiceNotice, text ?? "");
+
+    /// <summary>A failure whose text the caller made in the current language.</summary>
+    public void SayServiceWarning(string text) => Ask(QuestionTag.ServiceWarning, text ?? "");
     /// <summary>Asks whether to quit the app.</summary>
     public void QuitQuestion() => Ask(QuestionTag.AskToQuitTheGame);
     public void AskNewCreationQuestion() => Ask(QuestionTag.AskNewCreationQuestion);

@@ -96,4 +96,8 @@ public enum QuestionTag
     PlayLegsAnimInfoMessage = 93,
     CategoryCreatedMoveCloser = 94,
     SaveBeforeNewShooterGame = 100,
+    /// <summary>A notice of the outward services (sharing, mail), its whole text given by the caller.</summary>
+    ServiceNotice = 140,
+    /// <summary>A failure of the outward services, its whole text given by the caller.</summary>
+    ServiceWarning = 141,
 }

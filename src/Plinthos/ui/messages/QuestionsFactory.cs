@@ -62,6 +62,8 @@ public sealed class QuestionsFactory
         Add(new Message(MessageIconType.Logo, ContinueTutorial, RestartTutorial), RestartTutorialQuestion);
         Add(new Message(MessageIconType.Warning, FeedbackSendAnyway, No), FeedbackEmptyEmailWarning);
         Add(new Message(MessageIconType.Light, okOnly), LightingsInfo);
+        Add(new Message(MessageIconType.Info, okOnly), ServiceNotice);
+        Add(new Message(MessageIconType.Warning, okOnly), ServiceWarning);
     }
 
     /// <summary>Every question's message; the questions nothing asks have none.</summary>

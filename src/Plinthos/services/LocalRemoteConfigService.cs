@@ -1,0 +1,53 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Plinthos.Services;
+
+/// <summary>
+/// The remote configuration on this machine: a JSON object of key to value in "RemoteConfig.json" of the data
+/// folder (at most a megabyte), answered as the cached values of a service; without the file, the defaults. A value may be a
+/// string, a number or a boolean; nested values are ignored. A damaged file gives the defaults and says why.
+/// </summary>
+public sealed class LocalRemoteConfigService : IRemoteConfigService
+{
+    public const string FileName = "RemoteConfig.json";
+    /// <summary>Largest file read; a larger one is not a configuration.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
+    private readonly string path;
+
+    public LocalRemoteConfigService(string dataFolder) => path = Path.Combine(dataFolder, FileName);
+
+    // A small local file: read at once, so the values are in force from the first frame.
+    public Task<RemoteConfigResponse> Fetch(CancellationToken cancellation) => Task.FromResult(Read());
+
+    private RemoteConfigResponse Read()
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists) return RemoteConfigResponse.Defaults;
+            if (info.Length > MaxFileBytes) throw new InvalidDataException("the file is larger than " + MaxFileBytes + " bytes");
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file is not a JSON object");
+            var values = new Dictionary<string, string>();
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                string value = property.Value.ValueKind switch
+                {
+                    JsonValueKind.String => property.Value.GetString(),
+                    JsonValueKind.Number => property.Value.GetRawText(),
+                    JsonValueKind.True => "true",
+                    JsonValueKind.False => "false",
+                    _ => null,
+                };
+                if (value != null) values[property.Name] = value;
+            }
+            return new RemoteConfigResponse(RemoteConfigOrigin.Cached, values);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        {
+            return RemoteConfigResponse.Defaults with { Problem = "The remote configuration file '" + path + "' cannot be read: " + e.Message };
+        }
+    }
+}

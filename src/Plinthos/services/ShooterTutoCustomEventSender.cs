@@ -1,0 +1,16 @@
+using Plinthos.Engine.Core;
+
+namespace Plinthos.Services;
+
+/// <summary>The shooter tutorial's events.</summary>
+public sealed class ShooterTutoCustomEventSender
+{
+    private static ShooterTutoCustomEventSender instance;
+
+    public static ShooterTutoCustomEventSender Instance => instance ??= AppScope.Track(new ShooterTutoCustomEventSender(), () => instance = null);
+
+    private ShooterTutoCustomEventSender() => CreationLog.Singleton(this);
+
+    public void SendShooterStarted() => CustomEventSender.Instance.Send("ShooterStarted", 1);
+    public void SendShooterActionDone() => CustomEventSender.Instance.Send("ShooterActionDone", 1);
+}

@@ -1,0 +1,29 @@
+using Plinthos.Engine.Device;
+using Plinthos.Engine.Rendering;
+
+namespace Plinthos.Tests.Frame;
+
+/// <summary>The packaged interface icons are the ones the icon painter draws from their sources.</summary>
+[Collection("App")]
+public class PackagedIconsTests
+{
+    [Fact]
+    public void Every_painted_icon_is_packaged_as_painted()
+    {
+        using var app = new TestApp();
+        foreach (var (name, png) in IconGen.IconPainter.PaintAll(128))
+        {
+            var bytes = PackagedResources.ReadBytes(IconsLocations.IconsLocation + name + ".png");
+            Assert.True(bytes != null, "no packaged icon " + name + " (run tools/IconGen)");
+            var stored = new Texture2D(1, 1);
+            var drawn = new Texture2D(1, 1);
+            Assert.True(stored.LoadImage(bytes) && drawn.LoadImage(png));
+            Assert.Equal((drawn.Width, drawn.Height), (stored.Width, stored.Height));
+            double difference = 0;
+            var a = stored.RawData;
+            var b = drawn.RawData;
+            for (int i = 0; i < a.Length; i++) difference += Math.Abs(a[i] - b[i]);
+            Assert.True(difference / a.Length < 1.0, name + ": the packaged icon is not the one its source draws (run tools/IconGen)");
+        }
+    }
+}
