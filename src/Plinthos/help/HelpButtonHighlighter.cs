@@ -32,10 +32,10 @@ public sealed class HelpButtonHighlighter
     /// </summary>
     public void SetSelectField(ButtonId buttonId, bool showAnimationForThisField)
     {
-        string fieldName = buttonId is ButtonId.Undefined or ButtonId.HelpButton ? "" : ButtonsManager.GetFieldName(buttonId);
+        string fieldName = buttonId is ButtonId.Undefined or ButtonId.HelpButton ? "" : ButtonsManager.GetFieldNameOrEmpty(buttonId);
         var main = GetMainButtonId(buttonId);
         if (buttonId == SelectedFieldId) return;
-        MainFieldToHighlight = main == ButtonId.Undefined ? "" : ButtonsManager.GetFieldName(main);
+        MainFieldToHighlight = main == ButtonId.Undefined ? "" : ButtonsManager.GetFieldNameOrEmpty(main);
         SelectedFieldId = buttonId;
         if (main == ButtonId.Undefined || string.IsNullOrEmpty(fieldName)) return;
         if (showAnimationForThisField) Engine.Scene.SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault()?.ShowAnimationForThisField(main);

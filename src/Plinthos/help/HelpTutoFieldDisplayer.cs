@@ -136,7 +136,7 @@ public sealed class HelpTutoFieldDisplayer
         return player.isPlaying && player.LastPlayedAnimationIndex >= minimum;
     }
 
-    public bool IsButtonAvailable(ButtonId buttonId) => CanBeDisplayed(ButtonsManager.GetFieldName(buttonId));
+    public bool IsButtonAvailable(ButtonId buttonId) => CanBeDisplayed(ButtonsManager.GetFieldNameOrEmpty(buttonId));
 
     /// <summary>Whether the button is the trigger of the current level.</summary>
     public bool ShouldPlayAnimation(ButtonId buttonId) =>

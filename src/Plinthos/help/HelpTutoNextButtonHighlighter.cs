@@ -67,7 +67,7 @@ public sealed class HelpTutoNextButtonHighlighter
         int index = HelpTutoFieldDisplayer.Instance.currentTutoLevel + 1;
         if (index < 0 || index >= lessons.Count || !InGameUIHandler.IsCreated) return;
         var animation = lessons[index];
-        string field = ButtonsManager.GetFieldName(animation.ButtonId);
+        string field = ButtonsManager.GetFieldNameOrEmpty(animation.ButtonId);
         var ui = InGameUIHandler.Instance;
         if (string.IsNullOrEmpty(field) || !ui.HasField(field)) return;
         ui.DisplayFromDictionary(field, true);
