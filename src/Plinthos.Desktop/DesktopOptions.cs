@@ -18,6 +18,7 @@ public sealed class DesktopOptions
           --use-model NAME   with --open-editor: once the editor is shown, make the built-in model NAME the shape to place (then --press CreateElementButton places it)
           --sort-models FILE show the model priority screen on the creations of the data folder; its merge writes the models file FILE (a developer's tool)
           --merge-models FOLDER FILE  merge the creation files of FOLDER into the models file FILE and quit (a developer's tool)
+          --performance      once the editor is shown: show the performance analyser over it (a block of cubes and rendering switches)
           --fill N           with --open-editor: once the editor is shown, put N cubes in a wall filling the view (the benchmark scene)
           --always-draw      draw every frame, whether or not anything changed (for measuring a frame)
           --timing           at the end, print the start-up time, the median work of a frame and the processor use of the run's second half
@@ -38,6 +39,8 @@ public sealed class DesktopOptions
     public bool Help { get; private set; }
     /// <summary>Show the grid of every shape instead of the editor's start.</summary>
     public bool ShapeGallery { get; private set; }
+    /// <summary>Show the performance analyser once the editor is open.</summary>
+    public bool Performance { get; private set; }
     /// <summary>Start a new creation as soon as the main menu is shown.</summary>
     public bool OpenEditor { get; private set; }
     /// <summary>Buttons to press, in order, once the editor is open.</summary>
@@ -107,6 +110,9 @@ public sealed class DesktopOptions
                     break;
                 case "--shape-gallery":
                     o.ShapeGallery = true;
+                    break;
+                case "--performance":
+                    o.Performance = true;
                     break;
                 case "--open-editor":
                     o.OpenEditor = true;

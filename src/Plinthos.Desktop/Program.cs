@@ -130,6 +130,10 @@ public static class Program
     {
         // A script plays the whole session: the device's own input is left out so that nothing interferes.
         var scripted = script != null ? new Plinthos.Engine.Input.ScriptedInputSource() : null;
+        // The window applies the app's size requests itself (a resolution or an orientation chosen in the settings).
+        Screen.WindowAttached = true;
+        Screen.Resolutions = MonitorResolutions();
+        Plinthos.Engine.Device.Application.UrlOpener = LinkOpener.Open;
         Plinthos.Engine.Input.IInputSource input = scripted != null ? scripted : new Input.RaylibInputSource();
         var app = Plinthos.Frame.PlinthosApp.StartWithLoadingScreen(new Plinthos.Frame.AppOptions
         {
@@ -168,6 +172,8 @@ public static class Program
         var redrawCheck = new RedrawCheck();
         var timing = new FrameTiming(options.Frames);
         int filledAt = -1;
+        bool performanceShown = false;
+        int performanceWait = 0;
         int modelSettled = 0, sortSettled = 0;
         bool sortShown = false;
         bool modelOpened = false;
@@ -179,6 +185,11 @@ public static class Program
                 float frameTime = frame == 0 ? 0f : (float)(frameStart - previousStart);
                 previousStart = frameStart;
                 fps = FrameRate();
+                if (Screen.PendingSize is { } requested)
+                {
+                    Screen.ClearPendingSize();
+                    Raylib.SetWindowSize(requested.Width, requested.Height);
+                }
                 int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
                 if (w > 0 && h > 0 && (w != Screen.Width || h != Screen.Height)) Screen.SetSize(w, h);
                 bool nowFocused = Raylib.IsWindowFocused();
@@ -266,6 +277,14 @@ public static class Program
                         break;
                     }
                 }
+                // The analyser shows once the editor has stayed on screen a moment, however it was reached.
+                bool inEditor = !app.IsLoading && Plinthos.Frame.ScenesManager.Instance.CurrentSceneType == Plinthos.Frame.SceneTypes.InGame;
+                performanceWait = inEditor ? performanceWait + 1 : 0;
+                if (options.Performance && !performanceShown && performanceWait >= FillSettleFrames)
+                {
+                    Plinthos.Frame.Scene.PerformanceAnalyzerBuilder.Show(app.Scene);
+                    performanceShown = true;
+                }
                 if (options.Fill > 0 && editorOpened && filledAt < 0 && ++editorSettled >= FillSettleFrames)
                 {
                     BenchScene.Fill(options.Fill);
@@ -332,6 +351,21 @@ public static class Program
         if (options.Timing) timing.Report(options.Fill, drawn, frame);
         Log.Info($"Plinthos quit after {frame} frames ({drawn} drawn)");
         return exitCode;
+    }
+
+    /// <summary>The usual window sizes that fit the monitor, smallest first, and the window's own size.</summary>
+    private static List<(int Width, int Height)> MonitorResolutions()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Math.Max(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        int mh = Math.Min(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var sizes = new List<(int, int)>();
+        foreach (var (w, h) in new[] { (1024, 576), (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160) })
+            if (w <= mw && h <= mh) sizes.Add((w, h));
+        int ww = Math.Max(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), wh = Math.Min(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (!sizes.Contains((ww, wh))) sizes.Add((ww, wh));
+        sizes.Sort();
+        return sizes;
     }
 
     // The frame is still in the window's buffer: the captures waiting for it read it now (once for all of them).

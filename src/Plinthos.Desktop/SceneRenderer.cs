@@ -521,7 +521,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             : new RlTexture { Id = draw.TextureId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         lit.SetUvTransform(new Vector2(draw.UvTransform.X, draw.UvTransform.Y), new Vector2(draw.UvTransform.Z, draw.UvTransform.W));
         lit.SetAlphaMode(draw.AlphaMode.X, draw.AlphaMode.Y > 0.5f);
-        lit.SetShadowStrength((draw.Flags & ReceiveShadowFlag) != 0 ? current.State.ShadowStrength : 0f, 1f / ShadowMap.Size);
+        lit.SetShadowStrength((draw.Flags & ReceiveShadowFlag) != 0 ? current.State.ShadowStrength : 0f, 1f / (shadowMap?.Size ?? 2048));
         bool mirrored = (draw.Flags & MirroredFlag) != 0;
         SetCull(mirrored);
         foreach (var part in parts) Raylib.DrawMesh(part, litMaterial, draw.Model);
@@ -684,7 +684,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void SubmitShadows(DrawList list)
     {
         ref var state = ref list.State;
-        if (state.ShadowLight >= 0 && shadowMap == null) shadowMap = new ShadowMap();
+        // The map follows the quality's shadow resolution (a capture raises it for its frame).
+        int side = ShadowMap.SideOf(Plinthos.Engine.Rendering.QualitySettings.ShadowResolution);
+        if (shadowMap != null && shadowMap.Size != side && state.ShadowLight >= 0)
+        {
+            shadowMap.Dispose();
+            shadowMap = null;
+        }
+        if (state.ShadowLight >= 0 && shadowMap == null) shadowMap = new ShadowMap(side);
         if (state.ShadowLight < 0 || !shadowMap.Ready)
         {
             lit.SetShadowLight(-1, Matrix4x4.Identity);

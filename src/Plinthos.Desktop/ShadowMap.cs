@@ -10,7 +10,17 @@ namespace Plinthos.Desktop;
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
-    public const int Size = 2048;
+    /// <summary>The side of the map in pixels.</summary>
+    public int Size { get; }
+
+    /// <summary>The map side of a shadow resolution of the quality settings.</summary>
+    public static int SideOf(Plinthos.Engine.Rendering.ShadowResolution resolution) => resolution switch
+    {
+        Plinthos.Engine.Rendering.ShadowResolution.Low => 512,
+        Plinthos.Engine.Rendering.ShadowResolution.Medium => 1024,
+        Plinthos.Engine.Rendering.ShadowResolution.VeryHigh => 4096,
+        _ => 2048,
+    };
 
     private const string VertexCode = """
         #version 330
@@ -29,8 +39,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     private Material depthMaterial;
     private uint framebuffer;
 
-    public ShadowMap()
+    public ShadowMap(int size)
     {
+        Size = size;
         depthShader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;

@@ -27,7 +27,70 @@ public static class Screen
     /// <summary>True when the window is taller than wide.</summary>
     public static bool IsPortrait => Height > Width;
 
-    internal static void Reset() { Width = 1280; Height = 720; dpi = 96f; }
+    /// <summary>The resolutions a full screen of this device offers, smallest first (the window program fills it).</summary>
+    public static IReadOnlyList<(int Width, int Height)> Resolutions
+    {
+        get => resolutions;
+        set { TrackReset(); resolutions = value ?? DefaultResolutions; }
+    }
+
+    /// <summary>The resolutions offered when the device reports none.</summary>
+    public static readonly IReadOnlyList<(int Width, int Height)> DefaultResolutions = new[] { (1280, 720), (1600, 900), (1920, 1080) };
+
+    /// <summary>
+    /// True while a window program applies size requests itself (it then reads <see cref="PendingSize"/>);
+    /// headless, a request changes the size at once.
+    /// </summary>
+    public static bool WindowAttached { get => windowAttached; set { TrackReset(); windowAttached = value; } }
+
+    /// <summary>A size asked for and not yet applied by the window, or null.</summary>
+    public static (int Width, int Height)? PendingSize { get; private set; }
+
+    /// <summary>Asks for a window of that size (a resolution choice, an orientation change).</summary>
+    public static void RequestSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "screen size must be positive");
+        TrackReset();
+        if (windowAttached) PendingSize = (width, height);
+        else SetSize(width, height);
+    }
+
+    /// <summary>The window program took the pending request.</summary>
+    public static void ClearPendingSize() => PendingSize = null;
+
+    /// <summary>
+    /// The orientation of the screen: landscape (left or right) for a window wider than tall, portrait
+    /// otherwise. Setting it turns the window when its shape does not match (width and height swap).
+    /// </summary>
+    public static ScreenOrientation Orientation
+    {
+        get => IsPortrait ? ScreenOrientation.Portrait : landscapeSide;
+        set
+        {
+            TrackReset();
+            var (w, h) = PendingSize ?? (Width, Height);
+            if (value == ScreenOrientation.Portrait)
+            {
+                if (w > h) RequestSize(h, w);
+                return;
+            }
+            landscapeSide = value;
+            if (h > w) RequestSize(h, w);
+        }
+    }
+
+    private static ScreenOrientation landscapeSide = ScreenOrientation.LandscapeLeft;
+    private static IReadOnlyList<(int Width, int Height)> resolutions = DefaultResolutions;
+    private static bool windowAttached;
+
+    internal static void Reset()
+    {
+        Width = 1280; Height = 720; dpi = 96f;
+        PendingSize = null;
+        landscapeSide = ScreenOrientation.LandscapeLeft;
+        resolutions = DefaultResolutions;
+        windowAttached = false;
+    }
 
     // A size chosen by one app (or test) is put back when the next one starts.
     private static void TrackReset()

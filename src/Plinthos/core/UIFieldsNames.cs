@@ -122,6 +122,7 @@ public static class UIFieldsNames
         "DownResizeLine",
         "SelectionTypeSwitcher",
         "HideOtherElements",
+        "ShowRotationAnimationConfigPanelButton",
         "StopHidingElements",
         "NavigationViewButton",
         "StopDefineForwardDirectionModeButton",

@@ -219,6 +219,9 @@ public sealed partial class DataLoader
     }
 
     /// <summary>Rebuilds the scene and the interface from a document whose records were already converted.</summary>
+    /// <summary>The editor's lights panel, found also while the editor is hidden.</summary>
+    public static LightsSettingsMB LightsSettings => Engine.Scene.SceneGraph.Current?.FindObjectsOfType<LightsSettingsMB>(true).FirstOrDefault();
+
     public void ReLoadUI(SavedData savedData, List<GeneratedElement> elements, string filename, bool fromModels, bool reinitEverything)
     {
         if (savedData == null)
@@ -235,6 +238,8 @@ public sealed partial class DataLoader
             try { LoadCameraData(savedData.CameraData, fileVersion); }
             catch (Exception e) { Log.Error("Unable to load Player data. " + e.Message); }
         }
+        try { LightsSettings?.LoadLighting(savedData.LightingData); }
+        catch (Exception e) when (e is not OutOfMemoryException) { Log.Error("Unable to load Lighting data. " + e.Message); }
         PictureInLocalSaver.Instance.SetBgPathFromFile(savedData.BackgroundParams?.BgFilename);
         BackgroundLoader.Instance.LoadBackground(savedData.BackgroundParams);
         CornerPictureLoader.LoadCornerPicture(name, fromModels);

@@ -61,6 +61,7 @@ public sealed class SavedDataGenerator
             Guid = guid,
             DataVersion = Constants.CurrentDataVersion,
             UserGuideData = new UserGuideData(),
+            LightingData = DataLoader.LightsSettings?.GetLightingData(),
             Items = items,
         };
         savedData.SetGuidIfNull();

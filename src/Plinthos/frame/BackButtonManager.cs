@@ -96,6 +96,8 @@ public sealed class BackButtonManager
             case SceneTypes.TermsAndCondition:
             case SceneTypes.Age:
             case SceneTypes.Profile:
+                // Before the terms are accepted these screens must be gone through; later they are left as any other.
+                if (Files.Configuration.ConfigurationManager.Instance.AreTermsAndConditionsAccepted) PauseAndShowMainMenu();
                 break;
             case SceneTypes.CurrentCreation:
             case SceneTypes.OpenAsCreation:
@@ -147,6 +149,6 @@ public sealed class BackButtonManager
     {
         OutOfGameActionsManager.Instance.Pause(shouldCloseHelp: true);
         scenesManager.HideInventories();
-        scenesManager.ShowMainMenu();
+        scenesManager.ShowMainMenuOrEditorAsArrived();
     }
 }

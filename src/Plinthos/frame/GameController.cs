@@ -72,6 +72,15 @@ public class GameController : BaseBehaviour
         inGameManager = Finder.Find<InGameManagerMB>();
         AppLaunchedTime = Time.Seconds;
         _ = InventoryManager.Instance;
+        UpgradeManager.Instance.ShowLanguageSceneIfDetectedLanguageIsNotCurrentLanguage = () =>
+            inGameManager.LanguageSelectionSceneGO.GetComponent<LanguageSelectionScene>()?.ShowLanguageSceneIfDetectedLanguageIsNotCurrentLanguage();
+        MessageBoxNeighbours.AskToRateIfNeeded.Value = () => CallToRateManager.Instance.AskToRateIfNeeded();
+        MessageBoxNeighbours.ScheduleReduceQualityIfLowFps.Value = () =>
+        {
+            var counter = Finder.FindComponent<UIHandler>(Scene.FrameObjectsBuilder.FrameRateCounterName);
+            counter?.InvokeAfter5SecondReduceQualityIfLowPFS();
+            counter?.InvokeAfter10SecondReduceQualityIfLowPFS();
+        };
     }
 
     // Relies on the editor component having been activated first (it comes earlier in the scene).
@@ -98,6 +107,7 @@ public class GameController : BaseBehaviour
         Step("CountLanding");
         var store = KeyValueStore.Instance;
         Services.AnalyticsManager.Instance.IncrementLandingNumber();
+        CallToRateManager.Instance.IncreaseNbVisitsSinceLastCallToRate();
 
         Step("LastVisit");
         LastVisitDateTime = TicksToDate(store.GetFloat(LastVisitTicksKey));

@@ -33,6 +33,9 @@ public partial class InGameManagerMB
 
     // ---- screen-related objects that are not in the screen list
 
+    /// <summary>Carries the lights settings panel of the editor.</summary>
+    public GameObject LightingsPanel;
+
     /// <summary>Carries the open/save-as component; never switched off by a screen change.</summary>
     public GameObject OpenCreationSceneGO;
     /// <summary>Carries the message-box answer handler.</summary>

@@ -209,6 +209,7 @@ public class InGameMenu : BaseBehaviour, IVolumeGetter
         CameraControl.MainCameraMover.Instance.SaveCurrentPositionAsDefaultCameraDefaultPosition();
         if (SetCurrentViewAsDefaultButton != null) SetCurrentViewAsDefaultButton.Interactable = true;
         if (ResetDefaultViewButton != null) ResetDefaultViewButton.Interactable = true;
+        InfoManager.Instance.SetInfoFromKey("SetCurrentViewInfo", ActionType.Undefined);
     }
 
     public void ResetDefaultViewAction()
@@ -218,6 +219,7 @@ public class InGameMenu : BaseBehaviour, IVolumeGetter
         CameraControl.MainCameraMover.Instance.ResetCameraDefaultPosition();
         if (SetCurrentViewAsDefaultButton != null) SetCurrentViewAsDefaultButton.Interactable = true;
         if (ResetDefaultViewButton != null) ResetDefaultViewButton.Interactable = true;
+        InfoManager.Instance.SetInfoFromKey("ResetDefaultViewInfo", ActionType.Undefined);
     }
 
     /// <summary>

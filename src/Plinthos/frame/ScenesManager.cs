@@ -207,13 +207,18 @@ public sealed class ScenesManager
             return;
         }
         CurrentSceneType = SceneTypes.Contact;
+        InGameManagerMB.ContactSceneGO.GetComponent<ContactScene>()?.InitScene();
         ShowScene(InGameManagerMB.ContactSceneGO);
     }
 
+    /// <summary>The profile screen, prepared from the configuration (<paramref name="isFirstTime"/>: the terms are still to accept).</summary>
     public void ShowProfileScene(bool isFirstTime)
     {
         CurrentSceneType = SceneTypes.Profile;
+        var profile = InGameManagerMB.ProfileSceneGO.GetComponent<ProfileScene>();
+        profile?.LoadDataFromConfiguration(isFirstTime);
         ShowScene(InGameManagerMB.ProfileSceneGO);
+        profile?.CheckDate();
     }
 
     public void ShowSettingsScene()
@@ -244,21 +249,27 @@ public sealed class ScenesManager
         board?.SetUserNames();
     }
 
-    /// <summary>The language screen when <paramref name="visible"/>, otherwise the main menu itself (without the redirect to the editor).</summary>
+    /// <summary>
+    /// The language screen when <paramref name="visible"/>, otherwise the main menu itself (without the
+    /// redirect to the editor). For a first launch the screen selects the device's language at once.
+    /// </summary>
     public void ShowLanguageSelectionScene(bool visible, bool fromMainMenu, bool isFirstLaunch)
     {
+        LanguageScreenOpenedFromMainMenu = fromMainMenu;
+        LanguageScreenIsFirstLaunch = isFirstLaunch;
+        var language = InGameManagerMB.LanguageSelectionSceneGO.GetComponent<LanguageSelectionScene>();
+        language?.SetComeFromMainMenu(fromMainMenu);
         if (visible)
         {
             CurrentSceneType = SceneTypes.LanguageSelection;
             ShowScene(InGameManagerMB.LanguageSelectionSceneGO);
+            if (isFirstLaunch) language?.LoadLanguageBasedOnSystemLanguage();
         }
         else
         {
             CurrentSceneType = SceneTypes.MainMenu;
             ShowScene(InGameManagerMB.MainMenuSceneGO);
         }
-        LanguageScreenOpenedFromMainMenu = fromMainMenu;
-        LanguageScreenIsFirstLaunch = isFirstLaunch;
     }
 
     /// <summary>Whether the language screen was last opened from the main menu.</summary>
@@ -378,6 +389,16 @@ public sealed class ScenesManager
             loopCheckerCount = 0;
         }
         ShowMainMenuScreen();
+    }
+
+    /// <summary>
+    /// Back from a screen of the menus: to the main menu itself when the screen was reached from it, also
+    /// while a creation is current; otherwise as <see cref="ShowMainMenu"/> (the editor while a creation is current).
+    /// </summary>
+    public void ShowMainMenuOrEditorAsArrived()
+    {
+        if (ArrivedFromMenu && MainMenuScene.IsCurrentCreation) ShowMainMenuScreen();
+        else ShowMainMenu();
     }
 
     /// <summary>The main menu itself, also while a creation is current (its resume button then leads back to the editor).</summary>

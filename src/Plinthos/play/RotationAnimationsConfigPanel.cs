@@ -62,19 +62,6 @@ public sealed class RotationAnimationsConfigPanel
         AnglePanelUsable = false;
     }
 
-    /// <summary>The mode and axis buttons show the current choice.</summary>
-    public void ColourButtons()
-    {
-        var ui = InGameUIHandler.Instance;
-        ui.SetButtonColor(FieldNames.SetRotationAnimationAxisToX, CurrentAxis == DimensionType.X ? selectedButtonColor : notSelectedButtonColor);
-        ui.SetButtonColor(FieldNames.SetRotationAnimationAxisToY, CurrentAxis == DimensionType.Y ? selectedButtonColor : notSelectedButtonColor);
-        ui.SetButtonColor(FieldNames.SetRotationAnimationAxisToZ, CurrentAxis == DimensionType.Z ? selectedButtonColor : notSelectedButtonColor);
-        var mode = CurrentRotationAnimationMode;
-        ui.SetButtonColor(FieldNames.Set360DegreesRotationModeButton, mode == RotationAnimationMode.Continuous360Degrees ? selectedButtonColor : notSelectedButtonColor);
-        ui.SetButtonColor(FieldNames.SetWingsButton, mode == RotationAnimationMode.Wings ? selectedButtonColor : notSelectedButtonColor);
-        ui.SetButtonColor(FieldNames.SetDoorModeButton, mode == RotationAnimationMode.Door ? selectedButtonColor : notSelectedButtonColor);
-    }
-
     private static AnimationsManager Manager => AnimationsManager.Instance;
     private static RotationAnimationsCommandsFactory Commands => RotationAnimationsCommandsFactory.Instance;
     private static InfoManager Info => InfoManager.Instance;
@@ -154,8 +141,8 @@ public sealed class RotationAnimationsConfigPanel
 
     public void SetAxis(DimensionType axis, bool updateSelectedElement)
     {
+        // The screen's panel shows the chosen axis and mode in the selected colour from these values.
         CurrentAxis = axis;
-        ColourButtons();
         if (updateSelectedElement) Manager.SetRotationAxisOnSelectedElement(axis);
         Info.SetRotationAxisUpdatedInfo(axis);
     }
@@ -168,7 +155,6 @@ public sealed class RotationAnimationsConfigPanel
         CurrentRotationAnimationMode = mode;
         if (mode == RotationAnimationMode.Continuous360Degrees) HideAnglePanel();
         else DisplayAnglePanel();
-        ColourButtons();
         if (updateSelectedElement) Manager.SetModeOnSelectedElement(mode);
         Info.SetRotationAnimationModeInfo(mode);
     }
@@ -238,13 +224,8 @@ public sealed class RotationAnimationsConfigPanel
     public void DisplayRotationAnimationConfigurationPanel(bool isVisible)
     {
         IsPanelDisplayed = isVisible;
-        if (isVisible) ColourButtons();
-        Displayed?.Invoke(isVisible);
         SelectionRelatedUIsManager.Instance.DisplaySelectionRelatedUIs(true);
     }
-
-    /// <summary>Raised when the panel is shown or hidden (the screen's panel follows it).</summary>
-    public event Action<bool> Displayed;
 
     /// <summary>Shows the selected element's animation, or the defaults of none.</summary>
     public void UpdateRotationPanelUIBasedOnSelectedElement()

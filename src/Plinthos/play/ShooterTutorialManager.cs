@@ -18,6 +18,9 @@ public sealed class ShooterTutorialManager
     /// <summary>Ends the tutorial game when it runs.</summary>
     public void StopIfPlaying() => IsPlayingGame = false;
 
+    /// <summary>Not built yet: says so on the info line; once built: starts the tutorial game in the current, empty creation.</summary>
+    public void StartTutorial() => ComesLater.Feature("ShooterTutorialManager.StartTutorial");
+
     /// <summary>Not built yet, so it does nothing; once built: every frame: shows the tutorial's instructions while its game runs.</summary>
     public void UpdateTutorialInstructions() { }
 }

@@ -50,6 +50,7 @@ public static class FieldIcons
         ["DeleteSelectedElementsButton"] = IconsLocations.DeleteIcon,
         ["DeselectSelectedElementsButton"] = "Close",
         ["HideOtherElements"] = "Eye",
+        ["ShowRotationAnimationConfigPanelButton"] = IconsLocations.RotateLocal,
         ["StopHidingElements"] = "Eye",
         ["SetView360"] = IconsLocations.RotateGlobal,
         ["EmbarkDebarkCameraButton"] = Frame.InGameManagerMB.EmbarkCameraSprite,

@@ -349,10 +349,16 @@ public sealed class InGameUIHandler
 
     public void ShowTarget() => target?.SetActive(true);
 
-    /// <summary>Closes the lights settings panel.</summary>
+    private static readonly AppStatic<Action<bool>> lightsPanelCloser = new(null);
+
+    /// <summary>Closes the lights settings panel (the panel installs it; argument: with the click sound).</summary>
+    public static Action<bool> LightsPanelCloser { get => lightsPanelCloser.Value; set => lightsPanelCloser.Value = value; }
+
+    /// <summary>Closes the lights settings panel and the sky colours beside it.</summary>
     public void CloseLightsPanel(bool playSound)
     {
-        if (playSound) SoundsController.Instance.PlayClickSound();
+        if (LightsPanelCloser != null) LightsPanelCloser(playSound);
+        else if (playSound) SoundsController.Instance.PlayClickSound();
         DisplayFromDictionary("SkyColorsPanel", false);
     }
 

@@ -179,7 +179,8 @@ public class ConfigurationFileTests
         Assert.Equal((AgeRangeEnum.EightTo13, GenderEnum.NotSpecified, new DateTime(2012, 5, 4)), (age, gender, birthDate));
         Assert.Equal(CallToRatingType.EightyMinutes, u.UserLogs.CallToRatingType);
         Assert.Equal(CallToRatingMessageType.CallToRateMessage2, u.UserLogs.CallToRatingMessageType);
-        Assert.Equal((4, 2), (u.UserLogs.NbVisitsSinceLastCallToRate, u.UserLogs.NbTimesCallToRateAsked));
+        // The run counted itself as one more launch since the last call to rate.
+        Assert.Equal((5, 2), (u.UserLogs.NbVisitsSinceLastCallToRate, u.UserLogs.NbTimesCallToRateAsked));
         Assert.Equal(new DateTime(2024, 2, 1, 8, 30, 0), u.UserLogs.LastCallToRatingDateTime);
         Assert.True(u.UserLogs.StopToAskToRate);
         // The first run came from no file at all, so it counts as older than the rating analytics.

@@ -287,7 +287,7 @@ public class ScreensTests
             (() => scenesManager.ShowSettingsScene(), "SettingsTitle", "SettingsBackButton"),
             (() => scenesManager.ShowContactScene(), "ContactTitle", "ContactBackButton"),
             (() => scenesManager.ShowLanguageSelectionScene(true, true, false), "LanguageSelectionTitle", "LanguageSelectionOkButton"),
-            (() => scenesManager.ShowProfileScene(true), "ProfileTitle", "ProfileOkButton"),
+            (() => scenesManager.ShowProfileScene(true), "ProfileTitle", "AgeContinueButton"),
             (() => scenesManager.ShowLeaderBoardScene(), "LeaderBoardTitle", "LeaderBoardBackButton"),
             (() => scenesManager.ShowTutorialGamesScene(), "TutorialGamesTitle", "TutorialGamesBackButton"),
             (() => scenesManager.ShowPickCategoryScene(), "PickCategoryTitle", "PickCategoryBackButton"),

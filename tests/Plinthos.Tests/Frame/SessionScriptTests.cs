@@ -47,7 +47,7 @@ public class SessionScriptTests
         var player = Play(app, "wait 10\npress NoSuchButton 40");
         Assert.NotNull(player.Failure);
         Assert.StartsWith("line 2: no shown button 'NoSuchButton' after 40 frames; shown: ", player.Failure);
-        Assert.Contains("LanguageSelectionOkButton", player.Failure);
+        Assert.Contains("ProfileLanguageButton", player.Failure);
     }
 
     [Theory]

@@ -56,8 +56,9 @@ public class StartUpSequenceTests
         Assert.Equal(StateManager.State.FirstLanding, StateManager.Instance.CurrentState);
         Assert.Equal(StateManager.MainAction.FirstLanding, StateManager.Instance.CurrentMainAction);
         var scenesManager = ScenesManager.Instance;
-        Assert.Equal(SceneTypes.LanguageSelection, scenesManager.CurrentSceneType);
-        Assert.Equal(new[] { app.InGameManager.LanguageSelectionSceneGO }, ScreensTests.ActiveScreens(app));
+        // The device's language is English, already the interface's: the language screen confirms at once.
+        Assert.Equal(SceneTypes.Profile, scenesManager.CurrentSceneType);
+        Assert.Equal(new[] { app.InGameManager.ProfileSceneGO }, ScreensTests.ActiveScreens(app));
         Assert.True(scenesManager.LanguageScreenIsFirstLaunch);
         Assert.False(scenesManager.MainMenuScene.IsCurrentCreation);
 
@@ -164,9 +165,8 @@ public class StartUpSequenceTests
         using var app = new TestApp();
         app.Step(2);
         int errors = app.Errors.Count;
-        app.Click("LanguageSelectionOkButton");
         Assert.Equal(SceneTypes.Profile, ScenesManager.Instance.CurrentSceneType);
-        app.Click("ProfileOkButton");
+        Plinthos.Tests.Menus.ProfileScreenTests.AcceptProfile(app);
         Assert.True(ConfigurationManager.Instance.AreTermsAndConditionsAccepted);
         Assert.True(File.Exists(ConfigurationManager.ConfigurationFilePath));
         // The welcome; its answer hands out the first models and opens them.
@@ -269,7 +269,7 @@ public class StartUpSequenceTests
             Assert.True(colours.Count >= 2);
 
             app.Step(1f / 30f);
-            Assert.Equal(SceneTypes.LanguageSelection, ScenesManager.Instance.CurrentSceneType);
+            Assert.Equal(SceneTypes.Profile, ScenesManager.Instance.CurrentSceneType);
             Assert.Null(app.Scene.FindActive(LoadingScreenBuilder.VersionLabelName));
             Assert.False(GameController.IsStarting);
             Assert.DoesNotContain(Log.Errors, e => e.StartsWith("Cannot load the scene"));

@@ -105,9 +105,10 @@ public class StartupTests
 
         Assert.Empty(app.Errors);
         var m = app.InGameManager;
-        // An empty persistent folder is a first install, which opens on the language screen.
-        Assert.Equal(SceneTypes.LanguageSelection, ScenesManager.Instance.CurrentSceneType);
-        Assert.Equal(new[] { m.LanguageSelectionSceneGO }, m.Scenes.Where(s => s.ActiveSelf).ToArray());
+        // An empty persistent folder is a first install: the device's language (none the app picks here) is English,
+        // already the interface's, so the language screen confirms at once and the profile and terms follow.
+        Assert.Equal(SceneTypes.Profile, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(new[] { m.ProfileSceneGO }, m.Scenes.Where(s => s.ActiveSelf).ToArray());
         Assert.True(m.GameObject.ActiveInHierarchy);
         Assert.False(m.EnergyBarGO.ActiveSelf);
         Assert.False(m.ExceptionPanel.ActiveSelf);
@@ -170,7 +171,8 @@ public class StartupTests
         Assert.InRange(camera.Transform.Forward.Y, -MathF.Sin(12.01f * MathF.PI / 180f), -MathF.Sin(11.99f * MathF.PI / 180f));
         AssertTheFirstCubeAndTheFloorAreInView(camera);
 
-        Assert.Equal(3, app.Scene.FindObjectsOfType<Light>().Count);
+        // Three lights on the rig; the back light is off until the lights panel turns it up.
+        Assert.Equal(3, app.Scene.FindActive(LightsBuilder.LightsName).GetComponentsInChildren<Light>(true).Count);
         Assert.Equal(Constants.SkyTopDefaultColor, RenderSettings.SkyTopColor);
     }
 

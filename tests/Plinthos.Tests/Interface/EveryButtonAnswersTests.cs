@@ -37,7 +37,6 @@ public class EveryButtonAnswersTests
     }
 
     [Theory]
-    [InlineData("LightingAndSkyColorPanelOpenerButton")]
     [InlineData("SelectedElementsActionsButton")]
     public void A_button_whose_tool_is_not_built_says_so_on_the_info_line_and_logs_no_error(string name)
     {

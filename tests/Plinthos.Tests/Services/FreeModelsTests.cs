@@ -71,10 +71,7 @@ public class FreeModelsTests
     {
         using var app = new TestApp();
         app.Step(2);
-        app.Click("LanguageSelectionOkButton");
-        // An adult's profile: the reward's analytics event goes out only with consent.
-        ConfigurationManager.Instance.Configuration.UserData.AgeRange = AgeRangeEnum.Twenty5To40;
-        app.Click("ProfileOkButton");
+        Plinthos.Tests.Menus.ProfileScreenTests.AcceptProfile(app);
         Assert.Equal(QuestionTag.WelcomeMessage, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
         Assert.Empty(ConfigurationManager.Instance.AvailableUids);
 

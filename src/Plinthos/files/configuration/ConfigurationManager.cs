@@ -231,6 +231,17 @@ public sealed class ConfigurationManager
         birthDate = new DateTime(ticks);
     }
 
+    /// <summary>Sets the live profile's age range and gender (written with the next save).</summary>
+    public void SetProfileInfo(AgeRangeEnum ageRange, GenderEnum gender)
+    {
+        var user = Configuration.UserData ??= new UserData();
+        user.AgeRange = ageRange;
+        user.Gender = gender;
+    }
+
+    /// <summary>Sets the live profile's birth date (written with the next save).</summary>
+    public void SetBirthDate(DateTime birthDate) => (Configuration.UserData ??= new UserData()).BirthDate = birthDate.Ticks;
+
     /// <summary>Sets the live interface language (written with the next save).</summary>
     public void SetLanguage(LanguageType languageType) => Configuration.LanguageType = languageType;
 

@@ -35,21 +35,9 @@ public class CardColumn : BaseBehaviour
         if (mask == lastShownMask && parentHeight == lastParentHeight) return;
         lastShownMask = mask;
         lastParentHeight = parentHeight;
-        float y = -Top;
-        bool any = false;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            if (!child.GameObject.ActiveSelf) continue;
-            var rect = child.GameObject.GetComponent<RectTransform>();
-            if (rect == null) continue;
-            if (any) y -= Gap;
-            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y);
-            y -= rect.SizeDelta.Y;
-            any = true;
-        }
+        float depth = CardColumns.Stack(Transform, Top, Gap);
         if (Card == null) return;
-        float height = -y + Bottom;
+        float height = depth + Bottom;
         Card.SizeDelta = new Vector2(Card.SizeDelta.X, height);
         // A card with many buttons on a short window is shrunk as a whole, so that none of it falls off the screen.
         float room = parentHeight * 0.94f;

@@ -20,6 +20,8 @@ public static class EditorScreenBuilder
     public const string MenuCloseButtonName = "InGameMenuCloseButton";
     public const string MenuOpenButtonName = "InGameMenuOpenButton";
     public const string MenuHomeButtonName = "InGameMenuHomeButton";
+    public const string MenuSetViewButtonName = "InGameMenuSetViewButton";
+    public const string MenuResetViewButtonName = "InGameMenuResetViewButton";
     public const string MenuSaveButtonName = "InGameMenuSaveButton";
     public const string MenuSaveAsButtonName = "InGameMenuSaveAsButton";
     public const string MenuBackgroundButtonName = "InGameMenuBackgroundButton";
@@ -46,6 +48,8 @@ public static class EditorScreenBuilder
         InputFieldsBuilder.Build(editor);
         PrecisionPanelBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);
+        LightsPanelBuilder.Build(m, scene);
+        PerformanceAnalyzerBuilder.Build(m);
         WireToolsToCome(scene);
         WireBehaviorsButtons(scene);
         var menuButton = scene.FindAll(MenuButtonName).First().GetComponent<Button>();
@@ -89,34 +93,24 @@ public static class EditorScreenBuilder
             mainMenu.OpenButtonButtonInInGameMenu = open;
             mainMenu.OpenButtonTextInInGameMenu = open.GameObject.Transform.Children[0].GameObject.GetComponent<Engine.UI.Text>();
         }
-        UiKit.ColumnButton(column, MenuSettingsButtonName, "SettingsButton", UiKit.ButtonStyle.Secondary, () =>
+        UiKit.PairRow(column, "InGameMenuSettingsRow", MenuSettingsButtonName, "SettingsButton", UiKit.ButtonStyle.Secondary, () =>
         {
             inGameMenu.ClearMenus();
             OutOfGameActionsManager.Instance.Pause(shouldCloseHelp: true);
             ScenesManager.Instance.ShowSettingsScene();
-        });
-        UiKit.ColumnButton(column, MenuHomeButtonName, "HomeButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.HomeButton());
+        }, MenuHomeButtonName, "HomeButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.HomeButton());
+        var (_, setView, resetView) = UiKit.PairRow(column, "InGameMenuViewRow", MenuSetViewButtonName, "SetViewAsDefaultButton",
+            UiKit.ButtonStyle.Secondary, () => inGameMenu.SetCurrentViewAsDefaultAction(), MenuResetViewButtonName, "ResetViewButton",
+            UiKit.ButtonStyle.Secondary, () => inGameMenu.ResetDefaultViewAction());
+        inGameMenu.SetCurrentViewAsDefaultButton = setView;
+        inGameMenu.ResetDefaultViewButton = resetView;
         var volumeLabel = UiKit.Placed(column.Transform, VolumeLabelName, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero,
             new Vector2(UiKit.CardWidth - UiKit.Padding * 2f, UiKit.TextLineHeight));
         UiKit.Localize(UiKit.Label(volumeLabel.Transform, VolumeLabelName + "Text", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
             new Vector2(UiKit.CardWidth - UiKit.Padding * 2f, UiKit.TextLineHeight), 28, UiKit.DarkGrey), "EffectsVolume");
         var sliderRect = UiKit.Placed(column.Transform, VolumeSliderName, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero,
             new Vector2(UiKit.CardWidth - UiKit.Padding * 2f, UiKit.ButtonSide * 0.5f));
-        var track = sliderRect.GameObject.AddComponent<Image>();
-        track.Color = new Engine.Rendering.Color(0.8f, 0.8f, 0.8f, 1f);
-        track.RoundedCorners = true;
-        var fill = UiKit.Stretched(sliderRect.Transform, VolumeSliderName + "Fill").AddComponent<Image>();
-        fill.Color = UiKit.Accent;
-        fill.RoundedCorners = true;
-        fill.RaycastTarget = false;
-        var knob = UiKit.Placed(sliderRect.Transform, VolumeSliderName + "Knob", new Vector2(1f, 0.5f), new Vector2(0.5f), Vector2.Zero,
-            new Vector2(UiKit.ButtonSide * 0.7f, UiKit.ButtonSide * 0.7f));
-        var knobImage = knob.GameObject.AddComponent<Image>();
-        knobImage.Color = Engine.Rendering.Color.White;
-        knobImage.RoundedCorners = true;
-        knobImage.CornerRadius = UiKit.ButtonSide * 0.35f;
-        knobImage.Shadow = true;
-        knobImage.RaycastTarget = false;
+        var (fill, knob) = UiControls.Track(sliderRect, UiKit.ButtonSide * 0.7f);
         var slider = sliderRect.GameObject.AddComponent<VolumeSlider>();
         slider.Fill = fill;
         slider.Knob = knob;
@@ -134,7 +128,6 @@ public static class EditorScreenBuilder
     /// <summary>The buttons whose tool is not built yet, with the owner of the action to come.</summary>
     public static readonly IReadOnlyDictionary<string, string> ToolsToCome = new Dictionary<string, string>
     {
-        ["LightingAndSkyColorPanelOpenerButton"] = "LightsSettingsMB.OpenLightsPanel",
         ["SelectedElementsActionsButton"] = "InGameToolsMenu.OnSelectedElementsActionsButtonClick",
     };
 

@@ -21,6 +21,9 @@ public static class FrameObjectsBuilder
     /// <summary>Carries the screen watcher, ahead of the editor frame so the frame reads this frame's screen flags.</summary>
     public const string ScreenOrientationName = "ScreenOrientation";
 
+    /// <summary>Carries the frame-rate counter.</summary>
+    public const string FrameRateCounterName = "UIHandler";
+
     /// <summary>Carries the remote error reporter.</summary>
     public const string LoggingHandlerName = "LoggingHandler";
 
@@ -39,6 +42,7 @@ public static class FrameObjectsBuilder
 
         var controller = new GameObject(GameControllerName, scene);
         controller.AddComponent<GameController>();
+        new GameObject(FrameRateCounterName, scene).AddComponent<Menus.UIHandler>();
 
         // The interface hit test of both click checkers, and the editor's element joystick.
         new GameObject(EventSystemName, scene).AddComponent<UIDetector>();

@@ -5,8 +5,9 @@ using Plinthos.Engine.Scene;
 namespace Plinthos.Frame.Scene;
 
 /// <summary>
-/// Three directional lights and the ambient light: a key light from the upper left, a weaker fill from
-/// the right and a faint back light, so that every face of a cube reads differently; and the sky colours.
+/// Three directional lights on a rig that the lights panel turns, and the ambient light: a key light from
+/// the upper left, a weaker fill from the right and a back light (off by default), so that every face of a
+/// cube reads differently; and the sky colours.
 /// </summary>
 public static class LightsBuilder
 {
@@ -18,10 +19,14 @@ public static class LightsBuilder
     public static GameObject Build(SceneGraph scene)
     {
         var lights = new GameObject(LightsName, scene);
+        // The rig stands at the panel's default orientation; each light keeps its own direction in the world
+        // there, so that turning the rig turns all three together.
+        lights.Transform.LocalRotation = QuaternionX.Euler(-Menus.LightsSettingsMB.DefaultVerticalAngle, Menus.LightsSettingsMB.DefaultHorizontalAngle, 0f);
         // A light shines along its forward axis: pitch down, then turn about the vertical.
         // Seen from the default camera, a cube's top, front and right faces each take a different shade.
-        AddLight(lights, "KeyLight", 50f, 35f, 1.5f, new Color(1f, 0.98f, 0.94f, 1f), LightShadows.Soft);
-        AddLight(lights, "FillLight", 25f, -110f, 0.45f, new Color(0.92f, 0.95f, 1f, 1f), LightShadows.None);
+        AddLight(lights, "KeyLight", 50f, 35f, Menus.LightsSettingsMB.DefaultLight1Intensity, new Color(1f, 0.98f, 0.94f, 1f), LightShadows.Soft);
+        // The fill's colour carries its softness, so that the panel's default intensity of 1 gives a gentle fill.
+        AddLight(lights, "FillLight", 25f, -110f, Menus.LightsSettingsMB.DefaultLight2Intensity, new Color(0.41f, 0.43f, 0.45f, 1f), LightShadows.None);
         AddLight(lights, "BackLight", 35f, 190f, 0.35f, Color.White, LightShadows.None);
 
         RenderSettings.AmbientLight = AmbientColor;

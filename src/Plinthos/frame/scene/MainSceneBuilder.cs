@@ -22,6 +22,9 @@ public static class MainSceneBuilder
         scene.BeginBatch();
         try
         {
+            // The stored orientation turns the window first, so that the layout is built for the shape it will have.
+            Menus.ScreenOrientationHelper.Init();
+            var (width, height) = Screen.PendingSize ?? (Screen.Width, Screen.Height);
             var cameras = CamerasBuilder.Build(scene);
             LightsBuilder.Build(scene);
             WorkshopFloorBuilder.Build(scene);
@@ -32,7 +35,7 @@ public static class MainSceneBuilder
             UI.Bullets.BulletsBuilder.Build(scene, inGameManager);
             // The handles exist before the interface fields, so the field builder finds them by name instead of making stand-ins.
             UI.Handles.HandlesBuilder.Build(scene, inGameManager, cameras.MainCamera);
-            ScreensBuilder.Build(scene, inGameManager, Screen.IsPortrait ? ScreenLayout.Portrait : ScreenLayout.Landscape);
+            ScreensBuilder.Build(scene, inGameManager, height > width ? ScreenLayout.Portrait : ScreenLayout.Landscape);
             return inGameManager;
         }
         finally

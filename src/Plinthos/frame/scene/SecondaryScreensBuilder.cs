@@ -1,14 +1,11 @@
 using Plinthos.Engine.Scene;
-using Plinthos.Files;
-using Plinthos.Files.Configuration;
-using Plinthos.UI.Messages;
 
 namespace Plinthos.Frame.Scene;
 
 /// <summary>
-/// The full screens besides the main menu and the editor: each a card with its title and its way back.
-/// The back buttons do what the back key does on that screen; the language and profile screens, where
-/// the back key does nothing, move on with their confirmation instead.
+/// The full screens besides the main menu and the editor that are still a card with its title and its way
+/// back; the screens behind the main menu are built by <see cref="MenuScreensBuilder"/>. The back buttons do
+/// what the back key does on that screen.
 /// </summary>
 public static class SecondaryScreensBuilder
 {
@@ -23,38 +20,11 @@ public static class SecondaryScreensBuilder
         Simple(m.PickCategorySceneGO, "PickCategory", "PickCategoryTitle", "PickCategoryText");
         Simple(m.CategorySelectionSceneGO, "CategorySelection", "CategoriesTitle", "CategoriesText");
         Simple(m.SelectBackgroundPictureSceneGO, "SelectBackgroundPicture", "BackgroundPictureTitle", "BackgroundPictureText");
-        Simple(m.ContactSceneGO, "Contact", "ContactTitle", "ContactText");
-        Simple(m.SettingsSceneGO, "Settings", "SettingsTitle", "SettingsText");
-        Simple(m.TutorialGamesSceneGO, "TutorialGames", "TutorialGamesTitle", "TutorialGamesText");
         LeaderBoardScreenBuilder.Build(m);
-
-        Confirm(m.LanguageSelectionSceneGO, "LanguageSelection", "LanguageTitle", "LanguageName", ConfirmLanguage);
-        Confirm(m.ProfileSceneGO, "Profile", "ProfileTitle", "ProfileText", ConfirmProfile);
+        MenuScreensBuilder.Build(m);
 
         var lastPanel = m.LastMessagePanelGO.AddComponent<LastMessagePanel>();
         Confirm(m.LastMessagePanelGO, "LastMessagePanel", "LastMessageTitle", "LastMessageText", lastPanel.QuitApplication, "QuitButton");
-    }
-
-    // Until the terms are accepted, the language leads on to the profile and its terms.
-    private static void ConfirmLanguage()
-    {
-        Services.Notifications.NotificationsManager.Instance.CreateSendComeBackRecurrentNotifications();
-        var scenesManager = ScenesManager.Instance;
-        if (!ConfigurationManager.Instance.AreTermsAndConditionsAccepted) scenesManager.ShowProfileScene(true);
-        else if (scenesManager.LanguageScreenOpenedFromMainMenu) scenesManager.ShowMainMenu();
-        else scenesManager.ShowSettingsScene();
-    }
-
-    // At the first installation the welcome follows the terms; its answer hands out the first models.
-    private static void ConfirmProfile()
-    {
-        ConfigurationManager.Instance.SaveAcceptTermsInConfig();
-        Help.IntroductionManager.Instance.SetAfterSaveConfig();
-        Services.AnalyticsManager.Instance.UpdateAnalyticsStatus();
-        ScenesManager.Instance.ShowMainMenu();
-        if (GameController.IsFirstInstall && !Services.FreeModelsManager.Instance.IsLoadingFirstModel
-            && CreationFileNamesAccessor.GetAvailableModels().Count == 0)
-            MessagesManager.Instance.DisplayWelcomeMessage();
     }
 
     public const string PictureModelChooseButtonName = "PictureModelSelectionChooseButton";

@@ -206,15 +206,26 @@ public sealed class StopAnimationCommand(int animationId) : RotationAnimationCom
     public override void UnExecute() => Panel.StartCurrentAnimationInner();
 }
 
-public sealed class StartAllAnimationsCommand : RotationAnimationCommand
+/// <summary>Starts or stops a fixed set of animations, each kept with the cycle angle it had.</summary>
+public abstract class AllAnimationsCommand : RotationAnimationCommand
 {
-    private readonly List<AnimShortData> anims;
+    protected readonly List<AnimShortData> anims;
 
-    public StartAllAnimationsCommand(IEnumerable<RotationAnimation> notRunning) : base(ActionCommandType.StartAllAnimations) =>
-        anims = notRunning.Select(a => new AnimShortData(a.Id, a.CurrentAngleInDegrees)).ToList();
+    protected AllAnimationsCommand(IEnumerable<RotationAnimation> animations) : base(ActionCommandType.StartAllAnimations) =>
+        anims = animations.Select(a => new AnimShortData(a.Id, a.CurrentAngleInDegrees)).ToList();
 
     public IReadOnlyList<AnimShortData> Anims => anims;
 
+    /// <summary>The panel shows the selected element's animation and the selection's fields follow.</summary>
+    public static void UpdateUI()
+    {
+        Manager.UpdateRotationPanelUI();
+        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
+    }
+}
+
+public sealed class StartAllAnimationsCommand(IEnumerable<RotationAnimation> notRunning) : AllAnimationsCommand(notRunning)
+{
     public override bool Execute()
     {
         foreach (var a in anims) Manager.PlayAnimation(a.animationId);
@@ -232,28 +243,14 @@ public sealed class StartAllAnimationsCommand : RotationAnimationCommand
         }
         UpdateUI();
     }
-
-    /// <summary>The panel shows the selected element's animation and the selection's fields follow.</summary>
-    public static void UpdateUI()
-    {
-        Manager.UpdateRotationPanelUI();
-        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
-    }
 }
 
-public sealed class StopAllAnimationsCommand : RotationAnimationCommand
+public sealed class StopAllAnimationsCommand(IEnumerable<RotationAnimation> running) : AllAnimationsCommand(running)
 {
-    private readonly List<AnimShortData> anims;
-
-    public StopAllAnimationsCommand(IEnumerable<RotationAnimation> running) : base(ActionCommandType.StartAllAnimations) =>
-        anims = running.Select(a => new AnimShortData(a.Id, a.CurrentAngleInDegrees)).ToList();
-
-    public IReadOnlyList<AnimShortData> Anims => anims;
-
     public override bool Execute()
     {
         foreach (var a in anims) Manager.StopAnimation(a.animationId);
-        StartAllAnimationsCommand.UpdateUI();
+        UpdateUI();
         InfoManager.Instance.SetAllAnimationsStoppedInfo();
         return true;
     }
@@ -261,7 +258,7 @@ public sealed class StopAllAnimationsCommand : RotationAnimationCommand
     public override void UnExecute()
     {
         foreach (var a in anims) Manager.PlayAnimation(a.animationId);
-        StartAllAnimationsCommand.UpdateUI();
+        UpdateUI();
     }
 }
 

@@ -1,0 +1,101 @@
+using Plinthos.Engine.Core;
+
+namespace Plinthos.Engine.Rendering;
+
+/// <summary>Resolution of the shadow maps.</summary>
+public enum ShadowResolution
+{
+    Low = 0,
+    Medium = 1,
+    High = 2,
+    VeryHigh = 3,
+}
+
+/// <summary>
+/// The rendering quality: three levels (0 low, 1 medium, 2 high), each a set of drawing settings that the
+/// window follows (anti-aliasing samples, shadow-map resolution and cascades, and the resolution scale of
+/// the 3D view), plus the level-of-detail bias. Changing the level puts its settings back; the settings
+/// can then be changed one by one (a capture raises them for one frame).
+/// </summary>
+public static class QualitySettings
+{
+    /// <summary>The level names, lowest first.</summary>
+    public static readonly IReadOnlyList<string> Names = new[] { "Low", "Medium", "High" };
+
+    private static int level = 2;
+    private static bool tracked;
+
+    /// <summary>The current level, 0 to <see cref="Names"/>.Count - 1.</summary>
+    public static int Level => level;
+
+    /// <summary>Anti-aliasing samples: 0 (none), 2, 4 or 8.</summary>
+    public static int AntiAliasing { get; set; }
+
+    /// <summary>Scales the distances at which detail is dropped; higher keeps more detail.</summary>
+    public static float LodBias { get; set; }
+
+    /// <summary>Whether lights draw shadows at all at this level (the scene's shadow switch).</summary>
+    public static bool ShadowsEnabled { get => RenderSettings.Shadows; set => RenderSettings.Shadows = value; }
+
+    public static ShadowResolution ShadowResolution { get; set; }
+
+    /// <summary>Cascades of the shadow maps: 1, 2 or 4.</summary>
+    public static int ShadowCascades { get; set; }
+
+    /// <summary>How the shadows are fitted to the view (the scene's setting).</summary>
+    public static ShadowProjection ShadowProjection { get => RenderSettings.ShadowProjection; set => RenderSettings.ShadowProjection = value; }
+
+    /// <summary>The 3D view is drawn at this share of the window's pixels, then stretched to it (0.25 to 2).</summary>
+    public static float ResolutionScale { get; set; }
+
+    /// <summary>Raised after the level changed.</summary>
+    public static event Action LevelChanged;
+
+    static QualitySettings() => ApplyLevelSettings(level, touchScene: false);
+
+    /// <summary>Chooses a level (clamped to the known levels) and puts back all of its settings.</summary>
+    public static void SetQualityLevel(int newLevel)
+    {
+        Track();
+        level = Math.Clamp(newLevel, 0, Names.Count - 1);
+        ApplyLevelSettings(level, touchScene: true);
+        LevelChanged?.Invoke();
+    }
+
+    /// <summary>One level down (nothing below the lowest).</summary>
+    public static void DecreaseLevel() => SetQualityLevel(level - 1);
+
+    // The scene's own shadow settings are left alone until a level is chosen, so that a new app starts on their defaults.
+    private static void ApplyLevelSettings(int l, bool touchScene)
+    {
+        if (touchScene) ShadowsEnabled = l > 0;
+        switch (l)
+        {
+            case 0:
+                AntiAliasing = 0; LodBias = 0.4f; ShadowResolution = ShadowResolution.Low;
+                ShadowCascades = 1; ResolutionScale = 0.5f;
+                break;
+            case 1:
+                AntiAliasing = 2; LodBias = 0.7f; ShadowResolution = ShadowResolution.Medium;
+                ShadowCascades = 2; ResolutionScale = 0.75f;
+                break;
+            default:
+                AntiAliasing = 4; LodBias = 1f; ShadowResolution = ShadowResolution.High;
+                ShadowCascades = 4; ResolutionScale = 1f;
+                break;
+        }
+    }
+
+    private static void Track()
+    {
+        if (tracked) return;
+        tracked = true;
+        AppScope.OnReset(() =>
+        {
+            level = 2;
+            ApplyLevelSettings(level, touchScene: false);
+            LevelChanged = null;
+            tracked = false;
+        });
+    }
+}

@@ -1,0 +1,113 @@
+using Plinthos.Engine.Scene;
+
+namespace Plinthos.Engine.UI;
+
+/// <summary>
+/// A one-line text field: a click gives it the keyboard; typed characters and the backspace key change
+/// its text, and every change calls <see cref="OnValueChanged"/>. The text shown carries a caret while
+/// the field has the keyboard, and the placeholder while it is empty.
+/// </summary>
+public class InputField : Behaviour, IPointerClickHandler
+{
+    private static InputField focused;
+    private static bool tracked;
+    private string text = "";
+
+    /// <summary>The text that shows the field's content.</summary>
+    public Text TextComponent;
+
+    /// <summary>Shown while the text is empty.</summary>
+    public string Placeholder = "";
+
+    /// <summary>The longest text the field takes (0: no limit).</summary>
+    public int CharacterLimit;
+
+    /// <summary>Called with the text after each change, typed or set.</summary>
+    public Action<string> OnValueChanged;
+
+    /// <summary>The field that takes the keyboard, or null.</summary>
+    public static InputField Focused => focused != null && !focused.IsDestroyed && focused.IsActiveAndEnabled ? focused : null;
+
+    public bool IsFocused => Focused == this;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            string next = Limit(value ?? "");
+            if (next == text) { Refresh(); return; }
+            text = next;
+            Refresh();
+            OnValueChanged?.Invoke(text);
+        }
+    }
+
+    /// <summary>Changes the text without calling <see cref="OnValueChanged"/>.</summary>
+    public void SetTextWithoutNotify(string value)
+    {
+        text = Limit(value ?? "");
+        Refresh();
+    }
+
+    public void Focus()
+    {
+        var previous = Focused;
+        if (!tracked)
+        {
+            tracked = true;
+            Core.AppScope.OnReset(() => { focused = null; tracked = false; });
+        }
+        focused = this;
+        previous?.Refresh();
+        Refresh();
+    }
+
+    public void Unfocus()
+    {
+        if (focused != this) return;
+        focused = null;
+        Refresh();
+    }
+
+    /// <summary>Types characters as the keyboard would: '\b' removes the last character, other control characters are left out.</summary>
+    public void Type(string typed)
+    {
+        if (string.IsNullOrEmpty(typed)) return;
+        foreach (char c in typed)
+        {
+            if (c == '\b')
+            {
+                if (text.Length > 0) Text = text.Substring(0, text.Length - 1);
+                continue;
+            }
+            if (char.IsControl(c)) continue;
+            if (CharacterLimit > 0 && text.Length >= CharacterLimit) continue;
+            Text = text + c;
+        }
+    }
+
+    public void OnPointerClick(PointerEventData eventData) => Focus();
+
+    protected override void Update()
+    {
+        if (!IsFocused) return;
+        string typed = Input.Input.InputString;
+        bool typedBackspace = typed.Contains('\b');
+        Type(typed);
+        if (!typedBackspace && Input.Input.GetKeyDown(Input.KeyCode.Backspace)) Type("\b");
+        if (Input.Input.GetKeyDown(Input.KeyCode.Return) || Input.Input.GetKeyDown(Input.KeyCode.KeypadEnter) || Input.Input.GetKeyDown(Input.KeyCode.Tab))
+            Unfocus();
+    }
+
+    protected override void OnDisable() => Unfocus();
+
+    private string Limit(string value) => CharacterLimit > 0 && value.Length > CharacterLimit ? value.Substring(0, CharacterLimit) : value;
+
+    private void Refresh()
+    {
+        if (TextComponent == null) return;
+        string shown = text.Length == 0 && !IsFocused ? Placeholder : text;
+        TextComponent.Value = IsFocused ? shown + "|" : shown;
+    }
+}

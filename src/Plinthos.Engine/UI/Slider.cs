@@ -1,0 +1,86 @@
+using System.Numerics;
+using Plinthos.Engine.Scene;
+
+namespace Plinthos.Engine.UI;
+
+/// <summary>
+/// A horizontal slider between <see cref="MinValue"/> and <see cref="MaxValue"/>: a press along it sets the
+/// value under the pointer and a drag follows it; the fill and the knob show the value. Setting
+/// <see cref="Value"/> calls <see cref="OnValueChanged"/> when it changes; <see cref="SetValueWithoutNotify"/> does not.
+/// </summary>
+public class Slider : Behaviour, IPointerDownHandler, IPointerUpHandler
+{
+    private float value;
+    private bool dragging;
+
+    public float MinValue = 0f;
+    public float MaxValue = 1f;
+    /// <summary>The part of the track left of the value (its right anchor follows the value).</summary>
+    public RectTransform Fill;
+    /// <summary>The round handle standing at the value.</summary>
+    public RectTransform Knob;
+    public Action<float> OnValueChanged;
+    public bool Interactable { get; set; } = true;
+
+    public float Value
+    {
+        get => value;
+        set
+        {
+            float next = Math.Clamp(value, Math.Min(MinValue, MaxValue), Math.Max(MinValue, MaxValue));
+            if (next == this.value) { Refresh(); return; }
+            this.value = next;
+            Refresh();
+            OnValueChanged?.Invoke(this.value);
+        }
+    }
+
+    /// <summary>The value as a share of the range, 0 to 1.</summary>
+    public float NormalizedValue => MaxValue == MinValue ? 0f : (value - MinValue) / (MaxValue - MinValue);
+
+    public void SetValueWithoutNotify(float v)
+    {
+        value = Math.Clamp(v, Math.Min(MinValue, MaxValue), Math.Max(MinValue, MaxValue));
+        Refresh();
+    }
+
+    /// <summary>The value under a screen point (pixels from the bottom-left).</summary>
+    public float ValueAt(Vector2 screenPoint)
+    {
+        var rect = GameObject.GetComponent<RectTransform>();
+        if (rect == null || !rect.ScreenToLocalPoint(screenPoint, out var local)) return value;
+        float width = rect.Size.X;
+        if (!(width > 0f)) return value;
+        float t = Math.Clamp((local.X + width * rect.Pivot.X) / width, 0f, 1f);
+        return MinValue + t * (MaxValue - MinValue);
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (!Interactable) return;
+        dragging = true;
+        Value = ValueAt(eventData.Position);
+    }
+
+    public void OnPointerUp(PointerEventData eventData) => dragging = false;
+
+    protected override void Update()
+    {
+        if (!dragging) return;
+        if (!Input.Input.GetMouseButton(0)) { dragging = false; return; }
+        Value = ValueAt(Input.Input.MousePosition);
+    }
+
+    protected override void OnDisable() => dragging = false;
+
+    private void Refresh()
+    {
+        float t = NormalizedValue;
+        if (Fill != null) Fill.AnchorMax = new Vector2(t, Fill.AnchorMax.Y);
+        if (Knob != null)
+        {
+            Knob.AnchorMin = new Vector2(t, 0.5f);
+            Knob.AnchorMax = Knob.AnchorMin;
+        }
+    }
+}

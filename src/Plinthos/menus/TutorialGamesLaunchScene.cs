@@ -1,0 +1,35 @@
+using Plinthos.Frame;
+using Plinthos.UI.Messages;
+
+namespace Plinthos.Menus;
+
+/// <summary>The tutorial-games screen: starts the shooter tutorial in a fresh, empty creation (asking first to save unsaved work).</summary>
+public class TutorialGamesLaunchScene : BaseBehaviour
+{
+    protected override void OnCreated() => MessageBoxNeighbours.ReallyStartShooterTutorial.Value = ReallyStartShooterTutorial;
+
+    public void StartShooterTutorial()
+    {
+        UI.Sounds.SoundsController.Instance.PlayClickSound();
+        if (Files.DataSaver.Instance.HasSomethingChanged())
+        {
+            MessagesManager.Instance.AskSaveBeforeShooterTutorial();
+            return;
+        }
+        ReallyStartShooterTutorial();
+    }
+
+    public void ReallyStartShooterTutorial()
+    {
+        OutOfGameActionsManager.Instance.NewStart(firstStart: false, showCategorySelectionScene: false, createFirstElement: false, resetCamera: false);
+        Play.ShooterTutorialManager.Instance.StartTutorial();
+        ScenesManager.Instance.ShowInGameScene(false);
+        CameraControl.NavigationSwitcher.Instance.SetCharacterNavigation();
+    }
+
+    public void Close()
+    {
+        UI.Sounds.SoundsController.Instance.PlayClickSound();
+        ScenesManager.Instance.ShowMainMenuOrEditorAsArrived();
+    }
+}

@@ -1,0 +1,102 @@
+using Plinthos.Engine.Rendering;
+using Plinthos.Files;
+using Plinthos.Frame;
+using Plinthos.Frame.Scene;
+using Plinthos.Menus;
+using Plinthos.Model;
+
+namespace Plinthos.Tests.Menus;
+
+/// <summary>The lights panel: its defaults, its controls' rules, and the settings saved with a creation.</summary>
+[Collection("App")]
+public class LightsPanelTests
+{
+    private static LightsSettingsMB Lights(TestApp app) => app.Scene.FindObjectsOfType<LightsSettingsMB>(true).Single();
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_light_button_opens_the_panel_with_the_default_lights_and_closes_it(int width, int height)
+    {
+        using var app = new TestApp(screenWidth: width, screenHeight: height).StartEditor();
+        var lights = Lights(app);
+        Assert.False(lights.IsOpen);
+        app.Click(LightsPanelBuilder.OpenerButtonName).Step();
+        Assert.True(lights.IsOpen);
+        var close = app.Object(LightsPanelBuilder.CloseButtonName).GetComponent<Engine.UI.RectTransform>().GetScreenRect();
+        Assert.True(close.X >= 0 && close.X + close.Z <= width && close.Y >= 0 && close.Y + close.W <= height, close.ToString());
+        Assert.Equal((-17f, 31f, 1f, 1.5f, 1f, 0f, 0.9f), (lights.HorizontalOrientationSlider.Value, lights.VerticalOrientationSlider.Value,
+            lights.IntensityAmbientLight.Value, lights.IntensityLight1.Value, lights.IntensityLight2.Value, lights.IntensityLight3.Value, lights.ShadowStrength.Value));
+        Assert.Equal((true, false, false), (lights.Toggle1.IsOn, lights.Toggle2.IsOn, lights.Toggle3.IsOn));
+        Assert.False(lights.Light3.Enabled);
+        Assert.Equal(LightShadows.Soft, lights.Light1.Shadows);
+        app.Click(LightsPanelBuilder.CloseButtonName).Step();
+        Assert.False(lights.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(0.004f, false)]
+    [InlineData(0.005f, true)]
+    public void A_light_below_the_smallest_intensity_is_switched_off(float value, bool enabled)
+    {
+        using var app = new TestApp().StartEditor();
+        var lights = Lights(app);
+        lights.IntensityLight2.Value = value;
+        Assert.Equal(enabled, lights.Light2.Enabled);
+        Assert.Equal(value, lights.Light2.Intensity);
+        Assert.True(DataSaver.Instance.HasSomethingChanged());
+    }
+
+    [Theory]
+    [InlineData(0.01f, false)]
+    [InlineData(0.011f, true)]
+    public void The_shadow_strength_switches_the_first_lights_shadows(float strength, bool on)
+    {
+        using var app = new TestApp().StartEditor();
+        var lights = Lights(app);
+        lights.ShadowStrength.Value = strength;
+        Assert.Equal(on, lights.Toggle1.IsOn);
+        Assert.Equal(on ? LightShadows.Soft : LightShadows.None, lights.Light1.Shadows);
+    }
+
+    [Fact]
+    public void The_settings_are_saved_with_the_creation_in_whole_degrees_and_come_back_when_it_is_opened()
+    {
+        using var app = new TestApp().StartEditor();
+        var lights = Lights(app);
+        lights.HorizontalOrientationSlider.Value = 30.7f;
+        lights.IntensityLight3.Value = 2f;
+        lights.Toggle2.IsOn = true;
+        var data = lights.GetLightingData();
+        Assert.Equal((short)30, data.Orientation.HorizontalAngle);
+        Assert.True(DataSaver.Instance.SaveCreationFromUI("Lit", null, false, true));
+        DataLoader.Instance.GetCreation("Lit", false, out var saved);
+        Assert.Equal((short)30, saved.LightingData.Orientation.HorizontalAngle);
+        Assert.Equal(2f, saved.LightingData.Intensity.Light3.Intensity);
+
+        lights.ResetAllSettingsToDefaultValues();
+        Assert.Equal(0f, lights.IntensityLight3.Value);
+        Assert.True(DataLoader.Instance.LoadDataFromFilename("Lit", false, LoadType.LoadFromOpenButton, FileAccessSceneType.OpenUserCreation, out _));
+        Assert.Equal((30f, 2f, true), (lights.HorizontalOrientationSlider.Value, lights.IntensityLight3.Value, lights.Toggle2.IsOn));
+        Assert.True(lights.Light3.Enabled);
+        Assert.Equal(LightShadows.Soft, lights.Light2.Shadows);
+        Assert.False(DataSaver.Instance.HasSomethingChanged());
+    }
+
+    [Fact]
+    public void A_creation_without_lights_leaves_the_current_ones_and_a_help_lesson_puts_them_aside()
+    {
+        using var app = new TestApp().StartEditor();
+        var lights = Lights(app);
+        lights.IntensityAmbientLight.Value = 0.3f;
+        lights.LoadLighting(null);
+        lights.LoadLighting(new LightingData { Orientation = new LightingOrientation() });
+        Assert.Equal(0.3f, lights.IntensityAmbientLight.Value);
+        Assert.Equal(new Color(0.3f, 0.3f, 0.3f, 1f), RenderSettings.AmbientLight);
+
+        lights.SaveLoadLightingAtAnimationStart();
+        Assert.Equal(1f, lights.IntensityAmbientLight.Value);
+        lights.ReloadLightingAfterAnimationEnded();
+        Assert.Equal(0.3f, lights.IntensityAmbientLight.Value);
+    }
+}
