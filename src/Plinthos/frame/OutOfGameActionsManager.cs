@@ -93,6 +93,7 @@ public sealed class OutOfGameActionsManager
             CommandsManager.Instance.Reset();
             Files.DataSaver.Instance.InitIsSaved();
             Menus.CurrentCreationScene.Current?.Init();
+            Menus.PickCategoryScene.Current?.ReinitCategory();
             Files.Pictures.PictureInLocalSaver.Instance.ResetBgPath();
             Files.Pictures.CornerPictureLoader.CurrentCornerPicturePath = "";
             Files.Pictures.PictureModelSelectionScene.Current?.Reinit();

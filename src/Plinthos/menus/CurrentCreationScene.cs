@@ -125,6 +125,7 @@ public class CurrentCreationScene : BaseBehaviour
         if (category != CategoryType.Undefined && singular.Length > 0)
             UpdateCreationNameIfNullOrDefault(CreationFileNamesAccessor.GetAvailableCreationName(singular));
         menu?.ClearMenusIfOpen();
+        PickCategoryScene.Current?.UpdateCategory(category);
     }
 
     /// <summary>Takes the new name only while the current one is blank or still the default free name; a typed name stays.</summary>

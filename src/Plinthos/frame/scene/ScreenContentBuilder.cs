@@ -11,6 +11,7 @@ public static class ScreenContentBuilder
         MainMenuScreenBuilder.Build(m, layout);
         EditorScreenBuilder.Build(m, layout);
         SecondaryScreensBuilder.Build(m);
+        PickCategoryScreenBuilder.Build(m, layout);
         OverlaysBuilder.Build(m, canvasRoot);
         EnergyScreensBuilder.Build(m);
         MessageBoxBuilder.Build(m);

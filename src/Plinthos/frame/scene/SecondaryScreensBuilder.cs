@@ -17,8 +17,8 @@ public static class SecondaryScreensBuilder
     {
         PictureModel(m.PictureModelSelectionSceneGO);
         Simple(m.CurrentCreationSceneGO, "CurrentCreation", "CreationTitle", "CreationText");
-        Simple(m.PickCategorySceneGO, "PickCategory", "PickCategoryTitle", "PickCategoryText");
         Simple(m.CategorySelectionSceneGO, "CategorySelection", "CategoriesTitle", "CategoriesText");
+        m.CategorySelectionSceneGO.AddComponent<Menus.CategorySelectionScene>();
         Simple(m.SelectBackgroundPictureSceneGO, "SelectBackgroundPicture", "BackgroundPictureTitle", "BackgroundPictureText");
         LeaderBoardScreenBuilder.Build(m);
         MenuScreensBuilder.Build(m);
