@@ -39,10 +39,27 @@ public static class EditorEvents
             Play.NavMeshAgentsUpdater.Instance.IsNavInPause || Play.NavMeshAgentsManager.Instance.AnyElementHasAnAgent();
         Play.NavMeshAgentsUpdater.Instance.PauseChanged += () => SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
         ModelEvents.HasActiveAgent = id => Play.NavMeshAgentsManager.Instance.HasActiveAgent(id);
+        ConnectTutorial();
         ConnectNavigateByClick();
         ConnectIsolationView();
         // A passing action type, so the line goes back to the mode title after its usual delay.
         ComesLater.FeatureTapped += key => InfoManager.Instance.SetInfoFromKey(key, ActionType.Undefined);
+    }
+
+    // The tutorial decides which fields show, and the messages' answers start, continue or restart it.
+    private static void ConnectTutorial()
+    {
+        InterfaceNeighbours.TutorialAllowsField.Value = field => Help.HelpTutoFieldDisplayer.Instance.CanBeDisplayed(field);
+        InterfaceNeighbours.IsOnGoingTutorial.Value = () => Help.HelpTutoFieldDisplayer.Instance.IsOnGoingTutorial();
+        UI.Messages.MessageBoxNeighbours.StartTutorial.Value = () => Help.HelpTutoFieldDisplayer.Instance.StartTutorial();
+        UI.Messages.MessageBoxNeighbours.RestartTutorial.Value = () => Help.HelpTutoFieldDisplayer.Instance.RestartTutorial();
+        UI.Messages.MessageBoxNeighbours.ContinueTutorial.Value = () => Help.HelpTutoFieldDisplayer.Instance.ContinueTutorial();
+        UI.Messages.MessageBoxNeighbours.CurrentTutoLevel.Value = () => Help.HelpTutoFieldDisplayer.Instance.currentTutoLevel;
+        UI.Messages.MessageBoxNeighbours.PlayNextAvailableAnimation.Value = () => Help.HelpTutoFieldDisplayer.Instance.PlayNextAvailableAnimation();
+        UI.Messages.MessageBoxNeighbours.SetIntroductionMessage35.Value = () => Help.IntroductionManager.Instance.SetMessage35();
+        UI.Messages.MessageBoxNeighbours.SetIntroductionMessage5.Value = () => Help.IntroductionManager.Instance.SetMessage5();
+        UI.Messages.MessageBoxNeighbours.AnAnimationWasPlayed.Value = () => Help.AnimationPlayer.Instance.AnAnimationWasPlayed;
+        UI.Messages.MessageBoxNeighbours.ClearAnAnimationWasPlayed.Value = () => Help.AnimationPlayer.Instance.AnAnimationWasPlayed = false;
     }
 
     // The isolation view hides elements in the model; the camera, the grid view and the interface follow here.

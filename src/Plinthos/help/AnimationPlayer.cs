@@ -237,6 +237,16 @@ public sealed class AnimationPlayer
         }
     }
 
+    /// <summary>After a lesson played to its end and was torn down: the tutorial may rise, and the last rise says so.</summary>
+    public void OnLessonPlayedToTheEnd(int animationIndex)
+    {
+        var tutorial = HelpTutoFieldDisplayer.Instance;
+        tutorial.IncreaseTutoLevelIfNeededDisplayMessage(animationIndex);
+        if (!tutorial.JustReachedLastLevel) return;
+        tutorial.ResetJustReachedLastLevel();
+        UI.Messages.MessagesManager.Instance.DisplayAfterLastAnimationMessage();
+    }
+
     /// <summary>Stops the short interface animations that may run.</summary>
     public void TerminateAnimations()
     {

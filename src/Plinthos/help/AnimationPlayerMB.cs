@@ -290,7 +290,11 @@ public class AnimationPlayerMB : BaseBehaviour
         mouse.SetThumbVisible(false, false);
         mouse.SetThumbVisible(false, true);
         if (!Interrupted) yield return Wait(NbSecondsToWaitAtTheEndOfAnimation2);
+        bool playedToTheEnd = !Interrupted;
+        int playedIndex = currentAnimationIndex;
         Player.TerminateHelpAnimation();
+        // A lesson watched to its end moves the tutorial on; one stopped midway does not.
+        if (playedToTheEnd) Player.OnLessonPlayedToTheEnd(playedIndex);
         KinematicsManager.Instance.ResetKinematicType(false);
         controller?.LaunchNextAnimationIfNeeded();
         yield return null;

@@ -13,15 +13,40 @@ public sealed class HelpButtonHighlighter
 
     private HelpButtonHighlighter() => CreationLog.Singleton(this);
 
-    /// <summary>Selects the help topic of a button, showing its lesson in the help panel when asked.</summary>
-    public void SetSelectField(ButtonId buttonId, bool showAnimationForThisField)
+    /// <summary>The button whose lesson covers a clicked button: the camera moves go to the navigation switcher, the handle buttons to their view.</summary>
+    public static ButtonId GetMainButtonId(ButtonId buttonId)
     {
-        SelectedFieldId = buttonId;
-        if (showAnimationForThisField) Engine.Scene.SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault()?.ShowAnimationForThisField(buttonId);
+        if (buttonId is ButtonId.MoveUp or ButtonId.MoveDown or ButtonId.ResetCamera) return ButtonId.NavigationSwitcher;
+        var groups = ButtonsOrderDefinition.Instance;
+        if (groups.ResizeButtonsIds.Contains(buttonId)) return ButtonId.ResizeViewButton;
+        if (groups.RotationButtonsIds.Contains(buttonId)) return ButtonId.RotateViewButton;
+        if (groups.MoveButtonsIds.Contains(buttonId)) return ButtonId.PositionViewButton;
+        if (groups.MoveRotationCenterButtonsIds.Contains(buttonId)) return ButtonId.MoveRotationCenterOnXButton;
+        if (buttonId == ButtonId.CreateElementThenEditButton) return ButtonId.CreateElement;
+        return buttonId;
     }
 
-    /// <summary>Not built yet, so it does nothing; once built: notes that the navigation switcher's field was the one used.</summary>
-    public void SetSelectedFieldAsNavigationSwitcher() { }
+    /// <summary>
+    /// Selects the help topic of a clicked button; when asked, the help panel shows the lesson of its main button.
+    /// A second click on the same topic changes nothing.
+    /// </summary>
+    public void SetSelectField(ButtonId buttonId, bool showAnimationForThisField)
+    {
+        string fieldName = buttonId is ButtonId.Undefined or ButtonId.HelpButton ? "" : ButtonsManager.GetFieldNameOrEmpty(buttonId);
+        var main = GetMainButtonId(buttonId);
+        if (buttonId == SelectedFieldId) return;
+        MainFieldToHighlight = main == ButtonId.Undefined ? "" : ButtonsManager.GetFieldNameOrEmpty(main);
+        SelectedFieldId = buttonId;
+        if (main == ButtonId.Undefined || string.IsNullOrEmpty(fieldName)) return;
+        if (showAnimationForThisField) Engine.Scene.SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault()?.ShowAnimationForThisField(main);
+        SetFieldToHighlight(FieldNames.PlayPauseAnimationButton);
+    }
+
+    /// <summary>The camera's up and down moves make the navigation switcher the help topic.</summary>
+    public void SetSelectedFieldAsNavigationSwitcher() => SelectedFieldId = ButtonId.NavigationSwitcher;
+
+    /// <summary>Only while a lesson plays is the help topic's main field shown whatever else was decided.</summary>
+    public bool ShouldDisplayMainButton(string fieldName) => AnimationPlayer.Instance.isPlaying && fieldName == MainFieldToHighlight;
 
     /// <summary>The field the help highlight goes to.</summary>
     public string MainFieldToHighlight { get; private set; }

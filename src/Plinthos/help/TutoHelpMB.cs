@@ -53,6 +53,9 @@ public class TutoHelpMB : BaseBehaviour
         TutoVisibility(false, false);
     }
 
+    // The tutorial's next button blinks every frame.
+    protected override void Update() => HelpTutoNextButtonHighlighter.Instance.NextLevelButtonHighlighting();
+
     public void OpenHelp() => OpenHelp(false, false);
 
     public void OpenHelp(bool skipHelpIntro, bool firstTime)

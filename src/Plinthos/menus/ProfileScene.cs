@@ -374,6 +374,7 @@ public class ProfileScene : BaseBehaviour
             MessagesManager.Instance.DisplayOutOfMemoryOrNoAccessMessage();
             return;
         }
+        Help.IntroductionManager.Instance.SetAfterSaveConfig();
         var mainMenu = ScenesManager.Instance.MainMenuScene;
         mainMenu.SetBestCategoriesTexts();
         events.SendEvent("BestCategoriesSet");

@@ -105,6 +105,13 @@ public sealed class ButtonsManager
         throw new InvalidOperationException("GetFieldName not defined for " + buttonId);
     }
 
+    /// <summary>The interface field of a button id, or an empty name for a button that has none.</summary>
+    public static string GetFieldNameOrEmpty(ButtonId buttonId)
+    {
+        if (buttonId == ButtonId.RedoButton || ownNameIds.Contains(buttonId) || fieldNamesById.ContainsKey(buttonId)) return GetFieldName(buttonId);
+        return "";
+    }
+
     /// <summary>The tool mode a pressed button switches to.</summary>
     public static ToolModeType GetRelatedMainToolmode(ButtonId buttonId)
     {

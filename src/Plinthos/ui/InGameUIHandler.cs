@@ -304,6 +304,9 @@ public sealed class InGameUIHandler
     /// <summary>Whether the registered field's object is active.</summary>
     public bool IsVisible(string fieldName) => UIelements.TryGetValue(fieldName, out var d) && d.GameObject != null && d.GameObject.ActiveSelf;
 
+    /// <summary>Whether the field is in the registry.</summary>
+    public bool HasField(string fieldName) => UIelements.ContainsKey(fieldName);
+
     public bool IsVisibleModesPanel() => IsVisible("ModesPanelR");
 
     public void DisplayOther(string fieldName, bool shown)

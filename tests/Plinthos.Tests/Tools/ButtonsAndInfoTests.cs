@@ -42,9 +42,13 @@ public sealed class ButtonsAndInfoTests
     public void A_waiting_tutorial_takes_the_tap_before_the_action()
     {
         using var app = Editor();
-        HelpTutoFieldDisplayer.Instance.WaitedButtonId = ButtonId.DeleteButton;
+        // At level 2 the delete button plays the deletion lesson; at level 3 it is an ordinary button.
+        HelpTutoFieldDisplayer.Instance.currentTutoLevel = 2;
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.DeleteButton);
+        Assert.True(AnimationPlayer.Instance.isPlaying);
+        AnimationPlayer.Instance.TerminateHelpAnimation();
         Assert.NotEqual(ToolModeType.Delete, ToolModesManager.Instance.CurrentToolModeType);
+        HelpTutoFieldDisplayer.Instance.currentTutoLevel = 3;
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.DeleteButton);
         Assert.Equal(ToolModeType.Delete, ToolModesManager.Instance.CurrentToolModeType);
     }
