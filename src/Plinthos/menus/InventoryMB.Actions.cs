@@ -242,7 +242,7 @@ public partial class InventoryMB
         ReallyRebuildModel();
     }
 
-    /// <summary>The rebuild itself (the save-first answers call it too): the step-by-step guide comes with the help lessons.</summary>
+    /// <summary>The rebuild itself (the save-first answers call it too): a new creation with the model as the user guide's ghost.</summary>
     public void ReallyRebuildModel()
     {
         RestoreCategories();
@@ -253,7 +253,7 @@ public partial class InventoryMB
             Log.Error("Unexpected no model name to rebuild");
             return;
         }
-        ComesLater.Feature("UserGuideManager.StepByStepRebuild");
+        CreationItem.OpenFile(modelToRebuild, IsSelectedItemAReward);
     }
 
     // ---- model from an advert
