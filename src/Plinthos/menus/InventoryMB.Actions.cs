@@ -233,6 +233,7 @@ public partial class InventoryMB
             return;
         }
         modelToRebuild = CurrentModel.Filename;
+        modelToRebuildIsBuiltIn = IsSelectedItemAReward;
         RememberCategories();
         if (HasUnsavedWork())
         {
@@ -253,7 +254,7 @@ public partial class InventoryMB
             Log.Error("Unexpected no model name to rebuild");
             return;
         }
-        CreationItem.OpenFile(modelToRebuild, IsSelectedItemAReward);
+        CreationItem.OpenFile(modelToRebuild, modelToRebuildIsBuiltIn);
     }
 
     // ---- model from an advert

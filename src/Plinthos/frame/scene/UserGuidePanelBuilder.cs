@@ -73,10 +73,7 @@ public static class UserGuidePanelBuilder
 
         var reopen = UiKit.Placed(host.Transform, ReopenName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, bottom), new Vector2(260f, Row));
         builder.ReopenUserGuideButton = UiKit.TextButton(reopen, "UserGuideReopen", UiKit.ButtonStyle.Secondary, () => builder.ReopenUserGuide()).GameObject;
-
-        panel.GameObject.SetActive(false);
-        last.GameObject.SetActive(false);
-        builder.ReopenUserGuideButton.SetActive(false);
+        // Left active during the build, as every component must wake with the scene; the panel hides them when it starts.
     }
 
     private static RectTransform Card(RectTransform parent, string name, Vector2 position, Vector2 size)

@@ -67,6 +67,9 @@ public sealed class ABColorsHelpers
     {
         var color = element.Color.WithAlpha(alpha);
         GeneratedElementsManager.Instance.SetColorOnElement(element.id, color, false, true, true);
-        if (element.MeshObject != null) ElementSceneObjects.SetAlpha(element.MeshObject, alpha);
+        if (element.MeshObject == null) return;
+        ElementSceneObjects.SetAlpha(element.MeshObject, alpha);
+        // A ghost throws no shadow on the user's creation.
+        foreach (var renderer in element.MeshObject.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true)) renderer.CastShadows = false;
     }
 }

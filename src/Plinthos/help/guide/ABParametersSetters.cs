@@ -38,8 +38,12 @@ public sealed class ABParametersSetters
     }
 
     /// <summary>The element's own colour, fully shown; false when the element is not in the guide model.</summary>
-    public bool SetRealColor(GeneratedElement element) =>
-        element != null && GuideStore.ContainsKey(element.id) && Store.SetColorOnElement(element.id, element.Color.WithAlpha(1f), false, false, true);
+    public bool SetRealColor(GeneratedElement element)
+    {
+        if (element == null || !GuideStore.ContainsKey(element.id) || !Store.SetColorOnElement(element.id, element.Color.WithAlpha(1f), false, false, true)) return false;
+        element.UpdateShadows();
+        return true;
+    }
 
     /// <summary>The element's own shape again when it started as another; true when it changed.</summary>
     public bool SetRealShape(GeneratedElement element, PrefabType startShape)

@@ -65,9 +65,9 @@ public partial class ModelAutoBuilder : BaseBehaviour
     /// <summary>Number of guide steps (the guide's sorted elements).</summary>
     public static int NbSteps => ABPrepareTerminate.Instance.sortedElementsInfo?.Count ?? 0;
 
-    protected override void OnCreated()
+    protected override void Start()
     {
-        isPanelDisplayed = false;
+        UpdateButtonsVisiblity();
         HandleUserGuideVisibility();
     }
 
