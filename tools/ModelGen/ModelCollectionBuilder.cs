@@ -48,7 +48,8 @@ public static class ModelCollectionBuilder
     {
         var forward = Vector3.Transform(Vector3.UnitZ, Plinthos.CameraControl.MainCameraDefaultData.BuiltInCameraOrientation);
         float halfTan = MathF.Tan(Plinthos.Engine.Rendering.Camera.DefaultFieldOfView * 0.5f * MathF.PI / 180f);
-        float extent = MathF.Max(size.Y, MathF.Max(size.X, size.Z));
+        // Seen from the front a little from above: the height (with a bit of the depth) and the width show.
+        float extent = MathF.Max(size.Y + size.Z * MathF.Abs(forward.Y), size.X);
         float distance = extent * 0.5f / (halfTan * FramingFill) + size.Z * 0.5f;
         return Vector3Helpers.RoundValues(centre - forward * distance, 3);
     }
