@@ -56,6 +56,13 @@ public class TutoHelpMB : BaseBehaviour
     // The tutorial's next button blinks every frame.
     protected override void Update() => HelpTutoNextButtonHighlighter.Instance.NextLevelButtonHighlighting();
 
+    // The frames of the help: the topic's field, the playing step's field or place, the create-button hint.
+    protected override void OnGui()
+    {
+        AnimationPlayer.Instance.GetIsPlayingAndIfPlayingThenAlsoActionTypeAndElementId(out _, out var actionType, out _);
+        HelpButtonHighlighter.Instance.HighlightIfNeeded(actionType);
+    }
+
     public void OpenHelp() => OpenHelp(false, false);
 
     public void OpenHelp(bool skipHelpIntro, bool firstTime)

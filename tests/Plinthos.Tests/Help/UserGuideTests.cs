@@ -10,6 +10,7 @@ using Plinthos.Parameters;
 using Plinthos.Tools;
 using Plinthos.UI;
 using Plinthos.UI.Localization;
+using Plinthos.UI.Messages;
 
 namespace Plinthos.Tests.HelpLessons;
 
@@ -195,5 +196,53 @@ public sealed class UserGuideTests
         // Nothing of the user's creation moved, and nothing was added to it.
         Assert.Equal(userElements, Store.GetActiveElements().Count());
         Assert.Empty(NewErrors(app));
+    }
+}
+
+/// <summary>The frames the help draws over the editor: the create-button hint for a new user, the step's field, what is never framed.</summary>
+[Collection("App")]
+public sealed class HelpHighlightingTests
+{
+    private static HelpButtonHighlighter Highlighter => HelpButtonHighlighter.Instance;
+
+    private static bool ArrowsShown(TestApp app) => app.InGameManager.CreateElementHighlightingRedArrow?.ActiveInHierarchy ?? false;
+
+    [Fact]
+    public void A_new_user_with_an_empty_creation_is_pointed_at_the_create_button_until_something_stands()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        app.Step();
+        Assert.Contains(("CreateElementThenEditButtonR", HelpButtonHighlighter.StepColor), Highlighter.FramedFields);
+        Assert.Contains(Engine.UI.UiImmediate.Commands, c => c.Kind == Engine.UI.UiDrawKind.RoundedFrame);
+
+        app.Click("CreateElementThenEditButtonR").Step();
+        RunMode.Instance.ExecuteButtonAction(ButtonId.CreateElement);
+        app.StepSeconds(1f);
+        Assert.Single(GeneratedElementsManager.Instance.GetActiveElements());
+        Assert.DoesNotContain(Highlighter.FramedFields, f => f.Field == "CreateElementThenEditButtonR");
+    }
+
+    [Theory]
+    [InlineData("NextAnimationButton")]
+    [InlineData("PlayPauseAnimationButton")]
+    [InlineData("")]
+    public void The_lessons_own_controls_are_never_framed(string field)
+    {
+        using var app = new TestApp(returningUser: true).StartEditor();
+        Highlighter.HighlightField(field, HelpButtonHighlighter.StepColor);
+        Assert.Empty(Highlighter.FramedFields);
+        Highlighter.HighlightField("MouseModeButtonR", HelpButtonHighlighter.MainColor);
+        Assert.Equal(("MouseModeButtonR", HelpButtonHighlighter.MainColor), Assert.Single(Highlighter.FramedFields));
+    }
+
+    [Fact]
+    public void While_help_is_open_the_topics_main_field_is_framed_in_orange()
+    {
+        using var app = new TestApp(returningUser: true).StartEditor();
+        app.Click("HelpButtonBottomLeft").Step();
+        Assert.True(TutoHelpMB.IsHelpOn);
+        Highlighter.SetMainFieldToHighlight("PaintModeButtonR");
+        app.Step();
+        Assert.Contains(("PaintModeButtonR", HelpButtonHighlighter.MainColor), Highlighter.FramedFields);
     }
 }
