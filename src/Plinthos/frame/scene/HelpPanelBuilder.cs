@@ -23,6 +23,7 @@ public static class HelpPanelBuilder
     public const string FasterName = "HelpFasterButton";
     public const string CloseName = "HelpCloseButton";
     public const string CaptionName = "AnimHelpText";
+    public const string StepSliderName = "AnimationSlider";
 
     /// <summary>The speed steps of the slower and faster buttons (screen ratios per second).</summary>
     public static readonly float[] SpeedSteps = { 0.16f, 0.32f, 0.64f, 1.28f, 3f };
@@ -92,6 +93,16 @@ public static class HelpPanelBuilder
         Control(speed, SlowerName, "Minus", new Vector2(-step / 2f, 0f), () => ChangeSpeed(controller, -1));
         Control(speed, FasterName, "Plus", new Vector2(step / 2f, 0f), () => ChangeSpeed(controller, 1));
         Control(panel, CloseName, "Close", new Vector2(x0 + 6 * step, y), () => help.CloseHelpButton());
+        // The step slider: how far the lesson has gone, between the explanation and the controls.
+        var track = UiKit.Placed(panel.Transform, StepSliderName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, y + UiKit.ButtonSide + 14f),
+            new Vector2(560f, 14f));
+        var (fill, knob) = UiControls.Track(track, 26f);
+        var stepSlider = track.GameObject.AddComponent<Slider>();
+        stepSlider.Fill = fill.GameObject.GetComponent<RectTransform>();
+        stepSlider.Knob = knob;
+        stepSlider.OnValueChanged = v => controller.AnimationSliderChange(v);
+        controller.AnimationSlider = stepSlider;
+        controller.AnimationSliderGO = track.GameObject;
 
         // The hand, over everything of the editor.
         var handRoot = UiKit.Stretched(root.Transform, "Hand");
