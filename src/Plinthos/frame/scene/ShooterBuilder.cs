@@ -49,7 +49,7 @@ public static class ShooterBuilder
         if (m.RemainingTimeTextGO != null)
         {
             var bg = UiKit.Placed(m.RemainingTimeTextGO.Transform, RemainingTimeValueName + "Bg", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-                new Vector2(0f, -UiKit.ButtonSide * 0.25f), new Vector2(UiKit.ButtonSide * 2f, UiKit.ButtonSide * 0.8f));
+                new Vector2(0f, -UiKit.ButtonSide * 1.15f), new Vector2(UiKit.ButtonSide * 2f, UiKit.ButtonSide * 0.8f));
             var image = bg.GameObject.AddComponent<Image>();
             image.Color = UiKit.ButtonBackground;
             image.RoundedCorners = true;

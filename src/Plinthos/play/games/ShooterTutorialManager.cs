@@ -89,6 +89,8 @@ public sealed class ShooterTutorialManager
         var background = BackgroundManager.Current;
         background?.SetBackgroundType(Files.Pictures.BackgroundType.FixedColor, false);
         InstantiateNewTargetIfNeeded();
+        // The plain colour goes where the workshop's camera takes a one-colour background from.
+        ColorPickersManager.Instance.BackgroundPickerColorHandler.Color = TutorialsBackgroundColor;
         background?.SetSampleBackgroundTextureAndColorAndBackgroundIfShouldUpdateNow(null, TutorialsBackgroundColor, true, false);
         background?.ApplyToCamera();
         NavigationSwitcher.Instance.ShowNavigationSidesInfo(true);
@@ -135,6 +137,15 @@ public sealed class ShooterTutorialManager
     public void UpdateGridSize() => GridManager.Instance.UpdateGrid((IsPlayingGame ? 2f : 1f) * Constants.SizeCoeff);
 
     public void InitCameraPosition() => GetObjectHelper.Instance.MainCameraContainerTransform.Position = InitialCameraPosition;
+
+    /// <summary>Stands the walking camera in the middle at eye height, looking level along +Z.</summary>
+    public static void StandCameraInTheMiddle()
+    {
+        var helper = GetObjectHelper.Instance;
+        helper.MainCameraContainerTransform.Position = InitialCameraPosition;
+        helper.MainCameraContainerTransform.Rotation = Quaternion.Identity;
+        if (helper.MainCameraTransform != null) helper.MainCameraTransform.LocalRotation = Quaternion.Identity;
+    }
 
     // ---- score and count-down
 

@@ -77,6 +77,8 @@ public sealed class ShootersManager
         ShootersModelsInstantiator.Instance.CreateModels();
         ViewCenterManager.Instance.InitiateResetCamera(false, false);
         NavigationSwitcher.Instance.SetCharacterNavigation();
+        // The reset view looks down on the workshop; the player stands in the arena.
+        ShooterTutorialManager.StandCameraInTheMiddle();
         NavigationSwitcher.Instance.ShowNavigationSidesInfo(true);
         var tutorial = ShooterTutorialManager.Instance;
         tutorial.Score = 0;
