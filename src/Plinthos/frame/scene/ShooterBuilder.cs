@@ -56,7 +56,6 @@ public static class ShooterBuilder
             image.RaycastTarget = false;
             countDown.RemainingTimeText = UiKit.Label(bg.Transform, RemainingTimeValueName, "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
                 new Vector2(UiKit.ButtonSide * 1.8f, UiKit.ButtonSide * 0.7f), 40, Color.White);
-            m.RemainingTimeTextGO.SetActive(false);
         }
         countDown.CrossMin = m.CrossMin;
         countDown.CrossMax = m.CrossMax;
@@ -99,7 +98,7 @@ public static class ShooterBuilder
         UiKit.ColumnButton(pauseColumn, ResumeButtonName, "ResumeButton", UiKit.ButtonStyle.Primary, manager.Resume);
         UiKit.ColumnButton(pauseColumn, PauseRestartButtonName, "RestartGameButton", UiKit.ButtonStyle.Secondary, manager.Restart);
         UiKit.ColumnButton(pauseColumn, PauseHomeButtonName, "HomeButton", UiKit.ButtonStyle.Secondary, manager.Home);
-        pause.SetActive(false);
+        pause.AddComponent<HideOnActivation>();
 
         var over = UiKit.Stretched(holder.Transform, GameOverPanelName);
         UiKit.Backdrop(over.Transform, GameOverPanelName + "Backdrop", UiKit.Scrim);
@@ -112,7 +111,7 @@ public static class ShooterBuilder
         var overColumn = UiKit.Column(overCard, 4);
         UiKit.ColumnButton(overColumn, GameOverRestartButtonName, "RestartGameButton", UiKit.ButtonStyle.Primary, manager.Restart);
         UiKit.ColumnButton(overColumn, GameOverHomeButtonName, "HomeButton", UiKit.ButtonStyle.Secondary, manager.Home);
-        over.SetActive(false);
+        over.AddComponent<HideOnActivation>();
 
         paused.PausePanel = pause;
         paused.GameOverPanel = over;
