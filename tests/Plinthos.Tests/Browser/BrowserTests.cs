@@ -280,6 +280,20 @@ public class BrowserTests
         app.Script.TapKey(Engine.Input.KeyCode.Home);
         app.Step(2);
         Assert.Equal(0f, panel.TilesScroll.Offset);
+
+        // The arrows, the letter pads and up and down scroll the list or do nothing: the view behind stays.
+        var camera = Plinthos.CameraControl.GetObjectHelper.Instance.MainCameraContainerTransform;
+        var (position, rotation) = (camera.Position, camera.Rotation);
+        foreach (var key in new[] { Engine.Input.KeyCode.DownArrow, Engine.Input.KeyCode.LeftArrow, Engine.Input.KeyCode.L, Engine.Input.KeyCode.R })
+        {
+            app.Script.PressKey(key);
+            app.Step(10);
+            app.Script.ReleaseKey(key);
+            app.Step(2);
+        }
+        Assert.True(panel.TilesScroll.Offset > 0);
+        Assert.Equal(position, camera.Position);
+        Assert.Equal(rotation, camera.Rotation);
     }
 
     [Fact]
