@@ -45,6 +45,7 @@ public static class EditorScreenBuilder
         menuObject.AddComponent<InGameToolsMenu>();
 
         EditorFieldsBuilder.Build(m, scene);
+        ValueSlidersBuilder.BuildCreationSpeedSlider(m, scene);
         InputFieldsBuilder.Build(editor);
         PrecisionPanelBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);
