@@ -35,6 +35,25 @@ public static class ValueSlidersBuilder
             if (speed != parameters.ObjectGenerationSpeed) parameters.SetGenerateSpeedChange(speed);
         };
         go.AddComponent<NotAccelerationSlider>();
+        Caption(go.GetComponent<RectTransform>(), "CreationSpeedInfo");
+    }
+
+    // What the slider sets, in a dark band just above its track, readable over the sky and the floor alike.
+    private static void Caption(RectTransform track, string key)
+    {
+        var band = UiKit.Placed(track.Transform, track.GameObject.Name + "Caption", new Vector2(0.5f, 1f), new Vector2(0.5f, 0f),
+            new Vector2(0f, UiKit.ButtonSide * 0.12f), new Vector2(0f, UiKit.ButtonSide * 0.42f));
+        band.AnchorMin = new Vector2(0f, 1f);
+        band.AnchorMax = new Vector2(1f, 1f);
+        var back = band.GameObject.AddComponent<Image>();
+        back.Color = UiKit.ButtonBackground;
+        back.RoundedCorners = true;
+        back.RaycastTarget = false;
+        var text = UiKit.Label(band.Transform, track.GameObject.Name + "CaptionText", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
+            Vector2.Zero, 20, Color.White);
+        text.RectTransform.Stretch();
+        text.BestFit = true;
+        UiKit.Localize(text, key);
     }
 
     /// <summary>Turns the help panel's speed control into a slider that sets the replay speed.</summary>
