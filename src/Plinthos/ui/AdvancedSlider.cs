@@ -1,15 +1,17 @@
+using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Tools;
 
 namespace Plinthos.UI;
 
 /// <summary>
-/// A value slider: wraps the toolkit slider on its object (or on its first child), keeps its own value, clamps it
+/// A value slider (a plain component: it may sit in a panel that is hidden before the scene's creation pass
+/// reaches it, so it prepares itself on first use too): wraps the toolkit slider on its object (or on its first child), keeps its own value, clamps it
 /// to the toolkit slider's range on every update unless <see cref="UseMinMax"/> is off, and runs an optional action
 /// after each update. Setting the value from code moves the toolkit slider without its change notification, so
 /// the action bound to the user's changes does not run again. <see cref="Init"/> brings it back to the value the toolkit slider had when the component was made.
 /// </summary>
-public abstract class AdvancedSlider : BaseBehaviour
+public abstract class AdvancedSlider : Behaviour
 {
     protected float value;
     /// <summary>True only while <see cref="UpdateValueWithoutCallToMethod"/> sets the value.</summary>
@@ -23,7 +25,7 @@ public abstract class AdvancedSlider : BaseBehaviour
 
     private bool prepared;
 
-    protected override void OnCreated() => Prepare();
+    protected override void Awake() => Prepare();
 
     /// <summary>
     /// Takes the toolkit slider and its start value, once. A slider on an object that starts hidden is made only

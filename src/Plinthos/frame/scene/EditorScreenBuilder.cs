@@ -46,6 +46,7 @@ public static class EditorScreenBuilder
 
         EditorFieldsBuilder.Build(m, scene);
         ValueSlidersBuilder.BuildCreationSpeedSlider(m, scene);
+        m.GameObject.AddComponent<ShapesButtonsGeneratorMB>();
         InputFieldsBuilder.Build(editor);
         PrecisionPanelBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);

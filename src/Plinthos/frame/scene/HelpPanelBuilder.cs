@@ -84,8 +84,10 @@ public static class HelpPanelBuilder
         controller.NextAnimationButton = Control(panel, NextName, "ArrowRight", new Vector2(x0 + 3 * step, y), () => controller.NextAnimation());
         var speed = UiKit.Placed(panel.Transform, FieldNames.AnimationSpeedSlider, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(x0 + 4.5f * step, y + UiKit.ButtonSide * 0.3f), new Vector2(2 * step - UiKit.ButtonGap, UiKit.ButtonSide * 0.4f));
-        controller.AnimationSpeedSliderGO = speed.GameObject;
-        ValueSlidersBuilder.BuildAnimationSpeedSlider(speed, controller.AnimationSpeedSliderChange);
+        // The value slider stays on the always-shown holder; the controller shows and hides the track inside it.
+        var speedTrack = UiKit.Stretched(speed.Transform, FieldNames.AnimationSpeedSlider + "Track").GetComponent<RectTransform>();
+        controller.AnimationSpeedSliderGO = speedTrack.GameObject;
+        ValueSlidersBuilder.BuildAnimationSpeedSlider(speed, speedTrack, controller.AnimationSpeedSliderChange);
         Control(panel, CloseName, "Close", new Vector2(x0 + 6 * step, y), () => help.CloseHelpButton());
 
         // The hand, over everything of the editor.

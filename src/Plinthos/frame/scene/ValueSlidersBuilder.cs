@@ -56,13 +56,16 @@ public static class ValueSlidersBuilder
         UiKit.Localize(text, key);
     }
 
-    /// <summary>Turns the help panel's speed control into a slider that sets the replay speed.</summary>
-    public static NotAccelerationSlider BuildAnimationSpeedSlider(RectTransform track, Action<float> onChange)
+    /// <summary>
+    /// The help panel's replay-speed slider: the toolkit slider on <paramref name="track"/>, the holder's first child,
+    /// and the value slider on the holder.
+    /// </summary>
+    public static NotAccelerationSlider BuildAnimationSpeedSlider(RectTransform holder, RectTransform track, Action<float> onChange)
     {
         var slider = Equip(track, MinAnimationSpeed, MaxAnimationSpeed, Constants.AnimationSpeedSliderCoeff,
             v => (v / Constants.AnimationSpeedSliderCoeff).ToString("0.#", System.Globalization.CultureInfo.CurrentCulture) + "×");
         slider.OnValueChanged += onChange;
-        return track.GameObject.AddComponent<NotAccelerationSlider>();
+        return holder.GameObject.AddComponent<NotAccelerationSlider>();
     }
 
     /// <summary>
