@@ -36,6 +36,14 @@ public class InputField : Behaviour, IPointerClickHandler
 
     public bool IsFocused => Focused == this;
 
+    /// <summary>The frame in which a field last stopped taking the keyboard: that frame's keys (the Return or Escape that ended it) were the field's.</summary>
+    public static int LastEditEndFrame { get; private set; } = -1;
+
+    /// <summary>True while a field takes the keyboard and for the rest of the frame in which its editing ended.</summary>
+    public static bool HoldsKeyboard => Focused != null || LastEditEndFrame == Core.Time.FrameCount;
+
+    private string textAtFocus = "";
+
     public string Text
     {
         get => text;
@@ -66,6 +74,7 @@ public class InputField : Behaviour, IPointerClickHandler
             Core.AppScope.OnReset(() => { focused = null; tracked = false; });
         }
         focused = this;
+        if (previous != this) textAtFocus = text;
         if (previous != null && previous != this)
         {
             previous.Refresh();
@@ -78,6 +87,7 @@ public class InputField : Behaviour, IPointerClickHandler
     {
         if (focused != this) return;
         focused = null;
+        LastEditEndFrame = Core.Time.FrameCount;
         Refresh();
         OnEndEdit?.Invoke(text);
     }
@@ -110,6 +120,12 @@ public class InputField : Behaviour, IPointerClickHandler
         if (!typedBackspace && Input.Input.GetKeyDown(Input.KeyCode.Backspace)) Type("\b");
         if (Input.Input.GetKeyDown(Input.KeyCode.Return) || Input.Input.GetKeyDown(Input.KeyCode.KeypadEnter) || Input.Input.GetKeyDown(Input.KeyCode.Tab))
             Unfocus();
+        else if (Input.Input.GetKeyDown(Input.KeyCode.Escape))
+        {
+            // Escape gives the typing up: the field goes back to what it held when it took the keyboard.
+            SetTextWithoutNotify(textAtFocus);
+            Unfocus();
+        }
     }
 
     protected override void OnDisable() => Unfocus();

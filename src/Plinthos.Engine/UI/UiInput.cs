@@ -126,6 +126,9 @@ public static class UiInput
             st.BeginDragTarget = FindHandler<IBeginDragHandler>(hitObject);
             st.EndDragTarget = FindHandler<IEndDragHandler>(hitObject);
             data.PointerPress = ((Component)downTarget ?? (Component)st.ClickTarget)?.GameObject;
+            // A press anywhere but on the field being typed into ends its typing, as on any desktop.
+            var typing = InputField.Focused;
+            if (typing != null && FindHandler<InputField>(hitObject) != typing) typing.Unfocus();
             var selectable = FindHandler<Button>(hitObject);
             SelectedObject = selectable?.GameObject;
             if (downTarget != null) PointerDown(downTarget, data);
