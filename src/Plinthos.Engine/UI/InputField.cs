@@ -39,10 +39,8 @@ public class InputField : Behaviour, IPointerClickHandler
     /// <summary>The frame in which a field last stopped taking the keyboard: that frame's keys (the Return or Escape that ended it) were the field's.</summary>
     public static int LastEditEndFrame { get; private set; } = -1;
 
-    /// <summary>True while a field takes the keyboard and for the rest of the frame in which its editing ended.</summary>
+    /// <summary>True while a field takes the keyboard and for the rest of the frame in which its editing ended (Escape stays the back key).</summary>
     public static bool HoldsKeyboard => Focused != null || LastEditEndFrame == Core.Time.FrameCount;
-
-    private string textAtFocus = "";
 
     public string Text
     {
@@ -71,10 +69,9 @@ public class InputField : Behaviour, IPointerClickHandler
         if (!tracked)
         {
             tracked = true;
-            Core.AppScope.OnReset(() => { focused = null; tracked = false; });
+            Core.AppScope.OnReset(() => { focused = null; tracked = false; LastEditEndFrame = -1; });
         }
         focused = this;
-        if (previous != this) textAtFocus = text;
         if (previous != null && previous != this)
         {
             previous.Refresh();
@@ -120,12 +117,7 @@ public class InputField : Behaviour, IPointerClickHandler
         if (!typedBackspace && Input.Input.GetKeyDown(Input.KeyCode.Backspace)) Type("\b");
         if (Input.Input.GetKeyDown(Input.KeyCode.Return) || Input.Input.GetKeyDown(Input.KeyCode.KeypadEnter) || Input.Input.GetKeyDown(Input.KeyCode.Tab))
             Unfocus();
-        else if (Input.Input.GetKeyDown(Input.KeyCode.Escape))
-        {
-            // Escape gives the typing up: the field goes back to what it held when it took the keyboard.
-            SetTextWithoutNotify(textAtFocus);
-            Unfocus();
-        }
+
     }
 
     protected override void OnDisable() => Unfocus();
