@@ -36,7 +36,7 @@ public class InputField : Behaviour, IPointerClickHandler
 
     public bool IsFocused => Focused == this;
 
-    /// <summary>The frame in which a field last stopped taking the keyboard: that frame's keys (the Return or Escape that ended it) were the field's.</summary>
+    /// <summary>The frame in which a field last stopped taking the keyboard: that frame's keys (the Return that ended it) were the field's.</summary>
     public static int LastEditEndFrame { get; private set; } = -1;
 
     /// <summary>True while a field takes the keyboard and for the rest of the frame in which its editing ended (Escape stays the back key).</summary>
