@@ -200,9 +200,19 @@ public class InGameMenu : BaseBehaviour, IVolumeGetter
         UI.Messages.MessagesManager.Instance.DisplayStepByStepSelectModelMessage();
     }
 
-    public void ShooterGameButtonAction() { Click(); ClearMenus(); }
+    public void ShooterGameButtonAction()
+    {
+        Click();
+        ClearMenus();
+        Play.ShootersManager.Instance.MiniShooterSaveQuestionOrStart();
+    }
 
-    public void StopShooterGameButtonAction() => Click();
+    public void StopShooterGameButtonAction()
+    {
+        Click();
+        Play.ShootersManager.Instance.Stop();
+        Play.ShootersManager.Instance.GamePausedMB?.HideAll();
+    }
 
     public void SetCurrentViewAsDefaultAction()
     {
