@@ -49,6 +49,7 @@ public static class EditorScreenBuilder
         PrecisionPanelBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);
         LightsPanelBuilder.Build(m, scene);
+        SkyPanelBuilder.Build(scene);
         PerformanceAnalyzerBuilder.Build(m);
         WireToolsToCome(scene);
         WireBehaviorsButtons(scene);
