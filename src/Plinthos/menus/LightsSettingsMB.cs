@@ -98,7 +98,6 @@ public class LightsSettingsMB : BaseBehaviour
     {
         bool wasOpen = IsOpen;
         LightsSettingsPanel?.SetActive(false);
-        if (wasOpen) UI.InGameUIHandler.Instance.DisplayField(FieldNames.SkyColorsPanel, false);
         if (localPlaySound && playSounds && !isLoading) SoundsController.Instance.PlayClickSound();
         if (wasOpen) Tools.ColorPickerOpenerCloser.Instance.ReopenIfJustClosed();
     }

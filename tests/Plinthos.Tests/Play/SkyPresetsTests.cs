@@ -96,12 +96,12 @@ public class SkyPresetsTests
     }
 
     [Fact]
-    public void The_sky_panel_opens_with_the_lights_in_the_world_only()
+    public void The_sky_panel_shows_in_the_world_only()
     {
         using var app = StartInWorld();
-        Assert.True(app.Scene.FindAll("SkyColorsPanel").Single().ActiveInHierarchy);
         app.Click(LightsPanelBuilder.CloseButtonName);
-        Assert.False(app.Scene.FindAll("SkyColorsPanel").Single().ActiveInHierarchy);
+        InGameUIHandler.Instance.HideAndDisplayAllFields();
+        Assert.True(app.Scene.FindAll("SkyColorsPanel").Single().ActiveInHierarchy);
         WorkshopToWorldSwitchGridManager.Instance.SwitchToWorkShop();
         InGameUIHandler.Instance.HideAndDisplayAllFields();
         app.Step();

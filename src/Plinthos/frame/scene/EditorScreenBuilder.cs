@@ -50,6 +50,7 @@ public static class EditorScreenBuilder
         InfoLineBuilder.Build(m, scene);
         LightsPanelBuilder.Build(m, scene);
         SkyPanelBuilder.Build(scene);
+        TerrainToolsPanelBuilder.Build(m, scene);
         PerformanceAnalyzerBuilder.Build(m);
         WireToolsToCome(scene);
         WireBehaviorsButtons(scene);

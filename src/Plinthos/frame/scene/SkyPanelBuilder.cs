@@ -7,7 +7,7 @@ using Plinthos.Menus;
 namespace Plinthos.Frame.Scene;
 
 /// <summary>
-/// The sky panel ("SkyColorsPanel", shown in the 3D world only): beside the light button, the two colour buttons
+/// The sky panel ("SkyColorsPanel", shown in the 3D world only): along the bottom edge, right of the camera buttons, the two colour buttons
 /// (the sky's top and bottom colours, which open the colour picker) and the nine preset skies as small swatches,
 /// each showing its top colour over its bottom colour.
 /// </summary>
@@ -29,8 +29,8 @@ public static class SkyPanelBuilder
         var sky = holder.AddComponent<SkyPanelMB>();
         float side = UiKit.ButtonSide, margin = side * 0.1f;
         float big = side * 0.7f, small = side * 0.42f;
-        // The row starts right of the light button (second of the top-left column), level with it.
-        float x = side + margin * 2f, y = -(side + margin * 2f) - (side - big) * 0.5f;
+        // The row starts right of the two columns of camera buttons in the bottom-left corner.
+        float x = side * 2f + margin * 4f, y = margin + (small * 2f + margin - big) * 0.5f;
         sky.topColorImage = ColourButton(holder.Transform, TopColorButtonName, new Vector2(x, y), big, () => sky.SetTopSkyColorButton());
         x += big + margin;
         sky.bottomColorImage = ColourButton(holder.Transform, BottomColorButtonName, new Vector2(x, y), big, () => sky.SetBottomSkyColorButton());
@@ -40,8 +40,8 @@ public static class SkyPanelBuilder
             var type = (SkyPanelMB.SkyType)(i + 1);
             sky.GetColors(type, out var top, out var bottom);
             int column = i % 5, row = i / 5;
-            var rect = UiKit.Placed(holder.Transform, PresetButtonNames[i], new Vector2(0f, 1f), new Vector2(0f, 1f),
-                new Vector2(x + column * (small + margin), y - row * (small + margin)), new Vector2(small, small));
+            var rect = UiKit.Placed(holder.Transform, PresetButtonNames[i], new Vector2(0f, 0f), new Vector2(0f, 0f),
+                new Vector2(x + column * (small + margin), margin + (1 - row) * (small + margin)), new Vector2(small, small));
             var lower = rect.GameObject.AddComponent<Image>();
             lower.Color = bottom;
             lower.RoundedCorners = true;
@@ -57,7 +57,7 @@ public static class SkyPanelBuilder
 
     private static Image ColourButton(Transform parent, string name, Vector2 position, float size, Action onClick)
     {
-        var rect = UiKit.Placed(parent, name, new Vector2(0f, 1f), new Vector2(0f, 1f), position, new Vector2(size, size));
+        var rect = UiKit.Placed(parent, name, new Vector2(0f, 0f), new Vector2(0f, 0f), position, new Vector2(size, size));
         var frame = rect.GameObject.AddComponent<Image>();
         frame.Color = UiKit.ButtonBackground;
         frame.RoundedCorners = true;
