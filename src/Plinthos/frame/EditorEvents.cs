@@ -42,6 +42,7 @@ public static class EditorEvents
         ConnectTutorial();
         ConnectNavigateByClick();
         ConnectIsolationView();
+        ShooterEvents.Connect();
         ConnectAssignCategory();
         TerrainMode.Connect(action => new Play.World.RaiseTerrainOnDrag(action));
         InterfaceNeighbours.IsInWorkshop.Value = () => Play.WorkshopToWorldSwitchGridManager.Instance.isInWorkshop;
