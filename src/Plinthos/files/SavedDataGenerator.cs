@@ -62,6 +62,7 @@ public sealed class SavedDataGenerator
             DataVersion = Constants.CurrentDataVersion,
             UserGuideData = Help.UserGuideManager.ModelAutoBuilder?.GetUserGuideData() ?? UserGuideData.NotUsed(),
             LightingData = DataLoader.LightsSettings?.GetLightingData(),
+            SkyData = Menus.SkyPanelMB.GetSkyData(),
             Items = items,
         };
         savedData.SetGuidIfNull();
