@@ -42,6 +42,7 @@ public static class EditorEvents
         ConnectTutorial();
         ConnectNavigateByClick();
         ConnectIsolationView();
+        ConnectLookingModes();
         // A passing action type, so the line goes back to the mode title after its usual delay.
         ComesLater.FeatureTapped += key => InfoManager.Instance.SetInfoFromKey(key, ActionType.Undefined);
     }
@@ -60,6 +61,28 @@ public static class EditorEvents
         UI.Messages.MessageBoxNeighbours.SetIntroductionMessage5.Value = () => Help.IntroductionManager.Instance.SetMessage5();
         UI.Messages.MessageBoxNeighbours.AnAnimationWasPlayed.Value = () => Help.AnimationPlayer.Instance.AnAnimationWasPlayed;
         UI.Messages.MessageBoxNeighbours.ClearAnAnimationWasPlayed.Value = () => Help.AnimationPlayer.Instance.AnAnimationWasPlayed = false;
+    }
+
+    // The 360-degree view takes the corner picture and the energy bar away with the rest of the interface; the
+    // share-picture view goes back to the editor screen.
+    private static void ConnectLookingModes()
+    {
+        ToolModeNeighbours.ShowEditorExtras = shown =>
+        {
+            var corner = Files.Pictures.PictureModelSelectionScene.Current;
+            var editor = ScenesManager.Instance.InGameManagerMB;
+            if (shown)
+            {
+                corner?.DisplayCornerPictureIfUsed();
+                editor?.UpdateEnergyBarVisibility();
+            }
+            else
+            {
+                corner?.DisplayCornerPicture(false);
+                editor?.HideEnergyBar();
+            }
+        };
+        ToolModeNeighbours.ShowEditorScreen = () => ScenesManager.Instance.ShowInGameScene(false);
     }
 
     // The isolation view hides elements in the model; the camera, the grid view and the interface follow here.
