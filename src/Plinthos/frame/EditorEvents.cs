@@ -14,7 +14,14 @@ public static class EditorEvents
         AppScope.OnReset(ModelEvents.Clear);
         AppScope.OnReset(ComesLater.ForgetSubscribers);
         ModelEvents.ElementSelected += OnElementSelected;
-        ModelEvents.ElementDeselected += id => SectedElementsVisualGenerator.Instance.DeleteVisual(id);
+        ModelEvents.ElementDeselected += id =>
+        {
+            SectedElementsVisualGenerator.Instance.DeleteVisual(id);
+            // The selection's dimension lines go with it.
+            if (GeneratedElementsManager.Instance.Elements.TryGetValue(id, out var element)) DimensionsGenerator.Instance.ClearDimensionsGraphics(element);
+        };
+        Parameters.PositionParameter.ShowDimensionGraphics = () => DimensionsGenerator.Instance.HandleDimensions(new AllwaysVisibleEvaluator());
+        Parameters.Parameter.ClearDimensionGraphics = () => DimensionsGenerator.Instance.ClearDimensionsGraphics();
         ModelEvents.SelectionCleared += () => SectedElementsVisualGenerator.Instance.DeleteAllVisuals();
         ModelEvents.ApplyToChildrenChanged += applyToChildren =>
         {
@@ -182,6 +189,6 @@ public static class EditorEvents
         InGameUIHandler.Instance.DisplayField(ParentingManager.RemoveConnectionButtonName, selected);
     }
 
-    private static void OnAxisShown(DimensionType axis, DimensionType shown, Vector3 from) =>
-        DimensionsGenerator.Instance.HandleDimension(true, ToolModeTester.IsInDragButtonMode() ? DimensionType.XYZ : axis, shown, from);
+    private static void OnAxisShown(GeneratedElement element, DimensionType axis, DimensionType shown, Vector3 from) =>
+        DimensionsGenerator.Instance.HandleDimension(ToolModeTester.IsInDragButtonMode() ? DimensionType.XYZ : axis, element, true, shown, from);
 }
