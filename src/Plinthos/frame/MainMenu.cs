@@ -242,6 +242,8 @@ public class MainMenu : BaseBehaviour
             MessagesManager.Instance.AskSaveBeforeNewFile();
             return;
         }
+        // A creation without a topic has no category, whatever the last one was (a map would stay in the 3D world).
+        CurrentCreationManager.Instance.CurrentCategoryType = CategoryType.Undefined;
         OutOfGameActionsManager.Instance.NewStart(firstStart: false, showCategorySelectionScene: true, createFirstElement: true, resetCamera: true);
     }
 
@@ -309,6 +311,9 @@ public class MainMenu : BaseBehaviour
     }
 
     public void TutorialGamesAccess() => ScenesManager.Instance.ShowTutorialGamesScene();
+
+    /// <summary>The tutorial button: starts the tutorial (asking to save first), or asks whether to go on with the one under way.</summary>
+    public void StartTutorial() => HelpTutoFieldDisplayer.Instance.HandleStartTutorialButton();
 
     public void ShowPictureModelSelectionScene()
     {

@@ -49,6 +49,15 @@ public static class TerrainBaker
 
     private static readonly AppStatic<HashSet<int>> lastStaticIds = new(null);
 
+    /// <summary>The world height of the terrain's ground at (x, z), or null (flat at 0) without a terrain.</summary>
+    public static Func<float, float, float> GroundHeight()
+    {
+        var terrain = World.SceneTerrain.Current;
+        if (terrain?.TerrainData == null) return null;
+        float baseY = terrain.GetPosition().Y;
+        return (x, z) => baseY + terrain.SampleHeight(new System.Numerics.Vector3(x, 0f, z));
+    }
+
     /// <summary>Builds the surface at once from the still elements, leaving out the models of <paramref name="alsoDynamicTops"/> too.</summary>
     public static NavGrid BakeNow(IEnumerable<int> alsoDynamicTops = null)
     {
@@ -56,7 +65,7 @@ public static class TerrainBaker
         {
             somethingWasUpdatedSinceLastBaking.Value = false;
             var built = new HashSet<int>();
-            var grid = NavigationWorld.Surface.Build(Settings(), null, StaticBoxes(alsoDynamicTops, built));
+            var grid = NavigationWorld.Surface.Build(Settings(), GroundHeight(), StaticBoxes(alsoDynamicTops, built));
             lastStaticIds.Value = built;
             return grid;
         }
