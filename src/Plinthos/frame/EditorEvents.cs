@@ -134,6 +134,12 @@ public static class EditorEvents
     // The navigate-by-click mode is a tool; what its taps do to the walkers is play mode's.
     private static void ConnectNavigateByClick()
     {
+        // Undoing a walk stops the walkers at once; undoing anything else while walking by tap leaves that mode.
+        Commands.NavByClickCommand.StopWalking = ids =>
+        {
+            foreach (int id in ids) Play.NavMeshAgentsManager.Instance.RemoveAgent(id);
+        };
+        Commands.CommandsManager.LeaveNavigateByClick = NavigateElementByClickMode.DeselectAndStopMoveByClickMode;
         NavigateElementByClickMode.Connect(
             () => new Play.NavigationByClickShortClickExecutor(),
             () =>
