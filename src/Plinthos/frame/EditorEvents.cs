@@ -50,6 +50,7 @@ public static class EditorEvents
         ConnectNavigateByClick();
         ConnectIsolationView();
         ConnectLookingModes();
+        ConnectAssignCategory();
         TerrainMode.Connect(action => new Play.World.RaiseTerrainOnDrag(action));
         // A passing action type, so the line goes back to the mode title after its usual delay.
         ComesLater.FeatureTapped += key => InfoManager.Instance.SetInfoFromKey(key, ActionType.Undefined);
@@ -91,6 +92,19 @@ public static class EditorEvents
             }
         };
         ToolModeNeighbours.ShowEditorScreen = () => ScenesManager.Instance.ShowInGameScene(false);
+    }
+
+    // The assign-category mode shows the category labels and lists of the menus; a tap on a label is a tap on its element.
+    private static void ConnectAssignCategory()
+    {
+        AssignElementCategoryMode.Neighbours.CreateOrUpdateAllLabels.Value = () => Menus.ElementCategoryLabelsManager.Instance.CreateOrUpdateAllLabels();
+        AssignElementCategoryMode.Neighbours.ClearLabels.Value = () => Menus.ElementCategoryLabelsManager.Instance.ClearLabels();
+        AssignElementCategoryMode.Neighbours.ClearButtonsList.Value = () => Menus.ElementCategoryButtonsManager.Instance.ClearButtonsList();
+        AssignElementCategoryMode.Neighbours.SelectElementAndCreateButtonsCategoriesList.Value =
+            element => Menus.ElementCategoryButtonsManager.Instance.SelectElementAndCreateButtonsCategoriesList(element);
+        Menus.ElementCategoryLabelsManager.LabelTapped = AssignCategoryModeOnShortClickExecutor.TapOn;
+        Menus.ElementCategoryButtonsManager.SelectionActionsOff = () =>
+            Engine.Scene.SceneGraph.Current?.FindObjectsOfType<InGameToolsMenu>(true).FirstOrDefault()?.SetSelectedElementsActionsOff();
     }
 
     // The isolation view hides elements in the model; the camera, the grid view and the interface follow here.
