@@ -65,7 +65,9 @@ public sealed class SetViewCenterCommand : Command
         if (onlySetTarget) return;
         if (shouldPlaySound) SoundsController.Instance.PlaySound(SoundType3D.CenterView);
         if (initiateResetCamera) ViewCenterManager.Instance.InitiateResetCamera(!init, shouldSavePositionAndAngle);
-        InfoManager.Instance.SetToolInfo(ActionType.SetViewCenter);
+        // A recentring the user asked for says so; an automatic one (the first element, the isolation view) leaves the
+        // info line to what it is telling.
+        if (shouldPlaySound) InfoManager.Instance.SetToolInfo(ActionType.SetViewCenter);
     }
 
     /// <summary>Moves the target to the position, nothing else; a position that is not a number changes nothing.</summary>
