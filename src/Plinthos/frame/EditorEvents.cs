@@ -50,6 +50,7 @@ public static class EditorEvents
         ConnectNavigateByClick();
         ConnectIsolationView();
         ConnectLookingModes();
+        ShooterEvents.Connect();
         ConnectAssignCategory();
         TerrainMode.Connect(action => new Play.World.RaiseTerrainOnDrag(action));
         // A passing action type, so the line goes back to the mode title after its usual delay.
