@@ -193,6 +193,40 @@ public class AssignCategoryModeTests
         }
     }
 
+    [Fact]
+    public void Outside_the_workshop_far_elements_get_no_label_and_a_choice_for_one_asks_to_move_closer()
+    {
+        using var s = new Scene();
+        var camera = Plinthos.CameraControl.MainCameraMover.Instance.MainCamera.Transform.Position;
+        // Straight behind the target, about ten units from the camera, but still on screen.
+        var far = Add(10, position: camera + Vector3.Normalize(new Vector3(0f, 1f, 0f) - camera) * 10f, size: Vector3.One, category: CategoryType.Car);
+        s.App.Step();
+        s.Enter();
+        Assert.NotNull(s.Label(far));
+
+        Plinthos.Play.WorkshopToWorldSwitchGridManager.Instance.isInWorkshop = false;
+        s.App.Step();
+        Assert.Null(s.Label(far));
+        Assert.NotNull(s.Label(s.Pelvis));
+
+        ElementCategoryButtonsManager.Instance.SelectElementAndCreateButtonsCategoriesList(far);
+        s.App.Step();
+        s.App.Click(Name(CategoryType.Pelvis));
+
+        Assert.Equal(CategoryType.Pelvis, far.CategoryType);
+        Assert.True(InfoManager.Instance.MB.MessageIsShown);
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("CategoryCreatedMoveCloser", false), InfoManager.Instance.MB.MessageText);
+        Assert.Null(s.Label(far));
+
+        // Taking the category off a far element asks nothing: there is no label to look for.
+        InfoManager.Instance.MB.HideMessage();
+        ElementCategoryButtonsManager.Instance.SelectElementAndCreateButtonsCategoriesList(far);
+        s.App.Step();
+        s.App.Click(Name(CategoryType.Undefined));
+        Assert.Equal(CategoryType.Undefined, far.CategoryType);
+        Assert.False(InfoManager.Instance.MB.MessageIsShown);
+    }
+
     [Theory]
     [InlineData(0.4f, 0.22f)]
     [InlineData(0.2f, 0.14f)]
