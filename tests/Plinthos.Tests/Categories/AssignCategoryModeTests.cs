@@ -50,6 +50,10 @@ public class AssignCategoryModeTests
             App.Scene.FindActive(ElementCategoryPanel.ButtonsContainerName)?.Transform.Children
                 .Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.Name).ToList() ?? new List<string>();
 
+        /// <summary>The colour of a listed category button's face.</summary>
+        public Engine.Rendering.Color FaceColor(CategoryType category) =>
+            App.Object(Name(category)).Transform.GetChild(0).GameObject.GetComponent<Image>().Color;
+
         public GameObject Label(GeneratedElement element) => App.Scene.FindActive(ElementCategoryPanel.LabelPrefix + element.CategoryType + "_" + element.id);
 
         public void Dispose() => App.Dispose();
@@ -95,8 +99,8 @@ public class AssignCategoryModeTests
         Assert.Equal(Name(CategoryType.LeftUpperLeg), listed[1]);
         Assert.Equal(listed.Count, listed.Distinct().Count());
         Assert.True(ElementCategoryButtonsManager.Instance.IsSelected(s.Leg.id));
-        Assert.Equal(ElementCategoryButtonsManager.selectedColor, s.App.Object(Name(CategoryType.Undefined)).Transform.GetChild(0).GameObject.GetComponent<Image>().Color);
-        Assert.Equal(ElementCategoryButtonsManager.unselectedColor, s.App.Object(Name(CategoryType.LeftUpperLeg)).Transform.GetChild(0).GameObject.GetComponent<Image>().Color);
+        Assert.Equal(ElementCategoryButtonsManager.selectedColor, s.FaceColor(CategoryType.Undefined));
+        Assert.Equal(ElementCategoryButtonsManager.unselectedColor, s.FaceColor(CategoryType.LeftUpperLeg));
         Assert.Empty(SelectedElements.Instance.GetActiveSelectedElementIds());
         int steps = CommandsHistoryCount();
 
@@ -123,8 +127,8 @@ public class AssignCategoryModeTests
         var listed = s.ListedButtons();
         Assert.Equal(new[] { Name(CategoryType.Undefined), Name(CategoryType.RightUpperArm) }, listed.Take(2));
         Assert.Single(listed, n => n == Name(CategoryType.RightUpperArm));
-        Assert.Equal(ElementCategoryButtonsManager.selectedColor, s.App.Object(Name(CategoryType.RightUpperArm)).Transform.GetChild(0).GameObject.GetComponent<Image>().Color);
-        Assert.Equal(ElementCategoryButtonsManager.unselectedColor, s.App.Object(Name(CategoryType.Undefined)).Transform.GetChild(0).GameObject.GetComponent<Image>().Color);
+        Assert.Equal(ElementCategoryButtonsManager.selectedColor, s.FaceColor(CategoryType.RightUpperArm));
+        Assert.Equal(ElementCategoryButtonsManager.unselectedColor, s.FaceColor(CategoryType.Undefined));
 
         s.App.Click(Name(CategoryType.Undefined));
 
