@@ -108,18 +108,6 @@ public sealed class SetViewCenterCommandFactory : CommandFactory
     /// </summary>
     public void CreateSetViewCenterCommandOnlySetTarget() => CreateSetViewCenterCommand(false, true, true, true, false);
 
-    /// <summary>
-    /// Centres the view on a world point: the view target moves there and, unless asked otherwise, the camera
-    /// turns to look at it. The centre-on-target flag keeps the target there while the camera moves.
-    /// </summary>
-    public void CreateCenterViewFromPosition(System.Numerics.Vector3 position, bool centerOnTarget, bool moveCamera = true)
-    {
-        var target = CameraControl.TargetManager.Instance;
-        target.LeaveDefaultView();
-        target.SetTargetPosition(position);
-        if (moveCamera) CameraControl.ViewCenterManager.Instance.InitiateResetCamera(true, false);
-    }
-
     /// <summary>Centres the view on the selection and moves the camera to look at it; nothing while nothing is selected.</summary>
     public void CreateSetViewCenterCommandMoveCamera(bool shouldPlaySound, bool shouldSavePositionAndAngle) =>
         CreateSetViewCenterCommand(false, false, true, shouldPlaySound, shouldSavePositionAndAngle);

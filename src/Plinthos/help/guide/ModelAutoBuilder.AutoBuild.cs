@@ -89,7 +89,7 @@ public partial class ModelAutoBuilder
     private IEnumerator LerpCreationOf1Element(GeneratedElement element, GeneratedElement source, bool useSource, bool children, bool isChild, PrefabType shape)
     {
         yield return LerpCamera(element);
-        SetViewCenterCommandFactory.Instance.CreateCenterViewFromPosition(element.Position.RealCenterWorldPosition, true, moveCamera: false);
+        SetViewCenterCommandFactory.Instance.CreateCenterViewFromPosition(element.Position.RealCenterWorldPosition, true);
         ABParametersSetters.Instance.SetParametersToElementAndChildrenAtCurrentIndex(index, source, useSource, children);
         yield return LerpPosition(element, source, useSource, isChild);
         if (ABParametersSetters.Instance.SetRealColor(element)) yield return new WaitSeconds(StepDuration);

@@ -275,6 +275,7 @@ public partial class ModelAutoBuilder : BaseBehaviour
         var store = GeneratedElementsManager.Instance;
         var center = ElementCubicSizeComputer.ComputeWorldBox(store.GetActiveElements(), out var box) ? box.Center : Constants.DefaultCharacterCenterPosition;
         SetViewCenterCommandFactory.Instance.CreateCenterViewFromPosition(center, false);
+        ViewCenterManager.Instance.InitiateResetCamera(false, false);
         if (store.ExistElement(1, true, false)) TargetManager.Instance.SetTargetedElementIds(new List<int> { 1 });
         ToolModeSelector.Instance.SetView360();
         Services.CustomEventSender.Instance.SendUserGuide360DegreesRotation();
@@ -290,7 +291,9 @@ public partial class ModelAutoBuilder : BaseBehaviour
         }
         SelectedElements.Instance.DeselectSelectedElements(true);
         var first = ABPrepareTerminate.Instance.GetElement(0);
-        if (first != null) SetViewCenterCommandFactory.Instance.CreateCenterViewFromPosition(first.Position.RealCenterWorldPosition, false);
+        if (first == null) return;
+        SetViewCenterCommandFactory.Instance.CreateCenterViewFromPosition(first.Position.RealCenterWorldPosition, false);
+        ViewCenterManager.Instance.InitiateResetCamera(false, false);
     }
 
     // ---- visibility
