@@ -118,6 +118,7 @@ public sealed class OutOfGameActionsManager
     {
         if (resetCamera) MainCameraMover.Instance.Init();
         ParametersValuesManager.Instance.InitAllParameters();
+        AimingObjectManager.Instance.ResetAimingDepth();
         ViewCenterManager.Instance.CheckCameraResetIfNan();
     }
 
