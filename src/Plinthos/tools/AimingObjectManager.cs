@@ -97,7 +97,8 @@ public sealed class AimingObjectManager
         var camera = CameraMain;
         if (AimingObject == null || camera == null) return;
         var p = camera.WorldToViewportPoint(AimingObject.Transform.Position);
-        if (p.X < 0f || p.X > 1f || p.Y < 0f || p.Y > 1f) AimingObject.Position.ResetPositionToCenterInFrontOfCamera(false);
+        // Behind the camera counts as off the screen too, though its projection may fall inside.
+        if (p.X < 0f || p.X > 1f || p.Y < 0f || p.Y > 1f || p.Z <= 0f) AimingObject.Position.ResetPositionToCenterInFrontOfCamera(false);
     }
 
     /// <summary>A temporary element, not in the store, that describes the aim: the parameters' shape, sizes and kinematics, the aim's angles.</summary>
