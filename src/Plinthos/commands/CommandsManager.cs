@@ -104,6 +104,9 @@ public sealed class CommandsManager
 
     // ---- undo and redo
 
+    /// <summary>Told the kind of the command about to be undone (a mode that cannot stay through it leaves first).</summary>
+    public static readonly AppStatic<Action<ActionCommandType>> BeforeUndo = new(_ => { });
+
     /// <summary>One undo press: takes back the current command and its similar neighbours.</summary>
     public void Undo()
     {
@@ -116,6 +119,7 @@ public sealed class CommandsManager
         {
             CheckCommandRange();
             var first = commands[data.CommandIndex];
+            BeforeUndo.Value(first.CommandType);
             UnExecute(first);
             RaiseCreationChanged(first);
             data.CommandIndex--;

@@ -43,6 +43,7 @@ public static class EditorEvents
         ConnectNavigateByClick();
         ConnectIsolationView();
         ShooterEvents.Connect();
+        ForwardDirectionEvents.Connect();
         ConnectAssignCategory();
         TerrainMode.Connect(action => new Play.World.RaiseTerrainOnDrag(action));
         // A passing action type, so the line goes back to the mode title after its usual delay.

@@ -69,6 +69,7 @@ public static class ShooterBuilder
 
         shootersMB.GamePausedMB = BuildPanels(editor);
         WireFields(scene, m);
+        ForwardDirectionSliderBuilder.Build(scene);
     }
 
     private static GameObject Arrow(Transform parent, string name, string icon, Vector2 anchor)
