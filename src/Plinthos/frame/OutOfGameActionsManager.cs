@@ -105,6 +105,7 @@ public sealed class OutOfGameActionsManager
             var world = Play.WorkshopToWorldSwitchGridManager.Instance;
             world.ResetGridAndAxis();
             world.SetBasedOnIsMap();
+            Play.NewLevelBuilder.Instance.BuildNewLevelIfTesting();
         }
         finally
         {

@@ -44,6 +44,8 @@ public static class ShooterBuilder
         shootersMB.ArenaCorner1 = corner1;
         shootersMB.ArenaCorner2 = corner2;
 
+        new GameObject("Evolution", scene).AddComponent<EvolutionMB>();
+        new GameObject("DebugPositions", scene).AddComponent<DebugPositionsHelperMB>();
         var countDown = shooters.AddComponent<ShooterTutoGameMB>();
         countDown.RemainingTimeObject = m.RemainingTimeTextGO;
         if (m.RemainingTimeTextGO != null)
