@@ -45,6 +45,8 @@ public static class EditorScreenBuilder
         menuObject.AddComponent<InGameToolsMenu>();
 
         EditorFieldsBuilder.Build(m, scene);
+        // The shapes panel opens over the tool buttons, under the info line, the panels and the menu built next.
+        m.ThreeDShapesGO.Transform.SetAsLastSibling();
         InputFieldsBuilder.Build(editor);
         PrecisionPanelBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);
