@@ -39,6 +39,11 @@ public static class EditorEvents
             Play.NavMeshAgentsUpdater.Instance.IsNavInPause || Play.NavMeshAgentsManager.Instance.AnyElementHasAnAgent();
         Play.NavMeshAgentsUpdater.Instance.PauseChanged += () => SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
         ModelEvents.HasActiveAgent = id => Play.NavMeshAgentsManager.Instance.HasActiveAgent(id);
+        ModelEvents.ConvertToConvexMeshIfNeededWithDelay = element =>
+            Editor(() => KinematicHelpers.ConvertToConvexMeshIfNeededOnElementAndChildren(element), e => e.ConvertToConvexMeshIfNeededWithDelay(element));
+        ModelEvents.ChangeKinematicAfterFewFrames = (body, type, mass) =>
+            Editor(() => KinematicHelpers.UpdateRigidBody(body, type, mass), e => e.ChangeKinematicAfterFewFrames(body, type, mass));
+        ModelEvents.CollisionStarted += position => UI.Sounds.SoundsController.Instance.PlaySound(SoundType3D.Collision, position, 1f);
         ConnectTutorial();
         ConnectNavigateByClick();
         ConnectIsolationView();

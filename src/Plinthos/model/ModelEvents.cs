@@ -35,6 +35,23 @@ public static class ModelEvents
     /// <summary>Whether the top element with that id walks with an active navigation agent; play mode answers it.</summary>
     public static Func<int, bool> HasActiveAgent;
 
+    /// <summary>
+    /// The deferred half of a change to fixed: the colliders of the element and its parts follow 0.1 s later.
+    /// The editor screen answers it; without it the colliders change at once.
+    /// </summary>
+    public static Action<GeneratedElement> ConvertToConvexMeshIfNeededWithDelay;
+
+    /// <summary>
+    /// The deferred half of a change to a moving type: the rigid body takes the type and the mass 0.1 s later.
+    /// The editor screen answers it; without it the body changes at once.
+    /// </summary>
+    public static Action<Engine.Physics.Rigidbody, KinematicType, float> ChangeKinematicAfterFewFrames;
+
+    /// <summary>An element that physics moves started touching something: where.</summary>
+    public static event Action<Vector3> CollisionStarted;
+
+    internal static void RaiseCollisionStarted(Vector3 position) => CollisionStarted?.Invoke(position);
+
     internal static void RaiseElementRemovedChanged(int id, bool removed) => ElementRemovedChanged?.Invoke(id, removed);
 
     internal static void RaiseElementSelected(int id, bool becameCurrent) => ElementSelected?.Invoke(id, becameCurrent);
@@ -78,5 +95,8 @@ public static class ModelEvents
         AxisShown = null;
         ElementRemovedChanged = null;
         HasActiveAgent = null;
+        ConvertToConvexMeshIfNeededWithDelay = null;
+        ChangeKinematicAfterFewFrames = null;
+        CollisionStarted = null;
     }
 }

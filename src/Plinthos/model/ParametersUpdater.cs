@@ -224,7 +224,7 @@ public sealed class ParametersUpdater
         if (kinematicType != KinematicType.Fix && e.IsAChildElement()) e.ParentGroup.ResetParentElement(0);
         KinematicType = kinematicType;
         Rigidbody ??= e.PivotObject?.GetComponent<Rigidbody>();
-        ElementRigidBodies.UpdateRigidBody(e);
+        KinematicHelpers.UpdateRigidBody(e);
         WorldLimitsKeeper.Instance.Track(e);
     }
 

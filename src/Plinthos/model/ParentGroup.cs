@@ -78,7 +78,7 @@ public sealed class ParentGroup
                 return false;
             }
         }
-        ElementRigidBodies.AddOrRemoveRigidBody(e);
+        KinematicHelpers.AddOrRemoveRigidBody(e);
         if (!Store.ExistElement(e.id, false, false) || !Store.GetTopTrunkParentElement(e.id, out _, false, false)) return false;
         e.UpdateShadowsOfElementAndAllSubElements();
         return true;
