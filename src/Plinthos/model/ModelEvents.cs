@@ -47,6 +47,25 @@ public static class ModelEvents
     /// </summary>
     public static Action<Engine.Physics.Rigidbody, KinematicType, float> ChangeKinematicAfterFewFrames;
 
+    /// <summary>Switches the walking agent of a top element off (false) or on again (true) around a change of its box.</summary>
+    public static Action<GeneratedElement, bool> ActivateNavMeshAgent;
+
+    /// <summary>A walking model's box changed: its agent takes the new size and height.</summary>
+    public static Action<GeneratedElement> AgentSizeChanged;
+
+    /// <summary>Whether the walkers of the world are paused.</summary>
+    public static Func<bool> IsNavInPause;
+
+    /// <summary>The navigation obstacles of play mode, or none before the app connects them.</summary>
+    public static Func<INavigationObstacles> Obstacles;
+
+    /// <summary>Runs the action on the navigation obstacles when play mode is connected.</summary>
+    public static void WithObstacles(Action<INavigationObstacles> action)
+    {
+        var obstacles = Obstacles?.Invoke();
+        if (obstacles != null) action(obstacles);
+    }
+
     /// <summary>An element that physics moves started touching something: where.</summary>
     public static event Action<Vector3> CollisionStarted;
 
@@ -98,5 +117,9 @@ public static class ModelEvents
         ConvertToConvexMeshIfNeededWithDelay = null;
         ChangeKinematicAfterFewFrames = null;
         CollisionStarted = null;
+        Obstacles = null;
+        ActivateNavMeshAgent = null;
+        AgentSizeChanged = null;
+        IsNavInPause = null;
     }
 }

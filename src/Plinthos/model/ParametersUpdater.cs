@@ -212,6 +212,7 @@ public sealed class ParametersUpdater
         if (PrefabType == PrefabType.Invisible) return;
         if (reallyUpdate) Color = Color.WithAlpha(transparency);
         ElementSceneObjects.SetAlpha(e.MeshObject, transparency);
+        if (reallyUpdate) ModelEvents.WithObstacles(o => o.UpdateObstacleBasedOnTransparency(e, transparency));
     }
 
     public void ResetToDefinedColor() => e.Highlighter.SetHighlight(HighlightType.NoHighlight);

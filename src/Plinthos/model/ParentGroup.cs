@@ -80,6 +80,7 @@ public sealed class ParentGroup
         }
         KinematicHelpers.AddOrRemoveRigidBody(e);
         if (!Store.ExistElement(e.id, false, false) || !Store.GetTopTrunkParentElement(e.id, out _, false, false)) return false;
+        ModelEvents.WithObstacles(o => o.RemoveNavMeshObstacleOnTopElementAndAllSubElements(e));
         e.UpdateShadowsOfElementAndAllSubElements();
         return true;
     }
