@@ -14,6 +14,9 @@ internal sealed unsafe class LitShader : IDisposable
 {
     public const int MaxLights = 3;
 
+    /// <summary>How the program writes a pixel's alpha: kept, opaque, or kept with the colour scaled by it.</summary>
+    public const int StraightOutput = 0, OpaqueOutput = 1, PremultipliedOutput = 2;
+
     private const string VertexCode = """
         #version 330
         in vec3 vertexPosition;
@@ -94,7 +97,9 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 x = albedo.rgb * light;
             vec3 over = max(x - 0.8, 0.0);
             vec3 lit = min(x, 0.8) + over / (1.0 + over * 5.0);
-            finalColor = vec4(lit, alphaMode.y > 0.5 ? 1.0 : albedo.a);
+            // alphaMode.y: 0 keeps the alpha (faded), 1 writes opaque pixels, 2 scales the colour by the alpha (transparent).
+            if (alphaMode.y > 1.5) finalColor = vec4(lit * albedo.a, albedo.a);
+            else finalColor = vec4(lit, alphaMode.y > 0.5 ? 1.0 : albedo.a);
         }
         """;
 
@@ -117,7 +122,7 @@ internal sealed unsafe class LitShader : IDisposable
         shadowLightLoc = Raylib.GetShaderLocation(Shader, "shadowLight");
         shadowParamsLoc = Raylib.GetShaderLocation(Shader, "shadowParams");
         SetUvTransform(Vector2.One, Vector2.Zero);
-        SetAlphaMode(-1f, true);
+        SetAlphaMode(-1f, OpaqueOutput);
         SetShadowLight(-1, Matrix4x4.Identity);
         SetShadowStrength(0f, 0f);
     }
@@ -134,12 +139,13 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>
-    /// Alpha below which pixels are dropped (negative keeps every pixel), and whether the pixels that stay
-    /// are written fully opaque (opaque and cutout modes) or keep their alpha for blending.
+    /// Alpha below which pixels are dropped (negative keeps every pixel), and how the pixels that stay are written:
+    /// <see cref="OpaqueOutput"/> (opaque and cutout modes), <see cref="StraightOutput"/> (faded) or
+    /// <see cref="PremultipliedOutput"/> (transparent).
     /// </summary>
-    public void SetAlphaMode(float cutoff, bool opaque)
+    public void SetAlphaMode(float cutoff, int output)
     {
-        var v = new Vector2(cutoff, opaque ? 1f : 0f);
+        var v = new Vector2(cutoff, output);
         if (v == alphaMode) return;
         alphaMode = v;
         Raylib.SetShaderValue(Shader, alphaModeLoc, v, ShaderUniformDataType.Vec2);

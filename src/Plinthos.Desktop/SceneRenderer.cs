@@ -42,6 +42,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private const float ViewShadowRadius = 20f;
 
     private readonly LitShader lit;
+    private readonly SceneTarget sceneTarget = new();
     private ShadowMap shadowMap;
     private Camera shadowCamera;
     private bool preparingShadowCamera;
@@ -59,6 +60,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> blended = new();
     private int lightComponents;
+    // Line widths are pixels of the window: a view drawn at another resolution draws its lines in proportion.
+    private float lineScale = 1f;
     private int frames;
     private bool cullFront;
 
@@ -120,6 +123,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         public float ShadowStrength;
         public Matrix4x4 LightView, LightProjection;
         public int ScreenW, ScreenH, FbW, FbH, AnyOnScreen;
+        /// <summary>Size and samples of the off-screen target the on-screen cameras draw into; 0 wide when they draw straight to the window.</summary>
+        public int ViewW, ViewH, ViewSamples;
         public RlColor SkyTop, SkyBottom;
         public int MeshUploads, TextureUploads;
     }
@@ -208,8 +213,23 @@ public sealed unsafe class SceneRenderer : IDisposable
             PrepareCamera(cam, cam.TargetTexture.Width, cam.TargetTexture.Height, cam.TargetTexture.Width, cam.TargetTexture.Height, cam.TargetTexture,
                 target.Id);
         }
-        foreach (var cam in cameras)
-            if (cam.TargetTexture == null) PrepareCamera(cam, screenW, screenH, fbW, fbH, null, 0);
+        // The graphics quality's resolution scale and anti-aliasing: the on-screen cameras draw into a target of the
+        // scaled size, in its own pixels, unless it would be the window's own size without samples.
+        var (viewW, viewH) = Plinthos.Engine.Rendering.QualitySettings.ScaledViewSize(fbW, fbH);
+        int samples = Plinthos.Engine.Rendering.QualitySettings.SamplesFor(sceneTarget.DeviceMaxSamples);
+        if (state.AnyOnScreen == 1 && !sceneTarget.Failed && (viewW != fbW || viewH != fbH || samples > 0))
+        {
+            state.ViewW = viewW; state.ViewH = viewH; state.ViewSamples = samples;
+            lineScale = (float)viewH / Math.Max(fbH, 1);
+            foreach (var cam in cameras)
+                if (cam.TargetTexture == null) PrepareCamera(cam, viewW, viewH, viewW, viewH, null, 0);
+            lineScale = 1f;
+        }
+        else
+        {
+            foreach (var cam in cameras)
+                if (cam.TargetTexture == null) PrepareCamera(cam, screenW, screenH, fbW, fbH, null, 0);
+        }
         state.MeshUploads = MeshCache.UploadCount;
         state.TextureUploads = TextureCache.UploadCount;
         Changed = !current.SameAs(previous);
@@ -226,6 +246,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         SubmitShadows(list);
         if (state.AnyOnScreen == 0) ClearRect(CameraClearFlags.Sky, default, 0, 0, state.ScreenW, state.ScreenH, true, state);
         var passes = list.Passes.Span;
+        bool intoTarget = state.ViewW > 0 && sceneTarget.Ensure(state.ViewW, state.ViewH, state.ViewSamples);
+        bool targetOpen = false;
         for (int i = 0; i < passes.Length; i++)
         {
             ref var pass = ref passes[i];
@@ -236,8 +258,18 @@ public sealed unsafe class SceneRenderer : IDisposable
                 SubmitCamera(list, ref pass);
                 Raylib.EndTextureMode();
             }
-            else SubmitCamera(list, ref pass);
+            else if (state.ViewW > 0 && !intoTarget)
+            {
+                // Without its target the view is drawn into the window's corner at the scaled size: better than nothing.
+                SubmitCamera(list, ref pass);
+            }
+            else
+            {
+                if (intoTarget && !targetOpen) { sceneTarget.Begin(); targetOpen = true; }
+                SubmitCamera(list, ref pass);
+            }
         }
+        if (targetOpen) sceneTarget.End(state.ScreenW, state.ScreenH);
     }
 
     // ---- gathering
@@ -336,7 +368,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             Px = px, Py = py, Pw = pw, Ph = ph, Lx = lx, Ly = ly, Lw = lw, Lh = lh,
             Full = px == 0 && py == 0 && pw == fbW && ph == fbH ? 1 : 0,
             ClearFlags = cam.ClearFlags,
-            Background = RaylibSpace.ToRaylib(cam.BackgroundColor),
+            // The window's view is opaque wherever a camera clears it to a colour, whatever the colour's alpha.
+            Background = RaylibSpace.ToRaylib(target == null ? cam.BackgroundColor.WithAlpha(1f) : cam.BackgroundColor),
             Projection = Projection(cam, aspect),
             View = Raymath.MatrixLookAt(RaylibSpace.Mirror(eye), RaylibSpace.Mirror(eye + fwd), RaylibSpace.Mirror(up)),
             TargetId = targetId,
@@ -366,6 +399,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(pass.Projection);
         Rlgl.SetMatrixModelView(pass.View);
         SetCull(false);
+        blend = -1;
+        SetBlend(StraightBlend);
         var meshes = list.Meshes.Span;
         for (int i = pass.OpaqueStart; i < pass.OpaqueEnd; i++) SubmitItem(in meshes[i], list.MeshSources[i]);
         SubmitLines(list.Lines.Span[pass.LinesStart..pass.LinesEnd]);
@@ -376,9 +411,11 @@ public sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
         SetCull(false);
+        SetBlend(StraightBlend);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         SubmitLines(list.Lines.Span[pass.TopLinesStart..pass.TopLinesEnd]);
+        Raylib.EndBlendMode();
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, pass.FbW, pass.FbH);
     }
@@ -473,6 +510,28 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private static float RowLengthSq(float a, float b, float c) => a * a + b * b + c * c;
 
+    private static int OutputOf(RenderMode mode) => mode switch
+    {
+        RenderMode.Fade => LitShader.StraightOutput,
+        RenderMode.Transparent => LitShader.PremultipliedOutput,
+        _ => LitShader.OpaqueOutput,
+    };
+
+    // Blending: faded surfaces mix by their alpha; transparent ones arrive with their colour already scaled by it.
+    // Both keep the alpha as coverage (one, one minus source alpha), so that an off-screen view target holds how
+    // much of each pixel the scene covers and lays over a background picture the way the window itself would.
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+    private const int StraightBlend = 0, PremultipliedBlend = 1;
+    private int blend = -1;
+
+    private void SetBlend(int mode)
+    {
+        if (mode == blend) return;
+        blend = mode;
+        Rlgl.SetBlendFactorsSeparate(mode == PremultipliedBlend ? GlOne : GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
     private void PrepareItem(in DrawItem item)
     {
         var r = item.Renderer;
@@ -484,14 +543,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         var color = mat.Color;
         if (mat.Shader == ShaderKind.TextureAndColor && mat.MainTexture != null && mat.GetInt("_UseOriginalColor") == 1)
             color = EngineColor.White.WithAlpha(color.A);
-        if (!mat.IsBlended) color = color.WithAlpha(1f);
+        // Opaque surfaces ignore alpha; cutout ones drop the pixels whose texture alpha times colour alpha is below the cut-off.
+        if (mat.RenderMode == RenderMode.Opaque) color = color.WithAlpha(1f);
         var draw = new MeshDraw
         {
             Model = RaylibSpace.ModelMatrix(world),
             Color = RaylibSpace.ToRaylib(color),
             FirstVao = parts[0].VaoId,
             Parts = parts.Length,
-            AlphaMode = new Vector2(mat.RenderMode == RenderMode.Cutout ? mat.AlphaCutoff : -1f, mat.IsBlended ? 0f : 1f),
+            AlphaMode = new Vector2(mat.RenderMode == RenderMode.Cutout ? mat.AlphaCutoff : -1f, OutputOf(mat.RenderMode)),
             Flags = mirrored ? MirroredFlag : 0,
         };
         if (mat.MainTexture != null)
@@ -520,7 +580,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             ? whiteTexture
             : new RlTexture { Id = draw.TextureId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         lit.SetUvTransform(new Vector2(draw.UvTransform.X, draw.UvTransform.Y), new Vector2(draw.UvTransform.Z, draw.UvTransform.W));
-        lit.SetAlphaMode(draw.AlphaMode.X, draw.AlphaMode.Y > 0.5f);
+        int output = (int)draw.AlphaMode.Y;
+        lit.SetAlphaMode(draw.AlphaMode.X, output);
+        SetBlend(output == LitShader.PremultipliedOutput ? PremultipliedBlend : StraightBlend);
         lit.SetShadowStrength((draw.Flags & ReceiveShadowFlag) != 0 ? current.State.ShadowStrength : 0f, 1f / (shadowMap?.Size ?? 2048));
         bool mirrored = (draw.Flags & MirroredFlag) != 0;
         SetCull(mirrored);
@@ -584,7 +646,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                     Start = RaylibSpace.Mirror(Vector3.Transform(seg.Start, m)),
                     End = RaylibSpace.Mirror(Vector3.Transform(seg.End, m)),
                     Color = RaylibSpace.ToRaylib(seg.Color),
-                    Width = ls.Width,
+                    Width = ls.Width * lineScale,
                 });
             }
         }
@@ -604,7 +666,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             for (int k = 1; k <= pieces; k++)
             {
                 var to = LineSet.TowardCamera(Vector3.Transform(Vector3.Lerp(seg.Start, seg.End, k / (float)pieces), m), cameraPosition, bias);
-                current.Lines.Add(new LineDraw { Start = RaylibSpace.Mirror(from), End = RaylibSpace.Mirror(to), Color = colour, Width = ls.Width });
+                current.Lines.Add(new LineDraw { Start = RaylibSpace.Mirror(from), End = RaylibSpace.Mirror(to), Color = colour, Width = ls.Width * lineScale });
                 from = to;
             }
         }
@@ -718,6 +780,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         shadowMap?.Dispose();
+        sceneTarget.Dispose();
         MeshCache.UnloadAll();
         TextureCache.UnloadAll();
         RenderTargetCache.UnloadAll();

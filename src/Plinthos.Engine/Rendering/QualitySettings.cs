@@ -48,6 +48,35 @@ public static class QualitySettings
     /// <summary>The 3D view is drawn at this share of the window's pixels, then stretched to it (0.25 to 2).</summary>
     public static float ResolutionScale { get; set; }
 
+    /// <summary>The largest side, in pixels, the 3D view is ever drawn at, whatever the scale.</summary>
+    public const int MaxViewSide = 8192;
+
+    /// <summary>
+    /// The size the 3D view is drawn at for a window framebuffer of <paramref name="width"/> x <paramref name="height"/>
+    /// pixels: the resolution scale applied (kept within 0.25 to 2; a scale that is not a number counts as 1), rounded,
+    /// at least one pixel and at most <see cref="MaxViewSide"/> on a side.
+    /// </summary>
+    public static (int Width, int Height) ScaledViewSize(int width, int height)
+    {
+        float scale = float.IsFinite(ResolutionScale) ? Math.Clamp(ResolutionScale, 0.25f, 2f) : 1f;
+        return (Side(width, scale), Side(height, scale));
+    }
+
+    private static int Side(int side, float scale) => Math.Clamp((int)MathF.Round(Math.Max(side, 1) * scale), 1, MaxViewSide);
+
+    /// <summary>
+    /// The multisampling the window uses on a device that offers at most <paramref name="maxSamples"/> samples: the
+    /// anti-aliasing setting rounded down to a power of two and to what the device offers; 0 when either is below 2.
+    /// </summary>
+    public static int SamplesFor(int maxSamples)
+    {
+        int wanted = Math.Min(AntiAliasing, maxSamples);
+        if (wanted < 2) return 0;
+        int samples = 2;
+        while (samples * 2 <= wanted) samples *= 2;
+        return samples;
+    }
+
     /// <summary>Raised after the level changed.</summary>
     public static event Action LevelChanged;
 
