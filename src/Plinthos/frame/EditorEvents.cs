@@ -51,6 +51,7 @@ public static class EditorEvents
         };
         ModelEvents.AgentSizeChanged = top => Play.NavMeshAgentsUpdater.Instance.UpdateNavMeshAgentBaseOffsetAndAddHighlighting(top);
         ModelEvents.IsNavInPause = () => Play.NavMeshAgentsUpdater.Instance.IsNavInPause;
+        ModelEvents.MovingModelLostPart = model => Play.RunAwayPositionComputer.RunAway(model);
         ModelEvents.CollisionStarted += position => UI.Sounds.SoundsController.Instance.PlaySound(SoundType3D.Collision, position, 1f);
         ConnectTutorial();
         ConnectNavigateByClick();

@@ -53,6 +53,9 @@ public static class ModelEvents
     /// <summary>A walking model's box changed: its agent takes the new size and height.</summary>
     public static Action<GeneratedElement> AgentSizeChanged;
 
+    /// <summary>A part of a walking model was deleted by hand: the model (its top element) reacts.</summary>
+    public static Action<GeneratedElement> MovingModelLostPart;
+
     /// <summary>Whether the walkers of the world are paused.</summary>
     public static Func<bool> IsNavInPause;
 
@@ -121,5 +124,6 @@ public static class ModelEvents
         ActivateNavMeshAgent = null;
         AgentSizeChanged = null;
         IsNavInPause = null;
+        MovingModelLostPart = null;
     }
 }

@@ -44,7 +44,7 @@ public class PhysicsSetUpTests
         using var app = StartedApp();
         var ring = Add(1, position: new Vector3(0f, 3f, 0f), size: new Vector3(1f, 1f, 1f), shape: PrefabType.HollowCylinder);
         var body = ring.PivotObject.GetComponent<Rigidbody>();
-        MeshCollider Collider() => Assert.Single(ring.MeshObject.GetComponents<MeshCollider>().Where(c => !c.IsDestroyed));
+        MeshCollider Collider() => Assert.Single(ring.MeshObject.GetComponents<MeshCollider>(), c => !c.IsDestroyed);
 
         // To gravity: the concave ring's collider turns convex at once, the body moves only 0.1 s later.
         ring.ParametersUpdater.SetKinematic(KinematicType.Gravity);
@@ -120,7 +120,7 @@ public class PhysicsSetUpTests
         if (!inTable) return;
         Assert.Same(ThreeDManager.Instance.ThreeDMB.MeshFor(shape), mesh);
         var element = Add(1, position: new Vector3(0f, 1f, 0f), size: Vector3.One, shape: shape);
-        var collider = Assert.Single(element.MeshObject.GetComponents<MeshCollider>().Where(c => !c.IsDestroyed));
+        var collider = Assert.Single(element.MeshObject.GetComponents<MeshCollider>(), c => !c.IsDestroyed);
         Assert.Same(mesh, collider.Mesh);
     }
 

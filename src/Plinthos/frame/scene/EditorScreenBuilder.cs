@@ -39,7 +39,7 @@ public static class EditorScreenBuilder
         var scene = SceneGraph.Current;
         var audioObject = new GameObject(FieldNames.AudioSources, scene);
         audioObject.AddComponent<AudioSources>().sounds = AudioSources.DefaultSounds();
-        new GameObject("ThreeD", scene).AddComponent<ThreeDMB>().FromShapeMeshes();
+        new GameObject("ThreeD", scene).AddComponent<ThreeDMB>();
 
         var editor = m.GameSceneGO.Transform;
         var menuObject = UiKit.Stretched(editor, InGameMenuName);

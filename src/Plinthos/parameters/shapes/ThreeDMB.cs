@@ -5,8 +5,8 @@ namespace Plinthos.Parameters.Shapes;
 
 /// <summary>
 /// The collider meshes of the curved shapes, one field per shape that needs its own collider mesh. The editor
-/// screen fills them from the shapes' own meshes (<see cref="FromShapeMeshes"/>), so a collider follows the
-/// surface that is drawn.
+/// screen's holder fills them from the shapes' own meshes (<see cref="FromShapeMeshes"/>) when they are first
+/// asked for, so a collider follows the surface that is drawn.
 /// </summary>
 public class ThreeDMB : BaseBehaviour
 {
@@ -33,8 +33,17 @@ public class ThreeDMB : BaseBehaviour
     public Mesh TruncatedConeColliderMesh;
     public Mesh Cosinus1ColliderMesh;
 
+    private bool filled;
+
     /// <summary>The collider mesh of a shape, or null when the shape keeps its own mesh as collider.</summary>
-    public Mesh MeshFor(PrefabType prefabType) => prefabType switch
+    public Mesh MeshFor(PrefabType prefabType)
+    {
+        // Filled on first use, once the shape catalogue is there.
+        if (!filled) FromShapeMeshes();
+        return MeshOfField(prefabType);
+    }
+
+    private Mesh MeshOfField(PrefabType prefabType) => prefabType switch
     {
         PrefabType.Cylinder => CylinderColliderMesh,
         PrefabType.Capsule => CapsuleColliderMesh,
@@ -73,6 +82,7 @@ public class ThreeDMB : BaseBehaviour
     /// <summary>Fills every field with the mesh its shape draws.</summary>
     public void FromShapeMeshes()
     {
+        filled = true;
         Mesh Of(PrefabType t) => PrefabsManager.Instance.PrefabExist(t) ? ShapeIcons.MeshOf(PrefabsManager.Instance.GetPrefab(t)) : null;
         CylinderColliderMesh = Of(PrefabType.Cylinder);
         CapsuleColliderMesh = Of(PrefabType.Capsule);
