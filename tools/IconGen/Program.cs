@@ -1,8 +1,9 @@
 using IconGen;
 using Plinthos.Engine.Core;
 
-// Writes assets/Icons/<name>.png, assets/Icons/Shapes/<shape>.png (drawn from the shape meshes) and
-// assets/Sounds/<name>.wav; with --sheet FILE also a contact sheet of the icons.
+// Writes assets/Icons/<name>.png, assets/Icons/Shapes/<shape>.png (drawn from the shape meshes),
+// assets/Sounds/<name>.wav and the terrain's ground pictures assets/Textures/Terrain/<name>.png;
+// with --sheet FILE also a contact sheet of the icons.
 string root = args.Length > 0 && !args[0].StartsWith("--") ? args[0] : "assets";
 string sheet = null;
 for (int i = 0; i < args.Length - 1; i++) if (args[i] == "--sheet") sheet = args[i + 1];
@@ -23,6 +24,14 @@ Console.WriteLine($"{shapeIcons.Count} shape icons -> {Path.Combine(iconsDir, "S
 foreach (var (name, wav) in SoundSynth.MakeAll())
     File.WriteAllBytes(Path.Combine(soundsDir, name + ".wav"), wav);
 Console.WriteLine($"{SoundSynth.Names.Count} sounds -> {soundsDir}");
+
+var groundDir = Path.Combine(root, "Textures", "Terrain");
+Directory.CreateDirectory(groundDir);
+for (int i = 0; i < Plinthos.Play.World.GroundTexturePainter.Names.Length; i++)
+    File.WriteAllBytes(Path.Combine(groundDir, Plinthos.Play.World.GroundTexturePainter.Names[i] + ".png"),
+        Plinthos.Play.World.GroundTexturePainter.Paint(i).EncodeToPng());
+AppScope.Reset();
+Console.WriteLine($"{Plinthos.Play.World.GroundTexturePainter.Names.Length} ground pictures -> {groundDir}");
 
 if (sheet != null)
 {

@@ -9,4 +9,6 @@ public enum ShaderKind
     Outline = 1,
     /// <summary>Lit; the texture tiled and tinted by the colour, or shown in its own colours.</summary>
     TextureAndColor = 2,
+    /// <summary>A terrain: four ground pictures blended by the control texture's channels ("_Control", "_Splat0" to "_Splat3").</summary>
+    Terrain = 3,
 }

@@ -25,6 +25,12 @@ public class InputField : Behaviour, IPointerClickHandler
     /// <summary>Called with the text after each change, typed or set.</summary>
     public Action<string> OnValueChanged;
 
+    /// <summary>Called with the text when the field gives the keyboard back (Return, Tab, another field, hidden).</summary>
+    public Action<string> OnEndEdit;
+
+    /// <summary>A field that is not interactable takes no click and no typing.</summary>
+    public bool Interactable = true;
+
     /// <summary>The field that takes the keyboard, or null.</summary>
     public static InputField Focused => focused != null && !focused.IsDestroyed && focused.IsActiveAndEnabled ? focused : null;
 
@@ -52,6 +58,7 @@ public class InputField : Behaviour, IPointerClickHandler
 
     public void Focus()
     {
+        if (!Interactable) return;
         var previous = Focused;
         if (!tracked)
         {
@@ -59,7 +66,11 @@ public class InputField : Behaviour, IPointerClickHandler
             Core.AppScope.OnReset(() => { focused = null; tracked = false; });
         }
         focused = this;
-        previous?.Refresh();
+        if (previous != null && previous != this)
+        {
+            previous.Refresh();
+            previous.OnEndEdit?.Invoke(previous.text);
+        }
         Refresh();
     }
 
@@ -68,6 +79,7 @@ public class InputField : Behaviour, IPointerClickHandler
         if (focused != this) return;
         focused = null;
         Refresh();
+        OnEndEdit?.Invoke(text);
     }
 
     /// <summary>Types characters as the keyboard would: '\b' removes the last character, other control characters are left out.</summary>

@@ -221,8 +221,6 @@ public static class Constants
     public static readonly string YoutubeCreateWithModelUrl = YoutubeDetailedTutorialUrl;
     public static readonly string YoutubeUrl = YoutubeTutorialsList;
     public static readonly string DiscordUrl = "https://plinthos.example.org/chat";
-    /// <summary>The developer's address for the contact screen's e-mail.</summary>
-    public static readonly string DeveloperEmail = "contact@plinthos.example.org";
     /// <summary>Game identifier of the advert service.</summary>
     public static readonly string AdvertisementGameId = "plinthos-local";
 

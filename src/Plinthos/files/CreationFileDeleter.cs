@@ -35,6 +35,8 @@ public static class CreationFileDeleter
         else ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenUserCreation);
         // Shown last: the re-initialisation closes any message box that was open.
         MessagesManager.Instance.DisplayFileDeletedMessage();
+        // The reminders speak of the user's creations: one fewer changes them.
+        Services.Notifications.NotificationsManager.Instance.CreateSendComeBackRecurrentNotifications();
     }
 
     /// <summary>Deletes the creation selected in the list; the current creation is left as it is.</summary>

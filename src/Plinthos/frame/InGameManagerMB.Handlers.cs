@@ -69,7 +69,9 @@ public partial class InGameManagerMB
     /// <summary>Stops the shooter tutorial.</summary>
     public void BackButton() => ShooterTutorialManager.Instance.StopIfPlaying();
 
-    public void StopTutorial() => ComesLater.Feature("InGameManagerMB.StopTutorial");
+    /// <summary>Ends the tutorial levels: every field shows again and the level is stored as the last.</summary>
+    public void StopTutorial() => HelpTutoFieldDisplayer.Instance.StopTutorial();
 
-    public void CheckObjective() => ComesLater.Feature("InGameManagerMB.CheckObjective");
+    /// <summary>Checks the current level's objective (free creation has none).</summary>
+    public void CheckObjective() => LevelsManager.Instance.CheckObjective();
 }

@@ -21,7 +21,7 @@ public partial class InGameManagerMB
     /// <summary>Seconds a deferred physics change waits, so that the element's objects have settled.</summary>
     public const float DeferredPhysicsDelay = 0.1f;
     /// <summary>Highest value of the terrain height field.</summary>
-    public const float TerrainHeightFieldMax = 90f;
+    public const float TerrainHeightFieldMax = TerrainHeightField.Max;
 
     // ---- icons
 
@@ -156,93 +156,52 @@ public partial class InGameManagerMB
             view.SetTextColor(color);
     }
 
-    // ---- terrain height field
+    // ---- terrain height field (the field's state is the interface's; the step is the terrain editing's)
 
-    private Text terrainHeightInputField;
-    private bool terrainHeightFieldInteractable = true;
+    /// <summary>The terrain mode's height field, when the screen has one.</summary>
+    public InputField TerrainHeightInputField => TerrainHeightField.Instance.Field;
 
-    /// <summary>The terrain mode's height field (0 to 90).</summary>
-    public Text TerrainHeightInputField => terrainHeightInputField ??=
-        GameObject.Scene?.AllObjects().FirstOrDefault(g => g.Name == FieldNames.TerrainHeightInputField)?.GetComponentInChildren<Text>(true);
-
-    /// <summary>The terrain tools' step ratio (whole steps of <see cref="Constants.TerrainHeightLowestRatio"/>).</summary>
-    public int TerrainStepRatio { get; private set; } = Constants.DefaultStepRatio;
+    /// <summary>The scene terrain of the play world.</summary>
+    public Engine.Terrain.Terrain Terrain => Play.World.SceneTerrain.Current;
 
     /// <summary>Whether the field takes typing.</summary>
-    public bool TerrainHeightFieldInteractable => terrainHeightFieldInteractable;
+    public bool TerrainHeightFieldInteractable => TerrainHeightField.Instance.Interactable;
 
     /// <summary>Writes a height given in hundredths: the field shows it times 100.</summary>
-    public void SetTerrainHeightInputField(float heightInHundredths) =>
-        WriteTerrainHeight((heightInHundredths * 100f).ToString("0.###", CultureInfo.InvariantCulture));
+    public void SetTerrainHeightInputField(float heightInHundredths) => TerrainHeightField.Instance.Write(TerrainHeightField.Format(heightInHundredths * 100f));
 
     /// <summary>The default height in the field and the default step.</summary>
     public void InitTerrainFields()
     {
-        WriteTerrainHeight(Constants.DefaultTerrainHeight.ToString("0.###", CultureInfo.InvariantCulture));
-        TerrainStepRatio = Constants.DefaultStepRatio;
+        TerrainHeightField.Instance.Write(TerrainHeightField.Format(Constants.DefaultTerrainHeight));
+        SetTerrainStepRatio(Constants.DefaultStepRatio);
     }
+
+    /// <summary>The step of the height buttons, by its index (0 to 3: 1, 0.5, 0.25, 0.125 hundredths).</summary>
+    public void SetTerrainStepRatio(int index) => Play.World.TerrainModifier.Instance.UpdateStepRatio(index);
 
     /// <summary>The field's number; text that is not a number reads as the default height.</summary>
-    public float GetTerrainHeightFromInputField() => ParseTerrainHeight(TerrainHeightInputField?.Value);
-
-    private static float ParseTerrainHeight(string text) =>
-        float.TryParse(text?.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
-            ? value : Constants.DefaultTerrainHeight;
+    public float GetTerrainHeightFromInputField() => TerrainHeightField.Instance.Value;
 
     /// <summary>The field changed while typing: the value is kept between 0 and 90.</summary>
-    public void OnTerrainHeightInputFieldChanged(string text)
-    {
-        WriteTerrainHeight(text);
-        EnforceTerrainHeightLimits();
-    }
+    public void OnTerrainHeightInputFieldChanged(string text) => TerrainHeightField.Instance.OnChanged(text);
 
     /// <summary>Typing ended: the value is rounded to the nearest step (ties to even), then kept between 0 and 90.</summary>
-    public void OnTerrainHeightInputFieldEditEnded(string text)
-    {
-        WriteTerrainHeight(text);
-        RoundHeightInputField();
-    }
+    public void OnTerrainHeightInputFieldEditEnded(string text) => TerrainHeightField.Instance.OnEditEnded(text);
 
     /// <summary>Rounds the field to the nearest multiple of the lowest step, ties to even, then keeps it between 0 and 90.</summary>
-    public void RoundHeightInputField()
-    {
-        float step = Constants.TerrainHeightLowestRatio;
-        float rounded = (float)(Math.Round(GetTerrainHeightFromInputField() / (double)step, MidpointRounding.ToEven) * step);
-        WriteTerrainHeight(rounded.ToString("0.###", CultureInfo.InvariantCulture));
-        EnforceTerrainHeightLimits();
-    }
+    public void RoundHeightInputField() => TerrainHeightField.Instance.Round();
 
-    private void EnforceTerrainHeightLimits()
-    {
-        float value = GetTerrainHeightFromInputField();
-        if (value > TerrainHeightFieldMax) WriteTerrainHeight(TerrainHeightFieldMax.ToString(CultureInfo.InvariantCulture));
-        else if (value < 0f) WriteTerrainHeight("0");
-    }
+    public void UpdateTerrainInputFieldInteractable(bool interactable) => TerrainHeightField.Instance.Interactable = interactable;
 
-    public void UpdateTerrainInputFieldInteractable(bool interactable) => terrainHeightFieldInteractable = interactable;
+    /// <summary>One step of the step ratio up, onto the next multiple of the step.</summary>
+    public void IncreaseTerrainSpecifiedHeightAction() => Play.World.TerrainModifier.Instance.UpdateTerrainSpecifiedHeight(+1);
 
-    /// <summary>One step up (the lowest step times the step ratio), kept at most 90.</summary>
-    public void IncreaseTerrainSpecifiedHeightAction() => StepTerrainHeight(+1);
+    /// <summary>One step down.</summary>
+    public void DecreaseTerrainSpecifiedHeightAction() => Play.World.TerrainModifier.Instance.UpdateTerrainSpecifiedHeight(-1);
 
-    /// <summary>One step down, kept at least 0.</summary>
-    public void DecreaseTerrainSpecifiedHeightAction() => StepTerrainHeight(-1);
-
-    private void StepTerrainHeight(int direction)
-    {
-        float value = GetTerrainHeightFromInputField() + direction * Constants.TerrainHeightLowestRatio * TerrainStepRatio;
-        WriteTerrainHeight(Math.Clamp(value, 0f, TerrainHeightFieldMax).ToString("0.###", CultureInfo.InvariantCulture));
-    }
-
-    private string terrainHeightText = Constants.DefaultTerrainHeight.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The field's text, also while the field has no object on screen.</summary>
-    public string TerrainHeightText => TerrainHeightInputField?.Value ?? terrainHeightText;
-
-    private void WriteTerrainHeight(string text)
-    {
-        terrainHeightText = text ?? "";
-        if (TerrainHeightInputField != null) TerrainHeightInputField.Value = terrainHeightText;
-    }
+    /// <summary>The field's text.</summary>
+    public string TerrainHeightText => TerrainHeightField.Instance.Text;
 
     /// <summary>
     /// A random point on the terrain between two corners (x and z), at the terrain's height there; false with the

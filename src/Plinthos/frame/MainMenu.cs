@@ -310,6 +310,9 @@ public class MainMenu : BaseBehaviour
 
     public void TutorialGamesAccess() => ScenesManager.Instance.ShowTutorialGamesScene();
 
+    /// <summary>The tutorial button: starts the tutorial (asking to save first), or asks whether to go on with the one under way.</summary>
+    public void StartTutorial() => HelpTutoFieldDisplayer.Instance.HandleStartTutorialButton();
+
     public void ShowPictureModelSelectionScene()
     {
         SoundsController.Instance.PlayClickSound();

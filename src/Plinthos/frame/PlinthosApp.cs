@@ -99,6 +99,8 @@ public sealed class PlinthosApp
         };
         Services.Notifications.NotificationNeighbours.CurrentCategory = () => Menus.CurrentCreationScene.Current?.CurrentCategory ?? CategoryType.Undefined;
         Services.Notifications.NotificationNeighbours.HasCurrentCreation = () => ScenesManager.Instance.MainMenuScene?.IsCurrentCreation ?? false;
+        Services.Notifications.NotificationNeighbours.ShowFrequency = frequency =>
+            Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Menus.SettingsScene>(true).FirstOrDefault()?.InitNotificationFrequency(frequency);
         UI.Messages.MessageBoxNeighbours.YesStartFromDailyChallenge.Value = () => Services.Notifications.AppStartedFromNotificationAnswersManager.Instance.YesStartFromDailyChallenge();
         UI.Messages.MessageBoxNeighbours.YesStartFromThisCategory.Value = () => Services.Notifications.AppStartedFromNotificationAnswersManager.Instance.YesStartFromThisCategory();
         UI.Messages.MessageBoxNeighbours.YesContinuePreviousModel.Value = () => Services.Notifications.AppStartedFromNotificationAnswersManager.Instance.YesContinuePreviousModel();

@@ -252,6 +252,9 @@ public sealed class HelpTutoFieldDisplayer
         RelayoutFields();
         OutOfGameActionsManager.Instance.NewStart(false, false, true, true);
         DisplayOrHideTutorialButtons();
+        // The editor shows, and the introduction's first message follows after a short delay.
+        ScenesManager.Instance.MainMenuScene?.DisplayTutoAfterDelay();
+        Services.FreeModelsManager.Instance.LoadSomeAvailableModel(Services.FreeModelsManager.PostAction.NoAction);
     }
 
     public void RestartTutorial() => StartTutorial();

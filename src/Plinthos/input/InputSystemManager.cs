@@ -116,7 +116,7 @@ public sealed class InputSystemManager
     /// <summary>Whether side drags may start in the current tool mode.</summary>
     public static bool UseNavigation()
     {
-        if (ToolModeTester.IsInTerrainMode()) return true;
+        if (ToolModeTester.IsInTerrainMode()) return !Tools.TerrainToolOnDraggingSetter.IsEditingTerrain;
         if (ToolModeTester.IsInNavigateByClickMode() || ToolModeTester.IsInDefineForwardDirectionMode() || ToolModeTester.IsInMouseMode()
             || ToolModeTester.IsInDeleteMode() || ToolModeTester.IsInAnimMagicStickMode() || ToolModeTester.IsInCreateMode()
             || ToolModeTester.IsInPaintMode() || ToolModeTester.IsInNavigationMode() || ToolModeTester.IsInNavigateElement()

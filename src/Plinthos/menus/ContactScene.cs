@@ -1,5 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
+using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Files;
 using Plinthos.Frame;
@@ -15,11 +16,15 @@ namespace Plinthos.Menus;
 public class ContactScene : BaseBehaviour
 {
     public Text versionText, creationFilesLocationText;
+    /// <summary>Mails the current creation to the developer; shown only while the current creation has a file.</summary>
+    public GameObject sendCreationButton;
 
-    /// <summary>The link buttons: handler name, page address, analytics event.</summary>
+    /// <summary>
+    /// The page buttons: handler name, page address, analytics event. The e-mail button before them opens the
+    /// user's mail program on a message to the developer, already addressed and begun.
+    /// </summary>
     public static readonly IReadOnlyList<(string Name, string Url, string Event)> Links = new[]
     {
-        ("PopupEmail", "mailto:" + Constants.DeveloperEmail, "AccessEmailDeloper"),
         ("AccessPrivatePolicy", Constants.PrivacyPolicyUrl, "AccessPrivatePolicy"),
         ("AccessInstagram", Constants.InstaUrl, "AccessInstagram"),
         ("AccessYoutube", Constants.YoutubeUrl, "AccessYoutube"),
@@ -39,7 +44,17 @@ public class ContactScene : BaseBehaviour
         if (versionText != null) versionText.Value = localization.GetLocalizedValue("Version") + " " + Constants.VersionNumber;
         if (creationFilesLocationText != null)
             creationFilesLocationText.Value = localization.GetLocalizedValue("CreationFilesLocation") + " " + FileNameAndLocationManager.GetPersistentMainFolder();
+        sendCreationButton?.SetActive(HasCreationFile());
     }
+
+    private static bool HasCreationFile()
+    {
+        string name = CreationFileNeighbours.CurrentCreationFilename();
+        return !string.IsNullOrEmpty(name) && CreationFileNamesAccessor.GetCreationFilePath(out _);
+    }
+
+    /// <summary>Mails the current creation's file to the developer.</summary>
+    public void SendCreation() => CurrentCreationScene.Current?.SendCreationFileToDeveloperButton();
 
     public void ReturnToInGame()
     {
@@ -47,13 +62,18 @@ public class ContactScene : BaseBehaviour
         BackButtonManager.Instance.ManageBackButtonClick();
     }
 
-    public void PopupEmail() => Open(0);
-    public void AccessPrivatePolicy() => Open(1);
-    public void AccessInstagram() => Open(2);
-    public void AccessYoutube() => Open(3);
-    public void AccessYoutubeCreateWithModel() => Open(4);
-    public void AccessDiscord() => Open(5);
-    public void AccessGoolePlay() => Open(6);
+    public void PopupEmail()
+    {
+        SoundsController.Instance.PlayClickSound();
+        Services.EmailPopuper.PopupToDeveloperEmail();
+    }
+
+    public void AccessPrivatePolicy() => Open(0);
+    public void AccessInstagram() => Open(1);
+    public void AccessYoutube() => Open(2);
+    public void AccessYoutubeCreateWithModel() => Open(3);
+    public void AccessDiscord() => Open(4);
+    public void AccessGoolePlay() => Open(5);
 
     private static void Open(int link)
     {

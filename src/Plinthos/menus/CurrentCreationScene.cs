@@ -126,6 +126,8 @@ public class CurrentCreationScene : BaseBehaviour
             UpdateCreationNameIfNullOrDefault(CreationFileNamesAccessor.GetAvailableCreationName(singular));
         menu?.ClearMenusIfOpen();
         PickCategoryScene.Current?.UpdateCategory(category);
+        // The reminders suggest from the current creation's category.
+        Services.Notifications.NotificationsManager.Instance.CreateSendComeBackRecurrentNotifications();
     }
 
     /// <summary>Takes the new name only while the current one is blank or still the default free name; a typed name stays.</summary>
@@ -147,6 +149,13 @@ public class CurrentCreationScene : BaseBehaviour
     {
         deleteButtonUsable = visible;
         ScenesManager.Instance.InGameMenu?.DisplayDeleteButton(visible);
+    }
+
+    /// <summary>Mails the current creation's file to the developer; how it ended is told in a message.</summary>
+    public void SendCreationFileToDeveloperButton()
+    {
+        SoundsController.Instance.PlayClickSound();
+        _ = Services.CreationFileByEmailSender.SendCreationByEmail();
     }
 
     /// <summary>The name typed by the user: first letter upper-cased.</summary>

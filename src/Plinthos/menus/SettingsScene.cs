@@ -134,11 +134,11 @@ public class SettingsScene : BaseBehaviour
     /// <summary>The user chose a notification frequency: it is kept as the user's choice in the configuration.</summary>
     public void SetNotificationFrequencyFromBox(int index)
     {
-        if (IsInitializing || GameController.IsStarting) return;
-        var data = ConfigurationManager.Instance.Configuration.NotificationData ??= new NotificationData();
-        data.FrequencyIsDefined = true;
-        data.FrequencyType = (NotificationFrequency)(Math.Clamp(index, 0, notificationFrequencies.Count - 1) + 1);
-        ComesLater.Say("NotificationsManager.SetNotificationFrequencyFromBox");
+        var notifications = Services.Notifications.NotificationsManager.Instance;
+        if (notifications.IsInitializing || IsInitializing || GameController.IsStarting) return;
+        notifications.NotificationData.FrequencyIsDefined = true;
+        // The notifications apply it (a new series from now), reschedule and report it.
+        notifications.SetNotificationFrequencyFromBox(Math.Clamp(index, 0, notificationFrequencies.Count - 1), IsInitializing);
     }
 
     /// <summary>Shows a frequency in the notification list without acting on it; Undefined leaves the list as it is.</summary>

@@ -101,6 +101,15 @@ public static class TerrainBaker
         });
     }
 
+    /// <summary>The world height of the terrain's ground at (x, z), or null (flat at 0) without a terrain.</summary>
+    public static Func<float, float, float> GroundHeight()
+    {
+        var terrain = World.SceneTerrain.Current;
+        if (terrain?.TerrainData == null) return null;
+        float baseY = terrain.GetPosition().Y;
+        return (x, z) => baseY + terrain.SampleHeight(new System.Numerics.Vector3(x, 0f, z));
+    }
+
     /// <summary>Builds the surface at once from the still elements, leaving out the models of <paramref name="alsoDynamicTops"/> too.</summary>
     public static NavGrid BakeNow(IEnumerable<int> alsoDynamicTops = null)
     {
@@ -110,7 +119,7 @@ public static class TerrainBaker
             // Fixed things that were obstacles while they moved are part of the ground again.
             NavMeshObstaclesManager.Instance.RemoveObstacleNavMeshesFromFixedObjects();
             var built = StaticFieldsSetter.UpdateStaticFields(alsoDynamicTops);
-            var grid = NavigationWorld.Surface.Build(Settings(), null, StaticBoxes(built));
+            var grid = NavigationWorld.Surface.Build(Settings(), GroundHeight(), StaticBoxes(built));
             lastStaticIds.Value = built;
             return grid;
         }

@@ -7,13 +7,19 @@ namespace Plinthos.Play;
 public static class TerrainPositionHelper
 {
     /// <summary>
-    /// The terrain height under a position: the 3D world's ground is flat at height 0 until the terrain is
-    /// shaped; the workshop has no terrain (false, with the warning when asked).
+    /// The terrain height under a position: in the 3D world the terrain's surface there (0 on its flat ground or
+    /// outside it); the workshop has no terrain (false, with the warning when asked).
     /// </summary>
     public static bool GetTerrainHeight(Vector3 position, bool warn, out float height)
     {
         height = 0f;
-        if (WorkshopToWorldSwitchGridManager.Instance.IsIn3DWorld) return true;
+        if (WorkshopToWorldSwitchGridManager.Instance.IsIn3DWorld)
+        {
+            var terrain = World.SceneTerrain.Current;
+            if (terrain?.TerrainData != null && terrain.GameObject.ActiveInHierarchy)
+                height = terrain.GetPosition().Y + terrain.SampleHeight(new Vector3(position.X, 0f, position.Z));
+            return true;
+        }
         if (warn) Log.Warning("Terrain height not found");
         return false;
     }

@@ -152,7 +152,8 @@ public sealed class ToolModeSelector
     public void SetTerrainMode(ToolModeType type)
     {
         SetToolType(type);
-        if (ToolModesManager.Instance.CurrentToolMode is not TerrainMode) Log.Info("Did not detect a TerrainToolMode");
+        if (ToolModesManager.Instance.CurrentToolMode is TerrainMode terrainMode) TerrainMode.CurrentTerrainMode = terrainMode;
+        else Log.Info("Did not detect a TerrainToolMode");
     }
 
     public void SetCurrentTerrainMode() => SetTerrainMode(ToolModeType.SetCurrentTerrainMode);

@@ -250,6 +250,20 @@ public class GameSceneButtonsMB : BaseBehaviour
     public void ShowInventoryButtonAction() => ButtonClick(ButtonId.ShowInventoryButton);
     public void ShapesGroupButtonAction() => ButtonClick(ButtonId.ShapesGroupButton);
     public void SetCurrentTerrainModeButton() => ButtonClick(ButtonId.SetCurrentTerrainModeButton);
+
+    /// <summary>Writes the terrain to its file.</summary>
+    public void SaveTerrain() => Play.World.TerrainSaver.Instance.SaveTerrain();
+
+    /// <summary>Reads the terrain back from its file.</summary>
+    public void LoadTerrain() => Play.World.TerrainLoader.Instance.LoadTerrain();
+
+    /// <summary>The terrain tools' ratio slider ("TerrainToolsRatioSlider"): what a raise or lower step is multiplied by; 1 without the slider.</summary>
+    public static float TerrainToolsRatioSliderValue()
+    {
+        var go = SceneGraph.Current?.AllObjects().FirstOrDefault(g => g.Name == "TerrainToolsRatioSlider");
+        var slider = go?.GetComponent<Slider>();
+        return slider != null && float.IsFinite(slider.Value) ? slider.Value : 1f;
+    }
     public void CurrentModeButtonAction() => ButtonClick(ButtonId.CurrentModeButton);
     public void ShowAnimatorPanelButton() => ButtonClick(ButtonId.ShowAnimatorPanel);
     public void CreateElementButton() => ButtonClick(ButtonId.CreateElement);

@@ -110,21 +110,23 @@ public class EditorScreenServicesTests
         Assert.Equal(shown, editor.TerrainHeightText);
     }
 
-    [Fact]
-    public void The_terrain_height_buttons_step_by_the_lowest_step_within_the_limits()
+    [Theory]
+    [InlineData("20", 1, "20.5")]
+    [InlineData("20.3", 1, "20.5")]
+    [InlineData("20.3", -1, "20")]
+    [InlineData("90", 1, "90")]
+    [InlineData("0", -1, "0")]
+    public void The_terrain_height_buttons_move_onto_the_next_step_of_the_step_ratio(string shown, int sign, string after)
     {
         using var app = new TestApp(returningUser: true).StartEditor();
         var editor = app.InGameManager;
+        Assert.Equal(0.5f, Plinthos.Play.World.TerrainModifier.Instance.StepRatio);
+        editor.OnTerrainHeightInputFieldChanged(shown);
+        if (sign > 0) editor.IncreaseTerrainSpecifiedHeightAction();
+        else editor.DecreaseTerrainSpecifiedHeightAction();
+        Assert.Equal(after, editor.TerrainHeightText);
         editor.SetTerrainHeightInputField(0.899f);
         Assert.Equal("89.9", editor.TerrainHeightText);
-        editor.IncreaseTerrainSpecifiedHeightAction();
-        Assert.Equal("90", editor.TerrainHeightText);
-        editor.SetTerrainHeightInputField(0.001f);
-        editor.DecreaseTerrainSpecifiedHeightAction();
-        Assert.Equal("0", editor.TerrainHeightText);
-        editor.IncreaseTerrainSpecifiedHeightAction();
-        Assert.Equal("0.125", editor.TerrainHeightText);
-        Assert.Equal(0.125f, editor.GetTerrainHeightFromInputField());
     }
 
     [Fact]

@@ -69,6 +69,27 @@ public sealed class TutorialLevelsTests
     }
 
     [Fact]
+    public void The_main_menus_tutorial_button_starts_the_tutorial_in_the_editor_and_then_asks_before_starting_again()
+    {
+        using var app = Plinthos.Tests.Menus.MenuScreensTests.ReturningUser();
+        app.Click(Plinthos.Frame.Scene.MainMenuScreenBuilder.TutorialButtonName).Step();
+        var tutorial = HelpTutoFieldDisplayer.Instance;
+        Assert.Equal(0, tutorial.currentTutoLevel);
+        Assert.Equal(Plinthos.Frame.SceneTypes.InGame, Plinthos.Frame.ScenesManager.Instance.CurrentSceneType);
+        Assert.EndsWith("1/17", tutorial.LevelText);
+        // The introduction's first message follows after its delay.
+        app.StepSeconds(0.8f);
+        Assert.Equal(QuestionTag.IntroductionMessage32, MessageBox.Handler.CurrentQuestionTag);
+
+        MessageBox.Handler.LeftAnswer();
+        Plinthos.Frame.ScenesManager.Instance.ShowMainMenuScreen();
+        app.Step();
+        app.Click(Plinthos.Frame.Scene.MainMenuScreenBuilder.TutorialButtonName).Step();
+        Assert.Equal(QuestionTag.RestartTutorialQuestion, MessageBox.Handler.CurrentQuestionTag);
+        Assert.Equal(0, tutorial.currentTutoLevel);
+    }
+
+    [Fact]
     public void A_restart_keeps_the_level_and_stopping_stores_the_last_level()
     {
         byte[] configuration;

@@ -6,6 +6,7 @@ using Plinthos.Engine.UI;
 using Plinthos.Frame;
 using Plinthos.Frame.Scene;
 using Plinthos.Menus;
+using Plinthos.Services;
 using Plinthos.UI.Localization;
 
 namespace Plinthos.Tests.Menus;
@@ -154,7 +155,9 @@ public class MenuScreensTests
         Assert.Contains(Constants.VersionNumber, app.Object("ContactVersionText").GetComponent<Text>().Value);
         Assert.Contains(app.DataDir, app.Object("ContactFilesLocationText").GetComponent<Text>().Value);
         foreach (var (name, _) in MenuScreensBuilder.ContactButtons) app.Click(name);
-        Assert.Equal(ContactScene.Links.Select(l => l.Url), opened);
+        // The e-mail button opens a message to the developer, already addressed and begun; the others their pages.
+        Assert.StartsWith("mailto:" + ServiceLinks.DeveloperEmail + "?subject=Feedback&body=Hello%2C", opened[0]);
+        Assert.Equal(ContactScene.Links.Select(l => l.Url), opened.Skip(1));
         Assert.All(opened, u => Assert.True(u.StartsWith("https://") || u.StartsWith("mailto:"), u));
         Assert.False(Application.OpenUrl("file:///etc/passwd"));
         Assert.DoesNotContain(opened, u => u.StartsWith("file:"));

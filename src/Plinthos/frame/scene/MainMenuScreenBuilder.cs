@@ -30,6 +30,7 @@ public static class MainMenuScreenBuilder
     public const string ContactButtonName = "ContactButton";
     public const string HelpButtonName = "MainMenuHelpButton";
     public const string TutorialGamesButtonName = "TutorialGamesButton";
+    public const string TutorialButtonName = "TutorialButton";
     public const string LeaderboardButtonName = "LeaderboardButton";
     public const string FeedbackButtonName = "FeedbackButton";
     public const string ShareButtonName = "ShareAppButton";
@@ -102,6 +103,7 @@ public static class MainMenuScreenBuilder
         UiControls.Buttons(more, "MainMenuProfileRow", w, (ProfileButtonName, "ProfileButton", secondary, () => menu.ShowProfileScene()),
             (ContactButtonName, "ContactButton", secondary, () => menu.ShowContactScene()));
         UiControls.Buttons(more, "MainMenuHelpRow", w, (HelpButtonName, "HelpButton", secondary, () => menu.ShowHelp()),
+            (TutorialButtonName, "TutorialButton", secondary, () => menu.StartTutorial()),
             (TutorialGamesButtonName, "TutorialGamesButton", secondary, () => menu.TutorialGamesAccess()));
         var (_, boardRow) = UiControls.Buttons(more, "MainMenuBoardRow", w, (LeaderboardButtonName, "LeaderboardButton", secondary, () => menu.ShowLeaderboard()),
             (FeedbackButtonName, "FeedbackButton", secondary, () => menu.ShowFeedbackForm()));

@@ -260,6 +260,8 @@ public static class MenuScreensBuilder
         ("ContactStoreButton", "ContactStoreButton"),
     };
 
+    public const string ContactSendCreationButtonName = "ContactSendCreationButton";
+
     private static void BuildContact(GameObject screen)
     {
         var contact = screen.AddComponent<ContactScene>();
@@ -270,6 +272,8 @@ public static class MenuScreensBuilder
         UiControls.Line(info, "ContactText", "ContactText", width, UiKit.TextLineHeight * 1.5f);
         contact.versionText = UiControls.Line(info, "ContactVersion", null, width, UiKit.TextLineHeight, 22);
         contact.creationFilesLocationText = UiControls.Line(info, "ContactFilesLocation", null, width, UiKit.TextLineHeight * 2.5f, 22);
+        contact.sendCreationButton = UiControls.Button(info, ContactSendCreationButtonName, ContactSendCreationButtonName, UiKit.ButtonStyle.Secondary,
+            () => contact.SendCreation(), width).GameObject;
         UiControls.Button(info, ContactBackButtonName, "BackButton", UiKit.ButtonStyle.Primary, () => contact.ReturnToInGame(), width);
         var actions = new Action[] { contact.PopupEmail, contact.AccessPrivatePolicy, contact.AccessInstagram, contact.AccessYoutube,
             contact.AccessYoutubeCreateWithModel, contact.AccessDiscord, contact.AccessGoolePlay };

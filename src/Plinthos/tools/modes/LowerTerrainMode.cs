@@ -2,8 +2,10 @@ using Plinthos.UI;
 
 namespace Plinthos.Tools;
 
-/// <summary>A terrain tool mode.</summary>
+/// <summary>The terrain tool that lowers the ground under the finger.</summary>
 public sealed class LowerTerrainMode : TerrainMode
 {
-    public LowerTerrainMode() : base(ToolModeType.LowerTerrain, "SetLowerTerrainButton", ActionType.SetLowerTerrain) { }
+    public LowerTerrainMode() : base(ToolModeType.LowerTerrain, "SetLowerTerrainButton", ActionType.SetLowerTerrain, TerrainActionEnum.Lower) { }
+
+    protected override IEnumerable<string> ExtraFields => new[] { "TerrainToolsRatioSlider", "TerrainHeightRatio" };
 }

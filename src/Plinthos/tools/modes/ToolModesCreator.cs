@@ -51,7 +51,11 @@ public static class ToolModesCreator
             new NavigateElementByClickMode(),
             new DefineForwardDirectionMode(),
         };
-        if (Constants.UseTerrainTools) modes.Add(new SetCurrentTerrainMode());
+        if (Constants.UseTerrainTools)
+        {
+            modes.Add(new SetTerrainTextureMode());
+            modes.Add(new SetCurrentTerrainMode());
+        }
         return modes;
     }
 

@@ -1,0 +1,60 @@
+using Plinthos.Engine.Core;
+using System.Numerics;
+using Plinthos.Engine.Device;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Terrain;
+
+namespace Plinthos.Play.World;
+
+/// <summary>
+/// The four ground pictures of the terrain, packaged as "Textures/Terrain/&lt;name&gt;" (PNG) and painted by
+/// <see cref="GroundTexturePainter"/>: grass, grey mountain, stone and snow, in layer order. A missing or damaged
+/// file is painted again here, so the terrain always has its layers.
+/// </summary>
+public static class GroundTextures
+{
+    /// <summary>The layer names, in layer order (the painting index of <c>SetTerrainTextureMode.CurrentTextureIndex</c>).</summary>
+    public static readonly string[] Names = GroundTexturePainter.Names;
+
+    /// <summary>Metres of ground one repeat of a picture covers.</summary>
+    public const float TileMetres = 4f;
+
+    private static readonly AppStatic<Texture2D[]> loaded = new(null);
+
+    /// <summary>The packaged path of a picture.</summary>
+    public static string ResourcePath(string name) => "Textures/Terrain/" + name + ".png";
+
+    /// <summary>The four pictures, loaded once per app.</summary>
+    public static IReadOnlyList<Texture2D> All => loaded.Value ??= Load();
+
+    /// <summary>Four new layers over the pictures.</summary>
+    public static TerrainLayer[] Layers() =>
+        All.Select(t => new TerrainLayer { DiffuseTexture = t, TileSize = new Vector2(TileMetres, TileMetres) }).ToArray();
+
+    private static Texture2D[] Load()
+    {
+        var result = new Texture2D[Names.Length];
+        for (int i = 0; i < Names.Length; i++)
+        {
+            var t = new Texture2D(2, 2, Names[i]);
+            string path = ResourcePath(Names[i]);
+            bool ok = false;
+            try
+            {
+                ok = PackagedResources.Exists(path) && t.LoadImage(PackagedResources.ReadBytes(path));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("Cannot read the ground picture '" + path + "'. " + e.Message);
+            }
+            if (!ok)
+            {
+                Log.Warning("Ground picture '" + path + "' missing or damaged: painted again");
+                t = GroundTexturePainter.Paint(i);
+            }
+            t.Name = Names[i];
+            result[i] = t;
+        }
+        return result;
+    }
+}

@@ -1,0 +1,113 @@
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Device;
+using Plinthos.Files;
+using Plinthos.Files.Configuration;
+using Plinthos.Frame;
+using Plinthos.Frame.Scene;
+using Plinthos.Help;
+using Plinthos.Menus;
+using Plinthos.Services;
+using Plinthos.Services.Notifications;
+using Plinthos.Tests.Frame;
+using Plinthos.Tests.Menus;
+using Plinthos.UI.Localization;
+using Plinthos.UI.Messages;
+
+namespace Plinthos.Tests.Services;
+
+/// <summary>
+/// What rebuilds the reminders (the settings list, deleting the current creation, a new category), the contact
+/// screen's two mail buttons, and the editor's tutorial handlers.
+/// </summary>
+[Collection("App")]
+public class NotificationRebuildAndMailButtonsTests
+{
+    private static ILocalNotificationService Service => NotificationsSender.Service;
+
+    private static NotificationFrequency FrequencyOf(ScheduledNotification n)
+    {
+        NotificationIntentDataManager.DecodeIntentData(n.IntentData, out _, out _, out var frequency, out _, out _);
+        return frequency;
+    }
+
+    [Fact]
+    public void The_reminders_chosen_in_the_settings_restart_the_series_from_now_at_that_frequency()
+    {
+        var now = new DateTime(2031, 3, 10, 9, 15, 0);
+        using var app = MenuScreensTests.ReturningUser();
+        Clock.Source = () => now;
+        app.StepSeconds(1.1f);
+        now = now.AddDays(2);
+        app.Click(MainMenuScreenBuilder.SettingsButtonName).Step();
+        var list = app.Object(MenuScreensBuilder.NotificationDropdownName).GetComponent<Engine.UI.Dropdown>();
+        // The list shows the frequency in use and moves on from it.
+        Assert.Equal(NotificationHelpers.ConvertFrequencyTypeToIndex(NotificationFrequency.TwiceAWeek), list.Value);
+        app.Click(MenuScreensBuilder.NotificationDropdownName + "NextButton");
+        var data = NotificationsManager.Instance.NotificationData;
+        Assert.Equal(NotificationFrequency.OnceAWeek, data.FrequencyType);
+        Assert.True(data.FrequencyIsDefined);
+        Assert.Equal(now, data.LastModificationDate);
+        app.StepSeconds(1.1f);
+        Assert.Equal(30, Service.Scheduled.Count);
+        Assert.All(Service.Scheduled, n => Assert.Equal(NotificationFrequency.OnceAWeek, FrequencyOf(n)));
+        Assert.Equal(now.AddDays(7), Service.Scheduled[0].FireTime);
+
+        app.Click(MenuScreensBuilder.NotificationDropdownName + "NextButton").Click(MenuScreensBuilder.NotificationDropdownName + "NextButton");
+        Assert.Equal(NotificationFrequency.None, data.FrequencyType);
+        app.StepSeconds(1.1f);
+        Assert.Empty(Service.Scheduled);
+    }
+
+    [Fact]
+    public void A_new_category_and_deleting_the_current_creation_each_rebuild_the_reminders()
+    {
+        using var app = new TestApp(returningUser: true).StartEditor();
+        app.StepSeconds(1.1f);
+        Service.CancelAll();
+        CurrentCreationScene.Current.SetCategory(CategoryType.Horse);
+        app.StepSeconds(1.1f);
+        Assert.Equal(30, Service.Scheduled.Count);
+
+        Assert.True(DataSaver.Instance.SaveCreationFromUI("Stable", null, false, true));
+        app.StepSeconds(1.1f);
+        Service.CancelAll();
+        CreationFileDeleter.ReallyDeleteFile();
+        Assert.False(File.Exists(Path.Combine(CreationFileNamesAccessor.GetCreationsFolderPath(), "Stable.qx3")));
+        app.StepSeconds(1.1f);
+        Assert.Equal(30, Service.Scheduled.Count);
+    }
+
+    [Fact]
+    public void The_contact_screen_offers_to_mail_the_current_creation_only_once_it_has_a_file()
+    {
+        using var app = new TestApp(returningUser: true).StartEditor();
+        Application.UrlOpener = _ => { };
+        ScenesManager.Instance.ShowContactScene();
+        app.Step();
+        Assert.Null(app.Scene.FindActive(MenuScreensBuilder.ContactSendCreationButtonName));
+
+        Assert.True(DataSaver.Instance.SaveCreationFromUI("Rocket", null, false, true));
+        ScenesManager.Instance.ShowContactScene();
+        app.Step();
+        Assert.True(app.Object(MenuScreensBuilder.ContactSendCreationButtonName).ActiveInHierarchy);
+        // No mail settings on this machine: the user is told so, nothing is thrown and nothing is sent.
+        app.Click(MenuScreensBuilder.ContactSendCreationButtonName).Step(2);
+        Assert.Equal(QuestionTag.ServiceWarning, MessageBox.Handler.CurrentQuestionTag);
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("MailNotConfigured"), MessageBox.Ui(app).question.Value);
+    }
+
+    [Fact]
+    public void The_editor_stops_the_tutorial_through_its_levels_and_free_creation_has_no_objective()
+    {
+        using var app = new TestApp(returningUser: true).StartEditor();
+        var handlers = app.InGameManager;
+        handlers.CheckObjective();
+        HelpTutoFieldDisplayer.Instance.StartTutorial();
+        app.Step(2);
+        handlers.StopTutorial();
+        Assert.Equal(HelpTutoFieldDisplayer.LastLevel, HelpTutoFieldDisplayer.Instance.currentTutoLevel);
+        Assert.Equal(HelpTutoFieldDisplayer.LastLevel.ToString(),
+            System.Xml.Linq.XDocument.Load(ConfigurationManager.ConfigurationFilePath).Root.Element("ParametersData").Element("CurrentHelpAnimLevel").Value);
+        Assert.DoesNotContain(app.Errors, e => e.Contains("not available"));
+    }
+}
