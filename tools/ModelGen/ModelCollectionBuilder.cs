@@ -37,6 +37,23 @@ public static class ModelCollectionBuilder
         return ModelsMerger.MergeModels(workFolder, new FlatFileExporter(modelsFile));
     }
 
+    /// <summary>Share of the square view's height (or width) a model's box takes when it is opened.</summary>
+    public const float FramingFill = 0.7f;
+
+    /// <summary>
+    /// The camera position of the editor's default orientation (looking at the model's front, 12 degrees down)
+    /// from which a box of that size, centred on that point, fills <see cref="FramingFill"/> of a square view.
+    /// </summary>
+    public static Vector3 FramingCameraPosition(Vector3 centre, Vector3 size)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, Plinthos.CameraControl.MainCameraDefaultData.BuiltInCameraOrientation);
+        float halfTan = MathF.Tan(Plinthos.Engine.Rendering.Camera.DefaultFieldOfView * 0.5f * MathF.PI / 180f);
+        // Seen from the front a little from above: the height (with a bit of the depth) and the width show.
+        float extent = MathF.Max(size.Y + size.Z * MathF.Abs(forward.Y), size.X);
+        float distance = extent * 0.5f / (halfTan * FramingFill) + size.Z * 0.5f;
+        return Vector3Helpers.RoundValues(centre - forward * distance, 3);
+    }
+
     /// <summary>One model made as elements in an emptied editor and turned into its creation document.</summary>
     public static SavedData Build(ModelDefinition model)
     {
@@ -70,6 +87,13 @@ public static class ModelCollectionBuilder
         var target = Plinthos.CameraControl.TargetManager.Instance.Target?.GameObject;
         if (!DataSaver.Instance.SavedDataGenerator.GenerateSavedData(target, isExporting: false, isAutoSave: false, out var document))
             throw new InvalidOperationException(model.SourcePath + ": the creation document could not be made");
+        if (document.CameraData != null && ElementCubicSizeComputer.ComputeWorldBox(store.GetActiveElements(), out var box))
+        {
+            // Opened, or pictured for its tile, a model fills the view rather than standing small on the floor.
+            var framed = FramingCameraPosition(box.Center, box.Size);
+            document.CameraData.Position = framed;
+            document.CameraData.DefaultPosition = framed;
+        }
         document.Guid = model.Guid;
         document.Priority = model.Priority;
         document.CreationName = model.CreationName;

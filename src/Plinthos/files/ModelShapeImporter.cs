@@ -42,6 +42,9 @@ public sealed class ModelShapeImporter : CreateModelPrefab.IImporter
         return false;
     }
 
+    /// <summary>The creation's thumbnail, or null when it has none.</summary>
+    public Engine.Rendering.Texture2D LoadPicture(string filename, bool isModel) => Pictures.CreationPictureLoader.GetTexture(filename, isModel);
+
     /// <summary>
     /// Imports the chosen model: its elements join the creation under a new invisible box (none during a
     /// replacement), which becomes a play item on the elements' layer. On every failure after the import, what

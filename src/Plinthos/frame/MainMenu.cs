@@ -242,6 +242,8 @@ public class MainMenu : BaseBehaviour
             MessagesManager.Instance.AskSaveBeforeNewFile();
             return;
         }
+        // A creation without a topic has no category, whatever the last one was (a map would stay in the 3D world).
+        CurrentCreationManager.Instance.CurrentCategoryType = CategoryType.Undefined;
         OutOfGameActionsManager.Instance.NewStart(firstStart: false, showCategorySelectionScene: true, createFirstElement: true, resetCamera: true);
     }
 

@@ -10,9 +10,6 @@ namespace Plinthos.Parameters;
 /// <summary>Shape-parameter shortcuts: set the current shape, optionally for the selected elements too.</summary>
 public static class PrefabsHelpers
 {
-    /// <summary>Edge offset of the current-shape button's picture for a plain shape (a model's picture fills the button).</summary>
-    public const float ShapePictureOffset = 12f;
-
     /// <summary>Makes the cube the current shape without touching the selected elements and without a sound.</summary>
     public static void InitToDefaultPrefab() => SavePrefabTypeInParams(PrefabType.Cube, false, false, false, true);
 
@@ -49,6 +46,9 @@ public static class PrefabsHelpers
             Tools.Creation.CreateModeRotationManager.Instance.ResetTargetRotation(prefabTypeToSet);
         PrefabColorer.UpdatePrefabsColor();
         Tools.Creation.CreateModeTransparentElementManager.Instance.UpdatePrefabType(prefabTypeToSet);
+        // The current-shape buttons show the chosen model's picture while a model is the shape, the shapes icon otherwise.
+        if (prefabTypeToSet == PrefabType.CreatedModel) UI.ButtonsIconsManager.Instance.Setter.SetSpecificModelPrefabImage();
+        else if (current == PrefabType.CreatedModel) UI.ButtonsIconsManager.Instance.Setter.SetShapesPrefabImage();
     }
 
     /// <summary>The shape of the first active selected element, or <see cref="PrefabType.Undefined"/> when nothing is selected.</summary>
@@ -70,20 +70,5 @@ public static class PrefabsHelpers
             ? "Unexpected prefabType " + prefabType
             : "prefabType " + prefabType + " (" + (int)prefabType + ")" + " is not a shape of the catalogue; Cube is used instead");
         return PrefabType.Cube;
-    }
-
-    /// <summary>Sets the four edge offsets of the current-shape buttons' picture: 0 for a model, 12 for a shape.</summary>
-    public static void UpdatePictureSize(bool isModel)
-    {
-        var parameter = ParametersValuesManager.Instance.GetParameter(ParameterType.Prefab);
-        float offset = isModel ? 0f : ShapePictureOffset;
-        foreach (var button in new[] { parameter?.Button1, parameter?.Button2 })
-        {
-            if (button == null || button.Transform.ChildCount == 0) continue;
-            var picture = button.Transform.GetChild(0).GameObject.GetComponent<RectTransform>();
-            if (picture == null) continue;
-            picture.OffsetMin = new System.Numerics.Vector2(offset, offset);
-            picture.OffsetMax = new System.Numerics.Vector2(-offset, -offset);
-        }
     }
 }

@@ -55,7 +55,7 @@ public sealed class FreeModelsManager
     /// <summary>Set by the loader to the name of the model being loaded.</summary>
     public string DailyModelName { get; private set; } = "";
 
-    /// <summary>Set when the first-install models are handed out; stays set for the run.</summary>
+    /// <summary>Set when the first-install models are handed out, until their thumbnails are built.</summary>
     public bool IsLoadingFirstModel { get; private set; }
 
     /// <summary>Creation name of the last reward model loaded (empty when the load gave no document).</summary>
@@ -107,9 +107,14 @@ public sealed class FreeModelsManager
         inventory?.InitTopCategoryToAllModels();
         inventory?.SaveCurrentTopCategoryAndSubCategory();
         ProvideFirstModelsToUser(out _);
-        ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenModel);
+        // Each new model is opened and pictured in turn, so that the browser shows them; then comes the first arrival.
+        ScenesManager.Instance.OpenAsSaveAsScene?.SetFileAccessSceneType(FileAccessSceneType.OpenModel);
+        Files.Pictures.SmallPicturesBuilder.Instance.CreateMissingSmallPicturesAndButtonsThenShowOpenAsScene(true, true);
         return true;
     }
+
+    /// <summary>The first models' thumbnails are built: model loads no longer count as the first ones.</summary>
+    public void ClearIsLoadingFirstModel() => IsLoadingFirstModel = false;
 
     /// <summary>The three highest-priority models, as a first reward; true when one was handed out.</summary>
     public bool ProvideFirstModelsToUser(out string modelFilename) =>

@@ -191,6 +191,9 @@ public sealed class ButtonsIconsPreparer
         return null;
     }
 
+    /// <summary>Registers the current model's picture as <see cref="SpriteType.CreateModel"/>.</summary>
+    public void UpdateSpecificModelSprite() => manager.Sprites[SpriteType.CreateModel] = Parameters.Shapes.CreateModelPrefab.Sprite;
+
     public Sprite GetApplyOnCurrentOrSubElementsSprite(bool onCurrent) =>
         manager.Sprites.TryGetValue(onCurrent ? SpriteType.ApplyOnCurrentElement : SpriteType.ApplyOnSubElements, out var s) ? s : null;
 }
@@ -235,6 +238,34 @@ public sealed class ButtonsIconsSetter
     public void SetRotateIcon(bool global) => SetImage(ImageType.Rotate3DIcon, global ? SpriteType.RotateGlobal : SpriteType.RotateLocal);
     public void SetResizeIcon(bool symmetrical) => SetImage(ImageType.Resize3DIcon, symmetrical ? SpriteType.Resize3DSymetrical : SpriteType.Resize3DAsymetrical);
     public void SetSnapIconSingle(ImageType imageType, bool snapOn) => SetImage(imageType, snapOn ? SpriteType.SnapOn : SpriteType.SnapOff);
+
+    /// <summary>The current-shape buttons show the current model's picture, filling them.</summary>
+    public void SetSpecificModelPrefabImage() => SetCurrentShapePicture(Parameters.Shapes.CreateModelPrefab.Sprite, true);
+
+    /// <summary>The current-shape buttons show the shapes icon again (a plain shape is current).</summary>
+    public void SetShapesPrefabImage() => SetCurrentShapePicture(Parameters.Shapes.CreateModelPrefab.DefaultSprite, false);
+
+    // A model's picture fills the button but for a thin margin that keeps the rounded corners; the icon keeps its inset.
+    private void SetCurrentShapePicture(Sprite sprite, bool isModel)
+    {
+        foreach (var type in new[] { ImageType.PrefabB, ImageType.PrefabR })
+        {
+            if (!manager.Images.TryGetValue(type, out var image) || image == null || image.IsDestroyed) manager.Preparer.RegisterImages();
+            if (!manager.Images.TryGetValue(type, out image) || image == null || image.IsDestroyed) continue;
+            image.Sprite = sprite;
+            var rect = image.GameObject.GetComponent<RectTransform>();
+            if (rect == null) continue;
+            float inset = isModel ? ModelPictureInset : IconInset;
+            rect.AnchorMin = new System.Numerics.Vector2(inset);
+            rect.AnchorMax = new System.Numerics.Vector2(1f - inset);
+        }
+    }
+
+    /// <summary>Margin of a model's picture on the current-shape buttons, as a share of the button side.</summary>
+    public const float ModelPictureInset = 0.06f;
+
+    /// <summary>Margin of an icon on its button, as a share of the button side.</summary>
+    public const float IconInset = 0.15f;
 
     /// <summary>Runs a setter when the editor screen has that image (before it is built there is nothing to show).</summary>
     public void ShowIfShown(ImageType imageType, Action<ButtonsIconsSetter> set)

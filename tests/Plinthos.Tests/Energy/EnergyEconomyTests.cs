@@ -310,4 +310,15 @@ public class EnergyEconomyTests
         Assert.Equal(500, Energy.CurrentEnergy);
         AnimationPlayer.Instance.isPlaying = false;
     }
+
+    [Fact]
+    public void The_energy_bar_steps_aside_while_the_menu_card_is_open()
+    {
+        using var app = Editor(500);
+        Assert.NotNull(app.Scene.FindActive(EnergyScreensBuilder.EnergyBarButtonName));
+        app.Click(EditorScreenBuilder.MenuButtonName).Step();
+        Assert.Null(app.Scene.FindActive(EnergyScreensBuilder.EnergyBarButtonName));
+        app.Click(EditorScreenBuilder.MenuCloseButtonName).Step();
+        Assert.NotNull(app.Scene.FindActive(EnergyScreensBuilder.EnergyBarButtonName));
+    }
 }

@@ -58,6 +58,21 @@ public class AutoSaveTests
     }
 
     [Fact]
+    public void A_never_saved_creation_reopened_from_the_auto_save_still_asks_for_a_name()
+    {
+        var app = NewCreation();
+        AddTree();
+        app.App.SetFocus(false);
+        Assert.True(File.Exists(AutoSavePath(app)));
+
+        using var next = Restart(app);
+        next.Step(2);
+        var label = next.Object(FieldNames.CreationNameInputField).GetComponentInChildren<Plinthos.Engine.UI.Text>(true);
+        Assert.Equal(Plinthos.UI.Localization.LocalizationManager.Instance.GetLocalizedValue(Plinthos.Frame.Scene.CreationNameView.PromptKey), label.Value);
+        Assert.Equal(Plinthos.Frame.Scene.CreationNameView.PromptColor, label.Color);
+    }
+
+    [Fact]
     public void Without_changes_the_timer_and_the_tool_mode_write_nothing_and_the_due_mark_waits()
     {
         using var app = NewCreation();

@@ -36,7 +36,7 @@ public class SessionScriptTests
         Assert.True(player.QuitRequested);
         Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
         Assert.Equal(4, GeneratedElementsManager.Instance.Elements.Values.Count(e => !e.isRemoved));
-        Assert.Equal(new[] { "first-install.png" }, shots);
+        Assert.Equal(new[] { "first-arrival.png", "first-install.png" }, shots);
         Assert.Empty(app.Errors);
     }
 

@@ -169,18 +169,24 @@ public class StartUpSequenceTests
         Plinthos.Tests.Menus.ProfileScreenTests.AcceptProfile(app);
         Assert.True(ConfigurationManager.Instance.AreTermsAndConditionsAccepted);
         Assert.True(File.Exists(ConfigurationManager.ConfigurationFilePath));
-        // The welcome; its answer hands out the first models and opens them.
+        // The welcome; its answer hands out the first models and pictures them, then the user arrives in a new world.
         Assert.Equal(QuestionTag.WelcomeMessage, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
         app.Click(MessageBoxBuilder.MiddleAnswerName);
         Assert.Equal(3, ConfigurationManager.Instance.AvailableUids.Count);
-        Assert.Equal(SceneTypes.OpenAsModel, ScenesManager.Instance.CurrentSceneType);
-        // Back from the models to the main menu.
-        app.Script.TapKey(Plinthos.Engine.Input.KeyCode.Escape);
-        app.Step(2);
+        app.StepSeconds(4f);
+        Assert.Equal(QuestionTag.IntroductionMessage4, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+        app.Click(MessageBoxBuilder.MiddleAnswerName);
+        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        // Home, then a new creation: the new world need not be kept.
+        app.StepSeconds(1f);
+        app.Click("MenuButton");
+        app.Click(EditorScreenBuilder.MenuHomeButtonName);
         Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
         app.StepSeconds(Constants.DurationWithNoActionAfterResumeGame + 0.1f);
 
         app.Click(MainMenuScreenBuilder.NewCreationButtonName);
+        Assert.Equal(QuestionTag.SaveBeforeNewFile, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+        app.Click(MessageBoxBuilder.RightAnswerName);
         var store = GeneratedElementsManager.Instance;
         Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
         Assert.True(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);

@@ -58,6 +58,30 @@ public class WorldSwitchTests
         Assert.Empty(app.Errors.Where(e => !e.Contains("H_BoxBoy")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_creation_from_the_main_menu_after_a_map_is_made_in_the_workshop(bool mapChanged)
+    {
+        using var app = Plinthos.Tests.Files.CreationsRoad.NewCreation();
+        OutOfGameActionsManager.Instance.AfterSaveActionNewMapFromMenu();
+        app.StepSeconds(2f);
+        Assert.True(World.IsIn3DWorld);
+        app.Click("MenuButton");
+        app.Click(Plinthos.Frame.Scene.EditorScreenBuilder.MenuHomeButtonName);
+        if (!mapChanged) Plinthos.Files.DataSaver.Instance.InitIsSaved();
+        app.Click(Plinthos.Frame.Scene.MainMenuScreenBuilder.NewCreationButtonName);
+        // With the map's models unsaved, the question comes first: no, the map need not be kept.
+        Assert.Equal(mapChanged, ScenesManager.Instance.IsInMessageBox);
+        if (mapChanged) app.Click(Plinthos.Frame.Scene.MessageBoxBuilder.RightAnswerName);
+        app.StepSeconds(OutOfGameActionsManager.CreateFirstElementDelay + 0.1f);
+
+        Assert.False(Plinthos.Core.CurrentCreationManager.Instance.IsCurrentCreationAMap());
+        Assert.True(World.isInWorkshop);
+        Assert.True(Active(app, "Grid") && Active(app, "WorldAxes"));
+        Assert.False(Active(app, "Maps"));
+    }
+
     [Fact]
     public void The_floor_switch_hides_the_workshop_floor_and_survives_mode_changes_until_a_new_start()
     {

@@ -67,7 +67,7 @@ public class FreeModelsTests
     }
 
     [Fact]
-    public void The_welcome_of_a_first_install_gives_exactly_the_three_first_models_once()
+    public void The_welcome_of_a_first_install_gives_exactly_the_three_first_models_pictures_them_and_arrives_in_a_new_map()
     {
         using var app = new TestApp();
         app.Step(2);
@@ -75,15 +75,51 @@ public class FreeModelsTests
         Assert.Equal(QuestionTag.WelcomeMessage, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
         Assert.Empty(ConfigurationManager.Instance.AvailableUids);
 
+        int giftSounds = Plinthos.Engine.Audio.AudioSystem.Plays.Count(p => p.ClipName == "Sounds/DailyReward");
         app.Click(Plinthos.Frame.Scene.MessageBoxBuilder.MiddleAnswerName);
 
+        var gifts = new[] { "A_Fox", "A_Turtle2", "H_BoxBoy" };
         Assert.Equal(ByPriority.Take(3).Select(m => m.Guid), ConfigurationManager.Instance.AvailableUids);
-        Assert.Equal(new[] { "A_Fox", "A_Turtle2", "H_BoxBoy" }, CreationFileNamesAccessor.GetAvailableModelsFileNamesWithoutExtensionsList().OrderBy(n => n));
+        Assert.Equal(gifts, CreationFileNamesAccessor.GetAvailableModelsFileNamesWithoutExtensionsList().OrderBy(n => n));
         Assert.Single(CustomEventSender.Instance.SentEvents, e => e == "FirstRewardCollected");
         Assert.True(FreeModelsManager.Instance.IsLoadingFirstModel);
-        Assert.Equal(SceneTypes.OpenAsModel, ScenesManager.Instance.CurrentSceneType);
         // Written to the configuration file: the next run owns them.
         Assert.Contains(ByPriority[0].Guid.ToString("D"), File.ReadAllText(ConfigurationManager.ConfigurationFilePath));
+
+        // Each gift is opened and pictured in turn, with the gift sound and a pause after each picture.
+        Assert.True(Plinthos.Files.Pictures.SmallPicturesBuilder.Instance.IsRunning);
+        app.StepSeconds(3 * (Plinthos.Files.Pictures.ScreenshotButtonsHandler.RewardPauseSeconds + 0.2f));
+        Assert.False(Plinthos.Files.Pictures.SmallPicturesBuilder.Instance.IsRunning);
+        Assert.Equal(giftSounds + 3, Plinthos.Engine.Audio.AudioSystem.Plays.Count(p => p.ClipName == "Sounds/DailyReward"));
+        foreach (var gift in gifts)
+        {
+            string path = Plinthos.Tests.Pictures.ThumbnailTests.ThumbnailPath(app, gift, models: true);
+            Assert.True(File.Exists(path), "no thumbnail of " + gift);
+            var picture = Plinthos.Tests.Pictures.ThumbnailTests.Read(path);
+            Assert.Equal((180, 180), (picture.Width, picture.Height));
+        }
+        // Nothing but the gifts is pictured.
+        Assert.Equal(3, Directory.GetFiles(Path.GetDirectoryName(Plinthos.Tests.Pictures.ThumbnailTests.ThumbnailPath(app, "x", models: true))).Length);
+
+        // Then the first arrival: a new map, the world's welcome and the help.
+        Assert.False(FreeModelsManager.Instance.IsLoadingFirstModel);
+        Assert.True(Plinthos.Core.CurrentCreationManager.Instance.IsCurrentCreationAMap());
+        Assert.Equal(QuestionTag.IntroductionMessage4, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+        // The help opens once the world's first models stand, so it adds no first cube of its own.
+        app.StepSeconds(2f);
+        Assert.True(Plinthos.Help.TutoHelpMB.IsHelpOn);
+        Assert.Equal(40, GeneratedElementsManager.Instance.GetActiveElements().Count(e => e.ParentId == Constants.TrunkId));
+        Assert.DoesNotContain(GeneratedElementsManager.Instance.GetActiveElements(), e => e.ParentId == Constants.TrunkId && e.PrefabType == PrefabType.Cube);
+        app.Click(Plinthos.Frame.Scene.MessageBoxBuilder.MiddleAnswerName);
+        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+
+        // The browser's tiles of the gifts show their pictures.
+        ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenModel);
+        app.Step(3);
+        var tiles = Plinthos.Menus.InventoryMB.Current.ModelItems;
+        Assert.Equal(gifts, tiles.Select(i => i.Filename).OrderBy(n => n));
+        Assert.All(tiles, t => Assert.NotNull(t.Texture));
+        Assert.DoesNotContain(app.Errors, e => e.Contains("Exception"));
     }
 
     [Fact]

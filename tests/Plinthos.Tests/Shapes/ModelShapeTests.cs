@@ -42,6 +42,44 @@ public class ModelShapeTests
     }
 
     [Fact]
+    public void The_current_shape_buttons_show_the_chosen_models_picture_and_the_shapes_icon_again_for_a_plain_shape()
+    {
+        using var app = SelectionPanelsTests.NewCreation();
+        var icons = app.Scene.FindAll("ShowPrefabsButtonRIcon").Concat(app.Scene.FindAll("ShowPrefabsButtonBIcon"))
+            .Select(g => g.GetComponent<Plinthos.Engine.UI.Image>()).ToList();
+        Assert.Equal(2, icons.Count);
+        var shapesIcon = icons[0].Sprite;
+        Assert.NotNull(shapesIcon);
+
+        // A model without a thumbnail keeps the shapes icon.
+        Assert.True(PrefabsManager.Instance.UseModelAsAShape("A_Fox", true));
+        Assert.All(icons, i => Assert.Same(CreateModelPrefab.DefaultSprite.Texture, i.Sprite.Texture));
+
+        // One with a thumbnail shows it, filling the button, and it is filed as the model's picture.
+        var picture = new Plinthos.Engine.Rendering.Texture2D(16, 16);
+        for (int y = 0; y < 16; y++) for (int x = 0; x < 16; x++) picture.SetPixel(x, y, new Plinthos.Engine.Rendering.Color(0.9f, 0.4f, 0.1f, 1f));
+        string path = Plinthos.Tests.Pictures.ThumbnailTests.ThumbnailPath(app, "H_BoxBoy", models: true);
+        Directory.CreateDirectory(Path.GetDirectoryName(path));
+        File.WriteAllBytes(path, picture.EncodeToPng());
+        Assert.True(PrefabsManager.Instance.UseModelAsAShape("H_BoxBoy", true));
+        Assert.All(icons, i =>
+        {
+            Assert.Equal((16, 16), (i.Sprite.Texture.Width, i.Sprite.Texture.Height));
+            Assert.Equal(0.9f, i.Sprite.Texture.GetPixel(8, 8).R, 2);
+            Assert.True(i.GameObject.GetComponent<Plinthos.Engine.UI.RectTransform>().AnchorMin.X < 0.1f);
+        });
+        Assert.Same(CreateModelPrefab.Sprite, Plinthos.UI.ButtonsIconsManager.Instance.Sprites[Plinthos.UI.SpriteType.CreateModel]);
+
+        // A plain shape: the shapes icon again, with its margin.
+        PrefabsHelpers.SavePrefabTypeInParams(PrefabType.Ball, false, true, true, true);
+        Assert.All(icons, i =>
+        {
+            Assert.Same(shapesIcon.Texture, i.Sprite.Texture);
+            Assert.Equal(Plinthos.UI.ButtonsIconsSetter.IconInset, i.GameObject.GetComponent<Plinthos.Engine.UI.RectTransform>().AnchorMin.X);
+        });
+    }
+
+    [Fact]
     public void A_built_in_model_is_placed_whole_under_an_invisible_box_standing_on_the_floor_and_undo_and_redo_take_it_away_and_back()
     {
         using var app = SelectionPanelsTests.NewCreation();

@@ -39,7 +39,7 @@ public sealed class SmallPicturesBuilder
         ToolModeSelector.Instance.SetNavigationMode();
         IsLoadingFirstModel = loadingFirstModel;
         var scenes = ScenesManager.Instance;
-        var kind = scenes.LastFileAccessSceneType;
+        var kind = scenes.OpenAsSaveAsScene?.FileAccessSceneType ?? scenes.LastFileAccessSceneType;
         scenes.SetSceneType(kind);
         if (kind is FileAccessSceneType.Import or FileAccessSceneType.OpenUserGuideModel or FileAccessSceneType.OpenShape)
         {
@@ -62,20 +62,10 @@ public sealed class SmallPicturesBuilder
         BuildElementAndTakeScreenshotContinueWithNext(isModel, names, 0);
     }
 
-    // The available built-in models, or the user's creations (the auto-saved one left out), without extension.
-    private static List<string> GetNames(bool isModel)
-    {
-        if (isModel)
-        {
-            var names = new List<string>();
-            if (ModelLoader.LoadModelsFromResources(out var models) == LoadingReturnedCode.Success)
-                foreach (var model in models)
-                    if (!string.IsNullOrWhiteSpace(model?.FileName)) names.Add(FilenameHelpers.RemoveTrailing(model.FileName, ".qx3"));
-            return names;
-        }
-        return CreationFileNamesAccessor.GetUserCreationsFileNamesWithoutExtensions()
-            .Where(n => n != FileNames.AutoSavedFilenameWithoutExtension).ToList();
-    }
+    // The owned built-in models, or the user's creations (the auto-saved one left out), without extension.
+    private static List<string> GetNames(bool isModel) =>
+        CreationFileNamesAccessor.GetAvailableModelsAndUserCreationsFilenames(isModel)
+            .Where(n => !string.IsNullOrWhiteSpace(n) && (isModel || n != FileNames.AutoSavedFilenameWithoutExtension)).ToList();
 
     /// <summary>Opens and captures the creation at that index unless its thumbnail exists, then goes on with the next.</summary>
     public void BuildElementAndTakeScreenshotContinueWithNext(bool isModel, List<string> creationFilenames, int index)
@@ -105,7 +95,7 @@ public sealed class SmallPicturesBuilder
         handler.CaptureScreenShot(new ToFileTextureSaverThenCreateNext(isModel, SceneTypes.Undefined, creationFilenames, index), true);
     }
 
-    /// <summary>The end of a batch: the open screen again, the batch marked as run for its kind.</summary>
+    /// <summary>The end of a batch: the open screen again, the batch marked as run for its kind; after the first models, the first arrival.</summary>
     public void AfterDoneWithPictures(bool isModel)
     {
         ScenesManager.Instance.ShowOpenAsSceneWithoutChangeOpen();
@@ -114,8 +104,23 @@ public sealed class SmallPicturesBuilder
         else hasRunForUserCreations = true;
         if (IsLoadingFirstModel)
         {
-            UI.Messages.MessagesManager.Instance.DisplayIntroMessage4();
+            PrepareTerrainForFirstTimeArrived();
+            Services.FreeModelsManager.Instance.ClearIsLoadingFirstModel();
             IsLoadingFirstModel = false;
         }
+    }
+
+    // The first models are in: a new map to arrive in, the browser on all models, the world's welcome and the help.
+    private static void PrepareTerrainForFirstTimeArrived()
+    {
+        OutOfGameActionsManager.Instance.AfterSaveActionNewMapFromMenu();
+        ScenesManager.Instance.InventoryMB?.InitTopCategoryToAllModels();
+        UI.Messages.MessagesManager.Instance.DisplayIntroMessage4();
+        // The help opens once the map's first models stand (they come one a frame): opened on an empty world
+        // it would put its first cube in the middle of the map.
+        var editor = ScenesManager.Instance.InGameManagerMB;
+        void OpenHelp() => Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Help.TutoHelpMB>(true).FirstOrDefault()?.OpenHelp();
+        if (editor != null) editor.EnqueueAction(OpenHelp);
+        else OpenHelp();
     }
 }

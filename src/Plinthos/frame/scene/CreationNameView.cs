@@ -46,7 +46,8 @@ public class CreationNameView : BaseBehaviour
         colorChanged = false;
         shownName = name;
         shownLanguage = language;
-        bool unnamed = string.IsNullOrWhiteSpace(name);
+        // A never-saved creation opened from the auto-save file carries that file's name: it still has no name.
+        bool unnamed = string.IsNullOrWhiteSpace(name) || name == FileNames.AutoSavedFilenameWithoutExtension;
         Label.Value = unnamed ? LocalizationManager.Instance.GetLocalizedValue(PromptKey) : name;
         Label.Color = unnamed ? new Color(textColor.R, textColor.G, textColor.B, textColor.A * PromptColor.A) : textColor;
         Label.Direction = LocalizationManager.GetTextDirection(Label.Value);

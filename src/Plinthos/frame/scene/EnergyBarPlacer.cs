@@ -7,6 +7,8 @@ namespace Plinthos.Frame.Scene;
 /// <summary>
 /// Keeps the energy bar clear of the editor's top rows: centred on the top edge in landscape, where the
 /// name field and undo leave room; under the info line in portrait, where they do not. The battery follows the bar.
+/// The bar stands over every screen, so it steps aside while the editor's menu card is open: in landscape the card
+/// reaches the top edge, where the bar would cover its title.
 /// </summary>
 public class EnergyBarPlacer : BaseBehaviour
 {
@@ -18,6 +20,7 @@ public class EnergyBarPlacer : BaseBehaviour
     public RectTransform Battery;
 
     private bool? portrait;
+    private Engine.Scene.GameObject menuPanel;
 
     protected override void Start()
     {
@@ -29,6 +32,10 @@ public class EnergyBarPlacer : BaseBehaviour
 
     private void Place()
     {
+        if (Bar == null) return;
+        menuPanel ??= Engine.Scene.SceneGraph.Current?.FindAll(EditorScreenBuilder.MenuPanelName).FirstOrDefault();
+        bool covered = menuPanel != null && menuPanel.ActiveInHierarchy;
+        if (Bar.GameObject.ActiveSelf == covered) Bar.GameObject.SetActive(!covered);
         bool isPortrait = Screen.Height > Screen.Width;
         if (portrait == isPortrait || Bar == null) return;
         portrait = isPortrait;

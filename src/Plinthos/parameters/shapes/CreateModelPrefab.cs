@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
+using Plinthos.Engine.UI;
 using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.UI;
@@ -68,11 +69,35 @@ public sealed class CreateModelPrefab : Prefab
         PrefabsHelpers.SavePrefabTypeInParams(PrefabType.CreatedModel, false, true, true, true);
     }
 
-    /// <summary>Stores the model's name and source. The model button keeps its own picture until creations have thumbnails.</summary>
+    /// <summary>Stores the model's name and source, and loads its picture for the model button.</summary>
     public static void SetModelInfoAndLoadPictureForButton(string modelNameParam, bool isModelParam)
     {
         modelName.Value = modelNameParam;
         isModel.Value = isModelParam;
+        LoadModelPictureForButton();
+    }
+
+    private static readonly AppStatic<Sprite> sprite = new(null);
+
+    /// <summary>The chosen model's picture; before one is chosen (or when it has none), the model button's own picture.</summary>
+    public static Sprite Sprite
+    {
+        get => IsDefined() && sprite.Value != null ? sprite.Value : DefaultSprite;
+        set => sprite.Value = value;
+    }
+
+    /// <summary>The model button's picture while no model with a picture is chosen: the shapes icon.</summary>
+    public static Sprite DefaultSprite => Icons.Load(IconsLocations.PrefabCube);
+
+    /// <summary>
+    /// The chosen model's thumbnail becomes its picture (the whole texture, pivot at the corner, 100 pixels a
+    /// unit); a model without a thumbnail has none. The button icons are told either way.
+    /// </summary>
+    public static void LoadModelPictureForButton()
+    {
+        var texture = IsDefined() ? Importer?.LoadPicture(modelName.Value, isModel.Value) : null;
+        sprite.Value = texture == null ? null : Sprite.Create(texture, new Rect(0f, 0f, texture.Width, texture.Height), Vector2.Zero, 100f);
+        ButtonsIconsManager.Instance.Preparer.UpdateSpecificModelSprite();
     }
 
     /// <summary>The next model box goes under the trunk again.</summary>
@@ -89,6 +114,9 @@ public sealed class CreateModelPrefab : Prefab
 
         /// <summary>Imports the chosen model on that layer; the root's pivot object, or false.</summary>
         bool Import(int layerId, out GameObject instantiatedGO);
+
+        /// <summary>The creation's thumbnail, or null when it has none.</summary>
+        Engine.Rendering.Texture2D LoadPicture(string filename, bool isModel);
     }
 
     private static readonly AppStatic<IImporter> importer = new(null);

@@ -402,6 +402,8 @@ public partial class QuestionsMessagesManager : BaseBehaviour
     /// </summary>
     public static void NewStartMaybeRedirect()
     {
+        // The new creation starts without a category (a topic, if one was chosen, is applied just after).
+        CurrentCreationManager.Instance.CurrentCategoryType = CategoryType.Undefined;
         OutOfGameActionsManager.Instance.NewStart(false, true, true, true);
         if (N.ApplyPendingNewCreationChoice.Value()) ScenesManager.Instance.ShowPictureModelSelectionScene();
     }
