@@ -40,6 +40,7 @@ public sealed class TestApp : IDisposable
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         DataDir = Path.Combine(Path.GetTempPath(), "plinthos-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
+        LeftFolders.Keep(DataDir);
         if (returningUser)
         {
             var path = Path.Combine(DataDir, returningConfiguration.RelativePath);
@@ -76,6 +77,23 @@ public sealed class TestApp : IDisposable
         var path = ConfigurationManager.ConfigurationFilePath;
         return (Path.GetRelativePath(first.DataDir, path), File.ReadAllBytes(path));
     });
+
+    /// <summary>
+    /// The data folders of this test process; those of apps a test never disposed (a factory's first run, a failed
+    /// test) are removed when the process ends, so runs do not fill the temporary folder.
+    /// </summary>
+    private static class LeftFolders
+    {
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> folders = new();
+
+        static LeftFolders() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            foreach (var dir in folders.Keys)
+                try { if (Directory.Exists(dir)) Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        };
+
+        public static void Keep(string dir) => folders[dir] = true;
+    }
 
     public PlinthosApp App { get; }
     /// <summary>The connection check's transport: offline unless the test answers otherwise; nothing leaves the process.</summary>

@@ -110,6 +110,24 @@ public sealed class CreationFileNames
         return availableModelsFilesNames[0];
     }
 
+    /// <summary>
+    /// Shows the open screen's list of models and hides that of the user's creations, or the opposite; a given
+    /// list of items is put in the shown one.
+    /// </summary>
+    public void UpdateFileItems(List<Menus.CreationFileItem> items, bool isOpenAs, bool shouldGetModels)
+    {
+        var loader = Frame.ScenesManager.Instance.CreationsListLoader;
+        if (loader == null) return;
+        var shown = shouldGetModels ? loader.ListForModels : loader.ListForUserCreations;
+        var hidden = shouldGetModels ? loader.ListForUserCreations : loader.ListForModels;
+        hidden?.GameObject.SetActive(false);
+        if (shown == null) return;
+        shown.GameObject.SetActive(true);
+        if (items == null) return;
+        var kind = shouldGetModels ? FileAccessSceneType.OpenModel : isOpenAs ? FileAccessSceneType.OpenUserCreation : FileAccessSceneType.SaveCreation;
+        shown.UpdateCreationFilesItems(items, isOpenAs, kind, shouldGetModels);
+    }
+
     /// <summary>Adds a model handed out to the user.</summary>
     public void AddNameToModelsFilesNames(string name)
     {

@@ -134,15 +134,19 @@ public sealed class ModelShapeImporter : CreateModelPrefab.IImporter
         foreach (var element in store.GetSelfAndAllSubElements(boxId, false)) element.UpdateShadows();
         if (layerId == Constants.GeneratedElementLayerId)
             ItemsManager.Instance.AddItemInList(new Item(boxId, M.ModelName, M.CategoryToSet));
-        if (Commands.ParameterSetter<Engine.Rendering.Color>.IsRandomColor)
-            ColorHelpersOnElement.UpdateTrunkColorOrSecondaryColor(boxElement, layerId != Constants.GeneratedElementLayerId);
+        // Random colours, or a mover that play mode places, vary the model's main colour; a model placed at
+        // random in the world (or off the elements' layer) takes a new colour altogether.
+        if (Commands.ParameterSetter<Engine.Rendering.Color>.IsRandomColor || MovingCharacterInstantiator.IsInstantiatingModel)
+            ColorHelpersOnElement.UpdateTrunkColorOrSecondaryColor(boxElement,
+                RandomInstantiator.IsInstantiatingRandomly || layerId != Constants.GeneratedElementLayerId);
         if (instantiatedGO != null) return true;
         Log.Error("Unexpected instantiatedGO is null. parentElement.Id: " + boxId + " parentElement.PrefabType: " + boxElement.PrefabType);
         return false;
     }
 
-    // Models are not counted as imported off the elements' layer (previews, the shooter game's targets).
-    private static bool SkipCustomEvent(int layerId) => layerId != Constants.GeneratedElementLayerId;
+    // Models are not counted as imported while a shooter game places its targets, nor off the elements' layer (previews).
+    private static bool SkipCustomEvent(int layerId) =>
+        ShooterTutorialManager.Instance.IsPlayingGame || ShootersManager.Instance.IsOn || layerId != Constants.GeneratedElementLayerId;
 
     // What an import made goes for good: scene objects back to the pool, entries out of the store.
     private static void RemoveForGood(List<GeneratedElement> imported)

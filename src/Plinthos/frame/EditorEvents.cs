@@ -56,6 +56,7 @@ public static class EditorEvents
         ConnectTutorial();
         ConnectNavigateByClick();
         ConnectIsolationView();
+        ConnectAssignCategory();
         TerrainMode.Connect(action => new Play.World.RaiseTerrainOnDrag(action));
         // A passing action type, so the line goes back to the mode title after its usual delay.
         ComesLater.FeatureTapped += key => InfoManager.Instance.SetInfoFromKey(key, ActionType.Undefined);
@@ -75,6 +76,19 @@ public static class EditorEvents
         UI.Messages.MessageBoxNeighbours.SetIntroductionMessage5.Value = () => Help.IntroductionManager.Instance.SetMessage5();
         UI.Messages.MessageBoxNeighbours.AnAnimationWasPlayed.Value = () => Help.AnimationPlayer.Instance.AnAnimationWasPlayed;
         UI.Messages.MessageBoxNeighbours.ClearAnAnimationWasPlayed.Value = () => Help.AnimationPlayer.Instance.AnAnimationWasPlayed = false;
+    }
+
+    // The assign-category mode shows the category labels and lists of the menus; a tap on a label is a tap on its element.
+    private static void ConnectAssignCategory()
+    {
+        AssignElementCategoryMode.Neighbours.CreateOrUpdateAllLabels.Value = () => Menus.ElementCategoryLabelsManager.Instance.CreateOrUpdateAllLabels();
+        AssignElementCategoryMode.Neighbours.ClearLabels.Value = () => Menus.ElementCategoryLabelsManager.Instance.ClearLabels();
+        AssignElementCategoryMode.Neighbours.ClearButtonsList.Value = () => Menus.ElementCategoryButtonsManager.Instance.ClearButtonsList();
+        AssignElementCategoryMode.Neighbours.SelectElementAndCreateButtonsCategoriesList.Value =
+            element => Menus.ElementCategoryButtonsManager.Instance.SelectElementAndCreateButtonsCategoriesList(element);
+        Menus.ElementCategoryLabelsManager.LabelTapped = AssignCategoryModeOnShortClickExecutor.TapOn;
+        Menus.ElementCategoryButtonsManager.SelectionActionsOff = () =>
+            Engine.Scene.SceneGraph.Current?.FindObjectsOfType<InGameToolsMenu>(true).FirstOrDefault()?.SetSelectedElementsActionsOff();
     }
 
     // The isolation view hides elements in the model; the camera, the grid view and the interface follow here.

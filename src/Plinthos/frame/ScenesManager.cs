@@ -138,6 +138,12 @@ public sealed class ScenesManager
     public bool Is3DShapesActive => InGameManagerMB.ThreeDShapesGO != null && InGameManagerMB.ThreeDShapesGO.ActiveInHierarchy;
 
     /// <summary>The inventory panel is open.</summary>
+    /// <summary>
+    /// The creations browser or a message box covers the editor: the camera's keys (arrows, the letter pads, up
+    /// and down, the navigation switch) leave the view alone, and the browser's own keys scroll its list.
+    /// </summary>
+    public bool IsEditorCoveredForCameraKeys => IsInMessageBox || (InGameManagerMB.InventoryBrowserGO?.ActiveInHierarchy ?? false);
+
     public bool IsInventoryOpen => InGameManagerMB.InventoriesPanel.ActiveSelf || (InGameManagerMB.InventoryBrowserGO?.ActiveSelf ?? false);
 
     // ---- the screen list

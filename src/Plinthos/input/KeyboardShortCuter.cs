@@ -34,11 +34,12 @@ public sealed class KeyboardShortCuter
         if (!IsReadyToExecuteShortcut()) return;
         // Letters typed into the save panel's name field are not shortcuts.
         if (ScenesManager.Instance.IsTypingFileName || UI.InputFieldsMB.HoldsKeyboard) return;
-        if (IsMoveUpShortcutPressed())
+        bool cameraKeys = !ScenesManager.Instance.IsEditorCoveredForCameraKeys;
+        if (cameraKeys && IsMoveUpShortcutPressed())
         {
             PlayModeManager.Instance.SetPressButton(ButtonId.MoveUp);
         }
-        else if (IsMoveDownShortcutPressed())
+        else if (cameraKeys && IsMoveDownShortcutPressed())
         {
             PlayModeManager.Instance.SetPressButton(ButtonId.MoveDown);
         }
@@ -61,7 +62,7 @@ public sealed class KeyboardShortCuter
         {
             OnExecuteShortcut();
         }
-        else if (IsCameraSwitchShortcutPressed())
+        else if (cameraKeys && IsCameraSwitchShortcutPressed())
         {
             NavigationSwitcher.Instance.SwitchNavigation();
             OnExecuteShortcut();

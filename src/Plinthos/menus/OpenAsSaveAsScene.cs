@@ -42,6 +42,16 @@ public class OpenAsSaveAsScene : BaseBehaviour
         IsOpenAs = kind != FileAccessSceneType.SaveCreation;
     }
 
+    /// <summary>
+    /// Whether the user-creations source shows: some creation besides the auto-save exists, and the purpose is
+    /// not one of the user guide's.
+    /// </summary>
+    public bool GetUserCreationsButtonIsVisible() =>
+        !IsUserGuideRelated && Files.CreationFileNamesAccessor.GetUserCreationsFileNamesWithoutExtensions().Any(n => n != FileNames.AutoSavedFilenameWithoutExtension);
+
+    /// <summary>Shows the models list when asked, else the user's creations, hiding the other.</summary>
+    public void UpdateButtonsAndCreationFilesList(bool shouldGetModels) => Files.CreationFileNames.Instance.UpdateFileItems(null, IsOpenAs, shouldGetModels);
+
     public void SetExecutorAfterSaveOpen(ZeroArgumentDelegate action) => executorAfter = action;
 
     public void ResetExecutor() => executorAfter = null;

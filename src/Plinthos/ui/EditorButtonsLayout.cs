@@ -60,6 +60,9 @@ public static class EditorButtonsLayout
             ["DisconnectElementButtonR"] = (Edge.TopRight, 1, 2.5f, 1, 1),
             ["RemoveParentingConnectionButton"] = (Edge.TopRight, 1, 3.5f, 1, 1),
             ["AssignElementCategoryModeButton"] = (Edge.TopRight, 1, 4.5f, 1, 1),
+            // The assign-category mode's way back to the parenting mode, where that mode shows the way here, and the walk test.
+            ["SetParentModeButton"] = (Edge.TopRight, 1, 4.5f, 1, 1),
+            ["TestWalkAnimButton"] = (Edge.TopRight, 1, 2.5f, 1, 1),
             ["CloseParameterButtonR"] = (Edge.TopRight, 2, 1.5f, 1, 1),
             ["CreationNameInputField2"] = (Edge.TopLeft, 1.2f, 0, 4, 0.8f),
             // The info line under the name, clear of the creation and of the selection actions along the bottom.

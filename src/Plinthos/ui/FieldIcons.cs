@@ -58,6 +58,7 @@ public static class FieldIcons
         ["DisconnectElementButtonB"] = "Close",
         ["RemoveParentingConnectionButton"] = "Close",
         ["AssignElementCategoryModeButton"] = IconsLocations.InfoIcon,
+        ["SetParentModeButton"] = "Parent",
         ["CloseColorPickerPanelButton"] = "Close",
         ["CloseInventoriesButton"] = "Close",
         ["CloseShapesPanelButton"] = "Close",

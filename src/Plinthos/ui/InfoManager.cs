@@ -156,6 +156,8 @@ public sealed class InfoManager
     /// <summary>The title of the current state.</summary>
     public string GetModeTitle()
     {
+        // Entered from the parenting parameter, but it deselects everything: no parameter title applies.
+        if (ToolModeTester.IsInAssignCategoryMode()) return GetText("AssignElementCategory");
         if (ToolModeTester.IsInUpdateSelectedElements())
         {
             var kind = ParametersManager.Instance.CurrentParameterType;

@@ -16,6 +16,8 @@ public static class ToolModeFields
         [ToolModeType.Paint] = ("PaintModeButtonR", "PaintModeButtonB"),
         [ToolModeType.Navigation] = ("NavigateModeButtonR", "NavigateModeButtonB"),
         [ToolModeType.SetParentElement] = ("ParentParameterButtonR", "ParentParameterButtonB"),
+        // The category mode belongs to the parenting tools: their button shows it as the current mode too.
+        [ToolModeType.AssignElementCategory] = ("ParentParameterButtonR", "ParentParameterButtonB"),
         [ToolModeType.AnimMagicStick] = ("AnimMagicStickModeButton", Finder.NoButton),
     };
 

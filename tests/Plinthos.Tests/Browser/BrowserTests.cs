@@ -47,6 +47,35 @@ public class BrowserTests
     private static List<string> Shown() => InventoryMB.Current.UserCreationItems.Select(i => i.Filename).ToList();
 
     [Fact]
+    public void The_open_screen_shows_one_source_list_at_a_time_and_the_user_creations_source_only_with_a_creation_besides_the_auto_save()
+    {
+        using var app = NewCreation();
+        var loader = ScenesManager.Instance.CreationsListLoader;
+        var screen = ScenesManager.Instance.OpenAsSaveAsScene;
+        Assert.False(screen.GetUserCreationsButtonIsVisible());
+
+        SaveThroughTheMenu(app, "Kite");
+        screen.SetFileAccessSceneType(FileAccessSceneType.OpenUserCreation);
+        Assert.True(screen.GetUserCreationsButtonIsVisible());
+        screen.SetFileAccessSceneType(FileAccessSceneType.OpenUserGuideModel);
+        Assert.False(screen.GetUserCreationsButtonIsVisible());
+
+        screen.SetFileAccessSceneType(FileAccessSceneType.OpenModel);
+        screen.UpdateButtonsAndCreationFilesList(true);
+        Assert.True(loader.ListForModels.GameObject.ActiveSelf);
+        Assert.False(loader.ListForUserCreations.GameObject.ActiveSelf);
+        screen.UpdateButtonsAndCreationFilesList(false);
+        Assert.False(loader.ListForModels.GameObject.ActiveSelf);
+        Assert.True(loader.ListForUserCreations.GameObject.ActiveSelf);
+
+        // Items given with the switch fill the shown list, in name order.
+        var items = CreationFileItemAccessor.GetCreationItemsFromList(new[] { "H_BoxBoy", "A_Fox" }, true, false);
+        Plinthos.Files.CreationFileNames.Instance.UpdateFileItems(items, true, true);
+        Assert.True(loader.ListForModels.GameObject.ActiveSelf);
+        Assert.Equal(new[] { "A_Fox", "H_BoxBoy" }, loader.ListForModels.Items.Where(i => i.Filename != null).Select(i => i.Filename));
+    }
+
+    [Fact]
     public void Creations_list_newest_first_or_by_name_and_a_header_shows_only_its_categories()
     {
         using var app = WithFixture(FourCreations);
@@ -251,6 +280,20 @@ public class BrowserTests
         app.Script.TapKey(Engine.Input.KeyCode.Home);
         app.Step(2);
         Assert.Equal(0f, panel.TilesScroll.Offset);
+
+        // The arrows, the letter pads and up and down scroll the list or do nothing: the view behind stays.
+        var camera = Plinthos.CameraControl.GetObjectHelper.Instance.MainCameraContainerTransform;
+        var (position, rotation) = (camera.Position, camera.Rotation);
+        foreach (var key in new[] { Engine.Input.KeyCode.DownArrow, Engine.Input.KeyCode.LeftArrow, Engine.Input.KeyCode.L, Engine.Input.KeyCode.R })
+        {
+            app.Script.PressKey(key);
+            app.Step(10);
+            app.Script.ReleaseKey(key);
+            app.Step(2);
+        }
+        Assert.True(panel.TilesScroll.Offset > 0);
+        Assert.Equal(position, camera.Position);
+        Assert.Equal(rotation, camera.Rotation);
     }
 
     [Fact]

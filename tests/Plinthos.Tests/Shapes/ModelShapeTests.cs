@@ -41,6 +41,31 @@ public class ModelShapeTests
         return box;
     }
 
+    [Theory]
+    [InlineData(false, false, false, true)]
+    [InlineData(false, true, true, true)]
+    [InlineData(true, false, true, true)]
+    [InlineData(false, false, false, false)]
+    public void A_models_colour_varies_with_random_colours_or_a_mover_placed_by_play_mode_and_shooters_send_no_import_event(
+        bool randomColours, bool playModeMover, bool colourChanges, bool shooterOff)
+    {
+        using var app = SelectionPanelsTests.NewCreation();
+        // On the floor, not on the first cube: the colour follows the category of the model's own top.
+        GeneratedElementsManager.Instance.ReallyRemoveElement(Active());
+        Plinthos.Commands.ParameterSetter<Plinthos.Engine.Rendering.Color>.IsRandomColor = randomColours;
+        Plinthos.Play.MovingCharacterInstantiator.IsInstantiatingModel = playModeMover;
+        Plinthos.Play.ShootersManager.Instance.IsOn = !shooterOff;
+        Plinthos.Files.Configuration.ConfigurationManager.Instance.SetProfileInfo(Plinthos.Files.Configuration.AgeRangeEnum.FortyTo60, Plinthos.Files.Configuration.GenderEnum.Male);
+        var torso = ModelData("H_BoxBoy").Ges.Single(e => e.T == CategoryType.Torso);
+        int imports = Plinthos.Services.CustomEventSender.Instance.SentEvents.Count(e => e == "ModelImported");
+
+        var box = Place(app, "H_BoxBoy");
+
+        var placedTorso = GeneratedElementsManager.Instance.GetSelfAndAllSubElements(box.id, true).Single(e => e.CategoryType == CategoryType.Torso);
+        Assert.Equal(colourChanges, !Plinthos.Core.ColorHelpers.EqualsValues(torso.C, placedTorso.Color, true));
+        Assert.Equal(imports + (shooterOff ? 1 : 0), Plinthos.Services.CustomEventSender.Instance.SentEvents.Count(e => e == "ModelImported"));
+    }
+
     [Fact]
     public void The_current_shape_buttons_show_the_chosen_models_picture_and_the_shapes_icon_again_for_a_plain_shape()
     {

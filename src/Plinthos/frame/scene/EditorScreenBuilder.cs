@@ -52,6 +52,7 @@ public static class EditorScreenBuilder
         InfoLineBuilder.Build(m, scene);
         LightsPanelBuilder.Build(m, scene);
         PerformanceAnalyzerBuilder.Build(m);
+        ElementCategoryPanelBuilder.Build(m);
         WireToolsToCome(scene);
         WireBehaviorsButtons(scene);
         var menuButton = scene.FindAll(MenuButtonName).First().GetComponent<Button>();

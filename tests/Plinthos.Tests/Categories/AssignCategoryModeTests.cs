@@ -1,0 +1,212 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Scene;
+using Plinthos.Engine.UI;
+using Plinthos.Files;
+using Plinthos.Menus;
+using Plinthos.Model;
+using Plinthos.Tools;
+using Plinthos.UI;
+using Plinthos.UI.Localization;
+using static Plinthos.Tests.Model.ModelFixture;
+
+namespace Plinthos.Tests.Categories;
+
+/// <summary>
+/// The assign-category mode driven through the editor: entering it from the parenting mode's button, labels over
+/// the categorised elements, a tap on an element opening its list, a choice assigning the category at once.
+/// </summary>
+[Collection("App")]
+public class AssignCategoryModeTests
+{
+    // A small character in front of the camera: a pelvis with a leg below it on the left and an arm on the right.
+    private sealed class Scene : IDisposable
+    {
+        public readonly TestApp App;
+        public readonly GeneratedElement Pelvis, Leg, Arm;
+
+        public Scene()
+        {
+            App = new TestApp().StartEditor(withFirstCube: false);
+            Pelvis = Add(1, position: new Vector3(0f, 1f, 0f), size: new Vector3(0.4f, 0.4f, 0.4f), category: CategoryType.Pelvis);
+            Leg = Add(2, 1, new Vector3(-0.2f, 0.5f, 0f), new Vector3(0.1f, 0.3f, 0.1f));
+            Arm = Add(3, 1, new Vector3(0.6f, 1.1f, 0f), new Vector3(0.3f, 0.1f, 0.1f), category: CategoryType.RightUpperArm);
+            App.Step();
+            Plinthos.CameraControl.TargetManager.Instance.SetTargetPosition(new Vector3(0f, 1f, 0f));
+            App.Step(3);
+        }
+
+        public void Enter()
+        {
+            App.Click("ParentParameterButtonR");
+            App.Click("AssignElementCategoryModeButton");
+            // A new mode takes taps only after its short wait.
+            App.Step(30);
+        }
+
+        public void TapOn(GeneratedElement element) => App.Tap(SceneElements.OnScreen(element.Position.RealCenterWorldPosition));
+
+        public List<string> ListedButtons() =>
+            App.Scene.FindActive(ElementCategoryPanel.ButtonsContainerName)?.Transform.Children
+                .Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.Name).ToList() ?? new List<string>();
+
+        public GameObject Label(GeneratedElement element) => App.Scene.FindActive(ElementCategoryPanel.LabelPrefix + element.CategoryType + "_" + element.id);
+
+        public void Dispose() => App.Dispose();
+    }
+
+    private static string Name(CategoryType category) => ElementCategoryPanel.ButtonPrefix + category;
+
+    [Fact]
+    public void Entering_the_mode_deselects_and_labels_every_categorised_element_and_leaving_it_removes_the_labels()
+    {
+        using var s = new Scene();
+        SelectedElements.Instance.SelectElement(s.Leg.id, true, false, "test");
+        s.Enter();
+
+        Assert.True(ToolModeTester.IsInAssignCategoryMode());
+        Assert.Empty(SelectedElements.Instance.GetActiveSelectedElementIds());
+        Assert.NotNull(s.Label(s.Pelvis));
+        Assert.NotNull(s.Label(s.Arm));
+        Assert.Null(s.App.Scene.FindActive(ElementCategoryPanel.LabelPrefix + "Undefined_2"));
+        Assert.Equal("Pelvis", s.Label(s.Pelvis).GetComponentInChildren<Text>(true).Value);
+        Assert.True(InGameUIHandler.Instance.IsVisible("SetParentModeButton"));
+        Assert.True(Plinthos.Tools.Parenting.ParentingLineTracer.Instance.IsShown);
+
+        s.App.Click("SetParentModeButton");
+
+        Assert.True(ToolModeTester.IsIn(ToolModeType.SetParentElement));
+        Assert.Null(s.Label(s.Pelvis));
+        Assert.Null(s.Pelvis.LabelObject);
+        Assert.False(s.App.Scene.FindAll(ElementCategoryPanel.LabelsContainerName).First().ActiveSelf);
+        Assert.Empty(s.App.Errors);
+    }
+
+    [Fact]
+    public void A_tap_on_an_element_without_category_lists_none_first_then_the_suggestions_and_a_choice_assigns_at_once()
+    {
+        using var s = new Scene();
+        s.Enter();
+        s.TapOn(s.Leg);
+
+        var listed = s.ListedButtons();
+        Assert.Equal(Name(CategoryType.Undefined), listed[0]);
+        // The leg lies left of the pelvis and low: a left upper leg is the first suggestion.
+        Assert.Equal(Name(CategoryType.LeftUpperLeg), listed[1]);
+        Assert.Equal(listed.Count, listed.Distinct().Count());
+        Assert.True(ElementCategoryButtonsManager.Instance.IsSelected(s.Leg.id));
+        Assert.Equal(ElementCategoryButtonsManager.selectedColor, s.App.Object(Name(CategoryType.Undefined)).Transform.GetChild(0).GameObject.GetComponent<Image>().Color);
+        Assert.Equal(ElementCategoryButtonsManager.unselectedColor, s.App.Object(Name(CategoryType.LeftUpperLeg)).Transform.GetChild(0).GameObject.GetComponent<Image>().Color);
+        Assert.Empty(SelectedElements.Instance.GetActiveSelectedElementIds());
+        int steps = CommandsHistoryCount();
+
+        s.App.Click(Name(CategoryType.LeftUpperLeg));
+
+        Assert.Equal(CategoryType.LeftUpperLeg, s.Leg.CategoryType);
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("CategoryAssigned", false), InfoManager.Instance.CurrentText);
+        Assert.NotNull(s.Label(s.Leg));
+        Assert.False(ElementCategoryButtonsManager.Instance.IsListDisplayed());
+        Assert.True(DataSaver.Instance.HasSomethingChanged());
+        Assert.Equal(steps, CommandsHistoryCount());
+        Assert.Equal(CategoryType.LeftUpperLeg, CategoriesBrain.Instance.previousCategoryType);
+        Assert.Same(s.Pelvis, CategoriesBrain.Instance.previousClosestParentElement);
+        Assert.Empty(s.App.Errors);
+    }
+
+    [Fact]
+    public void An_element_with_a_category_lists_none_then_its_category_marked_and_none_removes_it()
+    {
+        using var s = new Scene();
+        s.Enter();
+        s.TapOn(s.Arm);
+
+        var listed = s.ListedButtons();
+        Assert.Equal(new[] { Name(CategoryType.Undefined), Name(CategoryType.RightUpperArm) }, listed.Take(2));
+        Assert.Single(listed, n => n == Name(CategoryType.RightUpperArm));
+        Assert.Equal(ElementCategoryButtonsManager.selectedColor, s.App.Object(Name(CategoryType.RightUpperArm)).Transform.GetChild(0).GameObject.GetComponent<Image>().Color);
+        Assert.Equal(ElementCategoryButtonsManager.unselectedColor, s.App.Object(Name(CategoryType.Undefined)).Transform.GetChild(0).GameObject.GetComponent<Image>().Color);
+
+        s.App.Click(Name(CategoryType.Undefined));
+
+        Assert.Equal(CategoryType.Undefined, s.Arm.CategoryType);
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("CategoryRemoved", false), InfoManager.Instance.CurrentText);
+        Assert.False(s.Arm.LabelObject != null && s.Arm.LabelObject.ActiveSelf);
+        Assert.Empty(s.App.Errors);
+    }
+
+    [Fact]
+    public void A_second_tap_on_the_same_element_shows_the_list_again_and_a_tap_beside_every_element_closes_it()
+    {
+        using var s = new Scene();
+        s.Enter();
+        s.TapOn(s.Leg);
+        s.TapOn(s.Leg);
+        Assert.True(ElementCategoryButtonsManager.Instance.IsSelected(s.Leg.id));
+
+        s.TapOn(s.Arm);
+        Assert.True(ElementCategoryButtonsManager.Instance.IsSelected(s.Arm.id));
+        Assert.False(ElementCategoryButtonsManager.Instance.IsSelected(s.Leg.id));
+
+        s.App.Tap(new Vector2(40f, 360f));
+        Assert.False(ElementCategoryButtonsManager.Instance.IsListDisplayed());
+        Assert.Null(ElementCategoryButtonsManager.Instance.TouchedElement);
+        Assert.Empty(s.ListedButtons());
+    }
+
+    [Fact]
+    public void A_tap_on_a_label_opens_its_element_s_list_and_labels_follow_their_elements()
+    {
+        using var s = new Scene();
+        s.Enter();
+        var label = s.Label(s.Pelvis).GetComponent<RectTransform>();
+        var before = label.ScreenCenter;
+
+        s.App.Tap(ElementCategoryPanel.LabelPrefix + "Pelvis_1");
+        Assert.True(ElementCategoryButtonsManager.Instance.IsSelected(s.Pelvis.id));
+        Assert.Equal(ElementCategoryLabelsManager.LabelBGColor_Selected, label.Transform.GetChild(0).GameObject.GetComponent<Image>().Color);
+
+        // The element moves: its label follows on the next frame.
+        s.Pelvis.PivotObject.Transform.Position += new Vector3(0f, 0.3f, 0f);
+        s.Pelvis.Position.RealCenterWorldPosition = s.Pelvis.PivotObject.Transform.Position;
+        s.App.Step();
+        Assert.True(label.ScreenCenter.Y > before.Y);
+    }
+
+    [Fact]
+    public void With_a_help_animation_playing_the_mode_installs_no_tap_and_no_label_refresh()
+    {
+        using var s = new Scene();
+        Help.AnimationPlayer.Instance.isPlaying = true;
+        try
+        {
+            ToolModeSelector.Instance.SetAssignElementCategoryMode();
+            s.App.Step();
+            var mode = ToolModesManagerMode();
+            Assert.Null(mode.Handlers.ShortClickExecutor);
+            Assert.Null(mode.Handlers.EveryFrameExecutor);
+            // The labels drawn at the start stay.
+            Assert.NotNull(s.Label(s.Pelvis));
+        }
+        finally
+        {
+            Help.AnimationPlayer.Instance.isPlaying = false;
+        }
+    }
+
+    [Theory]
+    [InlineData(0.4f, 0.22f)]
+    [InlineData(0.2f, 0.14f)]
+    [InlineData(0.75f, 0.86f)]
+    [InlineData(0.5f, 0.68f)]
+    [InlineData(0.6f, 0.78f)]
+    public void A_label_is_pushed_outwards_from_its_element(float x, float expected)
+    {
+        var p = ElementCategoryLabelsPositionComputer.PushOutwards(new Vector2(x, 0.3f));
+        Assert.Equal(expected, p.X, 4);
+        Assert.Equal(0.3f, p.Y);
+    }
+
+    private static int CommandsHistoryCount() => Plinthos.Commands.CommandsManager.Instance.Commands.Count;
+
+    private static ToolMode ToolModesManagerMode() => ToolModesManager.Instance.CurrentToolMode;
+}

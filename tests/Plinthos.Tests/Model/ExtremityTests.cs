@@ -1,0 +1,75 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Model;
+using static Plinthos.Tests.Model.ModelFixture;
+
+namespace Plinthos.Tests.Model;
+
+/// <summary>Box corners and extremes of elements and their sub-trees, against corners computed by hand.</summary>
+[Collection("App")]
+public class ExtremityTests
+{
+    [Fact]
+    public void A_unit_cube_has_its_corners_half_a_unit_around_its_centre_in_order()
+    {
+        using var app = StartedApp();
+        var cube = Add(1, size: Vector3.One);
+
+        ExtremityComputer.ComputeCubeCornersPositions(cube, false, out var world, out var local);
+
+        Assert.Equal(8, world.Count);
+        Assert.Empty(local);
+        var expected = new[]
+        {
+            new Vector3(-1, -1, -1), new Vector3(1, -1, -1), new Vector3(-1, 1, -1), new Vector3(1, 1, -1),
+            new Vector3(-1, -1, 1), new Vector3(1, -1, 1), new Vector3(-1, 1, 1), new Vector3(1, 1, 1),
+        };
+        for (int i = 0; i < 8; i++) AssertClose(expected[i] * 0.5f, world[i]);
+    }
+
+    [Fact]
+    public void A_rotated_group_measures_the_same_in_its_own_frame_and_swaps_x_and_z_in_the_world()
+    {
+        using var app = StartedApp();
+        var top = Add(1, position: new Vector3(1f, 1f, 1f), size: new Vector3(2f, 1f, 1f), euler: new Vector3(0f, 90f, 0f));
+        Add(2, 1, new Vector3(1f, 1f, 3f), new Vector3(1f, 1f, 1f), new Vector3(0f, 90f, 0f));
+
+        Assert.True(ExtremityComputer.ComputeLowestX(1, false, true, out var lowX, true));
+        Assert.True(ExtremityComputer.ComputeHighestX(1, false, true, out var highX, true));
+        Assert.True(ExtremityComputer.ComputeLowestZ(1, false, true, out var lowZ, true));
+        Assert.True(ExtremityComputer.ComputeHighestZ(1, false, true, out var highZ, true));
+        Assert.Equal(0.5f, lowX, 4);
+        Assert.Equal(1.5f, highX, 4);
+        Assert.Equal(0f, lowZ, 4);
+        Assert.Equal(3.5f, highZ, 4);
+        // Without its children the top element alone.
+        Assert.True(ExtremityComputer.ComputeHighestZ(1, false, false, out highZ, false));
+        Assert.Equal(2f, highZ, 4);
+
+        ExtremityComputer.topParentOriginElement = top;
+        Assert.True(ExtremityComputer.ComputeLowestX(1, true, true, out var localLowX, true));
+        Assert.True(ExtremityComputer.ComputeHighestX(1, true, true, out var localHighX, true));
+        Assert.Equal(3.5f, localHighX - localLowX, 4);
+    }
+
+    [Fact]
+    public void A_plane_is_a_thin_sheet_and_an_invisible_group_has_no_corner()
+    {
+        using var app = StartedApp();
+        var plane = Add(1, size: new Vector3(3f, 2f, 2f), shape: PrefabType.Plane);
+        var group = Add(2, position: new Vector3(5f, 0f, 0f), shape: PrefabType.Invisible);
+
+        ExtremityComputer.ComputeCubeCornersPositions(plane, false, out var corners, out _);
+        Assert.Equal(0.02f, corners.Max(c => c.X) - corners.Min(c => c.X), 4);
+
+        Log.Recent.Clear();
+        Assert.False(ExtremityComputer.ComputeHighestY(2, false, true, out var y, true));
+        Assert.Equal(0f, y);
+        Assert.Contains(Messages(LogType.Error), m => m.StartsWith("Unexpected no extremities. useLocalSpace: False"));
+        Add(3, 2, new Vector3(5f, 1f, 0f), Vector3.One);
+        Assert.True(ExtremityComputer.ComputeHighestY(2, false, true, out y, true));
+        Assert.Equal(1.5f, y, 4);
+        Assert.False(ExtremityComputer.ComputeHighestY(42, false, true, out _, true));
+        Assert.Contains("Element 42 does not exist", Messages(LogType.Error));
+    }
+}
