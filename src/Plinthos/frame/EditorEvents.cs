@@ -56,6 +56,7 @@ public static class EditorEvents
         ConnectTutorial();
         ConnectNavigateByClick();
         ConnectIsolationView();
+        ShooterEvents.Connect();
         ConnectAssignCategory();
         TerrainMode.Connect(action => new Play.World.RaiseTerrainOnDrag(action));
         // A passing action type, so the line goes back to the mode title after its usual delay.

@@ -40,6 +40,13 @@ public static class AutoAIDestinationFinder
     public static bool GetDestination(Item item, out Vector3 destination)
     {
         destination = Vector3.Zero;
+        // The shooter's enemies roam their arena.
+        if (ShootersManager.Instance.IsOn)
+        {
+            var p = ShootersModelsInstantiator.Instance.GetRandomPositionOnArena();
+            destination = new Vector3(p.X, 0f, p.Z);
+            return true;
+        }
         if (item.IsFollowingDecreaseFollowAndIsStillFollowing() && item.GetContinueToFollowDestination(out destination)) return true;
         bool isCharacter = item.IsACharacter();
         if (isCharacter)
