@@ -54,6 +54,8 @@ public static class EditorScreenBuilder
         PrecisionPanelBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);
         LightsPanelBuilder.Build(m, scene);
+        SkyPanelBuilder.Build(scene);
+        TerrainToolsPanelBuilder.Build(m, scene);
         PerformanceAnalyzerBuilder.Build(m);
         ElementCategoryPanelBuilder.Build(m);
         WireToolsToCome(scene);
