@@ -105,6 +105,7 @@ public sealed class OutOfGameActionsManager
             var world = Play.WorkshopToWorldSwitchGridManager.Instance;
             world.ResetGridAndAxis();
             world.SetBasedOnIsMap();
+            Play.NewLevelBuilder.Instance.BuildNewLevelIfTesting();
         }
         finally
         {
@@ -118,6 +119,7 @@ public sealed class OutOfGameActionsManager
     {
         if (resetCamera) MainCameraMover.Instance.Init();
         ParametersValuesManager.Instance.InitAllParameters();
+        AimingObjectManager.Instance.ResetAimingDepth();
         ViewCenterManager.Instance.CheckCameraResetIfNan();
     }
 
@@ -161,10 +163,11 @@ public sealed class OutOfGameActionsManager
         if (CurrentCreationManager.Instance.IsCurrentCreationAMap() && !SkipInstantiateFirstModels)
         {
             // A new map fills with its first models one per frame while the user watches; the movers then wander.
-            InfoManager.Instance.SetInfoFromKey("GeneratedNewWorld", ActionType.Undefined);
             Play.AutoInstantiatedModelSelector.Instance.InstantiateFirstModels();
             ToolModeSelector.Instance.SetDefaultMode();
             Play.TerrainBaker.RebakeNavMeshNextFreeFrame(true, false);
+            // The bake's own line would hide what is happening: the bottom line says the world is being made.
+            InfoManager.Instance.SetInfoFromKey("GeneratedNewWorld", ActionType.Undefined);
         }
     }
 

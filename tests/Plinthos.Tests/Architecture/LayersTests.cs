@@ -25,7 +25,7 @@ public class LayersTests
     private static readonly Exception[] Exceptions =
     {
         new("model", "parameters", "the element model reads the shape catalogue and the parameter limits when it builds and resizes elements",
-            "CreateModelPrefab", "ParametersValuesManager", "PrefabsManager"),
+            "CreateModelPrefab", "ParametersValuesManager", "PrefabsManager", "ThreeDManager"),
         new("model", "camera", "picking, placing and orienting new elements read the camera and its holder of scene nodes",
             "GetObjectHelper", "MainCameraMover", "ViewCenterManager"),
         new("model", "tools", "element objects come from the tools' object pool and shape converter; removal resets the selection tool's touched element and runs the fade component",
@@ -43,7 +43,7 @@ public class LayersTests
         new("commands", "camera", "commands that move the view or the selection read and set the camera",
             "GetObjectHelper", "MainCameraHelpers", "ScreenHelper", "TargetManager", "ViewCenterManager"),
         new("commands", "tools", "commands run the tools' executors (create, duplicate, select, snap, turn, size) rather than the other way round",
-            "AimingObject", "AimingObjectDepth", "AimingObjectManager", "CreateLineExecutor", "DragableButtonExecutor", "DuplicateGroupBox", "ElementCreationParameters", "ElementsDuplicator", "MoveElementsExecutor", "MoveElementsReferentielManager", "ObjectGenerator", "ObjectSelector", "OnInitSizeParamUpdater", "OnReinitAngleParamUpdater", "OnUpdateParamUpdater", "OnXYDragShiftPositionOrMoveCameraExecutor", "ParameterSelector", "ResizeTypeManager", "RotateTypeManager", "SetAsSelectionExecutor", "SnapManager", "TargetedElementsManager", "ToolModeSelector", "ToolModeTester", "TouchedObjectHelper"),
+            "AimingObject", "AimingObjectManager", "CreateLineExecutor", "DragableButtonExecutor", "DuplicateGroupBox", "ElementCreationParameters", "ElementsDuplicator", "MoveElementsExecutor", "MoveElementsReferentielManager", "ObjectGenerator", "ObjectSelector", "OnInitSizeParamUpdater", "OnReinitAngleParamUpdater", "OnUpdateParamUpdater", "OnXYDragShiftPositionOrMoveCameraExecutor", "ParameterSelector", "ResizeTypeManager", "RotateTypeManager", "SetAsSelectionExecutor", "SnapManager", "TargetedElementsManager", "ToolModeSelector", "ToolModeTester", "TouchedObjectHelper"),
         new("commands", "ui", "commands refresh the info line, the buttons, the 3D handles and play their sounds directly",
             "AngleComputer", "Buttons3D_UIPositionAndScaleSetter", "Buttons3DDefiner", "Buttons3DSizeAndPositionComputer", "Buttons3DVisibilitySetter", "ButtonsManager", "InfoManager", "InfoManagerMB", "InGameUIHandler", "PlayModeManager", "PressButton", "SelectionRelatedUIsManager", "ShooterManager", "SoundsController"),
         new("commands", "help", "commands are recorded into and replayed from help lessons",
