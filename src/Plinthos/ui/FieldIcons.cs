@@ -6,6 +6,13 @@ public static class FieldIcons
     private static readonly Dictionary<string, string> icons = new()
     {
         ["MenuButton"] = "Menu",
+        ["SetRaiseTerrainButton"] = "ArrowUp",
+        ["SetLowerTerrainButton"] = "ArrowDown",
+        ["SetSmoothTerrainButton"] = "Eraser4White",
+        ["SetTerrainHeightButton"] = "Position3DGlobal",
+        ["GetTerrainHeightButton"] = "Eye",
+        ["SetTerrainTextureButton"] = "Paint",
+        ["SetTerrainEditingModeButtonR"] = "GridOn",
         ["HelpButtonBottomLeft"] = IconsLocations.HelpIcon,
         ["LightingAndSkyColorPanelOpenerButton"] = IconsLocations.LightIcon,
         ["CreateElementThenEditButtonR"] = IconsLocations.CubeIcon,
