@@ -7,7 +7,7 @@ using Plinthos.Parameters;
 
 namespace Plinthos.Tests.InputFields;
 
-/// <summary>The creation size typed and stepped on screen in create mode, and the step typed in the step row.</summary>
+/// <summary>The creation size and the creation step typed and stepped on screen in create mode.</summary>
 [Collection("App")]
 public class CreationSizeCardTests
 {
@@ -83,28 +83,19 @@ public class CreationSizeCardTests
     }
 
     [Fact]
-    public void The_step_row_takes_a_typed_step_and_typing_keys_stay_in_the_field()
+    public void The_creation_step_is_typed_in_the_card_and_typed_keys_stay_in_the_field()
     {
-        using var app = new TestApp().StartEditor();
-        var cube = Plinthos.Model.GeneratedElementsManager.Instance.Elements.Values.Single(e => !e.isRemoved);
-        if (!Plinthos.Model.SelectedElements.Instance.AnySelectedElements()) Plinthos.Model.SelectedElements.Instance.SelectElement(cube.id, true, true, "test");
-        app.Step(2);
-        app.Click("ResizeViewButton");
-        app.Step(2);
+        using var app = InCreateMode();
         var camera = app.Scene.FindObjectOfType<Plinthos.CameraControl.MainCamera>().Transform;
         var cameraBefore = camera.Position;
-
-        TypeInto(app, PrecisionPanelBuilder.StepTextName, "0.3");
-        Assert.Equal("0.3", Panel.GetFieldText(PrecisionPanelMB.StepIndex2));
-        Assert.Equal(0.075f, Panel.GetUsedValue(), 5);
+        // "qdzs" would move the camera; typed into a field they are only refused as a step.
+        TypeInto(app, PrecisionPanelBuilder.SizeFieldNames[3], "qdzs");
         Assert.True(System.Numerics.Vector3.Distance(cameraBefore, camera.Position) < 1e-4f, "the typed keys moved the camera");
-
-        // While stepping is off the step cannot be typed.
-        app.Click(PrecisionPanelBuilder.StepToggleName);
-        app.Step();
-        Assert.False(app.Object(PrecisionPanelBuilder.StepTextName).GetComponent<InputField>().Interactable);
-        Assert.Equal("-", Shown(app, PrecisionPanelBuilder.StepTextName));
-        Assert.Equal(float.Parse("0.001", CultureInfo.InvariantCulture), Panel.GetUsedValue(), 5);
+        TypeInto(app, PrecisionPanelBuilder.SizeFieldNames[3], "0.3");
+        Assert.Equal("0.3", Panel.GetFieldText(PrecisionPanelMB.StepIndex));
+        Assert.Equal(0.075f, Panel.GetCheckStepValue(PrecisionPanelMB.StepIndex), 5);
+        TypeInto(app, PrecisionPanelBuilder.SizeFieldNames[3], "50");
+        Assert.Equal("40", Shown(app, PrecisionPanelBuilder.SizeFieldNames[3]));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace Plinthos.Frame.Scene;
 
 /// <summary>
 /// The precision panel on screen: the step row, shown with the select-and-move tools (a stepping switch, the step
-/// down and step up buttons with the typed step between them, and the unit switch), and the creation-size card of
+/// down and step up buttons with the step between them, and the unit switch), and the creation-size card of
 /// create mode (the size typed or stepped per axis, and the creation step).
 /// </summary>
 public static class PrecisionPanelBuilder
@@ -55,18 +55,15 @@ public static class PrecisionPanelBuilder
         var bg = valueRect.GameObject.AddComponent<Image>();
         bg.Color = UiKit.ButtonBackground;
         bg.RoundedCorners = true;
+        // The step row sits where a centred element's lower resize bar shows on screen: its value lets the drags
+        // through and is typed in create mode's size card instead (the creation step).
+        bg.RaycastTarget = false;
         var value = UiKit.Label(valueRect.Transform, StepTextName + "Label", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(side * 1.8f, side), 24, Color.White);
         value.RectTransform.Stretch();
         x += side * 1.8f + gap;
-        // The step can be typed too: a tap on it takes the keyboard, Return or a tap elsewhere applies it.
-        var stepField = valueRect.GameObject.AddComponent<InputField>();
-        stepField.TextComponent = value;
-        stepField.CharacterLimit = FieldCharacters;
-        stepField.OnEndEdit = panel.OnUpdateStep;
-        stepField.ReplaceOnFirstKey = true;
         var stepView = valueRect.GameObject.AddComponent<StepValueView>();
         stepView.Panel = panel;
-        stepView.Field = stepField;
+        stepView.Label = value;
 
         var up = SmallButton(row, StepUpName, ref x, side, gap, panel.IncreaseStep);
         UiKit.Stroke(up, "Minus", new Vector2(0.5f), 0.45f, true);
@@ -93,10 +90,12 @@ public static class PrecisionPanelBuilder
         float side = UiKit.ButtonSide * 0.75f, fieldHeight = UiKit.ButtonSide * 0.6f, gap = UiKit.ButtonGap * 0.6f;
         float column = UiKit.ButtonSide * 1.15f, title = UiKit.ButtonSide * 0.45f, pad = UiKit.ButtonGap;
         float width = 4f * column + 3f * gap + 2f * pad, height = title + 2f * side + fieldHeight + 2f * gap + 2f * pad;
-        // Left, under the create preview's quarter turns and clear of the navigation corner.
-        var card = UiKit.Placed(panel.Transform, SizeCardName, new Vector2(0f, 1f), new Vector2(0f, 1f),
-            new Vector2(UiKit.ButtonGap + UiKit.ButtonSide + UiKit.ButtonGap, -(UiKit.ButtonGap + 3.9f * (UiKit.ButtonSide + UiKit.ButtonGap))),
+        // Along the bottom edge, between the navigation corner and the create buttons (above them in portrait),
+        // where the view shows the floor under the creation rather than the creation itself.
+        var card = UiKit.Placed(panel.Transform, SizeCardName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, UiKit.ButtonGap),
             new Vector2(width, height));
+        var placer = panel.GameObject.AddComponent<SizeCardPlacer>();
+        placer.Card = card;
         var back = card.GameObject.AddComponent<Image>();
         back.Color = UiKit.ButtonBackground;
         back.RoundedCorners = true;
@@ -175,11 +174,34 @@ public class StepRowPlacer : BaseBehaviour
     }
 }
 
-/// <summary>Shows the step in its typed field (left alone while the user types), and the stepping switch lit while stepping is on.</summary>
+/// <summary>
+/// Shows the creation-size card only in create mode, on the bottom edge in landscape and above the create buttons in
+/// portrait.
+/// </summary>
+public class SizeCardPlacer : BaseBehaviour
+{
+    public RectTransform Card;
+    private bool? portrait;
+
+    public static float Height(bool portrait) => portrait ? 2.3f * (UiKit.ButtonSide + UiKit.ButtonGap) : UiKit.ButtonGap;
+
+    protected override void LateUpdate()
+    {
+        if (Card == null) return;
+        bool show = Plinthos.Tools.ToolModeTester.IsInCreateMode();
+        if (Card.GameObject.ActiveSelf != show) Card.GameObject.SetActive(show);
+        bool now = Screen.Height > Screen.Width;
+        if (portrait == now) return;
+        portrait = now;
+        Card.AnchoredPosition = new Vector2(Card.AnchoredPosition.X, Height(now));
+    }
+}
+
+/// <summary>Shows the step with its unit, and the stepping switch lit while stepping is on.</summary>
 public class StepValueView : BaseBehaviour
 {
     public PrecisionPanelMB Panel;
-    public InputField Field;
+    public Text Label;
     public Image Toggle;
 
     private string shown;
@@ -189,10 +211,9 @@ public class StepValueView : BaseBehaviour
 
     public void Refresh()
     {
-        if (Panel == null || Field == null) return;
-        Field.Interactable = Panel.IsStepUsed;
-        string text = Panel.IsStepUsed ? Panel.GetFieldText(PrecisionPanelMB.StepIndex2) : "-";
-        if (!Field.IsFocused && text != shown) { shown = text; Field.SetTextWithoutNotify(text); }
+        if (Panel == null || Label == null) return;
+        string text = Panel.IsStepUsed ? Panel.GetFieldText(PrecisionPanelMB.StepIndex2) + " " + Panel.UnitText : "-";
+        if (text != shown) { shown = text; Label.Value = text; }
         if (Toggle != null && shownOn != Panel.IsStepUsed)
         {
             shownOn = Panel.IsStepUsed;
