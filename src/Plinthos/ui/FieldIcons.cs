@@ -64,7 +64,7 @@ public static class FieldIcons
         ["DisconnectElementButtonR"] = "Close",
         ["DisconnectElementButtonB"] = "Close",
         ["RemoveParentingConnectionButton"] = "Close",
-        ["AssignElementCategoryModeButton"] = IconsLocations.InfoIcon,
+        ["AssignElementCategoryModeButton"] = IconsLocations.CategoryTag,
         ["SetParentModeButton"] = "Parent",
         ["CloseColorPickerPanelButton"] = "Close",
         ["CloseInventoriesButton"] = "Close",
