@@ -24,6 +24,9 @@ public class CreationSizeCardTests
         var app = new TestApp(screenWidth: width, screenHeight: height).StartEditor();
         app.Click("CreateElementThenEditButtonR");
         app.Step(2);
+        Assert.Null(app.Scene.FindActive(PrecisionPanelBuilder.SizeCardName));
+        app.Click(PrecisionPanelBuilder.SizeCardButtonName);
+        app.Step();
         return app;
     }
 
@@ -102,6 +105,12 @@ public class CreationSizeCardTests
     public void A_lesson_makes_the_size_fields_read_only_until_it_ends()
     {
         using var app = InCreateMode();
+        // Leaving create mode hides the card and its button.
+        app.Click("MouseModeButtonR");
+        app.Step(2);
+        Assert.Null(app.Scene.FindActive(PrecisionPanelBuilder.SizeCardButtonName));
+        app.Click("CreateElementThenEditButtonR");
+        app.Step(2);
         Panel.DeactivateFields();
         Assert.False(app.Object(PrecisionPanelBuilder.SizeFieldNames[0]).GetComponent<InputField>().Interactable);
         Panel.ActivateFields();

@@ -23,6 +23,7 @@ public static class PrecisionPanelBuilder
     public const string UnitSwitchName = "UnitSwitchButton";
     public const string SizeCardName = "CreationSizeCard";
     public const string SizeUnitName = "CreationSizeUnitButton";
+    public const string SizeCardButtonName = "CreationSizeCardButton";
     /// <summary>The fields of the creation-size card: X, Y, Z and the creation step, by the panel's field index.</summary>
     public static readonly string[] SizeFieldNames = { "CreationSizeXField", "CreationSizeYField", "CreationSizeZField", "CreationStepField" };
     public static readonly string[] SizeUpNames = { "CreationSizeXUp", "CreationSizeYUp", "CreationSizeZUp", "CreationStepUp" };
@@ -90,12 +91,22 @@ public static class PrecisionPanelBuilder
         float side = UiKit.ButtonSide * 0.75f, fieldHeight = UiKit.ButtonSide * 0.6f, gap = UiKit.ButtonGap * 0.6f;
         float column = UiKit.ButtonSide * 1.15f, title = UiKit.ButtonSide * 0.45f, pad = UiKit.ButtonGap;
         float width = 4f * column + 3f * gap + 2f * pad, height = title + 2f * side + fieldHeight + 2f * gap + 2f * pad;
-        // Along the bottom edge, between the navigation corner and the create buttons (above them in portrait),
-        // where the view shows the floor under the creation rather than the creation itself.
-        var card = UiKit.Placed(panel.Transform, SizeCardName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, UiKit.ButtonGap),
-            new Vector2(width, height));
+        float step = UiKit.ButtonSide + UiKit.ButtonGap;
+        // Opened by its own button in the create buttons' row, so that the floor stays free for aiming; it stands above
+        // those buttons and left of the tool columns.
+        var card = UiKit.Placed(panel.Transform, SizeCardName, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-(UiKit.ButtonGap + 2f * step), UiKit.ButtonGap + 2.2f * step), new Vector2(width, height));
+        var opener = UiKit.IconButton(panel.Transform, SizeCardButtonName, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-(UiKit.ButtonGap + 4.7f * step), UiKit.ButtonGap), null);
+        var openerIcon = UiKit.Stretched(opener.Transform, SizeCardButtonName + "Icon").AddComponent<Image>();
+        openerIcon.Sprite = Icons.Load(IconsLocations.Resize3DSymetrical);
+        openerIcon.PreserveAspect = true;
+        openerIcon.RaycastTarget = false;
+        openerIcon.GameObject.GetComponent<RectTransform>().SizeDelta = new Vector2(-UiKit.ButtonSide * 0.3f, -UiKit.ButtonSide * 0.3f);
         var placer = panel.GameObject.AddComponent<SizeCardPlacer>();
         placer.Card = card;
+        placer.Opener = opener;
+        opener.OnClick.AddListener(placer.Switch);
         var back = card.GameObject.AddComponent<Image>();
         back.Color = UiKit.ButtonBackground;
         back.RoundedCorners = true;
@@ -175,25 +186,35 @@ public class StepRowPlacer : BaseBehaviour
 }
 
 /// <summary>
-/// Shows the creation-size card only in create mode, on the bottom edge in landscape and above the create buttons in
-/// portrait.
+/// The creation-size card and its button, shown in create mode only: the button opens and closes the card, and
+/// lights while it is open.
 /// </summary>
 public class SizeCardPlacer : BaseBehaviour
 {
     public RectTransform Card;
-    private bool? portrait;
+    public Button Opener;
+    /// <summary>The user opened the card; it stays open from one creation to the next.</summary>
+    public bool IsOpen;
 
-    public static float Height(bool portrait) => portrait ? 2.3f * (UiKit.ButtonSide + UiKit.ButtonGap) : UiKit.ButtonGap;
-
-    protected override void LateUpdate()
+    public void Switch()
     {
-        if (Card == null) return;
-        bool show = Plinthos.Tools.ToolModeTester.IsInCreateMode();
+        IsOpen = !IsOpen;
+        Plinthos.UI.Sounds.SoundsController.Instance.PlayClickSound();
+        Refresh();
+    }
+
+    protected override void LateUpdate() => Refresh();
+
+    private void Refresh()
+    {
+        if (Card == null || Opener == null) return;
+        bool create = Plinthos.Tools.ToolModeTester.IsInCreateMode();
+        if (Opener.GameObject.ActiveSelf != create) Opener.GameObject.SetActive(create);
+        bool show = create && IsOpen;
         if (Card.GameObject.ActiveSelf != show) Card.GameObject.SetActive(show);
-        bool now = Screen.Height > Screen.Width;
-        if (portrait == now) return;
-        portrait = now;
-        Card.AnchoredPosition = new Vector2(Card.AnchoredPosition.X, Height(now));
+        var image = Opener.GameObject.GetComponent<Image>();
+        var colour = IsOpen ? UiKit.Accent : UiKit.ButtonBackground;
+        if (image != null && image.Color != colour) image.Color = colour;
     }
 }
 
