@@ -126,6 +126,31 @@ public class NavigateByClickTests
         Assert.False(Agents.Agents.ContainsKey(box.Id));
     }
 
+    [Fact]
+    public void Undo_of_a_tap_stops_the_model_and_puts_it_back_and_redo_puts_it_where_the_undo_found_it()
+    {
+        using var app = NavigatingTheFirstCube(out var cube, out var box);
+        var start = box.PivotObject.Transform.Position;
+        app.Tap(ScreenOf(new Vector3(0f, 0f, -6f)));
+        app.StepSeconds(1.5f);
+        Assert.True(Agents.Agents.ContainsKey(box.Id));
+        var walkedTo = box.PivotObject.Transform.Position;
+        Assert.True(Vector3.Distance(start, walkedTo) > 0.5f);
+
+        Commands.CommandsManager.Instance.Undo();
+        app.Step(2);
+        Assert.False(Agents.Agents.ContainsKey(box.Id));
+        Assert.True(Vector3.Distance(start, box.PivotObject.Transform.Position) < 0.01f, "at " + box.PivotObject.Transform.Position);
+        Assert.True(Vector3.Distance(start, box.Position.RealCenterWorldPosition) < 0.05f);
+        Assert.False(cube.IsMoving(out _));
+
+        app.StepSeconds(0.5f);
+        Commands.CommandsManager.Instance.Redo();
+        app.Step();
+        Assert.True(Vector3.Distance(walkedTo, box.PivotObject.Transform.Position) < 0.3f, "at " + box.PivotObject.Transform.Position);
+        Assert.False(Agents.Agents.ContainsKey(box.Id));
+    }
+
     private static string NavigateByClickDestination() => string.Join(",", NavMeshAgentsManager.Instance.Agents.Values.Select(a => a.Agent.Destination));
 
     [Theory]

@@ -165,7 +165,15 @@ public sealed class NavMeshAgentsManager
     {
         if (topElement == null || !Agents.TryGetValue(topElement.Id, out var agent)) return null;
         SetAgentToRemoved(topElement.Id);
-        PlayHost.ExecuteOnNextFrame(() => ItemsManager.Instance.UpdateClearSpeedAndDestination(topElement));
+        PlayHost.ExecuteOnNextFrame(() =>
+        {
+            // The model stands still again: it is in the walkers' way, its stored places are where it stopped.
+            if (!topElement.IsRemoved) NavMeshObstaclesManager.Instance.AddNavMeshObstacleIfNotTooTransparent(topElement);
+            LegsAndArmsManager.Instance.ResetCharacter(topElement);
+            foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
+                GEPositionHelpers.ResetPositionAndAngleFromTransforms(element, true);
+            ItemsManager.Instance.UpdateClearSpeedAndDestination(topElement);
+        });
         return agent;
     }
 
@@ -225,6 +233,14 @@ public sealed class NavMeshAgentsManager
         if (topElement.PivotObject != null) nav.Warp(topElement.PivotObject.Transform.Position - new Vector3(0f, nav.BaseOffset, 0f));
         nav.SetDestination(savedDestination);
         nav.Velocity = savedVelocity;
+    }
+
+    /// <summary>The models of these elements stop walking (the undo of a tap that sent them).</summary>
+    public void RemoveAgentOfElements(IEnumerable<int> elementIds)
+    {
+        var elements = elementIds.Where(id => Store.ExistElement(id, true, false)).Select(id => Store.GetElement(id, false)).ToList();
+        ExecuteOnTopElementsOfList(elements, RemoveAgent, BehaviorType.Undefined);
+        NavMeshAgentsUpdater.Instance.UpdatePauseResume();
     }
 
     public void SetAgentToRemoved(int topElementId)
