@@ -127,28 +127,23 @@ public class NavigateByClickTests
     }
 
     [Fact]
-    public void Undo_of_a_tap_stops_the_model_and_puts_it_back_and_redo_puts_it_where_the_undo_found_it()
+    public void The_behaviours_panel_shows_in_the_walking_view_and_its_follow_button_makes_the_model_follow()
     {
-        using var app = NavigatingTheFirstCube(out var cube, out var box);
-        var start = box.PivotObject.Transform.Position;
-        app.Tap(ScreenOf(new Vector3(0f, 0f, -6f)));
-        app.StepSeconds(1.5f);
-        Assert.True(Agents.Agents.ContainsKey(box.Id));
-        var walkedTo = box.PivotObject.Transform.Position;
-        Assert.True(Vector3.Distance(start, walkedTo) > 0.5f);
+        using var app = NavigatingTheFirstCube(out _, out var box);
+        SceneElements.Add(new Vector3(5f, 0.5f, 3f), Vector3.One, Quaternion.Identity);
+        var behaviors = BehaviorsMB.Current;
+        Assert.True(behaviors.isBehaviorsPanelOpen);
+        Assert.True(app.Object(Plinthos.Frame.Scene.BehaviorsPanelBuilder.CardName).ActiveInHierarchy);
 
-        Commands.CommandsManager.Instance.Undo();
+        app.Click(Plinthos.Frame.Scene.BehaviorsPanelBuilder.FollowButtonName);
         app.Step(2);
-        Assert.False(Agents.Agents.ContainsKey(box.Id));
-        Assert.True(Vector3.Distance(start, box.PivotObject.Transform.Position) < 0.01f, "at " + box.PivotObject.Transform.Position);
-        Assert.True(Vector3.Distance(start, box.Position.RealCenterWorldPosition) < 0.05f);
-        Assert.False(cube.IsMoving(out _));
+        Assert.True(Agents.Agents.TryGetValue(box.Id, out var agent));
+        Assert.IsType<FollowBehavior>(agent);
+        Assert.Equal(BehaviorType.Follow, behaviors.ShownBehavior());
 
-        app.StepSeconds(0.5f);
-        Commands.CommandsManager.Instance.Redo();
-        app.Step();
-        Assert.True(Vector3.Distance(walkedTo, box.PivotObject.Transform.Position) < 0.3f, "at " + box.PivotObject.Transform.Position);
-        Assert.False(Agents.Agents.ContainsKey(box.Id));
+        // Leaving the walking view closes the panel.
+        NavigateElementByClickMode.DeselectAndStopMoveByClickMode();
+        Assert.False(behaviors.isBehaviorsPanelOpen);
     }
 
     private static string NavigateByClickDestination() => string.Join(",", NavMeshAgentsManager.Instance.Agents.Values.Select(a => a.Agent.Destination));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
+using Plinthos.Engine.Text;
 using Plinthos.Engine.UI;
 using Plinthos.UI;
 

@@ -235,14 +235,6 @@ public sealed class NavMeshAgentsManager
         nav.Velocity = savedVelocity;
     }
 
-    /// <summary>The models of these elements stop walking (the undo of a tap that sent them).</summary>
-    public void RemoveAgentOfElements(IEnumerable<int> elementIds)
-    {
-        var elements = elementIds.Where(id => Store.ExistElement(id, true, false)).Select(id => Store.GetElement(id, false)).ToList();
-        ExecuteOnTopElementsOfList(elements, RemoveAgent, BehaviorType.Undefined);
-        NavMeshAgentsUpdater.Instance.UpdatePauseResume();
-    }
-
     public void SetAgentToRemoved(int topElementId)
     {
         if (!agentsThatWillBeRemovedTopElementIds.Contains(topElementId)) agentsThatWillBeRemovedTopElementIds.Add(topElementId);

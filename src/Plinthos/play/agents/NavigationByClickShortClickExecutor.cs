@@ -125,8 +125,6 @@ public sealed class NavigationByClickShortClickExecutor : IVector2Executor
         // Undo puts the walkers back where they stood before this tap.
         Commands.NavByClickCommandsFactory.Instance.CreateNavByClickCommand(destination);
         var manager = NavMeshAgentsManager.Instance;
-        // One undo step: the models stop and stand where they were before the tap.
-        Commands.NavByClickCommandsFactory.Instance.CreateNavByClickCommand(destination, ids => manager.RemoveAgentOfElements(ids));
         if (!manager.IsSelectedElementMoving())
         {
             foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
