@@ -18,7 +18,8 @@ public static class BehaviorsPanelBuilder
     public const string TapsButtonName = "BehaviorTapsButton", WanderButtonName = "BehaviorWanderButton";
     public const string FollowButtonName = "BehaviorFollowButton", CarryButtonName = "BehaviorCarryButton";
 
-    private const float Width = 300f, Row = 52f, Gap = 8f, TitleRow = 44f;
+    // Small, and high on the left beside the tool column: the middle of each half of the view stays free for the thumbs.
+    private const float Width = 260f, Row = 40f, Gap = 6f, TitleRow = 34f, Top = 124f;
 
     public static void Build(BehaviorsMB behaviors)
     {
@@ -31,14 +32,15 @@ public static class BehaviorsPanelBuilder
             (CarryButtonName, "BehaviorCarry", Play.BehaviorType.MoveElements),
         };
         float height = Gap + TitleRow + rows.Length * (Row + Gap);
-        var card = UiKit.Placed(panel, CardName, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(UiKit.ButtonGap * 2f, 0f), new Vector2(Width, height));
+        var card = UiKit.Placed(panel, CardName, new Vector2(0f, 1f), new Vector2(0f, 1f),
+            new Vector2(UiKit.ButtonGap * 3f + UiKit.ButtonSide, -Top), new Vector2(Width, height));
         var bg = card.GameObject.AddComponent<Image>();
         bg.Color = new Color(0.12f, 0.12f, 0.12f, 0.85f);
         bg.RoundedCorners = true;
         bg.CornerRadius = 14f;
         bg.Shadow = true;
         UiKit.Localize(UiKit.Label(card.Transform, CardName + "Title", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -Gap),
-            new Vector2(Width - 2 * Gap, TitleRow), 30, Color.White, TextAlignment.MiddleCenter, FontStyle.Bold), "BehaviorsTitle");
+            new Vector2(Width - 2 * Gap, TitleRow), 26, Color.White, TextAlignment.MiddleCenter, FontStyle.Bold), "BehaviorsTitle");
         var buttons = new List<(Button button, Play.BehaviorType type)>();
         for (int i = 0; i < rows.Length; i++)
         {
@@ -54,6 +56,5 @@ public static class BehaviorsPanelBuilder
             foreach (var (button, type) in buttons)
                 button.Colors = UiKit.StateColors(type == current ? UiKit.Accent : UiKit.ButtonBackground);
         };
-        behaviors.Refreshed();
     }
 }
