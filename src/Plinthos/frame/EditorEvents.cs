@@ -179,11 +179,13 @@ public static class EditorEvents
             {
                 Play.NavigateElementByClickHighlighter.Instance.PrepareSelectedModel();
                 BehaviorsMB.Current?.SetAutomaticOnOffBasedOnSelectedElement();
+                BehaviorsMB.Current?.OpenBehaviorsPanel();
                 CameraControl.FollowCameraManager.Instance.AssignFollow();
             },
             () =>
             {
                 Play.NavigateElementByClickHighlighter.Instance.ClearHighlightings();
+                BehaviorsMB.Current?.CloseBehaviorsPanel();
                 CameraControl.FollowCameraManager.Instance.DetachCamera();
             },
             () =>

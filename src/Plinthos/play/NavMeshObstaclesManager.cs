@@ -62,14 +62,12 @@ public sealed class NavMeshObstaclesManager : INavigationObstacles
             return null;
         }
         if (obstacles.TryGetValue(element.Id, out var existing)) return existing;
-        var collider = element.MeshObject?.GetComponent<Collider>();
-        if (collider == null)
+        if (!TryObstacleBox(element, out var center, out var size))
         {
             Log.Error("No obstacle could be added on " + (element.MeshObject?.Name ?? "a missing object"));
             return null;
         }
-        var b = collider.Bounds;
-        var obstacle = NavigationWorld.Surface.AddObstacle(b.Center, b.Size);
+        var obstacle = NavigationWorld.Surface.AddObstacle(center, size);
         obstacles[element.Id] = obstacle;
         return obstacle;
     }
@@ -185,6 +183,22 @@ public sealed class NavMeshObstaclesManager : INavigationObstacles
         else RemoveComponent(element);
     }
 
+    // The box an element stands in the way with: its shape's collider, or for an invisible box parent (no collider
+    // of its own) the box around the model under it.
+    private static bool TryObstacleBox(GeneratedElement element, out System.Numerics.Vector3 center, out System.Numerics.Vector3 size)
+    {
+        var collider = element.MeshObject?.GetComponent<Collider>();
+        if (collider != null)
+        {
+            var b = collider.Bounds;
+            (center, size) = (b.Center, b.Size);
+            return true;
+        }
+        if (element.IsInvisiblePrefab && ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePosition(element.Id, false, out size, out center)) return true;
+        center = size = default;
+        return false;
+    }
+
     /// <summary>Moves every obstacle to its element's place (elements can be moved or pushed); obstacles of elements gone are dropped.</summary>
     public void RefreshObstacles()
     {
@@ -192,15 +206,13 @@ public sealed class NavMeshObstaclesManager : INavigationObstacles
         List<int> gone = null;
         foreach (var (id, obstacle) in obstacles)
         {
-            var collider = Store.Elements.TryGetValue(id, out var e) && !e.IsRemoved ? e.MeshObject?.GetComponent<Collider>() : null;
-            if (collider == null)
+            if (!Store.Elements.TryGetValue(id, out var e) || e.IsRemoved || !TryObstacleBox(e, out var center, out var size))
             {
                 (gone ??= new List<int>()).Add(id);
                 continue;
             }
-            var b = collider.Bounds;
-            obstacle.Center = b.Center;
-            obstacle.Size = b.Size;
+            obstacle.Center = center;
+            obstacle.Size = size;
         }
         if (gone == null) return;
         foreach (int id in gone)

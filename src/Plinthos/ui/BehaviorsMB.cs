@@ -36,10 +36,56 @@ public class BehaviorsMB : BaseBehaviour
         SetAutomaticBehaviorPicture();
     }
 
+    /// <summary>Called when the panel's picture of the current behaviour is to be brought up to date.</summary>
+    public Action Refreshed;
+
     public void OpenBehaviorsPanel()
     {
         isBehaviorsPanelOpen = true;
         (behaviorsPanel ?? GameObject).SetActive(true);
+        Refreshed?.Invoke();
+    }
+
+    /// <summary>The way the selected model moves as the panel shows it: the behaviour of its agent, else by taps.</summary>
+    public BehaviorType ShownBehavior()
+    {
+        if (isAutomatic) return BehaviorType.Automatic;
+        var first = SelectedElements.Instance.GetFirstSelectedElement();
+        if (first != null && first.IsMoving(out var top) && top != null && NavMeshAgentsManager.Instance.Agents.TryGetValue(top.Id, out var agent) && agent != null
+            && agent.BehaviorType is BehaviorType.Follow or BehaviorType.MoveElements)
+            return agent.BehaviorType;
+        return BehaviorType.IdleManualMove;
+    }
+
+    /// <summary>
+    /// A press on one of the panel's ways of moving: by taps or wandering go through the automatic switch (with its
+    /// pause and energy rules); following and carrying give the selected models agents of that behaviour.
+    /// </summary>
+    public void ChooseBehavior(BehaviorType behaviorType)
+    {
+        switch (behaviorType)
+        {
+            case BehaviorType.IdleManualMove:
+                if (isAutomatic) SetBehaviorAutomaticOnOff();
+                else SetBehaviorAsIdle();
+                break;
+            case BehaviorType.Automatic:
+                if (!isAutomatic) SetBehaviorAutomaticOnOff();
+                break;
+            default:
+                if (NavMeshAgentsUpdater.Instance.IsNavInPause)
+                {
+                    InfoManager.Instance.SetUnpauseNavigationInfo();
+                    return;
+                }
+                if (!EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion()) return;
+                SoundsController.Instance.PlayClickSound();
+                isAutomatic = false;
+                SetAutomaticBehaviorPicture();
+                SetBehavior(behaviorType);
+                break;
+        }
+        Refreshed?.Invoke();
     }
 
     /// <summary>Marks the behaviours panel closed and hides it.</summary>
@@ -123,6 +169,7 @@ public class BehaviorsMB : BaseBehaviour
             ParentElementHelper.Instance.ClearAllElements();
         }
         SetAutomaticBehaviorPicture();
+        Refreshed?.Invoke();
     }
 
     /// <summary>Switches automatic navigation off when it is on (the user tapped the walking model again).</summary>
@@ -145,6 +192,7 @@ public class BehaviorsMB : BaseBehaviour
     {
         isAutomatic = GetIsAutomaticBasedOnSelectedElementBehavior();
         SetAutomaticBehaviorPicture();
+        Refreshed?.Invoke();
     }
 
     public bool GetIsAutomaticBasedOnSelectedElementBehavior()

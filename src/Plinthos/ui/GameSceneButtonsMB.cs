@@ -172,6 +172,9 @@ public class GameSceneButtonsMB : BaseBehaviour
         CustomEventSender.Instance.SendButtonClicked(buttonId);
     }
 
+    /// <summary>The exploded view: spreads the creation by that amount (a control of the scene can call it).</summary>
+    public void ExtendObject(float amount) => Play.ExtenderAnimator.Instance.ExtendEveryElement(amount);
+
     public void SetPressButton(ButtonId buttonId) => PlayModeManager.Instance.SetPressButton(buttonId);
 
     /// <summary>The screenshot sample's frame: black on a light background, white on a dark one.</summary>

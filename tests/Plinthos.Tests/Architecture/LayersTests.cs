@@ -95,7 +95,7 @@ public class LayersTests
         new("ui", "menus", "the in-game buttons open the inventory",
             "InventoryManager", "InventoryMB"),
         new("ui", "play", "the play-mode panels drive the play managers",
-            "Animation", "AnimationsManager", "AnimatorManager", "BehaviorType", "GridManager", "LegsAndArmsManager", "NavMeshAgentsManager", "NavMeshAgentsUpdater", "NavMeshObstaclesManager", "PlayHost", "RotationAnimationsCommandsFactory", "RotationAnimationsConfigPanel", "ShooterTutorialManager", "TerrainBaker", "TerrainLoader", "TerrainSaver", "VehicleManager", "WorkshopToWorldSwitchGridManager"),
+            "Animation", "AnimationsManager", "AnimatorManager", "BehaviorType", "ExtenderAnimator", "GridManager", "LegsAndArmsManager", "NavMeshAgentsManager", "NavMeshAgentsUpdater", "NavMeshObstaclesManager", "PlayHost", "RotationAnimationsCommandsFactory", "RotationAnimationsConfigPanel", "ShooterTutorialManager", "TerrainBaker", "TerrainLoader", "TerrainSaver", "VehicleManager", "WorkshopToWorldSwitchGridManager"),
         new("ui", "services", "a button sends its analytics event",
             "CustomEventSender"),
         new("ui", "frame", "the in-game interface reads the editor screen's state, opens its menus and uses the screen builders' measures",

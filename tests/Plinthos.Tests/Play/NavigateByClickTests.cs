@@ -126,6 +126,26 @@ public class NavigateByClickTests
         Assert.False(Agents.Agents.ContainsKey(box.Id));
     }
 
+    [Fact]
+    public void The_behaviours_panel_shows_in_the_walking_view_and_its_follow_button_makes_the_model_follow()
+    {
+        using var app = NavigatingTheFirstCube(out _, out var box);
+        SceneElements.Add(new Vector3(5f, 0.5f, 3f), Vector3.One, Quaternion.Identity);
+        var behaviors = BehaviorsMB.Current;
+        Assert.True(behaviors.isBehaviorsPanelOpen);
+        Assert.True(app.Object(Plinthos.Frame.Scene.BehaviorsPanelBuilder.CardName).ActiveInHierarchy);
+
+        app.Click(Plinthos.Frame.Scene.BehaviorsPanelBuilder.FollowButtonName);
+        app.Step(2);
+        Assert.True(Agents.Agents.TryGetValue(box.Id, out var agent));
+        Assert.IsType<FollowBehavior>(agent);
+        Assert.Equal(BehaviorType.Follow, behaviors.ShownBehavior());
+
+        // Leaving the walking view closes the panel.
+        NavigateElementByClickMode.DeselectAndStopMoveByClickMode();
+        Assert.False(behaviors.isBehaviorsPanelOpen);
+    }
+
     private static string NavigateByClickDestination() => string.Join(",", NavMeshAgentsManager.Instance.Agents.Values.Select(a => a.Agent.Destination));
 
     [Theory]

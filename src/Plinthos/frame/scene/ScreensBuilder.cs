@@ -87,7 +87,7 @@ public static class ScreensBuilder
     {
         var editor = m.GameSceneGO.Transform;
         m.ThreeDShapesGO = Panel(editor, "ThreeDShapesPanel");
-        Panel(editor, "BehaviorsPanel").AddComponent<BehaviorsMB>();
+        BehaviorsPanelBuilder.Build(Panel(editor, "BehaviorsPanel").AddComponent<BehaviorsMB>());
         m.PrecisionPanel = Panel(editor, "PrecisionPanel").AddComponent<PrecisionPanelMB>();
         m.ColorPickerPanel = Panel(editor, "ColorPickerPanel");
         m.ColorPickerPanel.AddComponent<ColorPicker>();

@@ -165,7 +165,15 @@ public sealed class NavMeshAgentsManager
     {
         if (topElement == null || !Agents.TryGetValue(topElement.Id, out var agent)) return null;
         SetAgentToRemoved(topElement.Id);
-        PlayHost.ExecuteOnNextFrame(() => ItemsManager.Instance.UpdateClearSpeedAndDestination(topElement));
+        PlayHost.ExecuteOnNextFrame(() =>
+        {
+            // The model stands still again: it is in the walkers' way, its stored places are where it stopped.
+            if (!topElement.IsRemoved) NavMeshObstaclesManager.Instance.AddNavMeshObstacleIfNotTooTransparent(topElement);
+            LegsAndArmsManager.Instance.ResetCharacter(topElement);
+            foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
+                GEPositionHelpers.ResetPositionAndAngleFromTransforms(element, true);
+            ItemsManager.Instance.UpdateClearSpeedAndDestination(topElement);
+        });
         return agent;
     }
 

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
+using Plinthos.Engine.Text;
+using Plinthos.Engine.UI;
+using Plinthos.UI;
+
+namespace Plinthos.Frame.Scene;
+
+/// <summary>
+/// The behaviours panel on screen: a card at the left edge of the walking view with the four ways a selected model
+/// can move (where the user taps, wandering, following another model, carrying loose pieces); the way it moves
+/// now is highlighted.
+/// </summary>
+public static class BehaviorsPanelBuilder
+{
+    public const string CardName = "BehaviorsCard";
+    public const string TapsButtonName = "BehaviorTapsButton", WanderButtonName = "BehaviorWanderButton";
+    public const string FollowButtonName = "BehaviorFollowButton", CarryButtonName = "BehaviorCarryButton";
+
+    // Small, and high on the left beside the tool column: the middle of each half of the view stays free for the thumbs.
+    private const float Width = 260f, Row = 40f, Gap = 6f, TitleRow = 34f, Top = 124f;
+
+    public static void Build(BehaviorsMB behaviors)
+    {
+        var panel = behaviors.GameObject.Transform;
+        var rows = new (string name, string key, Play.BehaviorType type)[]
+        {
+            (TapsButtonName, "BehaviorTaps", Play.BehaviorType.IdleManualMove),
+            (WanderButtonName, "BehaviorWander", Play.BehaviorType.Automatic),
+            (FollowButtonName, "BehaviorFollow", Play.BehaviorType.Follow),
+            (CarryButtonName, "BehaviorCarry", Play.BehaviorType.MoveElements),
+        };
+        float height = Gap + TitleRow + rows.Length * (Row + Gap);
+        var card = UiKit.Placed(panel, CardName, new Vector2(0f, 1f), new Vector2(0f, 1f),
+            new Vector2(UiKit.ButtonGap * 3f + UiKit.ButtonSide, -Top), new Vector2(Width, height));
+        var bg = card.GameObject.AddComponent<Image>();
+        bg.Color = new Color(0.12f, 0.12f, 0.12f, 0.85f);
+        bg.RoundedCorners = true;
+        bg.CornerRadius = 14f;
+        bg.Shadow = true;
+        UiKit.Localize(UiKit.Label(card.Transform, CardName + "Title", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -Gap),
+            new Vector2(Width - 2 * Gap, TitleRow), 26, Color.White, TextAlignment.MiddleCenter, FontStyle.Bold), "BehaviorsTitle");
+        var buttons = new List<(Button button, Play.BehaviorType type)>();
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var (name, key, type) = rows[i];
+            var rect = UiKit.Placed(card.Transform, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
+                new Vector2(0f, -(Gap + TitleRow + i * (Row + Gap))), new Vector2(Width - 2 * Gap, Row));
+            var chosen = type;
+            buttons.Add((UiKit.TextButton(rect, key, UiKit.ButtonStyle.Secondary, () => behaviors.ChooseBehavior(chosen)), type));
+        }
+        behaviors.Refreshed = () =>
+        {
+            var current = behaviors.ShownBehavior();
+            foreach (var (button, type) in buttons)
+                button.Colors = UiKit.StateColors(type == current ? UiKit.Accent : UiKit.ButtonBackground);
+        };
+    }
+}
