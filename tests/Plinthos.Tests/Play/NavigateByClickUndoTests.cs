@@ -32,7 +32,8 @@ public class NavigateByClickUndoTests
         var startAngle = box.PivotObject.Transform.Rotation;
         int history = CommandsManager.Instance.CommandIndex;
 
-        app.Tap(ScreenOf(new Vector3(3f, 0f, -4f)));
+        // On the right of the view: the behaviours card stands on the left while a walker is selected.
+        app.Tap(ScreenOf(new Vector3(-3f, 0f, -4f)));
         app.StepSeconds(1.5f);
         Assert.True(Agents.Agents.ContainsKey(box.Id));
         Assert.Equal(history + 1, CommandsManager.Instance.CommandIndex);
