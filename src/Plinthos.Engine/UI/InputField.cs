@@ -36,6 +36,12 @@ public class InputField : Behaviour, IPointerClickHandler
 
     public bool IsFocused => Focused == this;
 
+    /// <summary>The frame in which a field last stopped taking the keyboard: that frame's keys (the Return that ended it) were the field's.</summary>
+    public static int LastEditEndFrame { get; private set; } = -1;
+
+    /// <summary>True while a field takes the keyboard and for the rest of the frame in which its editing ended (Escape stays the back key).</summary>
+    public static bool HoldsKeyboard => Focused != null || LastEditEndFrame == Core.Time.FrameCount;
+
     public string Text
     {
         get => text;
@@ -63,7 +69,7 @@ public class InputField : Behaviour, IPointerClickHandler
         if (!tracked)
         {
             tracked = true;
-            Core.AppScope.OnReset(() => { focused = null; tracked = false; });
+            Core.AppScope.OnReset(() => { focused = null; tracked = false; LastEditEndFrame = -1; });
         }
         focused = this;
         if (previous != null && previous != this)
@@ -78,6 +84,7 @@ public class InputField : Behaviour, IPointerClickHandler
     {
         if (focused != this) return;
         focused = null;
+        LastEditEndFrame = Core.Time.FrameCount;
         Refresh();
         OnEndEdit?.Invoke(text);
     }
@@ -110,6 +117,7 @@ public class InputField : Behaviour, IPointerClickHandler
         if (!typedBackspace && Input.Input.GetKeyDown(Input.KeyCode.Backspace)) Type("\b");
         if (Input.Input.GetKeyDown(Input.KeyCode.Return) || Input.Input.GetKeyDown(Input.KeyCode.KeypadEnter) || Input.Input.GetKeyDown(Input.KeyCode.Tab))
             Unfocus();
+
     }
 
     protected override void OnDisable() => Unfocus();

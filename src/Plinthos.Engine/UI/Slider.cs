@@ -4,7 +4,7 @@ using Plinthos.Engine.Scene;
 namespace Plinthos.Engine.UI;
 
 /// <summary>
-/// A horizontal slider between <see cref="MinValue"/> and <see cref="MaxValue"/>: a press along it sets the
+/// A slider between <see cref="MinValue"/> and <see cref="MaxValue"/>: a press along it sets the
 /// value under the pointer and a drag follows it; the fill and the knob show the value. Setting
 /// <see cref="Value"/> calls <see cref="OnValueChanged"/> when it changes; <see cref="SetValueWithoutNotify"/> does not.
 /// </summary>
@@ -15,6 +15,8 @@ public class Slider : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     public float MinValue = 0f;
     public float MaxValue = 1f;
+    /// <summary>Which way the value grows along the track: left to right unless set.</summary>
+    public SliderDirection Direction = SliderDirection.LeftToRight;
     /// <summary>The part of the track left of the value (its right anchor follows the value).</summary>
     public RectTransform Fill;
     /// <summary>The round handle standing at the value.</summary>
@@ -38,6 +40,9 @@ public class Slider : Behaviour, IPointerDownHandler, IPointerUpHandler
     /// <summary>The value as a share of the range, 0 to 1.</summary>
     public float NormalizedValue => MaxValue == MinValue ? 0f : (value - MinValue) / (MaxValue - MinValue);
 
+    /// <summary>True when the track runs up or down the screen.</summary>
+    public bool IsVertical => Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+
     public void SetValueWithoutNotify(float v)
     {
         value = Math.Clamp(v, Math.Min(MinValue, MaxValue), Math.Max(MinValue, MaxValue));
@@ -49,9 +54,12 @@ public class Slider : Behaviour, IPointerDownHandler, IPointerUpHandler
     {
         var rect = GameObject.GetComponent<RectTransform>();
         if (rect == null || !rect.ScreenToLocalPoint(screenPoint, out var local)) return value;
-        float width = rect.Size.X;
-        if (!(width > 0f)) return value;
-        float t = Math.Clamp((local.X + width * rect.Pivot.X) / width, 0f, 1f);
+        bool vertical = IsVertical;
+        float length = vertical ? rect.Size.Y : rect.Size.X;
+        if (!(length > 0f)) return value;
+        float along = vertical ? local.Y + length * rect.Pivot.Y : local.X + length * rect.Pivot.X;
+        float t = Math.Clamp(along / length, 0f, 1f);
+        if (Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom) t = 1f - t;
         return MinValue + t * (MaxValue - MinValue);
     }
 
@@ -76,10 +84,25 @@ public class Slider : Behaviour, IPointerDownHandler, IPointerUpHandler
     private void Refresh()
     {
         float t = NormalizedValue;
-        if (Fill != null) Fill.AnchorMax = new Vector2(t, Fill.AnchorMax.Y);
+        bool reversed = Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+        float at = reversed ? 1f - t : t;
+        if (Fill != null)
+        {
+            // The fill runs from the track's start (its minimum end) to the value.
+            if (IsVertical)
+            {
+                Fill.AnchorMin = new Vector2(Fill.AnchorMin.X, reversed ? at : 0f);
+                Fill.AnchorMax = new Vector2(Fill.AnchorMax.X, reversed ? 1f : at);
+            }
+            else
+            {
+                Fill.AnchorMin = new Vector2(reversed ? at : 0f, Fill.AnchorMin.Y);
+                Fill.AnchorMax = new Vector2(reversed ? 1f : at, Fill.AnchorMax.Y);
+            }
+        }
         if (Knob != null)
         {
-            Knob.AnchorMin = new Vector2(t, 0.5f);
+            Knob.AnchorMin = IsVertical ? new Vector2(0.5f, at) : new Vector2(at, 0.5f);
             Knob.AnchorMax = Knob.AnchorMin;
         }
     }

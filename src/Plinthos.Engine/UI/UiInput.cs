@@ -25,6 +25,8 @@ public static class UiInput
         public IPointerUpHandler UpTarget;
         public IPointerClickHandler ClickTarget;
         public IDragHandler DragTarget;
+        public IBeginDragHandler BeginDragTarget;
+        public IEndDragHandler EndDragTarget;
         public bool Seen;
     }
 
@@ -121,7 +123,12 @@ public static class UiInput
             st.UpTarget = FindHandler<IPointerUpHandler>(hitObject);
             st.ClickTarget = FindHandler<IPointerClickHandler>(hitObject);
             st.DragTarget = FindHandler<IDragHandler>(hitObject);
+            st.BeginDragTarget = FindHandler<IBeginDragHandler>(hitObject);
+            st.EndDragTarget = FindHandler<IEndDragHandler>(hitObject);
             data.PointerPress = ((Component)downTarget ?? (Component)st.ClickTarget)?.GameObject;
+            // A press anywhere but on the field being typed into ends its typing, as on any desktop.
+            var typing = InputField.Focused;
+            if (typing != null && FindHandler<InputField>(hitObject) != typing) typing.Unfocus();
             var selectable = FindHandler<Button>(hitObject);
             SelectedObject = selectable?.GameObject;
             if (downTarget != null) PointerDown(downTarget, data);
@@ -131,6 +138,7 @@ public static class UiInput
             data.IsDragging = true;
             // The first drag step carries the whole way from the press, so what is dragged keeps up with the pointer.
             data.DragDelta = position - data.PressPosition;
+            if (st.BeginDragTarget != null) BeginDrag(st.BeginDragTarget, data);
             if (st.DragTarget != null) Drag(st.DragTarget, data);
         }
         else if (data.IsPressed && data.IsDragging && st.DragTarget != null && data.Delta != Vector2.Zero)
@@ -153,9 +161,13 @@ public static class UiInput
         data.Canceled = canceled;
         var upTarget = st.UpTarget;
         var clickTarget = st.ClickTarget;
+        var endDragTarget = data.IsDragging ? st.EndDragTarget : null;
         st.UpTarget = null;
         st.ClickTarget = null;
         st.DragTarget = null;
+        st.BeginDragTarget = null;
+        st.EndDragTarget = null;
+        if (endDragTarget != null) Safe(() => endDragTarget.OnEndDrag(data));
         if (upTarget != null) Safe(() => upTarget.OnPointerUp(data));
         if (!canceled && !data.TakenByScroll && clickTarget != null && FindHandler<IPointerClickHandler>(hitObject) == clickTarget)
             Safe(() => clickTarget.OnPointerClick(data));
@@ -166,6 +178,7 @@ public static class UiInput
     // of a method called every frame would cost an allocation every frame, called or not.
     private static void PointerDown(IPointerDownHandler target, PointerEventData data) => Safe(() => target.OnPointerDown(data));
     private static void Drag(IDragHandler target, PointerEventData data) => Safe(() => target.OnDrag(data));
+    private static void BeginDrag(IBeginDragHandler target, PointerEventData data) => Safe(() => target.OnBeginDrag(data));
 
     private static void SetHovered(PointerState st, GameObject hitObject)
     {

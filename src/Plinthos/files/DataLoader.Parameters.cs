@@ -84,5 +84,7 @@ public sealed partial class DataLoader
         data.Quality = SoundsController.GetQualityToSave(Settings?.QualityValueToSaveInConfig() ?? Constants.DefaultQuality);
         data.CurrentHelpAnimLevel = HelpTutoFieldDisplayer.Instance.currentTutoLevel;
         data.Energy = EnergyManager.Instance.CurrentEnergy;
+        var speed = SlidersManager.Instance.GenerationSpeedSlider;
+        if (speed != null) data.GenerationSpeed = speed.Value;
     }
 }

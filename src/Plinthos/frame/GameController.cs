@@ -233,7 +233,7 @@ public class GameController : BaseBehaviour
     protected override void Update()
     {
         // An Escape that gives up typing in a numeric field is not a back press.
-        if (Input.GetKeyDown(KeyCode.Escape) && !UI.InputFieldsMB.HoldsKeyboard) BackButtonManager.Instance.ManageBackButtonClick();
+        if (Input.GetKeyDown(KeyCode.Escape) && !UI.InputFieldsMB.HoldsEscape) BackButtonManager.Instance.ManageBackButtonClick();
     }
 
     protected override void OnApplicationFocus(bool hasFocus)

@@ -298,6 +298,9 @@ public class AnimationControllerMB : BaseBehaviour
         LastUpdateSliderTime = Time.Seconds;
         SpeedSliderValue = value;
         Player.UpdateAnimationSpeed(value);
+        // The knob follows a speed set from code (the start value, a lesson's own speed).
+        var slider = Plinthos.UI.SlidersManager.Instance.AnimationSpeedSlider;
+        if (slider != null && slider.Value != value) slider.UpdateValueWithoutCallToMethod(value);
     }
 
     public void ChangeAnimationSpeedSlider(float value) => AnimationSpeedSliderChange(value);

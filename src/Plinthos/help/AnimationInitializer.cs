@@ -128,6 +128,9 @@ public sealed class AnimationInitializer
         values.SaveStandardSizeInParams(data.Size);
         if (Enum.IsDefined((PrefabType)data.PrefabType) && (PrefabType)data.PrefabType != PrefabType.Undefined)
             PrefabsHelpers.SavePrefabTypeInParams((PrefabType)data.PrefabType, false, false, false, true);
+        // A lesson recorded before the speed was kept holds none: the current speed stays.
+        if (data.GenerationSpeed > 0f && float.IsFinite(data.GenerationSpeed))
+            SceneGraph.Current?.FindObjectsOfType<Tools.Creation.ElementCreationParameters>(true).FirstOrDefault()?.SetGenerateSpeed(data.GenerationSpeed);
         SetAsSelectionExecutor.ResetCurrentElementId();
         AnimationRecorder.InitParams();
     }

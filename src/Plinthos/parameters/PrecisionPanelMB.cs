@@ -42,6 +42,15 @@ public class PrecisionPanelMB : BaseBehaviour
     /// <summary>Told when the stepping switch changes.</summary>
     public event Action<bool> SteppingSwitched;
 
+    /// <summary>Told when the text of field 0 to 4 changes, so that the fields on screen show it.</summary>
+    public event Action<int, string> FieldTextChanged;
+
+    /// <summary>Told when fields 0 to 3 become editable or not (a help lesson plays).</summary>
+    public event Action<bool> FieldsActivated;
+
+    /// <summary>Fields 0 to 3 can be edited (not while a help lesson plays).</summary>
+    public bool FieldsInteractable { get; private set; } = true;
+
     private int[] _stepIndexes;
     private float[] _currentStepValues;
     private ViewParamType currentParamType;
@@ -463,6 +472,19 @@ public class PrecisionPanelMB : BaseBehaviour
         if (fieldTexts[index] == text) return;
         fieldTexts[index] = text;
         if (InputFields[index] != null) InputFields[index].Value = text;
+        FieldTextChanged?.Invoke(index, text);
+    }
+
+    /// <summary>Fields 0 to 3 become editable again (the end of a help lesson).</summary>
+    public void ActivateFields() => ActivateDeactivateFields(true);
+
+    /// <summary>Fields 0 to 3 stop taking input (the start of a help lesson).</summary>
+    public void DeactivateFields() => ActivateDeactivateFields(false);
+
+    private void ActivateDeactivateFields(bool active)
+    {
+        FieldsInteractable = active;
+        FieldsActivated?.Invoke(active);
     }
 
     private void PlaySound()

@@ -44,6 +44,7 @@ public static class EditorButtonsLayout
             ["CreateElementButton"] = (Edge.BottomRight, 1.2f, 0, 1.4f, 1.4f),
             ["CreationMultipleSwitcher"] = (Edge.BottomRight, 2.6f, 0, 1, 1),
             ["TangentCreationAngleSwitcher"] = (Edge.BottomRight, 3.6f, 0, 1, 1),
+            ["CreationSpeedSlider"] = (Edge.BottomRight, 1.2f, 1.6f, 2.4f, 0.45f),
             // The create preview's quarter turns and their reset: a row in the upper left, clear of the shapes panel.
             ["RotateTargetXButton"] = (Edge.TopLeft, 1, 2.8f, 1, 1),
             ["RotateTargetYButton"] = (Edge.TopLeft, 2, 2.8f, 1, 1),

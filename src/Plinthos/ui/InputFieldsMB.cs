@@ -45,11 +45,17 @@ public class InputFieldsMB : BaseBehaviour
     public static bool IsEditing => current != null && current.editedIndex != 0;
 
     /// <summary>
-    /// True while a field is edited and for the rest of the frame in which its editing ended: the keys of that
+    /// True while a field (one of these or any text field) is edited and for the rest of the frame in which its editing ended: the keys of that
     /// frame (the Escape or Return that ended it, a typed letter) belong to the field, not to the camera keys,
     /// the shortcuts or the back key.
     /// </summary>
-    public static bool HoldsKeyboard => current != null && (current.editedIndex != 0 || current.endedFrame == Time.FrameCount);
+    public static bool HoldsKeyboard => HoldsEscape || Engine.UI.InputField.HoldsKeyboard;
+
+    /// <summary>
+    /// True while one of these fields is edited, and in the frame its editing ended: its Escape gives the typing up and
+    /// is no back press. A text field keeps Escape as the back key, as on the screens whose field takes the keyboard at once.
+    /// </summary>
+    public static bool HoldsEscape => current != null && (current.editedIndex != 0 || current.endedFrame == Time.FrameCount);
 
     private int endedFrame = -1;
     private bool hiddenUnderPanel;

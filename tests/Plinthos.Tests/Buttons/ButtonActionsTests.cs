@@ -128,8 +128,7 @@ public sealed class ButtonActionsTests
     public void The_creation_speed_slider_hands_its_value_to_the_creation_parameters()
     {
         using var app = Editor();
-        // The creation parameters live on a component of the editor scene; the slider finds it on first use.
-        var parameters = new Engine.Scene.GameObject("CreationParameters", app.Scene).AddComponent<Plinthos.Tools.Creation.ElementCreationParameters>();
+        var parameters = app.Scene.FindObjectsOfType<Plinthos.Tools.Creation.ElementCreationParameters>(true).Single();
         ButtonsMB.ButtonClick(ButtonId.CreationSpeedSlider, new Vector2(9f, 0f));
         Assert.Equal(9f, parameters.ObjectGenerationSpeed);
     }

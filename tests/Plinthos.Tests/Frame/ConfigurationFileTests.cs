@@ -57,9 +57,9 @@ public class ConfigurationFileTests
         editor.SaveParentElementIdInParams(12, false);
         editor.SaveKinematicTypeInParams(KinematicType.Gravity, false);
         var p = c.ParametersData;
-        p.GenerationSpeed = 0.125f;
         p.UseGyroscope = 1;
-        // The grid, volume, quality, tutorial level and energy come from their own services.
+        // The grid, volume, quality, tutorial level, energy and creation speed come from their own services.
+        Plinthos.UI.SlidersManager.Instance.GenerationSpeedSlider.SetValue(7f);
         Plinthos.Tools.SnapManager.Instance.UseSnaping = true;
         SceneGraph.Current.FindObjectsOfType<InGameMenu>(true).Single().SetVolumeInSlider(40);
         SceneGraph.Current.FindObjectsOfType<Plinthos.Menus.SettingsScene>(true).Single().InitQuality(1);
@@ -170,7 +170,7 @@ public class ConfigurationFileTests
         Assert.Equal(new Quaternion(0f, 0.7071068f, 0f, 0.7071068f), p.Angle);
         Assert.Equal(new Vector3(0.5f, 0.25f, 2f), p.Size);
         Assert.Equal((4, 12, 3), (p.PrefabType, p.ParentId, p.KinematicType));
-        Assert.Equal(0.125f, p.GenerationSpeed);
+        Assert.Equal(7f, p.GenerationSpeed);
         Assert.Equal((1, 1, 40, 1, 9, 3210), (p.UseGyroscope, p.IsAdvancedMode, p.FXSoundVolume, p.Quality, p.CurrentHelpAnimLevel, p.Energy));
 
         var u = c.UserData;

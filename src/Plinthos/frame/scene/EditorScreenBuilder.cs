@@ -45,6 +45,8 @@ public static class EditorScreenBuilder
         menuObject.AddComponent<InGameToolsMenu>();
 
         EditorFieldsBuilder.Build(m, scene);
+        ValueSlidersBuilder.BuildCreationSpeedSlider(m, scene);
+        m.GameObject.AddComponent<ShapesButtonsGeneratorMB>();
         InputFieldsBuilder.Build(editor);
         PrecisionPanelBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);

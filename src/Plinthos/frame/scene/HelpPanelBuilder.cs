@@ -7,8 +7,8 @@ using Plinthos.Help;
 namespace Plinthos.Frame.Scene;
 
 /// <summary>
-/// The help panel of the editor: the lesson controls along the bottom (previous, play/pause, stop, next, slower,
-/// faster, close), the lesson's title and explanation, the caption of the playing step, the pause cover, and the
+/// The help panel of the editor: the lesson controls along the bottom (previous, play/pause, stop, next, the
+/// speed slider, close), the lesson's title and explanation, the caption of the playing step, the pause cover, and the
 /// on-screen hand drawn over everything but the in-game menu.
 /// </summary>
 public static class HelpPanelBuilder
@@ -19,13 +19,8 @@ public static class HelpPanelBuilder
     public const string PreviousName = "HelpPreviousButton";
     public const string NextName = "HelpNextButton";
     public const string StopName = "HelpStopButton";
-    public const string SlowerName = "HelpSlowerButton";
-    public const string FasterName = "HelpFasterButton";
     public const string CloseName = "HelpCloseButton";
     public const string CaptionName = "AnimHelpText";
-
-    /// <summary>The speed steps of the slower and faster buttons (screen ratios per second).</summary>
-    public static readonly float[] SpeedSteps = { 0.16f, 0.32f, 0.64f, 1.28f, 3f };
 
     public static void Build(InGameManagerMB m)
     {
@@ -87,10 +82,12 @@ public static class HelpPanelBuilder
         controller.PauseSprite = EditorFieldsBuilder.LoadIcon("Pause");
         controller.StopAnimationButton = Control(panel, StopName, "Stop", new Vector2(x0 + 2 * step, y), () => controller.StopAnimation());
         controller.NextAnimationButton = Control(panel, NextName, "ArrowRight", new Vector2(x0 + 3 * step, y), () => controller.NextAnimation());
-        var speed = UiKit.Placed(panel.Transform, "AnimationSpeedSlider", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(x0 + 4.5f * step, y), new Vector2(2 * step, UiKit.ButtonSide));
-        controller.AnimationSpeedSliderGO = speed.GameObject;
-        Control(speed, SlowerName, "Minus", new Vector2(-step / 2f, 0f), () => ChangeSpeed(controller, -1));
-        Control(speed, FasterName, "Plus", new Vector2(step / 2f, 0f), () => ChangeSpeed(controller, 1));
+        var speed = UiKit.Placed(panel.Transform, FieldNames.AnimationSpeedSlider, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+            new Vector2(x0 + 4.5f * step, y + UiKit.ButtonSide * 0.3f), new Vector2(2 * step - UiKit.ButtonGap, UiKit.ButtonSide * 0.4f));
+        // The value slider stays on the always-shown holder; the controller shows and hides the track inside it.
+        var speedTrack = UiKit.Stretched(speed.Transform, FieldNames.AnimationSpeedSlider + "Track").GetComponent<RectTransform>();
+        controller.AnimationSpeedSliderGO = speedTrack.GameObject;
+        ValueSlidersBuilder.BuildAnimationSpeedSlider(speed, speedTrack, controller.AnimationSpeedSliderChange);
         Control(panel, CloseName, "Close", new Vector2(x0 + 6 * step, y), () => help.CloseHelpButton());
 
         // The hand, over everything of the editor.
@@ -104,14 +101,6 @@ public static class HelpPanelBuilder
         (hand.RightThumbContainer, hand.RightThumbIcon) = Thumb(handRoot.Transform, "RightThumb", hand.NotPressingSprite);
         hand.Finger1 = Finger(handRoot.Transform, "Finger1");
         hand.Finger2 = Finger(handRoot.Transform, "Finger2");
-    }
-
-    private static void ChangeSpeed(AnimationControllerMB controller, int direction)
-    {
-        int i = Array.FindIndex(SpeedSteps, s => s >= controller.SpeedSliderValue - 0.0001f);
-        if (i < 0) i = SpeedSteps.Length - 1;
-        i = Math.Clamp(i + direction, 0, SpeedSteps.Length - 1);
-        controller.AnimationSpeedSliderChange(SpeedSteps[i]);
     }
 
     private static GameObject Control(RectTransform parent, string name, string icon, Vector2 position, Action onClick)

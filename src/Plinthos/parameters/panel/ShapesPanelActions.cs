@@ -1,25 +1,25 @@
-using Plinthos.Help;
-using Plinthos.Parameters.Shapes.Families;
-
 namespace Plinthos.Parameters.Panel;
 
 /// <summary>
-/// What choosing a shape in the panel does, as the shape buttons do it: the shape becomes current (and
-/// the selection's shape), unless a help animation plays; choosing a family's representative in the
-/// overview opens the single-shape view on that family.
+/// The shapes panel's two views (the overview of families and the single-shape view of one family) and the
+/// road of a shape picked in them to the interface's shape choice.
 /// </summary>
 public static class ShapesPanelActions
 {
+    private static readonly AppStatic<Action<PrefabType>> shapeChosen = new(null);
+
+    /// <summary>
+    /// The interface's shape choice (recording, the info line, the family view, the create preview), which the
+    /// editor screen connects when it starts; without it a choice only makes the shape current.
+    /// </summary>
+    public static Action<PrefabType> ShapeChosen { get => shapeChosen.Value; set => shapeChosen.Value = value; }
+
     /// <summary>The shape-choice action of a shape button; the panel's tap and the single view's arrows use it too.</summary>
     public static void PrefabButtonAction(PrefabType prefabType)
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
-        AnimationStepsRecorder.Instance.RecordChangePrefabType(prefabType);
-        PrefabsHelpers.SavePrefabTypeInParams(prefabType, true, true, true, true);
-        if (!ShapesGenerator.IsShapesPrefab1) return;
-        if (!ShapesFamiliesDefinitionsAccessor.IsPrefabAFamilyTopElement(prefabType, out var family)) return;
-        ShapesFamiliesManager.Instance.SetCurrentFamily(family);
-        ShowSingleShapeView();
+        var chosen = ShapeChosen;
+        if (chosen != null) chosen(prefabType);
+        else PrefabsHelpers.SavePrefabTypeInParams(prefabType, true, true, true, true);
     }
 
     /// <summary>The single-shape view on the browsed family's current member.</summary>

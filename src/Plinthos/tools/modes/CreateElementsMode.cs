@@ -48,6 +48,8 @@ public sealed class CreateElementsMode : CreateModeCommonCode
             "TangentCreationAngleSwitcher", "RotateTargetXButton", "RotateTargetYButton", "RotateTargetZButton", "ResetTargetRotationButton",
             "PrecisionPanel",
         });
+        // A held create button makes elements one after another, at the speed this slider sets.
+        if (CreationTypesManager.Instance.CreationTypeIsMultiple) list.Add(FieldNames.CreationSpeedSlider);
         return list;
     }
 }
