@@ -56,10 +56,14 @@ public class BackgroundSelectionScene : BaseBehaviour
         ShowGetPictureOnInternetPanel(!isGetPictureOnInternetPanelVisible);
     }
 
+    /// <summary>What the side buttons take the place of while they show (the sample and the kinds' rows).</summary>
+    public List<GameObject> HiddenWhileSearching = new();
+
     private void ShowGetPictureOnInternetPanel(bool visible)
     {
         isGetPictureOnInternetPanelVisible = visible;
         foreach (var row in GetPictureOnInternetPanel) row?.SetActive(visible);
+        foreach (var other in HiddenWhileSearching) other?.SetActive(!visible);
     }
 
     /// <summary>Pictures of the current category from any side, in the browser; the user saves one and picks it here.</summary>

@@ -187,16 +187,18 @@ public static class PictureScreensBuilder
         selection.TypeLabel = UiKit.Label(sampleFrame.Transform, "BackgroundTypeLabel", "", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f),
             new Vector2(inner - 24f, 34f), 24, Color.White);
 
-        var (_, colour, sky) = UiKit.PairRow(column, "BackgroundTypesRow", ColorButtonName, "Bg1Color", UiKit.ButtonStyle.Secondary,
+        var (typesRow, colour, sky) = UiKit.PairRow(column, "BackgroundTypesRow", ColorButtonName, "Bg1Color", UiKit.ButtonStyle.Secondary,
             () => selection.SetBgTypeAsFixedColorButton(), SkyButtonName, "BgSky", UiKit.ButtonStyle.Secondary, () => selection.SetBgTypeAsSky());
-        var (_, picture, change) = UiKit.PairRow(column, "BackgroundPictureRow", PictureButtonName, "BgPicture", UiKit.ButtonStyle.Secondary,
+        var (pictureRow, picture, change) = UiKit.PairRow(column, "BackgroundPictureRow", PictureButtonName, "BgPicture", UiKit.ButtonStyle.Secondary,
             () => selection.SetBgTypeAsPictureButton(), ChangeColorButtonName, "ChangeBackgroundColor", UiKit.ButtonStyle.Secondary, () => selection.BGColorPickerButtonClick());
         selection.BGFixedColorButton = colour;
         selection.BGSkyButton = sky;
         selection.BGPictureButton = picture;
-        UiKit.ColumnButton(column, LoadPictureButtonName, "ChooseBackgroundPicture", UiKit.ButtonStyle.Secondary, () => selection.LoadPictureButtonClick());
-        UiKit.ColumnButton(column, SearchPicturesButtonName, "FindPicturesOnInternet", UiKit.ButtonStyle.Secondary,
+        UiKit.PairRow(column, "BackgroundChooseRow", LoadPictureButtonName, "ChooseBackgroundPicture", UiKit.ButtonStyle.Secondary,
+            () => selection.LoadPictureButtonClick(), SearchPicturesButtonName, "FindPicturesOnInternet", UiKit.ButtonStyle.Secondary,
             () => selection.SwitchGetPictureOnInternetPanelVisibility());
+        // While the search's sides show, the sample and the kinds make room for them, so every button keeps its size.
+        selection.HiddenWhileSearching.AddRange(new[] { sampleFrame.GameObject, typesRow, pictureRow });
         // The search's side buttons, under the search button while it is open.
         var sides = new (string Name, string Key, Action Click)[]
         {
