@@ -15,6 +15,7 @@ public sealed class DesktopOptions
           --open-editor      once the main menu is shown, start a new creation as its button does (a check of the editor screen)
           --press NAME       press the shown button NAME, as a click does, once it shows (repeatable, in order; after the editor opened with --open-editor)
           --open-model NAME  with --open-editor: once the editor is shown, open the built-in model NAME (a check of the models)
+          --open-map         with --open-editor: once the editor is shown, start a new map in the 3D world (a check of the terrain and the sky)
           --use-model NAME   with --open-editor: once the editor is shown, make the built-in model NAME the shape to place (then --press CreateElementButton places it)
           --sort-models FILE show the model priority screen on the creations of the data folder; its merge writes the models file FILE (a developer's tool)
           --merge-models FOLDER FILE  merge the creation files of FOLDER into the models file FILE and quit (a developer's tool)
@@ -47,6 +48,8 @@ public sealed class DesktopOptions
     public List<string> Presses { get; } = new();
     /// <summary>Built-in model to open once the editor is shown, or null.</summary>
     public string OpenModel { get; private set; }
+    /// <summary>Start a new map once the editor is shown.</summary>
+    public bool OpenMap { get; private set; }
     /// <summary>Built-in model to make the current shape once the editor is shown, or null.</summary>
     public string UseModel { get; private set; }
     /// <summary>The models file written by the priority screen of --sort-models, or null.</summary>
@@ -129,6 +132,9 @@ public sealed class DesktopOptions
                 case "--open-model":
                     o.OpenModel = Next();
                     if (o.OpenModel.Length == 0) throw new FormatException("--open-model needs a model name");
+                    break;
+                case "--open-map":
+                    o.OpenMap = true;
                     break;
                 case "--use-model":
                     o.UseModel = Next();

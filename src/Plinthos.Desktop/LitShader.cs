@@ -103,16 +103,78 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
+    // The terrain's variant: the control texture (texture0) weighs four tiled ground pictures (texture2 to texture5).
+    private const string TerrainFragmentCode = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        in vec3 fragShadowedLight;
+        in vec4 fragShadowPos;
+        in float fragFacing;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform sampler2D texture2;
+        uniform sampler2D texture3;
+        uniform sampler2D texture4;
+        uniform sampler2D texture5;
+        uniform vec4 splatST[4];
+        uniform vec4 colDiffuse;
+        uniform vec2 shadowParams;
+        out vec4 finalColor;
+        float Hidden()
+        {
+            vec3 p = fragShadowPos.xyz / fragShadowPos.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 0.0;
+            float bias = mix(0.0015, 0.0004, clamp(fragFacing, 0.0, 1.0));
+            float texel = shadowParams.y;
+            float hidden = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    hidden += p.z - bias > texture(texture1, p.xy + vec2(x, y) * texel).r ? 1.0 : 0.0;
+            return hidden / 9.0;
+        }
+        void main()
+        {
+            vec4 w = texture(texture0, fragTexCoord);
+            float sum = w.r + w.g + w.b + w.a;
+            if (sum < 0.001) { w = vec4(1.0, 0.0, 0.0, 0.0); sum = 1.0; }
+            vec3 ground = texture(texture2, fragTexCoord * splatST[0].xy + splatST[0].zw).rgb * w.r
+                        + texture(texture3, fragTexCoord * splatST[1].xy + splatST[1].zw).rgb * w.g
+                        + texture(texture4, fragTexCoord * splatST[2].xy + splatST[2].zw).rgb * w.b
+                        + texture(texture5, fragTexCoord * splatST[3].xy + splatST[3].zw).rgb * w.a;
+            vec3 albedo = ground / sum * colDiffuse.rgb;
+            vec3 light = fragLight;
+            if (shadowParams.x > 0.0 && fragFacing > 0.0) light += fragShadowedLight * (1.0 - shadowParams.x * Hidden());
+            else light += fragShadowedLight;
+            vec3 x = albedo * light;
+            vec3 over = max(x - 0.8, 0.0);
+            finalColor = vec4(min(x, 0.8) + over / (1.0 + over * 5.0), 1.0);
+        }
+        """;
+
+    private readonly int splatStLoc = -1;
+    private Vector4 splat0 = new(float.NaN), splat1, splat2, splat3;
+
     private readonly int uvTransformLoc, ambientLoc, lightDirLoc, lightColorLoc, alphaModeLoc, lightVpLoc, shadowLightLoc, shadowParamsLoc;
     private Vector4 uvTransform = new(float.NaN);
     private Vector2 alphaMode = new(float.NaN);
     private Vector2 shadowParams = new(float.NaN);
 
-    public LitShader()
+    /// <param name="terrain">The terrain's variant: four ground pictures blended by the control texture.</param>
+    public LitShader(bool terrain = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
+        Shader = Raylib.LoadShaderFromMemory(VertexCode, terrain ? TerrainFragmentCode : FragmentCode);
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the lighting shader did not compile; see the log above");
+        if (terrain)
+        {
+            // Raylib binds material maps 3 to 5 only where the program says which samplers take them.
+            Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = Raylib.GetShaderLocation(Shader, "texture3");
+            Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Raylib.GetShaderLocation(Shader, "texture4");
+            Shader.Locs[(int)ShaderLocationIndex.MapEmission] = Raylib.GetShaderLocation(Shader, "texture5");
+            splatStLoc = Raylib.GetShaderLocation(Shader, "splatST");
+        }
         uvTransformLoc = Raylib.GetShaderLocation(Shader, "uvTransform");
         ambientLoc = Raylib.GetShaderLocation(Shader, "ambientLight");
         lightDirLoc = Raylib.GetShaderLocation(Shader, "lightDirection");
@@ -128,6 +190,15 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    /// <summary>The terrain variant's repeats of its four ground pictures (x, y: repeats over the terrain; z, w: offsets).</summary>
+    public void SetSplatTransforms(Vector4 s0, Vector4 s1, Vector4 s2, Vector4 s3)
+    {
+        if (splatStLoc < 0 || (s0 == splat0 && s1 == splat1 && s2 == splat2 && s3 == splat3)) return;
+        (splat0, splat1, splat2, splat3) = (s0, s1, s2, s3);
+        Span<Vector4> all = stackalloc Vector4[] { s0, s1, s2, s3 };
+        fixed (Vector4* p = all) Raylib.SetShaderValueV(Shader, splatStLoc, p, ShaderUniformDataType.Vec4, 4);
+    }
 
     /// <summary>Texture tiling and offset; the uniform is written only when it changes.</summary>
     public void SetUvTransform(Vector2 scale, Vector2 offset)

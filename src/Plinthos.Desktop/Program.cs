@@ -266,6 +266,11 @@ public static class Program
                         break;
                     }
                 }
+                if (options.OpenMap && editorOpened && !modelOpened && ++modelSettled >= FillSettleFrames)
+                {
+                    modelOpened = true;
+                    Plinthos.Frame.OutOfGameActionsManager.Instance.AfterSaveActionNewMapFromMenu();
+                }
                 if (options.OpenModel != null && editorOpened && !modelOpened && ++modelSettled >= FillSettleFrames)
                 {
                     modelOpened = true;

@@ -48,6 +48,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private bool preparingShadowCamera;
     private Vector3 preparingCameraPosition;
     private RlMaterial litMaterial;
+    private readonly LitShader terrainLit;
+    private RlMaterial terrainMaterial;
     private RlMaterial flatMaterial;
     private readonly RlTexture whiteTexture;
     private readonly EngineMaterial fallbackMaterial = new("Default") { Color = new EngineColor(0.8f, 0.8f, 0.8f, 1f) };
@@ -91,6 +93,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         public uint FirstVao;
         public int Parts;
         public int Flags;
+        /// <summary>1 + the index of the terrain's pictures in the list's terrains; 0 for any other surface.</summary>
+        public int TerrainSlot;
+    }
+
+    /// <summary>A terrain's control texture, its four ground pictures and their repeats.</summary>
+    private struct TerrainDraw
+    {
+        public uint Control, Splat0, Splat1, Splat2, Splat3;
+        public Vector4 St0, St1, St2, St3;
     }
 
     private const int MirroredFlag = 1, OutlineFlag = 2, ReceiveShadowFlag = 4;
@@ -132,6 +143,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private sealed class DrawList
     {
         public readonly Buffer<MeshDraw> Meshes = new();
+        public readonly Buffer<TerrainDraw> Terrains = new();
         public readonly List<EngineMesh> MeshSources = new();
         public readonly Buffer<MeshDraw> Casters = new();
         public readonly List<EngineMesh> CasterSources = new();
@@ -143,6 +155,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         public void Clear()
         {
             Meshes.Clear();
+            Terrains.Clear();
             MeshSources.Clear();
             Casters.Clear();
             CasterSources.Clear();
@@ -153,7 +166,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         public bool SameAs(DrawList other) =>
-            Meshes.SameAs(other.Meshes) && Casters.SameAs(other.Casters) && Lines.SameAs(other.Lines) && Passes.SameAs(other.Passes)
+            Meshes.SameAs(other.Meshes) && Terrains.SameAs(other.Terrains) && Casters.SameAs(other.Casters) && Lines.SameAs(other.Lines) && Passes.SameAs(other.Passes)
             && MemoryMarshal.AsBytes(new ReadOnlySpan<FrameState>(in State)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<FrameState>(in other.State)));
     }
 
@@ -166,6 +179,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         lit = new LitShader();
         litMaterial = Raylib.LoadMaterialDefault();
         litMaterial.Shader = lit.Shader;
+        terrainLit = new LitShader(terrain: true);
+        terrainMaterial = Raylib.LoadMaterialDefault();
+        terrainMaterial.Shader = terrainLit.Shader;
         flatMaterial = Raylib.LoadMaterialDefault();
         whiteTexture = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
@@ -242,6 +258,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         var list = current;
         ref var state = ref list.State;
         lit.SetLights(state.Ambient, stackalloc[] { state.Dir0, state.Dir1, state.Dir2 }[..state.Lights],
+            stackalloc[] { state.Col0, state.Col1, state.Col2 }[..state.Lights]);
+        terrainLit.SetLights(state.Ambient, stackalloc[] { state.Dir0, state.Dir1, state.Dir2 }[..state.Lights],
             stackalloc[] { state.Col0, state.Col1, state.Col2 }[..state.Lights]);
         SubmitShadows(list);
         if (state.AnyOnScreen == 0) ClearRect(CameraClearFlags.Sky, default, 0, 0, state.ScreenW, state.ScreenH, true, state);
@@ -564,16 +582,56 @@ public sealed unsafe class SceneRenderer : IDisposable
             draw.TextureId = whiteTexture.Id;
             draw.UvTransform = new Vector4(1f, 1f, 0f, 0f);
         }
+        if (mat.Shader == ShaderKind.Terrain) draw.TerrainSlot = PrepareTerrain(mat);
         if (mat.DrawsOutline && PrepareOutline(r.Mesh, world, mat, ref draw)) draw.Flags |= OutlineFlag;
         if (preparingShadowCamera && r.ReceiveShadows) draw.Flags |= ReceiveShadowFlag;
         current.Meshes.Add(draw);
         current.MeshSources.Add(r.Mesh);
     }
 
+    private int PrepareTerrain(EngineMaterial mat)
+    {
+        uint Id(string name) => mat.GetTexture(name) is { } t ? TextureCache.Get(t).Id : whiteTexture.Id;
+        current.Terrains.Add(new TerrainDraw
+        {
+            Control = Id(Plinthos.Engine.Terrain.Terrain.ControlTextureProperty),
+            Splat0 = Id("_Splat0"), Splat1 = Id("_Splat1"), Splat2 = Id("_Splat2"), Splat3 = Id("_Splat3"),
+            St0 = mat.GetVector("_Splat0_ST"), St1 = mat.GetVector("_Splat1_ST"), St2 = mat.GetVector("_Splat2_ST"), St3 = mat.GetVector("_Splat3_ST"),
+        });
+        return current.Terrains.Count;
+    }
+
+    private static RlTexture Texture(uint id) => new() { Id = id, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    private void SubmitTerrain(in MeshDraw draw, ReadOnlySpan<Raylib_cs.Mesh> parts)
+    {
+        ref readonly var t = ref current.Terrains.Span[draw.TerrainSlot - 1];
+        var maps = terrainMaterial.Maps;
+        maps[(int)MaterialMapIndex.Albedo].Texture = Texture(t.Control);
+        maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
+        maps[(int)MaterialMapIndex.Normal].Texture = Texture(t.Splat0);
+        maps[(int)MaterialMapIndex.Roughness].Texture = Texture(t.Splat1);
+        maps[(int)MaterialMapIndex.Occlusion].Texture = Texture(t.Splat2);
+        maps[(int)MaterialMapIndex.Emission].Texture = Texture(t.Splat3);
+        maps[(int)MaterialMapIndex.Metalness].Texture = litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture;
+        terrainLit.SetSplatTransforms(t.St0, t.St1, t.St2, t.St3);
+        terrainLit.SetUvTransform(Vector2.One, Vector2.Zero);
+        terrainLit.SetShadowStrength((draw.Flags & ReceiveShadowFlag) != 0 ? current.State.ShadowStrength : 0f, 1f / (shadowMap?.Size ?? 2048));
+        SetBlend(StraightBlend);
+        SetCull((draw.Flags & MirroredFlag) != 0);
+        foreach (var part in parts) Raylib.DrawMesh(part, terrainMaterial, draw.Model);
+        DrawCalls += parts.Length;
+    }
+
     private void SubmitItem(in MeshDraw draw, EngineMesh mesh)
     {
         var parts = MeshCache.Get(mesh);
         if (parts.Length == 0) return;
+        if (draw.TerrainSlot > 0)
+        {
+            SubmitTerrain(in draw, parts);
+            return;
+        }
         var maps = litMaterial.Maps;
         maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
         maps[(int)MaterialMapIndex.Albedo].Texture = draw.TextureId == whiteTexture.Id
@@ -757,6 +815,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (state.ShadowLight < 0 || !shadowMap.Ready)
         {
             lit.SetShadowLight(-1, Matrix4x4.Identity);
+            terrainLit.SetShadowLight(-1, Matrix4x4.Identity);
             litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
             return;
         }
@@ -774,6 +833,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         shadowMap.End(state.FbW, state.FbH);
         cullFront = false;
         lit.SetShadowLight(state.ShadowLight, Raymath.MatrixMultiply(state.LightView, state.LightProjection));
+        terrainLit.SetShadowLight(state.ShadowLight, Raymath.MatrixMultiply(state.LightView, state.LightProjection));
         litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowMap.DepthTexture;
     }
 
@@ -787,6 +847,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         // The materials' maps were allocated by Raylib; their shaders are ours or the default one.
         Raylib.MemFree(litMaterial.Maps);
         Raylib.MemFree(flatMaterial.Maps);
+        Raylib.MemFree(terrainMaterial.Maps);
         lit.Dispose();
+        terrainLit.Dispose();
     }
 }

@@ -125,6 +125,8 @@ public static class IconPainter
         ["Dots"] = new("M5.5 12 V12.01 M12 12 V12.01 M18.5 12 V12.01"),
         ["Duplicate"] = new("M9 9 H20 V20 H9 Z M15 5.5 V4 H4 V15 H5.5", Corner: 1.5f),
         ["Close"] = new("M6 6 L18 18 M18 6 L6 18"),
+        // A luggage tag: what an element is, in the category mode.
+        ["Tag"] = new("M3.5 12.5 L11.5 4.5 H19.5 V12.5 L11.5 20.5 Z M15.5 8.5 V8.51", Corner: 1f),
         ["Eye"] = new("M2.5 12 C5 7 8.5 5.5 12 5.5 C15.5 5.5 19 7 21.5 12 C19 17 15.5 18.5 12 18.5 C8.5 18.5 5 17 2.5 12 Z M12 9 A3 3 0 1 0 12.01 9 Z"),
         ["Undo"] = new("M8 5 L4 9 L8 13 M4 9 H14 A5.5 5.5 0 0 1 14 20 H9"),
         ["Redo"] = new("M16 5 L20 9 L16 13 M20 9 H10 A5.5 5.5 0 0 0 10 20 H15"),

@@ -48,6 +48,8 @@ public static class IconsLocations
     public const string DeleteIcon = "Eraser4White";
     public const string ReplaceIcon = "Black";
     public const string InfoIcon = "HelpWhite";
+    /// <summary>The category mode's tag.</summary>
+    public const string CategoryTag = "Tag";
     public const string CubeIcon = "NotificationIconWhiteCube6";
     public const string QuitIcon = "Exit";
     public const string HelpIcon = "HelpWhite";

@@ -241,6 +241,7 @@ public sealed partial class DataLoader
         }
         try { LightsSettings?.LoadLighting(savedData.LightingData); }
         catch (Exception e) when (e is not OutOfMemoryException) { Log.Error("Unable to load Lighting data. " + e.Message); }
+        Menus.SkyPanelMB.Apply(savedData.SkyData);
         PictureInLocalSaver.Instance.SetBgPathFromFile(savedData.BackgroundParams?.BgFilename);
         BackgroundLoader.Instance.LoadBackground(savedData.BackgroundParams);
         CornerPictureLoader.LoadCornerPicture(name, fromModels);

@@ -62,6 +62,7 @@ public sealed class SavedDataGenerator
             DataVersion = Constants.CurrentDataVersion,
             UserGuideData = new UserGuideData(),
             LightingData = DataLoader.LightsSettings?.GetLightingData(),
+            SkyData = Menus.SkyPanelMB.GetSkyData(),
             Items = items,
         };
         savedData.SetGuidIfNull();

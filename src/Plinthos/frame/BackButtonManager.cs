@@ -119,6 +119,7 @@ public sealed class BackButtonManager
 
     private void BackInEditor()
     {
+        if (ShootersManager.Instance.BackKey()) return;
         if (ShooterTutorialManager.Instance.IsPlayingGame)
         {
             ShooterTutorialManager.Instance.StopIfPlaying();

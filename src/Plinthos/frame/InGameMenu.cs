@@ -198,9 +198,19 @@ public class InGameMenu : BaseBehaviour, IVolumeGetter
         ScenesManager.Instance.SetArrivedFromInGame();
     }
 
-    public void ShooterGameButtonAction() { Click(); ClearMenus(); }
+    public void ShooterGameButtonAction()
+    {
+        Click();
+        ClearMenus();
+        Play.ShootersManager.Instance.MiniShooterSaveQuestionOrStart();
+    }
 
-    public void StopShooterGameButtonAction() => Click();
+    public void StopShooterGameButtonAction()
+    {
+        Click();
+        Play.ShootersManager.Instance.Stop();
+        Play.ShootersManager.Instance.GamePausedMB?.HideAll();
+    }
 
     public void SetCurrentViewAsDefaultAction()
     {

@@ -149,8 +149,11 @@ public sealed class ElementCategoryButtonsManager
         element.CategoryType = category;
         DataSaver.Instance.SomethingHasChanged();
         CategoriesBrain.Instance.SaveUsedCategory(category, element);
-        if (!WorkshopToWorldSwitchGridManager.Instance.isInWorkshop && ElementCategoryLabelsManager.IsTooFarFromCamera(element))
-            MessagesManager.Instance.DisplayCategoryMoveCloserPopup();
+        // Too far for its label to show: the pop-up says the category was given and asks to come closer. A removed
+        // category has no label to look for (and was not given).
+        bool moveCloser = category != CategoryType.Undefined && !WorkshopToWorldSwitchGridManager.Instance.isInWorkshop
+            && ElementCategoryLabelsManager.IsTooFarFromCamera(element);
+        if (moveCloser) MessagesManager.Instance.DisplayCategoryMoveCloserPopup();
         var labels = ElementCategoryLabelsManager.Instance;
         labels.CreateOrUpdateLabel(element);
         if (category != CategoryType.Undefined)

@@ -84,6 +84,8 @@ public class LightsSettingsMB : BaseBehaviour
     {
         SoundsController.Instance.PlayClickSound();
         LightsSettingsPanel?.SetActive(true);
+        // In the 3D world the sky's colours and presets show beside the lights (never in the workshop).
+        UI.InGameUIHandler.Instance.DisplayField(FieldNames.SkyColorsPanel, true);
         Services.CustomEventSender.Instance.SendEvent("LightingSettingsOpen");
         MessageBoxNeighbours.HideHelpPanel.Value();
         Frame.ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();

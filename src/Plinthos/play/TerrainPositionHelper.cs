@@ -45,7 +45,7 @@ public static class TerrainPositionHelper
     }
 
     /// <summary>
-    /// A random point of the ground inside a rectangle (fractions of the terrain), found by a ray straight down;
+    /// A random point of the ground inside a rectangle (fractions of the terrain; the shooter's arena while that game is on), found by a ray straight down;
     /// when asked, points on elements are refused. False when no point is found within the draws.
     /// </summary>
     public static bool ComputeRandomPositionOnTerrain(bool refusePositionOnOtherElement, out Vector3 position, System.Numerics.Vector2 bottomLeft,
@@ -54,7 +54,8 @@ public static class TerrainPositionHelper
         const int floorAndElements = (1 << 9) | (1 << 10);
         for (int i = 0; i < maxDraws; i++)
         {
-            var p = GetRandomPositionInArea(bottomLeft, topRight);
+            // While the shooter game is on, every placement lands in its arena.
+            var p = ShootersManager.Instance.IsOn ? ShootersModelsInstantiator.Instance.GetRandomPositionOnArena() : GetRandomPositionInArea(bottomLeft, topRight);
             var from = new Vector3(p.X, Constants.TerrainLength + Constants.TerrainVerticalMargin, p.Z);
             if (!Engine.Physics.Physics.Raycast(from, -Vector3.UnitY, out var hit, float.PositiveInfinity, floorAndElements))
             {

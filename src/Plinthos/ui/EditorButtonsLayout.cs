@@ -60,9 +60,10 @@ public static class EditorButtonsLayout
             ["ApplyToChildrenSwitcher"] = (Edge.TopRight, 2, 4.5f, 1, 1),
             ["DisconnectElementButtonR"] = (Edge.TopRight, 1, 2.5f, 1, 1),
             ["RemoveParentingConnectionButton"] = (Edge.TopRight, 1, 3.5f, 1, 1),
-            ["AssignElementCategoryModeButton"] = (Edge.TopRight, 1, 4.5f, 1, 1),
+            // Below the element parameters, which the parenting mode shows in the same column.
+            ["AssignElementCategoryModeButton"] = (Edge.TopRight, 1, 5.5f, 1, 1),
             // The assign-category mode's way back to the parenting mode, where that mode shows the way here, and the walk test.
-            ["SetParentModeButton"] = (Edge.TopRight, 1, 4.5f, 1, 1),
+            ["SetParentModeButton"] = (Edge.TopRight, 1, 5.5f, 1, 1),
             ["TestWalkAnimButton"] = (Edge.TopRight, 1, 2.5f, 1, 1),
             ["CloseParameterButtonR"] = (Edge.TopRight, 2, 1.5f, 1, 1),
             ["CreationNameInputField2"] = (Edge.TopLeft, 1.2f, 0, 4, 0.8f),

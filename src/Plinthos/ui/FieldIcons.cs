@@ -6,6 +6,13 @@ public static class FieldIcons
     private static readonly Dictionary<string, string> icons = new()
     {
         ["MenuButton"] = "Menu",
+        ["SetRaiseTerrainButton"] = "ArrowUp",
+        ["SetLowerTerrainButton"] = "ArrowDown",
+        ["SetSmoothTerrainButton"] = "Eraser4White",
+        ["SetTerrainHeightButton"] = "Position3DGlobal",
+        ["GetTerrainHeightButton"] = "Eye",
+        ["SetTerrainTextureButton"] = "Paint",
+        ["SetTerrainEditingModeButtonR"] = "GridOn",
         ["HelpButtonBottomLeft"] = IconsLocations.HelpIcon,
         ["LightingAndSkyColorPanelOpenerButton"] = IconsLocations.LightIcon,
         ["CreateElementThenEditButtonR"] = IconsLocations.CubeIcon,
@@ -57,7 +64,7 @@ public static class FieldIcons
         ["DisconnectElementButtonR"] = "Close",
         ["DisconnectElementButtonB"] = "Close",
         ["RemoveParentingConnectionButton"] = "Close",
-        ["AssignElementCategoryModeButton"] = IconsLocations.InfoIcon,
+        ["AssignElementCategoryModeButton"] = IconsLocations.CategoryTag,
         ["SetParentModeButton"] = "Parent",
         ["CloseColorPickerPanelButton"] = "Close",
         ["CloseInventoriesButton"] = "Close",

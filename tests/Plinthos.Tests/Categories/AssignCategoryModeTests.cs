@@ -50,6 +50,10 @@ public class AssignCategoryModeTests
             App.Scene.FindActive(ElementCategoryPanel.ButtonsContainerName)?.Transform.Children
                 .Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.Name).ToList() ?? new List<string>();
 
+        /// <summary>The colour of a listed category button's face.</summary>
+        public Engine.Rendering.Color FaceColor(CategoryType category) =>
+            App.Object(Name(category)).Transform.GetChild(0).GameObject.GetComponent<Image>().Color;
+
         public GameObject Label(GeneratedElement element) => App.Scene.FindActive(ElementCategoryPanel.LabelPrefix + element.CategoryType + "_" + element.id);
 
         public void Dispose() => App.Dispose();
@@ -95,8 +99,8 @@ public class AssignCategoryModeTests
         Assert.Equal(Name(CategoryType.LeftUpperLeg), listed[1]);
         Assert.Equal(listed.Count, listed.Distinct().Count());
         Assert.True(ElementCategoryButtonsManager.Instance.IsSelected(s.Leg.id));
-        Assert.Equal(ElementCategoryButtonsManager.selectedColor, s.App.Object(Name(CategoryType.Undefined)).Transform.GetChild(0).GameObject.GetComponent<Image>().Color);
-        Assert.Equal(ElementCategoryButtonsManager.unselectedColor, s.App.Object(Name(CategoryType.LeftUpperLeg)).Transform.GetChild(0).GameObject.GetComponent<Image>().Color);
+        Assert.Equal(ElementCategoryButtonsManager.selectedColor, s.FaceColor(CategoryType.Undefined));
+        Assert.Equal(ElementCategoryButtonsManager.unselectedColor, s.FaceColor(CategoryType.LeftUpperLeg));
         Assert.Empty(SelectedElements.Instance.GetActiveSelectedElementIds());
         int steps = CommandsHistoryCount();
 
@@ -123,8 +127,8 @@ public class AssignCategoryModeTests
         var listed = s.ListedButtons();
         Assert.Equal(new[] { Name(CategoryType.Undefined), Name(CategoryType.RightUpperArm) }, listed.Take(2));
         Assert.Single(listed, n => n == Name(CategoryType.RightUpperArm));
-        Assert.Equal(ElementCategoryButtonsManager.selectedColor, s.App.Object(Name(CategoryType.RightUpperArm)).Transform.GetChild(0).GameObject.GetComponent<Image>().Color);
-        Assert.Equal(ElementCategoryButtonsManager.unselectedColor, s.App.Object(Name(CategoryType.Undefined)).Transform.GetChild(0).GameObject.GetComponent<Image>().Color);
+        Assert.Equal(ElementCategoryButtonsManager.selectedColor, s.FaceColor(CategoryType.RightUpperArm));
+        Assert.Equal(ElementCategoryButtonsManager.unselectedColor, s.FaceColor(CategoryType.Undefined));
 
         s.App.Click(Name(CategoryType.Undefined));
 
@@ -191,6 +195,40 @@ public class AssignCategoryModeTests
         {
             Help.AnimationPlayer.Instance.isPlaying = false;
         }
+    }
+
+    [Fact]
+    public void Outside_the_workshop_far_elements_get_no_label_and_a_choice_for_one_asks_to_move_closer()
+    {
+        using var s = new Scene();
+        var camera = Plinthos.CameraControl.MainCameraMover.Instance.MainCamera.Transform.Position;
+        // Straight behind the target, about ten units from the camera, but still on screen.
+        var far = Add(10, position: camera + Vector3.Normalize(new Vector3(0f, 1f, 0f) - camera) * 10f, size: Vector3.One, category: CategoryType.Car);
+        s.App.Step();
+        s.Enter();
+        Assert.NotNull(s.Label(far));
+
+        Plinthos.Play.WorkshopToWorldSwitchGridManager.Instance.isInWorkshop = false;
+        s.App.Step();
+        Assert.Null(s.Label(far));
+        Assert.NotNull(s.Label(s.Pelvis));
+
+        ElementCategoryButtonsManager.Instance.SelectElementAndCreateButtonsCategoriesList(far);
+        s.App.Step();
+        s.App.Click(Name(CategoryType.Pelvis));
+
+        Assert.Equal(CategoryType.Pelvis, far.CategoryType);
+        Assert.True(InfoManager.Instance.MB.MessageIsShown);
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("CategoryCreatedMoveCloser", false), InfoManager.Instance.MB.MessageText);
+        Assert.Null(s.Label(far));
+
+        // Taking the category off a far element asks nothing: there is no label to look for.
+        InfoManager.Instance.MB.HideMessage();
+        ElementCategoryButtonsManager.Instance.SelectElementAndCreateButtonsCategoriesList(far);
+        s.App.Step();
+        s.App.Click(Name(CategoryType.Undefined));
+        Assert.Equal(CategoryType.Undefined, far.CategoryType);
+        Assert.False(InfoManager.Instance.MB.MessageIsShown);
     }
 
     [Theory]

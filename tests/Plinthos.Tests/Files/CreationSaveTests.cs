@@ -61,6 +61,12 @@ public class CreationSaveTests
         Assert.Equal(4, saved.Ges.Count);
         Assert.Single(Directory.GetFiles(CreationsFolder(app)));
         Assert.True(File.GetLastWriteTimeUtc(CreationPath(app, "Tower")) >= firstWrite);
+        // The editor says so for a moment.
+        var info = Plinthos.UI.InfoManager.Instance.MB;
+        Assert.True(info.MessageIsShown);
+        Assert.Contains("Tower", info.MessageText);
+        app.StepSeconds(MessagesManager.SavedPopupSeconds + 0.5f);
+        Assert.False(info.MessageIsShown);
     }
 
     [Fact]

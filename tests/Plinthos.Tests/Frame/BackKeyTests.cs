@@ -140,13 +140,7 @@ public class BackKeyTests
         scenesManager.ShowInGameScene(false);
         var menu = scenesManager.InGameMenu;
 
-        ShooterTutorialManager.Instance.IsPlayingGame = true;
         scenesManager.ShowInventories();
-        PressBack(app);
-        Assert.False(ShooterTutorialManager.Instance.IsPlayingGame);
-        Assert.True(scenesManager.IsInventoryOpen);
-        Assert.False(menu.IsMenuPanelIsVisible);
-
         PressBack(app);
         Assert.False(scenesManager.IsInventoryOpen);
         Assert.False(menu.IsMenuPanelIsVisible);
@@ -159,6 +153,14 @@ public class BackKeyTests
         PressBack(app);
         Assert.True(menu.IsMenuPanelIsVisible);
         Assert.Equal(SceneTypes.InGame, scenesManager.CurrentSceneType);
+
+        // The shooter tutorial comes before anything else: it ends (and leaves the editor, see the tutorial's own tests).
+        menu.ClearMenus();
+        ShooterTutorialManager.Instance.IsPlayingGame = true;
+        scenesManager.ShowInventories();
+        PressBack(app);
+        Assert.False(ShooterTutorialManager.Instance.IsPlayingGame);
+        Assert.NotEqual(SceneTypes.InGame, scenesManager.CurrentSceneType);
     }
 
     [Fact]

@@ -133,6 +133,40 @@ public class TerrainEditingTests
     }
 
     [Fact]
+    public void The_height_field_on_screen_takes_typing_only_in_the_set_height_tool()
+    {
+        using var app = Start();
+        ToolModeSelector.Instance.SetSetTerrainHeightMode();
+        app.Step();
+        foreach (var name in new[] { "SetRaiseTerrainButton", "GetTerrainHeightButton", "TerrainHeightRatio", "IncreaseOrReduceTerrainHeightButtonsPanel" })
+            Assert.True(app.Object(name).ActiveInHierarchy, name);
+        var field = app.Object(FieldNames.TerrainHeightInputField).GetComponent<Engine.UI.InputField>();
+        Assert.Equal("20", field.Text);
+        app.Tap(FieldNames.TerrainHeightInputField);
+        Assert.True(field.IsFocused);
+        app.Script.Type("\b\b37.3");
+        app.Step();
+        Assert.Equal("37.3", TerrainHeightField.Instance.Text);
+        app.Script.TapKey(Engine.Input.KeyCode.Return);
+        app.Step(2);
+        Assert.False(field.IsFocused);
+        Assert.Equal("37.25", field.Text);                       // rounded to the lowest step when typing ends
+        app.Tap(Plinthos.Frame.Scene.TerrainToolsPanelBuilder.IncreaseHeightButtonName);
+        Assert.Equal("37.5", field.Text);
+        Assert.True(new RaiseTerrainOnDrag(TerrainActionEnum.SetHeight).ApplyAt(Cell(8, 8)));
+        Assert.Equal(0.375f, Data.GetHeight(8, 8));
+
+        // The read-height tool shows the field but takes no typing.
+        ToolModeSelector.Instance.SetGetTerrainHeightMode();
+        app.Step();
+        app.Tap(FieldNames.TerrainHeightInputField);
+        Assert.False(field.IsFocused);
+        ToolModeSelector.Instance.SetRaiseTerrainMode();
+        app.Step();
+        Assert.Null(app.Scene.FindActive(FieldNames.TerrainHeightInputField));
+    }
+
+    [Fact]
     public void After_an_edit_the_navigation_surface_follows_the_new_ground()
     {
         using var app = Start();

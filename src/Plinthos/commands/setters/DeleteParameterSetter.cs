@@ -40,6 +40,12 @@ public class DeleteParameterSetter : NoParamParameterSetter
     private readonly InfoManagerMB infoManagerMB;
     private readonly Dictionary<int, DeletionRecord> records = new();
 
+    /// <summary>
+    /// Raised after part of a walking model was deleted, with the model's top element id and the deleted element:
+    /// play mode decides whether the model died (the shooter counts it).
+    /// </summary>
+    public static readonly AppStatic<Action<int, GeneratedElement>> MovingItemPartDeleted = new((_, _) => { });
+
     public DeleteParameterSetter(bool isDeleteTouchedElement, Vector2 click2D) : base(ParameterType.Delete, false)
     {
         this.isDeleteTouchedElement = isDeleteTouchedElement;
@@ -110,6 +116,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
         {
             Remove(deleted, true);
         }
+        if (record.isMoving && record.originalTopParentId != 0) MovingItemPartDeleted.Value(record.originalTopParentId, deleted);
     }
 
     /// <summary>Soft-deletes the element with whatever children it has now.</summary>

@@ -30,6 +30,7 @@ public static class EditorScreenBuilder
     public const string MenuTexturesButtonName = "InGameMenuTexturesButton";
     public const string MenuImportButtonName = "InGameMenuImportButton";
     public const string MenuDeleteButtonName = "InGameMenuDeleteButton";
+    public const string MenuShooterButtonName = "InGameMenuShooterButton";
     public const string VolumeSliderName = "FXVolumeSlider";
     public const string VolumeLabelName = "FXVolumeLabel";
 
@@ -51,6 +52,8 @@ public static class EditorScreenBuilder
         PrecisionPanelBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);
         LightsPanelBuilder.Build(m, scene);
+        SkyPanelBuilder.Build(scene);
+        TerrainToolsPanelBuilder.Build(m, scene);
         PerformanceAnalyzerBuilder.Build(m);
         ElementCategoryPanelBuilder.Build(m);
         WireToolsToCome(scene);
@@ -107,6 +110,7 @@ public static class EditorScreenBuilder
             UiKit.ButtonStyle.Secondary, () => inGameMenu.ResetDefaultViewAction());
         inGameMenu.SetCurrentViewAsDefaultButton = setView;
         inGameMenu.ResetDefaultViewButton = resetView;
+        UiKit.ColumnButton(column, MenuShooterButtonName, "ShooterGameButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.ShooterGameButtonAction());
         var volumeLabel = UiKit.Placed(column.Transform, VolumeLabelName, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero,
             new Vector2(UiKit.CardWidth - UiKit.Padding * 2f, UiKit.TextLineHeight));
         UiKit.Localize(UiKit.Label(volumeLabel.Transform, VolumeLabelName + "Text", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
@@ -123,6 +127,7 @@ public static class EditorScreenBuilder
         UiKit.ColumnButton(column, MenuCloseButtonName, "CloseButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.ClearMenus());
         HelpPanelBuilder.Build(m);
         WireHelpFields(scene);
+        ShooterBuilder.Build(m);
         // Drawn after every field of the editor, so that the open menu covers the info line, the name field and the tool bars.
         menuObject.Transform.SetAsLastSibling();
         // The menu hides its panel when it is first activated, once everything in it has been created.

@@ -37,6 +37,13 @@ public static class AutoAIDestinationFinder
     public static bool GetDestination(Item item, out Vector3 destination)
     {
         destination = Vector3.Zero;
+        // The shooter's enemies roam their arena.
+        if (ShootersManager.Instance.IsOn)
+        {
+            var p = ShootersModelsInstantiator.Instance.GetRandomPositionOnArena();
+            destination = new Vector3(p.X, 0f, p.Z);
+            return true;
+        }
         bool isCharacter = IsUnder(item.CategoryType, CategoryType.CharactersAndCreatures);
         if (isCharacter) item.ResetBuildingId();
         if (BoolHelpers.GetRandomSuccessBasedOnPourcentage(0.25f) && GetRandomDestination(item, out destination)) return true;

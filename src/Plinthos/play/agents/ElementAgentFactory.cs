@@ -95,5 +95,9 @@ public static class ElementAgentFactory
         return nav;
     }
 
-    public static float GetSpeed() => Speed;
+    /// <summary>The walking speed; the shooter's enemies each get a random extra of up to 2.8 times.</summary>
+    public static float GetSpeed() => ShootersManager.Instance.IsOn ? Speed * EngineRandom.Range(MinShooterSpeedFactor, MaxShooterSpeedFactor) : Speed;
+
+    public const float MinShooterSpeedFactor = 1f;
+    public const float MaxShooterSpeedFactor = 2.8f;
 }

@@ -58,14 +58,54 @@ public sealed class AutoInstantiatedModelSelector
         for (int i = 0; i < nbTrees; i++) Instantiate(GetTreeName(), 1, false, borderType, true);
     }
 
-    /// <summary>Enemies drawn anew one by one among the built-in ones (the user's own enemy creations are not drawn here).</summary>
+    /// <summary>Enemies drawn anew one by one among the built-in ones and, when asked, the user's own creations of the Enemies category.</summary>
     public void InstantiateEnemies(int nb, int borderType, bool includesUserCreations)
     {
         for (int i = 0; i < nb; i++)
         {
-            string name = GetEnemyModelName(EngineRandom.Range(0, EnemyNames.Length), out bool fromModels);
+            string name = GetEnemyModelName(includesUserCreations, out bool fromModels);
             Instantiate(name, 1, true, borderType, fromModels);
         }
+    }
+
+    // The user's enemy creations, listed once a run on first need.
+    private static readonly AppStatic<List<string>> enemiesFilenames = new(null);
+
+    /// <summary>The user's creations whose main category is Enemies (the auto-save left out), or null before the first need.</summary>
+    public static IReadOnlyList<string> EnemiesFilenames => enemiesFilenames.Value;
+
+    public static void InitEnemiesFilenames()
+    {
+        if (enemiesFilenames.Value != null) return;
+        enemiesFilenames.Value = Menus.CategoriesManager.Instance.UserCreationsCategories
+            .Where(p => p.Value?.MainCategory == CategoryType.Enemies && p.Key != FileNames.AutoSavedFilenameWithoutExtension)
+            .Select(p => p.Key).ToList();
+    }
+
+    public static string GetEnemyModelName(bool includesUserCreations, out bool creationSourceIsModel)
+    {
+        int bound = EnemyNames.Length;
+        if (includesUserCreations)
+        {
+            InitEnemiesFilenames();
+            bound += enemiesFilenames.Value.Count;
+        }
+        int index = EngineRandom.Range(0, bound);
+        return index <= LastHardCoded ? GetEnemyModelName(index, out creationSourceIsModel) : GetRandomUserCreationName(index, out creationSourceIsModel);
+    }
+
+    public static string GetRandomUserCreationName(int enemyRandomIndex, out bool creationSourceIsModel)
+    {
+        var list = enemiesFilenames.Value;
+        int inList = enemyRandomIndex - EnemyNames.Length;
+        if (list == null || list.Count == 0 || inList < 0 || inList >= list.Count)
+        {
+            if (list != null && list.Count > 0) Log.Error("enemyIndexInList Out of range: " + inList);
+            creationSourceIsModel = true;
+            return EnemyNames[0];
+        }
+        creationSourceIsModel = false;
+        return list[inList];
     }
 
     public static string GetTreeName() => TreeNames[EngineRandom.Range(0, LastTreeIndex + 1)];

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
 
@@ -8,9 +9,19 @@ public sealed class SkyBottomColorPickerHandler : ColorPickerHandler
 {
     public SkyBottomColorPickerHandler() : base(1, 2) => Color = Constants.SkyBottomDefaultColor;
 
+    /// <summary>Told of every colour the picker gives the sky's bottom (the sky panel shows it and marks the creation changed).</summary>
+    public static event Action<Color> ColorChanged
+    {
+        add => changed.Value += value;
+        remove => changed.Value -= value;
+    }
+
+    private static readonly AppStatic<Action<Color>> changed = new(null);
+
     public override void OnColorUpdateSpecific(Color color)
     {
         Color = color;
+        changed.Value?.Invoke(color);
         RenderSettings.SkyBottomColor = color;
     }
 }

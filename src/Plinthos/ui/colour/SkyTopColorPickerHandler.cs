@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
 
@@ -8,10 +9,19 @@ public sealed class SkyTopColorPickerHandler : ColorPickerHandler
 {
     public SkyTopColorPickerHandler() : base(1, 2) => Color = Constants.SkyTopDefaultColor;
 
+    /// <summary>Told of every colour the picker gives the sky's top (the sky panel shows it and marks the creation changed).</summary>
+    public static event Action<Color> ColorChanged
+    {
+        add => changed.Value += value;
+        remove => changed.Value -= value;
+    }
+
+    private static readonly AppStatic<Action<Color>> changed = new(null);
+
     public override void OnColorUpdateSpecific(Color color)
     {
         Color = color;
-        // The sky panel's button shows it when that panel exists; the sky itself takes it now.
+        changed.Value?.Invoke(color);
         RenderSettings.SkyTopColor = color;
     }
 }

@@ -1,0 +1,24 @@
+using Plinthos.Model;
+using Plinthos.Play;
+
+namespace Plinthos.Frame;
+
+/// <summary>Connects the shooter game and its tutorial to the editor screen, the save questions, the interface and the delete tool.</summary>
+public static class ShooterEvents
+{
+    public static void Connect()
+    {
+        GameScreens.ReinitForNewCreation.Value = () => OutOfGameActionsManager.Instance.ReinitEverything(firstStart: false, fromAnim: false, resetCamera: true);
+        GameScreens.ReinitWithoutCreation.Value = () => Engine.Scene.SceneGraph.Current?.FindObjectOfType<GameController>()?.Reinit();
+        GameScreens.ShowMainMenu.Value = () => ScenesManager.Instance.ShowMainMenu();
+        GameScreens.ShowTutorialGamesScreen.Value = () => ScenesManager.Instance.ShowTutorialGamesScene();
+        UI.Messages.MessageBoxNeighbours.InitMiniShooterGame.Value = () => ShootersManager.Instance.InitMiniShooterGame();
+        UI.InterfaceNeighbours.ShooterHidesField.Value = name => ShootersManager.Instance.ShouldHideButton(name);
+        Commands.Setters.DeleteParameterSetter.MovingItemPartDeleted.Value = (topId, deleted) => ShootersManager.Instance.OnItemPartDeleted(topId, deleted);
+        // Every removal may be the tutorial's target going: the next one stands at once.
+        ModelEvents.ElementRemovedChanged += (_, removed) =>
+        {
+            if (removed) ShooterTutorialManager.Instance.InstantiateNewTargetIfNeeded();
+        };
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Device;
+using Plinthos.Engine.Input;
+using Plinthos.Frame;
+using Plinthos.Frame.Scene;
+using Plinthos.Model;
+using Plinthos.Play;
+
+namespace Plinthos.Tests.Play;
+
+[Collection("App")]
+public class ShooterGameTests
+{
+    private static TestApp StartGame(TestApp app)
+    {
+        app.StartEditor(withFirstCube: false).StepSeconds(1.5f);
+        app.Click(EditorScreenBuilder.MenuButtonName);
+        app.Click(EditorScreenBuilder.MenuShooterButtonName);
+        Assert.True(ShootersManager.Instance.IsOn, "the game did not start");
+        return app;
+    }
+
+    private static string TimeShown(TestApp app) =>
+        app.Object(ShooterBuilder.RemainingTimeValueName).GetComponent<Engine.UI.Text>().Value;
+
+    private static string ScoreShown() => ShooterTutorialManager.Instance.ScoreText.Value;
+
+    private static List<GeneratedElement> Enemies() =>
+        ItemsManager.Instance.Items.Values.Where(i => !i.IsRemoved).Select(i => GeneratedElementsManager.Instance.GetElement(i.Id, false)).Where(e => e != null).ToList();
+
+    // The delete tool's shot at a part of an enemy: the part alone is selected and deleted, as a shot deletes it.
+    private static void Shoot(TestApp app, GeneratedElement part)
+    {
+        SelectedElements.Instance.SelectElement(part.Id, true, false, "test");
+        Plinthos.Commands.DeleteSelectedObjectsCommandsFactory.Instance.DeleteSelectedElementsAndSave();
+        app.Step();
+    }
+
+    private static GeneratedElement PartOf(GeneratedElement enemy, CategoryType category) =>
+        GeneratedElementsManager.Instance.GetSelfAndAllSubElements(enemy.Id, true).First(e => e.CategoryType == category && !e.isRemoved);
+
+    [Fact]
+    public void A_game_starts_with_two_enemies_and_the_spawner_keeps_at_most_three_walking()
+    {
+        using var app = StartGame(new TestApp());
+        Assert.Equal("1:00", TimeShown(app));
+        Assert.Equal("0", ScoreShown());
+        Assert.Equal(ToolModeType.Delete, Plinthos.Tools.ToolModesManager.Instance.CurrentToolModeType);
+        Assert.True(app.Scene.FindActive(WorldBuilder.ArenaGroundName) != null, "the arena is not shown");
+        app.Step(8);
+        Assert.Equal(2, ShootersManager.NbWalkingItems());
+        app.StepSeconds(1f);
+        Assert.Equal("0:59", TimeShown(app));
+        for (int s = 0; s < 6; s++)
+        {
+            app.StepSeconds(1f);
+            Assert.InRange(ShootersManager.NbWalkingItems(), 2, 3);
+        }
+        Assert.Equal(3, ShootersManager.NbWalkingItems());
+        // Every enemy walks inside the arena.
+        foreach (var e in Enemies())
+        {
+            var p = e.PivotObject.Transform.Position;
+            Assert.InRange(p.X, -ShooterBuilder.ArenaHalfSide - 1f, ShooterBuilder.ArenaHalfSide + 1f);
+            Assert.InRange(p.Z, -ShooterBuilder.ArenaHalfSide - 1f, ShooterBuilder.ArenaHalfSide + 1f);
+        }
+        Assert.DoesNotContain(app.Errors, e => e.Contains("Unexpected when Off"));
+    }
+
+    [Fact]
+    public void A_head_shot_kills_and_scores_one_a_leg_shot_does_not_and_a_dead_enemy_counts_once()
+    {
+        using var app = StartGame(new TestApp());
+        app.Step(8);
+        var enemies = Enemies();
+        Assert.Equal(2, enemies.Count);
+        Shoot(app, PartOf(enemies[0], CategoryType.LeftUpperLeg));
+        Assert.Equal("0", ScoreShown());
+        Assert.Equal(2, ShootersManager.NbWalkingItems());
+        Shoot(app, PartOf(enemies[0], CategoryType.Heads));
+        Assert.Equal("1", ScoreShown());
+        Assert.True(enemies[0].isRemoved, "a dead enemy falls apart");
+        Assert.Equal(1, ShootersManager.NbWalkingItems());
+        // The rest of it going afterwards scores nothing more.
+        ShootersManager.Instance.OnItemPartDeleted(enemies[0].Id, enemies[0]);
+        Assert.Equal("1", ScoreShown());
+        // The spawner fills the arena again within a second or two.
+        app.StepSeconds(2.5f);
+        Assert.InRange(ShootersManager.NbWalkingItems(), 2, 3);
+    }
+
+    [Fact]
+    public void The_count_down_ends_the_game_with_its_score_and_best_score_which_survive_a_restart()
+    {
+        var app = StartGame(new TestApp());
+        try
+        {
+            app.Step(8);
+            Shoot(app, PartOf(Enemies()[0], CategoryType.Heads));
+            app.StepSeconds(59f, 0.1f);
+            Assert.Equal("0:01", TimeShown(app));
+            Assert.Null(app.Scene.FindActive(ShooterBuilder.GameOverPanelName));
+            app.StepSeconds(1.05f, 0.1f);
+            Assert.Equal("0:00", TimeShown(app));
+            Assert.NotNull(app.Scene.FindActive(ShooterBuilder.GameOverPanelName));
+            Assert.Equal("1", app.Object(ShooterBuilder.GameOverScoreName).GetComponent<Engine.UI.Text>().Value);
+            Assert.Equal("1", app.Object(ShooterBuilder.GameOverBestScoreName).GetComponent<Engine.UI.Text>().Value);
+            Assert.True(ShootersManager.Instance.IsOn, "the game stays on under its game-over panel");
+            Assert.False(ShootersManager.Instance.ShootersMB.IsSpawning);
+            // Play again: a new game starts from 0; an equal or lower score keeps the best as it is.
+            app.Click(ShooterBuilder.GameOverRestartButtonName);
+            Assert.Equal("0", ScoreShown());
+            Assert.Equal("1:00", TimeShown(app));
+            Assert.Null(app.Scene.FindActive(ShooterBuilder.GameOverPanelName));
+            Assert.Equal(1, BestScoresManager.Instance.NewScore(1));
+            Assert.Equal(1, BestScoresManager.Instance.NewScore(0));
+            app = Files.CreationsRoad.Restart(app);
+            Assert.Equal(1, BestScoresManager.Instance.BestScore);
+            Assert.Equal(1, KeyValueStore.Instance.GetInt(BestScoresManager.BestScoreShooterKey));
+        }
+        finally
+        {
+            app.Dispose();
+        }
+    }
+
+    [Fact]
+    public void Pause_stops_the_count_down_and_the_spawner_resume_goes_on_and_escape_pauses_then_leaves()
+    {
+        using var app = StartGame(new TestApp());
+        app.StepSeconds(3.05f);
+        Assert.Equal("0:57", TimeShown(app));
+        app.Click(FieldNames.TopLeftPauseButton);
+        Assert.True(ShootersManager.Instance.IsPaused);
+        Assert.NotNull(app.Scene.FindActive(ShooterBuilder.PausePanelName));
+        int walking = ShootersManager.NbWalkingItems();
+        app.StepSeconds(5f);
+        Assert.Equal("0:57", TimeShown(app));
+        Assert.Equal(walking, ShootersManager.NbWalkingItems());
+        app.Click(ShooterBuilder.ResumeButtonName);
+        Assert.False(ShootersManager.Instance.IsPaused);
+        Assert.Null(app.Scene.FindActive(ShooterBuilder.PausePanelName));
+        app.StepSeconds(0.9f);
+        Assert.Equal("0:57", TimeShown(app));
+        app.StepSeconds(0.2f);
+        Assert.Equal("0:56", TimeShown(app));
+
+        // The back key pauses, a second press leaves for the main menu with no creation open.
+        app.Script.TapKey(KeyCode.Escape);
+        app.Step(5);
+        Assert.True(ShootersManager.Instance.IsPaused);
+        app.Script.TapKey(KeyCode.Escape);
+        app.Step(5);
+        Assert.False(ShootersManager.Instance.IsOn);
+        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.False(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Empty(ItemsManager.Instance.Items);
+        // Nothing of the game goes on afterwards.
+        app.StepSeconds(3f);
+        Assert.DoesNotContain(app.Errors, e => e.Contains("Unexpected when Off"));
+        Assert.Empty(GeneratedElementsManager.Instance.GetAllTrunkElements());
+    }
+
+    [Fact]
+    public void The_game_hides_the_editing_buttons_while_it_is_on()
+    {
+        using var app = StartGame(new TestApp());
+        app.Step(2);
+        foreach (var name in new[] { "MenuButton", "UndoButtonR", "RedoButtonR", "NavigationSwitcher" })
+            Assert.Null(app.Scene.FindActive(name));
+        Assert.NotNull(app.Scene.FindActive(FieldNames.TopLeftPauseButton));
+        Assert.NotNull(app.Scene.FindActive(FieldNames.ScoreText));
+    }
+}

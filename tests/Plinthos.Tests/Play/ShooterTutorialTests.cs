@@ -1,0 +1,183 @@
+using System.Numerics;
+using Plinthos.CameraControl;
+using Plinthos.Engine.Input;
+using Plinthos.Frame;
+using Plinthos.Frame.Scene;
+using Plinthos.Model;
+using Plinthos.Play;
+using Plinthos.UI;
+using Plinthos.UI.Localization;
+
+namespace Plinthos.Tests.Play;
+
+[Collection("App")]
+public class ShooterTutorialTests
+{
+    // From the main menu, through the tutorial-games screen, as a user starts it.
+    private static TestApp StartTutorial()
+    {
+        var app = new TestApp(returningUser: true);
+        app.Step(2);
+        if (ScenesManager.Instance.IsInMessageBox) Files.CreationsRoad.CloseMessage(app);
+        app.StepSeconds(1f);
+        app.Click(MainMenuScreenBuilder.TutorialGamesButtonName).Step(2);
+        app.Click(MenuScreensBuilder.ShooterTutorialButtonName).Step(2);
+        Assert.True(ShooterTutorialManager.Instance.IsPlayingGame, "the tutorial did not start: " + ScenesManager.Instance.CurrentSceneType);
+        return app;
+    }
+
+    private static ShooterTutorialManager Tutorial => ShooterTutorialManager.Instance;
+
+    private static GeneratedElement Target => GeneratedElementsManager.Instance.GetElement(Tutorial.ElementId, false);
+
+    // Turns the camera container to look along a heading (degrees about the vertical, 0 = +Z) from where it stands.
+    private static void Look(TestApp app, float yawDegrees)
+    {
+        var helper = GetObjectHelper.Instance;
+        helper.MainCameraContainerTransform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        helper.MainCameraTransform.LocalRotation = Quaternion.Identity;
+        app.Step();
+    }
+
+    private static float YawToward(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
+
+    [Fact]
+    public void The_tutorial_starts_on_a_plain_background_with_a_target_on_a_side_score_zero_and_ninety_seconds()
+    {
+        using var app = StartTutorial();
+        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.True(NavigationSwitcher.Instance.IsCharacterNavigation);
+        Assert.NotEqual(-1, Tutorial.ElementId);
+        Assert.NotNull(Target);
+        Assert.NotEqual(ShooterTutorialPositionGetter.GridSideEnum.Bottom, Tutorial.PositionGetter.PreviousGridSide);
+        Assert.Equal("0", Tutorial.ScoreText.Value);
+        Assert.Equal("1:30", Tutorial.CountDown.DisplayedTime);
+        Assert.Equal(2f * Constants.SizeCoeff, GridManager.Instance.CurrentCoeff);
+        Assert.Equal(ToolModeType.Delete, Plinthos.Tools.ToolModesManager.Instance.CurrentToolModeType);
+        var o = Tutorial.TargetedModelPosition;
+        Assert.True(MathF.Abs(MathF.Abs(o.X) - 15f) < 1e-3f || MathF.Abs(MathF.Abs(o.Z) - 15f) < 1e-3f, "the target is not on a side: " + o);
+        Assert.NotNull(app.Scene.FindActive("TutoInfoText"));
+        Assert.NotNull(app.Scene.FindActive(FieldNames.TopLeftBackButton));
+    }
+
+    [Fact]
+    public void The_instructions_say_turn_then_walk_then_shoot_as_the_user_closes_in()
+    {
+        using var app = StartTutorial();
+        var container = GetObjectHelper.Instance.MainCameraContainerTransform;
+        var target = Tutorial.TargetedModelPosition;
+        // Facing away: turn, with the longest arrow.
+        Look(app, YawToward(container.Position, target) + 180f);
+        Assert.Equal(TutoShootStep.RotateAround, Tutorial.CurrentStep);
+        Assert.Equal(Tutorial.CountDown.RightArrowMaxCoeff, Tutorial.ArrowSize);
+        Assert.True(Tutorial.RightArrow.ActiveSelf);
+        Assert.False(Tutorial.LeftArrow.ActiveSelf);
+        // Facing it from afar: walk.
+        Look(app, YawToward(container.Position, target));
+        Assert.Equal(TutoShootStep.MoveForward, Tutorial.CurrentStep);
+        Assert.True(Tutorial.LeftArrow.ActiveSelf);
+        Assert.False(Tutorial.RightArrow.ActiveSelf);
+        // Close up: shoot.
+        var toward = Vector3.Normalize(new Vector3(target.X - container.Position.X, 0f, target.Z - container.Position.Z));
+        container.Position = new Vector3(target.X, container.Position.Y, target.Z) - toward * 6f;
+        Look(app, YawToward(container.Position, target));
+        Assert.Equal(TutoShootStep.Shoot, Tutorial.CurrentStep);
+        Assert.False(Tutorial.RightArrow.ActiveSelf || Tutorial.LeftArrow.ActiveSelf);
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("TutoShooterShoot"), app.Object("TutoInfoText").GetComponentInChildren<Engine.UI.Text>(true).Value);
+    }
+
+    [Theory]
+    [InlineData(0f, 20f, TutoShootStep.MoveForward)]
+    [InlineData(0f, 7f, TutoShootStep.Shoot)]
+    [InlineData(6f, 7f, TutoShootStep.RotateAround)]
+    [InlineData(0f, -7f, TutoShootStep.RotateAround)]
+    public void Orientation_table(float side, float ahead, TutoShootStep expected)
+    {
+        using var app = StartTutorial();
+        var container = GetObjectHelper.Instance.MainCameraContainerTransform;
+        Look(app, 0f);
+        var camera = GetObjectHelper.Instance.MainCameraTransform.Position;
+        Tutorial.GetType().GetProperty(nameof(ShooterTutorialManager.TargetedModelPosition))!
+            .SetValue(Tutorial, new Vector3(camera.X + side, 0f, camera.Z + ahead));
+        Tutorial.DetectOrientation(out bool needRotation, out _, out _, out _, out float sqr);
+        var step = needRotation ? TutoShootStep.RotateAround : sqr > 64f ? TutoShootStep.MoveForward : TutoShootStep.Shoot;
+        Assert.Equal(expected, step);
+        _ = container;
+    }
+
+    [Fact]
+    public void Shooting_the_target_scores_one_and_the_next_stands_at_once_on_another_side_and_never_the_same_model()
+    {
+        using var app = StartTutorial();
+        var sides = new List<ShooterTutorialPositionGetter.GridSideEnum> { Tutorial.PositionGetter.PreviousGridSide };
+        var models = new List<string> { Tutorial.PreviousCreationName };
+        for (int shot = 1; shot <= 6; shot++)
+        {
+            int before = Tutorial.ElementId;
+            var target = Target;
+            SelectedElements.Instance.SelectElement(target.GetFirstChild().Id, true, false, "test");
+            Plinthos.Commands.DeleteSelectedObjectsCommandsFactory.Instance.DeleteSelectedElementsAndSave();
+            app.StepSeconds(1.5f);
+            Assert.Equal(shot.ToString(), Tutorial.ScoreText.Value);
+            Assert.NotEqual(before, Tutorial.ElementId);
+            Assert.NotNull(Target);
+            sides.Add(Tutorial.PositionGetter.PreviousGridSide);
+            models.Add(Tutorial.PreviousCreationName);
+        }
+        for (int i = 1; i < sides.Count; i++)
+        {
+            Assert.NotEqual(sides[i - 1], sides[i]);
+            Assert.NotEqual(models[i - 1], models[i]);
+        }
+        Assert.True(Tutorial.IsPlayingGame);
+    }
+
+    [Fact]
+    public void Deleting_something_else_scores_nothing()
+    {
+        using var app = StartTutorial();
+        var other = SceneElements.Add(new Vector3(0f, 0.5f, 3f), Vector3.One, Quaternion.Identity);
+        int target = Tutorial.ElementId;
+        SelectedElements.Instance.SelectElement(other.Id, true, false, "test");
+        Plinthos.Commands.DeleteSelectedObjectsCommandsFactory.Instance.DeleteSelectedElementsAndSave();
+        app.StepSeconds(1.5f);
+        Assert.Equal("0", Tutorial.ScoreText.Value);
+        Assert.Equal(target, Tutorial.ElementId);
+    }
+
+    [Fact]
+    public void The_back_key_ends_the_tutorial_on_the_tutorial_games_screen_and_nothing_of_it_runs_on()
+    {
+        using var app = StartTutorial();
+        app.StepSeconds(2f);
+        app.Script.TapKey(KeyCode.Escape);
+        app.Step(5);
+        Assert.False(Tutorial.IsPlayingGame);
+        Assert.Equal(-1, Tutorial.ElementId);
+        Assert.Equal(SceneTypes.TutorialGames, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(Constants.SizeCoeff, GridManager.Instance.CurrentCoeff);
+        Assert.False(Tutorial.CountDown.IsRunning);
+        Assert.False(Tutorial.RightArrow.ActiveSelf || Tutorial.LeftArrow.ActiveSelf);
+        // Well past the tutorial's 90 seconds: no game over, no new target, no error.
+        int errors = app.Errors.Count;
+        app.StepSeconds(100f, 0.25f);
+        Assert.False(ShootersManager.Instance.IsOn);
+        Assert.Equal(SceneTypes.TutorialGames, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(errors, app.Errors.Count);
+        // A second tutorial starts from 0 again.
+        app.Click(MenuScreensBuilder.ShooterTutorialButtonName).Step(2);
+        Assert.Equal("0", Tutorial.ScoreText.Value);
+    }
+
+    [Fact]
+    public void When_its_ninety_seconds_run_out_the_tutorial_ends_by_itself()
+    {
+        using var app = StartTutorial();
+        app.StepSeconds(89.5f, 0.25f);
+        Assert.True(Tutorial.IsPlayingGame);
+        app.StepSeconds(1f, 0.25f);
+        Assert.False(Tutorial.IsPlayingGame);
+        Assert.Equal(SceneTypes.TutorialGames, ScenesManager.Instance.CurrentSceneType);
+        Assert.Null(app.Scene.FindActive(ShooterBuilder.GameOverPanelName));
+    }
+}
