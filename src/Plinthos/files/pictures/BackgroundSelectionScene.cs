@@ -59,6 +59,9 @@ public class BackgroundSelectionScene : BaseBehaviour
     /// <summary>What the side buttons take the place of while they show (the sample and the kinds' rows).</summary>
     public List<GameObject> HiddenWhileSearching = new();
 
+    // The side buttons are built shown, so that their components are made with the scene, and hidden here.
+    protected override void Start() => ShowGetPictureOnInternetPanel(false);
+
     private void ShowGetPictureOnInternetPanel(bool visible)
     {
         isGetPictureOnInternetPanelVisible = visible;

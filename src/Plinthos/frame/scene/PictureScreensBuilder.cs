@@ -218,7 +218,6 @@ public static class PictureScreensBuilder
                     sides[i + 1].Name, sides[i + 1].Key, UiKit.ButtonStyle.Secondary, sides[i + 1].Click).Row;
             else row = UiKit.ColumnButton(column, sides[i].Name, sides[i].Key, UiKit.ButtonStyle.Secondary, sides[i].Click).GameObject;
             foreach (var label in row.GetComponentsInChildren<Plinthos.UI.Localization.LocalizedText>(true)) label.UpperFirst = true;
-            row.SetActive(false);
             selection.GetPictureOnInternetPanel.Add(row);
         }
         UiKit.ColumnButton(column, BackgroundOkButtonName, "Ok", UiKit.ButtonStyle.Primary, () => selection.ValidateBackground());
