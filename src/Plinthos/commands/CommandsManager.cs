@@ -28,6 +28,11 @@ public sealed class CommandsManager
         ActionCommandType.NavByClick,
     };
 
+    private static readonly AppStatic<Action> leaveNavigateByClick = new(null);
+
+    /// <summary>Stops and deselects the walkers and leaves navigate-by-click (the tools install it).</summary>
+    public static Action LeaveNavigateByClick { get => leaveNavigateByClick.Value; set => leaveNavigateByClick.Value = value; }
+
     /// <summary>True: the user's history is in use; false: the help world's.</summary>
     public bool IsClassicRun = true;
 
@@ -104,6 +109,9 @@ public sealed class CommandsManager
 
     // ---- undo and redo
 
+    /// <summary>Told the kind of the command about to be undone (a mode that cannot stay through it leaves first).</summary>
+    public static readonly AppStatic<Action<ActionCommandType>> BeforeUndo = new(_ => { });
+
     /// <summary>One undo press: takes back the current command and its similar neighbours.</summary>
     public void Undo()
     {
@@ -116,6 +124,9 @@ public sealed class CommandsManager
         {
             CheckCommandRange();
             var first = commands[data.CommandIndex];
+            BeforeUndo.Value(first.CommandType);
+            // Walking by tap ends before anything but a walk is undone.
+            if (first.CommandType != ActionCommandType.NavByClick && Tools.ToolModeTester.IsInNavigateByClickMode()) LeaveNavigateByClick?.Invoke();
             UnExecute(first);
             RaiseCreationChanged(first);
             data.CommandIndex--;

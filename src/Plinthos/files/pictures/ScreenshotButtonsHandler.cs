@@ -46,6 +46,8 @@ public class ScreenshotButtonsHandler : BaseBehaviour
         // A model given as a reward is pictured in the workshop; the world comes back after the picture.
         wasIn3DWorld = Services.FreeModelsManager.Instance.IsRewarding && Play.WorkshopToWorldSwitchGridManager.Instance.SetWorkShopIfIn3DWorld();
         ToolModeSelector.Instance.SaveToolmodeType();
+        // The selection is kept before the neutral mode, which lets go of an unlocked one.
+        activeSelectedElements = SelectedElements.Instance.GetActiveSelectedElements();
         if (ToolModeTester.IsInNavigateByClickMode()) Play.NavigateElementByClickHighlighter.Instance.ClearHighlightings();
         else ToolModeSelector.Instance.SetNavigationMode();
         StartRoutine(CaptureScreenShotInner(onTextureExecutor, isSquared), nameof(CaptureScreenShotInner));
@@ -60,7 +62,6 @@ public class ScreenshotButtonsHandler : BaseBehaviour
     private IEnumerator CaptureScreenShotInner(IOnTextureExecutor onTextureExecutor, bool isSquared)
     {
         IsTakingScreenShot = true;
-        activeSelectedElements = SelectedElements.Instance.GetActiveSelectedElements();
         bool hide = GameSceneButtonsMB.HideUIDuringScreenshot;
         if (hide) HideButtons();
         IsScreenShooting = true;
