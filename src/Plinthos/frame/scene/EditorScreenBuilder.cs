@@ -3,6 +3,7 @@ using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.UI.Sounds;
 using Plinthos.UI;
+using Plinthos.Parameters.Shapes;
 
 namespace Plinthos.Frame.Scene;
 
@@ -39,6 +40,7 @@ public static class EditorScreenBuilder
         var scene = SceneGraph.Current;
         var audioObject = new GameObject(FieldNames.AudioSources, scene);
         audioObject.AddComponent<AudioSources>().sounds = AudioSources.DefaultSounds();
+        new GameObject("ThreeD", scene).AddComponent<ThreeDMB>();
 
         var editor = m.GameSceneGO.Transform;
         var menuObject = UiKit.Stretched(editor, InGameMenuName);
@@ -48,6 +50,8 @@ public static class EditorScreenBuilder
         EditorFieldsBuilder.Build(m, scene);
         ValueSlidersBuilder.BuildCreationSpeedSlider(m, scene);
         m.GameObject.AddComponent<ShapesButtonsGeneratorMB>();
+        // The shapes panel opens over the tool buttons, under the info line, the panels and the menu built next.
+        m.ThreeDShapesGO.Transform.SetAsLastSibling();
         InputFieldsBuilder.Build(editor);
         PrecisionPanelBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);
