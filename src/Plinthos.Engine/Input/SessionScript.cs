@@ -29,7 +29,7 @@ public sealed class SessionScript
 
     private static readonly Dictionary<string, (int Min, int Max)> Arity = new()
     {
-        ["wait"] = (1, 1), ["press"] = (1, 2), ["tap"] = (2, 2), ["drag"] = (4, 6), ["wheel"] = (1, 3),
+        ["wait"] = (1, 1), ["press"] = (1, 2), ["tap"] = (2, 2), ["drag"] = (4, 6), ["hold"] = (4, 6), ["release"] = (0, 1), ["wheel"] = (1, 3),
         ["key"] = (1, 1), ["keydown"] = (1, 1), ["keyup"] = (1, 1), ["type"] = (1, int.MaxValue),
         ["screenshot"] = (1, 1), ["quit"] = (0, 0),
     };
@@ -82,6 +82,7 @@ public sealed class SessionScript
                 Number(c, 0); Number(c, 1);
                 break;
             case "drag":
+            case "hold":
                 for (int i = 0; i < 4; i++) Number(c, i);
                 for (int i = 4; i < c.Args.Count; i++)
                     if (!int.TryParse(c.Args[i], NumberStyles.None, CultureInfo.InvariantCulture, out _) && ButtonOf(c.Args[i]) < 0)
@@ -96,6 +97,9 @@ public sealed class SessionScript
             case "keydown":
             case "keyup":
                 Key(c, 0);
+                break;
+            case "release":
+                if (c.Args.Count == 1 && ButtonOf(c.Args[0]) < 0) throw new FormatException($"line {c.Line}: '{c.Args[0]}' is not left, right or middle");
                 break;
         }
     }

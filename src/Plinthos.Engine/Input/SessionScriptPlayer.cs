@@ -68,7 +68,13 @@ public sealed class SessionScriptPlayer
                 input.Click(Point(c, 0));
                 return true;
             case "drag":
-                Drag(c);
+                Drag(c, true);
+                return true;
+            case "hold":
+                Drag(c, false);
+                return true;
+            case "release":
+                input.ReleaseButton(c.Args.Count == 1 ? SessionScript.ButtonOf(c.Args[0]) : 0).NextFrame();
                 return true;
             case "wheel":
                 if (c.Args.Count == 3) input.MoveMouse(Point(c, 1));
@@ -115,7 +121,8 @@ public sealed class SessionScriptPlayer
         return true;
     }
 
-    private void Drag(SessionScript.Command c)
+    // A hold is a drag that keeps the button down at its end, until a release.
+    private void Drag(SessionScript.Command c, bool release)
     {
         int frames = 10, button = 0;
         for (int i = 4; i < c.Args.Count; i++)
@@ -128,7 +135,8 @@ public sealed class SessionScriptPlayer
         var to = Point(c, 2);
         input.MoveMouse(from).PressButton(button);
         for (int i = 1; i <= frames; i++) input.NextFrame().MoveMouse(Vector2.Lerp(from, to, i / (float)frames));
-        input.NextFrame().ReleaseButton(button).NextFrame();
+        if (release) input.NextFrame().ReleaseButton(button).NextFrame();
+        else input.NextFrame();
     }
 
     // Script points are read from the top-left, as on screen; the engine counts from the bottom-left.

@@ -28,6 +28,11 @@ public sealed class CommandsManager
         ActionCommandType.NavByClick,
     };
 
+    private static readonly AppStatic<Action> leaveNavigateByClick = new(null);
+
+    /// <summary>Stops and deselects the walkers and leaves navigate-by-click (the tools install it).</summary>
+    public static Action LeaveNavigateByClick { get => leaveNavigateByClick.Value; set => leaveNavigateByClick.Value = value; }
+
     /// <summary>True: the user's history is in use; false: the help world's.</summary>
     public bool IsClassicRun = true;
 
@@ -116,6 +121,8 @@ public sealed class CommandsManager
         {
             CheckCommandRange();
             var first = commands[data.CommandIndex];
+            // Walking by tap ends before anything but a walk is undone.
+            if (first.CommandType != ActionCommandType.NavByClick && Tools.ToolModeTester.IsInNavigateByClickMode()) LeaveNavigateByClick?.Invoke();
             UnExecute(first);
             RaiseCreationChanged(first);
             data.CommandIndex--;

@@ -14,7 +14,14 @@ public static class EditorEvents
         AppScope.OnReset(ModelEvents.Clear);
         AppScope.OnReset(ComesLater.ForgetSubscribers);
         ModelEvents.ElementSelected += OnElementSelected;
-        ModelEvents.ElementDeselected += id => SectedElementsVisualGenerator.Instance.DeleteVisual(id);
+        ModelEvents.ElementDeselected += id =>
+        {
+            SectedElementsVisualGenerator.Instance.DeleteVisual(id);
+            // The selection's dimension lines go with it.
+            if (GeneratedElementsManager.Instance.Elements.TryGetValue(id, out var element)) DimensionsGenerator.Instance.ClearDimensionsGraphics(element);
+        };
+        Parameters.PositionParameter.ShowDimensionGraphics = () => DimensionsGenerator.Instance.HandleDimensions(new AllwaysVisibleEvaluator());
+        Parameters.Parameter.ClearDimensionGraphics = () => DimensionsGenerator.Instance.ClearDimensionsGraphics();
         ModelEvents.SelectionCleared += () => SectedElementsVisualGenerator.Instance.DeleteAllVisuals();
         ModelEvents.ApplyToChildrenChanged += applyToChildren =>
         {
@@ -42,6 +49,7 @@ public static class EditorEvents
         ConnectTutorial();
         ConnectNavigateByClick();
         ConnectIsolationView();
+        ConnectLookingModes();
         ShooterEvents.Connect();
         ConnectAssignCategory();
         TerrainMode.Connect(action => new Play.World.RaiseTerrainOnDrag(action));
@@ -66,6 +74,28 @@ public static class EditorEvents
         UI.Messages.MessageBoxNeighbours.SetIntroductionMessage5.Value = () => Help.IntroductionManager.Instance.SetMessage5();
         UI.Messages.MessageBoxNeighbours.AnAnimationWasPlayed.Value = () => Help.AnimationPlayer.Instance.AnAnimationWasPlayed;
         UI.Messages.MessageBoxNeighbours.ClearAnAnimationWasPlayed.Value = () => Help.AnimationPlayer.Instance.AnAnimationWasPlayed = false;
+    }
+
+    // The 360-degree view takes the corner picture and the energy bar away with the rest of the interface; the
+    // share-picture view goes back to the editor screen.
+    private static void ConnectLookingModes()
+    {
+        ToolModeNeighbours.ShowEditorExtras = shown =>
+        {
+            var corner = Files.Pictures.PictureModelSelectionScene.Current;
+            var editor = ScenesManager.Instance.InGameManagerMB;
+            if (shown)
+            {
+                corner?.DisplayCornerPictureIfUsed();
+                editor?.UpdateEnergyBarVisibility();
+            }
+            else
+            {
+                corner?.DisplayCornerPicture(false);
+                editor?.HideEnergyBar();
+            }
+        };
+        ToolModeNeighbours.ShowEditorScreen = () => ScenesManager.Instance.ShowInGameScene(false);
     }
 
     // The assign-category mode shows the category labels and lists of the menus; a tap on a label is a tap on its element.
@@ -122,6 +152,12 @@ public static class EditorEvents
     // The navigate-by-click mode is a tool; what its taps do to the walkers is play mode's.
     private static void ConnectNavigateByClick()
     {
+        // Undoing a walk stops the walkers at once; undoing anything else while walking by tap leaves that mode.
+        Commands.NavByClickCommand.StopWalking = ids =>
+        {
+            foreach (int id in ids) Play.NavMeshAgentsManager.Instance.RemoveAgent(id);
+        };
+        Commands.CommandsManager.LeaveNavigateByClick = NavigateElementByClickMode.DeselectAndStopMoveByClickMode;
         NavigateElementByClickMode.Connect(
             () => new Play.NavigationByClickShortClickExecutor(),
             () =>
@@ -178,6 +214,6 @@ public static class EditorEvents
         InGameUIHandler.Instance.DisplayField(ParentingManager.RemoveConnectionButtonName, selected);
     }
 
-    private static void OnAxisShown(DimensionType axis, DimensionType shown, Vector3 from) =>
-        DimensionsGenerator.Instance.HandleDimension(true, ToolModeTester.IsInDragButtonMode() ? DimensionType.XYZ : axis, shown, from);
+    private static void OnAxisShown(GeneratedElement element, DimensionType axis, DimensionType shown, Vector3 from) =>
+        DimensionsGenerator.Instance.HandleDimension(ToolModeTester.IsInDragButtonMode() ? DimensionType.XYZ : axis, element, true, shown, from);
 }

@@ -69,6 +69,7 @@ public sealed class AnimationInitializer
         {
             wasIn3DWorldBeforeExport = WorkshopToWorldSwitchGridManager.Instance.IsIn3DWorld;
             if (wasIn3DWorldBeforeExport) WorkshopToWorldSwitchGridManager.Instance.SwitchBackToWorkshopIfNeeded();
+            DimensionsGenerator.Instance.ClearDimensionsGraphics();
             ParametersManager.Instance.ClearParameters(true);
             PrefabsHelpers.InitToDefaultPrefab();
             CreationTypesManager.Instance.DefaultInit();

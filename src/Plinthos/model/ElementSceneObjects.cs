@@ -182,7 +182,7 @@ public static class ElementSceneObjects
         return material?.Color.A ?? -1f;
     }
 
-    private static void ApplyRenderMode(Material material, float alpha) => material.RenderMode = alpha < 1f ? RenderMode.Fade : RenderMode.Opaque;
+    private static void ApplyRenderMode(Material material, float alpha) => RenderingModeSetter.SetTransparencyMode(material, alpha);
 
     /// <summary>
     /// Parks both objects of an element (deactivated, under the "Recycled" node, rigid body removed,

@@ -27,7 +27,7 @@ public static class ModelEvents
     /// The axis of an element is to be shown: the axis the edit acts on, the one to show, and the point it
     /// starts from (the element's rotation centre in the world).
     /// </summary>
-    public static event Action<DimensionType, DimensionType, Vector3> AxisShown;
+    public static event Action<GeneratedElement, DimensionType, DimensionType, Vector3> AxisShown;
 
     /// <summary>An element was soft-deleted (true) or restored (false).</summary>
     public static event Action<int, bool> ElementRemovedChanged;
@@ -62,7 +62,7 @@ public static class ModelEvents
 
     internal static void RaiseConnectionSelectionChanged(bool selected) => ConnectionSelectionChanged?.Invoke(selected);
 
-    internal static void RaiseAxisShown(DimensionType axis, DimensionType shown, Vector3 from) => AxisShown?.Invoke(axis, shown, from);
+    internal static void RaiseAxisShown(GeneratedElement element, DimensionType axis, DimensionType shown, Vector3 from) => AxisShown?.Invoke(element, axis, shown, from);
 
     /// <summary>Forgets every subscriber.</summary>
     public static void Clear()

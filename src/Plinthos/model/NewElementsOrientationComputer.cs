@@ -185,7 +185,7 @@ public sealed class NewElementsOrientationComputer
             Log.Error("Error in ShowAxis. Element " + element.id + " has no mesh object");
             return;
         }
-        ModelEvents.RaiseAxisShown(axis, dimensionToDisplay, element.Position.RotationCenterWorldPosition);
+        ModelEvents.RaiseAxisShown(element, axis, dimensionToDisplay, element.Position.RotationCenterWorldPosition);
     }
 
     public override string ToString() =>

@@ -79,7 +79,13 @@ public abstract class Parameter
 
     public virtual void OnParameterActivation() { }
 
-    public virtual void OnParameterDeactivation() { }
+    private static readonly AppStatic<Action> clearDimensionGraphics = new(null);
+
+    /// <summary>Removes the selection's dimension graphics (the tools install it).</summary>
+    public static Action ClearDimensionGraphics { get => clearDimensionGraphics.Value; set => clearDimensionGraphics.Value = value; }
+
+    /// <summary>The kind stops being edited: its dimension graphics go.</summary>
+    public virtual void OnParameterDeactivation() => ClearDimensionGraphics?.Invoke();
 
     public virtual void OnDrag() { }
 

@@ -16,5 +16,12 @@ public sealed class PositionParameter : Vector3Parameter
     {
     }
 
+    private static readonly AppStatic<Action> showDimensionGraphics = new(null);
+
+    /// <summary>Draws the dimension graphics of the selection when the editing mode asks for them (the tools install it).</summary>
+    public static Action ShowDimensionGraphics { get => showDimensionGraphics.Value; set => showDimensionGraphics.Value = value; }
+
+    public override void UpdateDimensionsUIAndButtonsColors() => ShowDimensionGraphics?.Invoke();
+
     public override List<string> GetSpecificButtons() => new();
 }

@@ -141,7 +141,7 @@ public sealed class AnimationsManager
             Log.Error("Unexpected missing shape object for element " + element.Id);
             element.SetElementAsRemovedDisconnectChildren(true, 0);
         }
-        else dimensions.HandleDimension(true, axis, axis, element.Position.RotationCenterWorldPosition);
+        else dimensions.HandleDimension(axis, element, true, axis, element.Position.RotationCenterWorldPosition);
         RotationAnimationsConfigPanel.ClearDimensionAfterXSeconds();
     }
 

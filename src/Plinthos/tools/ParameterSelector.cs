@@ -38,6 +38,7 @@ public sealed class ParameterSelector
         {
             isInUpdateParameterInCreateOrSelectedElementsMode = false;
             HandleSwitch(true);
+            DimensionsGenerator.Instance.ClearDimensionsGraphics();
             InGameUIHandler.Instance.HideAndDisplayAllFields();
             InfoManager.Instance.SetToolModeTitle(ActionType.MouseMode);
         }

@@ -9,6 +9,17 @@ public static class ToolModeNeighbours
 {
     private static readonly AppStatic<Func<bool>> isDuplicateAnimating = new(null);
     private static readonly AppStatic<Action> setIsOnA3DButton = new(null);
+    private static readonly AppStatic<Action<bool>> showEditorExtras = new(null);
+    private static readonly AppStatic<Action> showEditorScreen = new(null);
+
+    /// <summary>
+    /// Hides (false) the editor screen's corner picture and energy bar, or shows them again as they should be (true):
+    /// the 360-degree view leaves nothing on screen but the creation.
+    /// </summary>
+    public static Action<bool> ShowEditorExtras { get => showEditorExtras.Value; set => showEditorExtras.Value = value; }
+
+    /// <summary>Shows the editor screen again (leaving the share-picture view).</summary>
+    public static Action ShowEditorScreen { get => showEditorScreen.Value; set => showEditorScreen.Value = value; }
 
     /// <summary>True while the duplicate bounce plays; taps and touches are then ignored.</summary>
     public static Func<bool> DuplicateAnimating { get => isDuplicateAnimating.Value; set => isDuplicateAnimating.Value = value; }

@@ -114,6 +114,15 @@ public class GameSceneButtonsMB : BaseBehaviour
                 }
             }
         }
+        // The 360-degree view's button has no field in the id table (visibility passes ignore it; navigate mode lists it
+        // by name), so it is bound by its own name.
+        foreach (var go in scene.FindAll(FieldNames.SetView360))
+        {
+            var button = go.GetComponent<Button>();
+            if (button == null || button.OnClick.ListenerCount > 0) continue;
+            button.OnClick.AddListener(() => ButtonClick(ButtonId.SetView360));
+            BoundButtonsCount++;
+        }
     }
 
     private static IEnumerable<string> FieldNamesOf(ButtonId id)

@@ -57,6 +57,8 @@ public class SessionScriptTests
     [InlineData("tap 10 ten", "line 1: 'ten' is not a number")]
     [InlineData("drag 1 2 3 4 sideways", "line 1: 'sideways' is neither a number of frames nor left, right or middle")]
     [InlineData("wheel 1 300", "line 1: a wheel point needs both x and y")]
+    [InlineData("hold 1 2 3", "line 1: 'hold' takes 4 to 6 words")]
+    [InlineData("release both", "line 1: 'both' is not left, right or middle")]
     [InlineData("key Jump", "line 1: 'Jump' is not a key name (Escape, Return, A, LeftShift, ...)")]
     [InlineData("key 5", "line 1: '5' is not a key name (Escape, Return, A, LeftShift, ...)")]
     [InlineData("quit now", "line 1: 'quit' takes 0 word(s)")]
@@ -90,5 +92,28 @@ public class SessionScriptTests
         Assert.Equal(5, held.Count);                       // pressed, then 4 steps
         Assert.Equal((100f, 720f - 100f), (held[0].X, held[0].Y)); // from the top-left
         Assert.Equal((200f, 720f - 150f), (held[^1].X, held[^1].Y));
+    }
+
+    [Fact]
+    public void A_hold_keeps_the_button_down_through_a_screenshot_until_its_release()
+    {
+        using var app = new TestApp();
+        var shots = new List<string>();
+        var down = new List<bool>();
+        var player = new SessionScriptPlayer(SessionScript.Parse("hold 100 100 200 150 4\nwait 3\nscreenshot mid.png\nwait 3\nrelease\nwait 2"), app.Script,
+            file => { shots.Add(file); down.Add(Engine.Input.Input.GetMouseButton(0)); });
+        var pressed = new List<bool>();
+        for (int i = 0; i < 30 && !player.Finished; i++)
+        {
+            player.BeforeFrame(app.Scene);
+            app.Step();
+            pressed.Add(Engine.Input.Input.GetMouseButton(0));
+        }
+        Assert.True(player.Finished);
+        Assert.Equal(new[] { "mid.png" }, shots);
+        Assert.Equal(new[] { true }, down);
+        Assert.True(pressed.Count(p => p) >= 10, string.Join(",", pressed));
+        Assert.False(pressed[^1]);
+        Assert.Equal((200f, 720f - 150f), (Engine.Input.Input.MousePosition.X, Engine.Input.Input.MousePosition.Y));
     }
 }

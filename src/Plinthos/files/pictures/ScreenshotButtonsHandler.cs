@@ -44,6 +44,8 @@ public class ScreenshotButtonsHandler : BaseBehaviour
     {
         ScenesManager.Instance.ShowInGameScene(true);
         ToolModeSelector.Instance.SaveToolmodeType();
+        // The selection is kept before the neutral mode, which lets go of an unlocked one.
+        activeSelectedElements = SelectedElements.Instance.GetActiveSelectedElements();
         if (!ToolModeTester.IsInNavigateByClickMode()) ToolModeSelector.Instance.SetNavigationMode();
         StartRoutine(CaptureScreenShotInner(onTextureExecutor, isSquared), nameof(CaptureScreenShotInner));
     }
@@ -51,7 +53,6 @@ public class ScreenshotButtonsHandler : BaseBehaviour
     private IEnumerator CaptureScreenShotInner(IOnTextureExecutor onTextureExecutor, bool isSquared)
     {
         IsTakingScreenShot = true;
-        activeSelectedElements = SelectedElements.Instance.GetActiveSelectedElements();
         bool hide = GameSceneButtonsMB.HideUIDuringScreenshot;
         if (hide) HideButtons();
         IsScreenShooting = true;

@@ -122,6 +122,8 @@ public sealed class NavigationByClickShortClickExecutor : IVector2Executor
     /// <summary>The selected models walk to the point: their agents are made on the next frame when they have none yet.</summary>
     public void MoveSelectionTo(Vector3 destination)
     {
+        // Undo puts the walkers back where they stood before this tap.
+        Commands.NavByClickCommandsFactory.Instance.CreateNavByClickCommand(destination);
         var manager = NavMeshAgentsManager.Instance;
         if (!manager.IsSelectedElementMoving())
         {

@@ -1,9 +1,16 @@
+using Plinthos.Model;
 using Plinthos.UI;
 
 namespace Plinthos.Tools;
 
-/// <summary>Play navigation: items walk and the camera can follow them.</summary>
+/// <summary>Play navigation: items walk and the camera can follow them; a locked selection stays selected.</summary>
 public sealed class NavigateMode : ToolMode
 {
     public NavigateMode() : base(ToolModeType.Navigation, "NavigateModeButtonB", ActionType.NavigationButton, false) => ButtonName2 = "NavigateModeButtonR";
+
+    public override void OnModeActivatedSpecific(bool comeFromPreviousModeReactivate, bool shouldDeselect)
+    {
+        base.OnModeActivatedSpecific(comeFromPreviousModeReactivate, shouldDeselect);
+        SelectedElements.Instance.DeselectSelectedElements(false);
+    }
 }
