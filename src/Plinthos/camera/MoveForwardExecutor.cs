@@ -43,6 +43,8 @@ public sealed class MoveForwardExecutor : IAmountExecutor
         }
         if (updatedAmount == 0f) return false;
         if (!CameraTranslator.Instance.MoveForward(updatedAmount)) return false;
+        // The aim keeps its place in the world: the camera came closer to it.
+        Tools.AimingObjectManager.Instance.AimingObject?.Depth?.DecreaseDepth(updatedAmount);
         CameraNeighbours.ReComputeNewElementsOrientation();
         TargetManager.Instance.UpdateTargetCenter3DUISize();
         return true;

@@ -109,6 +109,9 @@ public sealed class CommandsManager
 
     // ---- undo and redo
 
+    /// <summary>Told the kind of the command about to be undone (a mode that cannot stay through it leaves first).</summary>
+    public static readonly AppStatic<Action<ActionCommandType>> BeforeUndo = new(_ => { });
+
     /// <summary>One undo press: takes back the current command and its similar neighbours.</summary>
     public void Undo()
     {
@@ -121,6 +124,7 @@ public sealed class CommandsManager
         {
             CheckCommandRange();
             var first = commands[data.CommandIndex];
+            BeforeUndo.Value(first.CommandType);
             // Walking by tap ends before anything but a walk is undone.
             if (first.CommandType != ActionCommandType.NavByClick && Tools.ToolModeTester.IsInNavigateByClickMode()) LeaveNavigateByClick?.Invoke();
             UnExecute(first);

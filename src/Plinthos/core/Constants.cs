@@ -47,6 +47,8 @@ public static class Constants
     /// <summary>When on, an advert request pays its reward at once, without showing anything.</summary>
     public static readonly bool ByPassAdvertisementDirectUse = false;
     public static readonly bool UseCars = false;
+    /// <summary>Builds a strategy level with resources at every re-initialisation of the world; off.</summary>
+    public static readonly bool IsTestingStrategyGame = false;
     public static readonly bool UseTerrainTools = false;
     /// <summary>The automatic clicker (a test aid) acts only with this on; it stays off.</summary>
     public static readonly bool UseAutoClick = false;

@@ -51,6 +51,7 @@ public static class EditorEvents
         ConnectIsolationView();
         ConnectLookingModes();
         ShooterEvents.Connect();
+        ForwardDirectionEvents.Connect();
         ConnectAssignCategory();
         TerrainMode.Connect(action => new Play.World.RaiseTerrainOnDrag(action));
         // The message boxes' short pop-ups (saved, move closer to see a label) show in the info line's message field.

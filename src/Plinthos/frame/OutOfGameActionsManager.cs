@@ -105,6 +105,7 @@ public sealed class OutOfGameActionsManager
             var world = Play.WorkshopToWorldSwitchGridManager.Instance;
             world.ResetGridAndAxis();
             world.SetBasedOnIsMap();
+            Play.NewLevelBuilder.Instance.BuildNewLevelIfTesting();
         }
         finally
         {
@@ -118,6 +119,7 @@ public sealed class OutOfGameActionsManager
     {
         if (resetCamera) MainCameraMover.Instance.Init();
         ParametersValuesManager.Instance.InitAllParameters();
+        AimingObjectManager.Instance.ResetAimingDepth();
         ViewCenterManager.Instance.CheckCameraResetIfNan();
     }
 

@@ -22,3 +22,14 @@ public static class ShooterEvents
         };
     }
 }
+
+/// <summary>Connects the forward-direction mode to the undo history, the run mode's actions and play mode's circles.</summary>
+public static class ForwardDirectionEvents
+{
+    public static void Connect()
+    {
+        Commands.CommandsManager.BeforeUndo.Value = Tools.DefineForwardDirectionMode.HandleUndoingNavigationSpecialCases;
+        Tools.DefineForwardDirectionMode.LeaveForwardDirectionMode.Value = () => UI.RunModeActionSpecificator.Instance.LeaveForwardDirectionMode();
+        Tools.DefineForwardDirectionMode.ClearNavigationHighlightings.Value = () => NavigateElementByClickHighlighter.Instance.ClearHighlightings();
+    }
+}

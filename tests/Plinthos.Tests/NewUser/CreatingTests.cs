@@ -102,7 +102,7 @@ public class CreatingTests
 
         var created = Assert.Single(Active().Skip(before));
         var local = Camera.Main.Transform.InverseTransformPoint(created.Position.RealCenterWorldPosition);
-        Assert.Equal(AimingObjectDepth.GetAimingDepth(), local.Z, 1);
+        Assert.Equal(Plinthos.Tools.AimingObjectManager.Instance.GetDepth(), local.Z, 1);
     }
 
     [Fact]

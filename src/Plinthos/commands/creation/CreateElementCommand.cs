@@ -79,6 +79,6 @@ public class CreateElementCommand : Command
     private bool GetWorldPosition(out Vector3 worldPosition)
     {
         if (AnimationPlayer.Instance.isPlaying && AnimationPlayer.Instance.IsPlayingGetWorldPosition(out worldPosition) && worldPosition != Vector3.Zero) return true;
-        return AimingObjectDepth.GetFlatWorldPosition(click2D, out worldPosition);
+        return AimingObjectManager.Instance.GetFlatWorldPosition(click2D, out worldPosition);
     }
 }

@@ -57,7 +57,16 @@ public static class CamerasBuilder
         // The create tool's preview sits in front of the camera, at the depth the tool sets.
         var aiming = new GameObject(AimingObjectName, mainCameraObject.Transform);
         aiming.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
-        aiming.AddComponent<AimingObject>();
+        var aimingObject = aiming.AddComponent<AimingObject>();
+        aimingObject.IsAimingObject = true;
+        aiming.AddComponent<AimingObjectDepth>();
+        // The aim's shape: never drawn, it carries the next element's scale and colour.
+        var aimingShape = new GameObject("AimingPrefab", aiming.Transform);
+        var aimingRenderer = aimingShape.AddComponent<MeshRenderer>();
+        aimingRenderer.Mesh = PrimitiveMeshes.Cube;
+        aimingRenderer.Material = new Material(ShaderKind.Standard, "AimingObject") { Color = Color.White };
+        aimingRenderer.Enabled = false;
+        aimingObject.AimingPrefab = aimingShape;
 
         var uiCameraObject = new GameObject(UICameraName, cameras.Transform);
         var uiCamera = uiCameraObject.AddComponent<Camera>();

@@ -44,6 +44,8 @@ public static class ShooterBuilder
         shootersMB.ArenaCorner1 = corner1;
         shootersMB.ArenaCorner2 = corner2;
 
+        new GameObject("Evolution", scene).AddComponent<EvolutionMB>();
+        new GameObject("DebugPositions", scene).AddComponent<DebugPositionsHelperMB>();
         var countDown = shooters.AddComponent<ShooterTutoGameMB>();
         countDown.RemainingTimeObject = m.RemainingTimeTextGO;
         if (m.RemainingTimeTextGO != null)
@@ -69,6 +71,7 @@ public static class ShooterBuilder
 
         shootersMB.GamePausedMB = BuildPanels(editor);
         WireFields(scene, m);
+        ForwardDirectionSliderBuilder.Build(scene);
     }
 
     private static GameObject Arrow(Transform parent, string name, string icon, Vector2 anchor)

@@ -5,7 +5,7 @@ using Plinthos.Model;
 namespace Plinthos.Play;
 
 /// <summary>The play state of one top element: what it is, and how it moves. Keyed by the top element's id.</summary>
-public sealed class Item
+public sealed partial class Item
 {
     private GeneratedElement topElement;
     private bool positionErrorWasSent;

@@ -53,7 +53,7 @@ public sealed class InstantiationPositionGetter
         {
             if (!GetInstantiationWorldPositionFromCollision(point, screenPosition, out instantiationWorldPosition)) return Fail();
         }
-        else if (!AimingObjectDepth.GetFlatWorldPosition(screenPosition, out instantiationWorldPosition))
+        else if (!AimingObjectManager.Instance.GetFlatWorldPosition(screenPosition, out instantiationWorldPosition))
         {
             Log.Error("miss instantiationWorldPosition, cannot get instantiation position");
             return Fail();

@@ -34,7 +34,7 @@ public sealed class OnDragSizeParamUpdater : OnUpdateParamUpdater
     public Vector3 ComputeNewValue(float amount)
     {
         int s = useDimensionOnAimingObject ? sign : 1;
-        float depth = AimingObjectDepth.GetAimingDepth();
+        float depth = AimingObjectManager.Instance.GetDepth();
         var dims = GetDimensions();
         var values = ParametersValuesManager.Instance;
         var start = values.GetStartDragScale();
