@@ -15,6 +15,19 @@ public sealed class NavMeshObstacle
     public Vector3 Size { get; set; }
     public bool Enabled { get; set; } = true;
 
+    /// <summary>Height an agent steps over: a box no higher than this above its feet is no obstacle to it, in metres.</summary>
+    public const float StepHeight = 0.4f;
+
+    /// <summary>
+    /// Whether the box stands in the way of an agent whose feet are at <paramref name="feetY"/>: it rises above the
+    /// step height and starts below the agent's head (a floor underfoot or a roof overhead does not).
+    /// </summary>
+    public bool Blocks(float feetY, float agentHeight)
+    {
+        float half = Size.Y * 0.5f;
+        return Enabled && Center.Y + half > feetY + StepHeight && Center.Y - half < feetY + agentHeight;
+    }
+
     /// <summary>The obstacle's nearest point to p on the ground plane, and whether p is inside the box grown by margin.</summary>
     internal Vector3 ClosestFlat(Vector3 p)
     {

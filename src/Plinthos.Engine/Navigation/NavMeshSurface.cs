@@ -119,7 +119,7 @@ public sealed class NavMeshSurface
                 }
                 foreach (var o in obstacles)
                 {
-                    if (!o.Enabled) continue;
+                    if (!o.Blocks(a.Position.Y, a.Height)) continue;
                     var c = o.ClosestFlat(a.Position);
                     var d = NavMeshAgent.Flat(a.Position) - c;
                     float len = d.Length();
@@ -155,7 +155,7 @@ public sealed class NavMeshSurface
         float look = Math.Max(1f, a.Speed * 0.5f) + a.Radius;
         foreach (var o in obstacles)
         {
-            if (!o.Enabled) continue;
+            if (!o.Blocks(a.Position.Y, a.Height)) continue;
             var h = NavMeshAgent.Flat(o.Size) * 0.5f + new Vector3(a.Radius, 0, a.Radius);
             var c = NavMeshAgent.Flat(o.Center);
             // Does the line ahead enter the grown box?

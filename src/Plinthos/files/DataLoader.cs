@@ -179,6 +179,8 @@ public sealed partial class DataLoader
             StateManager.Instance.CreationOpening(fromModels);
             IsGeneratingWorld = savedData.CreationCategory == CategoryType.Map;
             ReLoadUI(savedData, converted, filename, fromModels, reinitEverything);
+            // Characters, animals, vehicles and furniture stand in the walkers' way without being built into the ground.
+            NavMeshObstaclesManager.Instance.AddNavMeshObstaclesOnCharactersAnimalsAndVehiclesAndOnFurniture();
             // Saved walkers walk on once the surface is baked; a creation without play items does not pay for the bake.
             if (ItemsManager.Instance.Items.Count > 0) TerrainBaker.RebakeNavMeshNextFreeFrame(!IsImporting, false);
             ScenesManager.Instance.InGameManagerMB.EnqueueAction(() => IsGeneratingWorld = false);

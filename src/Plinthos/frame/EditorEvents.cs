@@ -46,6 +46,20 @@ public static class EditorEvents
             Play.NavMeshAgentsUpdater.Instance.IsNavInPause || Play.NavMeshAgentsManager.Instance.AnyElementHasAnAgent();
         Play.NavMeshAgentsUpdater.Instance.PauseChanged += () => SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
         ModelEvents.HasActiveAgent = id => Play.NavMeshAgentsManager.Instance.HasActiveAgent(id);
+        ModelEvents.ConvertToConvexMeshIfNeededWithDelay = element =>
+            Editor(() => KinematicHelpers.ConvertToConvexMeshIfNeededOnElementAndChildren(element), e => e.ConvertToConvexMeshIfNeededWithDelay(element));
+        ModelEvents.ChangeKinematicAfterFewFrames = (body, type, mass) =>
+            Editor(() => KinematicHelpers.UpdateRigidBody(body, type, mass), e => e.ChangeKinematicAfterFewFrames(body, type, mass));
+        ModelEvents.Obstacles = () => Play.NavMeshObstaclesManager.Instance;
+        ModelEvents.ActivateNavMeshAgent = (top, on) =>
+        {
+            if (on) Play.NavMeshAgentsManager.Instance.ReActivateNavMeshAgent(top);
+            else Play.NavMeshAgentsManager.Instance.DeactivateNavMeshAgent(top);
+        };
+        ModelEvents.AgentSizeChanged = top => Play.NavMeshAgentsUpdater.Instance.UpdateNavMeshAgentBaseOffsetAndAddHighlighting(top);
+        ModelEvents.IsNavInPause = () => Play.NavMeshAgentsUpdater.Instance.IsNavInPause;
+        ModelEvents.MovingModelLostPart = model => Play.RunAwayPositionComputer.RunAway(model);
+        ModelEvents.CollisionStarted += position => UI.Sounds.SoundsController.Instance.PlaySound(SoundType3D.Collision, position, 1f);
         ConnectTutorial();
         ConnectNavigateByClick();
         ConnectIsolationView();
@@ -207,6 +221,11 @@ public static class EditorEvents
     {
         Play.ItemsManager.Instance.OnDeleteElement(id, removed);
         if (removed) Play.NavMeshAgentsManager.Instance.RemoveAgent(id);
+        var element = GeneratedElementsManager.Instance.Elements.GetValueOrDefault(id);
+        if (element == null) return;
+        // A deleted element no longer stands in the walkers' way; one brought back by undo does again.
+        if (removed) Play.NavMeshObstaclesManager.Instance.RemoveNavMeshObstacle(element, true);
+        else if (!element.IsMainlyTransparent() && !element.HasAnAgentAtTopLevel()) Play.NavMeshObstaclesManager.Instance.AddNavMeshObstacle(element);
     }
 
     private static void OnConnectionSelectionChanged(bool selected)

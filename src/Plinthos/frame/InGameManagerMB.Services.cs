@@ -237,27 +237,18 @@ public partial class InGameManagerMB
             if (!store.ExistElement(id, false, false)) return;
             var top = store.GetElement(id, false);
             if (top == null || top.isRemoved) return;
-            foreach (var e in store.GetSelfAndAllSubElements(id, true))
-            {
-                if (e.isRemoved || e.MeshObject == null || !PrefabsManager.Instance.PrefabExist(e.PrefabType)) continue;
-                PrefabsManager.Instance.GetPrefab(e.PrefabType).UpdateColliderIfNeeded(e.MeshObject, top.KinematicType);
-            }
+            KinematicHelpers.ConvertToConvexMeshIfNeededOnElementAndChildren(top);
         }, DeferredPhysicsDelay);
     }
 
     /// <summary>
-    /// In 0.1 s, when the rigid body still exists: kinematic for <see cref="KinematicType.Fix"/>, gravity for
-    /// <see cref="KinematicType.Gravity"/>, and the given mass.
+    /// In 0.1 s, when the rigid body still exists and no other change was asked of it meanwhile: kinematic for
+    /// <see cref="KinematicType.Fix"/>, gravity for <see cref="KinematicType.Gravity"/>, and the given mass.
     /// </summary>
     public void ChangeKinematicAfterFewFrames(Rigidbody body, KinematicType type, float mass)
     {
         if (body == null) return;
-        ExecuteWithDelay(() =>
-        {
-            if (body.IsDestroyed || body.GameObject == null) return;
-            body.IsKinematic = type == KinematicType.Fix;
-            body.UseGravity = type == KinematicType.Gravity;
-            body.Mass = mass;
-        }, DeferredPhysicsDelay);
+        int stamp = KinematicHelpers.RequestStamp(body);
+        ExecuteWithDelay(() => KinematicHelpers.ApplyDelayedRigidBodyChange(body, type, mass, stamp), DeferredPhysicsDelay);
     }
 }

@@ -163,10 +163,11 @@ public sealed class OutOfGameActionsManager
         if (CurrentCreationManager.Instance.IsCurrentCreationAMap() && !SkipInstantiateFirstModels)
         {
             // A new map fills with its first models one per frame while the user watches; the movers then wander.
-            InfoManager.Instance.SetInfoFromKey("GeneratedNewWorld", ActionType.Undefined);
             Play.AutoInstantiatedModelSelector.Instance.InstantiateFirstModels();
             ToolModeSelector.Instance.SetDefaultMode();
             Play.TerrainBaker.RebakeNavMeshNextFreeFrame(true, false);
+            // The bake's own line would hide what is happening: the bottom line says the world is being made.
+            InfoManager.Instance.SetInfoFromKey("GeneratedNewWorld", ActionType.Undefined);
         }
     }
 

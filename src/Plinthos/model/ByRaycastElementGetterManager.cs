@@ -158,12 +158,7 @@ public sealed class ByRaycastElementGetterManager
         return true;
     }
 
-    private static GameObject ElementObjectOf(GameObject hitObject)
-    {
-        if (hitObject == null) return null;
-        if (hitObject.Name == ElementSceneObjects.CollidersName && hitObject.Transform.Parent != null) return hitObject.Transform.Parent.GameObject;
-        return hitObject;
-    }
+    private static GameObject ElementObjectOf(GameObject hitObject) => KinematicHelpers.CollidersGetParentElement(hitObject);
 
     private static bool TryParseId(string name, out int id)
     {

@@ -88,7 +88,7 @@ public static class ElementSceneObjects
             Recycle(element);
             return false;
         }
-        if (!isFakeElement) ElementRigidBodies.AddOrRemoveRigidBody(element);
+        if (!isFakeElement) KinematicHelpers.LoadRigidBody(element);
         return true;
     }
 

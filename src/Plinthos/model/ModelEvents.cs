@@ -35,6 +35,45 @@ public static class ModelEvents
     /// <summary>Whether the top element with that id walks with an active navigation agent; play mode answers it.</summary>
     public static Func<int, bool> HasActiveAgent;
 
+    /// <summary>
+    /// The deferred half of a change to fixed: the colliders of the element and its parts follow 0.1 s later.
+    /// The editor screen answers it; without it the colliders change at once.
+    /// </summary>
+    public static Action<GeneratedElement> ConvertToConvexMeshIfNeededWithDelay;
+
+    /// <summary>
+    /// The deferred half of a change to a moving type: the rigid body takes the type and the mass 0.1 s later.
+    /// The editor screen answers it; without it the body changes at once.
+    /// </summary>
+    public static Action<Engine.Physics.Rigidbody, KinematicType, float> ChangeKinematicAfterFewFrames;
+
+    /// <summary>Switches the walking agent of a top element off (false) or on again (true) around a change of its box.</summary>
+    public static Action<GeneratedElement, bool> ActivateNavMeshAgent;
+
+    /// <summary>A walking model's box changed: its agent takes the new size and height.</summary>
+    public static Action<GeneratedElement> AgentSizeChanged;
+
+    /// <summary>A part of a walking model was deleted by hand: the model (its top element) reacts.</summary>
+    public static Action<GeneratedElement> MovingModelLostPart;
+
+    /// <summary>Whether the walkers of the world are paused.</summary>
+    public static Func<bool> IsNavInPause;
+
+    /// <summary>The navigation obstacles of play mode, or none before the app connects them.</summary>
+    public static Func<INavigationObstacles> Obstacles;
+
+    /// <summary>Runs the action on the navigation obstacles when play mode is connected.</summary>
+    public static void WithObstacles(Action<INavigationObstacles> action)
+    {
+        var obstacles = Obstacles?.Invoke();
+        if (obstacles != null) action(obstacles);
+    }
+
+    /// <summary>An element that physics moves started touching something: where.</summary>
+    public static event Action<Vector3> CollisionStarted;
+
+    internal static void RaiseCollisionStarted(Vector3 position) => CollisionStarted?.Invoke(position);
+
     internal static void RaiseElementRemovedChanged(int id, bool removed) => ElementRemovedChanged?.Invoke(id, removed);
 
     internal static void RaiseElementSelected(int id, bool becameCurrent) => ElementSelected?.Invoke(id, becameCurrent);
@@ -78,5 +117,13 @@ public static class ModelEvents
         AxisShown = null;
         ElementRemovedChanged = null;
         HasActiveAgent = null;
+        ConvertToConvexMeshIfNeededWithDelay = null;
+        ChangeKinematicAfterFewFrames = null;
+        CollisionStarted = null;
+        Obstacles = null;
+        ActivateNavMeshAgent = null;
+        AgentSizeChanged = null;
+        IsNavInPause = null;
+        MovingModelLostPart = null;
     }
 }

@@ -212,6 +212,7 @@ public sealed class ParametersUpdater
         if (PrefabType == PrefabType.Invisible) return;
         if (reallyUpdate) Color = Color.WithAlpha(transparency);
         ElementSceneObjects.SetAlpha(e.MeshObject, transparency);
+        if (reallyUpdate) ModelEvents.WithObstacles(o => o.UpdateObstacleBasedOnTransparency(e, transparency));
     }
 
     public void ResetToDefinedColor() => e.Highlighter.SetHighlight(HighlightType.NoHighlight);
@@ -224,7 +225,7 @@ public sealed class ParametersUpdater
         if (kinematicType != KinematicType.Fix && e.IsAChildElement()) e.ParentGroup.ResetParentElement(0);
         KinematicType = kinematicType;
         Rigidbody ??= e.PivotObject?.GetComponent<Rigidbody>();
-        ElementRigidBodies.UpdateRigidBody(e);
+        KinematicHelpers.UpdateRigidBody(e);
         WorldLimitsKeeper.Instance.Track(e);
     }
 

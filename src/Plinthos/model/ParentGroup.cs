@@ -78,8 +78,9 @@ public sealed class ParentGroup
                 return false;
             }
         }
-        ElementRigidBodies.AddOrRemoveRigidBody(e);
+        KinematicHelpers.AddOrRemoveRigidBody(e);
         if (!Store.ExistElement(e.id, false, false) || !Store.GetTopTrunkParentElement(e.id, out _, false, false)) return false;
+        ModelEvents.WithObstacles(o => o.RemoveNavMeshObstacleOnTopElementAndAllSubElements(e));
         e.UpdateShadowsOfElementAndAllSubElements();
         return true;
     }

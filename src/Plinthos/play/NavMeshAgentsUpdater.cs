@@ -2,6 +2,7 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Navigation;
 using Plinthos.Help;
+using Plinthos.Model;
 
 namespace Plinthos.Play;
 
@@ -123,6 +124,49 @@ public sealed class NavMeshAgentsUpdater
         }
         if (!wasAgentErrorSent) Log.Error("Agent is not active, will be skipped. elementId: " + elementId);
         wasAgentErrorSent = true;
+    }
+
+    private static readonly AppStatic<bool> noAgentErrorSent = new(false);
+
+    /// <summary>A walking model's box changed: its agent takes the new height above the ground, radius and height.</summary>
+    public void UpdateNavMeshAgentBaseOffsetAndAddHighlighting(GeneratedElement topElement)
+    {
+        if (topElement == null || !Manager.Agents.TryGetValue(topElement.Id, out var agent)) return;
+        UpdateAgentBaseOffset(topElement);
+        NavMeshAgentColliderResizer.UpdateColliderSizeBasedOnSize(agent);
+    }
+
+    /// <summary>The agent's base offset becomes half its model's height; the agent, or null when there is none.</summary>
+    public ElementAgent UpdateAgentBaseOffset(GeneratedElement topElement)
+    {
+        if (topElement == null || !GeneratedElementsManager.Instance.ExistElement(topElement.Id, true, false))
+        {
+            Log.Error("topElement " + (topElement?.Id ?? 0) + " does not exist");
+            return null;
+        }
+        if (!Manager.Agents.TryGetValue(topElement.Id, out var agent) || agent?.Agent == null)
+        {
+            if (!noAgentErrorSent.Value) Log.Error("Unexpected no agent found for  element: " + topElement.Id);
+            noAgentErrorSent.Value = true;
+            return null;
+        }
+        if (GetOffset(topElement, out float offset)) agent.Agent.BaseOffset = offset;
+        return agent;
+    }
+
+    /// <summary>Half the height of the world box around the model.</summary>
+    public static bool GetOffset(GeneratedElement topElement, out float baseOffset)
+    {
+        baseOffset = 0f;
+        if (topElement == null || !ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePosition(topElement.Id, false, out var size, out _)) return false;
+        baseOffset = size.Y * 0.5f;
+        return true;
+    }
+
+    /// <summary>Sets the base offset of the model's agent directly (a walker set on the ground).</summary>
+    public void UpdateOffset(int topElementId, float halfSize)
+    {
+        if (Manager.Agents.TryGetValue(topElementId, out var agent) && agent?.Agent != null) agent.Agent.BaseOffset = halfSize;
     }
 
     /// <summary>A new destination after an arrival; a second choice when the first cannot be reached whole.</summary>

@@ -13,7 +13,7 @@ namespace Plinthos.Play;
 /// around them. An element's obstacle is the box of its shape object's collider; the list keeps the elements
 /// that received one, in order, without repeats.
 /// </summary>
-public sealed class NavMeshObstaclesManager
+public sealed class NavMeshObstaclesManager : INavigationObstacles
 {
     /// <summary>Furniture categories: their elements stand in the walkers' way without being built into the surface.</summary>
     public static readonly CategoryType[] FurnitureCategories =
@@ -108,9 +108,11 @@ public sealed class NavMeshObstaclesManager
         return !element.IsMainlyTransparent() && AddNavMeshObstacle(element);
     }
 
+    /// <summary>Obstacles on the selected elements (a drag starts); the parts of a walking model are left alone, since the model steers itself.</summary>
     public void AddObstacleOnSelectedElements()
     {
-        foreach (var element in SelectedElements.Instance.GetActiveSelectedElements()) AddNavMeshObstacle(element);
+        foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
+            if (!element.HasAnAgentAtTopLevel()) AddNavMeshObstacle(element);
     }
 
     /// <summary>Obstacles on every top element of a moving category, then on every furniture element.</summary>

@@ -1,14 +1,31 @@
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Loop;
 using Plinthos.Engine.Navigation;
 using Plinthos.Engine.Physics;
+using Plinthos.Help;
 using Plinthos.Model;
+using Plinthos.UI;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Play;
 
-/// <summary>Bakes the navigation surface over the ground and the still elements, through the one-action-per-frame queue.</summary>
+/// <summary>
+/// Bakes the navigation surface over the ground and the still elements, through the one-action-per-frame queue:
+/// the frame the action runs marks the elements, the next one builds. The bottom info line says when a bake
+/// starts and when it is done.
+/// </summary>
 public static class TerrainBaker
 {
     private static readonly AppStatic<bool> isBaking = new(false);
+    private static readonly AppStatic<float> lastTimeBaked = new(0f);
+    private static readonly AppStatic<bool> somethingWasUpdatedSinceLastBaking = new(false);
+    private static readonly AppStatic<HashSet<int>> lastStaticIds = new(null);
+
+    /// <summary>Seconds of game time the rate-limited rebake waits between two bakes.</summary>
+    public const float DurationBetweenRebakeNavMesh = 10f;
+
+    /// <summary>How long the bottom info line stays forced on after the agents' re-creation started, in seconds.</summary>
+    public const float ForcedBottomInfoSeconds = 1f;
 
     /// <summary>True while the navigation surface is being baked; the action queue waits meanwhile.</summary>
     public static bool IsBaking { get => isBaking.Value; set => isBaking.Value = value; }
@@ -16,26 +33,59 @@ public static class TerrainBaker
     /// <summary>The ground the surface covers: 200 × 200 m centred on the origin, flat at height 0.</summary>
     public static NavMeshBuildSettings Settings() => new();
 
-    private static readonly AppStatic<bool> somethingWasUpdatedSinceLastBaking = new(false);
-
     /// <summary>Notes that the scene changed since the last bake.</summary>
     public static void RebakeNeeded() => somethingWasUpdatedSinceLastBaking.Value = true;
 
-    /// <summary>The re-bake button: re-bakes the surface on the next free frame.</summary>
-    public static void RebakeButtonAction() => RebakeNavMeshNextFreeFrame(false, false);
+    /// <summary>Whether something changed since the last bake.</summary>
+    public static bool SomethingWasUpdatedSinceLastBaking => somethingWasUpdatedSinceLastBaking.Value;
 
-    /// <summary>Queues a bake; when asked, the saved items get their agents back from the frame after the build.</summary>
+    /// <summary>The re-bake button: a click, the button hides, and the surface is baked again on the next free frame.</summary>
+    public static void RebakeButtonAction()
+    {
+        SoundsController.Instance.PlaySound(SoundType3D.SelectTool, System.Numerics.Vector3.Zero, 1f);
+        InGameUIHandler.Instance.DisplayFromDictionary(FieldNames.ReBakeNavMeshButton, false);
+        RebakeNavMeshNextFreeFrame(false, false);
+    }
+
+    /// <summary>
+    /// Queues a bake and says so on the bottom info line; when asked, the saved items get their agents back from
+    /// the frame after the build.
+    /// </summary>
     public static void RebakeNavMeshNextFreeFrame(bool initNavMeshAgentsAfterBaking, bool isUpdate)
     {
+        TutoHelpMB.ForceDisplayBottomInfo();
+        InfoManager.Instance.SetRebakeStartedInfo();
         PlayHost.EnqueueAction(() =>
         {
             BakeNavMesh(isUpdate);
             if (initNavMeshAgentsAfterBaking)
-                PlayHost.ExecuteOnNextFrame(() => PlayHost.ExecuteOnNextFrame(NavMeshAgentsManager.Instance.InitNavMeshAgentsFromList));
+                PlayHost.ExecuteOnNextFrame(() => PlayHost.ExecuteOnNextFrame(() =>
+                {
+                    NavMeshAgentsManager.Instance.InitNavMeshAgentsFromList();
+                    if (!PlayHost.StartRoutine(StopForcedBottomInfoLater(), "StopForceDisplayBottomInfo")) TutoHelpMB.StopForceDisplayBottomInfo();
+                }));
         });
     }
 
-    /// <summary>Marks the bake as running and builds the surface on the next frame.</summary>
+    private static System.Collections.IEnumerator StopForcedBottomInfoLater()
+    {
+        yield return new WaitSeconds(ForcedBottomInfoSeconds);
+        TutoHelpMB.StopForceDisplayBottomInfo();
+    }
+
+    /// <summary>Rebakes at most once every <see cref="DurationBetweenRebakeNavMesh"/> seconds, and only after a change.</summary>
+    public static void ReBakeNavMeshIfNeeded(bool isUpdate)
+    {
+        if (Time.Seconds - lastTimeBaked.Value <= DurationBetweenRebakeNavMesh || !somethingWasUpdatedSinceLastBaking.Value) return;
+        RebakeNavMeshNextFreeFrame(false, isUpdate);
+        somethingWasUpdatedSinceLastBaking.Value = false;
+        lastTimeBaked.Value = Time.Seconds;
+    }
+
+    /// <summary>
+    /// Marks the bake as running and builds the surface on the next frame, fixed things that were obstacles
+    /// given back their place in it. An update builds nothing.
+    /// </summary>
     public static void BakeNavMesh(bool isUpdate)
     {
         IsBaking = true;
@@ -44,10 +94,12 @@ public static class TerrainBaker
             IsBaking = false;
             return;
         }
-        PlayHost.ExecuteOnNextFrame(() => BakeNow());
+        PlayHost.ExecuteOnNextFrame(() =>
+        {
+            BakeNow();
+            InfoManager.Instance.SetRebakeFinishedInfo();
+        });
     }
-
-    private static readonly AppStatic<HashSet<int>> lastStaticIds = new(null);
 
     /// <summary>The world height of the terrain's ground at (x, z), or null (flat at 0) without a terrain.</summary>
     public static Func<float, float, float> GroundHeight()
@@ -64,8 +116,10 @@ public static class TerrainBaker
         try
         {
             somethingWasUpdatedSinceLastBaking.Value = false;
-            var built = new HashSet<int>();
-            var grid = NavigationWorld.Surface.Build(Settings(), GroundHeight(), StaticBoxes(alsoDynamicTops, built));
+            // Fixed things that were obstacles while they moved are part of the ground again.
+            NavMeshObstaclesManager.Instance.RemoveObstacleNavMeshesFromFixedObjects();
+            var built = StaticFieldsSetter.UpdateStaticFields(alsoDynamicTops);
+            var grid = NavigationWorld.Surface.Build(Settings(), GroundHeight(), StaticBoxes(built));
             lastStaticIds.Value = built;
             return grid;
         }
@@ -88,42 +142,30 @@ public static class TerrainBaker
         if (needed) BakeNow(topIds);
     }
 
-    /// <summary>The world boxes of the elements the build takes into account: not walking, not duplicates, not mainly transparent.</summary>
-    public static List<NavMeshBuildBox> StaticBoxes(IEnumerable<int> alsoDynamicTops = null, HashSet<int> builtIds = null)
+    /// <summary>Whether the last bake built the surface from that element.</summary>
+    public static bool WasBuiltFrom(int elementId) => lastStaticIds.Value?.Contains(elementId) == true;
+
+    /// <summary>The world boxes of the marked elements' colliders.</summary>
+    public static List<NavMeshBuildBox> StaticBoxes(HashSet<int> builtIds)
     {
         var store = GeneratedElementsManager.Instance;
-        var dynamic = GetDynamicElements(alsoDynamicTops);
         var boxes = new List<NavMeshBuildBox>();
-        foreach (var e in store.Elements.Values)
+        foreach (int id in builtIds.ToList())
         {
-            if (e == null || e.IsRemoved || !GetShouldBeStatic(e, dynamic) || e.MeshObject == null || !e.MeshObject.ActiveInHierarchy) continue;
+            if (!store.Elements.TryGetValue(id, out var e) || e.MeshObject == null || !e.MeshObject.ActiveInHierarchy)
+            {
+                builtIds.Remove(id);
+                continue;
+            }
             var collider = e.MeshObject.GetComponent<Collider>();
-            if (collider == null || !collider.Enabled) continue;
+            if (collider == null || !collider.Enabled)
+            {
+                builtIds.Remove(id);
+                continue;
+            }
             var b = collider.Bounds;
             boxes.Add(new NavMeshBuildBox(b.Min, b.Max));
-            builtIds?.Add(e.Id);
         }
         return boxes;
-    }
-
-    /// <summary>The walking models (agents and moving items) with all their parts.</summary>
-    public static HashSet<int> GetDynamicElements(IEnumerable<int> alsoDynamicTops = null)
-    {
-        var tops = new List<int>(NavMeshAgentsManager.Instance.GetElementsWithAgent());
-        tops.AddRange(ItemsManager.Instance.GetMovingItems().Select(i => i.Id));
-        if (alsoDynamicTops != null) tops.AddRange(alsoDynamicTops);
-        var ids = new HashSet<int>();
-        foreach (int id in tops.Distinct())
-            foreach (var e in GeneratedElementsManager.Instance.GetSelfAndAllSubElements(id, true))
-                ids.Add(e.Id);
-        return ids;
-    }
-
-    public static bool GetShouldBeStatic(GeneratedElement element, HashSet<int> dynamic)
-    {
-        if (element.IsADuplicate) return false;
-        if (!element.IsInvisibleParent() && element.IsMainlyTransparent()) return false;
-        if (element.IsRemoved) return true;
-        return !dynamic.Contains(element.Id);
     }
 }

@@ -83,6 +83,7 @@ public sealed class ElementsDuplicator
         var elements = Store.Elements;
         foreach (var preview in duplicatedElements)
         {
+            ModelEvents.WithObstacles(o => o.RemoveNavMeshObstacle(preview, true));
             GOPooler.Instance.Recycle(preview);
             // Only the preview's own entry: the store in use may have changed since it was built.
             if (elements.TryGetValue(preview.id, out var stored) && ReferenceEquals(stored, preview)) elements.Remove(preview.id);
@@ -182,6 +183,8 @@ public sealed class ElementsDuplicator
                 }
                 if (isFake && i >= MaxFakeChildren - 1) break;
             }
+            // A copy stands in the walkers' way at once (previews are see-through, so they do not).
+            if (sourceCopy != null) ModelEvents.WithObstacles(o => o.AddNavMeshObstacleIfNotTooTransparent(sourceCopy));
         }
         finally
         {

@@ -102,9 +102,9 @@ public sealed class PrefabConverter
 
         if (elementId != -1 && element.IsATopParent())
         {
-            ElementRigidBodies.AddOrRemoveRigidBody(element);
+            KinematicHelpers.AddOrRemoveRigidBody(element);
             // The body comes back kinematic: a floating or falling element keeps moving as before.
-            if (element.KinematicType != KinematicType.Fix) ElementRigidBodies.UpdateRigidBody(element);
+            if (element.KinematicType != KinematicType.Fix) KinematicHelpers.UpdateRigidBody(element);
         }
         NewElementsOrientationComputer.Instance.ReComputationIsNeeded();
         return true;

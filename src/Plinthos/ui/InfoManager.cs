@@ -656,7 +656,6 @@ public sealed class InfoManager
     /// <summary>The new world is being made: the line keeps this text for 3 s whatever else asks.</summary>
     public void DisplayInstantiateNewWorld()
     {
-        ComesLater.Say("TutoHelpMB.ForceDisplayBottomInfo");
         SetInfoFromKey("GeneratedNewWorld", ActionType.Undefined);
         skipTilltime = Time.Seconds + 3f;
     }
@@ -664,12 +663,10 @@ public sealed class InfoManager
     public void DisplayEndOfInstantiateNewWorld()
     {
         SetInfoFromKey("NewWorldGenerated", ActionType.Undefined);
-        ComesLater.Say("TutoHelpMB.StopForceDisplayBottomInfo");
     }
 
     public void SetRebakeStartedInfo()
     {
-        ComesLater.Say("TutoHelpMB.ForceDisplayBottomInfo");
         SetInfoFromKey("RebakeStarted", ActionType.Undefined);
     }
 

@@ -152,6 +152,26 @@ public class NavigationTests
         Assert.True(Vector3.Distance(agent.Position, new Vector3(6, 0, 0.1f)) < 0.1f);
     }
 
+    [Theory]
+    [InlineData(0.1f, 0.2f)]   // a flat tile underfoot
+    [InlineData(3f, 1f)]       // a roof above the head
+    public void A_box_under_the_feet_or_over_the_head_is_no_obstacle(float centreY, float height)
+    {
+        var s = Surface();
+        s.AddObstacle(new Vector3(0, centreY, 0), new Vector3(4, height, 4));
+        var agent = s.AddAgent(new Vector3(-6, 0, 0));
+        agent.SetDestination(new Vector3(6, 0, 0));
+        float widest = 0;
+        for (int i = 0; i < 30 * 10; i++)
+        {
+            s.Step(1f / 30f);
+            widest = MathF.Max(widest, MathF.Abs(agent.Position.Z));
+        }
+        // It walks straight across the box's place.
+        Assert.True(widest < 0.05f, "went aside by " + widest);
+        Assert.True(Vector3.Distance(agent.Position, new Vector3(6, 0, 0)) < 0.1f);
+    }
+
     [Fact]
     public void Forty_agents_sent_to_one_point_keep_apart()
     {

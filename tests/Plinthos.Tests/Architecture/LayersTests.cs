@@ -25,7 +25,7 @@ public class LayersTests
     private static readonly Exception[] Exceptions =
     {
         new("model", "parameters", "the element model reads the shape catalogue and the parameter limits when it builds and resizes elements",
-            "CreateModelPrefab", "ParametersValuesManager", "PrefabsManager"),
+            "CreateModelPrefab", "ParametersValuesManager", "PrefabsManager", "ThreeDManager"),
         new("model", "camera", "picking, placing and orienting new elements read the camera and its holder of scene nodes",
             "GetObjectHelper", "MainCameraMover", "ViewCenterManager"),
         new("model", "tools", "element objects come from the tools' object pool and shape converter; removal resets the selection tool's touched element and runs the fade component",

@@ -77,6 +77,8 @@ public class CreationDocumentTests
         var falling = Add(1, position: new Vector3(0f, 3f, 0f));
         Add(2);
         falling.ParametersUpdater.SetKinematic(KinematicType.Gravity);
+        // The body moves a tenth of a second after the change.
+        app.StepSeconds(0.1f);
         falling.PivotObject.GetComponent<Rigidbody>().Velocity = new Vector3(0f, -3.27f, 0f);
 
         var records = Save();

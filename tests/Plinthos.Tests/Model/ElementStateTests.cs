@@ -128,6 +128,8 @@ public class ElementStateTests
         Assert.Equal(1, fixedChild.ParentId);
         Assert.True(falling.IsATrunkElement());
         var body = falling.PivotObject.GetComponent<Rigidbody>();
+        // The body starts to move a tenth of a second after the change.
+        app.StepSeconds(0.1f);
         Assert.False(body.IsKinematic);
         Assert.True(body.UseGravity);
         Assert.Equal(2f, body.Mass);

@@ -47,9 +47,11 @@ public class KinematicShapeChangeTests
         var cube = s.Cubes[0];
         cube.ParametersUpdater.SetKinematic(KinematicType.Gravity);
         var body = cube.PivotObject.GetComponent<Rigidbody>();
+        s.App.StepSeconds(0.1f);
         Assert.False(body.IsKinematic);
 
         cube.ParametersUpdater.SetPrefab(PrefabType.Ball, true, false, null);
+        s.App.StepSeconds(0.1f);
 
         body = cube.PivotObject.GetComponent<Rigidbody>();
         Assert.NotNull(body);

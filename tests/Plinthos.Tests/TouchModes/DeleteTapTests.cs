@@ -88,7 +88,8 @@ public sealed class DeleteTapTests
         Assert.Empty(Selection.SelectionScene.Selected);
 
         s.Tap(target);
-        // The deleted element starts falling at once, before the bullet even lands.
+        // The deleted element starts falling a tenth of a second later, before the bullet lands.
+        s.App.StepSeconds(0.1f);
         Assert.False(body.IsKinematic);
         s.StepUntilLanded();
         Assert.False(body.IsKinematic);

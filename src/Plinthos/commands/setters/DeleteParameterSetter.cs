@@ -116,6 +116,15 @@ public class DeleteParameterSetter : NoParamParameterSetter
         {
             Remove(deleted, true);
         }
+
+        // A walking model that lost a part: its box fits what is left, and it runs away from the camera.
+        var store2 = GeneratedElementsManager.Instance;
+        if (record.isMoving && store2.ExistElement(record.originalTopParentId, true, false))
+        {
+            var model = store2.GetElement(record.originalTopParentId, false);
+            ElementCubicSizeComputer.UpdateTopParentBoxSize(model.id);
+            if (model.id != deleted.id) ModelEvents.MovingModelLostPart?.Invoke(model);
+        }
         if (record.isMoving && record.originalTopParentId != 0) MovingItemPartDeleted.Value(record.originalTopParentId, deleted);
     }
 

@@ -3,6 +3,7 @@ using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.UI.Sounds;
 using Plinthos.UI;
+using Plinthos.Parameters.Shapes;
 
 namespace Plinthos.Frame.Scene;
 
@@ -39,6 +40,7 @@ public static class EditorScreenBuilder
         var scene = SceneGraph.Current;
         var audioObject = new GameObject(FieldNames.AudioSources, scene);
         audioObject.AddComponent<AudioSources>().sounds = AudioSources.DefaultSounds();
+        new GameObject("ThreeD", scene).AddComponent<ThreeDMB>();
 
         var editor = m.GameSceneGO.Transform;
         var menuObject = UiKit.Stretched(editor, InGameMenuName);

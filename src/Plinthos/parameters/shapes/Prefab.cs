@@ -128,7 +128,7 @@ public abstract class Prefab
         }
         if (instantiatedGO.Name == AimingPrefabName || !needMeshCollider) return;
         bool moving = kinematicType is KinematicType.ZeroGravity or KinematicType.Gravity;
-        ReplaceCollider(instantiatedGO, MeshIsConvex || (needCreateColliderFromBoxes && moving));
+        Model.KinematicHelpers.ReplaceCollider(instantiatedGO, needCreateColliderFromBoxes && moving, MeshIsConvex, PrefabType);
     }
 
     /// <summary>Derives the collider flags from the collider kind.</summary>
@@ -145,19 +145,6 @@ public abstract class Prefab
         NeedUpscaleDownscale = meshSizeType == MeshSizeType.StandardShapeButSourcePrefabIsUsingUnStandardSize;
         IsUnStandardSizedShapes = meshSizeType == MeshSizeType.UnStandardSizedShapes;
         IsSpecialSized = IsUnStandardSizedShapes || PrefabType == PrefabType.Capsule;
-    }
-
-    // Every collider of the object goes; a mesh collider over the object's own mesh takes their place.
-    private static void ReplaceCollider(GameObject go, bool convex)
-    {
-        var mesh = go.GetComponent<MeshRenderer>()?.Mesh;
-        var existing = go.GetComponents<Collider>();
-        var kept = existing.OfType<MeshCollider>().FirstOrDefault(c => c.Mesh == mesh);
-        foreach (var collider in existing)
-            if (collider != kept) Component.DestroyImmediate(collider);
-        kept ??= go.AddComponent<MeshCollider>();
-        kept.Mesh = mesh;
-        kept.Convex = convex;
     }
 
     public override string ToString() => GetType().Name + " " + PrefabType;

@@ -33,7 +33,10 @@ public static class AutoAIDestinationFinder
         return GetPosition(topElement, out destination);
     }
 
-    /// <summary>The rule chain on the walker's item; the first rule that applies wins.</summary>
+    /// <summary>
+    /// The rule chain on the walker's item; the first rule that applies wins: following, a character's buildings,
+    /// a stroll, its own name, a related category, a character visiting an animal or an animal visiting a character.
+    /// </summary>
     public static bool GetDestination(Item item, out Vector3 destination)
     {
         destination = Vector3.Zero;
@@ -44,26 +47,110 @@ public static class AutoAIDestinationFinder
             destination = new Vector3(p.X, 0f, p.Z);
             return true;
         }
-        bool isCharacter = IsUnder(item.CategoryType, CategoryType.CharactersAndCreatures);
-        if (isCharacter) item.ResetBuildingId();
-        if (BoolHelpers.GetRandomSuccessBasedOnPourcentage(0.25f) && GetRandomDestination(item, out destination)) return true;
-        if (BoolHelpers.GetRandomSuccessBasedOnPourcentage(0.2f))
+        if (item.IsFollowingDecreaseFollowAndIsStillFollowing() && item.GetContinueToFollowDestination(out destination)) return true;
+        bool isCharacter = item.IsACharacter();
+        if (isCharacter)
         {
-            var sameName = ItemsManager.Instance.Items.Values.Where(i => i.Name == item.Name);
-            if (GetDestinationUsingRandomItemFromEnumerable(sameName, item, out destination)) return true;
-            if (GetDestinationBasedOnSameCategoryOrAboveCategories(item, item.CategoryType, out destination)) return true;
+            if (MaybeStayInBuilding(item, out destination) || MaybeGoInAnotherBuilding(item, out destination)) return true;
+            item.ResetBuildingId();
         }
-        if (BoolHelpers.GetRandomSuccessBasedOnPourcentage(0.15f) && GetDestinationBasedOnSameCategoryOrAboveCategories(item, item.CategoryType, out destination))
-            return true;
+        if (BoolHelpers.GetRandomSuccessBasedOnPourcentage(0.25f) && GetRandomDestination(item, out destination)) return true;
+        if (MaybeGoToSameName(item, out destination)) return true;
+        if (MaybeGoToSimilarCategory(item, out destination)) return true;
         var visited = isCharacter ? CategoryType.Animals : CategoryType.CharactersAndCreatures;
-        if (BoolHelpers.GetRandomSuccessBasedOnPourcentage(0.2f) && GetDestinationBasedOnSameCategoryOrAboveCategories(item, visited, out destination))
+        if (BoolHelpers.GetRandomSuccessBasedOnPourcentage(0.2f)
+            && GetDestinationBasedOnSameCategoryOrAboveCategories(item, visited, isCharacter ? 2 : 4, out destination))
             return true;
         destination = Vector3.Zero;
         return false;
     }
 
-    private static bool IsUnder(CategoryType category, CategoryType parent) =>
-        category != CategoryType.Undefined && CategoriesManager.Instance.IsCategoryTypeChildOfParentCategoryType(category, new[] { parent });
+    private static bool MaybeGoToSameName(Item item, out Vector3 destination)
+    {
+        destination = Vector3.Zero;
+        int maxFollow = ItemsManager.Instance.ComputeMaxFollow();
+        if (!BoolHelpers.GetRandomSuccessBasedOnPourcentage(0.2f)) return false;
+        if (GetDestinationUsingRandomItemFromEnumerable(ItemsManager.Instance.GetItemsWithThatName(item.Name), item, maxFollow, out destination)) return true;
+        return GetDestinationBasedOnSameCategoryOrAboveCategories(item, item.CategoryType, maxFollow - 1, out destination);
+    }
+
+    /// <summary>An item of the walker's category or above; else, now and then, starting one or two levels up.</summary>
+    public static bool MaybeGoToSimilarCategory(Item item, out Vector3 destination)
+    {
+        destination = Vector3.Zero;
+        if (BoolHelpers.GetRandomSuccessBasedOnPourcentage(0.15f) && GetDestinationBasedOnSameCategoryOrAboveCategories(item, item.CategoryType, 3, out destination))
+            return true;
+        if (item.CategoryType == CategoryType.Root) return false;
+        var categories = CategoriesManager.Instance;
+        var parent = categories.GetParentCategoryType(item.CategoryType);
+        if (BoolHelpers.GetRandomSuccessBasedOnPourcentage(0.12f)) return GetDestinationBasedOnSameCategoryOrAboveCategories(item, parent, 2, out destination);
+        if (parent != CategoryType.Root && BoolHelpers.GetRandomSuccessBasedOnPourcentage(0.1f))
+            return GetDestinationBasedOnSameCategoryOrAboveCategories(item, categories.GetParentCategoryType(parent), 3, out destination);
+        return false;
+    }
+
+    // ---- buildings
+
+    /// <summary>A character in a building stays there four times in five.</summary>
+    public static bool MaybeStayInBuilding(Item item, out Vector3 destination)
+    {
+        destination = Vector3.Zero;
+        return item.IsInBuilding && BoolHelpers.GetRandomSuccessBasedOnPourcentage(0.8f) && GetDestinationInCurrentBuilding(item, out destination);
+    }
+
+    /// <summary>A character goes into another building, the more readily the fewer characters each building holds.</summary>
+    public static bool MaybeGoInAnotherBuilding(Item item, out Vector3 destination)
+    {
+        destination = Vector3.Zero;
+        return BoolHelpers.GetRandomSuccessBasedOnPourcentage(ProbabilityToGoInABuilding(AverageNumberOfCharactersInBuilding()))
+            && GoInAnotherBuilding(item, out destination);
+    }
+
+    /// <summary>Characters in a building per building (whole division); 0 without buildings.</summary>
+    public static int AverageNumberOfCharactersInBuilding()
+    {
+        int n = ItemsManager.Instance.GetBuildings().Count;
+        return n == 0 ? 0 : ItemsManager.Instance.ComputeNbCharactersInBuildings() / n;
+    }
+
+    public static float ProbabilityToGoInABuilding(int averageCharacters) => averageCharacters switch
+    {
+        <= 2 => 0.8f,
+        <= 3 => 0.3f,
+        <= 4 => 0.2f,
+        _ => 0.1f,
+    };
+
+    public static bool GoInAnotherBuilding(Item item, out Vector3 destination)
+    {
+        destination = Vector3.Zero;
+        if (!item.GetPosition(out var position)) return false;
+        item.CurrentBuildingId = GetAnotherBuildingId(position, item.CurrentBuildingId);
+        if (item.CurrentBuildingId == -1) return false;
+        return GetDestinationInCurrentBuilding(item, out destination);
+    }
+
+    /// <summary>In front of one of the building's elements, chosen at random.</summary>
+    public static bool GetDestinationInCurrentBuilding(Item item, out Vector3 destination)
+    {
+        destination = Vector3.Zero;
+        if (item.CurrentBuildingId == -1)
+        {
+            Log.Error("Unexpected no building id");
+            return false;
+        }
+        var parts = Store.GetSelfAndAllSubElements(item.CurrentBuildingId, true);
+        if (parts.Count == 0 || item.TopElement == null) return false;
+        return GetPositionFromElement(item.TopElement, parts[EngineRandom.Range(0, parts.Count)], out destination);
+    }
+
+    /// <summary>With several buildings one near the position other than the current one; with one, that one; else -1.</summary>
+    public static int GetAnotherBuildingId(Vector3 position, int currentBuildingId)
+    {
+        var buildings = ItemsManager.Instance.GetBuildings();
+        if (buildings.Count >= 2) return GetSearchItemStartingFromNearbyItems(position, buildings, currentBuildingId)?.Id ?? -1;
+        return buildings.Count == 1 ? buildings[0].Id : -1;
+    }
 
     /// <summary>A point 7 to 30 units away in a random whole-degree heading, kept inside the terrain.</summary>
     public static bool GetRandomDestination(Item item, out Vector3 destination)
@@ -81,31 +168,32 @@ public static class AutoAIDestinationFinder
     }
 
     /// <summary>Items of the category or below it; failing that of its parent, and so on up to the root, which is not tried.</summary>
-    public static bool GetDestinationBasedOnSameCategoryOrAboveCategories(Item item, CategoryType start, out Vector3 destination)
+    public static bool GetDestinationBasedOnSameCategoryOrAboveCategories(Item item, CategoryType start, int maxFollow, out Vector3 destination)
     {
         destination = Vector3.Zero;
         var categories = CategoriesManager.Instance;
         var c = start;
         for (int tries = 0; tries < 1000; tries++)
         {
-            var current = c;
-            var entries = ItemsManager.Instance.Items.Values.Where(i => i.CategoryType != CategoryType.Undefined
-                && categories.IsCategoryTypeChildOfParentCategoryType(i.CategoryType, new[] { current }));
-            if (GetDestinationUsingRandomItemFromEnumerable(entries, item, out destination)) return true;
+            if (GetDestinationUsingRandomItemFromEnumerable(ItemsManager.Instance.GetItemsOfCategoryType(c), item, maxFollow, out destination)) return true;
             c = categories.GetParentCategoryType(c);
             if (c is CategoryType.Undefined or CategoryType.Root) return false;
         }
         return false;
     }
 
-    /// <summary>Another item near the walker; its destination plus three units along x.</summary>
-    public static bool GetDestinationUsingRandomItemFromEnumerable(IEnumerable<Item> entries, Item item, out Vector3 destination)
+    /// <summary>
+    /// Another item near the walker; its destination plus three units along x. While there is room for followers
+    /// (one per five moving items), the walker follows a moving one for a few choices.
+    /// </summary>
+    public static bool GetDestinationUsingRandomItemFromEnumerable(IEnumerable<Item> entries, Item item, int maxFollow, out Vector3 destination)
     {
         destination = Vector3.Zero;
         var others = entries.Where(i => i != null && i.Id != item.Id && !i.IsRemoved).ToList();
         if (others.Count == 0 || !item.GetPosition(out var position)) return false;
         var other = GetSearchItemStartingFromNearbyItems(position, others, -1);
         if (other == null || !other.GetDestination(out var otherDestination)) return false;
+        if (maxFollow > 0 && ItemsManager.Instance.CanStillAddFollowers()) item.Follow(other, maxFollow);
         destination = otherDestination + FollowOffset;
         return true;
     }
@@ -168,9 +256,13 @@ public static class AutoAIDestinationFinder
     {
         destination = Vector3.Zero;
         if (topElement == null || target == null) return false;
-        var front = GEPositionHelpers.GetFrontPosition(topElement, target, EmptySpaceInFront);
-        TerrainPositionHelper.GetTerrainHeight(front, false, out float ground);
-        destination = new Vector3(front.X, ground, front.Z);
-        return float.IsFinite(destination.X) && float.IsFinite(destination.Z);
+        if (!Store.ExistElement(topElement.Id, true, false)) return false;
+        // In front of the target, with room for the walker.
+        var front = GEPositionHelpers.GetFrontPosition(target, topElement, EmptySpaceInFront);
+        if (!float.IsFinite(front.X) || !float.IsFinite(front.Z)) return false;
+        if (TerrainPositionHelper.GetContactPositionBellowPosition(front, out destination)) return true;
+        // Beyond the workshop's floor the walkers still have the navigation ground.
+        destination = new Vector3(front.X, 0f, front.Z);
+        return true;
     }
 }

@@ -52,6 +52,8 @@ public static class ElementAgentFactory
         {
             case BehaviorType.Automatic: return new AutomaticBehavior(topElement);
             case BehaviorType.MoveByClick: return new MoveByClickBehavior(topElement);
+            case BehaviorType.Follow: return new FollowBehavior(topElement);
+            case BehaviorType.MoveElements: return new MoveElementBehavior(topElement);
             default:
                 Log.Error("Not implemented for behaviorType: " + behaviorType);
                 return null;

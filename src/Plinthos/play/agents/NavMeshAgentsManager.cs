@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Loop;
 using Plinthos.Help;
@@ -166,6 +167,64 @@ public sealed class NavMeshAgentsManager
         SetAgentToRemoved(topElement.Id);
         PlayHost.ExecuteOnNextFrame(() => ItemsManager.Instance.UpdateClearSpeedAndDestination(topElement));
         return agent;
+    }
+
+    // The one destination and velocity kept while an agent is switched off around a change of its model's box.
+    private Vector3 savedDestination, savedVelocity;
+    private static readonly AppStatic<bool> navMeshErrorWasSent = new(false);
+
+    /// <summary>Switches the top element's navigation agent off around an edit; nothing while a lesson plays.</summary>
+    public void DeactivateNavMeshAgent(GeneratedElement topElement)
+    {
+        if (!AnimationPlayer.Instance.isPlaying) ActivateNavMeshAgent(topElement, false);
+    }
+
+    /// <summary>Switches the top element's navigation agent on again, heading where it was; nothing while a lesson plays.</summary>
+    public void ReActivateNavMeshAgent(GeneratedElement topElement)
+    {
+        if (!AnimationPlayer.Instance.isPlaying) ActivateNavMeshAgent(topElement, true);
+    }
+
+    /// <summary>
+    /// Off: the agent's destination and velocity are kept (one pair only, so an agent is switched on again before
+    /// another is switched off). On: the agent stands where its model now is and goes on. Refused while paused.
+    /// </summary>
+    public void ActivateNavMeshAgent(GeneratedElement topElement, bool activate)
+    {
+        if (AnimationPlayer.Instance.isPlaying) return;
+        if (activate && NavMeshAgentsUpdater.Instance.IsNavInPause)
+        {
+            if (!navMeshErrorWasSent.Value) Log.Error("Unexpected try to activate Nav Mesh, but is in Pause. " + (topElement?.Id ?? 0));
+            navMeshErrorWasSent.Value = true;
+            return;
+        }
+        if (topElement == null)
+        {
+            Log.Error("Unexpected null topElement");
+            return;
+        }
+        if (!Agents.TryGetValue(topElement.Id, out var agent)) return;
+        var nav = agent?.Agent;
+        if (nav == null)
+        {
+            Log.Error("Unexpected null elementAgent");
+            return;
+        }
+        if (!activate)
+        {
+            if (nav.Enabled)
+            {
+                savedDestination = nav.Destination;
+                savedVelocity = nav.Velocity;
+            }
+            nav.Enabled = false;
+            return;
+        }
+        nav.Enabled = true;
+        // The model's box may have moved while the agent was off: the agent picks it up where it now stands.
+        if (topElement.PivotObject != null) nav.Warp(topElement.PivotObject.Transform.Position - new Vector3(0f, nav.BaseOffset, 0f));
+        nav.SetDestination(savedDestination);
+        nav.Velocity = savedVelocity;
     }
 
     public void SetAgentToRemoved(int topElementId)

@@ -70,7 +70,8 @@ public sealed class MovingCharacterInstantiator
         {
             IsAddingNavigation = false;
             DataSaver.Instance.SomethingHasChanged();
-            InfoManager.Instance.SetInfoFromKey("NewWorldGenerated", ActionType.Undefined);
+            InfoManager.Instance.DisplayEndOfInstantiateNewWorld();
+            Help.TutoHelpMB.StopForceDisplayBottomInfo();
         });
     }
 }

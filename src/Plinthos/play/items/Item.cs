@@ -36,6 +36,13 @@ public sealed partial class Item
 
     public int PreviousTargetId;
 
+    // How many more destination choices keep following the followed item; 0 when not following.
+    private int numberOfRemainingTimeToFollow;
+    private Item followedItem;
+
+    /// <summary>The item being followed, or null.</summary>
+    public Item FollowedItem => followedItem;
+
     /// <summary>The top element, or null when the store has no element with this id.</summary>
     public GeneratedElement TopElement
     {
@@ -54,6 +61,50 @@ public sealed partial class Item
     public bool IsMoving => ItemState.IsMoving;
     public bool IsInBuilding => CurrentBuildingId != -1 && CurrentBuildingId != 0;
     public void ResetBuildingId() => CurrentBuildingId = -1;
+
+    /// <summary>Whether the item's category lies under the characters and creatures.</summary>
+    public bool IsACharacter() => CategoryType != CategoryType.Undefined
+        && Menus.CategoriesManager.Instance.IsCategoryTypeChildOfParentCategoryType(CategoryType, new[] { CategoryType.CharactersAndCreatures });
+
+    /// <summary>Starts following a moving item for 1 to <paramref name="maxFollow"/> destination choices.</summary>
+    public void Follow(Item item, int maxFollow)
+    {
+        if (item == null || !item.IsMoving) return;
+        if (maxFollow <= 0)
+        {
+            Log.Error("Unexpected maxFollow: " + maxFollow);
+            return;
+        }
+        followedItem = item;
+        numberOfRemainingTimeToFollow = EngineRandom.Range(1, maxFollow + 1);
+    }
+
+    public bool IsFollowing() => numberOfRemainingTimeToFollow > 0 && followedItem != null && !followedItem.IsRemoved;
+
+    /// <summary>One destination choice spent on following; whether the item still follows after it.</summary>
+    public bool IsFollowingDecreaseFollowAndIsStillFollowing()
+    {
+        if (numberOfRemainingTimeToFollow > 0 && followedItem != null && !followedItem.IsRemoved)
+        {
+            numberOfRemainingTimeToFollow--;
+            return numberOfRemainingTimeToFollow > 0;
+        }
+        numberOfRemainingTimeToFollow = 0;
+        return false;
+    }
+
+    /// <summary>Where the followed item is heading (or stands).</summary>
+    public bool GetContinueToFollowDestination(out Vector3 destination)
+    {
+        destination = Vector3.Zero;
+        if (followedItem == null) return false;
+        if (followedItem.IsRemoved)
+        {
+            Log.Error("Unexpected followedItem isRemoved");
+            return false;
+        }
+        return followedItem.GetDestination(out destination);
+    }
 
     public BehaviorType GetBehavior() => ItemState.IsAutomatic ? BehaviorType.Automatic : BehaviorType.MoveByClick;
 

@@ -26,6 +26,7 @@ public sealed class ItemsManager
         Items = new OrderedDictionary<int, Item>();
         itemsTmpToAdd = new OrderedDictionary<int, Item>();
         itemsTmpToRemove = new List<int>();
+        buildings = null;
     }
 
     /// <summary>Replaces the registry by these items (null entries are skipped); null changes nothing.</summary>
@@ -63,12 +64,14 @@ public sealed class ItemsManager
         if (item == null) return;
         if (PlayHost.IsLoadingNavMeshAgents) itemsTmpToAdd[item.Id] = item;
         else Items[item.Id] = item;
+        buildings = null;
     }
 
     public void RemoveItemFromList(int topElementId)
     {
         if (PlayHost.IsLoadingNavMeshAgents) itemsTmpToRemove.Add(topElementId);
         else Items.Remove(topElementId);
+        buildings = null;
     }
 
     /// <summary>Applies the waiting removals, then the waiting additions.</summary>
@@ -109,6 +112,38 @@ public sealed class ItemsManager
     public void OnDeleteElement(int elementId, bool isRemoved)
     {
         if (Items.TryGetValue(elementId, out var item)) item.IsRemoved = isRemoved;
+        buildings = null;
+    }
+
+    private List<Item> buildings;
+
+    /// <summary>The building items (not removed, category under the buildings), cached until the items change.</summary>
+    public List<Item> GetBuildings() => buildings ??= ComputeBuildings();
+
+    public void RecomputeBuildings() => buildings = ComputeBuildings();
+
+    private List<Item> ComputeBuildings()
+    {
+        var categories = Menus.CategoriesManager.Instance;
+        return Items.Values.Where(i => !i.IsRemoved && i.Id != -1 && i.CategoryType != CategoryType.Undefined
+            && categories.IsCategoryTypeChildOfParentCategoryType(i.CategoryType, new[] { CategoryType.Buildings })).Distinct().ToList();
+    }
+
+    public int ComputeNbCharactersInBuildings() => Items.Values.Count(i => i.IsInBuilding);
+
+    public int GetNumberOfFollowers() => Items.Values.Count(i => i.IsFollowing());
+
+    /// <summary>How many choices an item may follow another: one per five moving items.</summary>
+    public int ComputeMaxFollow() => ComputeNbMovingItems() / 5;
+
+    public bool CanStillAddFollowers() => GetNumberOfFollowers() < ComputeNbMovingItems() / 5;
+
+    /// <summary>The items whose category is that one or lies below it.</summary>
+    public List<Item> GetItemsOfCategoryType(CategoryType category)
+    {
+        var categories = Menus.CategoriesManager.Instance;
+        return Items.Values.Where(i => i.CategoryType != CategoryType.Undefined
+            && categories.IsCategoryTypeChildOfParentCategoryType(i.CategoryType, new[] { category })).ToList();
     }
 
     public List<Item> GetMovingItems() => Items.Values.Where(i => !i.IsRemoved && i.IsMoving).ToList();

@@ -138,7 +138,7 @@ public sealed class ObjectGenerator
         }
         invisible.Name = element.id.ToString(CultureInfo.InvariantCulture);
         element.ParentGroup.UpdateParentTransformAndResetFromCurrentTransform(0);
-        if (parentId == Constants.TrunkId) ElementRigidBodies.AddOrRemoveRigidBody(element);
+        if (parentId == Constants.TrunkId) KinematicHelpers.AddRigidBodyIfNeeded(element);
         store.BreakTreeLoops();
         instantiatedElementId = element.id;
         return true;
@@ -160,7 +160,7 @@ public sealed class ObjectGenerator
         }
         shapeObject.Name = element.id.ToString(CultureInfo.InvariantCulture);
         if (PrefabsManager.Instance.PrefabExist(prefabType)) PrefabsManager.Instance.HandleSpecialCases(prefabType, shapeObject.Transform);
-        if (parentId == Constants.TrunkId && !isFakeElement) ElementRigidBodies.AddOrRemoveRigidBody(element);
+        if (parentId == Constants.TrunkId && !isFakeElement) KinematicHelpers.AddRigidBodyIfNeeded(element);
         UpdateInfoRelatedToElementCreated(worldPosition);
         element.UpdateShadows();
         GeneratedElementCount++;

@@ -116,7 +116,8 @@ public abstract class DragableButtonExecutor : IExecutor, IInnerActor
     }
 
     /// <summary>On the first drag frame.</summary>
-    public virtual void StartDragAction() { }
+    /// <summary>The dragged elements stand in the walkers' way while they move.</summary>
+    public virtual void StartDragAction() => ModelEvents.WithObstacles(o => o.AddObstacleOnSelectedElements());
 
     /// <summary>One drag step: a new amount is recorded and applied; the same amount again changes nothing.</summary>
     public virtual void InnerAction()

@@ -63,6 +63,8 @@ public abstract class OnButtonDragMode : ToolMode
     {
         base.OnModeDeactivatedSpecific();
         UIDrawerManager.Instance.ShowDragButtonLine = false;
+        // A resize, turn or move on an axis may have changed a model under a box parent: the box fits it again.
+        if (this is ResizeMode or RotateMode or MoveOnAxisMode) ElementCubicSizeComputer.UpdateSelectedElementTopParentBoxSize();
     }
 
     public override List<string> GetSpecificButtons()

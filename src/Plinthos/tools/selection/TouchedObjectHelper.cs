@@ -26,11 +26,7 @@ public static class TouchedObjectHelper
     }
 
     /// <summary>The object that names the element: a collider holder stands for its parent.</summary>
-    public static GameObject ElementObjectOf(GameObject hitObject)
-    {
-        if (hitObject != null && hitObject.Name == ElementSceneObjects.CollidersName) return hitObject.Transform.Parent?.GameObject;
-        return hitObject;
-    }
+    public static GameObject ElementObjectOf(GameObject hitObject) => KinematicHelpers.CollidersGetParentElement(hitObject);
 
     /// <summary>
     /// A ray on the elements through the screen point, passing through objects that name no element of the

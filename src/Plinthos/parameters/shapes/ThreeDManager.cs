@@ -1,0 +1,27 @@
+using Plinthos.Engine.Core;
+
+namespace Plinthos.Parameters.Shapes;
+
+/// <summary>Reaches the scene's one holder of the shapes' collider meshes.</summary>
+public sealed class ThreeDManager
+{
+    private static ThreeDManager instance;
+
+    public static ThreeDManager Instance => instance ??= AppScope.Track(new ThreeDManager(), () => instance = null);
+
+    public ThreeDMB ThreeDMB { get; }
+
+    private ThreeDManager()
+    {
+        CreationLog.Singleton(this);
+        try
+        {
+            ThreeDMB = Finder.Find<ThreeDMB>();
+        }
+        catch (Exception)
+        {
+            // Finder has logged it; without the holder every shape keeps its own mesh as collider.
+            ThreeDMB = null;
+        }
+    }
+}

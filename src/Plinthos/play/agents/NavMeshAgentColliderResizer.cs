@@ -1,0 +1,17 @@
+using Plinthos.Model;
+
+namespace Plinthos.Play;
+
+/// <summary>Sizes a walking model's agent to the model's box.</summary>
+public static class NavMeshAgentColliderResizer
+{
+    /// <summary>Radius: half the larger of the box's width and depth; height: the box's height. False when the box cannot be measured.</summary>
+    public static bool UpdateColliderSizeBasedOnSize(ElementAgent agent)
+    {
+        if (agent?.Agent == null || agent.Element == null) return false;
+        if (!ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePosition(agent.Element.Id, false, out var size, out _)) return false;
+        agent.Agent.Radius = Math.Max(0.05f, Math.Max(size.X, size.Z) * 0.5f);
+        agent.Agent.Height = size.Y;
+        return true;
+    }
+}
