@@ -42,6 +42,8 @@ public sealed class SideExecutor
             recorder.SavePosition(isLeft ? ActionType.PositionLeftDraggingNavigation : ActionType.PositionRightDraggingNavigation, moved.LastPressedPosition);
             recorder.RecordDragAction(isLeft ? ActionType.AmountLeftDraggingNavigation : ActionType.AmountRightDraggingNavigation, amount);
         }
+        // A view that moved far enough draws the parenting tree again around it.
+        if (amount.LengthSquared() > 0.001f) Tools.Parenting.ParentingLineTracer.Instance.CheckRecomputation();
         executor.Execute(amount);
     }
 

@@ -158,4 +158,36 @@ public class ParentingTreeTests
         ParentingLineTracer.Instance.RefreshIfShown();
         Assert.Equal(ParentingLineTracer.GetLevelColor(2), LineColour(c));
     }
+
+    [Fact]
+    public void After_the_view_moved_more_than_3_units_the_tree_is_drawn_again()
+    {
+        using var app = new TestApp(returningUser: true, mouseGestures: true);
+        app.StartEditor(withFirstCube: false);
+        app.StepSeconds(0.6f);
+        SceneElements.Add(new Vector3(0f, 0.25f, 0f), new Vector3(0.3f), Quaternion.Identity);
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.ParentParameterButton);
+        app.StepSeconds(0.5f);
+        Assert.Equal(ToolModeType.SetParentElement, ToolModesManager.Instance.CurrentToolModeType);
+        var late = SceneElements.Add(new Vector3(1.5f, 0.25f, 1.5f), new Vector3(0.3f), Quaternion.Identity);
+        app.Step();
+        Assert.Null(Drawn("B" + late.id));
+        var camera = Plinthos.CameraControl.MainCameraMover.Instance.MainCamera.Transform;
+        var before = camera.Position;
+        // A long drag on the empty left half of the view moves it.
+        for (int drag = 0; drag < 4 && Vector3.Distance(before, camera.Position) <= 3.2f; drag++)
+        {
+            app.Script.MoveMouse(500f, 650f).PressButton(0);
+            app.Step();
+            for (int i = 1; i <= 100; i++)
+            {
+                app.Script.MoveMouse(500f, 650f - 5f * i);
+                app.Step();
+            }
+            app.Script.ReleaseButton(0);
+            app.Step(2);
+        }
+        Assert.True(Vector3.Distance(before, camera.Position) > 3f, "the view moved " + Vector3.Distance(before, camera.Position));
+        Assert.NotNull(Drawn("B" + late.id));
+    }
 }

@@ -182,4 +182,32 @@ public class ShapesPanelTests
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, "expected " + expected + " but was " + actual);
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void No_button_of_the_editor_stands_over_the_open_panel(int width, int height)
+    {
+        using var app = new TestApp(screenWidth: width, screenHeight: height).StartEditor();
+        app.Click(app.Scene.FindActive("ShowPrefabsButtonB") != null ? "ShowPrefabsButtonB" : "ShowPrefabsButtonR");
+        app.Step(2);
+        var panel = app.Object(ShapesPanelBuilder.OverviewName).GetComponent<Plinthos.Engine.UI.RectTransform>().GetScreenRect();
+        var grip = app.Object(ShapesPanelBuilder.GripName).GetComponent<Plinthos.Engine.UI.RectTransform>().GetScreenRect();
+        var panelRoot = app.App.InGameManager.ThreeDShapesGO.Transform;
+        // Drawn in scene order: a button after the panel would be drawn over it.
+        var order = app.Scene.AllObjects().Select((g, i) => (g, i)).ToDictionary(p => p.g, p => p.i);
+        var over = new List<string>();
+        foreach (var name in Plinthos.Engine.Input.SessionScriptPlayer.ShownButtons(app.Scene))
+        {
+            var button = Plinthos.Engine.Input.SessionScriptPlayer.FindShownButton(app.Scene, name);
+            if (button == null || button.GameObject.Transform.IsChildOf(panelRoot)) continue;
+            if (order[button.GameObject] < order[panelRoot.GameObject]) continue;
+            var rect = button.GetComponent<Plinthos.Engine.UI.RectTransform>().GetScreenRect();
+            if (Overlap(rect, panel) || Overlap(rect, grip)) over.Add(name);
+        }
+        Assert.Empty(over);
+    }
+
+    private static bool Overlap(Vector4 a, Vector4 b) =>
+        a.X < b.X + b.Z - 0.5f && b.X < a.X + a.Z - 0.5f && a.Y < b.Y + b.W - 0.5f && b.Y < a.Y + a.W - 0.5f;
 }

@@ -50,6 +50,8 @@ public static class EditorScreenBuilder
         EditorFieldsBuilder.Build(m, scene);
         ValueSlidersBuilder.BuildCreationSpeedSlider(m, scene);
         m.GameObject.AddComponent<ShapesButtonsGeneratorMB>();
+        // The shapes panel opens over the tool buttons, under the info line, the panels and the menu built next.
+        m.ThreeDShapesGO.Transform.SetAsLastSibling();
         InputFieldsBuilder.Build(editor);
         PrecisionPanelBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);

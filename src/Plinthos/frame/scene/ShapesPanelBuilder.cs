@@ -42,17 +42,26 @@ public static class ShapesPanelBuilder
     private const float OverviewFieldOfView = 60f;
     private const float ScrollBottom = 3.6f;
 
+    // Landscape: the top of the panel's view (its grip stands above it) and its height, on the 720-high reference screen.
+    private const float LandscapeTop = 200f;
+    private const float LandscapeHeight = 436f;
+    private static readonly float ReferenceHeight = ScreensBuilder.LandscapeReferenceResolution.Y;
+
     public static void Build(InGameManagerMB m, ScreenLayout layout)
     {
         var panel = m.ThreeDShapesGO.Transform;
         bool portrait = layout == ScreenLayout.Portrait;
-        var size = portrait ? new Vector2(520f, 480f) : new Vector2(520f, 560f);
+        var size = portrait ? new Vector2(520f, 480f) : new Vector2(520f, LandscapeHeight);
         var anchor = portrait ? new Vector2(1f, 0f) : new Vector2(1f, 0.5f);
         var pivot = anchor;
-        // Clear of the two columns of tool buttons along the right edge (landscape), or of the rows of
-        // buttons at the bottom and the column at the left (portrait).
+        // Portrait: clear of the rows of buttons at the bottom and the column at the left. Landscape: clear of
+        // the tool columns along the right edge (three where a mode shows its second buttons), and under the
+        // info line and the selection's actions button, so no button stands over the panel.
         float toolColumns = UiKit.ButtonSide * 2f + UiKit.ButtonGap * 3f;
-        var position = portrait ? new Vector2(-UiKit.ButtonGap * 2f, toolColumns) : new Vector2(-toolColumns, 0f);
+        float rightColumns = UiKit.ButtonSide * 3f + UiKit.ButtonGap * 2f;
+        var position = portrait
+            ? new Vector2(-UiKit.ButtonGap * 2f, toolColumns)
+            : new Vector2(-rightColumns, -(LandscapeTop + LandscapeHeight * 0.5f - ReferenceHeight * 0.5f));
 
         var root = new GameObject(Root3DName) { Layer = Constants.ShapesLayerId };
         root.Transform.Position = Root3DPosition;
