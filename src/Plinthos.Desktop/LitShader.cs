@@ -59,7 +59,8 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentCode = """
+    // What the two fragment programs share: their inputs, the shadow test and the tone curve.
+    private const string FragmentCommon = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -70,7 +71,6 @@ internal sealed unsafe class LitShader : IDisposable
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform vec4 colDiffuse;
-        uniform vec2 alphaMode;
         uniform vec2 shadowParams;
         out vec4 finalColor;
         // How much of the point is hidden from the shadow light, 0 to 1, over a 3 x 3 neighbourhood of the map.
@@ -86,17 +86,26 @@ internal sealed unsafe class LitShader : IDisposable
                     hidden += p.z - bias > texture(texture1, p.xy + vec2(x, y) * texel).r ? 1.0 : 0.0;
             return hidden / 9.0;
         }
+        // The light on a surface of this albedo, with a soft shoulder above 0.8 instead of a hard clip, which keeps the brightest faces apart.
+        vec3 Lit(vec3 albedo)
+        {
+            vec3 light = fragLight;
+            if (shadowParams.x > 0.0 && fragFacing > 0.0) light += fragShadowedLight * (1.0 - shadowParams.x * Hidden());
+            else light += fragShadowedLight;
+            vec3 x = albedo * light;
+            vec3 over = max(x - 0.8, 0.0);
+            return min(x, 0.8) + over / (1.0 + over * 5.0);
+        }
+
+        """;
+
+    private const string FragmentCode = FragmentCommon + """
+        uniform vec2 alphaMode;
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             if (albedo.a < alphaMode.x) discard;
-            vec3 light = fragLight;
-            if (shadowParams.x > 0.0 && fragFacing > 0.0) light += fragShadowedLight * (1.0 - shadowParams.x * Hidden());
-            else light += fragShadowedLight;
-            // A soft shoulder above 0.8 instead of a hard clip keeps the brightest faces apart.
-            vec3 x = albedo.rgb * light;
-            vec3 over = max(x - 0.8, 0.0);
-            vec3 lit = min(x, 0.8) + over / (1.0 + over * 5.0);
+            vec3 lit = Lit(albedo.rgb);
             // alphaMode.y: 0 keeps the alpha (faded), 1 writes opaque pixels, 2 scales the colour by the alpha (transparent).
             if (alphaMode.y > 1.5) finalColor = vec4(lit * albedo.a, albedo.a);
             else finalColor = vec4(lit, alphaMode.y > 0.5 ? 1.0 : albedo.a);
@@ -104,36 +113,12 @@ internal sealed unsafe class LitShader : IDisposable
         """;
 
     // The terrain's variant: the control texture (texture0) weighs four tiled ground pictures (texture2 to texture5).
-    private const string TerrainFragmentCode = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragLight;
-        in vec3 fragShadowedLight;
-        in vec4 fragShadowPos;
-        in float fragFacing;
-        uniform sampler2D texture0;
-        uniform sampler2D texture1;
+    private const string TerrainFragmentCode = FragmentCommon + """
         uniform sampler2D texture2;
         uniform sampler2D texture3;
         uniform sampler2D texture4;
         uniform sampler2D texture5;
         uniform vec4 splatST[4];
-        uniform vec4 colDiffuse;
-        uniform vec2 shadowParams;
-        out vec4 finalColor;
-        float Hidden()
-        {
-            vec3 p = fragShadowPos.xyz / fragShadowPos.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 0.0;
-            float bias = mix(0.0015, 0.0004, clamp(fragFacing, 0.0, 1.0));
-            float texel = shadowParams.y;
-            float hidden = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    hidden += p.z - bias > texture(texture1, p.xy + vec2(x, y) * texel).r ? 1.0 : 0.0;
-            return hidden / 9.0;
-        }
         void main()
         {
             vec4 w = texture(texture0, fragTexCoord);
@@ -143,13 +128,7 @@ internal sealed unsafe class LitShader : IDisposable
                         + texture(texture3, fragTexCoord * splatST[1].xy + splatST[1].zw).rgb * w.g
                         + texture(texture4, fragTexCoord * splatST[2].xy + splatST[2].zw).rgb * w.b
                         + texture(texture5, fragTexCoord * splatST[3].xy + splatST[3].zw).rgb * w.a;
-            vec3 albedo = ground / sum * colDiffuse.rgb;
-            vec3 light = fragLight;
-            if (shadowParams.x > 0.0 && fragFacing > 0.0) light += fragShadowedLight * (1.0 - shadowParams.x * Hidden());
-            else light += fragShadowedLight;
-            vec3 x = albedo * light;
-            vec3 over = max(x - 0.8, 0.0);
-            finalColor = vec4(min(x, 0.8) + over / (1.0 + over * 5.0), 1.0);
+            finalColor = vec4(Lit(ground / sum * colDiffuse.rgb), 1.0);
         }
         """;
 

@@ -243,6 +243,57 @@ public abstract class Collider : Component, ICloneableComponent
         return true;
     }
 
+    [ThreadStatic] private static List<TriangleSupport> triangleScratch;
+
+    /// <summary>The shared list a query fills with the world triangles under it (empty on return).</summary>
+    private protected static List<TriangleSupport> TriangleScratch()
+    {
+        var list = triangleScratch ??= new List<TriangleSupport>();
+        list.Clear();
+        return list;
+    }
+
+    /// <summary>Whether a convex query overlaps one of the triangles.</summary>
+    private protected static bool OverlapTriangles<T>(List<TriangleSupport> triangles, in T query, in JQuaternion rotation, in JVector position)
+        where T : struct, ISupportMappable
+    {
+        for (int i = 0; i < triangles.Count; i++)
+        {
+            var tri = triangles[i];
+            if (NarrowPhase.Overlap(in tri, in query, JQuaternion.Identity, in rotation, JVector.Zero, in position)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The first of the triangles a convex query meets along a unit direction.</summary>
+    private protected static bool SweepTriangles<T>(List<TriangleSupport> triangles, in T query, in JQuaternion rotation, in JVector position,
+        in JVector direction, float maxDistance, out float distance, out Vector3 point, out Vector3 normal) where T : struct, ISupportMappable
+    {
+        distance = 0; point = default; normal = default;
+        bool found = false;
+        float best = maxDistance;
+        for (int i = 0; i < triangles.Count; i++)
+        {
+            var tri = triangles[i];
+            if (SweepConvex(in tri, JQuaternion.Identity, JVector.Zero, in query, in rotation, in position, in direction, best,
+                    out float d, out var p, out var n) && (!found || d < distance))
+            {
+                found = true;
+                distance = d; point = p; normal = n;
+                best = d;
+            }
+        }
+        return found;
+    }
+
+    /// <summary>Whether another collider's shape overlaps one of the triangles (a list of its own: the other's test may use the scratch list).</summary>
+    private protected static bool TrianglesOverlapCollider(List<TriangleSupport> triangles, Collider other)
+    {
+        foreach (var tri in triangles)
+            if (other.OverlapShape(in tri, JQuaternion.Identity, JVector.Zero)) return true;
+        return false;
+    }
+
     /// <summary>World box of a convex query at a pose, from its support points along the six axes.</summary>
     internal static void SupportBounds<T>(in T shape, in JQuaternion rotation, in JVector position, out Vector3 min, out Vector3 max)
         where T : struct, ISupportMappable

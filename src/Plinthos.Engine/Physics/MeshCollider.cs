@@ -93,15 +93,7 @@ public sealed class MeshCollider : Collider
             return NarrowPhase.Overlap(in hull, in query, JQuaternion.Identity, in rotation, JVector.Zero, in position);
         }
         SupportBounds(in query, in rotation, in position, out var qMin, out var qMax);
-        var list = scratch ??= new List<int>();
-        list.Clear();
-        CollectTriangles(qMin, qMax, list);
-        for (int i = 0; i < list.Count; i++)
-        {
-            var tri = WorldTriangle(list[i]);
-            if (NarrowPhase.Overlap(in tri, in query, JQuaternion.Identity, in rotation, JVector.Zero, in position)) return true;
-        }
-        return false;
+        return OverlapTriangles(WorldTriangles(qMin, qMax, TriangleScratch()), in query, in rotation, in position);
     }
 
     internal override bool SweepShape<T>(in T query, in JQuaternion rotation, in JVector position, in JVector direction, float maxDistance,
@@ -118,23 +110,8 @@ public sealed class MeshCollider : Collider
         }
         SupportBounds(in query, in rotation, in position, out var qMin, out var qMax);
         var travel = direction.ToV() * (float.IsFinite(maxDistance) ? maxDistance : 1e6f);
-        var list = scratch ??= new List<int>();
-        list.Clear();
-        CollectTriangles(Vector3.Min(qMin, qMin + travel), Vector3.Max(qMax, qMax + travel), list);
-        bool found = false;
-        float best = maxDistance;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var tri = WorldTriangle(list[i]);
-            if (SweepConvex(in tri, JQuaternion.Identity, JVector.Zero, in query, in rotation, in position, in direction, best,
-                    out float d, out var p, out var n) && (!found || d < distance))
-            {
-                found = true;
-                distance = d; point = p; normal = n;
-                best = d;
-            }
-        }
-        return found;
+        var triangles = WorldTriangles(Vector3.Min(qMin, qMin + travel), Vector3.Max(qMax, qMax + travel), TriangleScratch());
+        return SweepTriangles(triangles, in query, in rotation, in position, in direction, maxDistance, out distance, out point, out normal);
     }
 
     internal override bool OverlapsCollider(Collider other)
@@ -146,15 +123,7 @@ public sealed class MeshCollider : Collider
             var hull = new HullSupport(tree.Vertices, world);
             return other.OverlapShape(in hull, JQuaternion.Identity, JVector.Zero);
         }
-        // Its own list: the other collider's test may use the shared scratch list.
-        var list = new List<int>();
-        CollectTriangles(other.BoundsMin, other.BoundsMax, list);
-        foreach (int t in list)
-        {
-            var tri = WorldTriangle(t);
-            if (other.OverlapShape(in tri, JQuaternion.Identity, JVector.Zero)) return true;
-        }
-        return false;
+        return TrianglesOverlapCollider(WorldTriangles(other.BoundsMin, other.BoundsMax, new List<TriangleSupport>()), other);
     }
 
     internal override void BuildSimShapes(List<SimShapePart> parts, Vector3 ownerPosition, Quaternion ownerInverseRotation, bool forDynamicBody)
@@ -198,6 +167,16 @@ public sealed class MeshCollider : Collider
                + Vector3.Abs(new Vector3(m.M21, m.M22, m.M23)) * e.Y
                + Vector3.Abs(new Vector3(m.M31, m.M32, m.M33)) * e.Z;
         tree.Query(c - le, c + le, into);
+    }
+
+    /// <summary>The world triangles under a world box, added to the list given (which comes back).</summary>
+    private List<TriangleSupport> WorldTriangles(Vector3 worldMin, Vector3 worldMax, List<TriangleSupport> into)
+    {
+        var list = scratch ??= new List<int>();
+        list.Clear();
+        CollectTriangles(worldMin, worldMax, list);
+        foreach (int t in list) into.Add(WorldTriangle(t));
+        return into;
     }
 
     private TriangleSupport WorldTriangle(int triangle)

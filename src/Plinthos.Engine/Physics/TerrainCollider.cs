@@ -174,58 +174,37 @@ public sealed class TerrainCollider : Collider
         return new TriangleSupport(a.ToJ(), b.ToJ(), c.ToJ());
     }
 
+    /// <summary>The world triangles of the cells under a world box, added to the list given (which comes back).</summary>
+    private List<TriangleSupport> WorldTriangles(Vector3 worldMin, Vector3 worldMax, List<TriangleSupport> into)
+    {
+        var list = scratch ??= new List<int>();
+        list.Clear();
+        CollectTriangles(worldMin, worldMax, list);
+        foreach (int t in list) into.Add(WorldTriangle(t));
+        return into;
+    }
+
     internal override bool OverlapShape<T>(in T query, in JQuaternion rotation, in JVector position)
     {
         RefreshIfStale();
         SupportBounds(in query, in rotation, in position, out var qMin, out var qMax);
-        var list = scratch ??= new List<int>();
-        list.Clear();
-        CollectTriangles(qMin, qMax, list);
-        for (int i = 0; i < list.Count; i++)
-        {
-            var tri = WorldTriangle(list[i]);
-            if (NarrowPhase.Overlap(in tri, in query, JQuaternion.Identity, in rotation, JVector.Zero, in position)) return true;
-        }
-        return false;
+        return OverlapTriangles(WorldTriangles(qMin, qMax, TriangleScratch()), in query, in rotation, in position);
     }
 
     internal override bool SweepShape<T>(in T query, in JQuaternion rotation, in JVector position, in JVector direction, float maxDistance,
         out float distance, out Vector3 point, out Vector3 normal)
     {
         RefreshIfStale();
-        distance = 0; point = default; normal = default;
         SupportBounds(in query, in rotation, in position, out var qMin, out var qMax);
         var travel = direction.ToV() * (float.IsFinite(maxDistance) ? maxDistance : 1e6f);
-        var list = scratch ??= new List<int>();
-        list.Clear();
-        CollectTriangles(Vector3.Min(qMin, qMin + travel), Vector3.Max(qMax, qMax + travel), list);
-        bool found = false;
-        float best = maxDistance;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var tri = WorldTriangle(list[i]);
-            if (SweepConvex(in tri, JQuaternion.Identity, JVector.Zero, in query, in rotation, in position, in direction, best,
-                    out float d, out var p, out var nrm) && (!found || d < distance))
-            {
-                found = true;
-                distance = d; point = p; normal = nrm;
-                best = d;
-            }
-        }
-        return found;
+        var triangles = WorldTriangles(Vector3.Min(qMin, qMin + travel), Vector3.Max(qMax, qMax + travel), TriangleScratch());
+        return SweepTriangles(triangles, in query, in rotation, in position, in direction, maxDistance, out distance, out point, out normal);
     }
 
     internal override bool OverlapsCollider(Collider other)
     {
         RefreshIfStale();
-        var list = new List<int>();
-        CollectTriangles(other.BoundsMin, other.BoundsMax, list);
-        foreach (int t in list)
-        {
-            var tri = WorldTriangle(t);
-            if (other.OverlapShape(in tri, JQuaternion.Identity, JVector.Zero)) return true;
-        }
-        return false;
+        return TrianglesOverlapCollider(WorldTriangles(other.BoundsMin, other.BoundsMax, new List<TriangleSupport>()), other);
     }
 
     internal override void BuildSimShapes(List<SimShapePart> parts, Vector3 ownerPosition, Quaternion ownerInverseRotation, bool forDynamicBody)

@@ -98,6 +98,8 @@ public sealed class OutOfGameActionsManager
             Files.Pictures.CornerPictureLoader.CurrentCornerPicturePath = "";
             Files.Pictures.PictureModelSelectionScene.Current?.Reinit();
             Files.Pictures.BackgroundSelectionScene.Current?.InitBg();
+            // A new creation starts under the default sky; a loaded one shows its own right after.
+            Menus.SkyPanelMB.Apply(null);
             var scenesManager = ScenesManager.Instance;
             scenesManager.HideMessageBox();
             scenesManager.ShowInGameScene(false);

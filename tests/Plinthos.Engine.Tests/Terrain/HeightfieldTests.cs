@@ -84,6 +84,29 @@ public class HeightfieldTests : IDisposable
     }
 
     [Fact]
+    public void Casts_overlaps_and_falling_bodies_meet_the_hills()
+    {
+        var go = new GameObject("T", fx.Scene);
+        go.Transform.Position = new Vector3(-20f, 0f, -20f);
+        var data = Data();
+        data.SetHeights(2, 2, new float[,] { { 1f } });
+        go.AddComponent<TerrainCollider>().TerrainData = data;
+
+        Assert.True(PhysicsApi.CheckSphere(new Vector3(0f, 9.8f, 0f), 0.5f));
+        Assert.False(PhysicsApi.CheckSphere(new Vector3(0f, 11f, 0f), 0.5f));
+        Assert.True(PhysicsApi.BoxCast(new Vector3(5f, 30f, 0f), new Vector3(0.25f), -Vector3.UnitY, out var hit, Quaternion.Identity, 100f));
+        Assert.InRange(hit.Point.Y, 4.5f, 5.5f);
+
+        var ball = new GameObject("Ball", fx.Scene);
+        ball.Transform.Position = new Vector3(-15f, 6f, -15f);
+        ball.AddComponent<SphereCollider>().Radius = 0.5f;
+        ball.AddComponent<Rigidbody>();
+        fx.Step(120);
+        // On flat ground at the terrain's base, not through it.
+        Assert.InRange(ball.Transform.Position.Y, 0.3f, 0.8f);
+    }
+
+    [Fact]
     public void The_mesh_follows_the_heights_and_rebuilds_only_around_an_edit()
     {
         var scene = fx.Scene;

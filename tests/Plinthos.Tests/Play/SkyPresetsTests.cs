@@ -1,3 +1,4 @@
+using Plinthos.Frame;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
 using Plinthos.Files;
@@ -72,6 +73,17 @@ public class SkyPresetsTests
         app.Step(2);
         Assert.Equal((top, bottom), (RenderSettings.SkyTopColor, RenderSettings.SkyBottomColor));
         Assert.Equal((top, bottom), (ColorPickersManager.Instance.SkyTopColorPickerHandler.Color, ColorPickersManager.Instance.SkyBottomColorPickerHandler.Color));
+    }
+
+    [Fact]
+    public void A_new_map_starts_under_the_default_sky()
+    {
+        using var app = StartInWorld();
+        SkyPanelMB.Current.SetSky(SkyPanelMB.SkyType.Red);
+        OutOfGameActionsManager.Instance.AfterSaveActionNewMapFromMenu();
+        app.Step();
+        Assert.Equal((Constants.SkyTopDefaultColor, Constants.SkyBottomDefaultColor), (RenderSettings.SkyTopColor, RenderSettings.SkyBottomColor));
+        Assert.Equal(Constants.SkyTopDefaultColor, ColorPickersManager.Instance.SkyTopColorPickerHandler.Color);
     }
 
     [Fact]

@@ -108,6 +108,8 @@ public class TerrainEditingTests
         var start = new Vector2(Engine.Rendering.Screen.Width * 0.5f, Engine.Rendering.Screen.Height * 0.3f);
         Assert.True(Physics.Raycast(camera.ScreenPointToRay(start), out var ground, 200f, 1 << Constants.FloorLayerId));
         int before = Data.HeightsVersion;
+        var cameraBefore = GetObjectHelper.Instance.MainCameraContainerTransform.Position;
+        var turnBefore = camera.Transform.Rotation;
         app.Script.MoveMouse(start).PressButton(0);
         for (int i = 1; i <= 40; i++) app.Script.NextFrame().MoveMouse(start + new Vector2(i * 0.5f, 0f));
         app.Script.NextFrame().ReleaseButton(0);
@@ -116,6 +118,9 @@ public class TerrainEditingTests
         // 40 frames of 1/30 s: about 13 steps of 0.004, never one per frame.
         Assert.InRange(max, 0.004f * 8, 0.004f * 15);
         Assert.True(Data.HeightsVersion > before);
+        // The drag edited the terrain: the view stayed where it was.
+        Assert.Equal(cameraBefore, GetObjectHelper.Instance.MainCameraContainerTransform.Position);
+        Assert.Equal(turnBefore, camera.Transform.Rotation);
 
         // Only the set-height tool takes typing; a press on the sky leaves the drag to the camera.
         ToolModeSelector.Instance.SetSetTerrainHeightMode();
