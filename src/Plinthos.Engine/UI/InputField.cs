@@ -28,6 +28,11 @@ public class InputField : Behaviour, IPointerClickHandler
     /// <summary>Called with the text when the field gives the keyboard back (Return, Tab, another field, hidden).</summary>
     public Action<string> OnEndEdit;
 
+    /// <summary>The first key typed after the field takes the keyboard replaces its whole text (number fields), rather than adding to it.</summary>
+    public bool ReplaceOnFirstKey;
+
+    private bool replacePending;
+
     /// <summary>A field that is not interactable takes no click and no typing.</summary>
     public bool Interactable = true;
 
@@ -71,6 +76,7 @@ public class InputField : Behaviour, IPointerClickHandler
             tracked = true;
             Core.AppScope.OnReset(() => { focused = null; tracked = false; LastEditEndFrame = -1; });
         }
+        if (previous != this) replacePending = ReplaceOnFirstKey;
         focused = this;
         if (previous != null && previous != this)
         {
@@ -95,6 +101,13 @@ public class InputField : Behaviour, IPointerClickHandler
         if (string.IsNullOrEmpty(typed)) return;
         foreach (char c in typed)
         {
+            if (replacePending && c != '\b' && !char.IsControl(c))
+            {
+                replacePending = false;
+                Text = c.ToString();
+                continue;
+            }
+            replacePending = false;
             if (c == '\b')
             {
                 if (text.Length > 0) Text = text.Substring(0, text.Length - 1);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
+using Plinthos.Engine.Text;
 using Plinthos.Engine.UI;
 using Plinthos.Parameters;
 using Plinthos.UI;
@@ -8,8 +9,9 @@ using Plinthos.UI;
 namespace Plinthos.Frame.Scene;
 
 /// <summary>
-/// The step row of the precision panel, shown with the select-and-move tools: a stepping switch, the step down
-/// and step up buttons with the step and its unit between them, and the unit switch.
+/// The precision panel on screen: the step row, shown with the select-and-move tools (a stepping switch, the step
+/// down and step up buttons with the step between them, and the unit switch), and the creation-size card of
+/// create mode (the size typed or stepped per axis, and the creation step).
 /// </summary>
 public static class PrecisionPanelBuilder
 {
@@ -19,6 +21,15 @@ public static class PrecisionPanelBuilder
     public const string StepUpName = "StepIncreaseValueButton";
     public const string StepTextName = "StepValueText";
     public const string UnitSwitchName = "UnitSwitchButton";
+    public const string SizeCardName = "CreationSizeCard";
+    public const string SizeUnitName = "CreationSizeUnitButton";
+    public const string SizeCardButtonName = "CreationSizeCardButton";
+    /// <summary>The fields of the creation-size card: X, Y, Z and the creation step, by the panel's field index.</summary>
+    public static readonly string[] SizeFieldNames = { "CreationSizeXField", "CreationSizeYField", "CreationSizeZField", "CreationStepField" };
+    public static readonly string[] SizeUpNames = { "CreationSizeXUp", "CreationSizeYUp", "CreationSizeZUp", "CreationStepUp" };
+    public static readonly string[] SizeDownNames = { "CreationSizeXDown", "CreationSizeYDown", "CreationSizeZDown", "CreationStepDown" };
+
+    private const int FieldCharacters = 8;
 
     public static void Build(InGameManagerMB m, SceneGraph scene)
     {
@@ -45,6 +56,8 @@ public static class PrecisionPanelBuilder
         var bg = valueRect.GameObject.AddComponent<Image>();
         bg.Color = UiKit.ButtonBackground;
         bg.RoundedCorners = true;
+        // The step row sits where a centred element's lower resize bar shows on screen: its value lets the drags
+        // through and is typed in create mode's size card instead (the creation step).
         bg.RaycastTarget = false;
         var value = UiKit.Label(valueRect.Transform, StepTextName + "Label", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(side * 1.8f, side), 24, Color.White);
         value.RectTransform.Stretch();
@@ -65,6 +78,80 @@ public static class PrecisionPanelBuilder
         stepView.Toggle = toggle.GetComponent<Image>();
         panel.SteppingSwitched += on => stepView.Refresh();
         panel.UnitSwitched += () => InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
+
+        BuildCreationSizeCard(panel);
+    }
+
+    /// <summary>
+    /// The creation size, shown in create mode: one column per axis (+, the typed number, -) and one for the creation
+    /// step that + and - move by, under a title with the unit, which switches between units and metres.
+    /// </summary>
+    private static void BuildCreationSizeCard(PrecisionPanelMB panel)
+    {
+        float side = UiKit.ButtonSide * 0.75f, fieldHeight = UiKit.ButtonSide * 0.6f, gap = UiKit.ButtonGap * 0.6f;
+        float column = UiKit.ButtonSide * 1.15f, title = UiKit.ButtonSide * 0.45f, pad = UiKit.ButtonGap;
+        float width = 4f * column + 3f * gap + 2f * pad, height = title + 2f * side + fieldHeight + 2f * gap + 2f * pad;
+        float step = UiKit.ButtonSide + UiKit.ButtonGap;
+        // Opened by its own button in the create buttons' row, so that the floor stays free for aiming; it stands above
+        // those buttons and left of the tool columns.
+        var card = UiKit.Placed(panel.Transform, SizeCardName, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-(UiKit.ButtonGap + 2f * step), UiKit.ButtonGap + 2.2f * step), new Vector2(width, height));
+        var opener = UiKit.IconButton(panel.Transform, SizeCardButtonName, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-(UiKit.ButtonGap + 4.7f * step), UiKit.ButtonGap), null);
+        var openerIcon = UiKit.Stretched(opener.Transform, SizeCardButtonName + "Icon").AddComponent<Image>();
+        openerIcon.Sprite = Icons.Load(IconsLocations.Resize3DSymetrical);
+        openerIcon.PreserveAspect = true;
+        openerIcon.RaycastTarget = false;
+        openerIcon.GameObject.GetComponent<RectTransform>().SizeDelta = new Vector2(-UiKit.ButtonSide * 0.3f, -UiKit.ButtonSide * 0.3f);
+        var placer = panel.GameObject.AddComponent<SizeCardPlacer>();
+        placer.Card = card;
+        placer.Opener = opener;
+        opener.OnClick.AddListener(placer.Switch);
+        var back = card.GameObject.AddComponent<Image>();
+        back.Color = UiKit.ButtonBackground;
+        back.RoundedCorners = true;
+        back.CornerRadius = UiKit.CardRadius;
+
+        var caption = UiKit.Label(card.Transform, SizeCardName + "Title", "", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(pad, -pad * 0.5f),
+            new Vector2(width - 2f * pad - side, title), 22, Color.White, TextAlignment.MiddleLeft);
+        UiKit.Localize(caption, "CreatingAnElementSize");
+        var unit = UiKit.IconButton(card.Transform, SizeUnitName, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-pad * 0.5f, -pad * 0.25f), panel.SwitchUnit);
+        unit.GetComponent<RectTransform>().SizeDelta = new Vector2(side, title);
+        panel.UnitLabels.Add(UiKit.Label(unit.Transform, SizeUnitName + "Label", panel.UnitText, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
+            new Vector2(side, title), 22, Color.White));
+
+        Action<string>[] typed = { panel.OnXValueUpdated, panel.OnYValueUpdated, panel.OnZValueUpdated, panel.OnUpdateCreationStep };
+        Action[] ups = { panel.IncreaseX, panel.IncreaseY, panel.IncreaseZ, panel.IncreaseStep };
+        Action[] downs = { panel.DecreaseX, panel.DecreaseY, panel.DecreaseZ, panel.DecreaseStep };
+        // The axes in their handle colours, dark enough to read on the light field.
+        Color[] letters = { new(0.8f, 0.15f, 0.15f, 1f), new(0.1f, 0.55f, 0.1f, 1f), new(0.15f, 0.3f, 0.85f, 1f), UiKit.DarkGrey };
+        string[] axis = { "X", "Y", "Z", "±" };
+        for (int i = 0; i < 4; i++)
+        {
+            float cx = pad + i * (column + gap) + column * 0.5f;
+            float top = -(pad * 0.5f + title + gap);
+            var up = UiKit.IconButton(card.Transform, SizeUpNames[i], new Vector2(0f, 1f), new Vector2(0.5f, 1f), new Vector2(cx, top), ups[i]);
+            up.GetComponent<RectTransform>().SizeDelta = new Vector2(column, side);
+            UiKit.Stroke(up, "Minus", new Vector2(0.5f), 0.3f, true);
+            UiKit.Stroke(up, "Bar", new Vector2(0.5f), 0.3f, false);
+
+            var (field, fieldBack) = UiControls.Field(card.Transform, SizeFieldNames[i], new Vector2(0f, 1f), new Vector2(0.5f, 1f),
+                new Vector2(cx, top - side - gap), new Vector2(column, fieldHeight), null, FieldCharacters);
+            fieldBack.Shadow = false;
+            field.TextComponent.MaxSize = 22;
+            field.TextComponent.FontSize = 22;
+            field.OnEndEdit = typed[i];
+            field.ReplaceOnFirstKey = true;
+            UiKit.Label(fieldBack.Transform, SizeFieldNames[i] + "Axis", axis[i], new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
+                new Vector2(4f, 0f), new Vector2(14f, fieldHeight), 16, letters[i]);
+            var view = field.GameObject.AddComponent<PrecisionFieldView>();
+            view.Bind(panel, i, field);
+
+            var down = UiKit.IconButton(card.Transform, SizeDownNames[i], new Vector2(0f, 1f), new Vector2(0.5f, 1f),
+                new Vector2(cx, top - side - fieldHeight - 2f * gap), downs[i]);
+            down.GetComponent<RectTransform>().SizeDelta = new Vector2(column, side);
+            UiKit.Stroke(down, "Minus", new Vector2(0.5f), 0.3f, true);
+        }
     }
 
     private static Button SmallButton(RectTransform row, string name, ref float x, float side, float gap, Action onClick)
@@ -98,6 +185,39 @@ public class StepRowPlacer : BaseBehaviour
     }
 }
 
+/// <summary>
+/// The creation-size card and its button, shown in create mode only: the button opens and closes the card, and
+/// lights while it is open.
+/// </summary>
+public class SizeCardPlacer : BaseBehaviour
+{
+    public RectTransform Card;
+    public Button Opener;
+    /// <summary>The user opened the card; it stays open from one creation to the next.</summary>
+    public bool IsOpen;
+
+    public void Switch()
+    {
+        IsOpen = !IsOpen;
+        Plinthos.UI.Sounds.SoundsController.Instance.PlayClickSound();
+        Refresh();
+    }
+
+    protected override void LateUpdate() => Refresh();
+
+    private void Refresh()
+    {
+        if (Card == null || Opener == null) return;
+        bool create = Plinthos.Tools.ToolModeTester.IsInCreateMode();
+        if (Opener.GameObject.ActiveSelf != create) Opener.GameObject.SetActive(create);
+        bool show = create && IsOpen;
+        if (Card.GameObject.ActiveSelf != show) Card.GameObject.SetActive(show);
+        var image = Opener.GameObject.GetComponent<Image>();
+        var colour = IsOpen ? UiKit.Accent : UiKit.ButtonBackground;
+        if (image != null && image.Color != colour) image.Color = colour;
+    }
+}
+
 /// <summary>Shows the step with its unit, and the stepping switch lit while stepping is on.</summary>
 public class StepValueView : BaseBehaviour
 {
@@ -120,5 +240,32 @@ public class StepValueView : BaseBehaviour
             shownOn = Panel.IsStepUsed;
             Toggle.Color = Panel.IsStepUsed ? UiKit.Accent : UiKit.ButtonBackground;
         }
+    }
+}
+
+/// <summary>One number field of the precision panel on screen: shows the panel's text for its index unless the user is typing in it.</summary>
+public class PrecisionFieldView : BaseBehaviour
+{
+    private PrecisionPanelMB panel;
+    private int index;
+    private InputField field;
+
+    public void Bind(PrecisionPanelMB precisionPanel, int fieldIndex, InputField inputField)
+    {
+        panel = precisionPanel;
+        index = fieldIndex;
+        field = inputField;
+        field.SetTextWithoutNotify(panel.GetFieldText(index));
+        panel.FieldTextChanged += (i, text) =>
+        {
+            if (i == index && field != null && !field.IsFocused) field.SetTextWithoutNotify(text);
+        };
+        panel.FieldsActivated += active => { if (field != null) field.Interactable = active; };
+    }
+
+    // A field given up without Return (a tap elsewhere ended it) still shows the value the panel kept.
+    protected override void LateUpdate()
+    {
+        if (field != null && !field.IsFocused && field.Text != panel.GetFieldText(index)) field.SetTextWithoutNotify(panel.GetFieldText(index));
     }
 }

@@ -165,10 +165,11 @@ public static class UiControls
         return slider;
     }
 
-    /// <summary>Makes the rectangle a slider's track: grey, with the accent fill up to the value and a round white knob at it.</summary>
+    /// <summary>Makes the rectangle a slider's track: grey, with the accent fill up to the value and a round white knob at it; the fill and the knob take no press.</summary>
     public static (Image Fill, RectTransform Knob) Track(RectTransform track, float knobSide)
     {
-        var trackImage = track.GameObject.AddComponent<Image>();
+        // A field built as a plain slider rectangle already has its background: it becomes the track.
+        var trackImage = track.GameObject.GetComponent<Image>() ?? track.GameObject.AddComponent<Image>();
         trackImage.Color = new Color(0.8f, 0.8f, 0.8f, 1f);
         trackImage.RoundedCorners = true;
         var fill = UiKit.Stretched(track.Transform, track.GameObject.Name + "Fill").AddComponent<Image>();

@@ -74,23 +74,9 @@ public static class ValueSlidersBuilder
     /// </summary>
     public static Slider Equip(RectTransform track, float min, float max, float value, Func<float, string> format)
     {
-        var back = track.GameObject.GetComponent<Image>() ?? track.GameObject.AddComponent<Image>();
-        back.Color = new Color(0.8f, 0.8f, 0.8f, 0.9f);
-        back.RoundedCorners = true;
-        back.RaycastTarget = true;
-        var fill = UiKit.Stretched(track.Transform, track.GameObject.Name + "Fill").AddComponent<Image>();
-        fill.Color = UiKit.Accent;
-        fill.RoundedCorners = true;
-        fill.RaycastTarget = false;
         float knobSide = UiKit.ButtonSide * 0.6f;
-        var knob = UiKit.Placed(track.Transform, track.GameObject.Name + "Knob", new Vector2(0f, 0.5f), new Vector2(0.5f), Vector2.Zero,
-            new Vector2(knobSide, knobSide));
-        var knobImage = knob.GameObject.AddComponent<Image>();
-        knobImage.Color = Color.White;
-        knobImage.RoundedCorners = true;
-        knobImage.CornerRadius = knobSide * 0.5f;
-        knobImage.Shadow = true;
-        knobImage.RaycastTarget = false;
+        var (fill, knob) = UiControls.Track(track, knobSide);
+        track.GameObject.GetComponent<Image>().Color = new Color(0.8f, 0.8f, 0.8f, 0.9f);
         var label = UiKit.Label(knob.Transform, track.GameObject.Name + "Value", format(value), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
             new Vector2(knobSide, knobSide), 20, UiKit.DarkGrey);
         label.BestFit = true;

@@ -31,6 +31,10 @@ public sealed class CreateElementsMode : CreateModeCommonCode
         UI.ColorPickersManager.Instance.UpdateRandomColorIfNeeded();
         CreateModeTransparentElementManager.Instance.CreateTransparentElement();
         ParametersManager.Instance.SetParameterToSize();
+        // The precision panel now shows the creation size and the size step, which its + and - buttons move by.
+        var precision = UI.InfoManager.Instance.PrecisionPanel;
+        precision?.Reinit();
+        precision?.SetStepBasedOnCurrentIndex();
     }
 
     public override void OnModeDeactivatedSpecific()
