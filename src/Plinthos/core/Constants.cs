@@ -26,6 +26,10 @@ public static class Constants
 
     /// <summary>Production build: error reports go to the remote collector, analytics and adverts are live, developer checks are off.</summary>
     public static readonly bool IsProductionVersion = true;
+    /// <summary>A developer's switch: daily reminders come every four seconds instead of every day.</summary>
+    public static readonly bool IsTestingNotificationsOnPhone = false;
+    /// <summary>A developer's switch: every start behaves as if a category suggestion (Tiger, once a week) opened the app.</summary>
+    public static readonly bool ShouldForceLandedFromNotification = false;
     /// <summary>Build-level switch of remote error reports (the remote configuration must switch them on as well).</summary>
     public static readonly bool UseLoggly = IsProductionVersion;
     /// <summary>Resizing carries the children along while apply-to-children is on.</summary>

@@ -93,9 +93,57 @@ public sealed partial class DataLoader
     public bool LoadDataFromUI(string filename, LoadType loadType, FileAccessSceneType fileAccessSceneType, out SavedData savedData)
     {
         LoadType = loadType;
-        if (!LoadDataFromFilename(filename, CreationSourceIsReward, loadType, fileAccessSceneType, out savedData)) return false;
+        // A guide model goes into the user-guide store; the guide then prepares itself on it.
+        bool forGuide = fileAccessSceneType is FileAccessSceneType.NewCreationUsingUserGuide or FileAccessSceneType.OpenUserGuideModel;
+        if (forGuide)
+        {
+            Help.UserGuideManager.Instance.isUserGuideUsed = true;
+            Help.Guide.ModelAutoBuilder.IsUpdatingUserGuide = true;
+        }
+        if (!LoadDataFromFilename(filename, CreationSourceIsReward, loadType, fileAccessSceneType, out savedData))
+        {
+            // A failed load leaves the creation's own store active and no guide half-prepared.
+            if (forGuide)
+            {
+                Help.Guide.ModelAutoBuilder.IsUpdatingUserGuide = false;
+                Help.UserGuideManager.Instance.isUserGuideUsed = Help.UserGuideManager.HasGuideElements && Help.UserGuideManager.Instance.isUserGuideUsed;
+            }
+            return false;
+        }
         ParameterSelector.Instance.ReleaseParameter();
         return true;
+    }
+
+    /// <summary>
+    /// Loads a built-in model into the user-guide store for a guide in progress in the creation just opened. Only
+    /// the guide's elements change: the creation's name, category, camera, lights, background and history stay as
+    /// the creation's own load left them, and so does this loader's state.
+    /// </summary>
+    public bool LoadUserGuideModel(string modelName)
+    {
+        var loadType = LoadType;
+        var currentLoadType = CurrentLoadType;
+        var kind = CurrentFileAccessSceneType;
+        bool sourceIsReward = CreationSourceIsReward;
+        var fileVersion = FileVersionSetter.CurrentFileVersion;
+        try
+        {
+            LoadType = LoadType.LoadFromUserGuidedModel;
+            CreationSourceIsReward = true;
+            Help.Guide.ModelAutoBuilder.IsUpdatingUserGuide = true;
+            // On success the guide store stays active: the guide sorts its model and then switches back.
+            bool loaded = LoadDataFromFilename(modelName, true, LoadType.LoadFromUserGuidedModel, FileAccessSceneType.OpenUserGuideModel, out _);
+            if (!loaded) Help.Guide.ModelAutoBuilder.IsUpdatingUserGuide = false;
+            return loaded;
+        }
+        finally
+        {
+            LoadType = loadType;
+            CurrentLoadType = currentLoadType;
+            CurrentFileAccessSceneType = kind;
+            CreationSourceIsReward = sourceIsReward;
+            FileVersionSetter.CurrentFileVersion = fileVersion;
+        }
     }
 
     /// <summary>Reads the creation and, when the read succeeded, replaces the current creation with it.</summary>
@@ -196,6 +244,7 @@ public sealed partial class DataLoader
                     CreationPictureLoader.LoadOrCreateCreationPicture(filename, fromModels, SceneTypes.InGame);
             }
             SoundsController.Instance.PlayCreationLoadedSound();
+            if (LoadType != LoadType.LoadFromUserGuidedModel && !Help.Guide.ModelAutoBuilder.IsUpdatingUserGuide) RestoreUserGuide();
             return true;
         }
         catch (Exception e)
@@ -209,6 +258,27 @@ public sealed partial class DataLoader
         {
             IsLoading = false;
         }
+    }
+
+    private UserGuideData pendingUserGuide;
+
+    // The guide model's elements only, into the user-guide store (which is emptied first).
+    private void ReLoadUserGuideModel(List<GeneratedElement> elements, string filename)
+    {
+        if (LoadGeneratedElementsAndDeleteElementsIfNeeded(elements, true, FileVersionSetter.CurrentFileVersion, false) == null)
+            Log.Error("Unexpected no element in the guide model '" + filename + "'");
+    }
+
+    // After a creation's load: the guide it was saved with, then the guide shown when it has a model.
+    private void RestoreUserGuide()
+    {
+        var data = pendingUserGuide;
+        pendingUserGuide = null;
+        var builder = Help.UserGuideManager.ModelAutoBuilder;
+        if (builder == null) return;
+        try { builder.LoadUserGuide(data, false); }
+        catch (Exception e) when (e is not OutOfMemoryException) { Log.Error("Unable to load UserGuide data. " + e.Message); }
+        Help.UserGuideManager.Instance.ActivateUserGuideIfNeeded();
     }
 
     /// <summary>The failure report: an error line, and the loading-error message naming the file.</summary>
@@ -233,6 +303,11 @@ public sealed partial class DataLoader
         }
         // The re-initialisation also ends a map generation: a map opened this way is built at once.
         if (reinitEverything) OutOfGameActionsManager.Instance.ReinitEverything(firstStart: false, fromAnim: false, resetCamera: true);
+        if (IsLoadingUserGuide)
+        {
+            ReLoadUserGuideModel(elements, filename);
+            return;
+        }
         string name = FilenameHelpers.RemoveTrailing(savedData.FileName ?? filename ?? "", ".qx3");
         var fileVersion = FileVersionSetter.CurrentFileVersion;
         if (savedData.CameraData != null)
@@ -259,6 +334,8 @@ public sealed partial class DataLoader
             return;
         }
         if (savedData.TargetData != null) TargetManager.Instance.Target?.Init(savedData.TargetData, fileVersion);
+        // A guide in progress in this creation comes back once the creation itself is in place.
+        pendingUserGuide = Help.Guide.ModelAutoBuilder.IsUpdatingUserGuide ? null : savedData.UserGuideData;
         if (!fromModels && FileVersionManager.NeedRecenterElementsOnFloor()) UpdateYPosition(GeneratedElementsManager.Instance.GetActiveElements().ToList());
         WorkshopToWorldSwitchGridManager.Instance.SetBasedOnIsMap();
         ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();

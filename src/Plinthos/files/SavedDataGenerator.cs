@@ -60,7 +60,7 @@ public sealed class SavedDataGenerator
             LastModificationDate = Clock.Now,
             Guid = guid,
             DataVersion = Constants.CurrentDataVersion,
-            UserGuideData = new UserGuideData(),
+            UserGuideData = Help.UserGuideManager.ModelAutoBuilder?.GetUserGuideData() ?? UserGuideData.NotUsed(),
             LightingData = DataLoader.LightsSettings?.GetLightingData(),
             SkyData = Menus.SkyPanelMB.GetSkyData(),
             Items = items,

@@ -196,6 +196,8 @@ public class InGameMenu : BaseBehaviour, IVolumeGetter
     {
         ClearMenus();
         ScenesManager.Instance.SetArrivedFromInGame();
+        Menus.InventoryManager.Instance.PrepareInventoryForStepByStepRebuild(false);
+        UI.Messages.MessagesManager.Instance.DisplayStepByStepSelectModelMessage();
     }
 
     public void ShooterGameButtonAction()

@@ -193,7 +193,13 @@ public sealed class OutOfGameActionsManager
     }
 
     /// <summary>A new creation with the step-by-step user guide.</summary>
-    public void NewStartUsingGuide() => StateManager.Instance.CreationStartedUsingUserGuide();
+    public void NewStartUsingGuide()
+    {
+        StateManager.Instance.CreationStartedUsingUserGuide();
+        UI.Messages.MessageBoxNeighbours.CloseHelp.Value();
+        Menus.InventoryManager.Instance.PrepareInventoryForStepByStepRebuild(false);
+        UI.Messages.MessagesManager.Instance.DisplayStepByStepSelectModelMessage();
+    }
 
     /// <summary>Opens the open screen for a user-guide model.</summary>
     public void OpenAUserGuide() => ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenUserGuideModel);
@@ -237,6 +243,7 @@ public sealed class OutOfGameActionsManager
         var scenesManager = ScenesManager.Instance;
         scenesManager.HideInventories();
         scenesManager.ShowInGameScene(false);
+        if (fileAccessSceneType == FileAccessSceneType.NewCreationUsingUserGuide) UI.Messages.MessagesManager.Instance.DisplayUserGuideInstructionsMessage();
         return true;
     }
 

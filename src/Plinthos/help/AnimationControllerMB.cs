@@ -30,6 +30,8 @@ public class AnimationControllerMB : BaseBehaviour
     public GameObject StopAnimationButton;
     public GameObject AnimationSpeedSliderGO;
     public GameObject AnimationSliderGO;
+    /// <summary>The step slider: how far the lesson has gone, in steps.</summary>
+    public Engine.UI.Slider AnimationSlider;
     public GameObject HelpBox;
     public GameObject InfoFullTextPanel;
     public GameObject AnimationPlayingInfoBox;
@@ -342,13 +344,23 @@ public class AnimationControllerMB : BaseBehaviour
         InfoFullTextPanel?.SetActive(false);
     }
 
-    public void SetAnimationSliderMaxValue(float value) => AnimationSliderMaxValue = value;
+    public void SetAnimationSliderMaxValue(float value)
+    {
+        AnimationSliderMaxValue = value;
+        if (AnimationSlider != null) AnimationSlider.MaxValue = Math.Max(value, 1f);
+        AnimationSlider?.SetValueWithoutNotify(AnimationSliderValue);
+    }
 
-    public void SetAnimationSliderValue(float value) => AnimationSliderValue = value;
+    /// <summary>The step slider follows the lesson; a value set here never runs the lesson to a step.</summary>
+    public void SetAnimationSliderValue(float value)
+    {
+        AnimationSliderValue = value;
+        AnimationSlider?.SetValueWithoutNotify(value);
+    }
 
-    public void SetAnimationSliderValueToMaxValue() => AnimationSliderValue = AnimationSliderMaxValue;
+    public void SetAnimationSliderValueToMaxValue() => SetAnimationSliderValue(AnimationSliderMaxValue);
 
-    public void DisplayAnimationSlider(bool visible) { }
+    public void DisplayAnimationSlider(bool visible) => AnimationSliderGO?.SetActive(visible);
 
     public void DisplayAnimationSpeedSlider(bool visible) => AnimationSpeedSliderGO?.SetActive(visible);
 

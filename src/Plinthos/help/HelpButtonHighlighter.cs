@@ -1,4 +1,7 @@
+using System.Numerics;
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
+using Plinthos.Engine.UI;
 using Plinthos.Frame;
 using Plinthos.UI;
 
@@ -76,4 +79,141 @@ public sealed class HelpButtonHighlighter
 
     /// <summary>The button selected as the help topic (the one a recording is made for).</summary>
     public ButtonId SelectedFieldId { get; set; } = ButtonId.Undefined;
+
+    // ---- the frames
+
+    /// <summary>The frame around the current step's field or place.</summary>
+    public static readonly Color StepColor = new(1f, 0f, 1f, 1f);
+
+    /// <summary>The frame around the help topic's main field.</summary>
+    public static readonly Color MainColor = new(1f, 0.6f, 0f, 1f);
+
+    /// <summary>Fields that are never framed (the lesson's own controls and the menus).</summary>
+    public static readonly IReadOnlyList<string> NeverFramed = new[]
+    {
+        "CloseHelpButton", "MenuButton", "NoButton", FieldNames.PlayPauseAnimationButton, "PlayStopAnimationButton", FieldNames.NextAnimationButton,
+    };
+
+    /// <summary>Step types whose frame disappears while the hand finishes its move (it would cover where the hand lands).</summary>
+    public static readonly IReadOnlyList<ActionType> HiddenAtTheEndOfTheHandsMove = new[]
+    {
+        ActionType.MoveElement, ActionType.CameraMovedAround, ActionType.CameraMoved, ActionType.Pinch, ActionType.Pan, ActionType.RotateElement,
+        ActionType.DragXYElement, ActionType.MoveElementOnX, ActionType.MoveElementOnY, ActionType.MoveElementOnZ, ActionType.ResizeXLeft,
+        ActionType.ResizeXRight, ActionType.ResizeYDown, ActionType.ResizeYUp, ActionType.ResizeZNear, ActionType.ResizeZFar, ActionType.ResizeXYZ,
+        ActionType.ResizeXZ, ActionType.RotateXButton, ActionType.RotateYButton, ActionType.RotateZButton, ActionType.MoveRotationCenterOnX,
+        ActionType.MoveRotationCenterOnY, ActionType.MoveRotationCenterOnZ,
+    };
+
+    /// <summary>What a drawing pass framed (for checks): the fields and the place, in drawing order.</summary>
+    public List<(string Field, Color Color)> FramedFields { get; } = new();
+
+    public Vector2? FramedPosition { get; private set; }
+
+    /// <summary>
+    /// The help panel's interface pass: the help topic's main field in orange while the help is open and no lesson
+    /// plays; the current step's field or place in magenta, unless the skip rules say otherwise.
+    /// </summary>
+    public void HighlightIfNeeded(ActionType actionType)
+    {
+        FramedFields.Clear();
+        FramedPosition = null;
+        var scenes = ScenesManager.Instance;
+        if (TutoHelpMB.IsHelpOn && scenes.IsInGame && !AnimationPlayer.Instance.isPlaying) HighlightField(MainFieldToHighlight, MainColor);
+        if (ShouldSkipHighlighting(actionType)) return;
+        if (FieldToHighlight == "FileItem2") return;
+        if (PositionToHighlight is { } position) HighlightPosition(position);
+        else if (!string.IsNullOrEmpty(FieldToHighlight)) HighlightField(FieldToHighlight, StepColor);
+    }
+
+    public bool ShouldSkipHighlighting(ActionType actionType)
+    {
+        var scenes = ScenesManager.Instance;
+        var menu = scenes.InGameMenu;
+        if (!scenes.IsInGame || (menu != null && menu.IsMenuPanelIsVisible)) return true;
+        if (scenes.IsInventoryOpen) return false;
+        bool plusHint = ShouldHighlightPlusButton();
+        ScenesManager.Instance.InGameManagerMB?.SetCreateElementHighlightingArrowVisibility(plusHint);
+        if (plusHint)
+        {
+            SetFieldToHighlight("CreateElementThenEditButtonR");
+            return false;
+        }
+        bool playing = AnimationPlayer.Instance.isPlaying;
+        if (!TutoHelpMB.IsHelpOn) return true;
+        if (!playing && (Tools.ToolModeTester.IsInCreateLineMode()
+            || (Tools.ToolModeTester.IsInCreateMode() && Parameters.CreationTypesManager.Instance.CreationTypeIsSingle))) return true;
+        if (AnimationRecorder.Instance.IsRecording) return true;
+        if (!playing) return false;
+        if (HiddenAtTheEndOfTheHandsMove.Contains(actionType)) return MouseAnimator.Instance.RemainingSteps < 5;
+        return false;
+    }
+
+    /// <summary>A new user with nothing to show yet is pointed at the create button (and a guide step whose place is empty).</summary>
+    public bool ShouldHighlightPlusButton()
+    {
+        var scenes = ScenesManager.Instance;
+        var menu = scenes.InGameMenu;
+        if (Files.CreationFileNamesAccessor.NumberOfUserCreations >= 4 || (menu != null && menu.IsMenuPanelIsVisible) || TutoHelpMB.IsHelpOn) return false;
+        if (Tools.ToolModeTester.IsInCreateMode() || Tools.ToolModeTester.IsInCreateLineMode()) return false;
+        if (Play.WorkshopToWorldSwitchGridManager.Instance.IsIn3DWorld) return false;
+        if (!Model.GeneratedElementsManager.Instance.HasActiveElements()) return true;
+        return UserGuideManager.Instance.ShouldHighlightPlusButton();
+    }
+
+    /// <summary>A rounded square frame over a field of the editor; nothing for a field that is not shown.</summary>
+    public void HighlightField(string fieldName, Color color)
+    {
+        if (Files.Pictures.ScreenshotButtonsHandler.IsTakingScreenShot || string.IsNullOrEmpty(fieldName) || NeverFramed.Contains(fieldName)) return;
+        if (!GetHighlightedScreenPosition(fieldName, out var position)) return;
+        float a = (Engine.Rendering.Screen.Width + Engine.Rendering.Screen.Height) * 0.5f;
+        float h = Engine.Rendering.Screen.Height;
+        float side = a / 14f;
+        float border = h / 1000f * (ScenesManager.Instance.InGameManagerMB?.HighlightThicknessCoeff ?? 9.4f);
+        var rect = new Rect(position.X - side * 0.5f, h - position.Y - side * 0.5f, side, side);
+        UiImmediate.DrawRoundedFrame(rect, a / 70f, border, color);
+        FramedFields.Add((fieldName, color));
+    }
+
+    // The field's centre on screen (pixels from the bottom-left).
+    private static bool GetHighlightedScreenPosition(string fieldName, out Vector2 position)
+    {
+        position = default;
+        try
+        {
+            var ui = InGameUIHandler.Instance;
+            if (!ui.TryGetFieldObject(fieldName, out var field) || !field.ActiveInHierarchy) return false;
+            var rect = field.GetComponent<RectTransform>();
+            if (rect != null)
+            {
+                position = rect.ScreenCenter;
+                return true;
+            }
+            var camera = CameraControl.GetObjectHelper.Instance.MainCamera?.GetComponent<Camera>();
+            if (camera == null) return false;
+            var p = camera.WorldToScreenPoint(field.Transform.Position);
+            if (p.Z <= 0f || p.X < 0f || p.Y < 0f || p.X > Engine.Rendering.Screen.Width || p.Y > Engine.Rendering.Screen.Height) return false;
+            position = new Vector2(p.X, p.Y);
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error("Error " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>A square magenta frame at the place a step points at (its corner offset by the tuning shift).</summary>
+    public void HighlightPosition(Vector2 normalizedPosition)
+    {
+        if (Files.Pictures.ScreenshotButtonsHandler.IsTakingScreenShot) return;
+        float h = Engine.Rendering.Screen.Height;
+        var screen = new Vector2(normalizedPosition.X * Engine.Rendering.Screen.Width, normalizedPosition.Y * h);
+        if (screen.X < 0f || screen.Y < 0f || screen.X > Engine.Rendering.Screen.Width || screen.Y > h) return;
+        var editor = ScenesManager.Instance.InGameManagerMB;
+        float w = editor?.AnimationPointedSquareWidth ?? 20f;
+        var shift = editor?.AnimationMousePositionShift ?? new Vector2(-0.5f, -0.5f);
+        float lineWidth = Engine.Rendering.Screen.Width * 0.016f;
+        UiImmediate.DrawRectOutline(new Rect(screen.X + w * shift.X, h - screen.Y + w * shift.Y, w, w), StepColor, lineWidth * 0.25f);
+        FramedPosition = normalizedPosition;
+    }
 }

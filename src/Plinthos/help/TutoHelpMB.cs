@@ -56,6 +56,16 @@ public class TutoHelpMB : BaseBehaviour
     // The tutorial's next button blinks every frame.
     protected override void Update() => HelpTutoNextButtonHighlighter.Instance.NextLevelButtonHighlighting();
 
+    private AnimationPlayerMB playerMB;
+
+    // The frames of the help: the topic's field, the playing step's field or place, the create-button hint.
+    protected override void OnGui()
+    {
+        playerMB ??= GetComponent<AnimationPlayerMB>();
+        var step = AnimationPlayer.Instance.isPlaying ? playerMB?.actionTmp : null;
+        HelpButtonHighlighter.Instance.HighlightIfNeeded(step?.ActionType ?? ActionType.Undefined);
+    }
+
     public void OpenHelp() => OpenHelp(false, false);
 
     public void OpenHelp(bool skipHelpIntro, bool firstTime)

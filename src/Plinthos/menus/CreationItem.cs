@@ -107,11 +107,14 @@ public class CreationItem : BaseBehaviour
     /// Opens a creation file from the browser with the open screen's current file-access kind. The auto-save
     /// name is unexpected here (it is logged) but opens all the same.
     /// </summary>
-    public static bool OpenFile(string filename)
+    public static bool OpenFile(string filename, bool fromModels = false)
     {
         UserGuideManager.Instance.DeactivateUserGuide();
         if (filename == FileNames.AutoSavedFilenameWithoutExtension) Log.Error("Unexpected Default file name from Open. " + filename);
         var kind = ScenesManager.Instance.LastFileAccessSceneType;
-        return OutOfGameActionsManager.Instance.LoadData(filename, kind);
+        bool opened = OutOfGameActionsManager.Instance.LoadData(filename, kind, fromModels);
+        // With a guide-related kind the model went into the user-guide store: the guide starts on it.
+        if (opened) UserGuideManager.Instance.EndOfPreparation(filename);
+        return opened;
     }
 }

@@ -233,6 +233,7 @@ public partial class InventoryMB
             return;
         }
         modelToRebuild = CurrentModel.Filename;
+        modelToRebuildIsBuiltIn = IsSelectedItemAReward;
         RememberCategories();
         if (HasUnsavedWork())
         {
@@ -242,7 +243,7 @@ public partial class InventoryMB
         ReallyRebuildModel();
     }
 
-    /// <summary>The rebuild itself (the save-first answers call it too): the step-by-step guide comes with the help lessons.</summary>
+    /// <summary>The rebuild itself (the save-first answers call it too): a new creation with the model as the user guide's ghost.</summary>
     public void ReallyRebuildModel()
     {
         RestoreCategories();
@@ -253,7 +254,7 @@ public partial class InventoryMB
             Log.Error("Unexpected no model name to rebuild");
             return;
         }
-        ComesLater.Feature("UserGuideManager.StepByStepRebuild");
+        CreationItem.OpenFile(modelToRebuild, modelToRebuildIsBuiltIn);
     }
 
     // ---- model from an advert

@@ -53,6 +53,8 @@ public partial class InventoryMB : BaseBehaviour
     private bool _isReward;
     private FileAccessSceneType fileAccessSceneTypeToOpen;
     private string modelToRebuild;
+    // Whether the model to rebuild is one of the built-in models (the selection may change before the rebuild runs).
+    private bool modelToRebuildIsBuiltIn;
     private bool isGettingReferenceToNewUserModel, isGettingReferenceToNewRewardModel;
     private CreationFileItem newModel;
     private string newFileName;

@@ -27,7 +27,7 @@ public class MessagesAnswersTests
             (SaveBeforeNewFile, SceneTypes.InGame, new[] { "ApplyPendingNewCreationChoice" }),
             (SaveBeforeNewCreationQuestion, SceneTypes.MessageBox, new string[0]),
             (SaveBeforeStartTutorial, AnyScene, new[] { "StartTutorial" }),
-            (SaveBeforeNewWithGuide, AnyScene, new string[0]),
+            (SaveBeforeNewWithGuide, SceneTypes.MessageBox, new[] { "CloseHelp" }),
             (SaveBeforeOpenUserFile, SceneTypes.OpenAsCreation, new string[0]),
             (SaveBeforeOpenModelFile, SceneTypes.OpenAsModel, new string[0]),
             (SaveBeforeQuit, SceneTypes.LastMessagePanel, new string[0]),

@@ -269,6 +269,11 @@ public sealed class HelpLessonsTests
         Assert.True(AnimationPlayer.Instance.isPlaying);
         app.StepSeconds(1.5f);
         Assert.True(MouseAnimator.Instance.RightVisible || MouseAnimator.Instance.LeftVisible);
+        // The step slider shows how far the lesson has gone.
+        var slider = app.Object(Plinthos.Frame.Scene.HelpPanelBuilder.StepSliderName).GetComponent<Engine.UI.Slider>();
+        Assert.Equal(2f, slider.MaxValue);
+        for (int i = 0; i < 600 && AnimationPlayer.Instance.isPlaying && slider.Value < 1f; i++) app.Step();
+        Assert.True(slider.Value >= 1f, "slider at " + slider.Value);
         app.Click(Plinthos.Frame.Scene.HelpPanelBuilder.CloseName);
         Assert.False(TutoHelpMB.IsHelpOn);
         Assert.False(AnimationPlayer.Instance.isPlaying);

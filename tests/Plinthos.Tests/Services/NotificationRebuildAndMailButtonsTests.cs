@@ -110,4 +110,18 @@ public class NotificationRebuildAndMailButtonsTests
             System.Xml.Linq.XDocument.Load(ConfigurationManager.ConfigurationFilePath).Root.Element("ParametersData").Element("CurrentHelpAnimLevel").Value);
         Assert.DoesNotContain(app.Errors, e => e.Contains("not available"));
     }
+
+    [Fact]
+    public void The_developers_fake_notification_is_a_suggestion_of_tigers_once_a_week_and_fits_the_intent_rules()
+    {
+        using var app = new TestApp(returningUser: true);
+        app.Step();
+        var fake = AppStartedFromNotificationManager.CreateFakeNotification();
+        Assert.Equal(("1", "fakeNotification", "Fake Notification"), (fake.ChannelId, fake.Title, fake.Text));
+        Assert.Equal("2|0|3|1|44", fake.IntentData);
+        NotificationIntentDataManager.DecodeIntentData(fake.IntentData, out var type, out var variant, out var frequency, out var index, out var category);
+        Assert.True(NotificationIntentDataManager.Fits(type, variant, frequency, index, category));
+        Assert.False(Constants.ShouldForceLandedFromNotification);
+        Assert.False(Constants.IsTestingNotificationsOnPhone);
+    }
 }

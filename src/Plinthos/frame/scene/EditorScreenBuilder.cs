@@ -130,6 +130,7 @@ public static class EditorScreenBuilder
         column.Arrange();
         UiKit.ColumnButton(column, MenuCloseButtonName, "CloseButton", UiKit.ButtonStyle.Secondary, () => inGameMenu.ClearMenus());
         HelpPanelBuilder.Build(m);
+        UserGuidePanelBuilder.Build(m);
         WireHelpFields(scene);
         ShooterBuilder.Build(m);
         // Drawn after every field of the editor, so that the open menu covers the info line, the name field and the tool bars.

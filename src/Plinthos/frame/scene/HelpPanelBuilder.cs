@@ -21,6 +21,7 @@ public static class HelpPanelBuilder
     public const string StopName = "HelpStopButton";
     public const string CloseName = "HelpCloseButton";
     public const string CaptionName = "AnimHelpText";
+    public const string StepSliderName = "AnimationSlider";
 
     public static void Build(InGameManagerMB m)
     {
@@ -89,6 +90,16 @@ public static class HelpPanelBuilder
         controller.AnimationSpeedSliderGO = speedTrack.GameObject;
         ValueSlidersBuilder.BuildAnimationSpeedSlider(speed, speedTrack, controller.AnimationSpeedSliderChange);
         Control(panel, CloseName, "Close", new Vector2(x0 + 6 * step, y), () => help.CloseHelpButton());
+        // The step slider: how far the lesson has gone, between the explanation and the controls.
+        var track = UiKit.Placed(panel.Transform, StepSliderName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, y + UiKit.ButtonSide + 14f),
+            new Vector2(560f, 14f));
+        var (fill, knob) = UiControls.Track(track, 26f);
+        var stepSlider = track.GameObject.AddComponent<Slider>();
+        stepSlider.Fill = fill.GameObject.GetComponent<RectTransform>();
+        stepSlider.Knob = knob;
+        stepSlider.OnValueChanged = v => controller.AnimationSliderChange(v);
+        controller.AnimationSlider = stepSlider;
+        controller.AnimationSliderGO = track.GameObject;
 
         // The hand, over everything of the editor.
         var handRoot = UiKit.Stretched(root.Transform, "Hand");

@@ -49,4 +49,46 @@ public sealed class ABPrepareTerminate
     public bool Exists(int index) => sortedElementsInfo != null && index >= 0 && index < sortedElementsInfo.Count;
 
     public void DisplaySortedElementsInfo() { }
+
+    /// <summary>
+    /// The element of an automatic-build step and its duplication source, with whether the source is used, its
+    /// children copied too, the element a child of a copied element, and the shape it starts as.
+    /// </summary>
+    public void InitElement(int index, out bool useSource, out bool duplicateAlsoChildren, out bool isChildOfDuplicated, out PrefabType shape)
+    {
+        useSource = duplicateAlsoChildren = isChildOfDuplicated = false;
+        shape = PrefabType.Undefined;
+        Element = null;
+        DuplicatedSourceElement = null;
+        if (sortedElementsInfo == null || index < 0 || index >= sortedElementsInfo.Count)
+        {
+            Log.Error("Index Out of Range: " + index + " sortedElementsInfo contains " + (sortedElementsInfo?.Count ?? 0) + " elements");
+            return;
+        }
+        Element = GetElement(index);
+        if (Element == null) return;
+        var info = sortedElementsInfo[index];
+        duplicateAlsoChildren = info.DuplicateAlsoChildren;
+        isChildOfDuplicated = info.IsChildOfDuplicatedElement;
+        if (isChildOfDuplicated)
+        {
+            shape = Element.PrefabType;
+            return;
+        }
+        useSource = info.DuplicationSourceElementId != SortedElementInfo.UndefinedId;
+        if (useSource)
+        {
+            // The source is an element of the guide model, as the step's element is.
+            if (!GuideStore.TryGetValue(info.DuplicationSourceElementId, out var source) || source.isRemoved)
+            {
+                Log.Error("Unexpected element does not exist. duplicationSourceElementId: " + info.DuplicationSourceElementId);
+                useSource = duplicateAlsoChildren = isChildOfDuplicated = false;
+                shape = PrefabType.Undefined;
+                return;
+            }
+            DuplicatedSourceElement = source;
+        }
+        ABParametersSetters.Instance.SetParameters(useSource, Element, DuplicatedSourceElement);
+        shape = useSource ? DuplicatedSourceElement.PrefabType : Element.PrefabType;
+    }
 }

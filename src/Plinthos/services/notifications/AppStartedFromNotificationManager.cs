@@ -34,9 +34,13 @@ public sealed class AppStartedFromNotificationManager
 
     public bool GetLandedFromNotification(out string notificationIntentData)
     {
-        notificationIntentData = NotificationsSender.Service?.LaunchIntent;
+        notificationIntentData = Constants.ShouldForceLandedFromNotification ? CreateFakeNotification().IntentData : NotificationsSender.Service?.LaunchIntent;
         return !string.IsNullOrEmpty(notificationIntentData);
     }
+
+    /// <summary>The notification a developer's switch pretends opened the app: a suggestion of tigers, once a week.</summary>
+    public static ScheduledNotification CreateFakeNotification() => new("1", "fakeNotification", "Fake Notification", Clock.Now, "", "",
+        NotificationIntentDataManager.CreateIntent(NotificationType.CategorySuggestion, 0, NotificationFrequency.OnceAWeek, 1, CategoryType.Tiger));
 
     public void HandleStartFromNotification(NotificationType notificationType, int typeIndex, NotificationFrequency notificationFrequency, CategoryType categoryType, int index)
     {

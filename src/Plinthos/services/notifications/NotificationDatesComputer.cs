@@ -27,6 +27,7 @@ public static class NotificationDatesComputer
         {
             case NotificationFrequency.EveryDay:
                 occurenceNumber = Checked(days + i - 1, " in ComputeDailyNotificationDateTime nbDays: " + days + " i: " + i);
+                if (Constants.IsTestingNotificationsOnPhone) return runningDateToday.AddSeconds(4 * i);
                 return runningDateToday.Date.AddDays(i) + anchorTime;
             case NotificationFrequency.TwiceAWeek:
             {
