@@ -240,7 +240,8 @@ public sealed partial class DataLoader
                 ToolModeSelector.Instance.SetDefaultMode();
                 // A creation opened by the user gets a new thumbnail of what it shows now; the start-up load
                 // keeps the main menu on screen and leaves the thumbnail as it is.
-                if (LoadType != LoadType.LoadFromFirstOpenRedirectToMenu && !SmallPicturesBuilder.Instance.IsRunning)
+                if (LoadType != LoadType.LoadFromFirstOpenRedirectToMenu && !SmallPicturesBuilder.Instance.IsRunning
+                    && !Services.FreeModelsManager.Instance.IsOpeningRewardModel)
                     CreationPictureLoader.LoadOrCreateCreationPicture(filename, fromModels, SceneTypes.InGame);
             }
             SoundsController.Instance.PlayCreationLoadedSound();

@@ -66,6 +66,7 @@ public static class EditorEvents
         ConnectLookingModes();
         ShooterEvents.Connect();
         ForwardDirectionEvents.Connect();
+        ShooterTutorialHandDriver.Connect();
         ConnectAssignCategory();
         TerrainMode.Connect(action => new Play.World.RaiseTerrainOnDrag(action));
         // The message boxes' short pop-ups (saved, move closer to see a label) show in the info line's message field.

@@ -428,7 +428,8 @@ public class MainMenu : BaseBehaviour
             return;
         }
         StartOnTopic(topic);
-        ScenesManager.Instance.ShowPictureModelSelectionScene();
+        // The topic still to pick keeps its picker on screen; the picture-model screen would hide it.
+        if (topic != NewCreationCategoryType.PickACategory) ScenesManager.Instance.ShowPictureModelSelectionScene();
     }
 
     // The new creation itself; the picture-model screen follows.
@@ -451,7 +452,7 @@ public class MainMenu : BaseBehaviour
         return topic == NewCreationCategoryType.DailyChallenge ? DailyChallengeCategorySource.Value() : CategoryType.Undefined;
     }
 
-    // The save question's answers start the kept topic; true when there was one.
+    // The save question's answers start the kept topic; true when the picture-model screen is to follow (a kept topic, not one still to pick).
     private bool ApplyPendingNewCreationChoice()
     {
         var topic = RedirectionHelpVariableCurrentNewCreationCategoryType;
@@ -459,6 +460,12 @@ public class MainMenu : BaseBehaviour
         RedirectionHelpVariableCurrentNewCreationCategoryType = NewCreationCategoryType.UndefinedCategory;
         var category = TopicCategory(topic);
         if (category != CategoryType.Undefined) Menus.CurrentCreationScene.Current?.SetCategory(category);
+        if (topic == NewCreationCategoryType.PickACategory)
+        {
+            // The picker comes instead of the picture-model screen, which would hide it.
+            ScenesManager.Instance.ShowPickCategoryScene();
+            return false;
+        }
         return true;
     }
 

@@ -161,7 +161,8 @@ public partial class InventoryMB
         DataLoader.Instance.CreationSourceIsReward = false;
     }
 
-    private void SelectNewModel()
+    /// <summary>Selects the model just added (saved, or handed out) in the browser, or shows the lists again when it is not there.</summary>
+    public void SelectNewModel()
     {
         var found = newModel;
         isGettingReferenceToNewUserModel = false;

@@ -22,6 +22,8 @@ public class TutorialGamesLaunchScene : BaseBehaviour
     public void ReallyStartShooterTutorial()
     {
         OutOfGameActionsManager.Instance.NewStart(firstStart: false, showCategorySelectionScene: false, createFirstElement: false, resetCamera: false);
+        // The exercise has the whole screen: an open help panel would cover its hand and its targets.
+        Engine.Scene.SceneGraph.Current?.FindObjectOfType<Help.TutoHelpMB>()?.CloseHelp();
         Play.ShooterTutorialManager.Instance.StartTutorial();
         ScenesManager.Instance.ShowInGameScene(false);
         CameraControl.NavigationSwitcher.Instance.SetCharacterNavigation();

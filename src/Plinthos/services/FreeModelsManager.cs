@@ -247,24 +247,34 @@ public sealed class FreeModelsManager
                 else if (postAction == PostAction.AdsModelRewardMessage) messages.DisplayAdsModelRewardMessage();
                 return;
             }
-            bool loaded = loader.LoadDataFromUI(filename, loadType, FileAccessSceneType.OpenModel, out var savedData);
+            bool loaded;
+            SavedData savedData;
+            // The model's own picture comes from the reward capture below, not from the load's thumbnail refresh.
+            IsOpeningRewardModel = true;
+            try { loaded = loader.LoadDataFromUI(filename, loadType, FileAccessSceneType.OpenModel, out savedData); }
+            finally { IsOpeningRewardModel = false; }
             RewardModelName = loaded ? savedData?.CreationName ?? "" : "";
             if (!loaded) return;
             var scenes = ScenesManager.Instance;
             scenes.HideInventories();
             scenes.ShowInGameScene(false);
-            if (postAction == PostAction.DailyRewardMessage)
+            if (postAction == PostAction.DailyRewardMessage) DailyModelName = RewardModelName;
+            // The model is pictured for its tile (with the gift sound and a pause), then the message of the gift shows.
+            Files.ScreenShotManager.Instance.ToInGameScreenCapture(true, postAction switch
             {
-                DailyModelName = RewardModelName;
-                messages.DisplayWelcomeRewardMessage();
-            }
-            else if (postAction == PostAction.AdsModelRewardMessage) messages.DisplayAdsModelRewardMessage();
+                PostAction.DailyRewardMessage => Files.Pictures.PostAction.DailyRewardMessage,
+                PostAction.AdsModelRewardMessage => Files.Pictures.PostAction.AdsModelRewardMessage,
+                _ => Files.Pictures.PostAction.NoAction,
+            }, filename);
         }
         finally
         {
             AdvertisementsManagerMB.isRewarding = false;
         }
     }
+
+    /// <summary>A reward model is being opened (the load leaves its picture to the reward capture).</summary>
+    public bool IsOpeningRewardModel { get; private set; }
 
     /// <summary>Opens today's model.</summary>
     public void LoadDailyModel(PostAction postAction) => LoadModel(DailyModelFilename, postAction, LoadType.LoadFromOpenDailyRewardModel);

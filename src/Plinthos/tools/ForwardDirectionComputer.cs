@@ -48,13 +48,17 @@ public static class ForwardDirectionComputer
         InfoManager.Instance.SetForwardDirectionUdpatedInfo();
     }
 
-    public static void RotateTopElementWithoutMovingInnerElements(GeneratedElement top, float angle)
+    public static void RotateTopElementWithoutMovingInnerElements(GeneratedElement top, float angle) =>
+        RotateTopElementWithoutMovingInnerElements(top, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * MathF.PI / 180f));
+
+    /// <summary>The top element takes the world rotation; its active children are held in the world meanwhile.</summary>
+    public static void RotateTopElementWithoutMovingInnerElements(GeneratedElement top, Quaternion rotation)
     {
         if (top?.PivotObject == null) return;
         var root = GeneratedElementsTransformGetter.Instance.GetGeneratedElementsTransform();
         var children = top.GetActiveChildren().Where(c => c.PivotObject != null).ToList();
         foreach (var child in children) child.PivotObject.Transform.SetParent(root, true);
-        top.PivotObject.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * MathF.PI / 180f);
+        top.PivotObject.Transform.Rotation = rotation;
         foreach (var child in children) child.PivotObject.Transform.SetParent(top.PivotObject.Transform, true);
         GEPositionHelpers.ResetPositionAndAngleFromTransforms(top, true);
     }
@@ -99,14 +103,7 @@ public sealed class SetForwardDirectionCommand : Command
 
     public override void UnExecute()
     {
-        var top = Top;
-        if (top?.PivotObject == null) return;
-        var root = GeneratedElementsTransformGetter.Instance.GetGeneratedElementsTransform();
-        var children = top.GetActiveChildren().Where(c => c.PivotObject != null).ToList();
-        foreach (var child in children) child.PivotObject.Transform.SetParent(root, true);
-        top.PivotObject.Transform.Rotation = previousRotation;
-        foreach (var child in children) child.PivotObject.Transform.SetParent(top.PivotObject.Transform, true);
-        GEPositionHelpers.ResetPositionAndAngleFromTransforms(top, true);
+        ForwardDirectionComputer.RotateTopElementWithoutMovingInnerElements(Top, previousRotation);
         ForwardDirectionComputer.InitSlider.Value(ForwardDirectionComputer.GetForwardDirectionAngleSliderValue());
     }
 

@@ -20,7 +20,7 @@ public sealed class ComesLaterFeedbackTests
     }
 
     [Theory]
-    [InlineData(ButtonId.EnterCar, "VehicleManager.EnterCarAction")]
+    [InlineData(ButtonId.ShowAnimatorPanel, "AnimatorManager.ShowAnimatorPanel")]
     public void A_button_whose_action_comes_later_says_so_on_the_info_line_then_goes_back_to_the_title(ButtonId id, string owner)
     {
         using var app = Editor();
@@ -40,13 +40,13 @@ public sealed class ComesLaterFeedbackTests
     {
         using var app = Editor();
         int mark = LogMark;
-        Tap(ButtonId.LeaveCar);
+        Tap(ButtonId.ShowAnimatorPanel);
         Assert.Equal(NotYet, Info.CurrentText);
         app.StepSeconds(5f);
         Assert.NotEqual(NotYet, Info.CurrentText);
-        Tap(ButtonId.LeaveCar);
+        Tap(ButtonId.ShowAnimatorPanel);
         Assert.Equal(NotYet, Info.CurrentText);
-        Assert.Single(LogSince(mark), l => l == "VehicleManager.LeaveCarAction: comes later");
+        Assert.Single(LogSince(mark), l => l == "AnimatorManager.ShowAnimatorPanel: comes later");
     }
 
     [Theory]

@@ -14,8 +14,6 @@ public sealed class EveryButtonIdTests
     private static readonly Dictionary<ButtonId, string> StandIns = new()
     {
         [ButtonId.ShowAnimatorPanel] = "AnimatorManager.ShowAnimatorPanel",
-        [ButtonId.EnterCar] = "VehicleManager.EnterCarAction",
-        [ButtonId.LeaveCar] = "VehicleManager.LeaveCarAction",
         [ButtonId.PlayStopWalkButton] = "LegsAndArmsManager.PlayStopButtonAction",
     };
 
@@ -96,9 +94,9 @@ public sealed class EveryButtonIdTests
     {
         using var app = Editor();
         int mark = LogMark;
-        Tap(ButtonId.EnterCar);
-        Tap(ButtonId.EnterCar);
-        Assert.Single(LogSince(mark), l => l == "VehicleManager.EnterCarAction: comes later");
+        Tap(ButtonId.ShowAnimatorPanel);
+        Tap(ButtonId.ShowAnimatorPanel);
+        Assert.Single(LogSince(mark), l => l == "AnimatorManager.ShowAnimatorPanel: comes later");
     }
 
     [Theory]

@@ -294,6 +294,8 @@ public class ScreensTests
             (() => scenesManager.ShowShareScreenshotScene(), "ShareScreenshotTitle", "ShareScreenshotBackButton"),
             (() => scenesManager.ShowPictureModelSelectionScene(), "PictureModelSelectionTitle", "PictureModelSelectionBackButton"),
             (() => scenesManager.ShowBackgroundSelectionScene(), "BackgroundSelectionTitle", "BackgroundSelectionBackButton"),
+            (() => Plinthos.Files.Pictures.BackgroundSelectionScene.Current.SwitchGetPictureOnInternetPanelVisibility(), "BackgroundSelectionTitle", "SearchBelowButton"),
+            (() => { }, "BackgroundSelectionTitle", "BackgroundSelectionBackButton"),
             (() => scenesManager.ShowSelectBackgroundPictureScene(), "SelectBackgroundPictureTitle", "SelectBackgroundPictureBackButton"),
             (() => scenesManager.ShowLastMessagePanel(), "LastMessagePanelTitle", "LastMessagePanelOkButton"),
             (() => scenesManager.ShowInGameScene(false), EditorScreenBuilder.MenuButtonName, EditorScreenBuilder.MenuButtonName),

@@ -24,6 +24,33 @@ public class BackgroundAndGalleryTests
     }
 
     [Fact]
+    public void The_background_screen_searches_the_internet_for_pictures_of_the_category_from_a_chosen_side()
+    {
+        using var app = NewCreation();
+        Plinthos.Menus.CurrentCreationScene.Current.SetCategory(CategoryType.Horse);
+        OpenBackgroundScreen(app);
+        Assert.Null(app.Scene.FindActive("SearchFrontButton"));
+
+        app.Click(PictureScreensBuilder.SearchPicturesButtonName);
+        Assert.Equal("Front view", app.Object("SearchFrontButton").GetComponentInChildren<Plinthos.Engine.UI.Text>().Value);
+        app.Click("SearchAnySideButton");
+        app.Click("SearchAboveButton");
+        var urls = Plinthos.Engine.Device.Application.OpenedUrls;
+        Assert.Equal(2, urls.Count);
+        Assert.All(urls, u => Assert.StartsWith("https://", u));
+        Assert.Contains("horse++low+poly", urls[0], StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("horse+top+view+low+poly", urls[1], StringComparison.OrdinalIgnoreCase);
+
+        // The search button closes the sides again, and so does the next opening of the screen.
+        app.Click(PictureScreensBuilder.SearchPicturesButtonName);
+        Assert.Null(app.Scene.FindActive("SearchFrontButton"));
+        app.Click(PictureScreensBuilder.SearchPicturesButtonName);
+        app.Click(PictureScreensBuilder.BackgroundOkButtonName);
+        OpenBackgroundScreen(app);
+        Assert.Null(app.Scene.FindActive("SearchFrontButton"));
+    }
+
+    [Fact]
     public void Each_kind_of_background_is_kept_with_the_creation_through_save_and_open()
     {
         var app = NewCreation();

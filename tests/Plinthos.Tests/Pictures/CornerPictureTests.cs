@@ -11,6 +11,20 @@ namespace Plinthos.Tests.Pictures;
 public class CornerPictureTests
 {
     [Fact]
+    public void The_picture_model_screen_searches_the_internet_then_says_how_to_bring_a_picture_back()
+    {
+        using var app = NewCreation();
+        app.Click("MenuButton");
+        app.Click(EditorScreenBuilder.MenuCornerPictureButtonName);
+        app.Click(SecondaryScreensBuilder.PictureModelInternetButtonName);
+        Assert.StartsWith("https://", Assert.Single(Plinthos.Engine.Device.Application.OpenedUrls));
+        Assert.Equal(Plinthos.UI.Messages.QuestionTag.LoadModelFromInternetInstructions, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+        // Its answer brings the picture model screen back, to choose the saved picture.
+        app.Click(MessageBoxBuilder.MiddleAnswerName);
+        Assert.Equal(SceneTypes.PictureModelSelection, ScenesManager.Instance.CurrentSceneType);
+    }
+
+    [Fact]
     public void A_corner_picture_is_kept_as_Data_then_under_the_saved_name_reopens_with_it_and_no_deletes_it()
     {
         var app = NewCreation();

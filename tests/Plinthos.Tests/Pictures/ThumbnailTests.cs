@@ -113,10 +113,12 @@ public class ThumbnailTests
         cube.Select(true, true);
         bool? selectedAtCapture = null;
         ToolModeType modeAtCapture = ToolModeType.Undefined;
+        int samplesBefore = QualitySettings.AntiAliasing, samplesAtCapture = -1;
         FrameCapture.WindowFrame = () =>
         {
             selectedAtCapture = cube.isSelected;
             modeAtCapture = ToolModesManager.Instance.CurrentToolModeType;
+            samplesAtCapture = QualitySettings.AntiAliasing;
             return new Texture2D(1280, 720);
         };
         try
@@ -129,6 +131,9 @@ public class ThumbnailTests
 
         Assert.False(selectedAtCapture);
         Assert.Equal(ToolModeType.Navigation, modeAtCapture);
+        // The picture's frame is drawn at the finest quality, and the settings come back after it.
+        Assert.Equal(8, samplesAtCapture);
+        Assert.Equal(samplesBefore, QualitySettings.AntiAliasing);
         Assert.True(cube.isSelected);
         Assert.Equal(ToolModeType.Paint, ToolModesManager.Instance.CurrentToolModeType);
         Assert.False(ScreenshotButtonsHandler.IsTakingScreenShot);

@@ -135,11 +135,18 @@ public class FreeModelsTests
         app.TimeCheck.Answer = FakeTimeCheckTransport.Online(Day1);
         app.StepSeconds(2.1f);
         Assert.True(free.IsFreeModelAvailable());
+        int giftSounds = Plinthos.Engine.Audio.AudioSystem.Plays.Count(p => p.ClipName == "Sounds/DailyReward");
         Assert.True(free.LoadDailyRewardModelIfAvailable(false));
         Assert.Equal(ByPriority[3].Guid, ConfigurationManager.Instance.AvailableUids[3]);
         Assert.Equal(ByPriority[3].FileName, free.DailyModelFilename);
         Assert.Equal(ByPriority[3].FileName, DataSaver.Instance.CurrentCreationFilename);
+        // The model is pictured for its tile, with the gift sound and a pause, then the gift's message shows over the main menu.
+        app.StepSeconds(Plinthos.Files.Pictures.ScreenshotButtonsHandler.RewardPauseSeconds + 0.2f);
+        Assert.True(File.Exists(Plinthos.Tests.Pictures.ThumbnailTests.ThumbnailPath(app, ByPriority[3].FileName, models: true)));
+        Assert.True(Plinthos.Engine.Audio.AudioSystem.Plays.Count(p => p.ClipName == "Sounds/DailyReward") > giftSounds);
+        Assert.True(ScenesManager.Instance.IsInMessageBox);
         Assert.Equal(QuestionTag.WelcomeRewardMessage, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+        Assert.Contains(ByPriority[3].CreationName, app.Scene.FindActive(Plinthos.Frame.Scene.MessageBoxBuilder.QuestionName)?.GetComponent<Plinthos.Engine.UI.Text>()?.Value ?? "");
         Assert.False(free.IsFreeModelAvailable());
         Assert.False(free.LoadDailyRewardModelIfAvailable(false));
         Assert.Contains("Unexpected reward collected but not available", app.Errors);

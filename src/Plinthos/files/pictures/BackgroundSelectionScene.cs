@@ -41,9 +41,52 @@ public class BackgroundSelectionScene : BaseBehaviour
 
     private BackgroundManager Manager => BackgroundManager ??= BackgroundManager.Current;
 
+    /// <summary>The rows of the internet search's side buttons, hidden until the search button shows them.</summary>
+    public List<GameObject> GetPictureOnInternetPanel = new();
+
+    private bool isGetPictureOnInternetPanelVisible;
+
+    /// <summary>The side buttons of the internet search are shown.</summary>
+    public bool IsGetPictureOnInternetPanelVisible => isGetPictureOnInternetPanelVisible;
+
+    /// <summary>The search button: shows or hides the side buttons.</summary>
+    public void SwitchGetPictureOnInternetPanelVisibility()
+    {
+        UI.Sounds.SoundsController.Instance.PlayClickSound();
+        ShowGetPictureOnInternetPanel(!isGetPictureOnInternetPanelVisible);
+    }
+
+    /// <summary>What the side buttons take the place of while they show (the sample and the kinds' rows).</summary>
+    public List<GameObject> HiddenWhileSearching = new();
+
+    // The side buttons are built shown, so that their components are made with the scene, and hidden here.
+    protected override void Start() => ShowGetPictureOnInternetPanel(false);
+
+    private void ShowGetPictureOnInternetPanel(bool visible)
+    {
+        isGetPictureOnInternetPanelVisible = visible;
+        foreach (var row in GetPictureOnInternetPanel) row?.SetActive(visible);
+        foreach (var other in HiddenWhileSearching) other?.SetActive(!visible);
+    }
+
+    /// <summary>Pictures of the current category from any side, in the browser; the user saves one and picks it here.</summary>
+    public void GetAnySidePicturesOnInternet()
+    {
+        UI.Sounds.SoundsController.Instance.PlayClickSound();
+        Services.PicturesOnInternetAccessor.GoOnInternetToDownloadRelatedPictures(Services.SearchType.Any);
+    }
+
+    public void GetPicturesOnInternetFromFront() => Services.PicturesOnInternetAccessor.GoOnInternetToDownloadRelatedPictures(Services.SearchType.Front);
+    public void GetPicturesOnInternetFromLeft() => Services.PicturesOnInternetAccessor.GoOnInternetToDownloadRelatedPictures(Services.SearchType.FromLeft);
+    public void GetPicturesOnInternetFromRight() => Services.PicturesOnInternetAccessor.GoOnInternetToDownloadRelatedPictures(Services.SearchType.FromRight);
+    public void GetPicturesOnInternetFromBack() => Services.PicturesOnInternetAccessor.GoOnInternetToDownloadRelatedPictures(Services.SearchType.FromBack);
+    public void GetPicturesOnInternetFromTop() => Services.PicturesOnInternetAccessor.GoOnInternetToDownloadRelatedPictures(Services.SearchType.FromAbove);
+    public void GetPicturesOnInternetFromBellow() => Services.PicturesOnInternetAccessor.GoOnInternetToDownloadRelatedPictures(Services.SearchType.FromBellow);
+
     /// <summary>The screen is shown: the kind it opened with decides where "OK" goes.</summary>
     public void Init()
     {
+        ShowGetPictureOnInternetPanel(false);
         backgroundTypeAtInitialization = currentBackgroundType;
         HighlightCurrentBackgroundTypeButton(currentBackgroundType);
         Manager?.UpdateBackground(true);

@@ -62,6 +62,20 @@ public class PictureModelSelectionScene : BaseBehaviour
         ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
     }
 
+    /// <summary>Pictures of the current category from any side, in the browser.</summary>
+    public void YesGetFromInternet()
+    {
+        SoundsController.Instance.PlayClickSound();
+        Services.PicturesOnInternetAccessor.GoOnInternetToDownloadRelatedPictures(Services.SearchType.Any);
+    }
+
+    /// <summary>How to use a picture found on the internet: save it, come back, choose it (its answer shows this screen again).</summary>
+    public void DisplayDownloadFromInternetInstructions()
+    {
+        SoundsController.Instance.PlayClickSound();
+        UI.Messages.MessagesManager.Instance.DisplayLoadFromInternetInstructionsMessage();
+    }
+
     public void NoDoNotUseAModelPicture()
     {
         SoundsController.Instance.PlayClickSound();

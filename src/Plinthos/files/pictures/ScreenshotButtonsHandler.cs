@@ -43,12 +43,21 @@ public class ScreenshotButtonsHandler : BaseBehaviour
     public void CaptureScreenShot(IOnTextureExecutor onTextureExecutor, bool isSquared)
     {
         ScenesManager.Instance.ShowInGameScene(true);
+        // A model given as a reward is pictured in the workshop; the world comes back after the picture.
+        wasIn3DWorld = Services.FreeModelsManager.Instance.IsRewarding && Play.WorkshopToWorldSwitchGridManager.Instance.SetWorkShopIfIn3DWorld();
         ToolModeSelector.Instance.SaveToolmodeType();
         // The selection is kept before the neutral mode, which lets go of an unlocked one.
         activeSelectedElements = SelectedElements.Instance.GetActiveSelectedElements();
-        if (!ToolModeTester.IsInNavigateByClickMode()) ToolModeSelector.Instance.SetNavigationMode();
+        if (ToolModeTester.IsInNavigateByClickMode()) Play.NavigateElementByClickHighlighter.Instance.ClearHighlightings();
+        else ToolModeSelector.Instance.SetNavigationMode();
         StartRoutine(CaptureScreenShotInner(onTextureExecutor, isSquared), nameof(CaptureScreenShotInner));
     }
+
+    /// <summary>The capture switched the view from the 3D world to the workshop and switches it back.</summary>
+    public bool wasIn3DWorld;
+
+    // The first models or a reward model are being pictured: the gift sound and a pause come with each picture.
+    private static bool IsRewardCapture => SmallPicturesBuilder.Instance.IsLoadingFirstModel || Services.FreeModelsManager.Instance.IsRewarding;
 
     private IEnumerator CaptureScreenShotInner(IOnTextureExecutor onTextureExecutor, bool isSquared)
     {
@@ -56,6 +65,8 @@ public class ScreenshotButtonsHandler : BaseBehaviour
         bool hide = GameSceneButtonsMB.HideUIDuringScreenshot;
         if (hide) HideButtons();
         IsScreenShooting = true;
+        // The picture's frame is drawn with the finest settings: anti-aliasing, shadows, detail.
+        Menus.GraphicsQualitySetter.Instance.SaveAndIncreaseGraphicsQualitySettings(Menus.QualityType.ScreenShot);
         // What the rest of this frame shows again (a menu that closes after its button started the capture
         // lays the editor's buttons out anew) is hidden once more, last thing before the frame is drawn.
         yield return WaitEndOfFrame.Instance;
@@ -64,8 +75,12 @@ public class ScreenshotButtonsHandler : BaseBehaviour
 
         Texture2D texture;
         try { texture = ScreenShooter.CaptureScreen(isSquared); }
-        finally { IsScreenShooting = false; }
-        if (SmallPicturesBuilder.Instance.IsLoadingFirstModel)
+        finally
+        {
+            IsScreenShooting = false;
+            Menus.GraphicsQualitySetter.Instance.RestoreGraphicsQualitySettings();
+        }
+        if (IsRewardCapture)
         {
             SoundsController.Instance.PlayDailyRewardSound();
             yield return new WaitSeconds(RewardPauseSeconds);
@@ -78,6 +93,7 @@ public class ScreenshotButtonsHandler : BaseBehaviour
             CapturesDone++;
             if (onTextureExecutor == null) Log.Error("CaptureScreenShotInner - onTextureExecutor is null");
             else onTextureExecutor.Execute(texture);
+            if (Services.FreeModelsManager.Instance.IsRewarding) ResetWorld();
         }
         finally
         {
@@ -94,6 +110,7 @@ public class ScreenshotButtonsHandler : BaseBehaviour
         if (!ToolModeTester.IsInNavigateByClickMode()) SelectedElements.Instance.DeselectSelectedElements(true);
         Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
         InGameUIHandler.Instance.ClearScreen();
+        Help.HelpTutoFieldDisplayer.Instance.HideTutorialButtons();
         ScenesManager.Instance.InGameManagerMB?.HideEnergyBar();
     }
 
@@ -102,6 +119,18 @@ public class ScreenshotButtonsHandler : BaseBehaviour
     {
         InfoManager.Instance.HideAll(false);
         InGameUIHandler.Instance.UnClearScreen();
+        Help.HelpTutoFieldDisplayer.Instance.DisplayOrHideTutorialButtons();
         ScenesManager.Instance.InGameManagerMB?.UpdateEnergyBarVisibility();
+    }
+
+    /// <summary>
+    /// After a reward model's picture: the 3D world again if the capture left it, and the new model selected in
+    /// the browser. (The model is opened as the current creation, so the camera and lights are already its own.)
+    /// </summary>
+    public void ResetWorld()
+    {
+        if (wasIn3DWorld) Play.WorkshopToWorldSwitchGridManager.Instance.SwitchTo3DWorld();
+        wasIn3DWorld = false;
+        ScenesManager.Instance.InventoryMB?.SelectNewModel();
     }
 }

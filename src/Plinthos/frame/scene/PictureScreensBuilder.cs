@@ -21,6 +21,7 @@ public static class PictureScreensBuilder
     public const string PictureButtonName = "BGPictureButton";
     public const string ChangeColorButtonName = "BGColorPickerButton";
     public const string LoadPictureButtonName = "LoadPictureButton";
+    public const string SearchPicturesButtonName = "SearchPicturesOnInternetButton";
     public const string BackgroundOkButtonName = "BackgroundSelection" + SecondaryScreensBuilder.BackButtonSuffix;
     public const string ChooserPanelName = "PictureChooserPanel";
     public const string ChooserRowPrefix = "PictureChooserItem";
@@ -186,14 +187,39 @@ public static class PictureScreensBuilder
         selection.TypeLabel = UiKit.Label(sampleFrame.Transform, "BackgroundTypeLabel", "", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f),
             new Vector2(inner - 24f, 34f), 24, Color.White);
 
-        var (_, colour, sky) = UiKit.PairRow(column, "BackgroundTypesRow", ColorButtonName, "Bg1Color", UiKit.ButtonStyle.Secondary,
+        var (typesRow, colour, sky) = UiKit.PairRow(column, "BackgroundTypesRow", ColorButtonName, "Bg1Color", UiKit.ButtonStyle.Secondary,
             () => selection.SetBgTypeAsFixedColorButton(), SkyButtonName, "BgSky", UiKit.ButtonStyle.Secondary, () => selection.SetBgTypeAsSky());
-        var (_, picture, change) = UiKit.PairRow(column, "BackgroundPictureRow", PictureButtonName, "BgPicture", UiKit.ButtonStyle.Secondary,
+        var (pictureRow, picture, change) = UiKit.PairRow(column, "BackgroundPictureRow", PictureButtonName, "BgPicture", UiKit.ButtonStyle.Secondary,
             () => selection.SetBgTypeAsPictureButton(), ChangeColorButtonName, "ChangeBackgroundColor", UiKit.ButtonStyle.Secondary, () => selection.BGColorPickerButtonClick());
         selection.BGFixedColorButton = colour;
         selection.BGSkyButton = sky;
         selection.BGPictureButton = picture;
-        UiKit.ColumnButton(column, LoadPictureButtonName, "ChooseBackgroundPicture", UiKit.ButtonStyle.Secondary, () => selection.LoadPictureButtonClick());
+        UiKit.PairRow(column, "BackgroundChooseRow", LoadPictureButtonName, "ChooseBackgroundPicture", UiKit.ButtonStyle.Secondary,
+            () => selection.LoadPictureButtonClick(), SearchPicturesButtonName, "FindPicturesOnInternet", UiKit.ButtonStyle.Secondary,
+            () => selection.SwitchGetPictureOnInternetPanelVisibility());
+        // While the search's sides show, the sample and the kinds make room for them, so every button keeps its size.
+        selection.HiddenWhileSearching.AddRange(new[] { sampleFrame.GameObject, typesRow, pictureRow });
+        // The search's side buttons, under the search button while it is open.
+        var sides = new (string Name, string Key, Action Click)[]
+        {
+            ("SearchAnySideButton", "AnySide", () => selection.GetAnySidePicturesOnInternet()),
+            ("SearchFrontButton", "ViewFromFrontSide", () => selection.GetPicturesOnInternetFromFront()),
+            ("SearchLeftButton", "ViewFromLeftSide", () => selection.GetPicturesOnInternetFromLeft()),
+            ("SearchRightButton", "ViewFromRightSide", () => selection.GetPicturesOnInternetFromRight()),
+            ("SearchBackButton", "ViewFromBack", () => selection.GetPicturesOnInternetFromBack()),
+            ("SearchAboveButton", "ViewFromAbove", () => selection.GetPicturesOnInternetFromTop()),
+            ("SearchBelowButton", "ViewFromBellow", () => selection.GetPicturesOnInternetFromBellow()),
+        };
+        for (int i = 0; i < sides.Length; i += 2)
+        {
+            GameObject row;
+            if (i + 1 < sides.Length)
+                row = UiKit.PairRow(column, "SearchSidesRow" + (i / 2 + 1), sides[i].Name, sides[i].Key, UiKit.ButtonStyle.Secondary, sides[i].Click,
+                    sides[i + 1].Name, sides[i + 1].Key, UiKit.ButtonStyle.Secondary, sides[i + 1].Click).Row;
+            else row = UiKit.ColumnButton(column, sides[i].Name, sides[i].Key, UiKit.ButtonStyle.Secondary, sides[i].Click).GameObject;
+            foreach (var label in row.GetComponentsInChildren<Plinthos.UI.Localization.LocalizedText>(true)) label.UpperFirst = true;
+            selection.GetPictureOnInternetPanel.Add(row);
+        }
         UiKit.ColumnButton(column, BackgroundOkButtonName, "Ok", UiKit.ButtonStyle.Primary, () => selection.ValidateBackground());
         column.Arrange();
     }

@@ -29,6 +29,7 @@ public static class SecondaryScreensBuilder
 
     public const string PictureModelChooseButtonName = "PictureModelSelectionChooseButton";
     public const string PictureModelNoButtonName = "PictureModelSelectionNoButton";
+    public const string PictureModelInternetButtonName = "PictureModelSelectionInternetButton";
 
     // The corner model picture's screen: choose a picture, use none, or go back.
     private static void PictureModel(GameObject screen)
@@ -41,6 +42,13 @@ public static class SecondaryScreensBuilder
         var column = UiKit.Column(card, 1);
         UiKit.ColumnButton(column, PictureModelChooseButtonName, "ChooseBackgroundPicture", UiKit.ButtonStyle.Primary,
             () => Files.Pictures.PictureModelSelectionScene.Current?.YesLoadFromDevice());
+        // The search opens in the browser; the instructions say how to bring a found picture back here.
+        UiKit.ColumnButton(column, PictureModelInternetButtonName, "FindPicturesOnInternet", UiKit.ButtonStyle.Secondary, () =>
+        {
+            var scene = Files.Pictures.PictureModelSelectionScene.Current;
+            scene?.YesGetFromInternet();
+            scene?.DisplayDownloadFromInternetInstructions();
+        });
         UiKit.ColumnButton(column, PictureModelNoButtonName, "No", UiKit.ButtonStyle.Secondary,
             () => Files.Pictures.PictureModelSelectionScene.Current?.NoDoNotUseAModelPicture());
         UiKit.ColumnButton(column, prefix + BackButtonSuffix, "BackButton", UiKit.ButtonStyle.Secondary, ScreenContentBuilder.Back);

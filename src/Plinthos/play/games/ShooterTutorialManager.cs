@@ -82,6 +82,8 @@ public sealed class ShooterTutorialManager
     public void StartTutorial()
     {
         IsPlayingGame = true;
+        // The exercise stands on the workshop's grid, whatever world the last creation was.
+        WorkshopToWorldSwitchGridManager.Instance.SwitchToWorkShop();
         UpdateGridSize();
         InitCameraPosition();
         ElementId = -1;

@@ -12,6 +12,9 @@ public class LocalizedText : BaseBehaviour
     /// <summary>The localisation key; a blank key leaves the text as it is.</summary>
     public string Key;
 
+    /// <summary>The text starts with a capital (for a value written in lower case to sit inside a sentence).</summary>
+    public bool UpperFirst;
+
     protected override void Start()
     {
         LocalizationManager.Instance.AddInGameLocalizedTexts(this);
@@ -24,6 +27,7 @@ public class LocalizedText : BaseBehaviour
     {
         if (string.IsNullOrWhiteSpace(Key)) return;
         string text = LocalizationManager.Instance.GetLocalizedValue(Key);
+        if (UpperFirst && text.Length > 0) text = char.ToUpper(text[0], System.Globalization.CultureInfo.CurrentCulture) + text[1..];
         var label = GetComponent<Text>();
         if (label == null) throw new NullReferenceException("textMesh is Null for Key " + Key + " value: " + text);
         label.Value = text;

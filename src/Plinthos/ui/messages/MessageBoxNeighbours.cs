@@ -74,7 +74,8 @@ public static class MessageBoxNeighbours
     public static readonly AppStatic<Action> CreateWith3DUserGuideModelAction = new(() => { });
     /// <summary>
     /// Applies the new-creation choice the main menu kept while a save question interrupted it (topic,
-    /// analytics event, choice reset); false when none was pending.
+    /// analytics event, choice reset); false when none was pending, and when the kept topic is still to pick (its
+    /// picker is then shown rather than the picture-model screen).
     /// </summary>
     public static readonly AppStatic<Func<bool>> ApplyPendingNewCreationChoice = new(() => false);
     /// <summary>The current creation's category.</summary>

@@ -1,0 +1,51 @@
+using Plinthos.Frame;
+using Plinthos.Frame.Scene;
+using Plinthos.Menus;
+
+namespace Plinthos.Tests.Categories;
+
+/// <summary>The main menu's way to a creation of any category: the pick-a-topic button opens the category picker.</summary>
+[Collection("App")]
+public class TopicFromMainMenuTests
+{
+    [Fact]
+    public void The_pick_a_topic_button_opens_the_picker_and_its_choice_becomes_the_new_creation_s_category()
+    {
+        using var app = new TestApp(returningUser: true);
+        app.Step(2);
+        if (ScenesManager.Instance.IsInMessageBox) ScenesManager.Instance.HideMessageBox();
+        ScenesManager.Instance.MainMenuScene.IsCurrentCreation = false;
+        ScenesManager.Instance.ShowMainMenu();
+        app.Step();
+
+        app.Click(MainMenuScreenBuilder.PickTopicButtonName);
+        app.Step();
+
+        Assert.Equal(SceneTypes.PickCategory, ScenesManager.Instance.CurrentSceneType);
+        app.Tap("Category_2_Animals").Step();
+        app.Tap("Category_0_Mammals").Step();
+        app.Click(PickCategoryScreenBuilder.ConfirmName);
+        app.Step();
+        Assert.Equal(CategoryType.Mammals, CurrentCreationManager.Instance.CurrentCategoryType);
+        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+    }
+
+    [Fact]
+    public void After_the_save_question_the_topic_still_to_pick_shows_the_picker()
+    {
+        using var app = Files.CreationsRoad.NewCreation();
+        Files.CreationsRoad.AddTree();
+        app.Click("MenuButton");
+        app.Click(EditorScreenBuilder.MenuHomeButtonName);
+        app.StepSeconds(Constants.DurationWithNoActionAfterResumeGame + 0.1f);
+
+        app.Click(MainMenuScreenBuilder.PickTopicButtonName);
+        app.Step();
+        Assert.True(ScenesManager.Instance.IsInMessageBox);
+        // No, the changes need not be kept.
+        app.Click(MessageBoxBuilder.RightAnswerName);
+        app.Step();
+
+        Assert.Equal(SceneTypes.PickCategory, ScenesManager.Instance.CurrentSceneType);
+    }
+}
