@@ -76,8 +76,7 @@ public static class MainMenuScreenBuilder
         UiControls.Buttons(create, "MainMenuPickRow", w, (PickTopicButtonName, "PickTopicButton", secondary, () => menu.NewCreationPickASpecificTopic()),
             (NoTopicButtonName, "NoTopicButton", secondary, () => menu.NewCreationNoTopic()));
         UiControls.Buttons(create, "MainMenuNewModelRow", w, (NewModelButtonName, "NewModelButton", secondary, () => menu.NewModel()),
-            (NewMapButtonName, "NewMapButton", secondary, () => menu.NewMap()),
-            (NewWithGuideButtonName, "NewWithGuideButton", secondary, () => menu.CreateWith3DUserGuideModelAction()));
+            (NewMapButtonName, "NewMapButton", secondary, () => menu.NewMap()));
 
         var continueButton = UiControls.Button(files, ContinueButtonName, "ContinueButton", primary, () => menu.ContinueButton(), w);
         menu.ContinueButtonGO = continueButton.GameObject;
@@ -97,6 +96,9 @@ public static class MainMenuScreenBuilder
         menu.ClaimDailyRewardButton = UiControls.Button(files, DailyRewardButtonName, "DailyRewardButton", primary, () => menu.DailyRewardClaimed(), w).GameObject;
         UiControls.Buttons(files, "MainMenuPictureRow", w, (PictureModelButtonName, "PictureModelButton", secondary, () => menu.ShowPictureModelSelectionScene()),
             (ShareButtonName, "ShareAppButton", secondary, () => menu.ShareApp()));
+        // Building a built-in model with the guide starts from a model, as opening one does: it sits with the files,
+        // on a whole row, where its label has room.
+        UiControls.Button(files, NewWithGuideButtonName, "NewWithGuideButton", secondary, () => menu.CreateWith3DUserGuideModelAction(), w);
 
         UiControls.Buttons(more, "MainMenuSettingsRow", w, (SettingsButtonName, "SettingsButton", secondary, () => menu.ShowSettingsScene()),
             (LanguageButtonName, "LanguageButton", secondary, () => menu.ShowLanguageSelectionScene()));
