@@ -243,6 +243,36 @@ public abstract class Collider : Component, ICloneableComponent
         return true;
     }
 
+    [ThreadStatic] private static List<int> triangleIndexScratch;
+
+    /// <summary>For colliders made of triangles (a mesh, the terrain): the indices of the triangles under a world box.</summary>
+    private protected virtual void CollectTriangles(Vector3 worldMin, Vector3 worldMax, List<int> into)
+    {
+    }
+
+    /// <summary>For colliders made of triangles: one triangle, in world space.</summary>
+    private protected virtual TriangleSupport WorldTriangle(int triangle) => throw new NotSupportedException(GetType().Name + " has no triangles");
+
+    /// <summary>The world triangles under a world box, added to the list given (which comes back).</summary>
+    private protected List<TriangleSupport> WorldTriangles(Vector3 worldMin, Vector3 worldMax, List<TriangleSupport> into)
+    {
+        var list = triangleIndexScratch ??= new List<int>();
+        list.Clear();
+        CollectTriangles(worldMin, worldMax, list);
+        foreach (int t in list) into.Add(WorldTriangle(t));
+        return into;
+    }
+
+    /// <summary>The first of the triangles under the query's swept box that the query meets along a unit direction.</summary>
+    private protected bool SweepTrianglesUnder<T>(in T query, in JQuaternion rotation, in JVector position, in JVector direction, float maxDistance,
+        out float distance, out Vector3 point, out Vector3 normal) where T : struct, ISupportMappable
+    {
+        SupportBounds(in query, in rotation, in position, out var qMin, out var qMax);
+        var travel = direction.ToV() * (float.IsFinite(maxDistance) ? maxDistance : 1e6f);
+        var triangles = WorldTriangles(Vector3.Min(qMin, qMin + travel), Vector3.Max(qMax, qMax + travel), TriangleScratch());
+        return SweepTriangles(triangles, in query, in rotation, in position, in direction, maxDistance, out distance, out point, out normal);
+    }
+
     [ThreadStatic] private static List<TriangleSupport> triangleScratch;
 
     /// <summary>The shared list a query fills with the world triangles under it (empty on return).</summary>

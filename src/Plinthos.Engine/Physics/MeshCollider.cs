@@ -15,8 +15,6 @@ namespace Plinthos.Engine.Physics;
 /// </summary>
 public sealed class MeshCollider : Collider
 {
-    [ThreadStatic] private static List<int> scratch;
-
     private Mesh mesh;
     private bool convex;
 
@@ -108,10 +106,7 @@ public sealed class MeshCollider : Collider
             return SweepConvex(in hull, JQuaternion.Identity, JVector.Zero, in query, in rotation, in position, in direction, maxDistance,
                 out distance, out point, out normal);
         }
-        SupportBounds(in query, in rotation, in position, out var qMin, out var qMax);
-        var travel = direction.ToV() * (float.IsFinite(maxDistance) ? maxDistance : 1e6f);
-        var triangles = WorldTriangles(Vector3.Min(qMin, qMin + travel), Vector3.Max(qMax, qMax + travel), TriangleScratch());
-        return SweepTriangles(triangles, in query, in rotation, in position, in direction, maxDistance, out distance, out point, out normal);
+        return SweepTrianglesUnder(in query, in rotation, in position, in direction, maxDistance, out distance, out point, out normal);
     }
 
     internal override bool OverlapsCollider(Collider other)
@@ -157,7 +152,7 @@ public sealed class MeshCollider : Collider
             parts.Add(new SimShapePart(shape, Vector3.Zero, Quaternion.Identity, false));
     }
 
-    private void CollectTriangles(Vector3 worldMin, Vector3 worldMax, List<int> into)
+    private protected override void CollectTriangles(Vector3 worldMin, Vector3 worldMax, List<int> into)
     {
         if (!invertible) return;
         var c = Vector3.Transform((worldMin + worldMax) * 0.5f, inverse);
@@ -169,17 +164,8 @@ public sealed class MeshCollider : Collider
         tree.Query(c - le, c + le, into);
     }
 
-    /// <summary>The world triangles under a world box, added to the list given (which comes back).</summary>
-    private List<TriangleSupport> WorldTriangles(Vector3 worldMin, Vector3 worldMax, List<TriangleSupport> into)
-    {
-        var list = scratch ??= new List<int>();
-        list.Clear();
-        CollectTriangles(worldMin, worldMax, list);
-        foreach (int t in list) into.Add(WorldTriangle(t));
-        return into;
-    }
 
-    private TriangleSupport WorldTriangle(int triangle)
+    private protected override TriangleSupport WorldTriangle(int triangle)
     {
         tree.GetTriangle(triangle, out var a, out var b, out var c);
         return new TriangleSupport(Vector3.Transform(a, world).ToJ(), Vector3.Transform(b, world).ToJ(), Vector3.Transform(c, world).ToJ());

@@ -15,8 +15,6 @@ namespace Plinthos.Engine.Physics;
 /// </summary>
 public sealed class TerrainCollider : Collider
 {
-    [ThreadStatic] private static List<int> scratch;
-
     private TerrainData terrainData;
     private int syncedHeights = int.MinValue;
     private Vector3 origin;
@@ -148,7 +146,7 @@ public sealed class TerrainCollider : Collider
     }
 
     /// <summary>Triangle numbers (cell × 2 + k) of the cells under a world box.</summary>
-    private void CollectTriangles(Vector3 worldMin, Vector3 worldMax, List<int> into)
+    private protected override void CollectTriangles(Vector3 worldMin, Vector3 worldMax, List<int> into)
     {
         if (terrainData == null) return;
         if (worldMax.Y < origin.Y + minY - 1e-3f || worldMin.Y > origin.Y + maxY + 1e-3f) return;
@@ -168,21 +166,12 @@ public sealed class TerrainCollider : Collider
             }
     }
 
-    private TriangleSupport WorldTriangle(int triangle)
+    private protected override TriangleSupport WorldTriangle(int triangle)
     {
         CellTriangle(triangle / 2, triangle % 2, out var a, out var b, out var c);
         return new TriangleSupport(a.ToJ(), b.ToJ(), c.ToJ());
     }
 
-    /// <summary>The world triangles of the cells under a world box, added to the list given (which comes back).</summary>
-    private List<TriangleSupport> WorldTriangles(Vector3 worldMin, Vector3 worldMax, List<TriangleSupport> into)
-    {
-        var list = scratch ??= new List<int>();
-        list.Clear();
-        CollectTriangles(worldMin, worldMax, list);
-        foreach (int t in list) into.Add(WorldTriangle(t));
-        return into;
-    }
 
     internal override bool OverlapShape<T>(in T query, in JQuaternion rotation, in JVector position)
     {
@@ -195,10 +184,7 @@ public sealed class TerrainCollider : Collider
         out float distance, out Vector3 point, out Vector3 normal)
     {
         RefreshIfStale();
-        SupportBounds(in query, in rotation, in position, out var qMin, out var qMax);
-        var travel = direction.ToV() * (float.IsFinite(maxDistance) ? maxDistance : 1e6f);
-        var triangles = WorldTriangles(Vector3.Min(qMin, qMin + travel), Vector3.Max(qMax, qMax + travel), TriangleScratch());
-        return SweepTriangles(triangles, in query, in rotation, in position, in direction, maxDistance, out distance, out point, out normal);
+        return SweepTrianglesUnder(in query, in rotation, in position, in direction, maxDistance, out distance, out point, out normal);
     }
 
     internal override bool OverlapsCollider(Collider other)
