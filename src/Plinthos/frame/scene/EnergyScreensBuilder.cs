@@ -54,13 +54,7 @@ public static class EnergyScreensBuilder
     {
         var root = m.EnergyBarGO.Transform;
         var rect = UiKit.Placed(root, EnergyBarButtonName, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -UiKit.ButtonGap * 1.5f), BarSize);
-        var back = rect.GameObject.AddComponent<Image>();
-        back.Color = UiKit.ButtonBackground;
-        back.RoundedCorners = true;
-        back.CornerRadius = BarSize.Y * 0.5f;
-        var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = back;
-        button.OnClick.AddListener(() => EnoughEnergyManager.Instance.EnergyBarAction());
+        RoundEnergyButton(rect);
 
         float inset = 6f;
         Bolt(rect.Transform, "EnergyBarIcon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(inset, 0f), BarSize.Y - inset * 2f);
@@ -76,12 +70,9 @@ public static class EnergyScreensBuilder
         foreach (var battery in m.Batteries) battery.SetActive(false);
     }
 
-    // A round refill button just right of the bar, shown while the energy can be refilled: a plus while a
-    // break can start, the no-internet sign when none can.
-    private static void ChargeEnergyButton(InGameManagerMB m, RectTransform bar)
+    // The bar and the refill button are rounded buttons of the bar's height that both start the energy action.
+    private static void RoundEnergyButton(RectTransform rect)
     {
-        var rect = UiKit.Placed(bar.Transform, ChargeEnergyButtonName, new Vector2(1f, 0.5f), new Vector2(0f, 0.5f),
-            new Vector2(UiKit.ButtonGap, 0f), new Vector2(BarSize.Y, BarSize.Y));
         var back = rect.GameObject.AddComponent<Image>();
         back.Color = UiKit.ButtonBackground;
         back.RoundedCorners = true;
@@ -89,6 +80,15 @@ public static class EnergyScreensBuilder
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = back;
         button.OnClick.AddListener(() => EnoughEnergyManager.Instance.EnergyBarAction());
+    }
+
+    // A round refill button just right of the bar, shown while the energy can be refilled: a plus while a
+    // break can start, the no-internet sign when none can.
+    private static void ChargeEnergyButton(InGameManagerMB m, RectTransform bar)
+    {
+        var rect = UiKit.Placed(bar.Transform, ChargeEnergyButtonName, new Vector2(1f, 0.5f), new Vector2(0f, 0.5f),
+            new Vector2(UiKit.ButtonGap, 0f), new Vector2(BarSize.Y, BarSize.Y));
+        RoundEnergyButton(rect);
         var icon = UiKit.Placed(rect.Transform, ChargeEnergyButtonName + "Icon", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
             new Vector2(BarSize.Y * 0.6f, BarSize.Y * 0.6f));
         var image = icon.GameObject.AddComponent<Image>();
