@@ -13,7 +13,8 @@ public static class ShooterEvents
         GameScreens.ShowMainMenu.Value = () => ScenesManager.Instance.ShowMainMenu();
         GameScreens.ShowTutorialGamesScreen.Value = () => ScenesManager.Instance.ShowTutorialGamesScene();
         UI.Messages.MessageBoxNeighbours.InitMiniShooterGame.Value = () => ShootersManager.Instance.InitMiniShooterGame();
-        UI.InterfaceNeighbours.ShooterHidesField.Value = name => ShootersManager.Instance.ShouldHideButton(name);
+        GameScreens.CloseHelp.Value = () => Engine.Scene.SceneGraph.Current?.FindObjectOfType<Help.TutoHelpMB>()?.CloseHelp();
+        UI.InterfaceNeighbours.ShooterHidesField.Value = name => ShootersManager.Instance.ShouldHideButton(name) || ShooterTutorialManager.Instance.ShouldHideButton(name);
         Commands.Setters.DeleteParameterSetter.MovingItemPartDeleted.Value = (topId, deleted) => ShootersManager.Instance.OnItemPartDeleted(topId, deleted);
         // Every removal may be the tutorial's target going: the next one stands at once.
         ModelEvents.ElementRemovedChanged += (_, removed) =>

@@ -23,8 +23,12 @@ public static class EditorButtonsLayout
         {
             ["MenuButton"] = (Edge.TopLeft, 0, 0, 1, 1),
             ["LightingAndSkyColorPanelOpenerButton"] = (Edge.TopLeft, 0, 1, 1, 1),
-            ["TopLeftBackButton"] = (Edge.TopLeft, 1, 0, 1, 1),
-            ["TopLeftPauseButton"] = (Edge.TopLeft, 2, 0, 1, 1),
+            // The games' own corner buttons: the shooter and its tutorial hide the menu button whose place they take.
+            ["TopLeftBackButton"] = (Edge.TopLeft, 0, 0, 1, 1),
+            ["TopLeftPauseButton"] = (Edge.TopLeft, 0, 0, 1, 1),
+            // The games' score card in the top-right corner, where the games show no undo or redo.
+            ["ScoreContainer"] = (Edge.TopRight, 0, 0, 2.2f, 1),
+            ["ScoreText"] = (Edge.TopRight, 0, 0, 2.2f, 1),
             ["HelpButtonBottomLeft"] = (Edge.TopLeft, 0, 2, 1, 1),
             ["ShowInventoryButton"] = (Edge.TopLeft, 0, 3, 1, 1),
             ["UndoButtonR"] = (Edge.TopRight, 1, 0, 1, 1),
@@ -71,6 +75,7 @@ public static class EditorButtonsLayout
             ["InfoHelpFieldBG_L"] = (Edge.TopLeft, 1.2f, 0.9f, 5.4f, 0.8f),
             ["InfoHelpFieldBG_P"] = (Edge.TopLeft, 1.2f, 0.9f, 5.4f, 0.8f),
             ["TutoInfoText"] = (Edge.TopLeft, 1.2f, 1.8f, 5.4f, 0.8f),
+            ["TutoInfoTextBg"] = (Edge.TopLeft, 1.2f, 1.8f, 5.4f, 0.8f),
             ["CloseColorPickerPanelButton"] = (Edge.TopRight, 2, 0, 1, 1),
             ["CloseInventoriesButton"] = (Edge.TopRight, 2, 0, 1, 1),
             ["CloseShapesPanelButton"] = (Edge.TopRight, 2, 0, 1, 1),

@@ -51,6 +51,12 @@ public sealed class ShooterTutorialManager
     /// <summary>True while the tutorial runs.</summary>
     public bool IsPlayingGame;
 
+    /// <summary>The inventory opener, shown in every editing mode; a game has nothing to take from it.</summary>
+    public const string InventoryButton = "ShowInventoryButton";
+
+    /// <summary>The exercise keeps its screen to the hints, the score and the way back.</summary>
+    public bool ShouldHideButton(string uiFieldName) => IsPlayingGame && uiFieldName == InventoryButton;
+
     /// <summary>The current target's top element id; -1 when there is none.</summary>
     public int ElementId { get; private set; } = -1;
 
