@@ -65,6 +65,7 @@ public static class EditorEvents
         ConnectIsolationView();
         ConnectLookingModes();
         ShooterEvents.Connect();
+        VehicleEvents.Connect();
         ForwardDirectionEvents.Connect();
         ShooterTutorialHandDriver.Connect();
         ConnectAssignCategory();

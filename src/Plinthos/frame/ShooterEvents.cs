@@ -24,6 +24,17 @@ public static class ShooterEvents
     }
 }
 
+/// <summary>Connects the car ride to the editor's camera setting.</summary>
+public static class VehicleEvents
+{
+    public static void Connect()
+    {
+        UI.InterfaceNeighbours.IsInCar.Value = () => VehicleManager.IsCreated && VehicleManager.Instance.IsInCar;
+        VehicleManager.CameraInCarLocalPosition.Value = () =>
+            Engine.Scene.SceneGraph.Current?.FindObjectOfType<InGameManagerMB>()?.CameraInCarLocalPosition ?? VehicleManager.DefaultCameraInCarLocalPosition;
+    }
+}
+
 /// <summary>Connects the forward-direction mode to the undo history, the run mode's actions and play mode's circles.</summary>
 public static class ForwardDirectionEvents
 {

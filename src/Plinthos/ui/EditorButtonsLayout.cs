@@ -46,6 +46,9 @@ public static class EditorButtonsLayout
             ["NextAnimationButton"] = (Edge.BottomLeft, 1, 2, 1, 1),
             ["EmbarkDebarkCameraButton"] = (Edge.BottomLeft, 0, 3, 1, 1),
             ["CreateElementButton"] = (Edge.BottomRight, 1.2f, 0, 1.4f, 1.4f),
+            // Under the right thumb during a car ride, clear of the tool bar's column.
+            ["RightJoystick"] = (Edge.BottomRight, 1.3f, 0.2f, 2, 2),
+            ["LeaveCarButton"] = (Edge.BottomRight, 1.8f, 2.5f, 1, 1),
             ["CreationMultipleSwitcher"] = (Edge.BottomRight, 2.6f, 0, 1, 1),
             ["TangentCreationAngleSwitcher"] = (Edge.BottomRight, 3.6f, 0, 1, 1),
             ["CreationSpeedSlider"] = (Edge.BottomRight, 1.2f, 1.6f, 2.4f, 0.45f),

@@ -44,6 +44,59 @@ public class VehicleAndTrackPrototypesTests
     }
 
     [Fact]
+    public void A_car_ride_shows_the_leave_button_and_the_right_joystick_which_throttles_and_steers_the_car()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        var body = SceneElements.Add(new Vector3(0f, 0.5f, 0f), new Vector3(1f, 0.5f, 2f), Quaternion.Identity);
+        var car = body.PivotObject;
+        var input = car.AddComponent<InputManager>();
+        var controller = car.AddComponent<VehiculeController>();
+        var front = car.AddComponent<WheelCollider>();
+        var back = car.AddComponent<WheelCollider>();
+        controller.ThrottleWheels.Add(back);
+        controller.SteeringWheels.Add(front);
+        app.Step(2);
+        Assert.Null(app.Scene.FindActive(FieldNames.RightJoystick));
+        Assert.Null(app.Scene.FindActive(FieldNames.LeaveCarButton));
+
+        // The camera takes the editor's in-car place, which the scene may set.
+        app.InGameManager.CameraInCarLocalPosition = new Vector3(0.5f, 2f, -4f);
+        SelectedElements.Instance.SelectElement(body.id, true, false, "test");
+        VehicleManager.Instance.EnterCarAction();
+        app.Step(2);
+        var container = Plinthos.CameraControl.GetObjectHelper.Instance.MainCameraContainerTransform;
+        Assert.Equal(new Vector3(0.5f, 2f, -4f), container.LocalPosition);
+        Assert.NotNull(app.Scene.FindActive(FieldNames.LeaveCarButton));
+        var stick = app.Scene.FindActive(FieldNames.RightJoystick);
+        Assert.NotNull(stick);
+
+        // Holding the knob up and to the right: full throttle, steering to the right.
+        var rect = stick.GetComponent<Engine.UI.RectTransform>().GetScreenRect();
+        var centre = new Vector2(rect.X + rect.Z / 2f, rect.Y + rect.W / 2f);
+        float radius = rect.Z / 2f;
+        app.Script.MoveMouse(centre).PressButton(0).NextFrame();
+        for (int i = 1; i <= 5; i++) app.Script.MoveMouse(centre + new Vector2(0.5f, 1.5f) * radius * i / 5f).NextFrame();
+        app.Step(8);
+        var joystick = stick.GetComponent<Plinthos.UI.ScreenJoystick>();
+        Assert.True(joystick.IsPressed);
+        Assert.Equal(1f, joystick.Value.Length(), 3);
+        Assert.True(input.Throttle > 0.9f && input.Steer > 0.25f, "throttle " + input.Throttle + " steer " + input.Steer);
+        app.Step(2);
+        Assert.True(back.MotorTorque > 0f);
+        Assert.True(front.SteerAngle > 0f);
+        Assert.Equal(VehicleManager.Instance.EmbarkedElement.PivotObject.Transform, container.Parent);
+
+        // Let go: the knob springs back and the car coasts.
+        app.Script.ReleaseButton(0).NextFrame();
+        app.Step(3);
+        Assert.Equal(Vector2.Zero, joystick.Value);
+        Assert.Equal(0f, input.Throttle, 3);
+        VehicleManager.Instance.LeaveCarAction();
+        app.Step(2);
+        Assert.Null(app.Scene.FindActive(FieldNames.RightJoystick));
+    }
+
+    [Fact]
     public void A_jump_starts_at_the_square_root_of_58_86_and_peaks_1_5_above_its_start()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
