@@ -99,3 +99,36 @@ public class AgentOperationsTests
         Assert.Single(Agents.Agents);
     }
 }
+
+/// <summary>The footsteps of an item.</summary>
+[Collection("App")]
+public class FootstepTests
+{
+    [Fact]
+    public void Steps_sound_on_the_first_leg_alternating_pitch_and_a_model_without_legs_is_silent()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        var body = SceneElements.Add(new Vector3(0f, 0.9f, 0f), new Vector3(0.6f, 0.6f, 0.4f), Quaternion.Identity);
+        var leg = SceneElements.Add(new Vector3(-0.15f, 0.3f, 0f), new Vector3(0.2f, 0.6f, 0.2f), Quaternion.Identity, parentId: body.Id);
+        leg.CategoryType = CategoryType.LeftUpperLeg;
+        var legless = SceneElements.Add(new Vector3(3f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
+        var walker = new Item(body.Id, "walker", CategoryType.Undefined);
+        var block = new Item(legless.Id, "block", CategoryType.Undefined);
+
+        int before = Engine.Audio.AudioSystem.Plays.Count;
+        walker.PlayStep();
+        walker.PlayStep();
+        walker.PlayStep();
+        block.PlayStep();
+        var steps = Engine.Audio.AudioSystem.Plays.Skip(before).ToList();
+        Assert.Equal(3, steps.Count);
+        Assert.All(steps, p => Assert.Equal("Sounds/Step", p.ClipName));
+        Assert.Equal(new[] { 1f, 0.8f, 1f }, steps.Select(p => p.Pitch));
+        var source = walker.Sounds.AudioSource;
+        Assert.Same(leg.PivotObject, source.GameObject);
+        Assert.Equal(1f, source.SpatialBlend);
+        Assert.Equal(ItemSoundsManager.MaxDistance, source.MaxDistance);
+        Assert.Equal(UI.Sounds.SoundsController.Instance.GetUsedVolume(SoundType3D.Step) * 0.35f, source.Volume, 1);
+        Assert.Null(block.Sounds.AudioSource);
+    }
+}
