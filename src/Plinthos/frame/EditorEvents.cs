@@ -65,7 +65,7 @@ public static class EditorEvents
         ConnectIsolationView();
         ConnectLookingModes();
         ShooterEvents.Connect();
-        VehicleEvents.Connect();
+        PrototypesEvents.Connect();
         ForwardDirectionEvents.Connect();
         ShooterTutorialHandDriver.Connect();
         ConnectAssignCategory();

@@ -34,6 +34,9 @@ public sealed class ShooterTutorialManager
 
     public static ShooterTutorialManager Instance => instance ??= AppScope.Track(new ShooterTutorialManager(), () => instance = null);
 
+    /// <summary>Whether the tutorial's manager exists yet; lets the interface ask before start-up made it.</summary>
+    public static bool IsCreated => instance != null;
+
     private readonly ShooterTutorialPositionGetter positionGetter = new();
 
     private ShooterTutorialManager()
