@@ -89,6 +89,29 @@ public class NavigateByClickTests
     }
 
     [Fact]
+    public void Undoing_anything_but_a_walk_order_stops_the_walker_deselects_it_and_leaves_for_select_and_move()
+    {
+        using var app = NavigatingTheFirstCube(out _, out var box);
+        app.Tap(ScreenOf(new Vector3(0f, 0f, -5f)));
+        app.StepSeconds(0.5f);
+        Assert.True(Agents.Agents.ContainsKey(box.Id));
+        // The walk order is undone first and the mode stays; the next undo (the box parent) ends it.
+        var history = Plinthos.Commands.CommandsManager.Instance;
+        history.Undo();
+        app.StepSeconds(1f);
+        Assert.True(ToolModeTester.IsInNavigateByClickMode());
+        for (int i = 0; i < 5 && ToolModeTester.IsInNavigateByClickMode(); i++)
+        {
+            history.Undo();
+            app.StepSeconds(1f);
+        }
+        Assert.False(ToolModeTester.IsInNavigateByClickMode());
+        Assert.True(ToolModeTester.IsInMouseMode());
+        Assert.Empty(Agents.Agents);
+        Assert.False(SelectedElements.Instance.AnySelectedElements());
+    }
+
+    [Fact]
     public void A_tap_on_the_sky_ends_the_mode_and_a_tap_while_paused_only_says_so()
     {
         using var app = NavigatingTheFirstCube(out _, out var box);
