@@ -136,6 +136,7 @@ public sealed class ToFileTextureSaver : IOnTextureExecutor
     private void CommonEnding()
     {
         AdvertisementsManagerMB.isRewarding = false;
+        NavigateElementByClickHighlighter.Instance.AddHighlightingIfNavByClick();
         ScenesManager.Instance.RedirectTo(sceneToRedirect, false);
     }
 
