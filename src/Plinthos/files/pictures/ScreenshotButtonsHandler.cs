@@ -33,6 +33,30 @@ public class ScreenshotButtonsHandler : BaseBehaviour
     /// <summary>The selection saved at the start of the latest capture, selected again after it.</summary>
     public List<GeneratedElement> activeSelectedElements = new();
 
+    /// <summary>The developer's store-picture buttons (shown only with their switch on), and the caption over a store picture.</summary>
+    public Engine.Scene.GameObject ScreenshotButtonsContainer, ScreenshotTextContainerGO, ScreenshotStandardTextGO;
+
+    /// <summary>The caption's two text fields: a rich one and a plain one.</summary>
+    public Engine.UI.Text ScreenshotRichText, ScreenshotStandardText;
+
+    /// <summary>Before a store picture: the developer buttons go, the caption shows over the view.</summary>
+    public void Prepare(string text, Core.LanguageType languageType)
+    {
+        ScreenshotButtonsContainer?.SetActive(false);
+        ScreenshotTextContainerGO?.SetActive(true);
+        ScreenshotStandardTextGO?.SetActive(true);
+        // The caption's writing direction is the language's: it was made current just before.
+        foreach (var field in new[] { ScreenshotRichText, ScreenshotStandardText })
+            if (field != null) field.Value = text ?? "";
+    }
+
+    /// <summary>After the store pictures: the developer buttons again, no caption.</summary>
+    public void End()
+    {
+        ScreenshotButtonsContainer?.SetActive(Core.Constants.ShouldShowStoreScreenshotButtons);
+        ScreenshotTextContainerGO?.SetActive(false);
+    }
+
     /// <summary>Captures taken since the app started (diagnostics and tests).</summary>
     public int CapturesDone { get; private set; }
 
