@@ -176,6 +176,7 @@ public class ScreenshotButtonsHandler : BaseBehaviour
         cornerButtonWasShown = corner?.CornerPictureButton?.ActiveSelf == true;
         corner?.DisplayCornerPicture(false);
         Help.HelpTutoFieldDisplayer.Instance.HideTutorialButtons();
+        Help.UserGuideManager.Instance.HideModelTemporarily();
         ScenesManager.Instance.InGameManagerMB?.HideEnergyBar();
     }
 
@@ -193,6 +194,7 @@ public class ScreenshotButtonsHandler : BaseBehaviour
         InfoManager.Instance.HideAll(false);
         InGameUIHandler.Instance.UnClearScreen();
         Help.HelpTutoFieldDisplayer.Instance.DisplayOrHideTutorialButtons();
+        Help.UserGuideManager.Instance.HandleUserGuideVisibility();
         ScenesManager.Instance.InGameManagerMB?.UpdateEnergyBarVisibility();
     }
 
