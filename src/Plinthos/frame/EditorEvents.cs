@@ -31,6 +31,7 @@ public static class EditorEvents
         };
         // The walking/orbit switch also changes by its shortcut, not only by its button.
         CameraControl.CameraNeighbours.UpdateRotationsAndDepthButtonsPositions = ButtonsRelatedToSelectionPositionSetter.UpdateRotationsAndDepthButtonsPositions;
+        ButtonsRelatedToSelectionPositionSetter.RotationPanelRefresh = () => Play.AnimationsManager.Instance.UpdateRotationPanelUI();
         CameraControl.CameraNeighbours.SetNavigationIcon = walking =>
         {
             if (ScenesManager.Instance.InGameManagerMB != null) ButtonsIconsManager.Instance.Setter.ShowIfShown(ImageType.NavigationSwitcher, s => s.SetNavigationIcon(walking));
