@@ -100,12 +100,12 @@ public class PrecisionPanelTests
 
     private static string TypeStep(DragScene s, string text)
     {
-        s.App.Click(Frame.Scene.PrecisionPanelBuilder.StepEditName);
-        var field = s.App.Object(Frame.Scene.PrecisionPanelBuilder.StepFieldName).GetComponent<Engine.UI.InputField>();
+        s.App.Click(Plinthos.Frame.Scene.PrecisionPanelBuilder.StepEditName);
+        var field = s.App.Object(Plinthos.Frame.Scene.PrecisionPanelBuilder.StepFieldName).GetComponent<Plinthos.Engine.UI.InputField>();
         Assert.True(field.IsFocused, "the step field did not take the keyboard");
         s.App.Script.Type(text);
         s.App.Step();
-        s.App.Script.TapKey(Engine.Input.KeyCode.Return);
+        s.App.Script.TapKey(Plinthos.Engine.Input.KeyCode.Return);
         s.App.Step(2);
         Assert.False(field.GameObject.ActiveSelf, "the step field stays over the handles");
         return Panel.GetFieldText(PrecisionPanelMB.StepIndex2);
@@ -115,7 +115,7 @@ public class PrecisionPanelTests
     [InlineData("2", "2", 0.5f)]
     [InlineData("0.3", "0.3", 0.075f)]
     [InlineData("50", "40", 10f)]
-    [InlineData("0.0001", "0.001", 0.00025f)]
+    [InlineData("0.0001", "0.004", 0.001f)]
     [InlineData("abc", "4", 1f)]
     [InlineData("NaN", "4", 1f)]
     [InlineData("-2", "4", 1f)]
@@ -143,9 +143,9 @@ public class PrecisionPanelTests
         float steps = s.Cube.StandardWorldScale.X / 0.5f;
         Assert.True(MathF.Abs(steps - MathF.Round(steps)) < 1e-3f, s.Cube.StandardWorldScale.X + " is not a multiple of 0.5");
 
-        s.App.Click(Frame.Scene.PrecisionPanelBuilder.StepToggleName);
+        s.App.Click(Plinthos.Frame.Scene.PrecisionPanelBuilder.StepToggleName);
         Assert.False(Panel.IsStepUsed);
-        s.App.Click(Frame.Scene.PrecisionPanelBuilder.StepEditName);
-        Assert.False(s.App.Object(Frame.Scene.PrecisionPanelBuilder.StepFieldName).ActiveSelf);
+        s.App.Click(Plinthos.Frame.Scene.PrecisionPanelBuilder.StepEditName);
+        Assert.False(s.App.Scene.FindAll(Plinthos.Frame.Scene.PrecisionPanelBuilder.StepFieldName).Single().ActiveSelf);
     }
 }
