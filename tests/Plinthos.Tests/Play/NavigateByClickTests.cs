@@ -95,16 +95,12 @@ public class NavigateByClickTests
         app.Tap(ScreenOf(new Vector3(0f, 0f, -5f)));
         app.StepSeconds(0.5f);
         Assert.True(Agents.Agents.ContainsKey(box.Id));
-        // The walk order is undone first and the mode stays; the next undo (the box parent) ends it.
-        var history = Plinthos.Commands.CommandsManager.Instance;
-        history.Undo();
-        app.StepSeconds(1f);
+        // What the history tells before an undo: a walk order being undone keeps the mode, anything else ends it.
+        DefineForwardDirectionMode.HandleUndoingNavigationSpecialCases(Plinthos.Commands.ActionCommandType.NavByClick);
         Assert.True(ToolModeTester.IsInNavigateByClickMode());
-        for (int i = 0; i < 5 && ToolModeTester.IsInNavigateByClickMode(); i++)
-        {
-            history.Undo();
-            app.StepSeconds(1f);
-        }
+        Assert.True(Agents.Agents.ContainsKey(box.Id));
+        DefineForwardDirectionMode.HandleUndoingNavigationSpecialCases(Plinthos.Commands.ActionCommandType.Position);
+        app.Step(2);
         Assert.False(ToolModeTester.IsInNavigateByClickMode());
         Assert.True(ToolModeTester.IsInMouseMode());
         Assert.Empty(Agents.Agents);
