@@ -28,6 +28,7 @@ public sealed partial class GeneratedElement
                 SkipUpdateSelectedElements = false;
                 return;
             }
+            ModelEvents.RaiseSelectedWithProperties(this);
             SkipUpdateSelectedElements = false;
         }
         Highlighter.SetHighlight(HighlightType.Selected);
