@@ -14,7 +14,6 @@ public static class EditorEvents
         AppScope.OnReset(ModelEvents.Clear);
         AppScope.OnReset(ComesLater.ForgetSubscribers);
         ModelEvents.ElementSelected += OnElementSelected;
-        ModelEvents.SelectedWithProperties += OnSelectedWithProperties;
         ModelEvents.ElementDeselected += id =>
         {
             SectedElementsVisualGenerator.Instance.DeleteVisual(id);
@@ -212,18 +211,6 @@ public static class EditorEvents
         InGameManagerMB.SomeElementWasJustSelectedInThisFrameUpdate = true;
         if (becameCurrent) SetAsSelectionExecutor.CurrentElementId = id;
         SectedElementsVisualGenerator.Instance.GenerateVisual(id);
-    }
-
-    // The next element copies the selected one: its shape and colour (a box parent's, that of its first visible part).
-    private static void OnSelectedWithProperties(GeneratedElement element)
-    {
-        var aim = Tools.AimingObjectManager.Instance;
-        if (element.IsInvisiblePrefab)
-        {
-            if (element.HasChildren()) aim.SetColorParameter(element.GetColorOfFirstNotInvisibleChild());
-            return;
-        }
-        aim.SetProperties(element.PrefabType, element.Color, false);
     }
 
     // Play mode's deferred work goes to the editor's main component, or runs at once while there is none.

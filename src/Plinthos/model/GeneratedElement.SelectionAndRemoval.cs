@@ -28,7 +28,6 @@ public sealed partial class GeneratedElement
                 SkipUpdateSelectedElements = false;
                 return;
             }
-            ModelEvents.RaiseSelectedWithProperties(this);
             SkipUpdateSelectedElements = false;
         }
         Highlighter.SetHighlight(HighlightType.Selected);

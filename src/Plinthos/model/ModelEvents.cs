@@ -11,9 +11,6 @@ public static class ModelEvents
     /// <summary>An element was selected: its id, and whether it also became the current element.</summary>
     public static event Action<int, bool> ElementSelected;
 
-    /// <summary>An element was selected with its properties: the editor's shape and colour are to become its own.</summary>
-    public static event Action<GeneratedElement> SelectedWithProperties;
-
     /// <summary>An element was deselected: its id.</summary>
     public static event Action<int> ElementDeselected;
 
@@ -81,8 +78,6 @@ public static class ModelEvents
 
     internal static void RaiseElementSelected(int id, bool becameCurrent) => ElementSelected?.Invoke(id, becameCurrent);
 
-    internal static void RaiseSelectedWithProperties(GeneratedElement element) => SelectedWithProperties?.Invoke(element);
-
     internal static void RaiseElementDeselected(int id) => ElementDeselected?.Invoke(id);
 
     internal static void RaiseSelectionCleared() => SelectionCleared?.Invoke();
@@ -112,7 +107,6 @@ public static class ModelEvents
     public static void Clear()
     {
         ElementSelected = null;
-        SelectedWithProperties = null;
         ElementDeselected = null;
         SelectionCleared = null;
         ApplyToChildrenChanged = null;
