@@ -141,10 +141,14 @@ public sealed class AnimationPlayer
             ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
             Controller?.ShowHiderPanel(false);
             if (!ScenesManager.Instance.IsInGame) ScenesManager.Instance.ShowInGameScene(false);
+            UserGuideManager.Instance.UpdateUserGuideVisibility(false);
             AnimationRecorder.Instance.StopRecording();
             AnimationInitializer.Instance.SaveCameraAndTargetedPosition();
             switchedToHelpWorld = !Constants.AllowRecordAnimation;
             if (switchedToHelpWorld) AnimationInitializer.Instance.UseGeneratedElements(false);
+            Help?.HelpModeIndicatorPanel?.SetActive(true);
+            Controller?.ReduceTextSize();
+            Files.Pictures.PictureModelSelectionScene.Current?.DisplayCornerPicture(false);
             IsPaused = false;
             AnimationInitializer.Instance.SetDefaultFirstModeAndTools(true);
             MouseAnimator.Instance.SetThumbVisible(true, false);
@@ -152,6 +156,7 @@ public sealed class AnimationPlayer
             PlayModeManager.Instance.SetMode(ModeEnum.Replay);
             PlayRecordedAction(animations[animationIndex]);
             Help?.TutoVisibility(false, false);
+            NavigationSwitcher.Instance.ShowNavigationSidesInfo();
             AnAnimationWasPlayed = true;
         }
         finally
@@ -163,9 +168,13 @@ public sealed class AnimationPlayer
     private void PlayRecordedAction(AnimationQX3 animation)
     {
         IsStartPlaying = true;
+        InfoManager.Instance.PrecisionPanel?.DeactivateFields();
         AnimationInitializer.Instance.LoadAnimationInitialState(animation.InitialState, animation.Version);
+        UserGuideManager.Instance.HideModelTemporarily();
+        ScenesManager.Instance.InGameManagerMB?.ActivateDragAndDrop(false);
         IsPlaying = true;
         StateManager.Instance.AnimationStarted();
+        AutoHideButtonsManager.Instance.HideAllButtons(false);
         if (animation.Index == Constants.DemoAnimationId) IsPlayingDemo = true;
         LastPlayedAnimationIndex = animation.Index;
         var mb = PlayerMB;
@@ -187,6 +196,7 @@ public sealed class AnimationPlayer
         Controller?.ShowHiderPanel(true);
         Controller?.ExtendTextSize();
         HelpButtonHighlighter.Instance.SetFieldToHighlight(FieldNames.PlayPauseAnimationButton);
+        Services.CustomEventSender.Instance.SendAnimationPaused(index);
     }
 
     public void ResumeAnimation(int index)
@@ -195,6 +205,7 @@ public sealed class AnimationPlayer
         Controller?.ShowHiderPanel(false);
         Controller?.ReduceTextSize();
         HelpButtonHighlighter.Instance.SetPositionToHighlight(new Vector2(-1f, 0f));
+        Services.CustomEventSender.Instance.SendAnimationResumed(index);
     }
 
     /// <summary>Ends the playing lesson and gives the user's world back; nothing when none plays.</summary>
@@ -205,6 +216,7 @@ public sealed class AnimationPlayer
         try
         {
             TerminateAnimations();
+            InfoManager.Instance.PrecisionPanel?.ActivateFields();
             GeneratedElementsManager.Instance.ClearAnimationGeneratedElements();
             AnimationInitializer.Instance.DeleteAndRecreateHelpWorld();
             MouseAnimator.Instance.HideHiders();
@@ -215,20 +227,30 @@ public sealed class AnimationPlayer
             var mb = PlayerMB;
             if (mb != null) mb.interruptionRequested = true;
             Controller?.ShowHiderPanel(false);
+            Files.Pictures.PictureModelSelectionScene.Current?.DisplayCornerPictureIfUsed();
             PlayModeManager.Instance.SetMode(ModeEnum.Run);
             AnimationInitializer.Instance.PostpareAnimation();
+            Help?.HelpModeIndicatorPanel?.SetActive(TutoHelpMB.IsHelpOn);
             MouseAnimator.Instance.HideHandAndFingers();
             Help?.TutoVisibility(false, false);
+            AutoHideButtonsManager.Instance.HideAllButtons(false);
             InfoManager.Instance.ClearInfoText();
             ParametersManager.Instance.ClearParameters(true);
+            ScenesManager.Instance.InGameManagerMB?.UpdateEnergyBarVisibility();
             AnimationInitializer.Instance.RestoreCameraAndTargetedPosition();
             if (switchedToHelpWorld) AnimationInitializer.Instance.UseGeneratedElements(true);
             switchedToHelpWorld = false;
             Tools.Creation.MaxElementIdManager.Instance.RecomputeCurrentMaxId();
+            Controller?.DisplayAnimationSpeedSlider(false);
+            ScenesManager.Instance.InGameManagerMB?.ActivateDragAndDrop(true);
+            UserGuideManager.Instance.UpdateUserGuideVisibility(true);
             SetAsSelectionExecutor.SetCurrentElementIdToFirstSelectedElementId();
             HighlightNextAnimationButton();
             InputSystemManager.Instance.Clear();
+            // Help shows again after a lesson, unless the lesson ended because help was being closed.
+            if (!TutoHelpMB.IsClosingHelp) Help?.OpenHelp();
             HelpAnimationTexts.Instance.HideText();
+            NavigationSwitcher.Instance.ShowNavigationSidesInfo();
             Controller?.UpdateCurrentAnimation(false, false, false, false);
         }
         finally
