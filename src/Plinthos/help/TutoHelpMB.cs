@@ -292,6 +292,7 @@ public class TutoHelpMB : BaseBehaviour
         if (controller?.InfoFullTextPanel != null && !controller.IsInfoPanelSliding)
             controller.InfoFullTextPanel.SetActive(IsHelpOn && !controller.isShortText && !AnimationPlayer.Instance.isPlaying && !string.IsNullOrEmpty(controller.LongText?.Value));
         HelpModeIndicatorPanel?.SetActive(IsHelpOn);
+        if (IsHelpOn) ResizeHelpModeFrame();
         ShowHideRecordingPanelButton?.SetActive(IsHelpOn && Constants.AllowRecordAnimation);
         if (IsHelpOn) _ = AnimationRecorder.Instance;
         TutoHelpRecordPanel?.SetActive(recordPanelIsVisible && IsHelpOn && !AnimationPlayer.Instance.isPlaying && !AnimationRecorder.Instance.IsRecording);
