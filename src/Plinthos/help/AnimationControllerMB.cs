@@ -160,6 +160,12 @@ public class AnimationControllerMB : BaseBehaviour
         }
         if (currentAnimationIndex >= Library.Animations.Count) CurrentAnimationIndex = Library.Animations.Count - 1;
         var animation = Library.GetAnimation(currentAnimationIndex);
+        // A lesson shown and not playing starts at its first step.
+        if (!Player.isPlaying)
+        {
+            SetAnimationSliderMaxValue(animation.RecordedActions.Count);
+            SetAnimationSliderValue(0f);
+        }
         if (loadInitialState && helpWorldActive)
         {
             AnimationInitializer.Instance.LoadAnimationInitialState(animation.InitialState, animation.Version);

@@ -244,6 +244,7 @@ public sealed class HelpControlsTests
     public void The_help_mode_frame_covers_its_part_of_the_screen_by_orientation(int width, int height, float w, float h)
     {
         using var app = new TestApp(screenWidth: width, screenHeight: height).StartEditor();
+        (Help.HorCoeffH, Help.HorCoeffV, Help.VertCoeffH, Help.VertCoeffV) = (0.94f, 0.9f, 0.9f, 0.94f);
         Help.OpenHelp();
         app.Step();
         var rect = Help.HelpModeIndicatorPanelRectTransform;

@@ -42,6 +42,8 @@ public static class HelpPanelBuilder
         var frame = UiKit.Stretched(root.Transform, HelpModeFrameName);
         help.HelpModeIndicatorPanel = frame;
         help.HelpModeIndicatorPanelRectTransform = frame.GetComponent<RectTransform>();
+        // Close to the screen's edges, so that the frame runs outside the buttons.
+        (help.HorCoeffH, help.HorCoeffV, help.VertCoeffH, help.VertCoeffV) = (0.994f, 0.99f, 0.99f, 0.994f);
         help.ResizeHelpModeFrame();
         frame.SetActive(false);
 
