@@ -141,7 +141,6 @@ public sealed class AnimationPlayer
             ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
             Controller?.ShowHiderPanel(false);
             if (!ScenesManager.Instance.IsInGame) ScenesManager.Instance.ShowInGameScene(false);
-            UserGuideManager.Instance.UpdateUserGuideVisibility(false);
             AnimationRecorder.Instance.StopRecording();
             AnimationInitializer.Instance.SaveCameraAndTargetedPosition();
             switchedToHelpWorld = !Constants.AllowRecordAnimation;
@@ -170,11 +169,14 @@ public sealed class AnimationPlayer
         IsStartPlaying = true;
         InfoManager.Instance.PrecisionPanel?.DeactivateFields();
         AnimationInitializer.Instance.LoadAnimationInitialState(animation.InitialState, animation.Version);
-        UserGuideManager.Instance.HideModelTemporarily();
+        var guide = UserGuideManager.Instance;
+        guide.HideModelTemporarily();
+        guide.UpdateUserGuideVisibility(false);
         ScenesManager.Instance.InGameManagerMB?.ActivateDragAndDrop(false);
         IsPlaying = true;
         StateManager.Instance.AnimationStarted();
         AutoHideButtonsManager.Instance.HideAllButtons(false);
+        if (UserGuideManager.IsSuggestionUsed) guide.CancelSuggestion();
         if (animation.Index == Constants.DemoAnimationId) IsPlayingDemo = true;
         LastPlayedAnimationIndex = animation.Index;
         var mb = PlayerMB;
@@ -233,6 +235,9 @@ public sealed class AnimationPlayer
             Help?.HelpModeIndicatorPanel?.SetActive(TutoHelpMB.IsHelpOn);
             MouseAnimator.Instance.HideHandAndFingers();
             Help?.TutoVisibility(false, false);
+            var guide = UserGuideManager.Instance;
+            guide.HandleUserGuideVisibility();
+            UserGuideManager.ModelAutoBuilder?.HandleButtonVisibility();
             AutoHideButtonsManager.Instance.HideAllButtons(false);
             InfoManager.Instance.ClearInfoText();
             ParametersManager.Instance.ClearParameters(true);
@@ -243,13 +248,14 @@ public sealed class AnimationPlayer
             Tools.Creation.MaxElementIdManager.Instance.RecomputeCurrentMaxId();
             Controller?.DisplayAnimationSpeedSlider(false);
             ScenesManager.Instance.InGameManagerMB?.ActivateDragAndDrop(true);
-            UserGuideManager.Instance.UpdateUserGuideVisibility(true);
+            guide.HandleUserGuideVisibility();
             SetAsSelectionExecutor.SetCurrentElementIdToFirstSelectedElementId();
             HighlightNextAnimationButton();
             InputSystemManager.Instance.Clear();
             // Help shows again after a lesson, unless the lesson ended because help was being closed.
             if (!TutoHelpMB.IsClosingHelp) Help?.OpenHelp();
             HelpAnimationTexts.Instance.HideText();
+            if (UserGuideManager.IsSuggestionUsed && guide.ShouldSuggestUserGuide()) guide.SuggestToRebuildModelAfterSomeTime(true);
             NavigationSwitcher.Instance.ShowNavigationSidesInfo();
             Controller?.UpdateCurrentAnimation(false, false, false, false);
         }

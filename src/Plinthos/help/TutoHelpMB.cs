@@ -272,8 +272,7 @@ public class TutoHelpMB : BaseBehaviour
         var controller = Controller;
         if (IsHelpOn && controller != null)
         {
-            var selected = HelpButtonHighlighter.Instance.SelectedFieldId;
-            if (selected != ButtonId.Undefined) controller.ShowAnimationForThisField(selected);
+            HelpButtonHighlighter.Instance.ShowAnimationOfCurrentButton();
             controller.UpdateCurrentAnimation(false, true, false, false);
             UseBestFit(!LanguageManager.IsSimplifiedChinese());
         }

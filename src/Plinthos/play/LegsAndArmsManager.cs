@@ -118,7 +118,11 @@ public sealed class LegsAndArmsManager
             float sign = limb.CategoryType is CategoryType.LeftUpperLeg or CategoryType.RightUpperArm ? 1f : -1f;
             RotateXAxis(limb, topElement, sign * angle);
         }
-        if (counter.CrossZero && ItemsManager.Instance.ExistItem(topElement.Id)) character.Steps++;
+        if (counter.CrossZero && ItemsManager.Instance.Items.TryGetValue(topElement.Id, out var item))
+        {
+            character.Steps++;
+            item?.PlayStep();
+        }
     }
 
     /// <summary>Every limb back to its rest pose; the counter keeps its count, so the next swing goes on from there.</summary>

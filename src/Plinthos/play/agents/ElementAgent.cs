@@ -69,14 +69,35 @@ public abstract class ElementAgent
     /// <summary>True while the behaviour state is the idle pose.</summary>
     public bool IsIdle { get; private set; }
 
+    /// <summary>At the end of a complete path (or standing still with its agent off); each arrival is a footstep.</summary>
     public bool HasReachedTarget()
     {
-        if (!IsAgentActive) return true;
-        return Agent.HasPath && Agent.PathStatus == NavMeshPathStatus.PathComplete && Agent.RemainingDistance < ReachDistance;
+        try
+        {
+            bool reached = !IsAgentActive
+                || (Agent.HasPath && Agent.PathStatus == NavMeshPathStatus.PathComplete && Agent.RemainingDistance < ReachDistance);
+            if (reached) PlayStep();
+            return reached;
+        }
+        catch (Exception e)
+        {
+            Log.Error("Error with Agent: " + e);
+            return false;
+        }
     }
 
-    public bool HasArrived() =>
-        Agent != null && Agent.RemainingDistance <= Agent.StoppingDistance && Agent.Velocity.LengthSquared() < SqrMagnitudeLimit;
+    /// <summary>Within the stopping distance and nearly still; an arrival is a footstep.</summary>
+    public bool HasArrived()
+    {
+        bool arrived = Agent != null && Agent.RemainingDistance <= Agent.StoppingDistance && Agent.Velocity.LengthSquared() < SqrMagnitudeLimit;
+        if (arrived) PlayStep();
+        return arrived;
+    }
+
+    private void PlayStep()
+    {
+        if (Element != null && ItemsManager.Instance.Items.TryGetValue(Element.Id, out var item)) item?.PlayStep();
+    }
 
     /// <summary>Asks the behaviour for a destination and hands the nearest surface point (within 500) to the agent.</summary>
     public void SetDestination()
