@@ -99,12 +99,21 @@ public class TutoHelpMB : BaseBehaviour
         inGameMenu ??= ScenesManager.Instance.InGameMenu;
         HelpModeIndicatorPanelRectTransform ??= HelpModeIndicatorPanel?.GetComponent<RectTransform>();
         animationControllerMB ??= SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();
-        TutoVisibility(false, false);
         IsBottomInfoTextDisplayed = KeyValueStore.Instance.GetInt(DisplayBottomInfoKey, 1) == 1;
-        SaveParameterAndUpdateButtons();
     }
 
-    protected override void OnEnable() => configuration ??= ConfigurationManager.Instance.Configuration;
+    private bool activatedOnce;
+
+    // The panels are shown or hidden at the first activation, once every component of the scene was created
+    // (hidden during the creation pass, the components inside them would not be).
+    protected override void OnEnable()
+    {
+        configuration ??= ConfigurationManager.Instance.Configuration;
+        if (activatedOnce) return;
+        activatedOnce = true;
+        TutoVisibility(false, false);
+        SaveParameterAndUpdateButtons();
+    }
 
     protected override void Update()
     {
