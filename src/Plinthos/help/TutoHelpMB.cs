@@ -286,6 +286,7 @@ public class TutoHelpMB : BaseBehaviour
             UseBestFit(!LanguageManager.IsSimplifiedChinese());
         }
         InfoManager.Instance.ClearInfoText();
+        ButtonsPositionsManager.CenterCentralButtons();
         RecomputeFieldsVisibility();
         NavigationSwitcher.Instance.ShowNavigationSidesInfo();
         if (IsHelpOn) ScrollToTopHelp();
