@@ -384,6 +384,12 @@ public class AnimationControllerMB : BaseBehaviour
         UpdateCurrentAnimation(false, true, true, false);
     }
 
+    public void LoadDemo()
+    {
+        CurrentAnimationIndex = Constants.DemoAnimationId;
+        UpdateCurrentAnimation(false, true, true, false);
+    }
+
     public void LoadNavigationAnim()
     {
         CurrentAnimationIndex = Constants.NavigationAnimationId;

@@ -430,6 +430,28 @@ public sealed class AnimationPlayer
         Controller?.LoadNavigationAnim();
     }
 
+    /// <summary>Opens help on the demo lesson at the demo's speed.</summary>
+    public void LoadDemo()
+    {
+        FileVersionSetter.SetFileVersion(null, null, true);
+        Controller?.ChangeAnimationSpeedSlider(Constants.DemoAnimationSpeedSliderCoeff);
+        ScenesManager.Instance.ShowInGameScene(false);
+        Help?.OpenHelp(false, false);
+        Controller?.LoadDemo();
+    }
+
+    /// <summary>Draws the current lesson's button fully opaque.</summary>
+    public void SetButtonToOpaque()
+    {
+        var animations = HelpAnimationsManager.Instance.Animations;
+        int index = CurrentAnimationIndex;
+        if (index < 0 || index >= animations.Count) return;
+        ButtonHelpers.Instance.UpdateButtonTransparency(ButtonsManager.GetFieldName(animations[index].ButtonId), 1f);
+    }
+
+    /// <summary>No effect: the play button's picture follows the controller's refresh.</summary>
+    public void SetPlayPauseIconAndText(bool isPlaying) { }
+
     /// <summary>No effect: the replay cannot jump to a step.</summary>
     public void RunToStep(int step) { }
 }
