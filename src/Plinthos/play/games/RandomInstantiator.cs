@@ -12,8 +12,6 @@ public sealed class RandomInstantiator
 {
     public const float MinSize = 0.4f;
     public const float MaxSize = 1f;
-    /// <summary>Draws of a position before giving up.</summary>
-    public const int MaxDraws = 30;
     /// <summary>How far a new element sinks into the ground.</summary>
     public const float Sink = 0.03f;
 
@@ -44,7 +42,8 @@ public sealed class RandomInstantiator
     {
         instantiatedElement = null;
         GetInstantiationTerrainBorders(borderType, out var bottomLeft, out var topRight);
-        if (!TerrainPositionHelper.ComputeRandomPositionOnTerrain(refusePositionOnOtherElement, out terrainRandomPosition, bottomLeft, topRight, MaxDraws))
+        if (!TerrainPositionHelper.ComputeRandomPositionOnTerrain(World.SceneTerrain.Current, refusePositionOnOtherElement, out terrainRandomPosition,
+                bottomLeft, topRight, -1f, 1f))
         {
             Log.Error("Cannot instantiate without a position on the terrain");
             return false;
