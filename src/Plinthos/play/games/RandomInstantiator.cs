@@ -38,6 +38,30 @@ public sealed class RandomInstantiator
         topRight = new Vector2(to);
     }
 
+    /// <summary>Where an element of that size stands on a terrain point: on it, sunk a little.</summary>
+    public static Vector3 GetPositionToSet(Vector3 terrainRandomPosition, Vector3 size) =>
+        new(terrainRandomPosition.X, terrainRandomPosition.Y + size.Y * 0.5f - Sink, terrainRandomPosition.Z);
+
+    /// <summary>
+    /// Creates an element on the trunk, fixed, checked for its place and its creation, with no analytics event
+    /// and a new colour for a model; its id.
+    /// </summary>
+    public static int CreateElement(PrefabType prefabType, Vector3 position, Quaternion rotation, Vector3 size, out GeneratedElement element)
+    {
+        Services.CustomEventSender.Instance.SkipTemporary();
+        IsInstantiatingRandomly = true;
+        try
+        {
+            return ObjectGenerator.Instance.CreateGeneratedElement(prefabType, Constants.TrunkId, position, rotation, size, KinematicType.Fix, false,
+                out element, false, -1, true, true, false, true);
+        }
+        finally
+        {
+            IsInstantiatingRandomly = false;
+            Services.CustomEventSender.Instance.StopSkipTemporary();
+        }
+    }
+
     public bool Instantiate(PrefabType prefabType, bool refusePositionOnOtherElement, int borderType, out Vector3 terrainRandomPosition, out GeneratedElement instantiatedElement)
     {
         instantiatedElement = null;
@@ -50,17 +74,7 @@ public sealed class RandomInstantiator
         }
         var size = new Vector3(EngineRandom.Range(MinSize, MaxSize), EngineRandom.Range(MinSize, MaxSize), EngineRandom.Range(MinSize, MaxSize));
         var p = terrainRandomPosition;
-        int id;
-        IsInstantiatingRandomly = true;
-        try
-        {
-            id = ObjectGenerator.Instance.CreateGeneratedElement(prefabType, Constants.TrunkId, new Vector3(p.X, p.Y + size.Y * 0.5f - Sink, p.Z),
-                Quaternion.Identity, size, KinematicType.Fix, false, out instantiatedElement, false, -1, true, true, false, true);
-        }
-        finally
-        {
-            IsInstantiatingRandomly = false;
-        }
+        int id = CreateElement(prefabType, GetPositionToSet(p, size), Quaternion.Identity, size, out instantiatedElement);
         var store = GeneratedElementsManager.Instance;
         if (!store.ExistElement(id, true, false))
         {
