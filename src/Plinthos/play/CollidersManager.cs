@@ -22,7 +22,7 @@ public enum NbEdgeEnum
 public sealed class CollidersManager
 {
     /// <summary>What the frame rate asks of the stand-ins.</summary>
-    public enum ActionType
+    public enum CollidersActionType
     {
         Higher = 0,
         NoChange = 1,
@@ -45,21 +45,21 @@ public sealed class CollidersManager
     public int NumberOfBoxesPerEdge => numberOfBoxesPerEdge;
 
     /// <summary>Finer above 20 frames a second, coarser below 10.</summary>
-    public static ActionType GetActionFromFPS(float fps) => fps > HigherFps ? ActionType.Higher : fps < ReduceFps ? ActionType.Reduce : ActionType.NoChange;
+    public static CollidersActionType GetActionFromFPS(float fps) => fps > HigherFps ? CollidersActionType.Higher : fps < ReduceFps ? CollidersActionType.Reduce : CollidersActionType.NoChange;
 
-    public static ActionType GetActionFromFPS() => GetActionFromFPS(Menus.UIHandler.Fps);
+    public static CollidersActionType GetActionFromFPS() => GetActionFromFPS(Menus.UIHandler.Fps);
 
     /// <summary>One step finer or coarser (1, 3, 6, 9, staying at the ends); the new value.</summary>
-    public int UpdateCurrentNbEdge(ActionType action)
+    public int UpdateCurrentNbEdge(CollidersActionType action)
     {
         currentNbEdge = (action, currentNbEdge) switch
         {
-            (ActionType.Higher, NbEdgeEnum.VeryLow) => NbEdgeEnum.Low,
-            (ActionType.Higher, NbEdgeEnum.Low) => NbEdgeEnum.Medium,
-            (ActionType.Higher, _) => NbEdgeEnum.High,
-            (ActionType.Reduce, NbEdgeEnum.High) => NbEdgeEnum.Medium,
-            (ActionType.Reduce, NbEdgeEnum.Medium) => NbEdgeEnum.Low,
-            (ActionType.Reduce, _) => NbEdgeEnum.VeryLow,
+            (CollidersActionType.Higher, NbEdgeEnum.VeryLow) => NbEdgeEnum.Low,
+            (CollidersActionType.Higher, NbEdgeEnum.Low) => NbEdgeEnum.Medium,
+            (CollidersActionType.Higher, _) => NbEdgeEnum.High,
+            (CollidersActionType.Reduce, NbEdgeEnum.High) => NbEdgeEnum.Medium,
+            (CollidersActionType.Reduce, NbEdgeEnum.Medium) => NbEdgeEnum.Low,
+            (CollidersActionType.Reduce, _) => NbEdgeEnum.VeryLow,
             _ => currentNbEdge,
         };
         return (int)currentNbEdge;

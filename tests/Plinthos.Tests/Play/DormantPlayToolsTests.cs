@@ -31,11 +31,11 @@ public class DormantPlayToolsTests
     }
 
     [Theory]
-    [InlineData(25f, CollidersManager.ActionType.Higher)]
-    [InlineData(20f, CollidersManager.ActionType.NoChange)]
-    [InlineData(10f, CollidersManager.ActionType.NoChange)]
-    [InlineData(9f, CollidersManager.ActionType.Reduce)]
-    public void The_frame_rate_asks_for_finer_or_coarser_stand_ins(float fps, CollidersManager.ActionType action) =>
+    [InlineData(25f, CollidersManager.CollidersActionType.Higher)]
+    [InlineData(20f, CollidersManager.CollidersActionType.NoChange)]
+    [InlineData(10f, CollidersManager.CollidersActionType.NoChange)]
+    [InlineData(9f, CollidersManager.CollidersActionType.Reduce)]
+    public void The_frame_rate_asks_for_finer_or_coarser_stand_ins(float fps, CollidersManager.CollidersActionType action) =>
         Assert.Equal(action, CollidersManager.GetActionFromFPS(fps));
 
     [Fact]
@@ -43,10 +43,10 @@ public class DormantPlayToolsTests
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
         var manager = CollidersManager.Instance;
-        var up = Enumerable.Range(0, 4).Select(_ => manager.UpdateCurrentNbEdge(CollidersManager.ActionType.Higher)).ToList();
+        var up = Enumerable.Range(0, 4).Select(_ => manager.UpdateCurrentNbEdge(CollidersManager.CollidersActionType.Higher)).ToList();
         Assert.Equal([3, 6, 9, 9], up);
-        Assert.Equal(9, manager.UpdateCurrentNbEdge(CollidersManager.ActionType.NoChange));
-        var down = Enumerable.Range(0, 4).Select(_ => manager.UpdateCurrentNbEdge(CollidersManager.ActionType.Reduce)).ToList();
+        Assert.Equal(9, manager.UpdateCurrentNbEdge(CollidersManager.CollidersActionType.NoChange));
+        var down = Enumerable.Range(0, 4).Select(_ => manager.UpdateCurrentNbEdge(CollidersManager.CollidersActionType.Reduce)).ToList();
         Assert.Equal([6, 3, 1, 1], down);
 
         var torus = SceneElements.Add(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity, PrefabType.Torus);
