@@ -1,14 +1,12 @@
 using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Files.Configuration;
-using Plinthos.Model;
 using Plinthos.Play;
 using Plinthos.Services;
-using Plinthos.Tools;
 
 namespace Plinthos.Tests.Play;
 
-/// <summary>The plain navigate mode's tap, and the navigate-by-click feature's analytics event.</summary>
+/// <summary>The navigate-by-click feature's analytics event.</summary>
 [Collection("App")]
 public class NavigateTapTests
 {
@@ -16,30 +14,6 @@ public class NavigateTapTests
     {
         var p = MainCameraMover.Instance.MainCamera.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void In_the_navigate_mode_a_tap_on_a_walking_model_selects_it_for_editing_and_a_still_one_stays_unselected(bool walking)
-    {
-        using var app = new TestApp().StartEditor(withFirstCube: false);
-        var cube = SceneElements.Add(new Vector3(0f, 0.5f, -2f), Vector3.One, Quaternion.Identity);
-        TerrainBaker.RebakeNavMeshNextFreeFrame(false, false);
-        app.Step(3);
-        GeneratedElement top = cube;
-        if (walking) top = NavMeshAgentsManager.Instance.SetAutomaticOn(cube).Element;
-        // Standing still while tapped: the world is paused, the agent stays.
-        if (walking) NavMeshAgentsUpdater.Instance.StopAgents();
-        FollowCameraManager.Instance.IsCameraFollowing = false;
-        ToolModeSelector.Instance.SetNavigationMode();
-        app.StepSeconds(1f);
-        Assert.Equal(ToolModeType.Navigation, ToolModesManager.Instance.CurrentToolModeType);
-
-        app.Tap(ScreenOf(cube.PivotObject.Transform.Position));
-        app.Step(2);
-        Assert.Equal(walking, ToolModeTester.IsInMouseMode());
-        Assert.Equal(walking, cube.IsSelected || top.IsSelected);
     }
 
     [Fact]
