@@ -169,6 +169,8 @@ public sealed class InputFieldsPositioner
     {
         var scene = SceneGraph.Current;
         if (scene == null) return;
+        // A navigation lesson shows the view moving, not the selection's numbers.
+        if (Help.AnimationPlayer.Instance.IsPlayingNavigationAnimation()) return;
         switch (Buttons3DVisibilitySetter.Instance.CurrentViewType)
         {
             case ViewType.Position:
