@@ -17,16 +17,24 @@ public sealed partial class GeneratedElement
         isSelected = true;
         SelectedElements.Instance.MarkSelectionChanged();
         if (!GEPositionHelpers.IsGoNull(this)) GEPositionHelpers.ResetPositionAndAngleFromTransforms(this, true);
+        ComputeOrientation();
         if (setProperties)
         {
             SkipUpdateSelectedElements = true;
-            if (PrefabType == PrefabType.Invisible && !IsADuplicate && !HasChildren())
+            var color = Color;
+            if (PrefabType == PrefabType.Invisible && !IsADuplicate)
             {
-                Log.Error("Invisible element without element is unexpected");
-                SetElementAsRemoved(true, 0);
-                SkipUpdateSelectedElements = false;
-                return;
+                if (!HasChildren())
+                {
+                    Log.Error("Invisible element without element is unexpected");
+                    SetElementAsRemoved(true, 0);
+                    SkipUpdateSelectedElements = false;
+                    return;
+                }
+                color = GetColorOfFirstNotInvisibleChild();
             }
+            // A group stands for its parts: the editor keeps its current shape and takes the parts' colour.
+            ModelEvents.TakeSelectedProperties?.Invoke(PrefabType, color);
             SkipUpdateSelectedElements = false;
         }
         Highlighter.SetHighlight(HighlightType.Selected);
@@ -39,7 +47,12 @@ public sealed partial class GeneratedElement
             else Log.Error("Element " + id + " does not exist");
         }
         ModelEvents.RaiseElementSelected(id, becomesCurrent);
+        ModelEvents.ElementSelectedForEditing?.Invoke(this, setProperties);
+        NewElementsOrientationComputer.Instance.ReComputationIsNeeded();
     }
+
+    /// <summary>The orientation of the selection is computed again, and the buttons beside it follow on the next frame.</summary>
+    public void ComputeOrientation() => NewElementsOrientationComputer.Instance.ReComputationIsNeeded();
 
     public void Deselect()
     {
