@@ -51,8 +51,15 @@ public sealed partial class GeneratedElement
         NewElementsOrientationComputer.Instance.ReComputationIsNeeded();
     }
 
-    /// <summary>The orientation of the selection is computed again, and the buttons beside it follow on the next frame.</summary>
-    public void ComputeOrientation() => NewElementsOrientationComputer.Instance.ReComputationIsNeeded();
+    /// <summary>
+    /// The camera-facing axes are worked out again at the next handle use; the handles, the items around the
+    /// selection and the rotation-animation panel follow once this frame's selection changes are done.
+    /// </summary>
+    public void ComputeOrientation()
+    {
+        NewElementsOrientationComputer.Instance.ReComputationIsNeeded();
+        SelectedElements.Instance.MarkSelectionChanged();
+    }
 
     public void Deselect()
     {
