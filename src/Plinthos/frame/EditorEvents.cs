@@ -21,6 +21,8 @@ public static class EditorEvents
             else AimingObjectManager.Instance.SetProperties(shape, color, false);
         };
         ModelEvents.ElementSelectedForEditing = OnElementSelectedForEditing;
+        ModelEvents.CategoryCastsNoShadow = element =>
+            CameraControl.WallsDetector.IsAutoHidable(element.CategoryType) || Menus.CategoriesBrain.Instance.IsPartOfABuilding(element);
         ModelEvents.TargetedElementIds = () => ToolModesManager.Instance.CurrentToolMode?.GetTargetedElements() ?? new List<int>();
         ModelEvents.ElementDeselected += id =>
         {

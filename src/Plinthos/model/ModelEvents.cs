@@ -82,6 +82,9 @@ public static class ModelEvents
     /// <summary>The apply-to-children switch was applied: the handles, icons, duplicate previews and numeric fields follow it.</summary>
     public static Action ApplyToChildrenApplied;
 
+    /// <summary>Whether the element's category keeps it from casting a shadow (walls the camera hides, parts of buildings).</summary>
+    public static Func<GeneratedElement, bool> CategoryCastsNoShadow;
+
     /// <summary>The ids of the elements the current tool mode acts on, in its order.</summary>
     public static Func<List<int>> TargetedElementIds;
 
@@ -137,6 +140,7 @@ public static class ModelEvents
         ElementSelectedForEditing = null;
         ApplyToChildrenApplied = null;
         TargetedElementIds = null;
+        CategoryCastsNoShadow = null;
         ConvertToConvexMeshIfNeededWithDelay = null;
         ChangeKinematicAfterFewFrames = null;
         CollisionStarted = null;

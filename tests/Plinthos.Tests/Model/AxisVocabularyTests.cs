@@ -70,9 +70,9 @@ public class AxisVocabularyTests
     public void The_axis_descriptors_give_their_names_colours_and_buttons()
     {
         using var app = new TestApp().StartEditor();
-        var descriptors = new Plinthos.Parameters.Dimension[] { new Plinthos.Parameters.XDimension(), new Plinthos.Parameters.YDimension(), new Plinthos.Parameters.ZDimension() };
+        var descriptors = new Plinthos.UI.Dimensions.Dimension[] { new Plinthos.UI.Dimensions.XDimension(), new Plinthos.UI.Dimensions.YDimension(), new Plinthos.UI.Dimensions.ZDimension() };
         Assert.Equal(new[] { "X", "Y", "Z" }, descriptors.Select(d => d.GetName()));
-        Assert.Equal(Plinthos.Parameters.Dimension.GetDimensionsButtons(), descriptors.Select(d => d.ButtonFieldName));
+        Assert.Equal(Plinthos.UI.Dimensions.Dimension.GetDimensionsButtons(), descriptors.Select(d => d.ButtonFieldName));
         Assert.Equal(new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ }, descriptors.Select(d => d.GetV()));
         Assert.Equal(new Color(0f, 1f, 0f, 1f), descriptors[1].GetColor());
         Assert.All(descriptors, d => Assert.Equal(Color.White, d.GetFadColor()));

@@ -3,7 +3,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 
-namespace Plinthos.Parameters;
+namespace Plinthos.UI.Dimensions;
 
 /// <summary>The X axis: red, its button "XDimensionButton".</summary>
 public sealed class XDimension : Dimension

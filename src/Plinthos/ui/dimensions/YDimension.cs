@@ -3,7 +3,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 
-namespace Plinthos.Parameters;
+namespace Plinthos.UI.Dimensions;
 
 /// <summary>The Y axis: green, its button "YDimensionButton".</summary>
 public sealed class YDimension : Dimension

@@ -6,7 +6,7 @@ using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.UI;
 
-namespace Plinthos.Parameters;
+namespace Plinthos.UI.Dimensions;
 
 /// <summary>One axis of the parameter panels: its axis button, its colours and its directions against the camera or a transform.</summary>
 public abstract class Dimension
