@@ -60,14 +60,7 @@ public sealed class CameraOrientationComputer
         _ => throw new InvalidOperationException("Unexpected type: " + type + " senseTmp: " + sense),
     };
 
-    public static CubicOrientation GetUpOrientation(DimensionStrongType type, int sense) => (type, sense) switch
-    {
-        (DimensionStrongType.X, -1) => CubicOrientation.Right,
-        (DimensionStrongType.X, 1) => CubicOrientation.Left,
-        (DimensionStrongType.Y, -1) => CubicOrientation.Up,
-        (DimensionStrongType.Y, 1) => CubicOrientation.Bottom,
-        (DimensionStrongType.Z, -1) => CubicOrientation.Backward,
-        (DimensionStrongType.Z, 1) => CubicOrientation.Forward,
-        _ => throw new InvalidOperationException("Unexpected type: " + type + " senseTmp: " + sense),
-    };
+    /// <summary>As the forward table, except that along Z the up axis names the face behind it.</summary>
+    public static CubicOrientation GetUpOrientation(DimensionStrongType type, int sense) =>
+        type == DimensionStrongType.Z && sense is 1 or -1 ? GetForwardOrientation(type, -sense) : GetForwardOrientation(type, sense);
 }

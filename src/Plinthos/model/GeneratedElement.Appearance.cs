@@ -102,7 +102,7 @@ public sealed partial class GeneratedElement
     /// </summary>
     public bool SkipShadow()
     {
-        if (IsUserGuidedElement || IsHelpElement) return false;
+        if (IsUserGuidedElement || IsHelpElement || Store.ExistElement(id, false, true)) return false;
         if (Store.ExistElement(id, true, false))
             return skipShadowsAlso.Contains(CategoryType) || ModelEvents.CategoryCastsNoShadow?.Invoke(this) == true;
         if (!skipShadowErrorWasSent.Value)
