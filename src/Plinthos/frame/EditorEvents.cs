@@ -87,6 +87,7 @@ public static class EditorEvents
         ConnectIsolationView();
         ConnectLookingModes();
         ShooterEvents.Connect();
+        PrototypesEvents.Connect();
         ForwardDirectionEvents.Connect();
         ShooterTutorialHandDriver.Connect();
         ConnectAssignCategory();
