@@ -69,10 +69,13 @@ public abstract class ElementAgent
     /// <summary>True while the behaviour state is the idle pose.</summary>
     public bool IsIdle { get; private set; }
 
+    /// <summary>Arrived (or without a working agent); an arrival is heard as a footstep.</summary>
     public bool HasReachedTarget()
     {
-        if (!IsAgentActive) return true;
-        return Agent.HasPath && Agent.PathStatus == NavMeshPathStatus.PathComplete && Agent.RemainingDistance < ReachDistance;
+        bool reached = !IsAgentActive
+            || Agent.HasPath && Agent.PathStatus == NavMeshPathStatus.PathComplete && Agent.RemainingDistance < ReachDistance;
+        if (reached && Element != null && ItemsManager.Instance.ExistItem(Element.Id)) ItemsManager.Instance.GetItem(Element.Id)?.PlayStep();
+        return reached;
     }
 
     public bool HasArrived() =>

@@ -58,6 +58,14 @@ public sealed partial class Item
         }
     }
 
+    private ItemSoundsManager sounds;
+
+    /// <summary>The item's footsteps.</summary>
+    public ItemSoundsManager ItemSoundsManager => sounds ??= new ItemSoundsManager(this);
+
+    /// <summary>One footstep, heard from the item's first upper leg.</summary>
+    public void PlayStep() => ItemSoundsManager.PlayStep();
+
     public bool IsMoving => ItemState.IsMoving;
     public bool IsInBuilding => CurrentBuildingId != -1 && CurrentBuildingId != 0;
     public void ResetBuildingId() => CurrentBuildingId = -1;
