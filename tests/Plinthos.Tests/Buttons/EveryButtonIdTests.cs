@@ -14,7 +14,6 @@ public sealed class EveryButtonIdTests
     private static readonly Dictionary<ButtonId, string> StandIns = new()
     {
         [ButtonId.ShowAnimatorPanel] = "AnimatorManager.ShowAnimatorPanel",
-        [ButtonId.PlayStopWalkButton] = "LegsAndArmsManager.PlayStopButtonAction",
     };
 
     public static IEnumerable<object[]> AllIds() => Enum.GetValues<ButtonId>().Select(id => new object[] { id });
