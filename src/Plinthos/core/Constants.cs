@@ -40,6 +40,8 @@ public static class Constants
     // ---- developer switches that code still reads: all off, and while off the behaviour they guard does not exist
 
     public static readonly bool ReplacementIsActive = false;
+    /// <summary>A developer's switch: walkers go at 10 m/s instead of 1.8.</summary>
+    public static readonly bool TurboSpeed = false;
     /// <summary>When on, the configuration file is never written.</summary>
     public static readonly bool TestWithoutSavingConfiguration = false;
     public static readonly bool UseCurrentCreationScene = false;

@@ -174,10 +174,7 @@ public static class EditorEvents
     private static void ConnectNavigateByClick()
     {
         // Undoing a walk stops the walkers at once; undoing anything else while walking by tap leaves that mode.
-        Commands.NavByClickCommand.StopWalking = ids =>
-        {
-            foreach (int id in ids) Play.NavMeshAgentsManager.Instance.RemoveAgent(id);
-        };
+        Commands.NavByClickCommand.StopWalking = ids => Play.NavMeshAgentsManager.Instance.RemoveAgentOfElements(ids);
         Commands.CommandsManager.LeaveNavigateByClick = NavigateElementByClickMode.DeselectAndStopMoveByClickMode;
         NavigateElementByClickMode.Connect(
             () => new Play.NavigationByClickShortClickExecutor(),

@@ -158,6 +158,8 @@ public class GameController : BaseBehaviour
         Services.CustomEventSender.Instance.SendLandingAgain();
         Step("ReloadAutoSave");
         if (!ReloadAutoSavedCreation()) Reinit();
+        // A creation left in the middle of a guide opens at its step, with the view on the element to make.
+        if (Help.UserGuideManager.Instance.isUserGuideUsed) Help.UserGuideManager.ModelAutoBuilder?.PrepareForCurrentElement();
         Step("HandleStartFromNotification");
         if (Services.Notifications.AppStartedFromNotificationManager.Instance.AnalyseAndHandleStartFromNotification()) return;
         Step("ShowMainMenuAndWelcomeBack");

@@ -164,8 +164,12 @@ public sealed class AnimationPlayer
     {
         IsStartPlaying = true;
         AnimationInitializer.Instance.LoadAnimationInitialState(animation.InitialState, animation.Version);
+        var guide = UserGuideManager.Instance;
+        guide.HideModelTemporarily();
+        guide.UpdateUserGuideVisibility(false);
         IsPlaying = true;
         StateManager.Instance.AnimationStarted();
+        if (UserGuideManager.IsSuggestionUsed) guide.CancelSuggestion();
         if (animation.Index == Constants.DemoAnimationId) IsPlayingDemo = true;
         LastPlayedAnimationIndex = animation.Index;
         var mb = PlayerMB;
@@ -219,6 +223,9 @@ public sealed class AnimationPlayer
             AnimationInitializer.Instance.PostpareAnimation();
             MouseAnimator.Instance.HideHandAndFingers();
             Help?.TutoVisibility(false, false);
+            var guide = UserGuideManager.Instance;
+            guide.HandleUserGuideVisibility();
+            UserGuideManager.ModelAutoBuilder?.HandleButtonVisibility();
             InfoManager.Instance.ClearInfoText();
             ParametersManager.Instance.ClearParameters(true);
             AnimationInitializer.Instance.RestoreCameraAndTargetedPosition();
@@ -229,6 +236,7 @@ public sealed class AnimationPlayer
             HighlightNextAnimationButton();
             InputSystemManager.Instance.Clear();
             HelpAnimationTexts.Instance.HideText();
+            if (UserGuideManager.IsSuggestionUsed && guide.ShouldSuggestUserGuide()) guide.SuggestToRebuildModelAfterSomeTime(true);
             Controller?.UpdateCurrentAnimation(false, false, false, false);
         }
         finally

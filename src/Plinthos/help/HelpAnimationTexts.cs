@@ -124,4 +124,47 @@ public sealed class HelpAnimationTexts
     }
 
     public void HideText() => PlayerMB?.HideHelpAnimationText();
+
+    /// <summary>
+    /// A developer's check of the captions: every lesson is stepped through its first thousand steps in every
+    /// interface language but the keys-only one, so that a line with fewer captions than its grid has rows, or a
+    /// language with a missing line, shows up in the log. The user's language is put back at the end.
+    /// Returns the number of errors logged on the way.
+    /// </summary>
+    public int TestHelpAnimationTexts()
+    {
+        Log.Info("TestHelpAnimationTexts");
+        int errors = 0;
+        void Count(string message, string stackTrace, LogType type)
+        {
+            if (type == LogType.Error) errors++;
+        }
+        var languages = LanguageManager.Instance;
+        var userLanguage = languages.CurrentLanguage;
+        int nbAnimations = HelpAnimationsManager.Instance.Animations.Count;
+        Log.AddListener(Count);
+        try
+        {
+            LanguageManager.ForEachLanguage(new List<LanguageType> { LanguageType.no }, language =>
+            {
+                languages.SetLanguage(language);
+                for (int index = 0; index < nbAnimations; index++)
+                {
+                    InitTexts();
+                    currentAnimationIndex = index;
+                    SplitText(index);
+                    for (int step = 0; step < 1000; step++) UpdateTextAnimation(step);
+                }
+            });
+        }
+        finally
+        {
+            Log.RemoveListener(Count);
+            // A check must not leave the user in another language.
+            if (languages.CurrentLanguage != userLanguage) languages.SetLanguage(userLanguage);
+            HideText();
+        }
+        Log.Info("End of TestHelpAnimationTexts");
+        return errors;
+    }
 }

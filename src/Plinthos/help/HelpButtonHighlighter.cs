@@ -41,15 +41,42 @@ public sealed class HelpButtonHighlighter
         MainFieldToHighlight = main == ButtonId.Undefined ? "" : ButtonsManager.GetFieldNameOrEmpty(main);
         SelectedFieldId = buttonId;
         if (main == ButtonId.Undefined || string.IsNullOrEmpty(fieldName)) return;
-        if (showAnimationForThisField) Engine.Scene.SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault()?.ShowAnimationForThisField(main);
+        if (showAnimationForThisField) Controller?.ShowAnimationForThisField(main);
         SetFieldToHighlight(FieldNames.PlayPauseAnimationButton);
+        // The colour lesson is easier to follow with the colours at hand.
+        if (fieldName == "ColorParameterButtonR" && TutoHelpMB.IsHelpOn) Tools.ColorPickerOpenerCloser.Instance.OpenObjectsColorPickeUI();
+    }
+
+    private static AnimationControllerMB Controller => Engine.Scene.SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();
+
+    /// <summary>The help panel shows the lesson of the current help topic (nothing while there is none).</summary>
+    public void ShowAnimationOfCurrentButton()
+    {
+        if (SelectedFieldId != ButtonId.Undefined) Controller?.ShowAnimationForThisField(SelectedFieldId);
     }
 
     /// <summary>The camera's up and down moves make the navigation switcher the help topic.</summary>
     public void SetSelectedFieldAsNavigationSwitcher() => SelectedFieldId = ButtonId.NavigationSwitcher;
 
+    /// <summary>Sets the help topic's button without touching its main field or the panel.</summary>
+    public void SetSelectedField(ButtonId buttonId) => SelectedFieldId = buttonId;
+
     /// <summary>Only while a lesson plays is the help topic's main field shown whatever else was decided.</summary>
     public bool ShouldDisplayMainButton(string fieldName) => AnimationPlayer.Instance.isPlaying && fieldName == MainFieldToHighlight;
+
+    /// <summary>Shows the help topic's main field through the field registry.</summary>
+    public void ShowMainButton()
+    {
+        if (!string.IsNullOrEmpty(MainFieldToHighlight)) InGameUIHandler.Instance.DisplayField(MainFieldToHighlight, true);
+    }
+
+    /// <summary>The fields framed together with a field: its group of rotate or resize handles, or the field alone.</summary>
+    public static IReadOnlyList<string> GetFieldsToHighlight(string fieldName)
+    {
+        if (ButtonsLists.RotationsButtons.Contains(fieldName)) return ButtonsLists.RotationsButtons;
+        if (ButtonsLists.ResizeButtonsWithoutSizeButton.Contains(fieldName)) return ButtonsLists.ResizeButtonsWithoutSizeButton;
+        return new[] { fieldName };
+    }
 
     /// <summary>The field the help highlight goes to.</summary>
     public string MainFieldToHighlight { get; private set; }

@@ -118,8 +118,7 @@ public class TutoHelpMB : BaseBehaviour
         var controller = SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();
         if (IsHelpOn && controller != null)
         {
-            var selected = HelpButtonHighlighter.Instance.SelectedFieldId;
-            if (selected != ButtonId.Undefined) controller.ShowAnimationForThisField(selected);
+            HelpButtonHighlighter.Instance.ShowAnimationOfCurrentButton();
             controller.UpdateCurrentAnimation(false, true, false, false);
         }
         InfoManager.Instance.ClearInfoText();

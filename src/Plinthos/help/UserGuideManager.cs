@@ -22,8 +22,14 @@ public sealed class UserGuideManager
     /// <summary>Seconds after a first lesson before a guided creation is suggested (the suggestion is switched off).</summary>
     public const float durationBeforeToSuggestToStartAModelAfterAnimation = 80f;
 
-    /// <summary>Whether a guided creation is suggested after the first help lesson of a first install.</summary>
-    public const bool IsSuggestionUsed = false;
+    /// <summary>Whether a guided creation is suggested after the first help lesson of a first install (switched off).</summary>
+    public static bool IsSuggestionUsed => Constants.IsSuggestionUsed;
+
+    /// <summary>The delayed call of the suggestion.</summary>
+    public const string SuggestToRebuildModelTimerName = "SuggestToRebuildModel";
+
+    /// <summary>The routine that waits for a calm moment before asking.</summary>
+    public const string SuggestionRoutineName = "SuggestUserGuide";
 
     /// <summary>Squared distance within which an element of the user's creation takes the current guide element's place.</summary>
     public const float TakenPlaceSquaredDistance = 0.15f;
@@ -130,10 +136,16 @@ public sealed class UserGuideManager
     /// <summary>While a help lesson plays or a screenshot is taken: the guide's panel and reopen button are hidden, the flags kept.</summary>
     public void HideModelTemporarily() => ModelAutoBuilder?.HideTemporarily();
 
+    /// <summary>Shown: as the flags say. Hidden (a lesson starts): the ghosts, the panel and the reopen button go, the flags stay.</summary>
     public void UpdateUserGuideVisibility(bool visible)
     {
-        if (visible) HandleUserGuideVisibility();
-        else HideModelTemporarily();
+        if (visible)
+        {
+            HandleUserGuideVisibility();
+            return;
+        }
+        HideModelTemporarily();
+        GeneratedElementsTransformGetter.Instance.UserGuideGO?.SetActive(false);
     }
 
     /// <summary>Whether the create button should be pointed at: a guide step waits and nothing stands at its element's place.</summary>
@@ -163,6 +175,56 @@ public sealed class UserGuideManager
         if (!HasGuideElements) Log.Error("Unexpected no user guide element. ModelName: " + (ModelAutoBuilder?.ModelName ?? ""));
     }
 
-    /// <summary>The suggestion to start a guided creation after a first install's first lesson.</summary>
-    public bool ShouldSuggestUserGuide() => IsSuggestionUsed && Services.Notifications.NotificationNeighbours.IsFirstInstall() && !HasSuggestedUserGuideCreation;
+    /// <summary>The suggestion to start a guided creation is due: a first install that was not asked yet in this run.</summary>
+    public bool ShouldSuggestUserGuide() => Services.Notifications.NotificationNeighbours.IsFirstInstall() && !HasSuggestedUserGuideCreation;
+
+    /// <summary>
+    /// Arms the suggestion: after a first lesson it comes 80 s later, when put off 15 s later. A suggestion already
+    /// armed is replaced.
+    /// </summary>
+    public void SuggestToRebuildModelAfterSomeTime(bool firstTime)
+    {
+        var builder = ModelAutoBuilder;
+        if (builder == null) return;
+        float delay = firstTime ? durationBeforeToSuggestToStartAModelAfterAnimation : ModelAutoBuilder.postPoneSuggestionDuration;
+        builder.CancelTimer(SuggestToRebuildModelTimerName);
+        builder.StartTimer(SuggestToRebuildModelTimerName, delay, SuggestToRebuildModel);
+    }
+
+    public void CancelSuggestion() => ModelAutoBuilder?.CancelTimer(SuggestToRebuildModelTimerName);
+
+    // Whether the user already chose what to make in this run, so that the suggestion would be in the way.
+    private bool HasStartedSomethingInThisRun => NewCreationStarted || UserGuidedCreationStarted || UserGuidedModelOpened;
+
+    /// <summary>The armed suggestion is due: outside the editor it waits 15 s more; a user who already started something is left alone.</summary>
+    public void SuggestToRebuildModel()
+    {
+        var builder = ModelAutoBuilder;
+        if (builder == null) return;
+        if (!ScenesManager.Instance.IsInGame)
+        {
+            builder.PostPoneSuggestion();
+            return;
+        }
+        var events = Services.CustomEventSender.Instance;
+        events.SendStartUserGuidedCreationReached();
+        if (HasStartedSomethingInThisRun)
+        {
+            events.SendStartUserGuidedCreationSkipped();
+            return;
+        }
+        builder.StopRoutine(SuggestionRoutineName);
+        builder.StartRoutine(AskWhenCalm(), SuggestionRoutineName);
+    }
+
+    // The question waits until no lesson plays, the editor shows and the user left the screen alone for a moment.
+    private System.Collections.IEnumerator AskWhenCalm()
+    {
+        HasSuggestedUserGuideCreation = true;
+        while (AnimationPlayer.Instance.isPlaying || !ScenesManager.Instance.IsInGame
+               || !InputSystem.ClickChecker.Instance.WasNotDraggingOrTouchingDuringLastSeconds(ModelAutoBuilder.waitDurationAfterDraging))
+            yield return null;
+        if (HasStartedSomethingInThisRun) Services.CustomEventSender.Instance.SendStartUserGuidedCreationSkipped();
+        else UI.Messages.MessagesManager.Instance.AskToStartNewUserGuidedCreation();
+    }
 }

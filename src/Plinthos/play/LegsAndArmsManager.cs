@@ -157,7 +157,7 @@ public sealed class LegsAndArmsManager
         }
         if (!counter.CrossZero) return;
         character.Steps++;
-        if (ItemsManager.Instance.ExistItem(topElement.Id)) ItemsManager.Instance.GetItem(topElement.Id)?.PlayStep();
+        if (ItemsManager.Instance.Items.TryGetValue(topElement.Id, out var item)) item?.PlayStep();
     }
 
     /// <summary>

@@ -109,21 +109,49 @@ public sealed class NavMeshAgentsUpdater
 
     public bool HasJustResumed(float duration) => Time.Seconds - lastResumedTime < duration;
 
-    /// <summary>Hands a destination to a navigation agent; a disabled agent is skipped (reported once).</summary>
+    /// <summary>
+    /// Hands a destination to a navigation agent; a disabled agent is skipped (reported once). An accepted
+    /// destination changes the creation. Nothing while a lesson plays.
+    /// </summary>
     public void SetDestination(NavMeshAgent agent, Vector3 destination, int elementId)
     {
+        if (AnimationPlayer.Instance.isPlaying) return;
         if (agent == null)
         {
             Log.Error("Unexpected agent is null");
             return;
         }
-        if (agent.Enabled)
+        try
         {
-            agent.SetDestination(destination);
+            if (agent.Enabled)
+            {
+                if (agent.SetDestination(destination)) Files.DataSaver.Instance.SomethingHasChanged();
+                return;
+            }
+            if (!wasAgentErrorSent) Log.Error("Agent is not active, will be skipped. elementId: " + elementId);
+            wasAgentErrorSent = true;
+        }
+        catch (Exception e)
+        {
+            Log.Error("Problem with NavMesh: " + e);
+        }
+    }
+
+    /// <summary>Sends the walking model with that top element id to a point.</summary>
+    public void SetDestination(int topElementId, Vector3 destination)
+    {
+        if (AnimationPlayer.Instance.isPlaying) return;
+        if (!Manager.Agents.TryGetValue(topElementId, out var agent))
+        {
+            Log.Error("Unexpected agent does not exist. topElementId: " + topElementId);
             return;
         }
-        if (!wasAgentErrorSent) Log.Error("Agent is not active, will be skipped. elementId: " + elementId);
-        wasAgentErrorSent = true;
+        if (agent == null)
+        {
+            Log.Error("Unexpected could not get element agent. topElementId: " + topElementId);
+            return;
+        }
+        SetDestination(agent.Agent, destination, topElementId);
     }
 
     private static readonly AppStatic<bool> noAgentErrorSent = new(false);
@@ -131,6 +159,7 @@ public sealed class NavMeshAgentsUpdater
     /// <summary>A walking model's box changed: its agent takes the new height above the ground, radius and height.</summary>
     public void UpdateNavMeshAgentBaseOffsetAndAddHighlighting(GeneratedElement topElement)
     {
+        if (AnimationPlayer.Instance.isPlaying) return;
         if (topElement == null || !Manager.Agents.TryGetValue(topElement.Id, out var agent)) return;
         UpdateAgentBaseOffset(topElement);
         NavMeshAgentColliderResizer.UpdateColliderSizeBasedOnSize(agent);
@@ -139,6 +168,7 @@ public sealed class NavMeshAgentsUpdater
     /// <summary>The agent's base offset becomes half its model's height; the agent, or null when there is none.</summary>
     public ElementAgent UpdateAgentBaseOffset(GeneratedElement topElement)
     {
+        if (AnimationPlayer.Instance.isPlaying) return null;
         if (topElement == null || !GeneratedElementsManager.Instance.ExistElement(topElement.Id, true, false))
         {
             Log.Error("topElement " + (topElement?.Id ?? 0) + " does not exist");
@@ -166,13 +196,19 @@ public sealed class NavMeshAgentsUpdater
     /// <summary>Sets the base offset of the model's agent directly (a walker set on the ground).</summary>
     public void UpdateOffset(int topElementId, float halfSize)
     {
+        if (AnimationPlayer.Instance.isPlaying) return;
         if (Manager.Agents.TryGetValue(topElementId, out var agent) && agent?.Agent != null) agent.Agent.BaseOffset = halfSize;
     }
 
-    /// <summary>A new destination after an arrival; a second choice when the first cannot be reached whole.</summary>
+    /// <summary>
+    /// A new destination after an arrival; a second choice when the first cannot be reached whole. A selected
+    /// walker's follow camera turns back behind it.
+    /// </summary>
     public void AutoSetNewDestination(ElementAgent agent)
     {
+        if (AnimationPlayer.Instance.isPlaying || agent == null) return;
         agent.SetDestination();
         if (agent.Agent != null && agent.Agent.PathStatus != NavMeshPathStatus.PathComplete) agent.SetDestination();
+        if (agent.Element != null && agent.Element.IsSelected) CameraControl.FollowCameraManager.Instance.RecenterToTargetHeading();
     }
 }

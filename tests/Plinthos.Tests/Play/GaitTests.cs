@@ -62,7 +62,7 @@ public class GaitTests
         Assert.Equal(1f, steps[0].Pitch);
         Assert.Equal(0.8f, steps[1].Pitch);
         Assert.Equal(1f, steps[2].Pitch);
-        var emitter = ItemsManager.Instance.GetItem(body.Id).ItemSoundsManager.Emitter;
+        var emitter = ItemsManager.Instance.GetItem(body.Id).Sounds.AudioSource;
         Assert.Equal((1f, 8f), (emitter.SpatialBlend, emitter.MaxDistance));
 
         for (int f = 0; f < 30 * 10 && Agents.Agents.Count > 0; f++) app.Step();

@@ -111,6 +111,7 @@ public class ScreenshotButtonsHandler : BaseBehaviour
         Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
         InGameUIHandler.Instance.ClearScreen();
         Help.HelpTutoFieldDisplayer.Instance.HideTutorialButtons();
+        Help.UserGuideManager.Instance.HideModelTemporarily();
         ScenesManager.Instance.InGameManagerMB?.HideEnergyBar();
     }
 
@@ -120,6 +121,7 @@ public class ScreenshotButtonsHandler : BaseBehaviour
         InfoManager.Instance.HideAll(false);
         InGameUIHandler.Instance.UnClearScreen();
         Help.HelpTutoFieldDisplayer.Instance.DisplayOrHideTutorialButtons();
+        Help.UserGuideManager.Instance.HandleUserGuideVisibility();
         ScenesManager.Instance.InGameManagerMB?.UpdateEnergyBarVisibility();
     }
 

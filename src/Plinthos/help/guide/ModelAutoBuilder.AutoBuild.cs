@@ -49,7 +49,8 @@ public partial class ModelAutoBuilder
     public void TerminateAutobuildAnimation()
     {
         if (!IsBuilding) return;
-        StopAllRoutines();
+        // Only the build: a routine of the guide's suggestion may wait on the same component.
+        StopRoutine(AutoRebuildRoutineName);
         EndOfAutoBuild();
     }
 

@@ -51,6 +51,13 @@ public partial class ModelAutoBuilder : BaseBehaviour
     public int lastIndex;
     public bool achieved, lastStepSent;
 
+    /// <summary>The construction variant: a restored guide also gets a copy of its current element beside it (no caller asks for it).</summary>
+    public bool isInConstruction3D;
+    public GeneratedElement extraElement;
+
+    /// <summary>Where the construction variant moves its extra element from the guide element's place.</summary>
+    public static readonly Vector3 ExtraElementShift = new(1f, 3f, 2f);
+
     // Set by the scene builder.
     public GameObject UserGuidePanel, UserGuidePreviousStepButton, UserGuideNextStepButton, ReopenUserGuideButton, UserGuideLastStepActionsPanel;
     public GameObject AutoBuildButton;
@@ -319,6 +326,9 @@ public partial class ModelAutoBuilder : BaseBehaviour
 
     public bool IsTemporarilyHidden => temporarilyHidden;
 
+    /// <summary>The guided-creation suggestion comes back 15 s later.</summary>
+    public void PostPoneSuggestion() => Guide.SuggestToRebuildModelAfterSomeTime(false);
+
     /// <summary>After a help lesson: the buttons as the guide's state says.</summary>
     public void HandleButtonVisibility() => UpdateButtonsVisiblity();
 
@@ -334,6 +344,7 @@ public partial class ModelAutoBuilder : BaseBehaviour
     /// </summary>
     public void LoadUserGuide(UserGuideData data, bool isInConstruction)
     {
+        isInConstruction3D = isInConstruction;
         if (isLoading) return;
         isLoading = true;
         try
@@ -355,11 +366,55 @@ public partial class ModelAutoBuilder : BaseBehaviour
             Guide.isModelVisible = true;
             isPanelDisplayed = true;
             HandleUserGuideVisibility();
+            IsUpdatingUserGuide = false;
+            if (isInConstruction3D && CreateExtraElement() is { } extra)
+                GEPositionHelpers.UpdatePositionsFromCenterWorldPositionAndRotationCenterShift(extra, extra.Position.RealCenterWorldPosition + ExtraElementShift, false, false);
         }
         finally
         {
             IsUpdatingUserGuide = false;
             isLoading = false;
+        }
+    }
+
+    /// <summary>
+    /// The construction variant's extra element: a fixed element of the current guide element's shape, placed in the
+    /// user's creation where the guide element stands, turned and sized as it is, then selected. Null when it
+    /// could not be made.
+    /// </summary>
+    public GeneratedElement CreateExtraElement()
+    {
+        var current = CurrentElement;
+        if (current == null)
+        {
+            Log.Warning("Current Element is null");
+            return null;
+        }
+        int id = Tools.Creation.ObjectGenerator.Instance.CreateGeneratedElement(current.PrefabType, Constants.TrunkId, current.Position.RealCenterWorldPosition,
+            current.WorldAngle, current.StandardWorldScale, KinematicType.Fix, false, out _);
+        var store = GeneratedElementsManager.Instance;
+        if (!store.ExistElement(id, true, false))
+        {
+            Log.Error("Unexpected element does not exist. elementId: " + id);
+            return null;
+        }
+        extraElement = store.GetElement(id, false);
+        SelectedElements.Instance.SelectElement(id, true, true, "AutoBuild");
+        return extraElement;
+    }
+
+    /// <summary>Shows an element's selection outline, looked up in the guide model (a developer's aid).</summary>
+    public void Outline(GeneratedElement element)
+    {
+        if (element == null) return;
+        IsUpdatingUserGuide = true;
+        try
+        {
+            GeneratedElementsManager.Instance.GetElement(element.id, false)?.SetOutline();
+        }
+        finally
+        {
+            IsUpdatingUserGuide = false;
         }
     }
 }

@@ -69,17 +69,35 @@ public abstract class ElementAgent
     /// <summary>True while the behaviour state is the idle pose.</summary>
     public bool IsIdle { get; private set; }
 
-    /// <summary>Arrived (or without a working agent); an arrival is heard as a footstep.</summary>
+    /// <summary>At the end of a complete path (or standing still with its agent off); each arrival is a footstep.</summary>
     public bool HasReachedTarget()
     {
-        bool reached = !IsAgentActive
-            || Agent.HasPath && Agent.PathStatus == NavMeshPathStatus.PathComplete && Agent.RemainingDistance < ReachDistance;
-        if (reached && Element != null && ItemsManager.Instance.ExistItem(Element.Id)) ItemsManager.Instance.GetItem(Element.Id)?.PlayStep();
-        return reached;
+        try
+        {
+            bool reached = !IsAgentActive
+                || (Agent.HasPath && Agent.PathStatus == NavMeshPathStatus.PathComplete && Agent.RemainingDistance < ReachDistance);
+            if (reached) PlayStep();
+            return reached;
+        }
+        catch (Exception e)
+        {
+            Log.Error("Error with Agent: " + e);
+            return false;
+        }
     }
 
-    public bool HasArrived() =>
-        Agent != null && Agent.RemainingDistance <= Agent.StoppingDistance && Agent.Velocity.LengthSquared() < SqrMagnitudeLimit;
+    /// <summary>Within the stopping distance and nearly still; an arrival is a footstep.</summary>
+    public bool HasArrived()
+    {
+        bool arrived = Agent != null && Agent.RemainingDistance <= Agent.StoppingDistance && Agent.Velocity.LengthSquared() < SqrMagnitudeLimit;
+        if (arrived) PlayStep();
+        return arrived;
+    }
+
+    private void PlayStep()
+    {
+        if (Element != null && ItemsManager.Instance.Items.TryGetValue(Element.Id, out var item)) item?.PlayStep();
+    }
 
     /// <summary>Asks the behaviour for a destination and hands the nearest surface point (within 500) to the agent.</summary>
     public void SetDestination()

@@ -8,6 +8,7 @@ namespace Plinthos.Play;
 public static class ElementAgentFactory
 {
     public const float Speed = 1.8f;
+    public const float TurboSpeed = 10f;
     public const float AngularSpeed = 1000f;
     public const float Acceleration = 15f;
 
@@ -29,6 +30,12 @@ public static class ElementAgentFactory
         if (nav == null)
         {
             Log.Info("navMeshAgent is null for topElement: " + top.Id + ". Create obstacle");
+            // It cannot walk here: it stays in the walkers' way instead.
+            ElementCubicSizeComputer.UpdateTopParentBoxSize(top.Id);
+            PlayHost.ExecuteOnNextFrame(() =>
+            {
+                if (!top.IsRemoved) NavMeshObstaclesManager.Instance.AddNavMeshObstacle(top);
+            });
             return null;
         }
         var agent = CreateElementAgent(top, behaviorType, nav);
@@ -98,7 +105,11 @@ public static class ElementAgentFactory
     }
 
     /// <summary>The walking speed; the shooter's enemies each get a random extra of up to 2.8 times.</summary>
-    public static float GetSpeed() => ShootersManager.Instance.IsOn ? Speed * EngineRandom.Range(MinShooterSpeedFactor, MaxShooterSpeedFactor) : Speed;
+    public static float GetSpeed()
+    {
+        float speed = Constants.TurboSpeed ? TurboSpeed : Speed;
+        return ShootersManager.Instance.IsOn ? speed * EngineRandom.Range(MinShooterSpeedFactor, MaxShooterSpeedFactor) : speed;
+    }
 
     public const float MinShooterSpeedFactor = 1f;
     public const float MaxShooterSpeedFactor = 2.8f;

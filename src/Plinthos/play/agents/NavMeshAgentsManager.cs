@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Loop;
+using Plinthos.Engine.Navigation;
 using Plinthos.Help;
 using Plinthos.Model;
 
@@ -112,6 +113,75 @@ public sealed class NavMeshAgentsManager
     /// <summary>The selected models walk with the new behaviour (their agents are made again).</summary>
     public List<ElementAgent> UpdateAgentOnSelectedElements(BehaviorType behaviorType) => AddAgentOnSelectedElements(behaviorType);
 
+    /// <summary>The selected models walk where they are sent.</summary>
+    public List<ElementAgent> AddMoveByClickAgentOnSelectedElements() => AddAgentOnSelectedElements(BehaviorType.MoveByClick);
+
+    /// <summary>A fresh agent of that behaviour on the top element, with its item updated whatever the flag.</summary>
+    public ElementAgent UpdateAgent(GeneratedElement topElement, BehaviorType behaviorType, bool flag) => AddAgent(topElement, behaviorType, true);
+
+    /// <summary>The model of one element gets an agent of that behaviour (its item created or updated).</summary>
+    public ElementAgent AddAgent(GeneratedElement element, BehaviorType behaviorType)
+    {
+        var agents = ExecuteOnTopElementsOfList(element == null ? Array.Empty<GeneratedElement>() : new[] { element }, AddAgent, behaviorType);
+        return agents.Count > 0 ? agents[0] : null;
+    }
+
+    /// <summary>
+    /// An agent of that behaviour built around a navigation agent that already exists, registered under the top
+    /// element and sized to its model.
+    /// </summary>
+    public ElementAgent AddAgentUsingExistingAgent(GeneratedElement topElement, BehaviorType behaviorType, NavMeshAgent navMeshAgent)
+    {
+        if (topElement == null || navMeshAgent == null)
+        {
+            Log.Error("Unexpected null topElement or navMeshAgent");
+            return null;
+        }
+        var agent = ElementAgentFactory.CreateElementAgent(topElement, behaviorType, navMeshAgent);
+        if (agent == null) return null;
+        AddAgentInList(topElement.Id, agent);
+        NavMeshAgentsUpdater.Instance.UpdateNavMeshAgentBaseOffsetAndAddHighlighting(topElement);
+        return agent;
+    }
+
+    /// <summary>Registers the agent under the top element's id, replacing the one there.</summary>
+    public void AddAgentInList(int topElementId, ElementAgent agent) => Agents[topElementId] = agent;
+
+    /// <summary>The models of these elements stop: their agents are scheduled for removal.</summary>
+    public List<ElementAgent> RemoveAgentOfElements(IEnumerable<int> elementIds)
+    {
+        var elements = new List<GeneratedElement>();
+        foreach (int id in elementIds)
+            if (Store.ExistElement(id, true, false)) elements.Add(Store.GetElement(id, false));
+        var removed = ExecuteOnTopElementsOfList(elements, RemoveAgent, BehaviorType.Undefined);
+        UI.SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
+        return removed;
+    }
+
+    /// <summary>Restarts the stuck check of every wandering agent: the next one is a second away.</summary>
+    public void UpdateAutomaticBehaviors()
+    {
+        foreach (var agent in GetAllAutomaticAgents())
+            (agent as AutomaticBehavior)?.UpdateCheckTime();
+    }
+
+    // Gate points of the world; nothing fills them yet.
+    private List<Vector3> gates;
+
+    /// <summary>Starts an empty list of gates.</summary>
+    public void DefineGates() => gates = new List<Vector3>();
+
+    /// <summary>The gate at that index; zero, with an error, for an index outside the list.</summary>
+    public Vector3 GetGate(int index)
+    {
+        if (gates == null || index < 0 || index >= gates.Count)
+        {
+            Log.Error("gates does not contain index " + index);
+            return Vector3.Zero;
+        }
+        return gates[index];
+    }
+
     /// <summary>Whether the first selected element's model walks.</summary>
     public bool IsSelectedElementMoving()
     {
@@ -119,19 +189,35 @@ public sealed class NavMeshAgentsManager
         return first != null && IsMovingHasAnActiveAgent(first.Id, out _);
     }
 
+    private bool wasErrorSent;
+
     /// <summary>The agents of the selected models that walk, each once, in selection order.</summary>
     public List<ElementAgent> GetSelectedElementsAgents()
     {
         var result = new List<ElementAgent>();
         foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
-            if (IsMovingHasAnActiveAgent(element.Id, out var top) && Agents.TryGetValue(top.Id, out var agent) && agent != null && !result.Contains(agent))
-                result.Add(agent);
+        {
+            if (!IsMovingHasAnActiveAgent(element.Id, out var top)) continue;
+            if (!Agents.TryGetValue(top.Id, out var agent) || agent == null)
+            {
+                if (!wasErrorSent) Log.Error("Unexpected no agent found for  element: " + element.Id);
+                wasErrorSent = true;
+                continue;
+            }
+            if (!result.Contains(agent)) result.Add(agent);
+        }
         return result;
     }
 
     /// <summary>Whether the top element with that id walks: it has an agent that is not being removed.</summary>
     public bool HasActiveAgent(int topElementId) => Agents.ContainsKey(topElementId) && !IsAgentRemoved(topElementId);
-    public List<ElementAgent> RemoveAgentOfSelectedElementsIfAny() => ExecuteOnTopElementsOfSelectedElements(RemoveAgent, BehaviorType.Undefined);
+    /// <summary>The selected models stop walking; the stop/resume switch shows only while something walks or the world is paused.</summary>
+    public List<ElementAgent> RemoveAgentOfSelectedElementsIfAny()
+    {
+        var removed = ExecuteOnTopElementsOfSelectedElements(RemoveAgent, BehaviorType.Undefined);
+        UI.SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
+        return removed;
+    }
 
     /// <summary>Gives the top element an agent (replacing one it had) and, when asked, creates or updates its item.</summary>
     public ElementAgent AddAgent(GeneratedElement topElement, BehaviorType behaviorType, bool createOrUpdateItem)
@@ -165,6 +251,8 @@ public sealed class NavMeshAgentsManager
     {
         if (topElement == null || !Agents.TryGetValue(topElement.Id, out var agent)) return null;
         SetAgentToRemoved(topElement.Id);
+        // It stands still from now on: the surface no longer moves it while its entry waits for the end of the pass.
+        if (agent?.Agent != null) agent.Agent.Enabled = false;
         PlayHost.ExecuteOnNextFrame(() =>
         {
             // The model stands still again: it is in the walkers' way, its stored places are where it stopped.

@@ -40,8 +40,7 @@ public static class RunAwayPositionComputer
 
     private static void SetDestination(GeneratedElement top, Vector3 destination)
     {
-        if (!NavMeshAgentsManager.Instance.Agents.TryGetValue(top.Id, out var agent) || agent?.Agent == null) return;
         if (NavigationWorld.Surface.SamplePosition(destination, out var onSurface, 500f)) destination = onSurface;
-        NavMeshAgentsUpdater.Instance.SetDestination(agent.Agent, destination, top.Id);
+        NavMeshAgentsUpdater.Instance.SetDestination(top.Id, destination);
     }
 }

@@ -9,16 +9,19 @@ public sealed partial class Item
 {
     private GeneratedElement topElement;
     private bool positionErrorWasSent;
+    private readonly ItemSoundsManager itemSoundsManager;
 
     public Item(int elementId, ElementAgent elementAgent = null)
     {
         Id = elementId;
+        itemSoundsManager = new ItemSoundsManager(this);
         if (elementAgent != null) ItemState.Update(elementAgent);
     }
 
     public Item(int elementId, string name, CategoryType categoryType)
     {
         Id = elementId;
+        itemSoundsManager = new ItemSoundsManager(this);
         Name = name ?? "";
         CategoryType = categoryType;
     }
@@ -57,14 +60,6 @@ public sealed partial class Item
             return topElement ??= store.GetElement(Id, false);
         }
     }
-
-    private ItemSoundsManager sounds;
-
-    /// <summary>The item's footsteps.</summary>
-    public ItemSoundsManager ItemSoundsManager => sounds ??= new ItemSoundsManager(this);
-
-    /// <summary>One footstep, heard from the item's first upper leg.</summary>
-    public void PlayStep() => ItemSoundsManager.PlayStep();
 
     public bool IsMoving => ItemState.IsMoving;
     public bool IsInBuilding => CurrentBuildingId != -1 && CurrentBuildingId != 0;
@@ -161,6 +156,12 @@ public sealed partial class Item
     public float GetSpeed() => ItemState.ElementAgent?.Agent?.Velocity.Length() ?? 0f;
 
     public void Update(ElementAgent agent) => ItemState.Update(agent);
+
+    /// <summary>One footstep of the model (at each step of its legs and at each arrival).</summary>
+    public void PlayStep() => itemSoundsManager.PlayStep();
+
+    /// <summary>The footstep player.</summary>
+    public ItemSoundsManager Sounds => itemSoundsManager;
 
     public Item Clone() => new(Id, Name, CategoryType) { ItemState = ItemState.Clone() };
 

@@ -1,61 +1,64 @@
 using Plinthos.Engine.Audio;
 using Plinthos.Engine.Core;
-using Plinthos.Engine.Scene;
-using Plinthos.Menus;
+using Plinthos.Model;
 using Plinthos.UI.Sounds;
 
 namespace Plinthos.Play;
 
 /// <summary>
-/// The footsteps of one item: heard from its first upper leg, fading out over a few metres, alternating between
-/// two pitches so that a walk does not sound like one foot.
+/// The footsteps of one item: a positional player on the model's first upper leg, made at the first step; the
+/// steps alternate between the clip's own pitch and a lower one. A model without legs makes no sound.
 /// </summary>
 public sealed class ItemSoundsManager
 {
-    /// <summary>Beyond this distance from the listener a step is not heard, metres.</summary>
-    public const float StepMaxDistance = 8f;
-    /// <summary>A step is quieter than the editor's effects.</summary>
-    public const float StepVolumeCoeff = 0.35f;
+    /// <summary>Metres beyond which a step is no longer heard.</summary>
+    public const float MaxDistance = 8f;
+    /// <summary>A step plays at this share of the effects' volume.</summary>
+    public const float VolumeCoeff = 0.35f;
     public const float AlternatePitch = 0.8f;
 
-    private static readonly AppStatic<bool> disabledWarningSent = new(false);
+    private static readonly AppStatic<bool> warningSent = new(false);
 
     private readonly Item item;
-    private AudioSource emitter;
-    private bool _alternating;
+    private GeneratedElement topElement;
+    private GeneratedElement firstLeg;
+    private AudioSource audioSource;
+    private AudioClip stepClip;
+    private bool alternating;
 
     public ItemSoundsManager(Item item) => this.item = item;
 
-    /// <summary>The emitter, once a step was heard (for the tests and the window).</summary>
-    public AudioSource Emitter => emitter;
+    /// <summary>The player, once a step has made it.</summary>
+    public AudioSource AudioSource => audioSource;
 
-    /// <summary>One footstep of the item; nothing for a model without upper legs.</summary>
+    /// <summary>One footstep, or nothing when the model is gone or has no legs.</summary>
     public void PlayStep()
     {
-        var top = item.TopElement;
-        if (top == null) return;
-        var sounds = SceneGraph.Current?.FindActive(FieldNames.AudioSources)?.GetComponent<AudioSources>();
-        if (emitter == null || emitter.IsDestroyed)
+        topElement = item.TopElement;
+        if (topElement == null) return;
+        if (audioSource == null && !CreateAudioSource()) return;
+        audioSource.Pitch = alternating ? AlternatePitch : 1f;
+        alternating = !alternating;
+        audioSource.Volume = SoundsController.Instance.GetUsedVolume(SoundType3D.Step) * VolumeCoeff;
+        if (!Constants.SoundActivated) return;
+        if (audioSource.GameObject.ActiveInHierarchy)
         {
-            var leg = CategoriesManager.Instance.GetLegs(top).FirstOrDefault();
-            if (leg?.PivotObject == null) return;
-            emitter = leg.PivotObject.AddComponent<AudioSource>();
-            emitter.SpatialBlend = 1f;
-            emitter.MinDistance = 0f;
-            emitter.MaxDistance = StepMaxDistance;
-            emitter.Clip = sounds?.GetClip(SoundType3D.Step);
-        }
-        bool wasSet = _alternating;
-        _alternating = !_alternating;
-        emitter.Pitch = wasSet ? AlternatePitch : 1f;
-        var entry = sounds?.GetSoundWithData(SoundType3D.Step);
-        emitter.Volume = (entry == null ? 0f : sounds.ComputeUsedVolume(entry)) * StepVolumeCoeff;
-        if (emitter.GameObject is { ActiveInHierarchy: true } && Constants.SoundActivated)
-        {
-            emitter.PlayOneShot(emitter.Clip);
+            audioSource.PlayOneShot(stepClip);
             return;
         }
-        if (!disabledWarningSent.Value) Log.Warning("disabled audio on " + item.Id);
-        disabledWarningSent.Value = true;
+        if (!warningSent.Value) Log.Warning("disabled audio on " + topElement.Id);
+        warningSent.Value = true;
+    }
+
+    private bool CreateAudioSource()
+    {
+        firstLeg = Menus.CategoriesManager.Instance.GetLegs(topElement).FirstOrDefault();
+        if (firstLeg?.PivotObject == null) return false;
+        stepClip = SoundsController.Instance.GetClip(SoundType3D.Step);
+        audioSource = firstLeg.PivotObject.AddComponent<AudioSource>();
+        audioSource.SpatialBlend = 1f;
+        audioSource.MaxDistance = MaxDistance;
+        audioSource.Clip = stepClip;
+        return true;
     }
 }

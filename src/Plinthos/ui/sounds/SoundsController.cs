@@ -39,6 +39,16 @@ public sealed class SoundsController
         audioSources?.Play(soundType, pitchFactor);
     }
 
+    /// <summary>The clip of a sound effect, or null when the scene has no sounds.</summary>
+    public Engine.Audio.AudioClip GetClip(SoundType3D soundType) => audioSources?.GetClip(soundType);
+
+    /// <summary>The volume a sound effect plays at now (the effects volume and the entry's own), 0 without sounds.</summary>
+    public float GetUsedVolume(SoundType3D soundType)
+    {
+        var entry = audioSources?.GetSoundWithData(soundType);
+        return entry == null ? 0f : audioSources.ComputeUsedVolume(entry);
+    }
+
     public void PlayClickSound() => PlaySound(SoundType3D.SelectTool);
     public void PlayCreateSound() => PlaySound(SoundType3D.Instantiation);
     public void PlayImportSound() => PlaySound(SoundType3D.Instantiation);

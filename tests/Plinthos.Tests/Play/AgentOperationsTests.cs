@@ -1,0 +1,134 @@
+using System.Numerics;
+using Plinthos.Model;
+using Plinthos.Play;
+
+namespace Plinthos.Tests.Play;
+
+/// <summary>The agent registry's less used operations: gates, agents around an existing navigation agent, restarting the stuck checks, stopping by ids.</summary>
+[Collection("App")]
+public class AgentOperationsTests
+{
+    private static NavMeshAgentsManager Agents => NavMeshAgentsManager.Instance;
+
+    private static GeneratedElement Cube(float x, float z) =>
+        SceneElements.Add(new Vector3(x, 0.5f, z), Vector3.One, Quaternion.Identity);
+
+    private static TestApp BakedWorld()
+    {
+        var app = new TestApp().StartEditor(withFirstCube: false);
+        TerrainBaker.RebakeNavMeshNextFreeFrame(false, false);
+        app.Step(3);
+        Assert.NotNull(NavigationWorld.Surface.Grid);
+        return app;
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, -1)]
+    public void A_gate_outside_the_list_is_zero_and_an_error(bool defined, int index)
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        if (defined) Agents.DefineGates();
+        Assert.Equal(Vector3.Zero, Agents.GetGate(index));
+        Assert.Contains(app.Errors, e => e == "gates does not contain index " + index);
+    }
+
+    [Fact]
+    public void An_agent_built_around_an_existing_navigation_agent_is_registered_and_sized_to_its_model()
+    {
+        using var app = BakedWorld();
+        var walker = Cube(-3, 0);
+        var first = Agents.SetAutomaticOn(walker);
+        Assert.NotNull(first);
+        var nav = first.Agent;
+        int top = first.Element.Id;
+        nav.Radius = 3f;
+
+        var follower = Agents.AddAgentUsingExistingAgent(first.Element, BehaviorType.Follow, nav);
+        Assert.IsType<FollowBehavior>(follower);
+        Assert.Same(nav, follower.Agent);
+        Assert.Same(follower, Agents.Agents[top]);
+        // Sized again: half the larger of the 1 m box's sides, and half its height above the feet.
+        Assert.Equal(0.5f, nav.Radius, 2);
+        Assert.Equal(0.5f, nav.BaseOffset, 2);
+
+        Assert.Null(Agents.AddAgentUsingExistingAgent(first.Element, BehaviorType.Escape, nav));
+        Assert.Contains(app.Errors, e => e == "Not implemented for behaviorType: Escape");
+        Assert.Null(Agents.AddAgentUsingExistingAgent(first.Element, BehaviorType.Follow, null));
+    }
+
+    [Fact]
+    public void Restarting_the_automatic_behaviours_puts_every_stuck_check_a_second_away()
+    {
+        using var app = BakedWorld();
+        var walkers = new[] { Cube(-3, 0), Cube(3, 0) }.Select(w => (AutomaticBehavior)Agents.SetAutomaticOn(w)).ToArray();
+        app.StepSeconds(3.5f);
+        // Paused, nothing checks or moves the checks on: only the restart does.
+        NavMeshAgentsUpdater.Instance.StopAgents();
+        Agents.UpdateAutomaticBehaviors();
+        app.StepSeconds(0.9f);
+        Assert.All(walkers, w => Assert.False(w.Unblocker.IsTimeToCheckIfBlocked()));
+        app.StepSeconds(0.2f);
+        Assert.All(walkers, w => Assert.True(w.Unblocker.IsTimeToCheckIfBlocked()));
+    }
+
+    [Fact]
+    public void Stopping_models_by_ids_ends_their_walk_and_their_items_stop_counting_as_moving()
+    {
+        using var app = BakedWorld();
+        var walker = Cube(-3, 0);
+        var other = Cube(3, 0);
+        var agent = Agents.SetAutomaticOn(walker);
+        Agents.SetAutomaticOn(other);
+        app.StepSeconds(0.5f);
+        int top = agent.Element.Id;
+        // As a save records it.
+        ItemsManager.Instance.GetItem(top).ItemState.Update(agent);
+        Assert.True(ItemsManager.Instance.GetItem(top).IsMoving);
+
+        // An id of an element that is gone is passed over.
+        var stopped = Agents.RemoveAgentOfElements([top, 999]);
+        Assert.Single(stopped);
+        Assert.False(Agents.IsMovingHasAnActiveAgent(top, out _));
+        var at = agent.Element.PivotObject.Transform.Position;
+        app.Step(2);
+        Assert.False(Agents.Agents.ContainsKey(top));
+        Assert.Equal(at, agent.Element.PivotObject.Transform.Position);
+        Assert.False(ItemsManager.Instance.GetItem(top).IsMoving);
+        Assert.Single(Agents.Agents);
+    }
+}
+
+/// <summary>The footsteps of an item.</summary>
+[Collection("App")]
+public class FootstepTests
+{
+    [Fact]
+    public void Steps_sound_on_the_first_leg_alternating_pitch_and_a_model_without_legs_is_silent()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        var body = SceneElements.Add(new Vector3(0f, 0.9f, 0f), new Vector3(0.6f, 0.6f, 0.4f), Quaternion.Identity);
+        var leg = SceneElements.Add(new Vector3(-0.15f, 0.3f, 0f), new Vector3(0.2f, 0.6f, 0.2f), Quaternion.Identity, parentId: body.Id);
+        leg.CategoryType = CategoryType.LeftUpperLeg;
+        var legless = SceneElements.Add(new Vector3(3f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
+        var walker = new Item(body.Id, "walker", CategoryType.Undefined);
+        var block = new Item(legless.Id, "block", CategoryType.Undefined);
+
+        int before = Engine.Audio.AudioSystem.Plays.Count;
+        walker.PlayStep();
+        walker.PlayStep();
+        walker.PlayStep();
+        block.PlayStep();
+        var steps = Engine.Audio.AudioSystem.Plays.Skip(before).ToList();
+        Assert.Equal(3, steps.Count);
+        Assert.All(steps, p => Assert.Equal("Sounds/Step", p.ClipName));
+        Assert.Equal(new[] { 1f, 0.8f, 1f }, steps.Select(p => p.Pitch));
+        var source = walker.Sounds.AudioSource;
+        Assert.Same(leg.PivotObject, source.GameObject);
+        Assert.Equal(1f, source.SpatialBlend);
+        Assert.Equal(ItemSoundsManager.MaxDistance, source.MaxDistance);
+        Assert.Equal(UI.Sounds.SoundsController.Instance.GetUsedVolume(SoundType3D.Step) * 0.35f, source.Volume, 1);
+        Assert.Null(block.Sounds.AudioSource);
+    }
+}
