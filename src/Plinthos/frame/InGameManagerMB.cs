@@ -227,6 +227,10 @@ public partial class InGameManagerMB : BaseBehaviour
         UI.Colour.ColorPalletLastColorsManager.ColorWasUsed();
         SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
         Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        // The rotation-animation panel follows the selected element's animation, and goes when nothing is selected.
+        var panel = AnimationsManager.Instance.RotationAnimationsConfigPanel;
+        if (Model.SelectedElements.Instance.GetFirstSelectedElement() != null) panel.UpdateRotationPanelUIBasedOnSelectedElement();
+        else panel.HideRotationPanelIfNothingSelected();
     }
 
     private void CopyLiveCoefficients()
