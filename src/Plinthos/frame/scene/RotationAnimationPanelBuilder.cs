@@ -72,7 +72,7 @@ public static class RotationAnimationPanelBuilder
 
         Caption(card, "RotationAnimationPositionLabel", row);
         var variatorRect = UiKit.Placed(card.Transform, VariatorName, new Vector2(0f, 1f), new Vector2(0f, 1f),
-            new Vector2(Gap + LabelWidth + Gap, Top(row++) - Row * 0.2f), new Vector2(inner - LabelWidth - Gap, Row * 0.6f));
+            new Vector2(Gap + LabelWidth + Gap, Top(row++) - Row * 0.2f), new Vector2(inner - LabelWidth - Gap - UiKit.ButtonSide * 0.3f, Row * 0.6f));
         view.Variator = ValueSlidersBuilder.Equip(variatorRect, 0f, MaxTargetAngle, 0f, Degrees);
         view.Variator.OnValueChanged += v => Panel.SetAngleFromVariator(v);
         variatorRect.GameObject.AddComponent<AngleVariatorSliderMB>().Slider = view.Variator;
@@ -127,10 +127,12 @@ public static class RotationAnimationPanelBuilder
 
     private static Slider ValueRowSlider(RectTransform card, string name, int row, float max, Action<float> onChange)
     {
-        float width = Width - 2 * Gap - LabelWidth - FieldWidth - 2 * Gap;
+        // Room for half a knob at the far end, so the knob stays clear of the typed value.
+        float width = Width - 2 * Gap - LabelWidth - FieldWidth - 2 * Gap - UiKit.ButtonSide * 0.3f;
         var rect = UiKit.Placed(card.Transform, name, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Gap + LabelWidth + Gap, Top(row) - Row * 0.2f),
             new Vector2(width, Row * 0.6f));
-        var slider = ValueSlidersBuilder.Equip(rect, 0f, max, 0f, v => v.ToString("0", CultureInfo.CurrentCulture));
+        // The typed value beside it says the number; the knob stays plain.
+        var slider = ValueSlidersBuilder.Equip(rect, 0f, max, 0f, _ => "");
         slider.OnValueChanged += onChange;
         return slider;
     }
