@@ -114,7 +114,7 @@ public sealed class RotationAnimationsConfigPanel
 
     public void HideRotationPanelIfNothingSelected()
     {
-        if (SelectedElements.Instance.GetFirstSelectedElement() == null) HideRotationPanel();
+        if (IsPanelDisplayed && SelectedElements.Instance.GetFirstSelectedElement() == null) HideRotationPanel();
     }
 
     public void DisplayAnglePanel() => AnglePanelUsable = true;
@@ -226,7 +226,9 @@ public sealed class RotationAnimationsConfigPanel
     public void DisplayRotationAnimationConfigurationPanel(bool isVisible)
     {
         IsPanelDisplayed = isVisible;
-        SelectionRelatedUIsManager.Instance.DisplaySelectionRelatedUIs(true);
+        // The selection's own buttons come back with the panel's closing, unless nothing is selected any more.
+        if (SelectedElements.Instance.GetFirstSelectedElement() != null) SelectionRelatedUIsManager.Instance.DisplaySelectionRelatedUIs(true);
+        else SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
     }
 
     /// <summary>

@@ -50,7 +50,7 @@ public sealed partial class RunModeActionSpecificator
         table.Register(ButtonId.StopAllAnimations, _ => RotationAnimationsCommandsFactory.Instance.StopAllAnimations());
         table.Register(ButtonId.DeleteAnimation, _ => RotationPanel.DeleteAnimationAction());
         table.Register(ButtonId.CreateAnimation, _ => RotationPanel.CreateteAnimationAction());
-        table.Register(ButtonId.ShowAnimatorPanel, _ => AnimatorManager.Instance.ShowAnimatorPanel());
+        table.Register(ButtonId.ShowAnimatorPanel, _ => AnimatorManager.Instance.AnimatorControllerMB?.ShowAnimatorPanel());
         table.Register(ButtonId.PlayStopWalkButton, _ => LegsAndArmsManager.Instance.PlayStopButtonAction());
     }
 }

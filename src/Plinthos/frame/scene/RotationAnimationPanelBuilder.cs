@@ -77,14 +77,16 @@ public static class RotationAnimationPanelBuilder
         view.Variator.OnValueChanged += v => Panel.SetAngleFromVariator(v);
         variatorRect.GameObject.AddComponent<AngleVariatorSliderMB>().Slider = view.Variator;
 
-        var half = (inner - Gap) / 2f;
-        view.Reversed = SmallTextButton(card, ReversedName, "", row, 0, half, () =>
+        view.Reversed = SmallTextButton(card, ReversedName, "", row, 0, third, () =>
         {
             Panel.SetReverseFromCheckBox(!Panel.IsReversed);
             Press(ButtonId.SetRotationAnimationIsReversed);
         });
         UiKit.Localize(view.Reversed.GameObject.GetComponentInChildren<Text>(true), "AngleReversed");
-        var close = SmallTextButton(card, CloseName, "", row++, 1, half, () => Press(ButtonId.HideRotationAnimationConfigPanel));
+        // The key-pose animator of the same element opens from here.
+        view.KeyPoses = SmallTextButton(card, FieldNames.ShowAnimatorPanelButton, "", row, 1, third, () => Press(ButtonId.ShowAnimatorPanel));
+        UiKit.Localize(view.KeyPoses.GameObject.GetComponentInChildren<Text>(true), "AnimatorPanelTitle");
+        var close = SmallTextButton(card, CloseName, "", row++, 2, third, () => Press(ButtonId.HideRotationAnimationConfigPanel));
         UiKit.Localize(close.GameObject.GetComponentInChildren<Text>(true), "CloseButton");
 
         view.Create = SmallTextButton(card, CreateName, "", row, 0, third, () => Press(ButtonId.CreateAnimation));
@@ -183,7 +185,7 @@ public class RotationAnimationPanelView : BaseBehaviour
 {
     public GameObject Card;
     public Button[] Modes = new Button[3], Axes = new Button[3];
-    public Button Reversed, Create, PlayStop, Delete, Previous, First, Next, PlayAll, StopAll;
+    public Button Reversed, KeyPoses, Create, PlayStop, Delete, Previous, First, Next, PlayAll, StopAll;
     public Slider SpeedSlider, AngleSlider, Variator;
     public InputField SpeedField, AngleField;
     public Text AngleCaption;
@@ -221,6 +223,7 @@ public class RotationAnimationPanelView : BaseBehaviour
         bool hasAnimation = manager.GetCurrentAnimation(Model.SelectedElements.Instance.GetFirstSelectedElement()) != null;
         bool any = manager.IsAnyNotDeletedAnimation();
         if (Variator != null) Variator.Interactable = hasAnimation;
+        if (KeyPoses != null) KeyPoses.Interactable = Model.SelectedElements.Instance.GetFirstSelectedElement() != null;
         if (First != null) First.Interactable = any;
         if (Previous != null) Previous.Interactable = hasAnimation && !manager.IsFirstRotationAnimation(manager.GetCurrentAnimationId());
         if (Next != null) Next.Interactable = hasAnimation && !manager.IsLastRotationAnimation(manager.GetCurrentAnimationId());
