@@ -8,7 +8,7 @@ using Plinthos.UI;
 namespace Plinthos.Frame.Scene;
 
 /// <summary>
-/// The key-pose animator's panel, at the bottom of the editor over the selection's actions: its title and pose
+/// The key-pose animator's panel, at the top left of the editor under the info line: its title and pose
 /// number, the row of previous, add, delete, next and play/stop, the in-between slider and the first poses'
 /// buttons, and a close button.
 /// </summary>
@@ -28,13 +28,14 @@ public static class AnimatorPanelBuilder
     public static void Build(InGameManagerMB m)
     {
         var editor = m.GameSceneGO.Transform;
-        var host = UiKit.Placed(editor, PanelName + "Host", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, Vector2.Zero);
+        var host = UiKit.Placed(editor, PanelName + "Host", new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, Vector2.Zero);
         var controller = host.GameObject.AddComponent<AnimatorControllerMB>();
         float height = Gap + 4 * (Row + Gap);
-        var card = UiKit.Placed(host.Transform, PanelName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, UiKit.ButtonGap * 2f),
-            new Vector2(Width, height));
+        // Under the info line, beside the left column, clear of the middle of the view where the model stands.
+        var card = UiKit.Placed(host.Transform, PanelName, new Vector2(0f, 1f), new Vector2(0f, 1f),
+            new Vector2(UiKit.ButtonGap * 3f + UiKit.ButtonSide, -(UiKit.ButtonGap * 4f + UiKit.ButtonSide * 1.9f)), new Vector2(Width, height));
         var bg = card.GameObject.AddComponent<Image>();
-        bg.Color = new Color(0.12f, 0.12f, 0.12f, 0.85f);
+        bg.Color = new Color(0.12f, 0.12f, 0.12f, 0.95f);
         bg.RoundedCorners = true;
         bg.CornerRadius = 14f;
         bg.Shadow = true;
