@@ -83,6 +83,7 @@ public class BackgroundManager : BaseBehaviour
 
     protected override void Update()
     {
+        PanelsResizer.Instance.ResizePanels();
         if (!ScreenOrientationC.ScreenRatioHasChanged) return;
         OrientateBGAndSample();
         FitBGPicture();

@@ -228,9 +228,8 @@ public partial class InGameManagerMB : BaseBehaviour
         SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
         Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
         // The rotation-animation panel follows the selected element's animation, and goes when nothing is selected.
-        var panel = AnimationsManager.Instance.RotationAnimationsConfigPanel;
-        if (Model.SelectedElements.Instance.GetFirstSelectedElement() != null) panel.UpdateRotationPanelUIBasedOnSelectedElement();
-        else panel.HideRotationPanelIfNothingSelected();
+        ButtonsRelatedToSelectionPositionSetter.UpdateRotationPanelUIBasedOnSelectedElement();
+        AnimationsManager.Instance.RotationAnimationsConfigPanel.HideRotationPanelIfNothingSelected();
     }
 
     private void CopyLiveCoefficients()
