@@ -94,7 +94,6 @@ public class RotationAnimationPanelTests
     }
 
     [Fact]
-<<<<<<< HEAD
     public void A_drag_of_the_speed_slider_is_one_undo_step_and_a_typed_speed_beyond_it_widens_the_slider()
     {
         using var app = OpenPanel(out var box);
@@ -249,7 +248,9 @@ public class RotationAnimationPanelTests
         app.Step();
         Assert.False(AnimationsManager.Instance.IsAnyRunningAnimations());
         Assert.False(Panel.ShowsStopPicture);
-=======
+    }
+
+    [Fact]
     public void Selecting_an_element_fills_the_panel_from_its_animation_without_adding_an_undo_step()
     {
         using var app = Editor();
@@ -277,6 +278,5 @@ public class RotationAnimationPanelTests
         app.Step();
         Assert.Equal((RotationAnimationMode.Door, DimensionType.Y), (panel.CurrentRotationAnimationMode, panel.CurrentAxis));
         Assert.Equal(commands, Plinthos.Commands.CommandsManager.Instance.Commands.Count);
->>>>>>> main
     }
 }
