@@ -32,13 +32,8 @@ public static class AnimatorPanelBuilder
         var controller = host.GameObject.AddComponent<AnimatorControllerMB>();
         float height = Gap + 4 * (Row + Gap);
         // Under the info line, beside the left column, clear of the middle of the view where the model stands.
-        var card = UiKit.Placed(host.Transform, PanelName, new Vector2(0f, 1f), new Vector2(0f, 1f),
-            new Vector2(UiKit.ButtonGap * 3f + UiKit.ButtonSide, -(UiKit.ButtonGap * 4f + UiKit.ButtonSide * 1.9f)), new Vector2(Width, height));
-        var bg = card.GameObject.AddComponent<Image>();
-        bg.Color = new Color(0.12f, 0.12f, 0.12f, 0.95f);
-        bg.RoundedCorners = true;
-        bg.CornerRadius = 14f;
-        bg.Shadow = true;
+        var card = RotationAnimationPanelBuilder.DarkCard(host.Transform, PanelName, new Vector2(0f, 1f),
+            new Vector2(UiKit.ButtonGap * 3f + UiKit.ButtonSide, -(UiKit.ButtonGap * 4f + UiKit.ButtonSide * 2.6f)), new Vector2(Width, height), 0.95f);
         controller.AnimatorPanel = card.GameObject;
         float inner = Width - 2 * Gap;
 
@@ -93,11 +88,7 @@ public static class AnimatorPanelBuilder
         float fifth = (Width - 2 * Gap - 4 * Gap) / 5f;
         var rect = Cell(card, name, row, column, fifth);
         var button = UiKit.TextButton(rect, null, UiKit.ButtonStyle.Secondary, onClick);
-        var iconRect = UiKit.Placed(button.Transform, name + "Icon", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(Row * 0.7f, Row * 0.7f));
-        var image = iconRect.GameObject.AddComponent<Image>();
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.Sprite = EditorFieldsBuilder.LoadIcon(icon);
+        RotationAnimationPanelBuilder.Icon(button, name + "Icon", Row).Sprite = EditorFieldsBuilder.LoadIcon(icon);
         return button;
     }
 }

@@ -40,14 +40,7 @@ public static class RotationAnimationPanelBuilder
         var host = UiKit.Placed(editor, PanelName + "Host", new Vector2(1f, 1f), new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero);
         var view = host.GameObject.AddComponent<RotationAnimationPanelView>();
         // Left of the two columns of tools at the right edge, under the top bar.
-        var card = UiKit.Placed(host.Transform, PanelName, new Vector2(1f, 1f), new Vector2(1f, 1f),
-            new Vector2(-(UiKit.ButtonGap * 4f + UiKit.ButtonSide * 2f), -(UiKit.ButtonGap * 2f + UiKit.ButtonSide)),
-            new Vector2(Width, height));
-        var bg = card.GameObject.AddComponent<Image>();
-        bg.Color = new Color(0.12f, 0.12f, 0.12f, 0.85f);
-        bg.RoundedCorners = true;
-        bg.CornerRadius = 14f;
-        bg.Shadow = true;
+        var card = DarkCard(host.Transform, PanelName, new Vector2(1f, 1f), RotationAnimationPanelView.CardPosition(false), new Vector2(Width, height), 0.85f);
         view.Card = card.GameObject;
         int row = 0;
         float inner = Width - 2 * Gap;
@@ -72,7 +65,7 @@ public static class RotationAnimationPanelBuilder
 
         Caption(card, "RotationAnimationPositionLabel", row);
         var variatorRect = UiKit.Placed(card.Transform, VariatorName, new Vector2(0f, 1f), new Vector2(0f, 1f),
-            new Vector2(Gap + LabelWidth + Gap, Top(row++) - Row * 0.2f), new Vector2(inner - LabelWidth - Gap - UiKit.ButtonSide * 0.3f, Row * 0.6f));
+            new Vector2(SliderLeft, Top(row++) - Row * 0.2f), new Vector2(inner - LabelWidth - Gap - KnobHalf * 2f, Row * 0.6f));
         view.Variator = ValueSlidersBuilder.Equip(variatorRect, 0f, MaxTargetAngle, 0f, Degrees);
         view.Variator.OnValueChanged += v => Panel.SetAngleFromVariator(v);
         variatorRect.GameObject.AddComponent<AngleVariatorSliderMB>().Slider = view.Variator;
@@ -109,6 +102,11 @@ public static class RotationAnimationPanelBuilder
         // Left active during the build, as every component must wake with the scene; its view closes it on the first frame.
     }
 
+    // Half a knob at either end of a slider, so the knob stays clear of its caption and of the typed value.
+    private static float KnobHalf => UiKit.ButtonSide * 0.3f;
+
+    private static float SliderLeft => Gap + LabelWidth + Gap + KnobHalf;
+
     private static RotationAnimationsConfigPanel Panel => AnimationsManager.Instance.RotationAnimationsConfigPanel;
 
     private static void Press(ButtonId id) => GameSceneButtonsMB.Current?.ButtonClick(id);
@@ -129,9 +127,8 @@ public static class RotationAnimationPanelBuilder
 
     private static Slider ValueRowSlider(RectTransform card, string name, int row, float max, Action<float> onChange)
     {
-        // Room for half a knob at the far end, so the knob stays clear of the typed value.
-        float width = Width - 2 * Gap - LabelWidth - FieldWidth - 2 * Gap - UiKit.ButtonSide * 0.3f;
-        var rect = UiKit.Placed(card.Transform, name, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Gap + LabelWidth + Gap, Top(row) - Row * 0.2f),
+        float width = Width - 2 * Gap - LabelWidth - FieldWidth - 2 * Gap - KnobHalf * 2f;
+        var rect = UiKit.Placed(card.Transform, name, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(SliderLeft, Top(row) - Row * 0.2f),
             new Vector2(width, Row * 0.6f));
         // The typed value beside it says the number; the knob stays plain.
         var slider = ValueSlidersBuilder.Equip(rect, 0f, max, 0f, _ => "");
@@ -170,9 +167,22 @@ public static class RotationAnimationPanelBuilder
         return button;
     }
 
-    private static Image Icon(Button button, string name)
+    /// <summary>A dark rounded card with a shadow, placed by its corner <paramref name="anchor"/> (the animation panels).</summary>
+    public static RectTransform DarkCard(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float alpha)
     {
-        var rect = UiKit.Placed(button.Transform, name, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(Row * 0.7f, Row * 0.7f));
+        var card = UiKit.Placed(parent, name, anchor, anchor, position, size);
+        var bg = card.GameObject.AddComponent<Image>();
+        bg.Color = new Color(0.12f, 0.12f, 0.12f, alpha);
+        bg.RoundedCorners = true;
+        bg.CornerRadius = 14f;
+        bg.Shadow = true;
+        return card;
+    }
+
+    /// <summary>A picture in the middle of a button, of 0.7 of <paramref name="rowHeight"/>, that lets presses through.</summary>
+    public static Image Icon(Button button, string name, float rowHeight = Row)
+    {
+        var rect = UiKit.Placed(button.Transform, name, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(rowHeight * 0.7f, rowHeight * 0.7f));
         var image = rect.GameObject.AddComponent<Image>();
         image.PreserveAspect = true;
         image.RaycastTarget = false;
@@ -192,10 +202,23 @@ public class RotationAnimationPanelView : BaseBehaviour
     public Image PlayStopIcon;
     public Sprite PlaySprite, StopSprite;
 
+    /// <summary>
+    /// Left of the two columns of tools at the right edge, under the top bar; in portrait also under the energy bar,
+    /// which stands over every screen.
+    /// </summary>
+    public static Vector2 CardPosition(bool portrait) =>
+        new(-(UiKit.ButtonGap * 4f + UiKit.ButtonSide * 2f), -(UiKit.ButtonGap * 2f + UiKit.ButtonSide * (portrait ? 2.2f : 1f)));
+
     protected override void LateUpdate()
     {
         var panel = AnimationsManager.Instance.RotationAnimationsConfigPanel;
         panel.Update();
+        if (Card != null)
+        {
+            var rect = Card.GetComponent<RectTransform>();
+            var place = CardPosition(ScreenOrientationC.IsPortrait);
+            if (rect.AnchoredPosition != place) rect.AnchoredPosition = place;
+        }
         if (Card != null && Card.ActiveSelf != panel.IsPanelDisplayed)
         {
             Card.SetActive(panel.IsPanelDisplayed);
