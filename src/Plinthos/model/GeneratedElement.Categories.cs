@@ -1,14 +1,8 @@
 namespace Plinthos.Model;
 
-// What the element is part of, asked of the category questions of the menus; and its own limb categories.
+// What the element is part of, asked of the category questions of the menus.
 public sealed partial class GeneratedElement
 {
-    /// <summary>The upper legs and arms that swing when a character walks.</summary>
-    public static readonly CategoryType[] LegAndArmCategories =
-        { CategoryType.LeftUpperLeg, CategoryType.RightUpperLeg, CategoryType.LeftUpperArm, CategoryType.RightUpperArm };
-
-    public bool IsLegOrArm() => Array.IndexOf(LegAndArmCategories, CategoryType) >= 0;
-
     public bool IsAnAnimal() => IsPartOf(CategoryType.Animals);
 
     public bool IsPartOfACharacter() => IsPartOf(CategoryType.CharactersAndCreatures);
