@@ -93,6 +93,9 @@ public static class EditorEvents
         UI.Messages.MessageBoxNeighbours.SetIntroductionMessage5.Value = () => Help.IntroductionManager.Instance.SetMessage5();
         UI.Messages.MessageBoxNeighbours.AnAnimationWasPlayed.Value = () => Help.AnimationPlayer.Instance.AnAnimationWasPlayed;
         UI.Messages.MessageBoxNeighbours.ClearAnAnimationWasPlayed.Value = () => Help.AnimationPlayer.Instance.AnAnimationWasPlayed = false;
+        UI.Messages.MessageBoxNeighbours.CurrentAnimationShortText.Value = () => Help.AnimationsExplanationsManager.Instance.ShortText;
+        // The bottom info line shows when the user keeps it, or while something forces it.
+        InterfaceNeighbours.IsBottomInfoTextDisplayed.Value = () => Help.TutoHelpMB.IsBottomInfoTextDisplayed || Help.TutoHelpMB.IsBottomInfoTextDisplayedForced;
     }
 
     // The 360-degree view takes the corner picture and the energy bar away with the rest of the interface; the
