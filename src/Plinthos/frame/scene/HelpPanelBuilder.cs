@@ -89,7 +89,7 @@ public static class HelpPanelBuilder
         var speedTrack = UiKit.Stretched(speed.Transform, FieldNames.AnimationSpeedSlider + "Track").GetComponent<RectTransform>();
         controller.AnimationSpeedSliderGO = speedTrack.GameObject;
         ValueSlidersBuilder.BuildAnimationSpeedSlider(speed, speedTrack, controller.AnimationSpeedSliderChange);
-        Control(panel, CloseName, "Close", new Vector2(x0 + 6 * step, y), () => help.CloseHelpButton());
+        var close = Control(panel, CloseName, "Close", new Vector2(x0 + 6 * step, y), () => help.CloseHelpButton());
         // The step slider: how far the lesson has gone, between the explanation and the controls.
         var track = UiKit.Placed(panel.Transform, StepSliderName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, y + UiKit.ButtonSide + 14f),
             new Vector2(560f, 14f));
@@ -100,6 +100,23 @@ public static class HelpPanelBuilder
         stepSlider.OnValueChanged = v => controller.AnimationSliderChange(v);
         controller.AnimationSlider = stepSlider;
         controller.AnimationSliderGO = track.GameObject;
+
+        // Out of the way of the editor's buttons, in either shape of the window.
+        var placer = root.AddComponent<HelpPanelPlacer>();
+        placer.Card = panel;
+        placer.Title = title.GameObject.GetComponent<RectTransform>();
+        placer.StepSlider = track;
+        placer.Previous = controller.PreviousAnimationButton.GetComponent<RectTransform>();
+        placer.PlayPause = controller.PlayPauseAnimationButton.GetComponent<RectTransform>();
+        placer.Stop = controller.StopAnimationButton.GetComponent<RectTransform>();
+        placer.Next = controller.NextAnimationButton.GetComponent<RectTransform>();
+        placer.Speed = speed;
+        placer.Close = close.GetComponent<RectTransform>();
+        placer.Band = longBand;
+        placer.BandText = controller.LongText;
+        placer.Caption = caption;
+        placer.CaptionText = captionText;
+        placer.Apply(Screen.Width > Screen.Height);
 
         // The hand, over everything of the editor.
         var handRoot = UiKit.Stretched(root.Transform, "Hand");
