@@ -202,12 +202,20 @@ public class AnimationControllerMB : BaseBehaviour
     {
         SoundsController.Instance.PlayClickSound();
         Player.TerminateHelpAnimation();
+        var tutorial = HelpTutoFieldDisplayer.Instance;
+        // A tutorial that has not begun yet begins with the lesson already loaded.
+        if (tutorial.IsInTutoAndHasNotStartedYet())
+        {
+            PlayPauseAnimation(true, false);
+            return;
+        }
         int n = NbAnimations(false);
         if (currentAnimationIndex < n)
         {
             CurrentAnimationIndex = currentAnimationIndex + 1;
             UpdateCurrentAnimation(true, true, false, true);
             HelpButtonHighlighter.Instance.SetFieldToHighlight(FieldNames.PlayPauseAnimationButton);
+            tutorial.IfTutoPlayNextAnimationIfInLastAnim(currentAnimationIndex);
         }
         else
         {

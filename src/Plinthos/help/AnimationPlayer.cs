@@ -169,6 +169,8 @@ public sealed class AnimationPlayer
         guide.UpdateUserGuideVisibility(false);
         IsPlaying = true;
         StateManager.Instance.AnimationStarted();
+        // The tutorial's own fields step aside while its lesson plays.
+        HelpTutoFieldDisplayer.Instance.DisplayOrHideTutorialButtons();
         if (UserGuideManager.IsSuggestionUsed) guide.CancelSuggestion();
         if (animation.Index == Constants.DemoAnimationId) IsPlayingDemo = true;
         LastPlayedAnimationIndex = animation.Index;
@@ -223,6 +225,7 @@ public sealed class AnimationPlayer
             AnimationInitializer.Instance.PostpareAnimation();
             MouseAnimator.Instance.HideHandAndFingers();
             Help?.TutoVisibility(false, false);
+            HelpTutoFieldDisplayer.Instance.DisplayOrHideTutorialButtons();
             var guide = UserGuideManager.Instance;
             guide.HandleUserGuideVisibility();
             UserGuideManager.ModelAutoBuilder?.HandleButtonVisibility();
