@@ -49,6 +49,9 @@ public static class IconPainter
         ["ThumbStraight"] = new(Hand),
         ["ThumbPressed"] = new(Hand + " M6.5 3.5 L8 5 M17 3.5 L15.5 5 M11.5 1.2 V1.21"),
         ["ThumbDoubleTap"] = new(Hand + " M6.5 3.5 L8 5 M17 3.5 L15.5 5 M4.5 1.5 L6 3 M19 1.5 L17.5 3 M11.5 1.2 V1.21"),
+        // the help hand's first finger: a pinch (two tips drawn together) and a pan (the index and its side arrows)
+        ["PinchThumb"] = new("M4 20 L10.5 13.5 M20 4 L13.5 10.5 M6.5 13.5 H10.5 V17.5 M17.5 10.5 H13.5 V6.5"),
+        ["PanIndex"] = new(Hand + " M2.5 5 H6.5 M4 3.5 L2.5 5 L4 6.5 M21.5 5 H17.5 M20 3.5 L21.5 5 L20 6.5"),
         ["GridOn"] = new(Grid),
         ["GridOff"] = new(Grid, Slash: true),
         ["NavigationCharacter"] = new("M13.5 4.5 A2 2 0 1 0 13.51 4.5 Z M12.5 8.5 L10.5 14 L6.5 21 M10.5 14 L14.5 16.5 L15.5 21 M12 9 L8 11.5 L6.5 14.5 M12.5 9 L15.5 12.5 L18.5 13"),

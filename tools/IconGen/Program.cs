@@ -2,7 +2,8 @@ using IconGen;
 using Plinthos.Engine.Core;
 
 // Writes assets/Icons/<name>.png, assets/Icons/Shapes/<shape>.png (drawn from the shape meshes),
-// assets/Sounds/<name>.wav and the terrain's ground pictures assets/Textures/Terrain/<name>.png;
+// assets/Sounds/<name>.wav, the terrain's ground pictures assets/Textures/Terrain/<name>.png and the main
+// menu's picture assets/Textures/MenuBackground.png;
 // with --sheet FILE also a contact sheet of the icons.
 string root = args.Length > 0 && !args[0].StartsWith("--") ? args[0] : "assets";
 string sheet = null;
@@ -32,6 +33,11 @@ for (int i = 0; i < Plinthos.Play.World.GroundTexturePainter.Names.Length; i++)
         Plinthos.Play.World.GroundTexturePainter.Paint(i).EncodeToPng());
 AppScope.Reset();
 Console.WriteLine($"{Plinthos.Play.World.GroundTexturePainter.Names.Length} ground pictures -> {groundDir}");
+
+var menuPicture = Path.Combine(root, Plinthos.Files.BackgroundManager.MenuBackgroundResourcePath);
+File.WriteAllBytes(menuPicture, Plinthos.Files.Pictures.MenuBackgroundPainter.Paint().EncodeToPng());
+AppScope.Reset();
+Console.WriteLine("main menu picture -> " + menuPicture);
 
 if (sheet != null)
 {

@@ -213,6 +213,10 @@ public static class Constants
 
     /// <summary>Developer switch: build the built-in models' thumbnails at start (off).</summary>
     public static readonly bool ShouldGeneratePictures = false;
+    /// <summary>Developer switch: each thumbnail folder gets one sub-folder per interface language (off).</summary>
+    public static readonly bool ShouldCreateLanguageFolders = false;
+    /// <summary>Developer switch: the editor shows the store-picture buttons (one per picture, and the interface hiding on and off) (off).</summary>
+    public static readonly bool ShouldShowStoreScreenshotButtons = false;
     /// <summary>Key-value store key recording that the leaderboard was opened.</summary>
     public static readonly string LeaderBoardAccessedKey = "LB1";
     public static readonly string SkippableAdsPlacementId = "rewardedVideo";

@@ -38,6 +38,9 @@ public class BackgroundManager : BaseBehaviour
     /// <summary>The loaded background picture, or null.</summary>
     public Texture2D BGTexture;
 
+    /// <summary>The main menu's full-screen picture behind its card (set by the scene).</summary>
+    public Image MenuBackground;
+
     /// <summary>The background's colour, kept for the saved record.</summary>
     public BackgroundParameters BackgroundParameters;
 
@@ -80,9 +83,65 @@ public class BackgroundManager : BaseBehaviour
 
     protected override void Update()
     {
+        PanelsResizer.Instance.ResizePanels();
         if (!ScreenOrientationC.ScreenRatioHasChanged) return;
         OrientateBGAndSample();
         FitBGPicture();
+        if (MenuBackground != null && MenuBackground.Texture != null) MenuBackground.UvRect = CoverRect(MenuBackground.Texture, ScreenRatio);
+    }
+
+    // ---- the main menu's picture
+
+    private static readonly AppStatic<Texture2D> menuBackgroundTexture = new(null);
+
+    /// <summary>The picture behind the main menu: the packaged one, painted again when it is missing or damaged.</summary>
+    public static Texture2D MenuBackgroundTexture => menuBackgroundTexture.Value ??= LoadMenuBackgroundTexture();
+
+    /// <summary>The packaged path of the main menu's picture.</summary>
+    public const string MenuBackgroundResourcePath = "Textures/" + MenuBackgroundPainter.Name + ".png";
+
+    private static Texture2D LoadMenuBackgroundTexture()
+    {
+        var texture = new Texture2D(2, 2, MenuBackgroundPainter.Name);
+        bool ok = false;
+        try
+        {
+            ok = Engine.Device.PackagedResources.Exists(MenuBackgroundResourcePath)
+                && texture.LoadImage(Engine.Device.PackagedResources.ReadBytes(MenuBackgroundResourcePath));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Cannot read the main menu's picture '" + MenuBackgroundResourcePath + "'. " + e.Message);
+        }
+        if (ok) return texture;
+        Log.Warning("Main menu picture '" + MenuBackgroundResourcePath + "' missing or damaged: painted again");
+        return MenuBackgroundPainter.Paint();
+    }
+
+    /// <summary>Puts the menu's picture behind the main menu, in its own colours, covering the screen without stretching.</summary>
+    public void SetMenuBackground()
+    {
+        if (MenuBackground == null) return;
+        var texture = MenuBackgroundTexture;
+        MenuBackground.Texture = texture;
+        MenuBackground.Color = Color.White;
+        MenuBackground.UvRect = CoverRect(texture, ScreenRatio);
+    }
+
+    private static float ScreenRatio => Screen.Height > 0 ? (float)Screen.Width / Screen.Height : 1f;
+
+    /// <summary>The part of a picture that covers a screen of that ratio (width / height): the middle of it, cut on one side only.</summary>
+    public static Rect CoverRect(Texture2D texture, float screenRatio)
+    {
+        if (texture == null || texture.Height <= 0 || screenRatio <= 0f) return new Rect(0, 0, 1, 1);
+        float pictureRatio = (float)texture.Width / texture.Height;
+        if (screenRatio >= pictureRatio)
+        {
+            float h = pictureRatio / screenRatio;
+            return new Rect(0f, (1f - h) * 0.5f, 1f, h);
+        }
+        float w = screenRatio / pictureRatio;
+        return new Rect((1f - w) * 0.5f, 0f, w, 1f);
     }
 
     // ---- the type

@@ -1,3 +1,4 @@
+using Plinthos.Core;
 using Plinthos.Engine.Core;
 using Plinthos.Files.Pictures;
 using Plinthos.Frame;
@@ -63,6 +64,60 @@ public sealed class ScreenShotManager
         handler.CaptureScreenShot(new SaveTextureInGallery(redirectToShareScene), isSquared);
     }
 
-    /// <summary>The store screenshot of the next language; comes later.</summary>
-    public void ScreenshotNextLanguage() => ComesLater.Say("ScreenShotManager.ScreenshotNextLanguage");
+    // ---- the store pictures: one picture per interface language, with its caption over the view
+
+    private static readonly AppStatic<bool> test1Language = new(true);
+
+    /// <summary>A store-picture run takes Spanish only (on), or every language (off).</summary>
+    public static bool Test1Language { get => test1Language.Value; set => test1Language.Value = value; }
+
+    private int _languageIndex;
+    private int _lastLanguage = (int)LanguageType.sw;
+    private int _screenshotIndex;
+
+    /// <summary>The language being taken in a store-picture run.</summary>
+    public int LanguageIndex => _languageIndex;
+
+    /// <summary>Takes store picture <paramref name="screenshotIndex"/> (1 to 6) in Spanish, or in every language one after another.</summary>
+    public void Screenshot(int screenshotIndex)
+    {
+        if (Test1Language)
+        {
+            _lastLanguage = 0;
+            Screenshot(LanguageType.es, screenshotIndex);
+            return;
+        }
+        _lastLanguage = (int)LanguageType.sw;
+        PicturesFileNamesAccessor.GetOrCreateSmallPicturesFolderPath(false);
+        _screenshotIndex = screenshotIndex;
+        _languageIndex = -1;
+        ScreenshotNextLanguage();
+    }
+
+    /// <summary>The store picture of the next language (the keys-only language is skipped); past the last one, the run ends in English.</summary>
+    public void ScreenshotNextLanguage()
+    {
+        _languageIndex++;
+        if (_languageIndex == (int)LanguageType.no) _languageIndex++;
+        if (_languageIndex <= _lastLanguage)
+        {
+            Screenshot((LanguageType)_languageIndex, _screenshotIndex);
+            return;
+        }
+        Handler?.End();
+        UI.Localization.LanguageManager.Instance.SetLanguage(LanguageType.en);
+    }
+
+    /// <summary>Store picture <paramref name="index"/> in that language: its caption over the whole view, written full size into the language's folder.</summary>
+    public void Screenshot(LanguageType language, int index)
+    {
+        string caption = ScreenshotTextGetter.GetScreenshotText(language, index);
+        var handler = Handler;
+        handler?.Prepare(caption, language);
+        int fileNumber = index == 4 ? 5 : index == 5 ? 4 : index;
+        string name = language + "/" + fileNumber + "_" + Engine.Device.Clock.Now.ToString("yyyy-MM-dd_HHmmssfff", System.Globalization.CultureInfo.InvariantCulture);
+        // The language's folder is made for the run, so the pictures land whatever the folder switch says.
+        PicturesFileNamesAccessor.CreateLanguageFolder(PicturesFileNamesAccessor.GetOrCreateSmallPicturesFolderPath(false), language);
+        CaptureScreenshot(false, SceneTypes.InGame, false, false, PostAction.NextLanguage, name, true);
+    }
 }

@@ -31,6 +31,9 @@ public static class EditorEvents
         };
         // The walking/orbit switch also changes by its shortcut, not only by its button.
         CameraControl.CameraNeighbours.UpdateRotationsAndDepthButtonsPositions = ButtonsRelatedToSelectionPositionSetter.UpdateRotationsAndDepthButtonsPositions;
+        ButtonsRelatedToSelectionPositionSetter.RotationPanelRefresh = () => Play.AnimationsManager.Instance.UpdateRotationPanelUI();
+        ButtonsIconsManager.LastSavedPicturePath.Value = () => Files.Pictures.ToFileTextureSaver.LastSavedPicturePath;
+        ButtonsIconsManager.SpriteFromPath.Value = Files.Pictures.PicturesHelpers.GetSpriteFromPath;
         CameraControl.CameraNeighbours.SetNavigationIcon = walking =>
         {
             if (ScenesManager.Instance.InGameManagerMB != null) ButtonsIconsManager.Instance.Setter.ShowIfShown(ImageType.NavigationSwitcher, s => s.SetNavigationIcon(walking));

@@ -223,6 +223,7 @@ public partial class InGameManagerMB : BaseBehaviour
         UI.Colour.ColorPalletLastColorsManager.ColorWasUsed();
         SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
         Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        ButtonsRelatedToSelectionPositionSetter.UpdateRotationPanelUIBasedOnSelectedElement();
     }
 
     private void CopyLiveCoefficients()

@@ -411,6 +411,7 @@ public sealed class ScenesManager
     public void ShowMainMenuScreen()
     {
         MainMenuScene.InitButtons();
+        InGameManagerMB.BackgroundManager?.SetMenuBackground();
         CloseInventoryPanel();
         CurrentSceneType = SceneTypes.MainMenu;
         ShowScene(InGameManagerMB.MainMenuSceneGO);

@@ -145,6 +145,7 @@ public sealed class AnimationInitializer
         ParentChildAccess.Instance.InitApplyToChildren();
         SelectedElements.Instance.DeselectSelectedElements(true);
         MouseAnimator.Instance.HandMB?.Display2Fingers(false);
+        ButtonsPositionsManager.CenterCentralButtons();
         SetAsSelectionExecutor.ResetCurrentElementId();
         SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault()?.UpdateCurrentAnimation(true, true, false, true);
     }

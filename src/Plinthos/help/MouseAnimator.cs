@@ -151,7 +151,12 @@ public sealed class MouseAnimator
         var image = HandMB?.ThumbIcon(right);
         if (image == null) return;
         var name = IconOf(icon);
-        image.Sprite = HandMB.SpriteOf(icon);
+        // The thumbs show the icon set's hand pictures; a hand outside the editor screen keeps its own.
+        var icons = UI.ButtonsIconsManager.Instance;
+        var imageType = right ? UI.ImageType.RightHand : UI.ImageType.LeftHand;
+        if (!icons.Images.TryGetValue(imageType, out var registered) || registered != image) icons.Preparer.RegisterImages();
+        if (icons.Images.TryGetValue(imageType, out registered) && registered == image) icons.Setter.SetHandIcon((UI.SpriteType)(int)icon, right);
+        else image.Sprite = HandMB.SpriteOf(icon);
         image.Color = name == null ? new Engine.Rendering.Color(1f, 1f, 1f, 0f) : Engine.Rendering.Color.White;
         // The double tap shows the tapping hand a little larger, so that it reads as a second press.
         image.GameObject.GetComponent<RectTransform>()?.SetSize(icon == HandIcon.DoubleTap ? ThumbSize * 1.2f : ThumbSize);

@@ -122,6 +122,7 @@ public class TutoHelpMB : BaseBehaviour
             controller.UpdateCurrentAnimation(false, true, false, false);
         }
         InfoManager.Instance.ClearInfoText();
+        ButtonsPositionsManager.CenterCentralButtons();
     }
 
     /// <summary>Shows the lesson controls while help is open; the record panel only when recording is allowed.</summary>

@@ -109,7 +109,17 @@ public partial class InventoryMB
         bool opened = OutOfGameActionsManager.Instance.LoadData(_fileToOpen, fileAccessSceneTypeToOpen, _isReward);
         if (CurrentModel != null && IsSelectedFileAMap()) SelectTopCategory((int)TopCategories.Worlds, true);
         PrepareQuitCorrectlyPrefabMode();
-        if (!opened) Log.Info("The creation '" + _fileToOpen + "' was not opened");
+        if (!opened)
+        {
+            Log.Info("The creation '" + _fileToOpen + "' was not opened");
+            return;
+        }
+        // A picture of what was opened, under its name among the user's pictures (a model's too), and then the
+        // walkers' ground baked anew. It waits for the load's own picture, so both start from the editor.
+        string name = _fileToOpen;
+        var capture = Files.Pictures.ScreenshotButtonsHandler.Current;
+        if (capture == null) ScreenShotManager.Instance.ToInGameScreenCapture(false, Files.Pictures.PostAction.RebuildTerrain, name);
+        else capture.WhenIdle(() => ScreenShotManager.Instance.ToInGameScreenCapture(false, Files.Pictures.PostAction.RebuildTerrain, name));
     }
 
     // ---- import

@@ -15,6 +15,10 @@ public class OpenAsSaveAsScene : BaseBehaviour
 {
     private FileAccessSceneType fileAccessSceneType = FileAccessSceneType.Undefined;
 
+    /// <summary>The browser's main button (set when the scene is built), and its picture of opening or saving.</summary>
+    public Engine.Scene.GameObject OpenAsSaveAsButton;
+    public Engine.UI.Image OpenAsSaveAsIcon;
+
     public FileAccessSceneType FileAccessSceneType
     {
         get => fileAccessSceneType;
@@ -40,6 +44,8 @@ public class OpenAsSaveAsScene : BaseBehaviour
     {
         fileAccessSceneType = kind;
         IsOpenAs = kind != FileAccessSceneType.SaveCreation;
+        bool open = IsOpenAs;
+        UI.ButtonsIconsManager.Instance.Setter.ShowIfShown(UI.ImageType.OpenSave, s => s.SetOpenSaveIcon(open));
     }
 
     /// <summary>

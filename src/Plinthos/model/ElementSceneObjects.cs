@@ -23,9 +23,6 @@ public static class ElementSceneObjects
     /// <summary>A child that carries an element's colliders; picking treats its parent as the hit object.</summary>
     public const string CollidersName = "Colliders";
 
-    /// <summary>Material colour property of the overlay tint.</summary>
-    public const string OverlayColorProperty = "_OverlayColor";
-
     private static GameObject recycledRoot;
 
     /// <summary>The node of parked objects, made on first need.</summary>
@@ -144,34 +141,20 @@ public static class ElementSceneObjects
         var renderers = meshObject.GetComponentsInChildren<MeshRenderer>(true);
         foreach (var renderer in renderers)
         {
-            foreach (var material in renderer.Materials)
-            {
-                material.Color = color;
-                ApplyRenderMode(material, color.A);
-            }
+            foreach (var material in renderer.Materials) ColorAccessor.Instance.Set(material, color);
         }
         return renderers.Count > 0;
     }
 
-    /// <summary>The overlay tint of every renderer of the mesh object.</summary>
-    public static bool SetOverlayColor(GameObject meshObject, Color color)
-    {
-        var renderers = meshObject.GetComponentsInChildren<MeshRenderer>(true);
-        foreach (var renderer in renderers)
-            foreach (var material in renderer.Materials) material.SetColor(OverlayColorProperty, color);
-        return renderers.Count > 0;
-    }
+    /// <summary>The user-guide overlay in that colour over the mesh object's renderers.</summary>
+    public static bool SetOverlayColor(GameObject meshObject, Color color) => OverlayColorAccessor.Instance.Set(meshObject, color);
 
     /// <summary>The displayed alpha, without touching the element's stored colour.</summary>
     public static void SetAlpha(GameObject meshObject, float alpha)
     {
         foreach (var renderer in meshObject.GetComponentsInChildren<MeshRenderer>(true))
         {
-            foreach (var material in renderer.Materials)
-            {
-                material.Color = material.Color.WithAlpha(alpha);
-                ApplyRenderMode(material, alpha);
-            }
+            foreach (var material in renderer.Materials) displayedAlpha.Set(material, alpha);
         }
     }
 
@@ -182,7 +165,7 @@ public static class ElementSceneObjects
         return material?.Color.A ?? -1f;
     }
 
-    private static void ApplyRenderMode(Material material, float alpha) => RenderingModeSetter.SetTransparencyMode(material, alpha);
+    private static readonly TransparencyAccessor displayedAlpha = new();
 
     /// <summary>
     /// Parks both objects of an element (deactivated, under the "Recycled" node, rigid body removed,

@@ -17,6 +17,7 @@ public sealed partial class GeneratedElement
         isSelected = true;
         SelectedElements.Instance.MarkSelectionChanged();
         if (!GEPositionHelpers.IsGoNull(this)) GEPositionHelpers.ResetPositionAndAngleFromTransforms(this, true);
+        ComputeOrientation();
         if (setProperties)
         {
             SkipUpdateSelectedElements = true;
@@ -39,6 +40,16 @@ public sealed partial class GeneratedElement
             else Log.Error("Element " + id + " does not exist");
         }
         ModelEvents.RaiseElementSelected(id, becomesCurrent);
+    }
+
+    /// <summary>
+    /// The camera-facing axes are worked out again at the next handle use; the handles, the items around the
+    /// selection and the rotation-animation panel follow once this frame's selection changes are done.
+    /// </summary>
+    public void ComputeOrientation()
+    {
+        NewElementsOrientationComputer.Instance.ReComputationIsNeeded();
+        SelectedElements.Instance.MarkSelectionChanged();
     }
 
     public void Deselect()

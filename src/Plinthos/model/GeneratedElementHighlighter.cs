@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Play;
@@ -86,25 +87,25 @@ public sealed class GeneratedElementHighlighter
     {
         alreadyHighlightedElementIds = new List<int>();
         if (e.isSelected && OverridenHighlightTypes.Contains(kind)) kind = HighlightType.Selected;
+        float depth = CameraDepthOfPivot();
         alreadyHighlightedElementIds.Add(e.id);
         if (e.MeshObject == null)
         {
             Log.Error("Unexpected MeshObject is null in the outline of element " + e.id);
             return;
         }
+        var lossyScale = e.MeshObject.Transform.LossyScale;
+        if (!float.IsFinite(lossyScale.X) || !float.IsFinite(lossyScale.Y) || !float.IsFinite(lossyScale.Z)) lossyScale = Vector3.One;
         // The window draws the outline at the same width on screen whatever the element's size or distance.
-        float width = GetBaseWidth(kind) * GetSizeCoeff;
-        var color = GetOutlineColor(kind, e.Color);
-        foreach (var renderer in e.MeshObject.GetComponentsInChildren<MeshRenderer>(true))
-        {
-            foreach (var material in renderer.Materials)
-            {
-                material.Outline = on;
-                if (!on) continue;
-                material.OutlineWidth = width;
-                material.OutlineColor = color;
-            }
-        }
+        ShaderAccessor.Instance.Set(e.MeshObject, on, new ShaderParam { HighlightType = kind, Distance = depth, LossyScale = lossyScale, ElementColor = e.Color });
+    }
+
+    private float CameraDepthOfPivot()
+    {
+        var camera = CameraControl.MainCameraMover.Instance.MainCamera;
+        if (camera == null || e.PivotObject == null) return 5f;
+        float depth = camera.WorldToCameraPoint(e.PivotObject.Transform.Position).Z;
+        return float.IsFinite(depth) ? depth : 5f;
     }
 
     /// <summary>The outline width of a kind before the size coefficient.</summary>

@@ -41,18 +41,7 @@ public static class KinematicHelpers
     public static int RequestStamp(Rigidbody body) => body != null && requests.TryGetValue(body, out var n) ? n.Value : 0;
 
     /// <summary>0.8 × the summed box volumes of the element and its parts; 1 when the element is not in the store.</summary>
-    public static float ComputeVolume(GeneratedElement element)
-    {
-        var store = GeneratedElementsManager.Instance;
-        if (element == null || !store.ExistElement(element.id, false, false)) return 1f;
-        float volume = 0f;
-        foreach (var e in store.GetSelfAndAllSubElements(element.id, true))
-        {
-            var size = e.StandardWorldScale;
-            volume += MathF.Abs(size.X * size.Y * size.Z);
-        }
-        return volume > 0f ? 0.8f * volume : 1f;
-    }
+    public static float ComputeVolume(GeneratedElement element) => VolumeComputer.ComputeVolume(element);
 
     private static float MassOf(GeneratedElement element) => MathF.Max(MinimumMass, MassCoeff * ComputeVolume(element));
 

@@ -19,10 +19,19 @@ public enum ImageType
     Resize3DIcon = 22, PrefabR = 23, Rotate3DIcon = 24, HideOtherElements = 25, StopResumeAgentsSwitcher = 26, NavigationSwitcher = 27,
 }
 
-/// <summary>The pictures those images can show (the shape pictures are not used here).</summary>
+/// <summary>The pictures those images can show; a shape's value is the one its catalogue entry carries.</summary>
 public enum SpriteType
 {
     Undefined = 0, ApplyOnCurrentElement = 1, ApplyOnSubElements = 2, SelectionLocked = 3, SelectionUnlocked = 4, SelectionSimple = 5, SelectionMultiple = 6,
+    PrefabInvisible = 7, PrefabCube = 8, PrefabCylinder = 9, PrefabBall = 10, PrefabCapsule = 11, PrefabPlane = 12, PrefabCone = 13, PrefabTruncatedCone = 14,
+    PrefabHollowCylinder = 15, PrefabDodecahedron = 16, PrefabHalfBall = 17, PrefabHalfBallHollow = 18, PrefabQuarterBall = 19, PrefabQuarterBallEmpty = 20,
+    PrefabEighthOfBall = 21, PrefabEighthOfBallEmpty = 22, PrefabHalfCylinderFull = 23, PrefabHalfCylinderHollow = 24, PrefabHalfCylinderWithBackFace = 25,
+    PrefabQuarterCylinderFull = 26, PrefabAsymetricalCylinderFull = 27, PrefabAsymetricalCylinderEmpty = 28, PrefabPrism = 29, PrefabTriangle = 30,
+    PrefabPyramid = 31, PrefabTruncatedPyramid = 32, PrefabTorus = 33, PrefabHalfTorus = 34, PrefabQuarterTorus = 35, PrefabEmptyCube = 36,
+    PrefabRoofSolid = 37, PrefabRoofHollow = 38, PrefabTorus2 = 39, PrefabHalfTorus2 = 40, PrefabQuarterTorus2 = 41, PrefabCornerPyramid = 42,
+    PrefabRoundedCube = 43, PrefabDrop = 44, PrefabBigHair = 45, PrefabStairsSolid = 46, PrefabStairsHollow = 47, PrefabRoundedCone = 48,
+    PrefabCurvedCone = 49, PrefabCurvedRoundedCone = 50, PrefabQuarterCone = 51, PrefabQuarterPipe = 52, PrefabRoundedPyramid = 53,
+    PrefabRoundedCorner = 54, PrefabTetrahedron = 55, PrefabTooth = 56, PrefabFace = 57,
     NbColor1Color = 58, NbColor2Colors = 59, CreationSimple = 60, CreationMultiple = 61, CreationDirect = 62, CreationAsALine = 63,
     FileSaveIcon = 64, FileOpenIcon = 65, FileNewIcon = 66, Delete = 67, Info = 68, Replace = 69, Quit = 70,
     HandNotPressing = 71, HandSingleTap = 72, HandDoubleTap = 73, HandPinchInside = 74, HandPinchOutside = 75, HandPanUp = 76, HandPanDown = 77,
@@ -55,6 +64,48 @@ public sealed class ButtonsIconsManager
         Preparer = new ButtonsIconsPreparer(this);
         Preparer.Prepare();
         Setter = new ButtonsIconsSetter(this);
+        if (Images.ContainsKey(ImageType.RightHand)) Setter.SetHandIcon(SpriteType.HandNotPressing, true);
+        if (Images.ContainsKey(ImageType.LeftHand)) Setter.SetHandIcon(SpriteType.HandNotPressing, false);
+    }
+
+    /// <summary>The path of the picture saved last, or an empty text; the picture files answer it once the app runs.</summary>
+    public static readonly AppStatic<Func<string>> LastSavedPicturePath = new(() => "");
+
+    /// <summary>Reads a picture file as a sprite (null when it cannot be read); the picture files answer it.</summary>
+    public static readonly AppStatic<Func<string, Sprite>> SpriteFromPath = new(_ => null);
+
+    /// <summary>
+    /// The question box's icon shows the picture of the message's kind. A saved creation's message and the gift
+    /// show the picture saved last, when there is one.
+    /// </summary>
+    public void SetMessageIcon(MessageIconType iconType)
+    {
+        var spriteType = GetMessageSpriteType(iconType);
+        if (!Sprites.TryGetValue(spriteType, out var sprite) || sprite == null)
+        {
+            Log.Error("sprites does not contain spriteType '" + spriteType + "'");
+            return;
+        }
+        if (iconType is MessageIconType.SaveWithPic or MessageIconType.Gift)
+        {
+            string path = LastSavedPicturePath.Value() ?? "";
+            if (!string.IsNullOrWhiteSpace(path))
+            {
+                try
+                {
+                    var saved = SpriteFromPath.Value(path);
+                    if (saved != null) sprite = saved;
+                }
+                catch (Exception e)
+                {
+                    Log.Error("Exception during load saved image. " + e.Message);
+                }
+            }
+        }
+        if (!Images.TryGetValue(ImageType.MessageIcon, out var image) || image == null || image.IsDestroyed) Preparer.RegisterImages();
+        if (!Images.TryGetValue(ImageType.MessageIcon, out image) || image == null) return;
+        image.Sprite = sprite;
+        image.Texture = null;
     }
 
     /// <summary>The question box's icon for a message kind.</summary>
@@ -104,6 +155,18 @@ public sealed class ButtonsIconsPreparer
         (ImageType.Position3DIcon, "PositionViewButton"),
         (ImageType.Resize3DIcon, "ResizeViewButton"),
         (ImageType.Rotate3DIcon, "RotateViewButton"),
+        (ImageType.OpenSave, OpenSaveButtonName),
+    };
+
+    /// <summary>The browser's main button, whose icon shows whether it opens or saves.</summary>
+    public const string OpenSaveButtonName = "OpenAsSaveAsButton";
+
+    /// <summary>Image types found by their own object's name: the help hand's thumbs and its first finger.</summary>
+    public static readonly IReadOnlyList<(ImageType Type, string Name)> NamedImages = new[]
+    {
+        (ImageType.RightHand, "RightThumbIcon"),
+        (ImageType.LeftHand, "LeftThumbIcon"),
+        (ImageType.Finger1, "Finger1"),
     };
 
     /// <summary>Sprite types and their packaged pictures under "Icons/". The lock pictures and the double tap are registered too, so every setter finds its picture.</summary>
@@ -140,6 +203,8 @@ public sealed class ButtonsIconsPreparer
         [SpriteType.HandNotPressing] = "ThumbStraight",
         [SpriteType.HandSingleTap] = "ThumbPressed",
         [SpriteType.HandDoubleTap] = "ThumbDoubleTap",
+        [SpriteType.PinchThumb] = "PinchThumb",
+        [SpriteType.PanIndex] = "PanIndex",
         [SpriteType.Transparent] = IconsLocations.Transparent,
         [SpriteType.SnapOn] = "GridOn",
         [SpriteType.SnapOff] = "GridOff",
@@ -177,6 +242,22 @@ public sealed class ButtonsIconsPreparer
             var image = FindIconImage(field);
             if (image != null) manager.Images[type] = image;
         }
+        foreach (var (type, name) in NamedImages)
+        {
+            var image = FindImage(name);
+            if (image != null) manager.Images[type] = image;
+        }
+        var question = SceneGraph.Current?.FindObjectsOfType<QuestionUIManager>(true).FirstOrDefault();
+        if (question?.IconPicture != null) manager.Images[ImageType.MessageIcon] = question.IconPicture;
+    }
+
+    private static Image FindImage(string name)
+    {
+        var scene = SceneGraph.Current;
+        if (scene == null) return null;
+        foreach (var go in scene.FindAll(name))
+            if (go.GetComponent<Image>() is { } image) return image;
+        return null;
     }
 
     public static Sprite LoadSpriteFromEndPath(string path) => Icons.Load(path);
@@ -190,6 +271,17 @@ public sealed class ButtonsIconsPreparer
             if (go.GetComponent<Image>() is { } icon) return icon;
         return null;
     }
+
+    /// <summary>A shape's picture: the current model's for the model shape, otherwise the shape's own icon.</summary>
+    public static Sprite GetSprite(Parameters.Shapes.Prefab shape)
+    {
+        if (shape == null) return null;
+        if (shape.PrefabType == PrefabType.CreatedModel) return Parameters.Shapes.CreateModelPrefab.Sprite;
+        return Icons.Load(ShapeIconsFolder + shape.PrefabType);
+    }
+
+    /// <summary>Where the shape icons are, under "Icons/".</summary>
+    public const string ShapeIconsFolder = "Shapes/";
 
     /// <summary>Registers the current model's picture as <see cref="SpriteType.CreateModel"/>.</summary>
     public void UpdateSpecificModelSprite() => manager.Sprites[SpriteType.CreateModel] = Parameters.Shapes.CreateModelPrefab.Sprite;
@@ -238,6 +330,43 @@ public sealed class ButtonsIconsSetter
     public void SetRotateIcon(bool global) => SetImage(ImageType.Rotate3DIcon, global ? SpriteType.RotateGlobal : SpriteType.RotateLocal);
     public void SetResizeIcon(bool symmetrical) => SetImage(ImageType.Resize3DIcon, symmetrical ? SpriteType.Resize3DSymetrical : SpriteType.Resize3DAsymetrical);
     public void SetSnapIconSingle(ImageType imageType, bool snapOn) => SetImage(imageType, snapOn ? SpriteType.SnapOn : SpriteType.SnapOff);
+    public void SetOpenSaveIcon(bool open) => SetImage(ImageType.OpenSave, open ? SpriteType.FileOpenIcon : SpriteType.FileSaveIcon);
+    public void SetHandIcon(SpriteType spriteType, bool rightThumb) => SetImage(rightThumb ? ImageType.RightHand : ImageType.LeftHand, spriteType);
+    public void SetFinger1Icon(bool pinch) => SetImage(ImageType.Finger1, pinch ? SpriteType.PinchThumb : SpriteType.PanIndex);
+
+    // Their pictures do not change with their state: the callers still tell every change.
+    public void SetCreationDirectOrAsALineIcon() { }
+    public void SetNbColorsIcon() { }
+    public void SetPrefabTypeIcon() { }
+    public void SetSnapIcon() { }
+    public void SetKinematicIcon() { }
+
+    /// <summary>
+    /// The image shows a shape's picture. A shape's picture is registered the first time a button asks for it; a
+    /// shape without a picture kind of its own shows its icon all the same.
+    /// </summary>
+    public void SetPrefabIcon(Image image, PrefabType prefabType)
+    {
+        if (image == null) return;
+        if (!PrefabsManager.Instance.TryGetPrefab(prefabType, out var prefab) || prefab == null)
+        {
+            Log.Error("sprites does not ContainsKey " + prefabType);
+            return;
+        }
+        var spriteType = (SpriteType)prefab.SpriteType;
+        if (spriteType == SpriteType.Undefined || prefabType == PrefabType.CreatedModel)
+        {
+            image.Sprite = ButtonsIconsPreparer.GetSprite(prefab);
+            return;
+        }
+        if (!manager.Sprites.ContainsKey(spriteType) && ButtonsIconsPreparer.GetSprite(prefab) is { } sprite) manager.Sprites[spriteType] = sprite;
+        if (!manager.Sprites.TryGetValue(spriteType, out var registered))
+        {
+            Log.Error("sprites does not ContainsKey " + spriteType);
+            return;
+        }
+        image.Sprite = registered;
+    }
 
     /// <summary>The current-shape buttons show the current model's picture, filling them.</summary>
     public void SetSpecificModelPrefabImage() => SetCurrentShapePicture(Parameters.Shapes.CreateModelPrefab.Sprite, true);

@@ -83,6 +83,17 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
 /// <summary>Re-places the handles and the items around the selection together.</summary>
 public static class ButtonsRelatedToSelectionPositionSetter
 {
+    private static readonly AppStatic<Action> rotationPanelRefresh = new(() => { });
+
+    /// <summary>
+    /// The rotation-animation panel's refresh from the first selected element. The panel belongs to play mode,
+    /// which sets this when an app starts; until then there is no panel to refresh.
+    /// </summary>
+    public static Action RotationPanelRefresh { get => rotationPanelRefresh.Value; set => rotationPanelRefresh.Value = value ?? (() => { }); }
+
+    /// <summary>The rotation-animation panel shows the first selected element's animation.</summary>
+    public static void UpdateRotationPanelUIBasedOnSelectedElement() => RotationPanelRefresh();
+
     /// <summary>The handles are refreshed without and then with their boxes, then the items around the selection follow.</summary>
     public static void UpdateRotationsAndDepthButtonsPositions()
     {
@@ -95,6 +106,16 @@ public static class ButtonsRelatedToSelectionPositionSetter
 /// <summary>The editor's button placement entry points.</summary>
 public static class ButtonsPositionsManager
 {
+    /// <summary>
+    /// The aiming object goes back to the middle of the screen in front of the camera, and what follows the
+    /// selection is re-placed: after a help animation and when the help panel opens or closes.
+    /// </summary>
+    public static void CenterCentralButtons()
+    {
+        Tools.AimingObjectManager.Instance.AimingObject?.Position?.ResetPositionToCenterInFrontOfCamera(false);
+        ButtonsRelatedToSelectionPositionSetter.UpdateRotationsAndDepthButtonsPositions();
+    }
+
     /// <summary>Lays out every field, then re-places what follows the selection.</summary>
     public static void DefineButtonsPositions()
     {
@@ -108,4 +129,19 @@ public static class ButtonsSizeAndPositionSetter
 {
     public static void UpdateSizeAndPositionButton(string fieldName, float normalizedX, float normalizedY, float sizeCoeff) =>
         InGameUIHandler.Instance.UpdateFieldSizeAndPosition(fieldName, sizeCoeff * 100f, sizeCoeff * 100f, normalizedX, normalizedY);
+}
+
+/// <summary>
+/// The panels keep their size from the layout pass, which runs on every change of screen size; the background's
+/// per-frame call therefore has nothing to do.
+/// </summary>
+public sealed class PanelsResizer
+{
+    private static PanelsResizer instance;
+
+    public static PanelsResizer Instance => instance ??= AppScope.Track(new PanelsResizer(), () => instance = null);
+
+    private PanelsResizer() => CreationLog.Singleton(this);
+
+    public void ResizePanels() { }
 }

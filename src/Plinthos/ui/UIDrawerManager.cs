@@ -70,7 +70,7 @@ public sealed class UIDrawerManager
         texture.Apply();
     }
 
-    /// <summary>Where the drag-helper line goes: its top-left corner and its size, in interface pixels.</summary>
+    /// <summary>Where the drag-helper line goes: its centre and its size, in interface pixels from the top-left.</summary>
     public void UpdateDragHelperPositionAndSize(Vector2 center, Vector2 size)
     {
         dragHelperCenter = center;
@@ -97,7 +97,8 @@ public sealed class UIDrawerManager
 
     private void DrawDragHelperLine()
     {
-        dragHelperRect = new Rect(dragHelperCenter, dragHelperSize);
+        // Centred on the handle, so that the guide runs both ways along the drag, as the drag itself can.
+        dragHelperRect = new Rect(dragHelperCenter - dragHelperSize * 0.5f, dragHelperSize);
         if (dragHelperRect.Width <= 0f || dragHelperRect.Height <= 0f) return;
         UiImmediate.DrawTexture(dragHelperRect, texture);
     }

@@ -1,3 +1,4 @@
+using Plinthos.Core;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 
@@ -44,16 +45,9 @@ public static class UiMaterials
         [MaterialsLocations.ShaderSelection] = White,
     };
 
-    /// <summary>A new material for the path; an unknown path raises "material is not set. Location was " + path.</summary>
-    public static Material LoadMaterial(string path)
-    {
-        if (!looks.TryGetValue(path, out var color))
-        {
-            Log.Error("material is not set. Location was " + path);
-            throw new InvalidOperationException("material is not set. Location was " + path);
-        }
-        return new Material(path) { Color = color };
-    }
+    /// <summary>A new material for the path; the other material resources come from <see cref="MaterialHelpers"/>, which raises for an unknown path.</summary>
+    public static Material LoadMaterial(string path) =>
+        path != null && looks.TryGetValue(path, out var color) ? new Material(path) { Color = color } : MaterialHelpers.LoadMaterial(path);
 
     /// <summary>A material of the given colour (the editor component's materials).</summary>
     public static Material Make(string name, Color color) => new(name) { Color = color };

@@ -3,6 +3,7 @@ using Plinthos.Engine.Text;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
 using Plinthos.UI.Localization;
+using Plinthos.UI;
 using Plinthos.UI.Messages;
 using Plinthos.Frame.Scene;
 
@@ -34,7 +35,9 @@ public class MessagesBoxTests
         Assert.Equal(tag, ui.currentQuestionTag);
 
         Assert.Equal(message.IconType, ui.CurrentIconType);
-        Assert.Same(MessageIcons.Get(message.IconType), ui.IconPicture.Texture);
+        // The kind's registered picture (a saved creation's message and the gift may show the last saved picture instead).
+        if (message.IconType is MessageIconType.SaveWithPic or MessageIconType.Gift) Assert.NotNull(ui.IconPicture.Sprite);
+        else Assert.Same(ButtonsIconsManager.Instance.Sprites[ButtonsIconsManager.GetMessageSpriteType(message.IconType)], ui.IconPicture.Sprite);
         Assert.Equal(tag != QuestionTag.LoadModelFromInternetInstructions, ui.Icon.ActiveSelf);
 
         string template = MessageBox.Text(QuestionAnswersTexts.GetQuestionKey(tag));

@@ -30,6 +30,12 @@ public class DragModeTests
         Assert.Equal(mode, ToolModesManager.Instance.CurrentToolMode.ToolModeType);
         Assert.True(drawer.ShowDragButtonLine);
         Assert.Equal(new Vector2(lineWidth, lineHeight), new Vector2(drawer.DragHelperRect.Width, drawer.DragHelperRect.Height));
+        // The line runs through the handles, both ways along the drag (interface pixels from the top-left).
+        var start = DragScene.HandlePoint(handle);
+        var r = drawer.DragHelperRect;
+        var across = lineWidth > lineHeight ? (Engine.Rendering.Screen.Height - start.Y, r.Y + r.Height / 2f) : (start.X, r.X + r.Width / 2f);
+        Assert.True(MathF.Abs(across.Item1 - across.Item2) < 12f, "line " + r + ", handle at " + start);
+        Assert.True(lineWidth > lineHeight ? r.X < start.X - 200f && r.X + r.Width > start.X + 200f : r.Y < Engine.Rendering.Screen.Height - start.Y - 200f && r.Y + r.Height > Engine.Rendering.Screen.Height - start.Y + 200f, "line " + r);
         Assert.Equal(handle, DragableButtonExecutor.CurrentDragableButtonExecutor.ButtonName);
 
         s.App.Script.ReleaseButton(0);

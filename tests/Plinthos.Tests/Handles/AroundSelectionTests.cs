@@ -38,4 +38,23 @@ public class AroundSelectionTests
         Assert.True(computer.IsNear(c / new Vector2(width, height)));
         Assert.False(computer.IsNear(c / new Vector2(width, height) + new Vector2(0f, 1.2f * d / height)));
     }
+
+    [Fact]
+    public void Opening_and_closing_help_brings_the_aiming_object_back_to_the_middle_and_the_background_asks_nothing_of_the_panels()
+    {
+        using var app = new TestApp().StartEditor();
+        var aiming = Plinthos.Tools.AimingObjectManager.Instance.AimingObject.Position;
+        var middle = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
+        aiming.Click2D = new Vector2(40f, 50f);
+        var help = app.Scene.FindObjectsOfType<Plinthos.Help.TutoHelpMB>(true).First();
+        help.HelpButton();
+        Assert.Equal(middle, aiming.Click2D);
+        aiming.Click2D = new Vector2(40f, 50f);
+        help.HelpButton();
+        Assert.Equal(middle, aiming.Click2D);
+        int errors = app.Errors.Count;
+        PanelsResizer.Instance.ResizePanels();
+        app.Step(3);
+        Assert.Equal(errors, app.Errors.Count);
+    }
 }

@@ -22,9 +22,10 @@ public class InSceneDrawingTests
         drawer.UpdateDragHelperPositionAndSize(new Vector2(100f, 200f), new Vector2(700f, 6f));
         s.App.Step();
 
-        Assert.Equal(new Rect(100f, 200f, 700f, 6f), drawer.DragHelperRect);
-        var line = Assert.Single(UiImmediate.Commands, c => c.Kind == UiDrawKind.Texture && c.TopLeft == new Vector2(100f, 200f));
-        Assert.Equal(new Vector2(800f, 206f), line.BottomRight);
+        // Centred on the handle's point, both ways along the drag.
+        Assert.Equal(new Rect(-250f, 197f, 700f, 6f), drawer.DragHelperRect);
+        var line = Assert.Single(UiImmediate.Commands, c => c.Kind == UiDrawKind.Texture && c.TopLeft == new Vector2(-250f, 197f));
+        Assert.Equal(new Vector2(450f, 203f), line.BottomRight);
         // The rectangle was never positioned, so nothing of it shows.
         Assert.Single(Drawn);
 

@@ -97,4 +97,55 @@ public class PrecisionPanelTests
         float steps = after / step;
         Assert.True(MathF.Abs(steps - MathF.Round(steps)) < 1e-3f, after + " is not a multiple of " + step);
     }
+
+    private static string TypeStep(DragScene s, string text)
+    {
+        s.App.Click(Plinthos.Frame.Scene.PrecisionPanelBuilder.StepEditName);
+        var field = s.App.Object(Plinthos.Frame.Scene.PrecisionPanelBuilder.StepFieldName).GetComponent<Plinthos.Engine.UI.InputField>();
+        Assert.True(field.IsFocused, "the step field did not take the keyboard");
+        s.App.Script.Type(text);
+        s.App.Step();
+        s.App.Script.TapKey(Plinthos.Engine.Input.KeyCode.Return);
+        s.App.Step(2);
+        Assert.False(field.GameObject.ActiveSelf, "the step field stays over the handles");
+        return Panel.GetFieldText(PrecisionPanelMB.StepIndex2);
+    }
+
+    [Theory]
+    [InlineData("2", "2", 0.5f)]
+    [InlineData("0.3", "0.3", 0.075f)]
+    [InlineData("50", "40", 10f)]
+    [InlineData("0.0001", "0.004", 0.001f)]
+    [InlineData("abc", "4", 1f)]
+    [InlineData("NaN", "4", 1f)]
+    [InlineData("-2", "4", 1f)]
+    public void The_step_of_the_handle_views_is_typed_on_screen_and_kept_in_its_table_s_range(string typed, string shown, float used)
+    {
+        using var s = new DragScene(view: ViewType.Resize);
+        Panel.IncreaseStep();
+        Panel.IncreaseStep();
+        Panel.IncreaseStep();
+        Assert.Equal("4", Panel.GetFieldText(PrecisionPanelMB.StepIndex2));
+        Assert.Equal(shown, TypeStep(s, typed));
+        Assert.Equal(used, Panel.GetUsedValue(), 5);
+    }
+
+    [Fact]
+    public void A_typed_step_is_what_a_drag_moves_by_and_the_field_is_not_offered_while_stepping_is_off()
+    {
+        using var s = new DragScene(view: ViewType.Resize);
+        Assert.Equal("2", TypeStep(s, "2"));
+        var center = s.Cube.Position.RealCenterWorldPosition;
+        var outward = Vector2.Normalize(DragScene.OnScreen(center + Vector3.UnitX) - DragScene.OnScreen(center));
+        if (DragScene.OnScreen(InGameUIHandler.Instance.UIelements["ResizeXRightButton"].GameObject.Transform.Position).X < DragScene.OnScreen(center).X)
+            outward = -outward;
+        s.Drag(DragScene.HandlePoint("ResizeXRightButton"), outward * 300f);
+        float steps = s.Cube.StandardWorldScale.X / 0.5f;
+        Assert.True(MathF.Abs(steps - MathF.Round(steps)) < 1e-3f, s.Cube.StandardWorldScale.X + " is not a multiple of 0.5");
+
+        s.App.Click(Plinthos.Frame.Scene.PrecisionPanelBuilder.StepToggleName);
+        Assert.False(Panel.IsStepUsed);
+        s.App.Click(Plinthos.Frame.Scene.PrecisionPanelBuilder.StepEditName);
+        Assert.False(s.App.Scene.FindAll(Plinthos.Frame.Scene.PrecisionPanelBuilder.StepFieldName).Single().ActiveSelf);
+    }
 }

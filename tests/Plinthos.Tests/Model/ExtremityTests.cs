@@ -72,4 +72,52 @@ public class ExtremityTests
         Assert.False(ExtremityComputer.ComputeHighestY(42, false, true, out _, true));
         Assert.Contains("Element 42 does not exist", Messages(LogType.Error));
     }
+
+    [Fact]
+    public void Boxes_of_a_rotated_group_keep_their_size_in_its_frame_and_swap_x_and_z_in_the_world()
+    {
+        using var app = StartedApp();
+        // A 2 x 1 x 1 block with a unit cube two units further along its own x, the whole group turned 90 degrees about Y.
+        var top = Add(1, position: new Vector3(1f, 1f, 1f), size: new Vector3(2f, 1f, 1f), euler: new Vector3(0f, 90f, 0f));
+        var child = Add(2, 1, new Vector3(1f, 1f, -1f), Vector3.One, new Vector3(0f, 90f, 0f));
+
+        Assert.True(ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePositionAndSetTopParent(top, true, out var local, out var middle));
+        AssertClose(new Vector3(3.5f, 1f, 1f), local);
+        // The middle is always in the world: x from 0.5 to 1.5, z from -1.5 to 2.
+        AssertClose(new Vector3(1f, 1f, 0.25f), middle);
+        Assert.True(ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePosition(1, false, out var world, out _));
+        AssertClose(new Vector3(1f, 1f, 3.5f), world);
+
+        // Exactly the listed elements: the child alone, measured in its own frame as the first of the list.
+        Assert.True(ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePosition(new[] { child }, true, out var alone, out var aloneMiddle));
+        Assert.Same(child, ExtremityComputer.topParentOriginElement);
+        AssertClose(Vector3.One, alone);
+        AssertClose(new Vector3(1f, 1f, -1f), aloneMiddle);
+        // The list variant takes the sub-elements in, once each, and leaves the origin as it was.
+        Assert.Equal(new[] { 1, 2 }, ElementCubicSizeComputer.GetElementsAndSubElements(new List<GeneratedElement> { top, child, top }).Select(e => e.id));
+        Assert.True(ElementCubicSizeComputer.ComputeModelCubicSize(top, false, out var listSize, out _));
+        AssertClose(world, listSize);
+        Assert.Same(child, ExtremityComputer.topParentOriginElement);
+    }
+
+    [Fact]
+    public void Failed_boxes_answer_their_neutral_sizes_and_a_tree_volume_counts_every_box()
+    {
+        using var app = StartedApp();
+        var group = Add(1, shape: PrefabType.Invisible);
+        Assert.False(ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePosition(1, false, out var size, out var middle));
+        Assert.Equal((Vector3.One, Vector3.Zero), (size, middle));
+        Assert.Contains("Error during ComputeExtremitiesElementAndSubElements. elementId: 1", Messages(LogType.Error));
+        Assert.False(ElementCubicSizeComputer.ComputeModelCubicSize(group, false, out size, out _));
+        Assert.Equal(Vector3.Zero, size);
+        Assert.False(ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePosition(9, false, out size, out _));
+        Assert.Contains("elementId 9 does not exist", Messages(LogType.Error));
+        Assert.False(ElementCubicSizeComputer.ComputeSize(new List<Vector3>(), new List<Vector3>(), out size, out _));
+        Assert.Contains("no extremities. extremitiesPositionsForSize is empty", Messages(LogType.Error));
+
+        var parent = Add(2, size: new Vector3(2f, 1f, 1f));
+        Add(3, 2, new Vector3(0f, 1f, 0f), Vector3.One);
+        Assert.Equal(2.4f, VolumeComputer.ComputeVolume(parent), 4);
+        Assert.Equal(1f, VolumeComputer.ComputeVolume(new GeneratedElement { id = 77 }));
+    }
 }

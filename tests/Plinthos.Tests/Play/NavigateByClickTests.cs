@@ -146,6 +146,30 @@ public class NavigateByClickTests
         Assert.False(behaviors.isBehaviorsPanelOpen);
     }
 
+    [Fact]
+    public void In_the_plain_navigate_mode_a_tap_on_a_walking_model_selects_it_in_the_select_and_move_mode()
+    {
+        using var app = NavigatingTheFirstCube(out var cube, out var box);
+        app.Tap(ScreenOf(new Vector3(-4f, 0f, -6f)));
+        app.Step(3);
+        Assert.True(Agents.Agents.ContainsKey(box.Id));
+
+        ToolModeSelector.Instance.SetNavigationMode();
+        Assert.True(ToolModesManager.Instance.CurrentToolModeType == ToolModeType.Navigation);
+        Assert.False(box.IsSelected);
+        app.StepSeconds(1f);
+        // The ground only looks: the mode stays and nothing is selected.
+        app.Tap(ScreenOf(new Vector3(4f, 0f, 2f)));
+        app.Step();
+        Assert.Equal(ToolModeType.Navigation, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Empty(SelectedElements.Instance.GetActiveSelectedElements());
+
+        app.Tap(ScreenOf(cube.PivotObject.Transform.Position));
+        app.Step();
+        Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.NotEmpty(SelectedElements.Instance.GetActiveSelectedElements());
+    }
+
     private static string NavigateByClickDestination() => string.Join(",", NavMeshAgentsManager.Instance.Agents.Values.Select(a => a.Agent.Destination));
 
     [Theory]

@@ -46,4 +46,34 @@ public class RotationAnimationPanelTests
         app.Step();
         Assert.False(Find(RotationAnimationPanelBuilder.PanelName).ActiveSelf);
     }
+
+    [Fact]
+    public void Selecting_an_element_fills_the_panel_from_its_animation_without_adding_an_undo_step()
+    {
+        using var app = Editor();
+        var door = SceneElements.Add(new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 0.1f), Quaternion.Identity);
+        var plain = SceneElements.Add(new Vector3(3f, 1f, 0f), Vector3.One, Quaternion.Identity);
+        SelectedElements.Instance.SelectElement(door.id, true, false, "test");
+        Tap(ButtonId.ShowRotationAnimationConfigPanel);
+        app.Step();
+        Click("RotationAnimationDoorMode");
+        Click("RotationAnimationAxisY");
+        Click(RotationAnimationPanelBuilder.CreateName);
+        app.Step();
+        var panel = AnimationsManager.Instance.RotationAnimationsConfigPanel;
+
+        // Another element: the panel goes back to the defaults of none.
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        SelectedElements.Instance.SelectElement(plain.id, true, false, "test");
+        Click("RotationAnimation360Mode");
+        Click("RotationAnimationAxisX");
+        app.Step();
+        int commands = Plinthos.Commands.CommandsManager.Instance.Commands.Count;
+
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        SelectedElements.Instance.SelectElement(door.id, true, false, "test");
+        app.Step();
+        Assert.Equal((RotationAnimationMode.Door, DimensionType.Y), (panel.CurrentRotationAnimationMode, panel.CurrentAxis));
+        Assert.Equal(commands, Plinthos.Commands.CommandsManager.Instance.Commands.Count);
+    }
 }

@@ -164,6 +164,30 @@ public class ShooterGameTests
     }
 
     [Fact]
+    public void The_pause_panel_restarts_a_new_game_in_the_editor_and_goes_home_to_the_main_menu()
+    {
+        using var app = StartGame(new TestApp());
+        app.StepSeconds(3.05f);
+        app.Click(FieldNames.TopLeftPauseButton);
+        var panels = ShootersManager.Instance.GamePausedMB;
+        Assert.True(panels.IsPausePanelShown);
+        app.Click(ShooterBuilder.PauseRestartButtonName);
+        Assert.True(ShootersManager.Instance.IsOn);
+        Assert.False(ShootersManager.Instance.IsPaused);
+        Assert.False(panels.IsPausePanelShown);
+        Assert.False(panels.IsGameOverPanelShown);
+        Assert.Equal("1:00", TimeShown(app));
+        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+
+        app.Click(FieldNames.TopLeftPauseButton);
+        app.Click(ShooterBuilder.PauseHomeButtonName);
+        Assert.False(ShootersManager.Instance.IsOn);
+        Assert.False(panels.IsPausePanelShown);
+        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void The_game_hides_the_editing_buttons_while_it_is_on()
     {
         using var app = StartGame(new TestApp());

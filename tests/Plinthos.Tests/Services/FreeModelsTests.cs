@@ -123,6 +123,39 @@ public class FreeModelsTests
     }
 
     [Fact]
+    public void After_the_reward_picture_the_view_is_the_models_own_and_the_users_elements_are_the_active_set_with_the_help_world_empty()
+    {
+        using var app = new TestApp(returningUser: true);
+        app.Step(2);
+        var free = FreeModelsManager.Instance;
+        app.TimeCheck.Answer = FakeTimeCheckTransport.Online(Day1);
+        app.StepSeconds(2.1f);
+        // Something a lesson left in the help world.
+        var leftover = new Plinthos.Engine.Scene.GameObject("LessonLeftover");
+        leftover.Transform.SetParent(GeneratedElementsTransformGetter.Instance.HelpWorldTransform, false);
+        Assert.True(free.LoadDailyRewardModelIfAvailable(false));
+        var camera = app.Scene.FindObjectOfType<Plinthos.CameraControl.MainCamera>();
+        var framing = camera.GetCameraData();
+
+        // The view is moved while the picture waits out its pause; the model's framing comes back after it.
+        app.Step();
+        camera.LoadCameraPositionAndAngle(new CameraData
+        {
+            Position = framing.Position + new System.Numerics.Vector3(7f, 3f, -5f),
+            RotationContainer = framing.RotationContainer,
+            RotationCamera = framing.RotationCamera,
+        }, FileVersion.V00009);
+        app.StepSeconds(Plinthos.Files.Pictures.ScreenshotButtonsHandler.RewardPauseSeconds + 0.2f);
+
+        Assert.Equal(QuestionTag.WelcomeRewardMessage, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+        Assert.True(System.Numerics.Vector3.Distance(framing.Position, camera.GetCameraData().Position) < 1e-3f);
+        Assert.True(GeneratedElementsManager.Instance.UseNormalElements);
+        Assert.True(leftover.IsDestroyed || leftover.Transform.Parent == null);
+        Assert.Empty(GeneratedElementsManager.Instance.HelpAnimationsElements);
+        Assert.NotEmpty(GeneratedElementsManager.Instance.GetActiveElements());
+    }
+
+    [Fact]
     public void One_free_model_a_trusted_day_across_restarts_and_none_while_offline()
     {
         var app = new TestApp(returningUser: true);

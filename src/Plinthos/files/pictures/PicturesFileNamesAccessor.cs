@@ -1,3 +1,4 @@
+using Plinthos.Core;
 using Plinthos.Engine.Core;
 
 namespace Plinthos.Files.Pictures;
@@ -18,7 +19,17 @@ public static class PicturesFileNamesAccessor
         if (!Directory.Exists(root) && !DirectoriesHelpers.CreateDirectory(root)) return root;
         string folder = Path.Combine(root, fromModels ? ModelsThumbnailFolder : SavedCreationsThumbnailFolder);
         if (!Directory.Exists(folder)) DirectoriesHelpers.CreateDirectory(folder);
+        if (Constants.ShouldCreateLanguageFolders)
+            foreach (var language in Enum.GetValues<LanguageType>()) CreateLanguageFolder(folder, language);
         return folder;
+    }
+
+    /// <summary>The sub-folder of a thumbnail folder for one interface language (the store pictures of that language), made when missing.</summary>
+    public static string CreateLanguageFolder(string thumbnailFolder, LanguageType language)
+    {
+        string path = Path.Combine(thumbnailFolder, language.ToString());
+        if (!Directory.Exists(path)) DirectoriesHelpers.CreateDirectory(path);
+        return path;
     }
 
     public static bool GetPicturesModelsFolderPathCreateFolderIfNeeded(out string path) => GetPersistentPathCreateFolderIfNeeded(ModelsPicturesFolder, out path);

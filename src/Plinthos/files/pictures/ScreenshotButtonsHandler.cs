@@ -33,6 +33,30 @@ public class ScreenshotButtonsHandler : BaseBehaviour
     /// <summary>The selection saved at the start of the latest capture, selected again after it.</summary>
     public List<GeneratedElement> activeSelectedElements = new();
 
+    /// <summary>The developer's store-picture buttons (shown only with their switch on), and the caption over a store picture.</summary>
+    public Engine.Scene.GameObject ScreenshotButtonsContainer, ScreenshotTextContainerGO, ScreenshotStandardTextGO;
+
+    /// <summary>The caption's two text fields: a rich one and a plain one.</summary>
+    public Engine.UI.Text ScreenshotRichText, ScreenshotStandardText;
+
+    /// <summary>Before a store picture: the developer buttons go, the caption shows over the view.</summary>
+    public void Prepare(string text, Core.LanguageType languageType)
+    {
+        ScreenshotButtonsContainer?.SetActive(false);
+        ScreenshotTextContainerGO?.SetActive(true);
+        ScreenshotStandardTextGO?.SetActive(true);
+        // The caption's writing direction is the language's: it was made current just before.
+        foreach (var field in new[] { ScreenshotRichText, ScreenshotStandardText })
+            if (field != null) field.Value = text ?? "";
+    }
+
+    /// <summary>After the store pictures: the developer buttons again, no caption.</summary>
+    public void End()
+    {
+        ScreenshotButtonsContainer?.SetActive(Core.Constants.ShouldShowStoreScreenshotButtons);
+        ScreenshotTextContainerGO?.SetActive(false);
+    }
+
     /// <summary>Captures taken since the app started (diagnostics and tests).</summary>
     public int CapturesDone { get; private set; }
 
@@ -42,9 +66,12 @@ public class ScreenshotButtonsHandler : BaseBehaviour
     /// <summary>Starts a capture whose picture goes to the executor; returns at once.</summary>
     public void CaptureScreenShot(IOnTextureExecutor onTextureExecutor, bool isSquared)
     {
+        runningCaptures++;
         ScenesManager.Instance.ShowInGameScene(true);
         // A model given as a reward is pictured in the workshop; the world comes back after the picture.
         wasIn3DWorld = Services.FreeModelsManager.Instance.IsRewarding && Play.WorkshopToWorldSwitchGridManager.Instance.SetWorkShopIfIn3DWorld();
+        // The view the reward picture starts from (the model's own framing), given back after it.
+        if (Services.FreeModelsManager.Instance.IsRewarding) viewBeforeReward = MainCameraOrNull()?.GetCameraData();
         ToolModeSelector.Instance.SaveToolmodeType();
         // The selection is kept before the neutral mode, which lets go of an unlocked one.
         activeSelectedElements = SelectedElements.Instance.GetActiveSelectedElements();
@@ -101,6 +128,41 @@ public class ScreenshotButtonsHandler : BaseBehaviour
                 if (element != null && !element.isRemoved) element.Select(true, true);
             InfoManager.Instance.ShowInfoText();
             IsTakingScreenShot = false;
+            runningCaptures--;
+            RunWhenIdle();
+        }
+    }
+
+    // Captures begun and not ended yet (an executor may begin the next one before its own routine ends).
+    private int runningCaptures;
+    private readonly Queue<Action> whenIdle = new();
+
+    /// <summary>Whether no capture is under way.</summary>
+    public bool IsIdle => runningCaptures <= 0;
+
+    /// <summary>
+    /// Runs the action once no capture is under way: at once when none is, else as soon as the last one has
+    /// given the editor back. A capture asked for right after another (a load's own picture, then the
+    /// browser's) so starts from the editor as the user left it, not from the first one's neutral mode.
+    /// </summary>
+    public void WhenIdle(Action action)
+    {
+        if (action == null) return;
+        if (IsIdle)
+        {
+            action();
+            return;
+        }
+        whenIdle.Enqueue(action);
+    }
+
+    private void RunWhenIdle()
+    {
+        while (IsIdle && whenIdle.Count > 0)
+        {
+            var action = whenIdle.Dequeue();
+            try { action(); }
+            catch (Exception e) { Log.Exception(e); }
         }
     }
 
@@ -110,6 +172,9 @@ public class ScreenshotButtonsHandler : BaseBehaviour
         if (!ToolModeTester.IsInNavigateByClickMode()) SelectedElements.Instance.DeselectSelectedElements(true);
         Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
         InGameUIHandler.Instance.ClearScreen();
+        var corner = PictureModelSelectionScene.Current;
+        cornerButtonWasShown = corner?.CornerPictureButton?.ActiveSelf == true;
+        corner?.DisplayCornerPicture(false);
         Help.HelpTutoFieldDisplayer.Instance.HideTutorialButtons();
         Help.UserGuideManager.Instance.HideModelTemporarily();
         ScenesManager.Instance.InGameManagerMB?.HideEnergyBar();
@@ -118,6 +183,14 @@ public class ScreenshotButtonsHandler : BaseBehaviour
     /// <summary>Puts the interface back after the picture.</summary>
     public void DisplayButtons()
     {
+        var corner = PictureModelSelectionScene.Current;
+        if (corner != null && corner.IsCornerPictureUsed)
+        {
+            corner.DisplayCornerPictureIfUsed();
+            // Its close button comes back as it was before the picture.
+            if (cornerButtonWasShown) corner.CornerPictureButton?.SetActive(true);
+        }
+        cornerButtonWasShown = false;
         InfoManager.Instance.HideAll(false);
         InGameUIHandler.Instance.UnClearScreen();
         Help.HelpTutoFieldDisplayer.Instance.DisplayOrHideTutorialButtons();
@@ -125,14 +198,30 @@ public class ScreenshotButtonsHandler : BaseBehaviour
         ScenesManager.Instance.InGameManagerMB?.UpdateEnergyBarVisibility();
     }
 
+    private bool cornerButtonWasShown;
+
+    private static CameraControl.MainCamera MainCameraOrNull() => Engine.Scene.SceneGraph.Current?.FindObjectOfType<CameraControl.MainCamera>();
+    private Model.CameraData viewBeforeReward;
+
     /// <summary>
-    /// After a reward model's picture: the 3D world again if the capture left it, and the new model selected in
-    /// the browser. (The model is opened as the current creation, so the camera and lights are already its own.)
+    /// After a reward model's picture: the view it was taken from, the user's elements as the active set with
+    /// the help world emptied (a lesson may have been showing), the 3D world again if the capture left it, the
+    /// new model selected in the browser and the creation's own lights.
     /// </summary>
     public void ResetWorld()
     {
+        // The reward model is opened as the current creation: the view to go back to is the one the picture
+        // started from (its own framing), not a view kept from before.
+        var camera = MainCameraOrNull();
+        if (camera != null && viewBeforeReward != null) camera.LoadCameraPositionAndAngle(viewBeforeReward, FileVersion.V00009);
+        viewBeforeReward = null;
+        var animations = Help.AnimationInitializer.Instance;
+        animations.UseGeneratedElements(true);
         if (wasIn3DWorld) Play.WorkshopToWorldSwitchGridManager.Instance.SwitchTo3DWorld();
         wasIn3DWorld = false;
+        GeneratedElementsManager.Instance.ClearAnimationGeneratedElements();
+        animations.DeleteAndRecreateHelpWorld();
         ScenesManager.Instance.InventoryMB?.SelectNewModel();
+        animations.ReloadLightingAfterAnimationEnded();
     }
 }

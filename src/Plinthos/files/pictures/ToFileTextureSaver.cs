@@ -136,6 +136,7 @@ public sealed class ToFileTextureSaver : IOnTextureExecutor
     private void CommonEnding()
     {
         AdvertisementsManagerMB.isRewarding = false;
+        NavigateElementByClickHighlighter.Instance.AddHighlightingIfNavByClick();
         ScenesManager.Instance.RedirectTo(sceneToRedirect, false);
     }
 
@@ -208,6 +209,13 @@ public sealed class ToFileTextureSaver : IOnTextureExecutor
         string name = GetThumbFileName(fileNameSource);
         if (name.Length == 0) return "";
         string folder = PicturesFileNamesAccessor.GetOrCreateSmallPicturesFolderPath(fromModels);
-        return Directory.Exists(folder) ? FileNameAndLocationManager.Join(folder, name) : "";
+        // A store picture is named "<language>/<name>": it goes into that language's sub-folder, and nowhere else.
+        int slash = name.IndexOf('/');
+        if (slash > 0 && Enum.TryParse<Core.LanguageType>(name[..slash], out var language) && language.ToString() == name[..slash])
+        {
+            folder = FileNameAndLocationManager.Join(folder, name[..slash]);
+            name = name[(slash + 1)..];
+        }
+        return folder.Length > 0 && Directory.Exists(folder) ? FileNameAndLocationManager.Join(folder, name) : "";
     }
 }

@@ -55,7 +55,7 @@ public static class InventoryPanelBuilder
     {
         var panelObject = m.InventoryBrowserGO;
         var panel = panelObject.GetComponent<InventoryMB>();
-        panelObject.AddComponent<OpenAsSaveAsScene>();
+        var openSave = panelObject.AddComponent<OpenAsSaveAsScene>();
         var loader = panelObject.AddComponent<CreationsListLoader>();
         bool portrait = layout == ScreenLayout.Portrait;
         var canvas = portrait ? new Vector2(ScreensBuilder.LandscapeReferenceResolution.Y, ScreensBuilder.LandscapeReferenceResolution.X)
@@ -214,6 +214,8 @@ public static class InventoryPanelBuilder
         var saveRect = panel.SaveButtonGO.GetComponent<RectTransform>();
         saveRect.SizeDelta = new Vector2(portrait ? inner : ActionWidth * 3f, ActionHeight);
         saveText.GameObject.GetComponent<RectTransform>().SizeDelta = new Vector2(saveRect.SizeDelta.X - 16f, ActionHeight - 8f);
+        openSave.OpenAsSaveAsButton = panel.SaveButtonGO;
+        openSave.OpenAsSaveAsIcon = OpenSaveIcon(saveRect, saveText);
 
         // The body between the bar and the bottom: sub-categories on the leading side, tiles beside them.
         float bodyTop = y;
@@ -467,5 +469,21 @@ public static class InventoryPanelBuilder
     {
         var localized = text.GameObject.GetComponent<UI.Localization.LocalizedText>();
         if (localized != null) localized.Enabled = false;
+    }
+    // The main button's picture on its leading side says whether it opens or saves; the text keeps the rest.
+    private static Image OpenSaveIcon(RectTransform button, Text text)
+    {
+        const float side = ActionHeight - 24f, margin = 12f;
+        var rect = UiKit.Placed(button.Transform, UI.ButtonsIconsPreparer.OpenSaveButtonName + "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
+            new Vector2(margin + side * 0.5f, 0f), new Vector2(side, side));
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = EditorFieldsBuilder.LoadIcon(IconsLocations.FileSaveIcon);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        var textRect = text.GameObject.GetComponent<RectTransform>();
+        float shift = margin + side;
+        textRect.SizeDelta = new Vector2(button.SizeDelta.X - 16f - shift, textRect.SizeDelta.Y);
+        textRect.AnchoredPosition += new Vector2(shift * 0.5f, 0f);
+        return image;
     }
 }

@@ -44,6 +44,7 @@ public static class MainMenuScreenBuilder
     public const string NewMapButtonName = "NewMapButton";
     public const string NewWithGuideButtonName = "NewWithGuideButton";
     public const string VersionTextName = "MainMenuVersionText";
+    public const string BackgroundPictureName = "MainMenuBackgroundPicture";
 
     /// <summary>The names of the four topic buttons.</summary>
     public static readonly string[] TopicButtonNames = { "Topic1Button", "Topic2Button", "Topic3Button", "Topic4Button" };
@@ -54,6 +55,14 @@ public static class MainMenuScreenBuilder
     {
         var screen = m.MainMenuSceneGO;
         var menu = screen.GetComponent<MainMenu>();
+        // The menu's own picture behind everything, under the same soft dimming as other screens.
+        var background = m.GameObject.GetComponent<Files.BackgroundManager>();
+        var picture = UiKit.Backdrop(screen.Transform, BackgroundPictureName, Engine.Rendering.Color.White);
+        if (background != null)
+        {
+            background.MenuBackground = picture;
+            background.SetMenuBackground();
+        }
         UiKit.Backdrop(screen.Transform, "MainMenuBackdrop", UiKit.Scrim);
         var card = UiKit.Card(screen.Transform, CardName, 400f);
         UiControls.WideTitle(card, TitleName, "AppTitle");

@@ -40,10 +40,66 @@ public static class PictureScreensBuilder
         BuildBackgroundScreen(m, manager);
         BuildChooser(m);
         BuildSample(scene, m);
+        BuildStorePictures(m);
         BuildShareScreen(m);
         TexturesPanelBuilder.Build(m);
         // The open in-game menu stays drawn over every field of the editor, these included.
         scene.FindAll(EditorScreenBuilder.InGameMenuName).FirstOrDefault()?.Transform.SetAsLastSibling();
+    }
+
+    public const string StorePictureButtonsName = "ScreenshotButtonsContainer";
+    public const string StorePictureCaptionName = "ScreenshotTextContainer";
+    public const string StorePictureStandardTextName = "ScreenshotStandardText";
+
+    /// <summary>The name of the developer's button that takes store picture <paramref name="index"/> (1 to 6).</summary>
+    public static string StorePictureButtonName(int index) => "StorePicture" + index + "Button";
+
+    // The store pictures' caption: a band across the top of the view with the caption in large white letters; and
+    // the developer's row of buttons (one per picture, the interface hidden or kept), shown only with its switch on.
+    private static void BuildStorePictures(InGameManagerMB m)
+    {
+        var handler = m.GameObject.GetComponent<ScreenshotButtonsHandler>();
+        if (handler == null) return;
+        var band = new GameObject(StorePictureCaptionName, m.GameSceneGO.Transform);
+        var rect = band.AddComponent<RectTransform>();
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(1f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(0f, UiKit.ButtonSide * 2f);
+        var shade = band.AddComponent<Image>();
+        shade.Color = new Color(0.05f, 0.1f, 0.18f, 0.55f);
+        shade.RaycastTarget = false;
+        var rich = UiKit.Label(band.Transform, "ScreenshotRichText", "", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
+            new Vector2(UiKit.CardWidth * 1.4f, UiKit.ButtonSide * 1.6f), 64, Color.White, TextAlignment.MiddleCenter, FontStyle.Bold);
+        rich.RichText = true;
+        rich.GameObject.SetActive(false);
+        var plain = UiKit.Label(band.Transform, StorePictureStandardTextName, "", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
+            new Vector2(UiKit.CardWidth * 1.4f, UiKit.ButtonSide * 1.6f), 64, Color.White, TextAlignment.MiddleCenter, FontStyle.Bold);
+        plain.RichText = false;
+        handler.ScreenshotTextContainerGO = band;
+        handler.ScreenshotStandardTextGO = plain.GameObject;
+        handler.ScreenshotRichText = rich;
+        handler.ScreenshotStandardText = plain;
+        band.SetActive(false);
+
+        const int pictures = 6;
+        float side = UiKit.ButtonSide * 0.8f, gap = UiKit.ButtonGap;
+        int count = pictures + 2;
+        var row = UiKit.Placed(m.GameSceneGO.Transform, StorePictureButtonsName, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
+            new Vector2(0f, -UiKit.ButtonSide * 1.2f), new Vector2(count * side + (count - 1) * gap, side));
+        for (int i = 0; i < count; i++)
+        {
+            int index = i + 1;
+            string name = i < pictures ? StorePictureButtonName(index) : i == pictures ? "StorePictureHideUIButton" : "StorePictureKeepUIButton";
+            var cell = UiKit.Placed(row.Transform, name, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(i * (side + gap), 0f), new Vector2(side, side));
+            Action act = i < pictures ? () => Files.ScreenShotManager.Instance.Screenshot(index)
+                : i == pictures ? () => UI.GameSceneButtonsMB.HideUIDuringScreenshot = true
+                : () => UI.GameSceneButtonsMB.HideUIDuringScreenshot = false;
+            var button = UiKit.TextButton(cell, "", UiKit.ButtonStyle.Secondary, act);
+            button.GameObject.GetComponentInChildren<Text>().Value = i < pictures ? index.ToString(System.Globalization.CultureInfo.InvariantCulture) : i == pictures ? "UI-" : "UI+";
+        }
+        handler.ScreenshotButtonsContainer = row.GameObject;
+        row.GameObject.SetActive(Core.Constants.ShouldShowStoreScreenshotButtons);
     }
 
     public const string ShareFolderButtonName = "ShareShowFolderButton";

@@ -21,6 +21,8 @@ public static class PrecisionPanelBuilder
     public const string StepUpName = "StepIncreaseValueButton";
     public const string StepTextName = "StepValueText";
     public const string UnitSwitchName = "UnitSwitchButton";
+    public const string StepEditName = "StepEditButton";
+    public const string StepFieldName = "StepValueField";
     public const string SizeCardName = "CreationSizeCard";
     public const string SizeUnitName = "CreationSizeUnitButton";
     public const string SizeCardButtonName = "CreationSizeCardButton";
@@ -37,7 +39,7 @@ public static class PrecisionPanelBuilder
         var host = scene.FindAll(FieldNames.StepForEditingPanel).FirstOrDefault();
         if (panel == null || host == null) return;
         float side = UiKit.ButtonSide * 0.8f, gap = UiKit.ButtonGap * 0.5f;
-        float width = side * 4f + side * 1.8f + gap * 5f;
+        float width = side * 5f + side * 1.8f + gap * 6f;
         var row = UiKit.Placed(host.Transform, RowName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, StepRowPlacer.Height(false)),
             new Vector2(width, side));
         row.GameObject.AddComponent<StepRowPlacer>().Row = row;
@@ -74,6 +76,25 @@ public static class PrecisionPanelBuilder
         var unitLabel = UiKit.Label(unit.Transform, UnitSwitchName + "Label", panel.UnitText, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
             new Vector2(side, side), 26, Color.White);
         panel.UnitLabels.Add(unitLabel);
+
+        // The step is typed on demand: a field over the value while the user types, gone again afterwards, so the
+        // drags that start behind the value still reach the handles.
+        var edit = SmallButton(row, StepEditName, ref x, side, gap, null);
+        UiKit.Stroke(edit, "Caret", new Vector2(0.5f), 0.5f, false);
+        UiKit.Stroke(edit, "CaretTop", new Vector2(0.5f, 0.75f), 0.22f, true);
+        UiKit.Stroke(edit, "CaretBottom", new Vector2(0.5f, 0.25f), 0.22f, true);
+        var (stepField, stepFieldBack) = UiControls.Field(valueRect.Transform, StepFieldName, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
+            new Vector2(side * 1.8f, side), null, FieldCharacters);
+        stepFieldBack.Shadow = false;
+        stepField.TextComponent.MaxSize = stepField.TextComponent.FontSize = 24;
+        stepField.ReplaceOnFirstKey = true;
+        stepField.GameObject.SetActive(false);
+        var typing = edit.GameObject.AddComponent<StepFieldEditor>();
+        typing.Panel = panel;
+        typing.Field = stepField;
+        typing.EditButton = edit;
+        edit.OnClick.AddListener(typing.StartTyping);
+        stepField.OnEndEdit = typing.EndTyping;
 
         stepView.Toggle = toggle.GetComponent<Image>();
         panel.SteppingSwitched += on => stepView.Refresh();
@@ -214,6 +235,44 @@ public class SizeCardPlacer : BaseBehaviour
         if (Card.GameObject.ActiveSelf != show) Card.GameObject.SetActive(show);
         var image = Opener.GameObject.GetComponent<Image>();
         var colour = IsOpen ? UiKit.Accent : UiKit.ButtonBackground;
+        if (image != null && image.Color != colour) image.Color = colour;
+    }
+}
+
+/// <summary>
+/// Typing the step of the handle views: the edit button puts a field over the step, which takes the first key as a
+/// new value; Return or a tap elsewhere hands the text to the panel, which keeps a value of its table's range, and the
+/// field goes away. The button does nothing while stepping is off, since the step is not used then.
+/// </summary>
+public class StepFieldEditor : BaseBehaviour
+{
+    public PrecisionPanelMB Panel;
+    public InputField Field;
+    public Button EditButton;
+
+    public bool IsTyping => Field != null && Field.GameObject.ActiveSelf;
+
+    public void StartTyping()
+    {
+        if (Panel == null || Field == null || !Panel.IsStepUsed) return;
+        Plinthos.UI.Sounds.SoundsController.Instance.PlayClickSound();
+        Field.GameObject.SetActive(true);
+        Field.SetTextWithoutNotify(Panel.GetFieldText(PrecisionPanelMB.StepIndex2));
+        Field.Focus();
+    }
+
+    public void EndTyping(string text)
+    {
+        if (!IsTyping) return;
+        Field.GameObject.SetActive(false);
+        Panel.OnUpdateStep(text);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (EditButton == null || Panel == null) return;
+        var image = EditButton.GameObject.GetComponent<Image>();
+        var colour = Panel.IsStepUsed ? UiKit.ButtonBackground : UiKit.ButtonBackground * new Color(1f, 1f, 1f, 0.45f);
         if (image != null && image.Color != colour) image.Color = colour;
     }
 }

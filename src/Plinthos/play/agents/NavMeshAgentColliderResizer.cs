@@ -9,7 +9,7 @@ public static class NavMeshAgentColliderResizer
     public static bool UpdateColliderSizeBasedOnSize(ElementAgent agent)
     {
         if (agent?.Agent == null || agent.Element == null) return false;
-        if (!ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePosition(agent.Element.Id, false, out var size, out _)) return false;
+        if (!ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePositionAndSetTopParent(agent.Element.Id, true, out var size, out _)) return false;
         agent.Agent.Radius = Math.Max(0.05f, Math.Max(size.X, size.Z) * 0.5f);
         agent.Agent.Height = size.Y;
         return true;

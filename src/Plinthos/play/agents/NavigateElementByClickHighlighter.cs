@@ -154,7 +154,7 @@ public sealed class NavigateElementByClickHighlighter
     public static float ComputeCircleCoeffSize(int topElementId, out Vector3 modelSize)
     {
         if (!Store.ExistElement(topElementId, true, false)) Log.Error("Unexpected topElement " + topElementId + " does not exist");
-        if (!ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePosition(topElementId, true, out modelSize, out _))
+        if (!ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePositionAndSetTopParent(topElementId, true, out modelSize, out _))
         {
             Log.Error("Expected could not compute size");
             modelSize = Vector3.One;

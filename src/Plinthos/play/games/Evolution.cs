@@ -29,7 +29,7 @@ public sealed partial class Item
     public bool ComputeModelSize(out Vector3 size)
     {
         size = Vector3.Zero;
-        return TopElement != null && ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePosition(Id, true, out size, out _);
+        return TopElement != null && ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePositionAndSetTopParent(Id, true, out size, out _);
     }
 }
 

@@ -217,32 +217,30 @@ public sealed class ShootersManager
 
     public void PauseButton()
     {
-        SoundsController.Instance.PlayClickSound();
-        if (!IsOn) return;
-        Pause();
-        GamePausedMB?.ShowPausePanel(true);
+        if (GamePausedMB != null) GamePausedMB.PauseButtonAction();
+        else if (IsOn) Pause();
     }
 
     public void ResumeButton()
     {
-        SoundsController.Instance.PlayClickSound();
-        if (!IsOn) return;
-        Resume();
-        GamePausedMB?.ShowPausePanel(false);
+        if (GamePausedMB != null) GamePausedMB.ResumeButtonAction();
+        else if (IsOn) Resume();
     }
 
     public void RestartButton()
     {
-        SoundsController.Instance.PlayClickSound();
-        Stop();
-        InitMiniShooterGame();
-        GamePausedMB?.HideAll();
+        if (GamePausedMB != null) GamePausedMB.RestartButtonAction();
+        else
+        {
+            Stop();
+            InitMiniShooterGame();
+        }
     }
 
     public void HomeButton()
     {
-        SoundsController.Instance.PlayClickSound();
-        LeaveToMainMenu();
+        if (GamePausedMB != null) GamePausedMB.GoHomeButtonAction();
+        else LeaveToMainMenu();
     }
 
     public void StopShooterButton()
@@ -254,8 +252,12 @@ public sealed class ShootersManager
 
     private void LeaveToMainMenu()
     {
+        if (GamePausedMB != null)
+        {
+            GamePausedMB.GoHome();
+            return;
+        }
         Stop();
-        GamePausedMB?.HideAll();
         GameScreens.ReinitWithoutCreation.Value();
         GameScreens.ShowMainMenu.Value();
     }
@@ -269,7 +271,7 @@ public sealed class ShootersManager
         else
         {
             Pause();
-            GamePausedMB?.ShowPausePanel(true);
+            GamePausedMB?.ShowPauseScene();
         }
         return true;
     }

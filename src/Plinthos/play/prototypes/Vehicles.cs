@@ -236,7 +236,7 @@ public sealed class CharacterMovementsMB : BaseBehaviour
         var go = first.PivotObject;
         var movements = go.AddComponent<CharacterMovementsMB>();
         go.AddComponent<CharacterController>().StepOffset = 0.7f;
-        if (!ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePosition(first.id, true, out var size, out _))
+        if (!ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePositionAndSetTopParent(first.id, true, out var size, out _))
         {
             Log.Error("Could not compute model size of " + first.id);
             return movements;

@@ -8,6 +8,8 @@ public sealed class NavigateMode : ToolMode
 {
     public NavigateMode() : base(ToolModeType.Navigation, "NavigateModeButtonB", ActionType.NavigationButton, false) => ButtonName2 = "NavigateModeButtonR";
 
+    public override void DefineSpecificTouchs() => Handlers.SetShortClickExecutor(new Touch.NavigationShortClickExecutor());
+
     public override void OnModeActivatedSpecific(bool comeFromPreviousModeReactivate, bool shouldDeselect)
     {
         base.OnModeActivatedSpecific(comeFromPreviousModeReactivate, shouldDeselect);

@@ -171,7 +171,7 @@ public class QuestionUIManager : BaseBehaviour
     {
         CurrentIconType = iconType;
         if (Icon != null && Icon.GetComponent<Image>() is { } square) square.Color = MessageIcons.BackgroundColor(iconType);
-        if (IconPicture != null) IconPicture.Texture = MessageIcons.Get(iconType);
+        ButtonsIconsManager.Instance.SetMessageIcon(iconType);
     }
 
     protected override void Update()

@@ -112,5 +112,5 @@ public sealed class TextureButtonsGenerator
     }
 
     public void UpdateMaterialSetTexture(GeneratedElement element, int index) =>
-        TextureAccessor.SetTexture(element, index, Panel?.UseOriginalColor ?? true);
+        TextureAccessor.Instance.SetTexture(element, index, Panel?.UseOriginalColor ?? true);
 }
