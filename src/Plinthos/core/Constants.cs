@@ -42,6 +42,10 @@ public static class Constants
     public static readonly bool ReplacementIsActive = false;
     /// <summary>A developer's switch: walkers go at 10 m/s instead of 1.8.</summary>
     public static readonly bool TurboSpeed = false;
+    /// <summary>A developer's switch: each walker draws the corners of its path.</summary>
+    public static readonly bool UsePathLines = false;
+    /// <summary>A developer's switch for a terrain of another size: positions and the camera are then not kept inside the 200 m one.</summary>
+    public static readonly bool UseNewTerrain = false;
     /// <summary>When on, the configuration file is never written.</summary>
     public static readonly bool TestWithoutSavingConfiguration = false;
     public static readonly bool UseCurrentCreationScene = false;

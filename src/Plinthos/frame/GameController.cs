@@ -165,6 +165,7 @@ public class GameController : BaseBehaviour
         Step("ShowMainMenuAndWelcomeBack");
         ScenesManager.Instance.ShowMainMenu();
         MessagesManager.Instance.DisplayWelcomeBackMessage();
+        if (Core.Constants.TestCategories) Menus.InventoryCategoriesTextsManager.TestCategoriesTexts();
         Step("HandleUpgradedVersion");
         UpgradeManager.Instance.HandleUpgradedVersion();
     }

@@ -204,20 +204,15 @@ public partial class InGameManagerMB
     public string TerrainHeightText => TerrainHeightField.Instance.Text;
 
     /// <summary>
-    /// A random point on the terrain between two corners (x and z), at the terrain's height there; false with the
-    /// error "Cannot get terrain position" when there is no terrain under it.
+    /// A random point of the terrain inside a rectangle given as fractions (0..1) of its extent on x and z, on
+    /// elements too, at world heights from −25 to 25; false with the error "Cannot get terrain position" when none
+    /// is found.
     /// </summary>
     public bool GetTerrainRandomPosition(Vector2 bottomLeft, Vector2 topRight, out Vector3 position)
     {
-        float x = EngineRandom.Range(MathF.Min(bottomLeft.X, topRight.X), MathF.Max(bottomLeft.X, topRight.X));
-        float z = EngineRandom.Range(MathF.Min(bottomLeft.Y, topRight.Y), MathF.Max(bottomLeft.Y, topRight.Y));
-        if (TerrainPositionHelper.GetTerrainHeight(new Vector3(x, 0f, z), false, out float height))
-        {
-            position = new Vector3(x, height, z);
+        if (TerrainPositionHelper.ComputeRandomPositionOnTerrain(Play.World.SceneTerrain.Current, false, out position, bottomLeft, topRight, -1f, 1f))
             return true;
-        }
         Log.Error("Cannot get terrain position");
-        position = default;
         return false;
     }
 

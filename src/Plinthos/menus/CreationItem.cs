@@ -72,6 +72,7 @@ public class CreationItem : BaseBehaviour
     public void OnOpenSaveClick()
     {
         if (AnimationPlayer.Instance.isPlaying || Item == null) return;
+        AnimationStepsRecorder.Instance.RecordButtonClick(ButtonId.ModelButton);
         SoundsController.Instance.PlayClickSound();
         switch (Item.CreationFileType)
         {
@@ -82,7 +83,7 @@ public class CreationItem : BaseBehaviour
                 Commands.ReplaceManager.Instance.ReplaceIfShouldReplace(Item.Filename, Item.CreationFileType == CreationFileType.InventoryModel);
                 break;
             case CreationFileType.GetDailyModel:
-                Services.FreeModelsManager.Instance.LoadDailyRewardModelIfAvailable(false);
+                ScenesManager.Instance.MainMenuScene.DailyRewardClaimed();
                 break;
             case CreationFileType.Creation:
             case CreationFileType.GetExtraModel:

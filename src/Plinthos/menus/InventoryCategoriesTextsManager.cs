@@ -29,7 +29,11 @@ public static class InventoryCategoriesTextsManager
     /// A category's text as singular and plural: the two sides of exactly one pound sign, trimmed; any other
     /// text is both. <c>Root</c> without a pound sign is "All models".
     /// </summary>
-    public static void DefineCategory2Texts(CategoryType currentSubCategory, string text, out string categoryTextSingular, out string categoryTextPlural)
+    public static void DefineCategory2Texts(CategoryType currentSubCategory, string text, out string categoryTextSingular, out string categoryTextPlural) =>
+        DefineCategory2Texts(currentSubCategory, text, Core.Constants.TestCategories, out categoryTextSingular, out categoryTextPlural);
+
+    private static void DefineCategory2Texts(CategoryType currentSubCategory, string text, bool reportMissingDelimiter,
+        out string categoryTextSingular, out string categoryTextPlural)
     {
         categoryTextSingular = categoryTextPlural = (text ?? "").Trim();
         if (currentSubCategory == CategoryType.Root) categoryTextSingular = categoryTextPlural = Localized("AllModels");
@@ -39,6 +43,30 @@ public static class InventoryCategoriesTextsManager
             categoryTextSingular = parts[0].Trim();
             categoryTextPlural = parts[1].Trim();
         }
+        else if (reportMissingDelimiter)
+            Log.Info("Delimiter not found just once for category " + currentSubCategory + " in " + text + " strings.Length: " + parts.Length
+                + " language: " + LanguageManager.Instance.CurrentLanguage);
+    }
+
+    /// <summary>Languages the category-text check leaves out: the keys-only one and the right-to-left ones.</summary>
+    public static readonly IReadOnlyList<Core.LanguageType> skippedLanguages = new[] { Core.LanguageType.no, Core.LanguageType.ar, Core.LanguageType.fa };
+
+    /// <summary>
+    /// The developer's check of the category texts: in every language but the skipped ones, each category's text
+    /// is split and every one without exactly one pound sign is reported. The language in use comes back after it.
+    /// </summary>
+    public static void TestCategoriesTexts()
+    {
+        Log.Info("TestCategoriesTexts");
+        var languages = LanguageManager.Instance;
+        var before = languages.CurrentLanguage;
+        LanguageManager.ForEachLanguage(skippedLanguages.ToList(), language =>
+        {
+            languages.SetLanguage(language);
+            foreach (var category in Enum.GetValues<CategoryType>())
+                DefineCategory2Texts(category, CategoriesTextsManager.Instance.GetText(category, true, false), true, out _, out _);
+        });
+        languages.SetLanguage(before);
     }
 
     /// <summary>The plural shown on a category's button.</summary>

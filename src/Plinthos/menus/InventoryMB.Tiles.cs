@@ -116,6 +116,8 @@ public partial class InventoryMB
             if (CurrentModel != null && CurrentModel.Filename == item.Filename && models == IsSelectedItemAReward) CurrentModel.TileObject = tile;
             tile.GetComponent<CreationItem>()?.Init(item);
             if (models && item.Filename == boxBoy) BlueManModelItem = item;
+            // The first collected model is the tile that recorded lessons point at as the first model.
+            if (models && n == 0) UI.InGameUIHandler.Instance.FirstModelEntry = tile;
         }
         cullingDirty = true;
     }

@@ -43,6 +43,7 @@ public class OpenFilesListWithScroll : BaseBehaviour
     {
         if (ContentPanel == null || ButtonObjectPool == null || items == null) return;
         ButtonObjectPool.ReturnAllChildren(ContentPanel.Transform);
+        // The first model's tile that recorded lessons point at is the browser's, which shows (these lists stay out of sight).
         for (int i = 0; i < items.Count; i++) AddButton(items[i], i);
         ResizeRect();
     }
@@ -55,7 +56,12 @@ public class OpenFilesListWithScroll : BaseBehaviour
         tile.Transform.SetParent(ContentPanel.Transform, false);
         tile.Transform.LocalScale = Vector3.One;
         tile.GetComponent<CreationItem>()?.Init(item);
-        if (item.CreationFileType == CreationFileType.GetExtraModel) extraModelButtonGO = tile;
+        if (item.CreationFileType == CreationFileType.GetExtraModel)
+        {
+            extraModelButtonGO = tile;
+            // The advert buttons show it normally, or with its picture for a missing connection.
+            Engine.Scene.SceneGraph.Current?.FindObjectOfType<Services.AdvertisementsInternetButtonsMB>()?.SetExtraButton(tile);
+        }
         if (item.CreationFileType == CreationFileType.GetDailyModel) extraDailyModelButtonGO = tile;
     }
 

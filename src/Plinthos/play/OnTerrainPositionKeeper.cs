@@ -51,11 +51,10 @@ public sealed class OnTerrainPositionKeeper
     /// <summary>The container stays over the terrain: x and z within [-99, 99], y within [-100, 200].</summary>
     public void KeepCameraInTerrain()
     {
-        if (IsShooterOn) return;
+        if (IsShooterOn || Constants.UseNewTerrain) return;
         var container = Container;
         var p = container.Position;
-        float half = Constants.TerrainLength * 0.5f - 1f;
-        var kept = new Vector3(Math.Clamp(p.X, -half, half), Math.Clamp(p.Y, -100f, 200f), Math.Clamp(p.Z, -half, half));
+        var kept = KeepPositionInsideTerrain(p);
         if (kept != p) container.Position = kept;
     }
 
@@ -70,13 +69,18 @@ public sealed class OnTerrainPositionKeeper
         if (!mover.IsFlying) container.Position = new Vector3(position.X, floor + mover.CurrentHeightAboveFloor, position.Z);
     }
 
-    /// <summary>Margin kept from the terrain's edge.</summary>
-    public const float TerrainEdgeMargin = 1f;
-
-    /// <summary>The position with x and z brought back inside the terrain (a metre from its edge); y unchanged.</summary>
-    public static System.Numerics.Vector3 KeepPositionInsideTerrain(System.Numerics.Vector3 position)
+    /// <summary>
+    /// The position brought back over the terrain: x and z within a metre of its edge ([-99, 99]), y within
+    /// [-100, 200]. Unchanged with another terrain.
+    /// </summary>
+    public static Vector3 KeepPositionInsideTerrain(Vector3 position)
     {
-        float max = Constants.TerrainBorder - TerrainEdgeMargin;
-        return new System.Numerics.Vector3(Math.Clamp(position.X, -max, max), position.Y, Math.Clamp(position.Z, -max, max));
+        if (Constants.UseNewTerrain) return position;
+        float xz = Constants.TerrainBorder - Constants.TerrainMargin;
+        return new Vector3(InXZBorderLimitValue(position.X, xz), InVerticalLimitValue(position.Y), InXZBorderLimitValue(position.Z, xz));
     }
+
+    private static float InXZBorderLimitValue(float value, float limit) => Math.Clamp(value, -limit, limit);
+
+    private static float InVerticalLimitValue(float value) => Math.Clamp(value, -Constants.TerrainHeight, 2f * Constants.TerrainHeight);
 }

@@ -25,16 +25,17 @@ public static class TerrainPositionHelper
     }
 
     /// <summary>
-    /// Stands the model on the ground under it: its lowest point on the terrain in the 3D world, on the floor (height 0)
-    /// in the workshop; false when the model's size cannot be computed.
+    /// Stands the model on what lies under it (an element, or the ground): its lowest point comes to the contact.
+    /// A walking model's agent takes half the model's height as its height above the ground. False when no
+    /// ground position can be found for it.
     /// </summary>
     public static bool SetToGroundPosition(Model.GeneratedElement topElement)
     {
         if (topElement?.PivotObject == null) return false;
-        if (!Model.ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePosition(topElement.Id, false, out var size, out var middle)) return false;
-        GetTerrainHeight(middle, false, out float ground);
-        float bottom = middle.Y - size.Y * 0.5f;
-        topElement.PivotObject.Transform.Position += new Vector3(0f, ground - bottom, 0f);
+        if (!ComputeNewPositionFromContactWithGroundOrElement(topElement, true, out var newPosition, out var modelSize)) return false;
+        if (topElement.IsMoving(out _)) NavMeshAgentsUpdater.Instance.UpdateOffset(topElement.Id, modelSize.Y * 0.5f);
+        if (GetLowestPosition(topElement, true, out var lowest))
+            topElement.PivotObject.Transform.Position += new Vector3(0f, newPosition.Y - modelSize.Y * 0.5f - lowest.Y, 0f);
         return true;
     }
 
@@ -108,30 +109,141 @@ public static class TerrainPositionHelper
         return new Vector3(p.X, ground, p.Z);
     }
 
-    /// <summary>
-    /// A random point of the ground inside a rectangle (fractions of the terrain; the shooter's arena while that game is on), found by a ray straight down;
-    /// when asked, points on elements are refused. False when no point is found within the draws.
-    /// </summary>
-    public static bool ComputeRandomPositionOnTerrain(bool refusePositionOnOtherElement, out Vector3 position, System.Numerics.Vector2 bottomLeft,
-        System.Numerics.Vector2 topRight, int maxDraws)
+    /// <summary>Candidates a random search looks at before giving up.</summary>
+    public const int MaxTry = 30;
+
+    /// <summary>How far above the ground the walking surface may lie (kept for the surface's settings).</summary>
+    public const float NavMeshAboveGroundMaxHeight = 1f;
+
+    /// <summary>An altitude given as a fraction stands for this many metres.</summary>
+    public const float AltitudeScale = 25f;
+
+    /// <summary>The terrain's bounds in the world.</summary>
+    public readonly record struct TerrainInfo(float Left, float Right, float Top, float Bottom, float Width, float Length, float Height)
     {
-        const int floorAndElements = (1 << 9) | (1 << 10);
-        for (int i = 0; i < maxDraws; i++)
+        public override string ToString() =>
+            "Left: " + Left + " Right: " + Right + " Top: " + Top + " Bottom: " + Bottom + " Width: " + Width + " Length: " + Length + " Height: " + Height;
+    }
+
+    private static readonly AppStatic<TerrainInfo> terrainInfo = new(default);
+
+    /// <summary>The bounds of the last random search.</summary>
+    public static TerrainInfo LastTerrainInfo => terrainInfo.Value;
+
+    /// <summary>The terrain's bounds: its corner's x and z, its data's size.</summary>
+    public static TerrainInfo InitTerrainInfo(Engine.Terrain.Terrain terrain)
+    {
+        var corner = terrain.GetPosition();
+        var size = terrain.TerrainData?.Size ?? Vector3.Zero;
+        var info = new TerrainInfo(corner.X, corner.X + size.X, corner.Z + size.Z, corner.Z, size.X, size.Z, size.Y);
+        terrainInfo.Value = info;
+        return info;
+    }
+
+    /// <summary>A random point of the whole terrain, at world heights from −25 to 25.</summary>
+    public static bool ComputeRandomPositionOnTerrain(Engine.Terrain.Terrain terrain, bool refusePositionOnOtherElement, out Vector3 position) =>
+        ComputeRandomPositionOnTerrain(terrain, refusePositionOnOtherElement, out position, Vector2.Zero, Vector2.One, -1f, 1f);
+
+    /// <summary>A random point of the whole terrain for a tree, at world heights from 5 to 20.</summary>
+    public static bool ComputeTreeRandomPositionOnTerrain(Engine.Terrain.Terrain terrain, bool refusePositionOnOtherElement, out Vector3 position) =>
+        ComputeRandomPositionOnTerrain(terrain, refusePositionOnOtherElement, out position, Vector2.Zero, Vector2.One, 0.2f, 0.8f);
+
+    /// <summary>
+    /// A random point of the terrain's surface inside a rectangle (fractions 0..1 of the terrain on x and z; the
+    /// shooter's arena while that game is on), found by a ray from above. Points on elements are refused when asked,
+    /// and points outside the altitudes (fractions of 25 m) always. False after <see cref="MaxTry"/> candidates, or at
+    /// once when a candidate misses the ground (the terrain does not cover the rectangle).
+    /// </summary>
+    public static bool ComputeRandomPositionOnTerrain(Engine.Terrain.Terrain terrain, bool refusePositionOnOtherElement, out Vector3 position,
+        Vector2 bottomLeft, Vector2 topRight, float altitudeMin, float altitudeMax)
+    {
+        if (terrain == null)
         {
-            // While the shooter game is on, every placement lands in its arena.
-            var p = ShootersManager.Instance.IsOn ? ShootersModelsInstantiator.Instance.GetRandomPositionOnArena() : GetRandomPositionInArea(bottomLeft, topRight);
-            var from = new Vector3(p.X, Constants.TerrainLength + Constants.TerrainVerticalMargin, p.Z);
-            if (!Engine.Physics.Physics.Raycast(from, -Vector3.UnitY, out var hit, float.PositiveInfinity, floorAndElements))
+            position = Vector3.Zero;
+            Log.Error("terrain is null");
+            return false;
+        }
+        var info = InitTerrainInfo(terrain);
+        for (int i = 1; ; i++)
+        {
+            var candidate = ComputeRandomXZ(info, bottomLeft, topRight);
+            if (!GetPositionOnTerrainContact(candidate, true, out bool onElement, out var contact))
             {
-                position = p;
-                return true;
+                position = candidate;
+                Log.Error("Unexpected no hit. terrainRandomPosition: " + GraphicObjectsToString.VectorToString(position, "0.0", false)
+                    + " bottomLeft: " + bottomLeft + " topRight " + topRight);
+                position.Y = 100f;
+                return false;
             }
-            if (refusePositionOnOtherElement && hit.GameObject.Layer != Constants.FloorLayerId) continue;
-            if (hit.Point.Y < -25f || hit.Point.Y > 25f) continue;
-            position = hit.Point;
+            if (i > MaxTry)
+            {
+                Log.Error("Unexpected randomPositionCount: " + i + " > MaxTry: " + MaxTry);
+                position = contact;
+                return false;
+            }
+            if (onElement && refusePositionOnOtherElement) continue;
+            if (contact.Y < ComputeRealAltitudeMin(altitudeMin) || contact.Y > ComputeRealAltitudeMax(altitudeMax)) continue;
+            position = contact;
             return true;
         }
-        position = Vector3.Zero;
-        return false;
     }
+
+    private static Vector3 ComputeRandomXZ(TerrainInfo info, Vector2 bottomLeft, Vector2 topRight)
+    {
+        if (ShootersManager.Instance.IsOn) return ShootersModelsInstantiator.Instance.GetRandomPositionOnArena();
+        float width = info.Right - info.Left, length = info.Top - info.Bottom;
+        float x = EngineRandom.Range(info.Left + bottomLeft.X * width, info.Left + topRight.X * width);
+        float z = EngineRandom.Range(info.Bottom + bottomLeft.Y * length, info.Bottom + topRight.Y * length);
+        return new Vector3(x, info.Height, z);
+    }
+
+    /// <summary>The world height an altitude fraction stands for.</summary>
+    public static float ComputeRealAltitude(float altitude) => altitude * AltitudeScale;
+    public static float ComputeRealAltitudeMin(float altitudeMin) => ComputeRealAltitude(altitudeMin);
+    public static float ComputeRealAltitudeMax(float altitudeMax) => ComputeRealAltitude(altitudeMax);
+
+    /// <summary>
+    /// Where the model would stand on what lies under its lowest point (an element or the ground): the contact
+    /// raised by half the model's height; the model's size as the navigate-by-click ring measures it.
+    /// </summary>
+    public static bool ComputeNewPositionFromContactWithGroundOrElement(Model.GeneratedElement topElement, bool forceToIncludeChildren,
+        out Vector3 newPosition, out Vector3 modelSize)
+    {
+        newPosition = Vector3.Zero;
+        modelSize = Vector3.Zero;
+        if (!GetLowestPosition(topElement, forceToIncludeChildren, out var lowest))
+        {
+            Log.Error("error in GetLowestPosition for " + (topElement?.Id ?? 0));
+            return false;
+        }
+        if (!GetContactPositionBellowPosition(lowest, out var contact)) return false;
+        NavigateElementByClickHighlighter.ComputeCircleSize(topElement.Id, out modelSize);
+        newPosition = contact + new Vector3(0f, modelSize.Y * 0.5f, 0f);
+        return true;
+    }
+
+    /// <summary>The bottom middle of the element's drawn box (with its children when asked).</summary>
+    public static bool GetLowestPosition(Model.GeneratedElement element, bool withChildren, out Vector3 lowest)
+    {
+        lowest = Vector3.Zero;
+        if (element == null) return false;
+        var elements = withChildren ? Model.GeneratedElementsManager.Instance.GetSelfAndAllSubElements(element.Id, true) : new List<Model.GeneratedElement> { element };
+        if (!Model.ElementCubicSizeComputer.ComputeWorldBox(elements, out var box)) return false;
+        lowest = new Vector3(box.Center.X, box.Min.Y, box.Center.Z);
+        return true;
+    }
+
+    /// <summary>Whether a point lies within a metre of the terrain's height under it.</summary>
+    public static bool IsNearGround(Vector3 lowestPosition, out bool isNearGround)
+    {
+        isNearGround = false;
+        if (!GetTerrainHeight(lowestPosition, true, out float height)) return false;
+        float above = lowestPosition.Y - height;
+        isNearGround = above > -1f && above < 1f;
+        return true;
+    }
+
+    /// <summary>A point at that distance from the source in a random horizontal direction, kept inside the terrain.</summary>
+    public static Vector3 ComputeRandomPositionAroundPositionKeepInTerrain(Vector3 source, float distance) =>
+        OnTerrainPositionKeeper.KeepPositionInsideTerrain(Tools.Creation.PositionHelpers.ComputeRandomPositionAroundPosition(source, distance));
 }

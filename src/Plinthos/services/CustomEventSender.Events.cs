@@ -98,6 +98,7 @@ public sealed partial class CustomEventSender
         BackgroundType.BackCamera => "SetBGtypeAsBackCamera",
         BackgroundType.FixedPicture => "SetBGtypeAsPicture",
         BackgroundType.CrazyBackground => "SetBGtypeAsCrazy",
+        BackgroundType.SkyGradient => "SetBGtypeAsSky",
         _ => throw new ArgumentException("Unexpected backgroundType " + backgroundType),
     };
 

@@ -150,7 +150,11 @@ public class BehaviorsMB : BaseBehaviour
         if (!paused && !isAutomatic && !EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion()) return;
         SoundsController.Instance.PlayClickSound();
         isAutomatic = !isAutomatic;
-        if (isAutomatic) FollowCameraManager.Instance.AssignFollow();
+        if (isAutomatic)
+        {
+            Services.CustomEventSender.Instance.SendNavigationAutomaticStarted();
+            FollowCameraManager.Instance.AssignFollow();
+        }
         InfoManager.Instance.SetAutomaticModeOnOff(isAutomatic);
         var toolsMenu = SceneGraph.Current?.FindObjectsOfType<InGameToolsMenu>(true).FirstOrDefault();
         if (isAutomatic)

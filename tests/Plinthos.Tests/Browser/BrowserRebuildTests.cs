@@ -106,6 +106,8 @@ public class BrowserRebuildTests
         var panel = InventoryMB.Current;
         app.Click(InventoryPanelBuilder.HeaderButtonName((int)TopCategories.All));
         var model = panel.ModelItems.First(i => CategoriesManager.Instance.IsMap(true, i.Filename, out bool map) && !map);
+        // Recorded lessons point at the first collected model's tile.
+        Assert.Same(panel.ModelItems[0].TileObject, UI.InGameUIHandler.Instance.FirstModelEntry);
         string userPicture = Pictures.ThumbnailTests.ThumbnailPath(app, model.Filename);
         Assert.False(File.Exists(userPicture));
         var handler = ScreenshotButtonsHandler.Current;

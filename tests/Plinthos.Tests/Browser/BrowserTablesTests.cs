@@ -122,3 +122,22 @@ public class BrowserTablesTests
         Assert.Equal(plural, p);
     }
 }
+
+[Collection("App")]
+public class CategoryTextsCheckTests
+{
+    [Fact]
+    public void The_developer_check_finds_one_pound_sign_in_every_category_text_of_every_checked_language_and_gives_the_language_back()
+    {
+        using var app = new TestApp(returningUser: true);
+        Plinthos.UI.Localization.LanguageManager.Instance.SetLanguage(Plinthos.Core.LanguageType.de);
+        int before = Plinthos.Engine.Core.Log.Recent.Count;
+        Plinthos.Menus.InventoryCategoriesTextsManager.TestCategoriesTexts();
+        var lines = Plinthos.Engine.Core.Log.Recent.Skip(before).Select(r => r.Message).ToList();
+        Assert.Equal("TestCategoriesTexts", lines[0]);
+        var reports = lines.Where(l => l.StartsWith("Delimiter not found just once for category ")).ToList();
+        // The shipped texts all name a singular and a plural; a report here is a text to mend.
+        Assert.Empty(reports);
+        Assert.Equal(Plinthos.Core.LanguageType.de, Plinthos.UI.Localization.LanguageManager.Instance.CurrentLanguage);
+    }
+}

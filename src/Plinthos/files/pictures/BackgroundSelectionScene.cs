@@ -122,6 +122,8 @@ public class BackgroundSelectionScene : BaseBehaviour
     {
         SoundsController.Instance.PlayClickSound();
         SelectedElements.Instance.DeselectSelectedElements(false);
+        UI.RunModeActionSpecificator.Instance.CloseParameter();
+        Services.CustomEventSender.Instance.SendSetBGColor();
         BackgroundTypeChangeAndSendCustomEvent(BackgroundType.FixedColor, false);
         ScenesManager.Instance.ShowInGameScene(false);
         ToolModeSelector.Instance.SetToolType(ToolModeType.BackgroundColorPicker);
@@ -146,6 +148,7 @@ public class BackgroundSelectionScene : BaseBehaviour
     public void LoadPictureButtonClick()
     {
         SoundsController.Instance.PlayClickSound();
+        Services.CustomEventSender.Instance.SendSetBGPicture();
         PictureSelector.Instance.OpenSelectPicturesAction(PictureOpenType.ForBackground);
     }
 
@@ -155,7 +158,18 @@ public class BackgroundSelectionScene : BaseBehaviour
 
     public void SetBgTypeAsPicture() => BackgroundTypeChangeAndSendCustomEvent(BackgroundType.FixedPicture, false);
 
-    public void BackgroundTypeChangeAndSendCustomEvent(BackgroundType type, bool fromInit) => OnBackgroundTypeChange(type);
+    public void SetBgTypeAsSelfieCamera() => BackgroundTypeChangeAndSendCustomEvent(BackgroundType.FrontCamera, false);
+
+    public void SetBgTypeAsBackCamera() => BackgroundTypeChangeAndSendCustomEvent(BackgroundType.BackCamera, false);
+
+    public void SetBgTypeAsCrazy() => BackgroundTypeChangeAndSendCustomEvent(BackgroundType.CrazyBackground, false);
+
+    /// <summary>A new kind, and its analytics event unless it is the new creation's own.</summary>
+    public void BackgroundTypeChangeAndSendCustomEvent(BackgroundType type, bool fromInit)
+    {
+        OnBackgroundTypeChange(type);
+        if (!fromInit) Services.CustomEventSender.Instance.SendSetBGtype(type);
+    }
 
     /// <summary>A new kind chosen: shown, the creation changed, the ground shown or hidden with it.</summary>
     public void OnBackgroundTypeChange(BackgroundType type)
@@ -163,6 +177,8 @@ public class BackgroundSelectionScene : BaseBehaviour
         if (!isInit) SoundsController.Instance.PlayClickSound();
         SetBackgroundType(type);
         if (!isInit) DataSaver.Instance.SomethingHasChanged();
+        Menus.CurrentCreationScene.Current?.ShowSaveButton(true);
+        ScenesManager.Instance.InGameMenu?.SetMenuButtonsBackgroundColor();
         ShowHideGroundAndWorldAxisBasedOnBackgroundType(type);
     }
 

@@ -59,6 +59,7 @@ public class ScreenshotSamplePicManager : BaseBehaviour
         SoundsController.Instance.PlayClickSound();
         stillNeedToHideScreenshotSamplerPicture = false;
         CancelTimer(HideTimerName);
+        Services.CustomEventSender.Instance.SendOpenScreenShotView();
         InGameUIHandler.Instance.DisplaySamplePic(false);
         InfoManager.Instance.SetToolModeTitle(ActionType.MouseMode);
         ScenesManager.Instance.ShowShareScreenshotScene();
@@ -68,11 +69,13 @@ public class ScreenshotSamplePicManager : BaseBehaviour
     {
         SoundsController.Instance.PlayClickSound();
         ScreenCaptureSharer.Instance.ShareScreenShot();
+        Services.CustomEventSender.Instance.SendPictureShared();
     }
 
     public void OpenGallery()
     {
         SoundsController.Instance.PlayClickSound();
         ScreenCaptureSharer.Instance.AccessGalleryToGetPictureToShare();
+        Services.CustomEventSender.Instance.SendOpenGallery();
     }
 }

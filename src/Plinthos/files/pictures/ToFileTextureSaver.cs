@@ -110,6 +110,7 @@ public sealed class ToFileTextureSaver : IOnTextureExecutor
                 AdvertisementsManagerMB.isRewarding = false;
                 return;
             case PostAction.FirstModel:
+                Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Help.TutoHelpMB>(true).FirstOrDefault()?.OpenHelp();
                 return;
         }
         CommonEnding();

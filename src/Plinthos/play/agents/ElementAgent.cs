@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Navigation;
+using Plinthos.Engine.Rendering;
 using Plinthos.Model;
 
 namespace Plinthos.Play;
@@ -39,7 +40,35 @@ public abstract class ElementAgent
     /// <summary>True when the navigation agent exists and is enabled.</summary>
     public bool IsAgentActive => Agent != null && Agent.Enabled;
 
-    public void Init() => InternInit();
+    /// <summary>Sets the behaviour up; with path lines switched on, the walker gets its path drawer.</summary>
+    public void Init()
+    {
+        InternInit();
+        if (Constants.UsePathLines && Element?.PivotObject != null) lineRenderer = Element.PivotObject.GetComponent<LineSet>() ?? Element.PivotObject.AddComponent<LineSet>();
+    }
+
+    /// <summary>Path lines: from blue at the walker to green at its destination.</summary>
+    public static readonly Color PathStartColor = Color.Blue;
+    public static readonly Color PathEndColor = Color.Green;
+    public const float PathLineWidth = 3f;
+
+    private LineSet lineRenderer;
+
+    /// <summary>With path lines on: the path through its corners, shown exactly while there is one.</summary>
+    public void UpdateLineRenderer()
+    {
+        if (!Constants.UsePathLines || lineRenderer == null || Agent == null) return;
+        lineRenderer.Clear();
+        lineRenderer.Width = PathLineWidth;
+        var corners = Agent.HasPath ? Agent.Corners : Array.Empty<Vector3>();
+        lineRenderer.Enabled = corners.Length > 1;
+        var pivot = lineRenderer.Transform;
+        for (int i = 1; i < corners.Length; i++)
+        {
+            float t = corners.Length <= 2 ? 0f : (i - 1f) / (corners.Length - 2f);
+            lineRenderer.Add(pivot.InverseTransformPoint(corners[i - 1]), pivot.InverseTransformPoint(corners[i]), Color.Lerp(PathStartColor, PathEndColor, t));
+        }
+    }
 
     protected virtual void InternInit() { }
 

@@ -102,6 +102,7 @@ public sealed class NavigationByClickShortClickExecutor : IVector2Executor
             case ClickAction.MoveToDestination:
                 MoveSelectionTo(destination);
                 TerrainBaker.RebakeNeeded();
+                Services.CustomEventSender.Instance.SendNavigationByClickUsed();
                 FollowCameraManager.Instance.RecenterToTargetHeading(true);
                 InfoManager.Instance.SetNewDestinationSetInfo();
                 break;

@@ -73,7 +73,7 @@ public sealed class NewLevelBuilder
     public int InstantiateResourceOnTerrain(PrefabType resourcePrefabType, bool refusePositionOnOtherElement)
     {
         if (fullLogs) Log.Info("Instantiate " + resourcePrefabType + " on Terrain");
-        if (!TerrainPositionHelper.ComputeRandomPositionOnTerrain(refusePositionOnOtherElement, out var point, Vector2.Zero, Vector2.One, RandomInstantiator.MaxDraws))
+        if (!TerrainPositionHelper.ComputeRandomPositionOnTerrain(World.SceneTerrain.Current, refusePositionOnOtherElement, out var point))
         {
             Log.Error("Cannot instantiate without a position on the terrain");
             return -1;

@@ -12,8 +12,6 @@ public sealed class RandomInstantiator
 {
     public const float MinSize = 0.4f;
     public const float MaxSize = 1f;
-    /// <summary>Draws of a position before giving up.</summary>
-    public const int MaxDraws = 30;
     /// <summary>How far a new element sinks into the ground.</summary>
     public const float Sink = 0.03f;
 
@@ -40,28 +38,43 @@ public sealed class RandomInstantiator
         topRight = new Vector2(to);
     }
 
+    /// <summary>Where an element of that size stands on a terrain point: on it, sunk a little.</summary>
+    public static Vector3 GetPositionToSet(Vector3 terrainRandomPosition, Vector3 size) =>
+        new(terrainRandomPosition.X, terrainRandomPosition.Y + size.Y * 0.5f - Sink, terrainRandomPosition.Z);
+
+    /// <summary>
+    /// Creates an element on the trunk, fixed, checked for its place and its creation, with no analytics event
+    /// and a new colour for a model; its id.
+    /// </summary>
+    public static int CreateElement(PrefabType prefabType, Vector3 position, Quaternion rotation, Vector3 size, out GeneratedElement element)
+    {
+        Services.CustomEventSender.Instance.SkipTemporary();
+        IsInstantiatingRandomly = true;
+        try
+        {
+            return ObjectGenerator.Instance.CreateGeneratedElement(prefabType, Constants.TrunkId, position, rotation, size, KinematicType.Fix, false,
+                out element, false, -1, true, true, false, true);
+        }
+        finally
+        {
+            IsInstantiatingRandomly = false;
+            Services.CustomEventSender.Instance.StopSkipTemporary();
+        }
+    }
+
     public bool Instantiate(PrefabType prefabType, bool refusePositionOnOtherElement, int borderType, out Vector3 terrainRandomPosition, out GeneratedElement instantiatedElement)
     {
         instantiatedElement = null;
         GetInstantiationTerrainBorders(borderType, out var bottomLeft, out var topRight);
-        if (!TerrainPositionHelper.ComputeRandomPositionOnTerrain(refusePositionOnOtherElement, out terrainRandomPosition, bottomLeft, topRight, MaxDraws))
+        if (!TerrainPositionHelper.ComputeRandomPositionOnTerrain(World.SceneTerrain.Current, refusePositionOnOtherElement, out terrainRandomPosition,
+                bottomLeft, topRight, -1f, 1f))
         {
             Log.Error("Cannot instantiate without a position on the terrain");
             return false;
         }
         var size = new Vector3(EngineRandom.Range(MinSize, MaxSize), EngineRandom.Range(MinSize, MaxSize), EngineRandom.Range(MinSize, MaxSize));
         var p = terrainRandomPosition;
-        int id;
-        IsInstantiatingRandomly = true;
-        try
-        {
-            id = ObjectGenerator.Instance.CreateGeneratedElement(prefabType, Constants.TrunkId, new Vector3(p.X, p.Y + size.Y * 0.5f - Sink, p.Z),
-                Quaternion.Identity, size, KinematicType.Fix, false, out instantiatedElement, false, -1, true, true, false, true);
-        }
-        finally
-        {
-            IsInstantiatingRandomly = false;
-        }
+        int id = CreateElement(prefabType, GetPositionToSet(p, size), Quaternion.Identity, size, out instantiatedElement);
         var store = GeneratedElementsManager.Instance;
         if (!store.ExistElement(id, true, false))
         {

@@ -147,7 +147,7 @@ public static class TracksBezierPathCreator
         var points = new List<Vector3>();
         for (int i = 0; i < 5; i++)
         {
-            if (TerrainPositionHelper.ComputeRandomPositionOnTerrain(true, out var p, Vector2.Zero, Vector2.One, 30)) points.Add(p);
+            if (TerrainPositionHelper.ComputeRandomPositionOnTerrain(World.SceneTerrain.Current, true, out var p)) points.Add(p);
             else Log.Error("Cannot instantiate without a position on the terrain");
         }
         var path = new BezierPath(points);

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Plinthos.CameraControl;
+using Plinthos.Files.Configuration;
+using Plinthos.Play;
+using Plinthos.Services;
+
+namespace Plinthos.Tests.Play;
+
+/// <summary>The navigate-by-click feature's analytics event.</summary>
+[Collection("App")]
+public class NavigateTapTests
+{
+    private static Vector2 ScreenOf(Vector3 world)
+    {
+        var p = MainCameraMover.Instance.MainCamera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    [Fact]
+    public void Sending_a_model_by_a_tap_is_reported_to_analytics()
+    {
+        using var app = new TestApp().StartEditor();
+        ConfigurationManager.Instance.Configuration.UserData.AgeRange = AgeRangeEnum.Twenty5To40;
+        ConfigurationManager.Instance.Configuration.UserData.UserLogs.BeforeV100 = false;
+        AnalyticsManager.Instance.UpdateAnalyticsStatus();
+        FollowCameraManager.Instance.IsCameraFollowing = false;
+        app.Click("NavigationViewButton");
+        app.StepSeconds(1f);
+        int before = AnalyticsService.Instance.Collected.Count(e => e.Name == "NavByClick");
+        app.Tap(ScreenOf(new Vector3(-3f, 0f, -4f)));
+        app.Step(2);
+        Assert.Equal(before + 1, AnalyticsService.Instance.Collected.Count(e => e.Name == "NavByClick"));
+    }
+}
