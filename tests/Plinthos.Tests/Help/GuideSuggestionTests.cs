@@ -258,6 +258,16 @@ public sealed class HelpPanelPlacementTests
         var covering = new[] { Plinthos.Frame.Scene.HelpPanelBuilder.PlayPanelName, "InfoFullTextPanel" }
             .Select(n => app.Object(n).GetComponent<Engine.UI.RectTransform>().GetScreenRect()).ToList();
         var checkedButtons = new List<string>();
+        AssertNoButtonUnder(covering, checkedButtons);
+        // The bottom rows are among them.
+        Assert.Contains("PositionViewButton", checkedButtons);
+        Assert.Contains("DeleteSelectedElementsButton", checkedButtons);
+        Assert.Contains("MoveUpButton", checkedButtons);
+    }
+
+    // Every shown button of the editor, each checked against the covering rectangles.
+    private static void AssertNoButtonUnder(List<Vector4> covering, List<string> checkedButtons)
+    {
         foreach (var (name, data) in InGameUIHandler.Instance.UIelements)
         {
             var go = data.GameObject;
@@ -265,11 +275,26 @@ public sealed class HelpPanelPlacementTests
             var rect = go.GetComponent<Engine.UI.RectTransform>();
             if (rect == null) continue;
             checkedButtons.Add(name);
-            foreach (var cover in covering) Assert.False(Overlap(cover, rect.GetScreenRect()), name + " is under the help panel");
+            foreach (var cover in covering) Assert.False(Overlap(cover, rect.GetScreenRect()), name + " is under the panel");
         }
-        // The bottom rows are among them.
-        Assert.Contains("PositionViewButton", checkedButtons);
-        Assert.Contains("DeleteSelectedElementsButton", checkedButtons);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_guide_panel_stays_on_the_screen_and_off_the_editor_buttons(int width, int height)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height).StartEditor();
+        ScenesManager.Instance.SetSceneType(FileAccessSceneType.NewCreationUsingUserGuide);
+        Assert.True(CreationItem.OpenFile("T_TreeOcto2", fromModels: true));
+        app.Step(2);
+        UserGuideManager.ModelAutoBuilder.NextStep();
+        app.Step(2);
+        var panel = app.Object(Plinthos.Frame.Scene.UserGuidePanelBuilder.PanelName).GetComponent<Engine.UI.RectTransform>().GetScreenRect();
+        Assert.True(panel.X >= 0f && panel.X + panel.Z <= width, "the guide panel runs off the screen: " + panel);
+        var checkedButtons = new List<string>();
+        AssertNoButtonUnder(new List<Vector4> { panel }, checkedButtons);
         Assert.Contains("MoveUpButton", checkedButtons);
+        Assert.Contains("CreateElementButton", checkedButtons);
     }
 }
