@@ -94,6 +94,8 @@ public static class EditorEvents
         UI.Messages.MessageBoxNeighbours.SetIntroductionMessage5.Value = () => Help.IntroductionManager.Instance.SetMessage5();
         UI.Messages.MessageBoxNeighbours.AnAnimationWasPlayed.Value = () => Help.AnimationPlayer.Instance.AnAnimationWasPlayed;
         UI.Messages.MessageBoxNeighbours.ClearAnAnimationWasPlayed.Value = () => Help.AnimationPlayer.Instance.AnAnimationWasPlayed = false;
+        // The bottom info line shows when the user keeps it, or while something forces it.
+        InterfaceNeighbours.IsBottomInfoTextDisplayed.Value = () => Help.TutoHelpMB.IsBottomInfoTextDisplayed || Help.TutoHelpMB.IsBottomInfoTextDisplayedForced;
         ConnectHelpPanelAndGuide();
     }
 

@@ -35,47 +35,23 @@ public static class ForwardDirectionEvents
 }
 
 /// <summary>
-/// The shooter tutorial's hand, shown with the help system's thumbs: a drag that sweeps back and forth once a
-/// second on the side to use, or a tap on the target; and the hiders over the half of the screen not to use.
+/// The shooter tutorial's hand, shown by the help hand's looping hints: a drag on the side to use, or a tap on
+/// the target; and the hiders over the half of the screen not to use.
 /// </summary>
 public static class ShooterTutorialHandDriver
 {
-    public const float SweepSeconds = 1f;
-
     public static void Connect()
     {
-        ShooterTutorialHand.UpdateDragging.Value = UpdateDragging;
-        ShooterTutorialHand.PlayTouch.Value = PlayTouch;
-        ShooterTutorialHand.Stop.Value = () => Help.MouseAnimator.Instance.HideHandAndFingers();
+        ShooterTutorialHand.UpdateDragging.Value = (horizontal, right, forward) => Hints()?.UpdateDragging(horizontal, right, forward);
+        ShooterTutorialHand.PlayTouch.Value = world => Hints()?.PlayTouch(world);
+        ShooterTutorialHand.Stop.Value = () =>
+        {
+            var hints = Hints();
+            if (hints != null) hints.Stop();
+            else Help.MouseAnimator.Instance.HideHandAndFingers();
+        };
         ShooterTutorialHand.ShowHider.Value = (left, visible) => Help.MouseAnimator.Instance.ShowHider(visible, !left);
     }
 
-    private static void UpdateDragging(bool isHorizontal, bool draggingSideIsRight, bool isLeftToRightOrDownToUp)
-    {
-        var hand = Help.MouseAnimator.Instance;
-        var (from, to) = isHorizontal
-            ? (new System.Numerics.Vector2(draggingSideIsRight ? 0.62f : 0.12f, 0.3f), new System.Numerics.Vector2(draggingSideIsRight ? 0.88f : 0.38f, 0.3f))
-            : (new System.Numerics.Vector2(draggingSideIsRight ? 0.8f : 0.2f, 0.15f), new System.Numerics.Vector2(draggingSideIsRight ? 0.8f : 0.2f, 0.45f));
-        if (!isLeftToRightOrDownToUp) (from, to) = (to, from);
-        float phase = Engine.Core.Time.UnscaledTime % SweepSeconds / SweepSeconds;
-        hand.SetThumbVisible(false, !draggingSideIsRight);
-        hand.SetThumbVisible(true, draggingSideIsRight);
-        hand.DisplayHandSingleTap(draggingSideIsRight);
-        hand.SetMouseToPosition(System.Numerics.Vector2.Lerp(from, to, phase), draggingSideIsRight);
-    }
-
-    private static void PlayTouch(System.Numerics.Vector3 world)
-    {
-        var camera = Engine.Rendering.Camera.Main;
-        if (camera == null) return;
-        var v = camera.WorldToViewportPoint(world);
-        if (v.Z <= 0f) return;
-        var hand = Help.MouseAnimator.Instance;
-        hand.SetThumbVisible(false, false);
-        hand.SetThumbVisible(true, true);
-        // Pressed half of each second, lifted the other half: a tap.
-        if (Engine.Core.Time.UnscaledTime % SweepSeconds < SweepSeconds * 0.5f) hand.DisplayHandSingleTap(true);
-        else hand.DisplayHandNotPressing(true);
-        hand.SetMouseToPosition(new System.Numerics.Vector2(v.X, v.Y), true);
-    }
+    private static Help.DragAnimator Hints() => Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Help.DragAnimator>(true).FirstOrDefault();
 }

@@ -12,6 +12,8 @@ using Plinthos.Tools.Selection;
 using Plinthos.UI;
 using Plinthos.UI.Sounds;
 
+using Plinthos.Tools.Parenting;
+
 namespace Plinthos.Help;
 
 /// <summary>
@@ -197,6 +199,24 @@ public sealed class ActionRecordedAction : ClickRecordedAction
             case ActionType.DuplicateSideSelected:
                 InfoManager.Instance.DisplayDuplicateMessage();
                 ElementsDuplicator.Instance.ReallyCreateDuplicateElement((int)Amount.X);
+                break;
+            case ActionType.StartDraggingOnElement:
+                mouse.DisplayHandSingleTap(true);
+                ParentingOnDraggingSetter.ReplayStartDraggingOnElement(ElementId);
+                break;
+            case ActionType.DraggingForParenting:
+                ParentingOnDraggingSetter.ReplayDragging(WorldPosition);
+                mouse.DisplayHandSingleTap(true);
+                break;
+            case ActionType.ParentAssigned:
+                ParentingOnDraggingSetter.ReplayParentAssigned(ElementId);
+                break;
+            case ActionType.ParentingReset:
+            case ActionType.ParentingEndOfDragWithoutChange:
+                ParentingOnDraggingSetter.ReplayEndOfDragWithoutChange();
+                break;
+            case ActionType.ParentingConnectionSelected:
+                ParentingOnDraggingSetter.ReplayParentSelected(ElementId);
                 break;
             case ActionType.UpdateCreationTargetPosition:
                 if (hasClick) CreateObjectExecutor.UpdateCreationTargetPosition(click);

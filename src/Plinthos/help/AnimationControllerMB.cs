@@ -1,8 +1,12 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
+using Plinthos.CameraControl;
 using Plinthos.Files;
+using Plinthos.Model;
+using Plinthos.Services;
 using Plinthos.Frame;
 using Plinthos.Tools;
 using Plinthos.UI;
@@ -23,8 +27,32 @@ public class AnimationControllerMB : BaseBehaviour
     public bool IsAssigningButtonOnNextClick;
     public bool isShortText = true;
     public bool hasNext;
+    /// <summary>Changes of the explanation panel slide in and out.</summary>
+    public bool shouldLerp = true;
+    /// <summary>Divides the frame count of the explanation panel's slide.</summary>
+    public float CloseHelpAnimationSpeed = 1f;
+    /// <summary>Where the explanation panel stands open (its anchored position when the panel was built).</summary>
+    public Vector2 panelRealPosition;
+    /// <summary>Where the explanation panel shrinks to when it closes.</summary>
+    public Vector2 bottomRightCornerPosition = new(1f, 0f);
+    /// <summary>Kept with the panel's state; the step slider's drag does not use it.</summary>
+    public static bool animationSliderUsed;
 
+    public const string CloseHelpWithLerpRoutine = "CloseHelpWithLerp";
+
+    public RectTransform HelpPanelRectTransform;
     public GameObject PreviousAnimationButton;
+    public GameObject MoveAnimationUpButton;
+    public GameObject MoveAnimationDownButton;
+    public GameObject DeleteAnimationButton;
+    /// <summary>The description key of the lesson being edited (authoring).</summary>
+    public InputField CurrentAnimationInputField;
+    /// <summary>The picture of the lesson's button, and the coloured masks behind it.</summary>
+    public Image AnimationButtonImage;
+    public Image AnimationButtonImage2;
+    public Image ReferenceButtonMaskImage;
+    public Image ReferenceButtonMaskImage2;
+    public RectTransform AnimationPlayingInfoBoxRectTransform;
     public GameObject NextAnimationButton;
     public GameObject PlayPauseAnimationButton;
     public GameObject StopAnimationButton;
@@ -62,10 +90,13 @@ public class AnimationControllerMB : BaseBehaviour
     protected override void OnCreated()
     {
         // The library is read at the first use of help, not with the scene.
-        currentAnimationIndex = 0;
-        AnimationSpeedSliderChange(Constants.AnimationSpeedSliderCoeff);
+        CurrentAnimationIndex = 0;
+        AnimationPlayingInfoBoxRectTransform ??= AnimationPlayingInfoBox?.GetComponent<RectTransform>();
         AnimationSpeedSliderGO?.SetActive(false);
+        AnimationSpeedSliderChange(Constants.AnimationSpeedSliderCoeff);
         AnimationPlayingInfoBox?.SetActive(false);
+        var panel = InfoFullTextPanel?.GetComponent<RectTransform>();
+        if (panel != null) panelRealPosition = panel.AnchoredPosition;
     }
 
     public int CurrentAnimationIndex
@@ -74,7 +105,7 @@ public class AnimationControllerMB : BaseBehaviour
         set
         {
             currentAnimationIndex = value;
-            if (AnimationIndexText != null) AnimationIndexText.Value = (value + 1) + " / " + NbAnimations(true);
+            if (AnimationIndexText != null) AnimationIndexText.Value = (value + 1) + " / " + (Library.Animations?.Count ?? 0);
         }
     }
 
@@ -107,20 +138,99 @@ public class AnimationControllerMB : BaseBehaviour
         if (Library.Animations.Count > 0 && currentAnimationIndex == -1) CurrentAnimationIndex = 0;
         if (loadAnimation) LoadCurrentAnimation(setSelectField, loadInitialState, setToolMode);
         UpdateAnimationControllersButtonsVisibility();
+        NavigationSwitcher.Instance.ShowNavigationSidesInfo();
+        FindHelp()?.ScrollToTopHelp();
     }
 
     private void LoadCurrentAnimation(bool setSelectField, bool loadInitialState, bool setToolMode)
     {
+        // An initial state is shown only in the help world: loaded into the user's world it would replace their creation.
+        bool helpWorldActive = !GeneratedElementsManager.Instance.UseNormalElements;
+        if (loadInitialState && helpWorldActive)
+        {
+            AnimationInitializer.IsLoadingInitialState = true;
+            try { AnimationInitializer.Instance.PrepareAnimation(); }
+            finally { AnimationInitializer.IsLoadingInitialState = false; }
+        }
         if (Library.Animations.Count == 0)
         {
+            if (CurrentAnimationInputField != null) CurrentAnimationInputField.Text = "";
             SetTexts("", NoAnimationText(), "");
             return;
         }
         if (currentAnimationIndex >= Library.Animations.Count) CurrentAnimationIndex = Library.Animations.Count - 1;
         var animation = Library.GetAnimation(currentAnimationIndex);
+        // A lesson shown and not playing starts at its first step.
+        if (!Player.isPlaying)
+        {
+            SetAnimationSliderMaxValue(animation.RecordedActions.Count);
+            SetAnimationSliderValue(0f);
+        }
+        if (loadInitialState && helpWorldActive)
+        {
+            AnimationInitializer.Instance.LoadAnimationInitialState(animation.InitialState, animation.Version);
+            AdvancedParametersManager.Instance.DisplayAdvancedParameterIfNeeded(animation.ButtonId);
+        }
         string mainField = animation.Index == Constants.DemoAnimationId ? FieldNames.PlayPauseAnimationButton : ButtonsManager.GetFieldName(animation.ButtonId);
+        if (InGameUIHandler.IsCreated) InGameUIHandler.Instance.DisplayButton(mainField, true);
         if (setSelectField) HelpButtonHighlighter.Instance.SetSelectField(animation.ButtonId, false);
+        if (setToolMode)
+        {
+            SetToolMode(mainField);
+            AdvancedParametersManager.Instance.DisplayAdvancedParameterIfNeeded(animation.ButtonId);
+            if (!GameController.IsStarting && ButtonsLists.SelectionRelatedButtons.Contains(mainField))
+                SelectedElements.Instance.SelectFirstCreatedActiveElementIfNothingSelected();
+            Buttons3DVisibilitySetter.Instance.SetViewType(mainField, false);
+            ToolModeSelector.Instance.SetModeAndButtonVisibilityBasedOnButton(animation.ButtonId);
+            if (InGameUIHandler.IsCreated) InGameUIHandler.Instance.HideAndDisplayAllFields();
+        }
         UpdateCurrentAnimationText(animation.DescriptionKey, mainField);
+        if (CurrentAnimationInputField != null) CurrentAnimationInputField.Text = animation.DescriptionKey ?? "";
+    }
+
+    /// <summary>The tool mode a lesson's main field starts in.</summary>
+    public static LessonToolMode ToolModeFor(string mainField)
+    {
+        if (ButtonsLists.SelectionRelatedButtons.Contains(mainField)) return LessonToolMode.MouseWithoutTitle;
+        return mainField switch
+        {
+            "SelectionLockSwitcher" or FieldNames.PlayPauseAnimationButton or "SelectionTypeSwitcher" => LessonToolMode.MouseWithoutTitle,
+            "CreateElementThenEditButtonB" or "CreateElementThenEditButtonR" => LessonToolMode.CreateWithTitle,
+            "CreationMultipleSwitcher" => LessonToolMode.CreateWithoutTitle,
+            "ParentParameterButtonR" or "ParentParameterButtonB" => LessonToolMode.SetParent,
+            "PaintModeButtonR" or "PaintModeButtonB" => LessonToolMode.Paint,
+            "AnimMagicStickModeButton" => LessonToolMode.MagicStick,
+            "SetTerrainEditingModeButtonR" => LessonToolMode.Terrain,
+            "DeleteModeButtonB" or "DeleteModeButtonR" => LessonToolMode.Delete,
+            _ => LessonToolMode.MouseWithTitle,
+        };
+    }
+
+    /// <summary>Puts the editor into the tool mode of a lesson's main field.</summary>
+    public void SetToolMode(string mainField)
+    {
+        var selector = ToolModeSelector.Instance;
+        switch (ToolModeFor(mainField))
+        {
+            case LessonToolMode.MouseWithoutTitle: selector.SetMouseMode(false, true); break;
+            case LessonToolMode.CreateWithTitle: selector.SetCreateElementsMode(false, false); break;
+            case LessonToolMode.CreateWithoutTitle: selector.SetCreateElementsMode(false, true); break;
+            case LessonToolMode.SetParent: selector.SetParentMode(); break;
+            case LessonToolMode.Paint: selector.SetPaintMode(false); break;
+            case LessonToolMode.MagicStick: selector.SetAnimMagicStickMode(); break;
+            case LessonToolMode.Terrain: selector.SetCurrentTerrainMode(); break;
+            case LessonToolMode.Delete: selector.SetDeleteMode(); break;
+            default: selector.SetMouseMode(false, false); break;
+        }
+    }
+
+    /// <summary>Puts the lesson's button picture on both button images and the colour on both masks (interface pictures carry no material here).</summary>
+    public void SetAnimationSprite(Sprite sprite, Color backgroundColor)
+    {
+        foreach (var image in new[] { AnimationButtonImage, AnimationButtonImage2 })
+            if (image != null) image.Sprite = sprite;
+        foreach (var mask in new[] { ReferenceButtonMaskImage, ReferenceButtonMaskImage2 })
+            if (mask != null) mask.Color = backgroundColor;
     }
 
     private static string NoAnimationText() => LocalizationManager.IsReady ? LocalizationManager.Instance.GetLocalizedValue("NoAnimation") : "No animations";
@@ -151,7 +261,7 @@ public class AnimationControllerMB : BaseBehaviour
         if (ReducedText != null) ReducedText.Value = shortText;
         if (TitleText2 != null) TitleText2.Value = title;
         if (LongText != null) LongText.Value = longText;
-        InfoFullTextPanel?.SetActive(TutoHelpMB.IsHelpOn && !string.IsNullOrEmpty(longText));
+        ShowHideInfoText(TutoHelpMB.IsHelpOn && !isShortText && !Player.isPlaying, false);
     }
 
     public string GetAnimationTitleText(string shortText)
@@ -163,23 +273,35 @@ public class AnimationControllerMB : BaseBehaviour
 
     public string GetCurrentAnimationCount() => Library.Animations.Count == 0 ? "No animations" : (currentAnimationIndex + 1) + "/" + Library.Animations.Count;
 
-    /// <summary>Which control shows: previous and next only while stopped, the speed slider only while a lesson plays.</summary>
+    /// <summary>Which control shows: previous and next only while stopped, the speed slider only while a lesson plays or waits.</summary>
     public void UpdateAnimationControllersButtonsVisibility()
     {
         int n = NbAnimations(false);
-        bool stopped = !Player.isPlaying && !Player.IsPaused;
+        bool playing = Player.isPlaying;
+        bool stopped = !playing && !Player.IsPaused;
         bool inTutorial = HelpTutoFieldDisplayer.Instance.IsOnGoingTutorial();
-        hasNext = n >= 1 && currentAnimationIndex < n;
-        PreviousAnimationButton?.SetActive(stopped && n >= 1 && currentAnimationIndex > 0 && !(inTutorial && currentAnimationIndex == 1));
+        bool canGoDown = n >= 2 && currentAnimationIndex > 0 && !(inTutorial && currentAnimationIndex == 1);
+        hasNext = n >= 2 && currentAnimationIndex < n;
+        PreviousAnimationButton?.SetActive(stopped && canGoDown);
+        MoveAnimationDownButton?.SetActive(canGoDown);
         NextAnimationButton?.SetActive(GetNextAnimButtonIsVisible(hasNext, stopped));
+        MoveAnimationUpButton?.SetActive(hasNext);
+        // A library of one lesson still plays it.
         PlayPauseAnimationButton?.SetActive(n >= 0 && Library.Animations.Count > 0);
-        StopAnimationButton?.SetActive(Player.isPlaying);
-        AnimationSpeedSliderGO?.SetActive(Player.isPlaying || Player.IsPaused);
-        AnimationPlayingInfoBox?.SetActive(Player.isPlaying);
-        if (PlayPauseIcon != null && PlaySprite != null && PauseSprite != null) PlayPauseIcon.Sprite = Player.isPlaying && !Player.IsPaused ? PauseSprite : PlaySprite;
+        // The player shows the stop button while a lesson plays.
+        StopAnimationButton?.SetActive(playing);
+        AnimationSpeedSliderGO?.SetActive(playing || Player.IsPaused);
+        if (InGameUIHandler.IsCreated) InGameUIHandler.Instance.DisplayButton("MenuButton", !playing || Player.IsPaused);
+        DeleteAnimationButton?.SetActive(n >= 0 && Library.Animations.Count > 0);
+        AnimationPlayingInfoBox?.SetActive(playing);
+        if (PlayPauseIcon != null && PlaySprite != null && PauseSprite != null) PlayPauseIcon.Sprite = playing && !Player.IsPaused ? PauseSprite : PlaySprite;
     }
 
-    public void PlayAnimationButton() => PlayPauseAnimation(true, false);
+    public void PlayAnimationButton()
+    {
+        PlayPauseAnimation(true, false);
+        CustomEventSender.Instance.SendAnimationStarted(currentAnimationIndex);
+    }
 
     public void PlayPauseAnimation(bool waitOnIntro) => PlayPauseAnimation(waitOnIntro, false);
 
@@ -189,11 +311,13 @@ public class AnimationControllerMB : BaseBehaviour
         FileVersionSetter.SetFileVersion(null, null, true);
         Player.PlayPauseAnimation(currentAnimationIndex, waitOnIntro, fromScreenTouch);
         UpdateAnimationControllersButtonsVisibility();
+        NavigationSwitcher.Instance.ShowNavigationSidesInfo();
     }
 
     public void StopAnimation()
     {
         SoundsController.Instance.PlayClickSound();
+        CustomEventSender.Instance.SendAnimationSkipped(currentAnimationIndex);
         Player.TerminateHelpAnimation();
         UpdateAnimationControllersButtonsVisibility();
     }
@@ -202,9 +326,7 @@ public class AnimationControllerMB : BaseBehaviour
     {
         SoundsController.Instance.PlayClickSound();
         Player.TerminateHelpAnimation();
-        var tutorial = HelpTutoFieldDisplayer.Instance;
-        // A tutorial that has not begun yet begins with the lesson already loaded.
-        if (tutorial.IsInTutoAndHasNotStartedYet())
+        if (HelpTutoFieldDisplayer.Instance.IsInTutoAndHasNotStartedYet())
         {
             PlayPauseAnimation(true, false);
             return;
@@ -212,10 +334,11 @@ public class AnimationControllerMB : BaseBehaviour
         int n = NbAnimations(false);
         if (currentAnimationIndex < n)
         {
+            CustomEventSender.Instance.SendNextAnimation(currentAnimationIndex);
             CurrentAnimationIndex = currentAnimationIndex + 1;
             UpdateCurrentAnimation(true, true, false, true);
             HelpButtonHighlighter.Instance.SetFieldToHighlight(FieldNames.PlayPauseAnimationButton);
-            tutorial.IfTutoPlayNextAnimationIfInLastAnim(currentAnimationIndex);
+            HelpTutoFieldDisplayer.Instance.IfTutoPlayNextAnimationIfInLastAnim(currentAnimationIndex);
         }
         else
         {
@@ -233,6 +356,7 @@ public class AnimationControllerMB : BaseBehaviour
             Log.Error("currentAnimationIndex: " + currentAnimationIndex + " cannot go down");
             return;
         }
+        CustomEventSender.Instance.SendPreviousAnimation(currentAnimationIndex);
         CurrentAnimationIndex = currentAnimationIndex - 1;
         UpdateCurrentAnimation(true, true, false, true);
         HelpButtonHighlighter.Instance.SetFieldToHighlight(FieldNames.PlayPauseAnimationButton);
@@ -255,6 +379,12 @@ public class AnimationControllerMB : BaseBehaviour
     }
 
     public void LoadFirstAnim()
+    {
+        CurrentAnimationIndex = Constants.DemoAnimationId;
+        UpdateCurrentAnimation(false, true, true, false);
+    }
+
+    public void LoadDemo()
     {
         CurrentAnimationIndex = Constants.DemoAnimationId;
         UpdateCurrentAnimation(false, true, true, false);
@@ -322,13 +452,13 @@ public class AnimationControllerMB : BaseBehaviour
     public void ExtendTextSize()
     {
         isShortText = false;
-        InfoFullTextPanel?.SetActive(true);
+        ShowHideInfoText(true, shouldLerp);
     }
 
     public void ReduceTextSize()
     {
         isShortText = true;
-        InfoFullTextPanel?.SetActive(false);
+        ShowHideInfoText(false, shouldLerp);
     }
 
     public void SwitchTextSize()
@@ -336,21 +466,78 @@ public class AnimationControllerMB : BaseBehaviour
         SoundsController.Instance.PlayClickSound();
         bool wasShort = isShortText;
         isShortText = !isShortText;
-        InfoFullTextPanel?.SetActive(wasShort);
+        ShowHideInfoText(wasShort, shouldLerp);
+    }
+
+    public void DisplayFullText(bool full)
+    {
+        isShortText = !full;
+        ShowHideInfoText(full, shouldLerp);
     }
 
     public void DisplayShortText(bool displayText, bool useLerp)
     {
         HelpBox?.SetActive(true);
         if (!displayText) HideBothTexts(useLerp);
-        else if (!Player.isPlaying) ExtendTextSize();
+        else if (!Player.isPlaying)
+        {
+            isShortText = false;
+            ShowHideInfoText(true, useLerp);
+        }
     }
 
     public void HideBothTexts(bool useLerp)
     {
         HelpBox?.SetActive(false);
-        InfoFullTextPanel?.SetActive(false);
+        ShowHideInfoText(false, useLerp);
     }
+
+    /// <summary>Shows or hides the explanation panel, sliding it from or to its corner when asked.</summary>
+    public void ShowHideInfoText(bool visible, bool useLerp)
+    {
+        if (InfoFullTextPanel == null) return;
+        StopRoutine(CloseHelpWithLerpRoutine);
+        // A panel with nothing to say stays closed.
+        if (visible && string.IsNullOrEmpty(LongText?.Value)) visible = false;
+        if (useLerp && GameObject.ActiveInHierarchy && visible != InfoFullTextPanel.ActiveSelf)
+        {
+            slideRoutine = StartRoutine(CloseHelpWithLerp(visible), CloseHelpWithLerpRoutine);
+            return;
+        }
+        InfoFullTextPanel.SetActive(visible);
+        PlaceInfoPanel(visible ? 1f : 0f, visible);
+    }
+
+    /// <summary>True while the explanation panel slides.</summary>
+    public bool IsInfoPanelSliding => slideRoutine != null && !slideRoutine.IsDone;
+
+    private Engine.Loop.Routine slideRoutine;
+
+    /// <summary>The slide of the explanation panel: at least ten frames, from the corner to its place (or back), growing as it comes.</summary>
+    public System.Collections.IEnumerator CloseHelpWithLerp(bool show)
+    {
+        if (show) InfoFullTextPanel?.SetActive(true);
+        int nbSteps = Math.Max(10, (int)(Time.DeltaTime * 10f / CloseHelpAnimationSpeed));
+        for (int i = 0; i <= nbSteps; i++)
+        {
+            float t = Math.Clamp(i / (float)nbSteps, 0f, 1f);
+            PlaceInfoPanel(show ? t : 1f - t, show);
+            yield return null;
+        }
+        if (!show) InfoFullTextPanel?.SetActive(false);
+        FindHelp()?.ScrollToTopHelp();
+    }
+
+    // t: 0 in the corner, 1 open; the scale follows the way (growing when showing, shrinking when hiding).
+    private void PlaceInfoPanel(float t, bool showing)
+    {
+        var rect = InfoFullTextPanel?.GetComponent<RectTransform>();
+        if (rect == null) return;
+        rect.AnchoredPosition = bottomRightCornerPosition + (panelRealPosition - bottomRightCornerPosition) * t;
+        rect.Transform.LocalScale = new Vector3(t, t, 1f);
+    }
+
+    private static TutoHelpMB FindHelp() => SceneGraph.Current?.FindObjectsOfType<TutoHelpMB>(true).FirstOrDefault();
 
     public void SetAnimationSliderMaxValue(float value)
     {
@@ -368,7 +555,8 @@ public class AnimationControllerMB : BaseBehaviour
 
     public void SetAnimationSliderValueToMaxValue() => SetAnimationSliderValue(AnimationSliderMaxValue);
 
-    public void DisplayAnimationSlider(bool visible) => AnimationSliderGO?.SetActive(visible);
+    /// <summary>No effect: the step slider stays with the panel.</summary>
+    public void DisplayAnimationSlider(bool visible) { }
 
     public void DisplayAnimationSpeedSlider(bool visible) => AnimationSpeedSliderGO?.SetActive(visible);
 
@@ -386,6 +574,7 @@ public class AnimationControllerMB : BaseBehaviour
         if (currentAnimationIndex == NbAnimations(false)) CurrentAnimationIndex = currentAnimationIndex - 1;
         Library.DeleteHelpAnimation(former);
         UpdateCurrentAnimation(true, true, true, false);
+        UpdateAnimationControllersButtonsVisibility();
     }
 
     public void MoveAnimationUp() => Library.MoveAnimationUp(currentAnimationIndex);
@@ -413,5 +602,24 @@ public class AnimationControllerMB : BaseBehaviour
 
     public void SaveAnimations() => Library.SaveAnimationsToFile();
 
-    public void ClearAnimationDescriptionKey() { }
+    public void ClearAnimationDescriptionKey()
+    {
+        if (CurrentAnimationInputField != null) CurrentAnimationInputField.Text = "";
+    }
+
+    public void PlayAllAnimations() => AnimationsTester.Instance.PlayAllAnimations();
+}
+
+/// <summary>The tool mode a lesson starts in, by its main field.</summary>
+public enum LessonToolMode
+{
+    MouseWithTitle,
+    MouseWithoutTitle,
+    CreateWithTitle,
+    CreateWithoutTitle,
+    SetParent,
+    Paint,
+    MagicStick,
+    Terrain,
+    Delete,
 }

@@ -67,14 +67,21 @@ public sealed class AnimationInitializer
         IsLoadingInitialState = true;
         try
         {
-            wasIn3DWorldBeforeExport = WorkshopToWorldSwitchGridManager.Instance.IsIn3DWorld;
-            if (wasIn3DWorldBeforeExport) WorkshopToWorldSwitchGridManager.Instance.SwitchBackToWorkshopIfNeeded();
+            // A lesson plays in the workshop; the 3D world comes back when the camera is given back.
+            if (WorkshopToWorldSwitchGridManager.Instance.SetWorkShopIfIn3DWorld()) wasIn3DWorldBeforeExport = true;
             DimensionsGenerator.Instance.ClearDimensionsGraphics();
+            ScenesManager.Instance.InGameManagerMB?.PrefabsPanelScrollRect?.InitShapesPanelToTheTop();
             ParametersManager.Instance.ClearParameters(true);
             PrefabsHelpers.InitToDefaultPrefab();
+            // The create preview starts again at the screen's centre, without its rotation aid.
+            var preview = CreateModeTransparentElementManager.Instance;
+            preview.ClearInit();
+            preview.UpdateTargetPosition(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
+            CreateModeRotationManager.Instance.ClearRotationHelperElement();
             CreationTypesManager.Instance.DefaultInit();
             SelectionManager.Instance.Init();
             SnapManager.Instance.Init();
+            Buttons3DVisibilitySetter.Instance.SetViewType(Buttons3DVisibilitySetter.InitialViewType, false);
             ResizeTypeManager.Instance.Init();
             RotateTypeManager.Instance.Init();
             ParentChildAccess.Instance.InitApplyToChildren();
@@ -84,8 +91,10 @@ public sealed class AnimationInitializer
             MoveElementsReferentielManager.Instance.Init();
             if (!AnimationRecorder.Instance.IsRecording) GeneratedElementsManager.Instance.ClearAnimationGeneratedElements();
             DeleteAndRecreateHelpWorld();
+            DataLoader.Instance.CreationSourceIsReward = true;
             CommandsManager.Instance.InitForAnim();
             ToolModeSelector.Instance.SetMouseMode(true, true, true);
+            SceneGraph.Current?.FindObjectsOfType<InGameToolsMenu>(true).FirstOrDefault()?.SetSelectedElementsActionsOn();
         }
         finally
         {
@@ -108,6 +117,8 @@ public sealed class AnimationInitializer
             LoadParameters(state.ParametersData);
             var elements = GEDataConvertor.FilterAndConvertToGeneratedElements(state.Ges);
             DataLoader.Instance.LoadGeneratedElementsAndDeleteElementsIfNeeded(elements, true, fileVersion, false);
+            Parameters.Shapes.CreateModelPrefab.ReinitParentId();
+            InstantiationPositionGetter.Instance.ReinitParentId();
         }
         finally
         {
@@ -130,8 +141,19 @@ public sealed class AnimationInitializer
         if (Enum.IsDefined((PrefabType)data.PrefabType) && (PrefabType)data.PrefabType != PrefabType.Undefined)
             PrefabsHelpers.SavePrefabTypeInParams((PrefabType)data.PrefabType, false, false, false, true);
         // A lesson recorded before the speed was kept holds none: the current speed stays.
+        // The parent and kinematics go to the creation only (an absent parent leaves the trunk's).
+        if (data.ParentId == Constants.TrunkId || GeneratedElementsManager.Instance.ExistElement(data.ParentId, false, false))
+            values.SaveParentElementIdInParams(data.ParentId, false);
+        if (Enum.IsDefined((KinematicType)data.KinematicType)) values.SaveKinematicTypeInParams((KinematicType)data.KinematicType, false);
         if (data.GenerationSpeed > 0f && float.IsFinite(data.GenerationSpeed))
             SceneGraph.Current?.FindObjectsOfType<Tools.Creation.ElementCreationParameters>(true).FirstOrDefault()?.SetGenerateSpeed(data.GenerationSpeed);
+        // Random colour off, and the picker starts on pure blue.
+        var picker = ColorPickersManager.Instance.ColorPicker?.HsvColorPicker;
+        if (picker != null)
+        {
+            picker.DeactivateRandomColor();
+            picker.SetColor(new Color(0f, 0f, 1f, 1f), false, false, true);
+        }
         SetAsSelectionExecutor.ResetCurrentElementId();
         AnimationRecorder.InitParams();
     }
@@ -140,6 +162,8 @@ public sealed class AnimationInitializer
     public void PostpareAnimation()
     {
         CommandsManager.Instance.EndOfAnim();
+        DimensionsGenerator.Instance.ClearDimensionsGraphics();
+        MouseModeDragActionDetector.Instance.ResetAction();
         SelectionManager.Instance.Init();
         MoveElementsReferentielManager.Instance.Init();
         ParentChildAccess.Instance.InitApplyToChildren();
@@ -148,6 +172,27 @@ public sealed class AnimationInitializer
         ButtonsPositionsManager.CenterCentralButtons();
         SetAsSelectionExecutor.ResetCurrentElementId();
         SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault()?.UpdateCurrentAnimation(true, true, false, true);
+    }
+
+    private (bool Simple, bool Locked) savedSelection;
+
+    /// <summary>Keeps the editor's parameter values, creation types, selection settings and grid snapping.</summary>
+    public void SaveAllParameters()
+    {
+        ParametersValuesManager.Instance.SaveAllValues();
+        CreationTypesManager.Instance.SaveValues();
+        savedSelection = (SelectionManager.Instance.SelectionTypeIsSimpleSelection, SelectionManager.Instance.SelectionIsLocked);
+        SnapManager.Instance.SaveValues();
+    }
+
+    /// <summary>Gives back what <see cref="SaveAllParameters"/> kept.</summary>
+    public void RestoreParameters()
+    {
+        ParametersValuesManager.Instance.RestoreAllValues();
+        CreationTypesManager.Instance.ReloadValues();
+        SelectionManager.Instance.SetSelectionTypeToSimple(savedSelection.Simple);
+        SelectionManager.Instance.SetSelectionLock(savedSelection.Locked);
+        SnapManager.Instance.ReloadValues();
     }
 
     public void SaveCameraAndTargetedPosition()
@@ -163,6 +208,8 @@ public sealed class AnimationInitializer
         {
             if (savedCamera != null) SceneGraph.Current?.FindObjectOfType<MainCamera>()?.LoadCameraPositionAndAngle(savedCamera, FileVersion.V00009);
             TargetManager.Instance.Target?.Restore();
+            if (wasIn3DWorldBeforeExport) WorkshopToWorldSwitchGridManager.Instance.SwitchTo3DWorld();
+            wasIn3DWorldBeforeExport = false;
         }
         finally
         {

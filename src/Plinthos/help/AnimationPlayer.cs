@@ -145,6 +145,9 @@ public sealed class AnimationPlayer
             AnimationInitializer.Instance.SaveCameraAndTargetedPosition();
             switchedToHelpWorld = !Constants.AllowRecordAnimation;
             if (switchedToHelpWorld) AnimationInitializer.Instance.UseGeneratedElements(false);
+            Help?.HelpModeIndicatorPanel?.SetActive(true);
+            Controller?.ReduceTextSize();
+            Files.Pictures.PictureModelSelectionScene.Current?.DisplayCornerPicture(false);
             IsPaused = false;
             AnimationInitializer.Instance.SetDefaultFirstModeAndTools(true);
             MouseAnimator.Instance.SetThumbVisible(true, false);
@@ -152,6 +155,7 @@ public sealed class AnimationPlayer
             PlayModeManager.Instance.SetMode(ModeEnum.Replay);
             PlayRecordedAction(animations[animationIndex]);
             Help?.TutoVisibility(false, false);
+            NavigationSwitcher.Instance.ShowNavigationSidesInfo();
             AnAnimationWasPlayed = true;
         }
         finally
@@ -163,14 +167,17 @@ public sealed class AnimationPlayer
     private void PlayRecordedAction(AnimationQX3 animation)
     {
         IsStartPlaying = true;
+        InfoManager.Instance.PrecisionPanel?.DeactivateFields();
         AnimationInitializer.Instance.LoadAnimationInitialState(animation.InitialState, animation.Version);
         var guide = UserGuideManager.Instance;
         guide.HideModelTemporarily();
         guide.UpdateUserGuideVisibility(false);
+        ScenesManager.Instance.InGameManagerMB?.ActivateDragAndDrop(false);
         IsPlaying = true;
         StateManager.Instance.AnimationStarted();
         // The tutorial's own fields step aside while its lesson plays.
         HelpTutoFieldDisplayer.Instance.DisplayOrHideTutorialButtons();
+        AutoHideButtonsManager.Instance.HideAllButtons(false);
         if (UserGuideManager.IsSuggestionUsed) guide.CancelSuggestion();
         if (animation.Index == Constants.DemoAnimationId) IsPlayingDemo = true;
         LastPlayedAnimationIndex = animation.Index;
@@ -193,6 +200,7 @@ public sealed class AnimationPlayer
         Controller?.ShowHiderPanel(true);
         Controller?.ExtendTextSize();
         HelpButtonHighlighter.Instance.SetFieldToHighlight(FieldNames.PlayPauseAnimationButton);
+        Services.CustomEventSender.Instance.SendAnimationPaused(index);
     }
 
     public void ResumeAnimation(int index)
@@ -201,6 +209,7 @@ public sealed class AnimationPlayer
         Controller?.ShowHiderPanel(false);
         Controller?.ReduceTextSize();
         HelpButtonHighlighter.Instance.SetPositionToHighlight(new Vector2(-1f, 0f));
+        Services.CustomEventSender.Instance.SendAnimationResumed(index);
     }
 
     /// <summary>Ends the playing lesson and gives the user's world back; nothing when none plays.</summary>
@@ -211,6 +220,7 @@ public sealed class AnimationPlayer
         try
         {
             TerminateAnimations();
+            InfoManager.Instance.PrecisionPanel?.ActivateFields();
             GeneratedElementsManager.Instance.ClearAnimationGeneratedElements();
             AnimationInitializer.Instance.DeleteAndRecreateHelpWorld();
             MouseAnimator.Instance.HideHiders();
@@ -221,25 +231,35 @@ public sealed class AnimationPlayer
             var mb = PlayerMB;
             if (mb != null) mb.interruptionRequested = true;
             Controller?.ShowHiderPanel(false);
+            Files.Pictures.PictureModelSelectionScene.Current?.DisplayCornerPictureIfUsed();
             PlayModeManager.Instance.SetMode(ModeEnum.Run);
             AnimationInitializer.Instance.PostpareAnimation();
+            Help?.HelpModeIndicatorPanel?.SetActive(TutoHelpMB.IsHelpOn);
             MouseAnimator.Instance.HideHandAndFingers();
             Help?.TutoVisibility(false, false);
             HelpTutoFieldDisplayer.Instance.DisplayOrHideTutorialButtons();
             var guide = UserGuideManager.Instance;
             guide.HandleUserGuideVisibility();
             UserGuideManager.ModelAutoBuilder?.HandleButtonVisibility();
+            AutoHideButtonsManager.Instance.HideAllButtons(false);
             InfoManager.Instance.ClearInfoText();
             ParametersManager.Instance.ClearParameters(true);
+            ScenesManager.Instance.InGameManagerMB?.UpdateEnergyBarVisibility();
             AnimationInitializer.Instance.RestoreCameraAndTargetedPosition();
             if (switchedToHelpWorld) AnimationInitializer.Instance.UseGeneratedElements(true);
             switchedToHelpWorld = false;
             Tools.Creation.MaxElementIdManager.Instance.RecomputeCurrentMaxId();
+            Controller?.DisplayAnimationSpeedSlider(false);
+            ScenesManager.Instance.InGameManagerMB?.ActivateDragAndDrop(true);
+            guide.HandleUserGuideVisibility();
             SetAsSelectionExecutor.SetCurrentElementIdToFirstSelectedElementId();
             HighlightNextAnimationButton();
             InputSystemManager.Instance.Clear();
+            // Help shows again after a lesson, unless the lesson ended because help was being closed.
+            if (!TutoHelpMB.IsClosingHelp) Help?.OpenHelp();
             HelpAnimationTexts.Instance.HideText();
             if (UserGuideManager.IsSuggestionUsed && guide.ShouldSuggestUserGuide()) guide.SuggestToRebuildModelAfterSomeTime(true);
+            NavigationSwitcher.Instance.ShowNavigationSidesInfo();
             Controller?.UpdateCurrentAnimation(false, false, false, false);
         }
         finally
@@ -412,6 +432,28 @@ public sealed class AnimationPlayer
         Help?.OpenHelp(true, false);
         Controller?.LoadNavigationAnim();
     }
+
+    /// <summary>Opens help on the demo lesson at the demo's speed.</summary>
+    public void LoadDemo()
+    {
+        FileVersionSetter.SetFileVersion(null, null, true);
+        Controller?.ChangeAnimationSpeedSlider(Constants.DemoAnimationSpeedSliderCoeff);
+        ScenesManager.Instance.ShowInGameScene(false);
+        Help?.OpenHelp(false, false);
+        Controller?.LoadDemo();
+    }
+
+    /// <summary>Draws the current lesson's button fully opaque.</summary>
+    public void SetButtonToOpaque()
+    {
+        var animations = HelpAnimationsManager.Instance.Animations;
+        int index = CurrentAnimationIndex;
+        if (index < 0 || index >= animations.Count) return;
+        ButtonHelpers.Instance.UpdateButtonTransparency(ButtonsManager.GetFieldName(animations[index].ButtonId), 1f);
+    }
+
+    /// <summary>No effect: the play button's picture follows the controller's refresh.</summary>
+    public void SetPlayPauseIconAndText(bool isPlaying) { }
 
     /// <summary>No effect: the replay cannot jump to a step.</summary>
     public void RunToStep(int step) { }

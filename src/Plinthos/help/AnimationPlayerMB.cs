@@ -89,6 +89,15 @@ public class AnimationPlayerMB : BaseBehaviour
         CurrentCaption = null;
     }
 
+    private AnimationControllerMB Controller => SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();
+
+    /// <summary>The left help text: the controller's short text, shown or hidden.</summary>
+    public void DisplayLeftHelpText(bool visible, bool useLerp) => Controller?.DisplayShortText(visible, useLerp);
+
+    public void DisplayAnimationDescription(bool useLerp) => Controller?.DisplayShortText(true, useLerp);
+
+    public void HideAnimationDescription(bool useLerp) => Controller?.DisplayShortText(false, useLerp);
+
     /// <summary>The caption on screen, null when none shows.</summary>
     public string CurrentCaption { get; private set; }
 
@@ -296,6 +305,7 @@ public class AnimationPlayerMB : BaseBehaviour
         // A lesson watched to its end moves the tutorial on; one stopped midway does not.
         if (playedToTheEnd) Player.OnLessonPlayedToTheEnd(playedIndex);
         KinematicsManager.Instance.ResetKinematicType(false);
+        if (!IntroductionManager.Instance.IsFirstAnimation()) Services.CustomEventSender.Instance.SendAnimationFinished(playedIndex);
         controller?.LaunchNextAnimationIfNeeded();
         yield return null;
     }

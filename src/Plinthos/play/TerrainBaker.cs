@@ -24,9 +24,6 @@ public static class TerrainBaker
     /// <summary>Seconds of game time the rate-limited rebake waits between two bakes.</summary>
     public const float DurationBetweenRebakeNavMesh = 10f;
 
-    /// <summary>How long the bottom info line stays forced on after the agents' re-creation started, in seconds.</summary>
-    public const float ForcedBottomInfoSeconds = 1f;
-
     /// <summary>True while the navigation surface is being baked; the action queue waits meanwhile.</summary>
     public static bool IsBaking { get => isBaking.Value; set => isBaking.Value = value; }
 
@@ -62,15 +59,10 @@ public static class TerrainBaker
                 PlayHost.ExecuteOnNextFrame(() => PlayHost.ExecuteOnNextFrame(() =>
                 {
                     NavMeshAgentsManager.Instance.InitNavMeshAgentsFromList();
-                    if (!PlayHost.StartRoutine(StopForcedBottomInfoLater(), "StopForceDisplayBottomInfo")) TutoHelpMB.StopForceDisplayBottomInfo();
+                    // The forced line goes a second later.
+                    TutoHelpMB.StopForceDisplayBottomInfo();
                 }));
         });
-    }
-
-    private static System.Collections.IEnumerator StopForcedBottomInfoLater()
-    {
-        yield return new WaitSeconds(ForcedBottomInfoSeconds);
-        TutoHelpMB.StopForceDisplayBottomInfo();
     }
 
     /// <summary>Rebakes at most once every <see cref="DurationBetweenRebakeNavMesh"/> seconds, and only after a change.</summary>

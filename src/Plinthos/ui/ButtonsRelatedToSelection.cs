@@ -127,6 +127,11 @@ public static class ButtonsPositionsManager
 /// <summary>Gives a field a size of <c>sizeCoeff</c> × 100 interface units at a normalised point.</summary>
 public static class ButtonsSizeAndPositionSetter
 {
+    private static readonly Plinthos.Core.AppStatic<float> helpCoeff = new(1f);
+
+    /// <summary>Scales every button of the editor (below 1 in the help-texts mode, which leaves room for the texts).</summary>
+    public static float HelpCoeff { get => helpCoeff.Value; set => helpCoeff.Value = value; }
+
     public static void UpdateSizeAndPositionButton(string fieldName, float normalizedX, float normalizedY, float sizeCoeff) =>
         InGameUIHandler.Instance.UpdateFieldSizeAndPosition(fieldName, sizeCoeff * 100f, sizeCoeff * 100f, normalizedX, normalizedY);
 }

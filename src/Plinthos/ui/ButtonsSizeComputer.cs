@@ -33,7 +33,7 @@ public sealed class ButtonsSizeComputer
         var p = new ButtonParams();
         FloatHelpers.ThrowIfNull(NbButtonsVertically, "NbButtonsVertically");
         int tenth = height / NbButtonsVertically;
-        p.Height = IsPaysageIsSmallSideHeight ? tenth : (float)width / height * tenth;
+        p.Height = (IsPaysageIsSmallSideHeight ? tenth : (float)width / height * tenth) * ButtonsSizeAndPositionSetter.HelpCoeff;
         p.Width = p.Height;
         buttonParams = p;
         ComputeMargins();

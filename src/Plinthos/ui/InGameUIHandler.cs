@@ -331,6 +331,7 @@ public sealed class InGameUIHandler
         try
         {
             inGameMenu.ClearMenus();
+            HelpComponent()?.HideThings();
             HideTarget();
             ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
             foreach (var data in UIelements.Values) data.GameObject?.SetActive(false);
@@ -344,7 +345,10 @@ public sealed class InGameUIHandler
     {
         ShowTarget();
         HideAndDisplayAllFields();
+        HelpComponent()?.RedisplayThings();
     }
+
+    private static Help.TutoHelpMB HelpComponent() => Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Help.TutoHelpMB>(true).FirstOrDefault();
 
     public void HideTarget() => target?.SetActive(false);
 

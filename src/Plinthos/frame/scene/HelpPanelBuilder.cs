@@ -22,6 +22,10 @@ public static class HelpPanelBuilder
     public const string CloseName = "HelpCloseButton";
     public const string CaptionName = "AnimHelpText";
     public const string StepSliderName = "AnimationSlider";
+    public const string AutoPlayNextName = "AutoPlayNext";
+    public const string BottomInfoSwitchName = "DisplayHideBottomInfoButton";
+    public const string HelpModeFrameName = "HelpModeIndicatorPanel";
+    public const float CardHeight = 220f;
 
     public static void Build(InGameManagerMB m)
     {
@@ -33,6 +37,15 @@ public static class HelpPanelBuilder
         var controller = root.AddComponent<AnimationControllerMB>();
         var player = root.AddComponent<AnimationPlayerMB>();
         var help = root.AddComponent<TutoHelpMB>();
+
+        // The help-mode frame around the screen (drawn by the help component while help is open).
+        var frame = UiKit.Stretched(root.Transform, HelpModeFrameName);
+        help.HelpModeIndicatorPanel = frame;
+        help.HelpModeIndicatorPanelRectTransform = frame.GetComponent<RectTransform>();
+        // Close to the screen's edges, so that the frame runs outside the buttons.
+        (help.HorCoeffH, help.HorCoeffV, help.VertCoeffH, help.VertCoeffV) = (0.994f, 0.99f, 0.99f, 0.994f);
+        help.ResizeHelpModeFrame();
+        frame.SetActive(false);
 
         // The pause cover: a light tint over the scene while the lesson waits.
         var hider = UiKit.Backdrop(root.Transform, "AnimationPauseHiderPanel", new Color(0.05f, 0.1f, 0.18f, 0.25f));
@@ -51,7 +64,7 @@ public static class HelpPanelBuilder
         player.AnimHelpText = captionText;
 
         // The controls and the explanation, in a card along the bottom.
-        var panel = UiKit.Placed(root.Transform, PlayPanelName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(760f, 190f));
+        var panel = UiKit.Placed(root.Transform, PlayPanelName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(760f, CardHeight));
         var panelImage = panel.GameObject.AddComponent<Image>();
         panelImage.Color = UiKit.PanelColor;
         panelImage.RoundedCorners = true;
@@ -59,19 +72,23 @@ public static class HelpPanelBuilder
         panelImage.Shadow = true;
         help.TutoHelpPlayPanel = panel.GameObject;
         controller.HelpBox = panel.GameObject;
-        var title = UiKit.Label(panel.Transform, "TitleText2", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(720f, 72f), 26, UiKit.DarkGrey);
+        var title = UiKit.Label(panel.Transform, "TitleText2", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(720f, 64f), 26, UiKit.DarkGrey);
         title.BestFit = true;
         controller.TitleText2 = title;
         controller.ReducedText = UiKit.Label(panel.Transform, "ReducedText", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(1f, 1f), 2, UiKit.DarkGrey);
         controller.ReducedText.GameObject.SetActive(false);
         // The long explanation, in a band just above the controls.
-        var longBand = UiKit.Placed(root.Transform, "InfoFullTextPanel", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 208f), new Vector2(760f, 56f));
+        var longBand = UiKit.Placed(root.Transform, "InfoFullTextPanel", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, CardHeight + 18f), new Vector2(760f, 56f));
         var longBack = longBand.GameObject.AddComponent<Image>();
         longBack.Color = UiKit.ButtonBackground;
         longBack.RoundedCorners = true;
         longBack.RaycastTarget = false;
         controller.LongText = UiKit.Label(longBand.Transform, "LongText", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(740f, 50f), 24, Color.White);
         controller.InfoFullTextPanel = longBand.GameObject;
+        // Closed, the explanation shrinks into the card's top right corner.
+        controller.panelRealPosition = longBand.AnchoredPosition;
+        controller.bottomRightCornerPosition = new Vector2(longBand.SizeDelta.X * 0.5f, CardHeight);
+        controller.HelpPanelRectTransform = panel;
 
         float y = 12f;
         float step = UiKit.ButtonSide + UiKit.ButtonGap;
@@ -90,6 +107,19 @@ public static class HelpPanelBuilder
         controller.AnimationSpeedSliderGO = speedTrack.GameObject;
         ValueSlidersBuilder.BuildAnimationSpeedSlider(speed, speedTrack, controller.AnimationSpeedSliderChange);
         var close = Control(panel, CloseName, "Close", new Vector2(x0 + 6 * step, y), () => help.CloseHelpButton());
+        // The bottom info line's switch, left of the controls; its picture says whether the line shows.
+        var infoSwitch = Control(panel, BottomInfoSwitchName, "Eye", new Vector2(x0 - step, y), () => help.ToggleDisplayHideBottomInfoText());
+        help.DisplayHideBottomInfoImage = infoSwitch.Transform.Children[0].GameObject.GetComponent<Image>();
+        help.DisplayBottomInfoSprite = EditorFieldsBuilder.LoadIcon("Eye");
+        help.HideBottomInfoSprite = EditorFieldsBuilder.LoadIcon("EyeClosed") ?? EditorFieldsBuilder.LoadIcon("NotUsed");
+        // The auto-play switch, in the title row's corner: on, each lesson starts the next at its end.
+        float side = 30f;
+        var auto = UiControls.CheckBox(panel.Transform, AutoPlayNextName, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-14f, -8f), side);
+        var autoLabel = UiKit.Label(panel.Transform, AutoPlayNextName + "Label", "", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-14f - side - 8f, -8f),
+            new Vector2(220f, side), 18, UiKit.DarkGrey);
+        UiKit.Localize(autoLabel, "HelpAutoPlayNext");
+        autoLabel.BestFit = true;
+        help.AutoPlayNext = auto;
         // The step slider: how far the lesson has gone, between the explanation and the controls.
         var track = UiKit.Placed(panel.Transform, StepSliderName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, y + UiKit.ButtonSide + 14f),
             new Vector2(560f, 14f));
@@ -116,11 +146,16 @@ public static class HelpPanelBuilder
         placer.BandText = controller.LongText;
         placer.Caption = caption;
         placer.CaptionText = captionText;
+        placer.InfoSwitch = infoSwitch.GetComponent<RectTransform>();
+        placer.AutoPlay = auto.GameObject.GetComponent<RectTransform>();
+        placer.AutoPlayLabel = autoLabel.GameObject.GetComponent<RectTransform>();
+        placer.Controller = controller;
         placer.Apply(Screen.Width > Screen.Height);
 
         // The hand, over everything of the editor.
         var handRoot = UiKit.Stretched(root.Transform, "Hand");
         var hand = handRoot.AddComponent<HandMB>();
+        handRoot.AddComponent<DragAnimator>();
         hand.NotPressingSprite = EditorFieldsBuilder.LoadIcon(IconsLocations.HandNotPressingIcon);
         hand.SingleTapSprite = EditorFieldsBuilder.LoadIcon(IconsLocations.HandSingleTapIcon);
         hand.ScreenLeftSideHider = SideHider(handRoot.Transform, "ScreenLeftSideHider", 0f);

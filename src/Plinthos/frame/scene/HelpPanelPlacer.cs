@@ -15,8 +15,9 @@ namespace Plinthos.Frame.Scene;
 public class HelpPanelPlacer : BaseBehaviour
 {
     // Set by the help panel's builder.
-    public RectTransform Card, Title, StepSlider, Previous, PlayPause, Stop, Next, Speed, Close, Band, Caption;
+    public RectTransform Card, Title, StepSlider, Previous, PlayPause, Stop, Next, Speed, Close, Band, Caption, InfoSwitch, AutoPlay, AutoPlayLabel;
     public Text BandText, CaptionText;
+    public Help.AnimationControllerMB Controller;
 
     /// <summary>The card's width and left edge in a landscape window (canvas units).</summary>
     public const float SideCardWidth = 252f, SideCardLeft = 88f, SideCardTop = 140f;
@@ -40,19 +41,31 @@ public class HelpPanelPlacer : BaseBehaviour
         appliedLandscape = landscape;
         if (landscape) ApplySide();
         else ApplyBand();
+        // The explanation slides in from the card's top right corner to where it stands now.
+        if (Controller != null && Band != null && Card != null)
+        {
+            Controller.panelRealPosition = Band.AnchoredPosition;
+            Controller.bottomRightCornerPosition = landscape
+                ? new Vector2(SideCardLeft + SideCardWidth - 8f, -SideCardTop)
+                : new Vector2(Band.SizeDelta.X * 0.5f, BandBottom + Card.SizeDelta.Y);
+        }
     }
 
     private void ApplySide()
     {
-        const float pad = 12f, gap = 6f, side = UiKit.ButtonSide;
+        const float pad = 12f, gap = 6f, side = UiKit.ButtonSide, check = 30f;
         const float inner = SideCardWidth - 2f * pad;
         float y = 8f;
-        Set(Title, new Vector2(0.5f, 1f), new Vector2(0f, -y), new Vector2(inner, 64f));
-        y += 64f + 4f;
+        // The auto-play switch and its label along the top.
+        Set(AutoPlay, new Vector2(1f, 1f), new Vector2(-pad, -y), new Vector2(check, check));
+        Set(AutoPlayLabel, new Vector2(1f, 1f), new Vector2(-pad - check - 8f, -y), new Vector2(inner - check - 8f, check));
+        y += check + 6f;
+        Set(Title, new Vector2(0.5f, 1f), new Vector2(0f, -y), new Vector2(inner, 56f));
+        y += 56f + 4f;
         // The explanation is a band of its own (it slides in and out); here it lies inside the card, under the title.
-        const float bandHeight = 88f;
+        const float bandHeight = 72f;
         Set(Band, new Vector2(0f, 1f), new Vector2(SideCardLeft + 8f, -(SideCardTop + y)), new Vector2(SideCardWidth - 16f, bandHeight));
-        SetText(BandText, new Vector2(SideCardWidth - 28f, bandHeight - 8f), 22);
+        SetText(BandText, new Vector2(SideCardWidth - 28f, bandHeight - 6f), 20);
         y += bandHeight + 12f;
         Set(StepSlider, new Vector2(0.5f, 1f), new Vector2(0f, -y), new Vector2(inner - 28f, 14f));
         y += 14f + 14f;
@@ -62,6 +75,7 @@ public class HelpPanelPlacer : BaseBehaviour
         SetButton(Stop, new Vector2(x3, -y));
         y += side + gap;
         SetButton(Next, new Vector2(x1, -y));
+        SetButton(InfoSwitch, new Vector2(x2, -y));
         SetButton(Close, new Vector2(x3, -y));
         y += side + 8f;
         Set(Speed, new Vector2(0f, 1f), new Vector2(pad, -y), new Vector2(inner, side * 0.4f), new Vector2(0f, 1f));
@@ -74,16 +88,19 @@ public class HelpPanelPlacer : BaseBehaviour
 
     private void ApplyBand()
     {
-        const float width = 700f, height = 190f, y = 12f;
-        const float step = UiKit.ButtonSide + UiKit.ButtonGap, x0 = -3f * step;
+        const float width = 704f, height = 220f, y = 12f, check = 30f;
+        const float step = UiKit.ButtonSide + 6f, x0 = -3f * step;
         Set(Card, new Vector2(0.5f, 0f), new Vector2(0f, BandBottom), new Vector2(width, height), new Vector2(0.5f, 0f));
-        Set(Title, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(width - 40f, 72f));
+        Set(AutoPlay, new Vector2(1f, 1f), new Vector2(-14f, -8f), new Vector2(check, check));
+        Set(AutoPlayLabel, new Vector2(1f, 1f), new Vector2(-14f - check - 8f, -8f), new Vector2(220f, check));
+        Set(Title, new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(width - 40f, 64f));
         Set(StepSlider, new Vector2(0.5f, 0f), new Vector2(0f, y + UiKit.ButtonSide + 14f), new Vector2(560f, 14f));
+        SetButton(InfoSwitch, new Vector2(x0 - step, y), bottom: true);
         SetButton(Previous, new Vector2(x0, y), bottom: true);
         SetButton(PlayPause, new Vector2(x0 + step, y), bottom: true);
         SetButton(Stop, new Vector2(x0 + 2f * step, y), bottom: true);
         SetButton(Next, new Vector2(x0 + 3f * step, y), bottom: true);
-        Set(Speed, new Vector2(0.5f, 0f), new Vector2(x0 + 4.5f * step, y + UiKit.ButtonSide * 0.3f), new Vector2(2f * step - UiKit.ButtonGap, UiKit.ButtonSide * 0.4f));
+        Set(Speed, new Vector2(0.5f, 0f), new Vector2(x0 + 4.5f * step, y + UiKit.ButtonSide * 0.3f), new Vector2(2f * step - 6f, UiKit.ButtonSide * 0.4f));
         SetButton(Close, new Vector2(x0 + 6f * step, y), bottom: true);
         float bandY = BandBottom + height + 8f;
         Set(Band, new Vector2(0.5f, 0f), new Vector2(0f, bandY), new Vector2(width, 56f));

@@ -47,12 +47,58 @@ public sealed class ParentingOnDraggingSetter : IXYAmountsExecutor
 
     public void StartDraggingOnAParent(GeneratedElement parent)
     {
+        actorOnDragging = StartLine(parent);
+        // Recorded at the press, where the hand shows it; the parent travels in the amount.
+        Help.AnimationStepsRecorder.Instance.RecordAction(ActionType.StartDraggingOnElement, ClickChecker.Instance.StartDragScreenPosition, new Vector2(parent.id, 0f));
+    }
+
+    private static ShowParentingLineOnDragging StartLine(GeneratedElement parent)
+    {
         ParentingManager.Instance.ResetSelectedConnection();
         var origin = ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(parent);
         var line = ParentingLineTracer.Instance.CreateDragLine(origin);
         triangleGO = line;
-        actorOnDragging = new ShowParentingLineOnDragging(origin, parent, line);
+        return new ShowParentingLineOnDragging(origin, parent, line);
     }
+
+    // ---- replays of a recorded parenting drag, on the lesson's own elements
+
+    private static readonly AppStatic<ShowParentingLineOnDragging> replayedLine = new(null);
+
+    /// <summary>A recorded drag starts on that element: its line shows from it.</summary>
+    public static void ReplayStartDraggingOnElement(int parentId)
+    {
+        var store = GeneratedElementsManager.Instance;
+        if (!store.ExistElement(parentId, true, false))
+        {
+            Log.Warning("ReplayStartDraggingOnElement: element " + parentId + " not found");
+            return;
+        }
+        replayedLine.Value = StartLine(store.GetElement(parentId, false));
+    }
+
+    /// <summary>The recorded drag's line follows to that world point.</summary>
+    public static void ReplayDragging(Vector3 target) => replayedLine.Value?.UpdatePositionSizeAndAngle(target);
+
+    /// <summary>The recorded drag ended on that element: it becomes the child of the line's parent.</summary>
+    public static void ReplayParentAssigned(int childId)
+    {
+        var store = GeneratedElementsManager.Instance;
+        ShowParentingLineOnDragging.childElement = store.ExistElement(childId, true, false) ? store.GetElement(childId, false) : null;
+        ShowParentingLineOnDragging.UpdateParenting();
+        replayedLine.Value = null;
+    }
+
+    /// <summary>The recorded drag ended without a change: the line goes.</summary>
+    public static void ReplayEndOfDragWithoutChange()
+    {
+        ShowParentingLineOnDragging.childElement = null;
+        ShowParentingLineOnDragging.UpdateParenting();
+        replayedLine.Value = null;
+    }
+
+    /// <summary>A recorded tap on a connection selects it.</summary>
+    public static void ReplayParentSelected(int childId) => ParentingManager.Instance.UpdateSelectedConnectionId(childId);
 
     /// <summary>The end of every drag.</summary>
     public static void Reset()

@@ -85,6 +85,7 @@ public sealed class ShowParentingLineOnDragging
             InfoManager.Instance.DisplayDragToChildInfo();
         }
         UpdatePositionSizeAndAngle(target);
+        Help.AnimationStepsRecorder.Instance.RecordAction(ActionType.DraggingForParenting, target);
     }
 
     /// <summary>Stretches the drag line from the parent to the target.</summary>
@@ -128,8 +129,14 @@ public sealed class ShowParentingLineOnDragging
                     && GeneratedElementsManager.Instance.IsParentTransparentAndContainingOnlyThisElement(child.id, out var invisibleParent)
                     && invisibleParent != null && invisibleParent != parentElement)
                     child = invisibleParent;
-                if (child.ParentId != parentElement.id) AssignNewParent(child);
+                if (child.ParentId != parentElement.id)
+                {
+                    AssignNewParent(child);
+                    RecordEnd(ActionType.ParentAssigned, child.id);
+                }
+                else RecordEnd(ActionType.ParentingEndOfDragWithoutChange, 0);
             }
+            else RecordEnd(ActionType.ParentingEndOfDragWithoutChange, 0);
             ParentingLineTracer.Instance.RefreshIfShown();
         }
         finally
@@ -138,6 +145,12 @@ public sealed class ShowParentingLineOnDragging
             parentElement = null;
             childElement = null;
         }
+    }
+
+    // The end of a recorded drag, where the finger was lifted.
+    private static void RecordEnd(ActionType type, int elementId)
+    {
+        Help.AnimationStepsRecorder.Instance.RecordAction(type, ClickChecker.Instance.LastPressedPosition, new Vector2(elementId, 0f));
     }
 
     public static void AssignNewParent(GeneratedElement child)

@@ -31,6 +31,9 @@ public class HsvPickerPointer : Behaviour, IPointerDownHandler
         if (pointer == null || !pointer.IsPressed)
         {
             tracking = false;
+            // A lesson being recorded keeps the hue the finger left (in sixths of a turn), as one step.
+            if (Type == HsvColorPicker.PickerType.H && Picker.bufferedColor != null)
+                Help.AnimationStepsRecorder.Instance.RecordHueChanged(Picker.bufferedColor.h);
             return;
         }
         // The hue slider pushes its colour out even without a move; the others only when the pointer moved.

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Plinthos.Engine.Scene;
+using Plinthos.Help;
+using Plinthos.Model;
+using Plinthos.Tests.Parenting;
+using Plinthos.Tests.Selection;
+
+namespace Plinthos.Tests.HelpLessons;
+
+/// <summary>Gestures made inside the modes' own views (the parenting drag, the hue) are recorded and replayed.</summary>
+[Collection("App")]
+public sealed class PanelGestureLessonsTests
+{
+    [Fact]
+    public void A_recorded_parenting_drag_replays_on_the_lessons_own_elements_and_leaves_the_users_tree_alone()
+    {
+        using var s = new SelectionScene();
+        var (a, b) = (s.Cubes[0], s.Cubes[1]);
+        HelpButtonHighlighter.Instance.SetSelectField(ButtonId.ParentParameterButton, false);
+        var initial = AnimationInitialState.SaveInitialState();
+        AnimationRecorder.Instance.StartRecording();
+        ParentByTouchTests.EnterParentMode(s);
+
+        Vector2 from = SelectionScene.OnScreen(b), to = SelectionScene.OnScreen(a);
+        s.App.Script.MoveMouse(from.X, from.Y).PressButton(0);
+        s.App.Step();
+        for (int i = 1; i <= 12; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / 12f);
+            s.App.Script.MoveMouse(p.X, p.Y);
+            s.App.Step();
+        }
+        s.App.Script.ReleaseButton(0);
+        s.App.Step(2);
+        Assert.Equal(b.id, a.ParentId);
+
+        var steps = AnimationStepsRecorder.Instance.RecordedActions.ToList();
+        var start = steps.OfType<ActionRecordedAction>().Single(x => x.ActionType == ActionType.StartDraggingOnElement);
+        Assert.Equal(b.id, start.ElementId);
+        Assert.Contains(steps, x => x.ActionType == ActionType.DraggingForParenting);
+        var assigned = steps.OfType<ActionRecordedAction>().Single(x => x.ActionType == ActionType.ParentAssigned);
+        Assert.Equal(a.id, assigned.ElementId);
+        AnimationRecorder.Instance.StopRecording();
+
+        // The lesson, played from the recording's start, makes the child again in the help world; the user's tree stays as it is.
+        AnimationsToFileExporter.ExportAnimationsToFile(new List<AnimationQX3> { new(0, "ParentingAnim", ButtonId.ParentParameterButton, initial, steps, 2) });
+        Constants.LoadFromLocalFile = true;
+        HelpAnimationsManager.Reload();
+        var controller = SceneGraph.Current.FindObjectsOfType<AnimationControllerMB>(true).First();
+        controller.CurrentAnimationIndex = 0;
+        controller.PlayAnimationButton();
+        bool parented = false;
+        for (int i = 0; i < 1500 && AnimationPlayer.Instance.isPlaying; i++)
+        {
+            s.App.Step();
+            var helpA = GeneratedElementsManager.Instance.Elements.GetValueOrDefault(a.id);
+            parented |= !GeneratedElementsManager.Instance.UseNormalElements && helpA != null && helpA.ParentId == b.id;
+        }
+        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.True(parented);
+        Assert.Equal(b.id, a.ParentId);
+    }
+
+    [Fact]
+    public void A_hue_picked_on_the_colour_picker_is_recorded_as_one_step_that_picks_it_again()
+    {
+        using var app = new TestApp().StartEditor();
+        HelpButtonHighlighter.Instance.SetSelectField(ButtonId.OpenColorPicker, false);
+        AnimationRecorder.Instance.StartRecording();
+        var picker = UI.ColorPickersManager.Instance.ColorPicker.HsvColorPicker;
+        var pointer = SceneGraph.Current.FindObjectsOfType<UI.Colour.HsvPickerPointer>(true).First(p => p.Type == UI.Colour.HsvColorPicker.PickerType.H);
+        Plinthos.Tools.ColorPickerOpenerCloser.Instance.OpenObjectsColorPickeUI();
+        app.Step(3);
+        var rect = pointer.GameObject.GetComponent<Engine.UI.RectTransform>();
+        var at = rect.ScreenCenter;
+        app.Script.MoveMouse(at.X, at.Y).PressButton(0);
+        app.Step(3);
+        app.Script.ReleaseButton(0);
+        app.Step(3);
+        var hues = AnimationStepsRecorder.Instance.RecordedActions.OfType<ActionRecordedAction>().Where(x => x.ActionType == ActionType.ColorUpdated).ToList();
+        float hue = picker.bufferedColor.h;
+        AnimationRecorder.Instance.StopRecording();
+        // One step for the whole press, with the hue in sixths of a turn, as its replay reads it.
+        Assert.Single(hues);
+        Assert.InRange(hue, 0.5f, 5.5f);
+        Assert.Equal(hue, hues[0].Amount.X, 3);
+        picker.PickHue(0f);
+        hues[0].GetColorFromAmountX();
+        Assert.Equal(hue, picker.bufferedColor.h, 3);
+    }
+}
