@@ -220,6 +220,11 @@ public sealed class HelpTopicAndCaptionsCheckTests
         app.Click("HelpButtonBottomLeft").Step();
         Assert.True(TutoHelpMB.IsHelpOn);
         Assert.False(Plinthos.UI.ColorPicker.IsOpen);
+        // Browsing the lessons to the colour lesson leaves the colours closed.
+        HelpButtonHighlighter.Instance.SetSelectField(ButtonId.OpenColorPicker, false);
+        app.Step();
+        Assert.False(Plinthos.UI.ColorPicker.IsOpen);
+        HelpButtonHighlighter.Instance.SetSelectField(ButtonId.PaintModeButton, false);
         HelpButtonHighlighter.Instance.SetSelectField(ButtonId.OpenColorPicker, true);
         app.Step();
         Assert.True(Plinthos.UI.ColorPicker.IsOpen);
