@@ -161,6 +161,9 @@ public static class UIFieldsNames
         "GravityKinematicButton",
         "EnterCarButton",
         "SelectionLockSwitcher",
+        // The car ride's own fields, registered so that their rule (shown only in a car) applies.
+        "LeaveCarButton",
+        "RightJoystick",
     };
 
     /// <summary>Every field the registry finds at start-up, in registration order.</summary>
@@ -181,6 +184,9 @@ public static class UIFieldsNames
         list.AddRange(GetRotationPanelButtons());
         return list;
     }
+
+    /// <summary>The car ride's fields: offered in every mode, each shown only while the user sits in a car.</summary>
+    public static List<string> GetCarRideFields() => new() { "LeaveCarButton", "RightJoystick" };
 
     /// <summary>Fields that the visibility pass leaves as they are.</summary>
     public static List<string> GetSkippedButtons() => new() { "PlayPauseAnimationButton", "NextAnimationButton" };

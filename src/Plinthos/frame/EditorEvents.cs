@@ -68,6 +68,7 @@ public static class EditorEvents
         ConnectIsolationView();
         ConnectLookingModes();
         ShooterEvents.Connect();
+        PrototypesEvents.Connect();
         ForwardDirectionEvents.Connect();
         ShooterTutorialHandDriver.Connect();
         ConnectAssignCategory();

@@ -8,6 +8,9 @@ namespace Plinthos.Frame;
 // References to the scene's objects, set when the scene is built.
 public partial class InGameManagerMB
 {
+    /// <summary>The racing-track prototype's object (named "Track01" to be cleared); the shipped scene has none.</summary>
+    public Engine.Scene.Transform TrackTransform;
+
     // ---- the screens, in the order of the screen list
 
     public GameObject PictureModelSelectionSceneGO;

@@ -13,13 +13,26 @@ public static class ShooterEvents
         GameScreens.ShowMainMenu.Value = () => ScenesManager.Instance.ShowMainMenu();
         GameScreens.ShowTutorialGamesScreen.Value = () => ScenesManager.Instance.ShowTutorialGamesScene();
         UI.Messages.MessageBoxNeighbours.InitMiniShooterGame.Value = () => ShootersManager.Instance.InitMiniShooterGame();
-        UI.InterfaceNeighbours.ShooterHidesField.Value = name => ShootersManager.Instance.ShouldHideButton(name);
+        GameScreens.CloseHelp.Value = () => Engine.Scene.SceneGraph.Current?.FindObjectOfType<Help.TutoHelpMB>()?.CloseHelp();
+        UI.InterfaceNeighbours.ShooterHidesField.Value = name => ShootersManager.Instance.ShouldHideButton(name) || (ShooterTutorialManager.IsCreated && ShooterTutorialManager.Instance.ShouldHideButton(name));
         Commands.Setters.DeleteParameterSetter.MovingItemPartDeleted.Value = (topId, deleted) => ShootersManager.Instance.OnItemPartDeleted(topId, deleted);
         // Every removal may be the tutorial's target going: the next one stands at once.
         ModelEvents.ElementRemovedChanged += (_, removed) =>
         {
             if (removed) ShooterTutorialManager.Instance.InstantiateNewTargetIfNeeded();
         };
+    }
+}
+
+/// <summary>Connects the car ride and the track prototype to the editor's settings and scene objects.</summary>
+public static class PrototypesEvents
+{
+    public static void Connect()
+    {
+        Play.Prototypes.TracksGenerator.TrackTransformSource.Value = () => Engine.Scene.SceneGraph.Current?.FindObjectOfType<InGameManagerMB>()?.TrackTransform;
+        UI.InterfaceNeighbours.IsInCar.Value = () => VehicleManager.IsCreated && VehicleManager.Instance.IsInCar;
+        VehicleManager.CameraInCarLocalPosition.Value = () =>
+            Engine.Scene.SceneGraph.Current?.FindObjectOfType<InGameManagerMB>()?.CameraInCarLocalPosition ?? VehicleManager.DefaultCameraInCarLocalPosition;
     }
 }
 

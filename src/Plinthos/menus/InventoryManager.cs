@@ -114,12 +114,21 @@ public sealed class InventoryManager
     public void ScreenShotAndPrepareSaveModel(bool skipSetScene, ZeroArgumentDelegate executorAfter)
     {
         ExecutorAfter = executorAfter;
+        // A map shown in the workshop is pictured in its world (the workshop comes back after the save).
+        Play.WorkshopToWorldSwitchGridManager.Instance.Set3DWorldIf3DWorldInWorkshop();
         Files.ScreenShotManager.Instance.ToInGameScreenCapture(false, Files.Pictures.PostAction.InventorySaveAs, Constants.TmpPictureFilename);
     }
 
-    /// <summary>Exports the selected elements as a creation of their own: the view is captured, then the browser opens in its export mode.</summary>
-    public void ScreenShotAndPrepareExportModel() =>
+    /// <summary>
+    /// Exports the selected elements as a creation of their own: the others are hidden for the picture (the
+    /// selection is kept for the export), then the browser opens in its export mode and they show again.
+    /// </summary>
+    public void ScreenShotAndPrepareExportModel()
+    {
+        Model.SelectedElements.Instance.SaveSelectedElementsList();
+        Model.ElementsHider.Instance.HideElementsThatAreNotExported();
         Files.ScreenShotManager.Instance.ToInGameScreenCapture(false, Files.Pictures.PostAction.InventoryExport, Constants.TmpPictureFilename);
+    }
 
     /// <summary>The browser of the replacement of a sub-model: only the items that contain the replaced category.</summary>
     public void OpenInventoryForReplacement(CategoryType mainCategoryType, CategoryType categoryToReplace)

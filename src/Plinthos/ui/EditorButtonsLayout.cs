@@ -23,8 +23,12 @@ public static class EditorButtonsLayout
         {
             ["MenuButton"] = (Edge.TopLeft, 0, 0, 1, 1),
             ["LightingAndSkyColorPanelOpenerButton"] = (Edge.TopLeft, 0, 1, 1, 1),
-            ["TopLeftBackButton"] = (Edge.TopLeft, 1, 0, 1, 1),
-            ["TopLeftPauseButton"] = (Edge.TopLeft, 2, 0, 1, 1),
+            // The games' own corner buttons: the shooter and its tutorial hide the menu button whose place they take.
+            ["TopLeftBackButton"] = (Edge.TopLeft, 0, 0, 1, 1),
+            ["TopLeftPauseButton"] = (Edge.TopLeft, 0, 0, 1, 1),
+            // The games' score card in the top-right corner, where the games show no undo or redo.
+            ["ScoreContainer"] = (Edge.TopRight, 0, 0, 2.2f, 1),
+            ["ScoreText"] = (Edge.TopRight, 0, 0, 2.2f, 1),
             ["HelpButtonBottomLeft"] = (Edge.TopLeft, 0, 2, 1, 1),
             ["ShowInventoryButton"] = (Edge.TopLeft, 0, 3, 1, 1),
             // The tutorial's next step and its level, down the left edge under the help button.
@@ -45,6 +49,9 @@ public static class EditorButtonsLayout
             ["NextAnimationButton"] = (Edge.BottomLeft, 1, 2, 1, 1),
             ["EmbarkDebarkCameraButton"] = (Edge.BottomLeft, 0, 3, 1, 1),
             ["CreateElementButton"] = (Edge.BottomRight, 1.2f, 0, 1.4f, 1.4f),
+            // Under the right thumb during a car ride, clear of the tool bar's column.
+            ["RightJoystick"] = (Edge.BottomRight, 1.3f, 0.2f, 2, 2),
+            ["LeaveCarButton"] = (Edge.BottomRight, 1.8f, 2.5f, 1, 1),
             ["CreationMultipleSwitcher"] = (Edge.BottomRight, 2.6f, 0, 1, 1),
             ["TangentCreationAngleSwitcher"] = (Edge.BottomRight, 3.6f, 0, 1, 1),
             ["CreationSpeedSlider"] = (Edge.BottomRight, 1.2f, 1.6f, 2.4f, 0.45f),
@@ -74,6 +81,7 @@ public static class EditorButtonsLayout
             ["InfoHelpFieldBG_L"] = (Edge.TopLeft, 1.2f, 0.9f, 5.4f, 0.8f),
             ["InfoHelpFieldBG_P"] = (Edge.TopLeft, 1.2f, 0.9f, 5.4f, 0.8f),
             ["TutoInfoText"] = (Edge.TopLeft, 1.2f, 1.8f, 5.4f, 0.8f),
+            ["TutoInfoTextBg"] = (Edge.TopLeft, 1.2f, 1.8f, 5.4f, 0.8f),
             ["CloseColorPickerPanelButton"] = (Edge.TopRight, 2, 0, 1, 1),
             ["CloseInventoriesButton"] = (Edge.TopRight, 2, 0, 1, 1),
             ["CloseShapesPanelButton"] = (Edge.TopRight, 2, 0, 1, 1),

@@ -90,6 +90,7 @@ public static class FieldIcons
         ["CharactersGroupButton"] = IconsLocations.MoveNavigation,
         ["ShapesGroupButton"] = IconsLocations.PrefabCube,
         ["EnterCarButton"] = IconsLocations.MoveNavigation,
+        ["LeaveCarButton"] = "Exit",
         ["TestWalkAnimButton"] = IconsLocations.Play,
         ["ReBakeNavMeshButton"] = IconsLocations.MoveNavigation,
         ["StartDefineForwardDirectionModeButton"] = "ArrowUp",

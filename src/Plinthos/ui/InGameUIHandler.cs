@@ -255,6 +255,7 @@ public sealed class InGameUIHandler
         HideAllButtons(false);
         DisplayPermanentButtons();
         DisplayPermanentInGameButtons();
+        Display(UIFieldsNames.GetCarRideFields(), true);
         Commands.CommandsManagerGO.Instance.DisplayOrHideUndoRedoButtons();
         SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
         Display(fieldNames, true);

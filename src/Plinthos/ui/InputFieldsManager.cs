@@ -65,12 +65,18 @@ public static class InputFieldsValuesSetter
     {
         switch (Buttons3DVisibilitySetter.Instance.CurrentViewType)
         {
-            case ViewType.Position: SetValuesXYZ(fields, InfoManager.GetDisplayedPositionValue(element)); break;
-            case ViewType.Rotate: SetValuesXYZBasedOnDimOnElement(fields, InfoManager.GetDisplayedWorldAngleValue(element)); break;
-            case ViewType.Resize: SetValuesXYBasedOnElementSize(fields, element.GetDisplayedSizeValue()); break;
-            case ViewType.SetRotationCenter: SetValuesXYBasedOnElementSize(fields, InfoManager.GetDisplayRotationCenterValue(element)); break;
+            case ViewType.Position: DisplayPosition(fields, element); break;
+            case ViewType.Rotate: DisplayAngle(fields, element); break;
+            case ViewType.Resize: DisplaySize(fields, element); break;
+            case ViewType.SetRotationCenter: DisplayRotationCenter(fields, element); break;
         }
     }
+
+    public static void DisplaySize(InputFieldsMB fields, GeneratedElement element) => SetValuesXYBasedOnElementSize(fields, element.GetDisplayedSizeValue());
+    public static void DisplayPosition(InputFieldsMB fields, GeneratedElement element) => SetValuesXYZ(fields, InfoManager.GetDisplayedPositionValue(element));
+    public static void DisplayAngle(InputFieldsMB fields, GeneratedElement element) => SetValuesXYZBasedOnDimOnElement(fields, InfoManager.GetDisplayedWorldAngleValue(element));
+    public static void DisplayRotationCenter(InputFieldsMB fields, GeneratedElement element) =>
+        SetValuesXYBasedOnElementSize(fields, InfoManager.GetDisplayRotationCenterValue(element));
 
     public static void SetValuesXYZ(InputFieldsMB fields, Vector3 v)
     {
@@ -169,6 +175,8 @@ public sealed class InputFieldsPositioner
     {
         var scene = SceneGraph.Current;
         if (scene == null) return;
+        // A navigation lesson shows the view moving, not the selection's numbers.
+        if (Help.AnimationPlayer.Instance.IsPlayingNavigationAnimation()) return;
         switch (Buttons3DVisibilitySetter.Instance.CurrentViewType)
         {
             case ViewType.Position:
@@ -313,9 +321,11 @@ public static class RotationCenterInputFieldManager
 
     public static float ClampValue(float value) => Math.Clamp(value, -MaxSide, MaxSide);
 
-    public static void OnRotationCenterInputFieldUpdate(float value, int index)
+    public static void OnRotationCenterInputFieldUpdate(float value, int index) => UpdateRotationCenter(ClampValue(value), index);
+
+    /// <summary>Moves the selection's rotation centre on one axis to the typed value, as one undo step.</summary>
+    public static void UpdateRotationCenter(float v, int index)
     {
-        float v = ClampValue(value);
         OnUpdateFactory.Instance.ExecuteAndSave(new OnDragPositionParamUpdater(ParameterType.RotationCenter),
             new FromInputField_RotationCenterParameterSetter(v, index), Vector2.Zero, ActionCommandType.RotationCenterPosition);
         InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);

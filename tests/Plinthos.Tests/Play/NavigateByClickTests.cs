@@ -89,6 +89,25 @@ public class NavigateByClickTests
     }
 
     [Fact]
+    public void Undoing_anything_but_a_walk_order_stops_the_walker_deselects_it_and_leaves_for_select_and_move()
+    {
+        using var app = NavigatingTheFirstCube(out _, out var box);
+        app.Tap(ScreenOf(new Vector3(0f, 0f, -5f)));
+        app.StepSeconds(0.5f);
+        Assert.True(Agents.Agents.ContainsKey(box.Id));
+        // What the history tells before an undo: a walk order being undone keeps the mode, anything else ends it.
+        DefineForwardDirectionMode.HandleUndoingNavigationSpecialCases(Plinthos.Commands.ActionCommandType.NavByClick);
+        Assert.True(ToolModeTester.IsInNavigateByClickMode());
+        Assert.True(Agents.Agents.ContainsKey(box.Id));
+        DefineForwardDirectionMode.HandleUndoingNavigationSpecialCases(Plinthos.Commands.ActionCommandType.Position);
+        app.Step(2);
+        Assert.False(ToolModeTester.IsInNavigateByClickMode());
+        Assert.True(ToolModeTester.IsInMouseMode());
+        Assert.Empty(Agents.Agents);
+        Assert.False(SelectedElements.Instance.AnySelectedElements());
+    }
+
+    [Fact]
     public void A_tap_on_the_sky_ends_the_mode_and_a_tap_while_paused_only_says_so()
     {
         using var app = NavigatingTheFirstCube(out _, out var box);

@@ -188,13 +188,34 @@ public class ShooterGameTests
     }
 
     [Fact]
-    public void The_game_hides_the_editing_buttons_while_it_is_on()
+    public void The_game_hides_the_editing_buttons_while_it_is_on_and_the_editor_gets_them_back()
     {
-        using var app = StartGame(new TestApp());
+        using var app = new TestApp();
+        app.StartEditor(withFirstCube: false).StepSeconds(1.5f);
+        app.Scene.FindObjectOfType<Plinthos.Help.TutoHelpMB>().OpenHelp();
+        StartGame(app);
         app.Step(2);
-        foreach (var name in new[] { "MenuButton", "UndoButtonR", "RedoButtonR", "NavigationSwitcher" })
-            Assert.Null(app.Scene.FindActive(name));
+        Assert.False(Plinthos.Help.TutoHelpMB.IsHelpOn, "the help panel covers the game");
+        var hidden = new[] { "MenuButton", "UndoButtonR", "RedoButtonR", "NavigationSwitcher", "ShowInventoryButton", "LightingAndSkyColorPanelOpenerButton" };
+        foreach (var name in hidden) Assert.Null(app.Scene.FindActive(name));
         Assert.NotNull(app.Scene.FindActive(FieldNames.TopLeftPauseButton));
         Assert.NotNull(app.Scene.FindActive(FieldNames.ScoreText));
+
+        // The score is a card that says what it counts, with the number inside it.
+        var card = app.Scene.FindActive(FieldNames.ScoreContainer);
+        Assert.NotNull(card);
+        Assert.NotNull(card.GetComponent<Engine.UI.Image>());
+        Assert.Equal("Score", card.Transform.Find(ShooterBuilder.ScoreLabelName).GameObject.GetComponent<Engine.UI.Text>().Value);
+        var cardRect = card.GetComponent<Engine.UI.RectTransform>().GetScreenRect();
+        var numberRect = ShooterTutorialManager.Instance.ScoreText.RectTransform.GetScreenRect();
+        Assert.True(numberRect.X >= cardRect.X - 0.5f && numberRect.X + numberRect.Z <= cardRect.X + cardRect.Z + 0.5f
+            && numberRect.Y >= cardRect.Y - 0.5f && numberRect.Y + numberRect.W <= cardRect.Y + cardRect.W + 0.5f, "the score stands outside its card");
+        Assert.True(card.Transform.GetSiblingIndex() < app.Scene.FindActive(FieldNames.ScoreText).Transform.GetSiblingIndex(), "the card hides the score");
+
+        ShootersManager.Instance.StopShooterButton();
+        app.Step(2);
+        Assert.NotNull(app.Scene.FindActive("ShowInventoryButton"));
+        Assert.NotNull(app.Scene.FindActive("LightingAndSkyColorPanelOpenerButton"));
+        Assert.Null(app.Scene.FindActive(FieldNames.ScoreContainer));
     }
 }

@@ -58,6 +58,14 @@ public class ShooterTutorialTests
         Assert.True(MathF.Abs(MathF.Abs(o.X) - 15f) < 1e-3f || MathF.Abs(MathF.Abs(o.Z) - 15f) < 1e-3f, "the target is not on a side: " + o);
         Assert.NotNull(app.Scene.FindActive("TutoInfoText"));
         Assert.NotNull(app.Scene.FindActive(FieldNames.TopLeftBackButton));
+        Assert.NotNull(app.Scene.FindActive(FieldNames.ScoreContainer));
+        Assert.Null(app.Scene.FindActive("ShowInventoryButton"));
+        // The instruction stands on its bar, drawn under it.
+        var text = app.Scene.FindActive("TutoInfoText");
+        var bar = app.Scene.FindActive(FieldNames.TutoInfoTextBg);
+        Assert.NotNull(bar);
+        Assert.Equal(text.GetComponent<Engine.UI.RectTransform>().GetScreenRect(), bar.GetComponent<Engine.UI.RectTransform>().GetScreenRect());
+        Assert.True(bar.Transform.GetSiblingIndex() < text.Transform.GetSiblingIndex());
     }
 
     [Fact]

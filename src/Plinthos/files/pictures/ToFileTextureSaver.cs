@@ -118,6 +118,7 @@ public sealed class ToFileTextureSaver : IOnTextureExecutor
         {
             case PostAction.InventoryExport:
                 InventoryManager.Instance.PrepareInventoryForSave(true, Texture);
+                Model.ElementsHider.Instance.ReDisplayNotExportedElements();
                 break;
             case PostAction.InventorySaveAs:
                 InventoryManager.Instance.PrepareInventoryForSave(false, Texture);

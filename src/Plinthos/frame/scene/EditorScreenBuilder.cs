@@ -133,6 +133,7 @@ public static class EditorScreenBuilder
         UserGuidePanelBuilder.Build(m);
         WireHelpFields(scene);
         ShooterBuilder.Build(m);
+        VehicleBuilder.Build(scene);
         // Drawn after every field of the editor, so that the open menu covers the info line, the name field and the tool bars.
         menuObject.Transform.SetAsLastSibling();
         // The menu hides its panel when it is first activated, once everything in it has been created.

@@ -473,7 +473,7 @@ public static class InventoryPanelBuilder
     // The main button's picture on its leading side says whether it opens or saves; the text keeps the rest.
     private static Image OpenSaveIcon(RectTransform button, Text text)
     {
-        const float side = ActionHeight - 24f, margin = 12f;
+        const float side = ActionHeight - 34f, margin = 10f;
         var rect = UiKit.Placed(button.Transform, UI.ButtonsIconsPreparer.OpenSaveButtonName + "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
             new Vector2(margin + side * 0.5f, 0f), new Vector2(side, side));
         var image = rect.GameObject.AddComponent<Image>();

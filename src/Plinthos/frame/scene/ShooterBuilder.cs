@@ -70,6 +70,8 @@ public static class ShooterBuilder
         countDown.ShootTargetGo = Arrow(editor, ShootTargetName, "Plus", new Vector2(0.5f, 0.5f));
 
         shootersMB.GamePausedMB = BuildPanels(editor);
+        StyleScore(scene);
+        StyleTutorialInfo(scene);
         WireFields(scene, m);
         ForwardDirectionSliderBuilder.Build(scene);
     }
@@ -119,6 +121,48 @@ public static class ShooterBuilder
         paused.PausePanel = pause;
         paused.GameOverPanel = over;
         return paused;
+    }
+
+    public const string ScoreLabelName = "ScoreLabel";
+
+    // The score reads as a small card: the word above, the number under it. The card ("ScoreContainer") and the
+    // number ("ScoreText") are two fields laid out on the same place, the card drawn first.
+    private static void StyleScore(SceneGraph scene)
+    {
+        var container = scene.FindAll(FieldNames.ScoreContainer).FirstOrDefault();
+        var score = scene.FindAll(FieldNames.ScoreText).FirstOrDefault();
+        if (container == null || score == null) return;
+        var card = container.GetComponent<Image>() ?? container.AddComponent<Image>();
+        card.Color = UiKit.ButtonBackground;
+        card.RoundedCorners = true;
+        card.RaycastTarget = false;
+        var label = UiKit.Localize(UiKit.Label(container.Transform, ScoreLabelName, "", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, 22,
+            new Color(1f, 1f, 1f, 0.8f)), "ShooterScore");
+        label.RectTransform.AnchorMin = new Vector2(0.05f, 0.58f);
+        label.RectTransform.AnchorMax = new Vector2(0.95f, 0.95f);
+        label.RectTransform.SizeDelta = Vector2.Zero;
+        var number = score.GetComponentInChildren<Text>(true);
+        if (number != null)
+        {
+            number.RectTransform.AnchorMin = new Vector2(0.05f, 0.05f);
+            number.RectTransform.AnchorMax = new Vector2(0.95f, 0.62f);
+            number.RectTransform.OffsetMin = Vector2.Zero;
+            number.RectTransform.OffsetMax = Vector2.Zero;
+            number.MaxSize = number.FontSize = 36;
+            number.FontStyle = FontStyle.Bold;
+            number.Value = "0";
+        }
+        if (container.Transform.Parent == score.Transform.Parent && container.Transform.GetSiblingIndex() > score.Transform.GetSiblingIndex())
+            container.Transform.SetSiblingIndex(score.Transform.GetSiblingIndex());
+    }
+
+    // The tutorial's instruction stands on its dark bar, which shares its place and is drawn under it.
+    private static void StyleTutorialInfo(SceneGraph scene)
+    {
+        var text = scene.FindAll(FieldNames.TutoInfoText).FirstOrDefault();
+        var bar = scene.FindAll(FieldNames.TutoInfoTextBg).FirstOrDefault();
+        if (text == null || bar == null || text.Transform.Parent != bar.Transform.Parent) return;
+        if (bar.Transform.GetSiblingIndex() > text.Transform.GetSiblingIndex()) bar.Transform.SetSiblingIndex(text.Transform.GetSiblingIndex());
     }
 
     private static Text ScoreValue(RectTransform card, string name, int line) =>

@@ -17,6 +17,9 @@ public static class GameScreens
     /// <summary>Shows the main menu.</summary>
     public static readonly AppStatic<Action> ShowMainMenu = new(() => { });
 
+    /// <summary>Closes the help panel, which would cover a game's field of play.</summary>
+    public static readonly AppStatic<Action> CloseHelp = new(() => { });
+
     /// <summary>Shows the tutorial-games screen.</summary>
     public static readonly AppStatic<Action> ShowTutorialGamesScreen = new(() => { });
 }

@@ -34,6 +34,9 @@ public sealed class ShooterTutorialManager
 
     public static ShooterTutorialManager Instance => instance ??= AppScope.Track(new ShooterTutorialManager(), () => instance = null);
 
+    /// <summary>Whether the tutorial's manager exists yet; lets the interface ask before start-up made it.</summary>
+    public static bool IsCreated => instance != null;
+
     private readonly ShooterTutorialPositionGetter positionGetter = new();
 
     private ShooterTutorialManager()
@@ -50,6 +53,12 @@ public sealed class ShooterTutorialManager
 
     /// <summary>True while the tutorial runs.</summary>
     public bool IsPlayingGame;
+
+    /// <summary>The inventory opener, shown in every editing mode; a game has nothing to take from it.</summary>
+    public const string InventoryButton = "ShowInventoryButton";
+
+    /// <summary>The exercise keeps its screen to the hints, the score and the way back.</summary>
+    public bool ShouldHideButton(string uiFieldName) => IsPlayingGame && uiFieldName == InventoryButton;
 
     /// <summary>The current target's top element id; -1 when there is none.</summary>
     public int ElementId { get; private set; } = -1;

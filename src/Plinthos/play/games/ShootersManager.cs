@@ -71,6 +71,7 @@ public sealed class ShootersManager
         Time.TimeScale = 1f;
         IsPaused = false;
         GameScreens.ReinitForNewCreation.Value();
+        GameScreens.CloseHelp.Value();
         killedIds.Clear();
         IsOn = true;
         UpdateGround();
@@ -202,10 +203,13 @@ public sealed class ShootersManager
     }
 
     /// <summary>
-    /// Our screen also puts the creation's name field where the game's pause button stands: a game has no name to
-    /// type, so the field goes too.
+    /// Besides the editing fields, a game has no name to type (our screen puts the creation's name field where the
+    /// game's pause button stands), no lights to set and no inventory to open.
     /// </summary>
-    public static readonly IReadOnlyList<string> AlsoHiddenFields = new[] { "CreationNameInputField2" };
+    public static readonly IReadOnlyList<string> AlsoHiddenFields = new[]
+    {
+        "CreationNameInputField2", "LightingAndSkyColorPanelOpenerButton", "SkyColorsPanel", ShooterTutorialManager.InventoryButton,
+    };
 
     public bool ShouldHideButton(string uiFieldName) => IsOn && (hiddenFields.Contains(uiFieldName) || AlsoHiddenFields.Contains(uiFieldName));
 

@@ -71,20 +71,29 @@ public sealed class BezierPath
         return Vector3.Lerp(samples[i - 1], samples[i], b > a ? (d - a) / (b - a) : 0f);
     }
 
-    /// <summary>Looking along the curve at that distance, with the world's up.</summary>
+    /// <summary>
+    /// Looking along the curve at that distance, its up axis on the curve's normal: level and to the right of the
+    /// way the curve runs, so that a road's two sides lie at plus and minus that axis.
+    /// </summary>
     public Quaternion GetRotationAtDistance(float distance)
     {
         var here = GetPointAtDistance(distance);
         var ahead = GetPointAtDistance(distance + 0.05f);
         var forward = ahead - here;
         if (forward.LengthSquared() < 1e-10f) return Quaternion.Identity;
-        return LookRotation(Vector3.Normalize(forward));
+        forward = Vector3.Normalize(forward);
+        var side = Vector3.Cross(Vector3.UnitY, forward);
+        if (side.LengthSquared() < 1e-6f) side = Vector3.UnitX;
+        return LookRotation(forward, Vector3.Normalize(side));
     }
 
     /// <summary>The rotation turning +Z toward the direction, keeping +Y up as far as it can.</summary>
-    public static Quaternion LookRotation(Vector3 forward)
+    public static Quaternion LookRotation(Vector3 forward) =>
+        LookRotation(forward, MathF.Abs(Vector3.Dot(forward, Vector3.UnitY)) > 0.999f ? Vector3.UnitZ : Vector3.UnitY);
+
+    /// <summary>The rotation turning +Z toward <paramref name="forward"/> and +Y as near <paramref name="up"/> as it can.</summary>
+    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
-        var up = MathF.Abs(Vector3.Dot(forward, Vector3.UnitY)) > 0.999f ? Vector3.UnitZ : Vector3.UnitY;
         var right = Vector3.Normalize(Vector3.Cross(up, forward));
         var trueUp = Vector3.Cross(forward, right);
         var m = new Matrix4x4(right.X, right.Y, right.Z, 0f, trueUp.X, trueUp.Y, trueUp.Z, 0f, forward.X, forward.Y, forward.Z, 0f, 0f, 0f, 0f, 1f);

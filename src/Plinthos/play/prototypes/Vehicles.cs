@@ -16,8 +16,11 @@ namespace Plinthos.Play;
 /// </summary>
 public sealed class VehicleManager
 {
-    /// <summary>Where the camera sits in a car, from the car's centre.</summary>
-    public static readonly Vector3 CameraInCarLocalPosition = new(0f, 0.8f, 0.2f);
+    /// <summary>Where the camera sits in a car, in the car's frame, unless the editor's setting says otherwise.</summary>
+    public static readonly Vector3 DefaultCameraInCarLocalPosition = new(1f, 3.3f, -5.5f);
+
+    /// <summary>The editor's setting for the camera's place in a car; the frame connects it at each app start.</summary>
+    public static readonly AppStatic<Func<Vector3>> CameraInCarLocalPosition = new(() => DefaultCameraInCarLocalPosition);
     /// <summary>Where the camera goes back to under the 3D root when leaving.</summary>
     public static readonly Vector3 CameraOutOfCarLocalPosition = new(-2.2f, 1.3f, -0.4f);
 
@@ -26,6 +29,9 @@ public sealed class VehicleManager
     public static VehicleManager Instance => instance ??= AppScope.Track(new VehicleManager(), () => instance = null);
 
     private VehicleManager() => CreationLog.Singleton(this);
+
+    /// <summary>Whether a car ride was ever asked for in this app; lets the interface ask without creating the manager.</summary>
+    public static bool IsCreated => instance != null;
 
     public bool IsInCar { get; private set; }
 
@@ -80,7 +86,7 @@ public sealed class VehicleManager
         if (container == null) return;
         threeDTransform ??= container.Parent;
         if (EmbarkedElement?.PivotObject != null) container.SetParent(EmbarkedElement.PivotObject.Transform, false);
-        container.LocalPosition = CameraInCarLocalPosition;
+        container.LocalPosition = CameraInCarLocalPosition.Value();
         container.LocalRotation = Quaternion.Identity;
         var camera = GetObjectHelper.Instance.MainCameraTransform;
         if (camera != null) camera.LocalRotation = Quaternion.Identity;
@@ -117,16 +123,29 @@ public sealed class WheelCollider : BaseBehaviour
     public float Radius = 0.3f;
 }
 
-/// <summary>The driving axes of a car: the vertical axis throttles, the horizontal one steers.</summary>
+/// <summary>
+/// The driving axes of a car: the vertical axis throttles, the horizontal one steers. The screen's right joystick,
+/// shown during a ride, adds its deflection to the keys' axes.
+/// </summary>
 public sealed class InputManager : BaseBehaviour
 {
     public float Throttle;
     public float Steer;
 
+    /// <summary>The right joystick of the screen; found on the first frame when not set.</summary>
+    public ScreenJoystick Joystick;
+    private bool joystickLookedUp;
+
     protected override void Update()
     {
-        Throttle = Input.GetAxis("Vertical");
-        Steer = Input.GetAxis("Horizontal");
+        if (Joystick == null && !joystickLookedUp)
+        {
+            joystickLookedUp = true;
+            Joystick = SceneGraph.Current?.FindAll(FieldNames.RightJoystick).Select(g => g.GetComponent<ScreenJoystick>()).FirstOrDefault(j => j != null);
+        }
+        var stick = Joystick != null && Joystick.GameObject.ActiveInHierarchy ? Joystick.Value : Vector2.Zero;
+        Throttle = Math.Clamp(Input.GetAxis("Vertical") + stick.Y, -1f, 1f);
+        Steer = Math.Clamp(Input.GetAxis("Horizontal") + stick.X, -1f, 1f);
     }
 }
 

@@ -71,11 +71,20 @@ public sealed class DefineForwardDirectionMode : ToolMode
     public override List<string> GetSpecificButtons() =>
         new() { "StopDefineForwardDirectionModeButton", "ForwardDirectionSliderGroup", "ForwardButtons" };
 
-    /// <summary>Before a command is undone: an undo of anything but a forward direction leaves the mode.</summary>
+    /// <summary>
+    /// Before a command is undone: an undo of anything but a forward direction leaves the mode; in navigate-by-click,
+    /// an undo of anything but a walk order stops the walkers, deselects them and goes back to the select-and-move mode.
+    /// </summary>
     public static void HandleUndoingNavigationSpecialCases(ActionCommandType undone)
     {
         if (ToolModeTester.IsInDefineForwardDirectionMode() && undone != ActionCommandType.SetForwardDirection)
             LeaveForwardDirectionMode.Value();
+        else if (ToolModeTester.IsInNavigateByClickMode() && undone != ActionCommandType.NavByClick)
+        {
+            LeaveForwardDirectionMode.Value();
+            NavigateElementByClickMode.StopSelectedElements(true);
+            NavigateElementByClickMode.DeselectAndStopMoveByClickMode();
+        }
     }
 
     /// <summary>A short click anywhere leaves the mode.</summary>

@@ -1,0 +1,12 @@
+using Plinthos.Engine.Core;
+namespace Plinthos.Play.Prototypes;
+
+/// <summary>The source of the track prototype's data; it holds nothing yet.</summary>
+public sealed class TracksSource
+{
+    private static TracksSource instance;
+
+    public static TracksSource Instance => instance ??= AppScope.Track(new TracksSource(), () => instance = null);
+
+    private TracksSource() => CreationLog.Singleton(this);
+}
