@@ -14,6 +14,16 @@ public static class EditorEvents
         AppScope.OnReset(ModelEvents.Clear);
         AppScope.OnReset(ComesLater.ForgetSubscribers);
         ModelEvents.ElementSelected += OnElementSelected;
+        ModelEvents.TakeSelectedProperties = (shape, color) =>
+        {
+            // A group has no shape of its own to give: it only gives the colour of its parts.
+            if (shape == PrefabType.Invisible) AimingObjectManager.Instance.SetColorParameter(color);
+            else AimingObjectManager.Instance.SetProperties(shape, color, false);
+        };
+        ModelEvents.ElementSelectedForEditing = OnElementSelectedForEditing;
+        ModelEvents.CategoryCastsNoShadow = element =>
+            CameraControl.WallsDetector.IsAutoHidable(element.CategoryType) || Menus.CategoriesBrain.Instance.IsPartOfABuilding(element);
+        ModelEvents.TargetedElementIds = () => ToolModesManager.Instance.CurrentToolMode?.GetTargetedElements() ?? new List<int>();
         ModelEvents.ElementDeselected += id =>
         {
             SectedElementsVisualGenerator.Instance.DeleteVisual(id);
@@ -23,6 +33,15 @@ public static class EditorEvents
         Parameters.PositionParameter.ShowDimensionGraphics = () => DimensionsGenerator.Instance.HandleDimensions(new AllwaysVisibleEvaluator());
         Parameters.Parameter.ClearDimensionGraphics = () => DimensionsGenerator.Instance.ClearDimensionsGraphics();
         ModelEvents.SelectionCleared += () => SectedElementsVisualGenerator.Instance.DeleteAllVisuals();
+        ModelEvents.ApplyToChildrenApplied = () =>
+        {
+            ResizeTypeManager.Instance.UpdateResizeIconAndButtons();
+            Tools.Handles.RotateTypeManager.Instance.UpdateRotateIconAndButtons();
+            if (ScenesManager.Instance.InGameManagerMB != null)
+                ButtonsIconsManager.Instance.Setter.ShowIfShown(ImageType.ApplyToChildren, setter => setter.SetApplyToChildren(ParentChildAccess.Instance.applyToChildren));
+            ElementsDuplicator.Instance.RebuildTransparentIfNeeded();
+            InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
+        };
         ModelEvents.ApplyToChildrenChanged += applyToChildren =>
         {
             InfoManager.Instance.SetApplyToChildrenInfo(applyToChildren);
@@ -231,6 +250,13 @@ public static class EditorEvents
         InGameManagerMB.SomeElementWasJustSelectedInThisFrameUpdate = true;
         if (becameCurrent) SetAsSelectionExecutor.CurrentElementId = id;
         SectedElementsVisualGenerator.Instance.GenerateVisual(id);
+    }
+
+    // A selection made for editing moves the view target onto it. The tool mode is left as it is: flows that put a
+    // selection back (a capture, undo) restore their own mode.
+    private static void OnElementSelectedForEditing(GeneratedElement element, bool setProperties)
+    {
+        if (setProperties) Commands.SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandOnlySetTarget();
     }
 
     // Play mode's deferred work goes to the editor's main component, or runs at once while there is none.

@@ -87,9 +87,7 @@ public class DragAnimator : BaseBehaviour
     private IEnumerator LerpThumbDragging()
     {
         bool right = draggingSideIsRight;
-        Hand.DisplayHandNotPressing(right);
-        Hand.SetThumbVisible(true, right);
-        Hand.SetMouseToPosition(startPosition + VerticalShift, right);
+        Hover(startPosition, right);
         yield return new WaitSeconds(0.5f);
         while (true)
         {
@@ -108,11 +106,17 @@ public class DragAnimator : BaseBehaviour
             yield return new WaitSeconds(0.5f);
             Hand.SetThumbVisible(false, right);
             yield return new WaitSeconds(1f);
-            Hand.SetThumbVisible(true, right);
-            Hand.DisplayHandNotPressing(right);
-            Hand.SetMouseToPosition(startPosition + VerticalShift, right);
+            Hover(startPosition, right);
             yield return new WaitSeconds(0.5f);
         }
+    }
+
+    // The thumb shows, resting, lifted above the place.
+    private void Hover(Vector2 place, bool right)
+    {
+        Hand.SetThumbVisible(true, right);
+        Hand.DisplayHandNotPressing(right);
+        Hand.SetMouseToPosition(place + VerticalShift, right);
     }
 
     private static float SmoothStep(float x)
@@ -134,9 +138,7 @@ public class DragAnimator : BaseBehaviour
     private IEnumerator LerpTouch()
     {
         draggingSideIsRight = true;
-        Hand.SetThumbVisible(true, true);
-        Hand.DisplayHandNotPressing(true);
-        Hand.SetMouseToPosition(normalizedPosition + VerticalShift, true);
+        Hover(normalizedPosition, true);
         yield return new WaitSeconds(0.4f);
         while (true)
         {
@@ -148,9 +150,7 @@ public class DragAnimator : BaseBehaviour
             yield return new WaitSeconds(0.5f);
             Hand.SetThumbVisible(false, true);
             yield return new WaitSeconds(2f);
-            Hand.SetThumbVisible(true, true);
-            Hand.DisplayHandNotPressing(true);
-            Hand.SetMouseToPosition(normalizedPosition + VerticalShift, true);
+            Hover(normalizedPosition, true);
             yield return new WaitSeconds(0.4f);
         }
     }

@@ -32,6 +32,34 @@ public sealed class ElementsOrientationComputer
         }
     }
 
+    /// <summary>
+    /// The axis of the transform that lies best along the camera's axis of that type (for Z, with
+    /// <paramref name="useTowardElementDirection"/>, along the line from the camera to the first selected element),
+    /// with its sense; the axis groups answer themselves with sense 1.
+    /// </summary>
+    public void GetStrongDimensionAndSenseOnCameraOrientation(Engine.Scene.Transform transform, DimensionType dimensionType, bool useTowardElementDirection,
+        out DimensionStrongType dimensionStrongType, out int sense)
+    {
+        ViewCenterManager.Instance.CheckCameraResetIfNan();
+        if (dimensionType is DimensionType.XZ or DimensionType.XYZ)
+        {
+            dimensionStrongType = dimensionType == DimensionType.XZ ? DimensionStrongType.XZ : DimensionStrongType.XYZ;
+            sense = 1;
+            return;
+        }
+        var direction = dimensionType == DimensionType.Z && useTowardElementDirection
+            ? GetTowardElementDirection()
+            : GetObjectHelper.Instance.GetCameraAxisOnParameterDimensionInWorldSpace(dimensionType);
+        dimensionStrongType = Tools.Creation.AngleHelpers.GetDimensionType(direction, transform, dimensionType, out sense, out _, out _, false);
+    }
+
+    /// <summary>From the camera to the real centre of the first selected element.</summary>
+    public System.Numerics.Vector3 GetTowardElementDirection()
+    {
+        var first = SelectedElements.Instance.GetFirstSelectedElement() ?? throw new InvalidOperationException("not expected for no elements selected");
+        return first.Position.RealCenterWorldPosition - GetObjectHelper.Instance.MainCameraTransform.Position;
+    }
+
     public void ComputeOnSelectedElement(DimensionType dimensionType, GeneratedElement element) =>
         NewElementsOrientationComputer.Instance.ShowDimensionAxis(element, dimensionType, true);
 }

@@ -94,13 +94,43 @@ public sealed partial class GeneratedElement
 
     public bool IsVisibleLayer() => PivotObject != null && visibleLayers.Contains(PivotObject.Layer);
 
-    /// <summary>Floors never cast shadows; the rest does while the category rules of play mode add nothing.</summary>
+    private static readonly AppStatic<bool> skipShadowErrorWasSent = new(false);
+
+    /// <summary>
+    /// Floors, the categories the camera hides when it enters them (walls ...) and every part of a building cast no
+    /// shadow, so that a room is not dark inside; the user-guide model and the help world's elements always do.
+    /// </summary>
     public bool SkipShadow()
     {
-        if (IsUserGuidedElement || IsHelpElement) return false;
-        if (Store.ExistElement(id, true, false)) return skipShadowsAlso.Contains(CategoryType);
+        if (IsUserGuidedElement || IsHelpElement || Store.ExistElement(id, false, true)) return false;
+        if (Store.ExistElement(id, true, false))
+            return skipShadowsAlso.Contains(CategoryType) || ModelEvents.CategoryCastsNoShadow?.Invoke(this) == true;
+        if (!skipShadowErrorWasSent.Value)
+        {
+            skipShadowErrorWasSent.Value = true;
+            Log.Error("Error in _errorWasSent_SkipShadow: Unexpected element " + id + " does not exist" + Store.GetMissingElementLogInfo(id));
+        }
         return true;
     }
+
+    // ---- category questions
+
+    /// <summary>A head; with <paramref name="testChildrenToo"/>, also an element with a head anywhere below it.</summary>
+    public bool IsHead(bool testChildrenToo)
+    {
+        if (CategoryType == CategoryType.Heads) return true;
+        return testChildrenToo && Store.GetSelfAndAllSubElements(id, true).Any(e => e != this && e.CategoryType == CategoryType.Heads);
+    }
+
+    public bool IsLegOrArm() => CategoryType is CategoryType.LeftUpperLeg or CategoryType.RightUpperLeg or CategoryType.LeftUpperArm or CategoryType.RightUpperArm;
+
+    public bool IsLeftLeg() => CategoryType == CategoryType.LeftUpperLeg;
+
+    public bool IsRightArm() => CategoryType == CategoryType.RightUpperArm;
+
+    public void SetIsAnimating() => isAnimating = true;
+
+    public void ResetIsAnimating() => isAnimating = false;
 
     public void UpdateShadows()
     {

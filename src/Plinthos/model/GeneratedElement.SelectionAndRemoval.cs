@@ -21,13 +21,20 @@ public sealed partial class GeneratedElement
         if (setProperties)
         {
             SkipUpdateSelectedElements = true;
-            if (PrefabType == PrefabType.Invisible && !IsADuplicate && !HasChildren())
+            var color = Color;
+            if (PrefabType == PrefabType.Invisible && !IsADuplicate)
             {
-                Log.Error("Invisible element without element is unexpected");
-                SetElementAsRemoved(true, 0);
-                SkipUpdateSelectedElements = false;
-                return;
+                if (!HasChildren())
+                {
+                    Log.Error("Invisible element without element is unexpected");
+                    SetElementAsRemoved(true, 0);
+                    SkipUpdateSelectedElements = false;
+                    return;
+                }
+                color = GetColorOfFirstNotInvisibleChild();
             }
+            // A group stands for its parts: the editor keeps its current shape and takes the parts' colour.
+            ModelEvents.TakeSelectedProperties?.Invoke(PrefabType, color);
             SkipUpdateSelectedElements = false;
         }
         Highlighter.SetHighlight(HighlightType.Selected);
@@ -40,6 +47,8 @@ public sealed partial class GeneratedElement
             else Log.Error("Element " + id + " does not exist");
         }
         ModelEvents.RaiseElementSelected(id, becomesCurrent);
+        ModelEvents.ElementSelectedForEditing?.Invoke(this, setProperties);
+        NewElementsOrientationComputer.Instance.ReComputationIsNeeded();
     }
 
     /// <summary>

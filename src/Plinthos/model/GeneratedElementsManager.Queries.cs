@@ -61,6 +61,21 @@ public sealed partial class GeneratedElementsManager
         return result;
     }
 
+    /// <summary>
+    /// The elements a command acts on: those the current tool mode names, without the ones whose ancestor is selected
+    /// when asked, and the invisible group instead of its lone member.
+    /// </summary>
+    public void GetTargetedObjects(bool removeSelectedChildOfSelectedParent, out List<GeneratedElement> targetedObjects)
+    {
+        targetedObjects = GetElements(ModelEvents.TargetedElementIds?.Invoke() ?? new List<int>());
+        if (removeSelectedChildOfSelectedParent) targetedObjects = ParentChildAccess.Instance.RemoveSelectedChildOfSelectedParent(targetedObjects);
+        if (targetedObjects.Count != 1 || !targetedObjects[0].IsASingleChildInInvisibleElementAndApplyOnChildren()) return;
+        var parent = GetElement(targetedObjects[0].ParentId, false);
+        targetedObjects = parent != null ? new List<GeneratedElement> { parent } : new List<GeneratedElement>();
+    }
+
+    public IEnumerable<GeneratedElement> GetConcaveElements() => GeneratedElementsAccessor.GetConcaveElements(Elements);
+
     public IEnumerable<GeneratedElement> GetActiveVisibleElementsWithCategory() =>
         GeneratedElementsAccessor.GetActiveVisibleElementsWithCategory(Elements.Values);
 

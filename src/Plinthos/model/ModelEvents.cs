@@ -1,3 +1,4 @@
+using Plinthos.Engine.Rendering;
 using System.Numerics;
 
 namespace Plinthos.Model;
@@ -69,6 +70,24 @@ public static class ModelEvents
         if (obstacles != null) action(obstacles);
     }
 
+    /// <summary>A selected element's shape and colour become the editor's current ones (the aiming object's).</summary>
+    public static Action<PrefabType, Color> TakeSelectedProperties;
+
+    /// <summary>
+    /// After a selection: the view target moves onto it when its properties were taken, and the tools go back to
+    /// the select-and-move mode where they should.
+    /// </summary>
+    public static Action<GeneratedElement, bool> ElementSelectedForEditing;
+
+    /// <summary>The apply-to-children switch was applied: the handles, icons, duplicate previews and numeric fields follow it.</summary>
+    public static Action ApplyToChildrenApplied;
+
+    /// <summary>Whether the element's category keeps it from casting a shadow (walls the camera hides, parts of buildings).</summary>
+    public static Func<GeneratedElement, bool> CategoryCastsNoShadow;
+
+    /// <summary>The ids of the elements the current tool mode acts on, in its order.</summary>
+    public static Func<List<int>> TargetedElementIds;
+
     /// <summary>An element that physics moves started touching something: where.</summary>
     public static event Action<Vector3> CollisionStarted;
 
@@ -117,6 +136,11 @@ public static class ModelEvents
         AxisShown = null;
         ElementRemovedChanged = null;
         HasActiveAgent = null;
+        TakeSelectedProperties = null;
+        ElementSelectedForEditing = null;
+        ApplyToChildrenApplied = null;
+        TargetedElementIds = null;
+        CategoryCastsNoShadow = null;
         ConvertToConvexMeshIfNeededWithDelay = null;
         ChangeKinematicAfterFewFrames = null;
         CollisionStarted = null;

@@ -1,3 +1,4 @@
+using Plinthos.Parameters;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
@@ -45,12 +46,16 @@ public sealed class ParentChildAccess
         ApplyApplyToChildren();
     }
 
-    /// <summary>Brings the selection and the transparency in line with the switch.</summary>
+    /// <summary>Brings the selection, the transparency and the interface in line with the switch.</summary>
     public void ApplyApplyToChildren()
     {
         UpdateSelectedElement();
         GeneratedElementHighlighter.SetTransparencyHighlight();
+        ModelEvents.ApplyToChildrenApplied?.Invoke();
     }
+
+    /// <summary>The parent new elements get: the editor's parent parameter.</summary>
+    public int CurrentParentId => ParametersValuesManager.Instance.GetParentElementId();
 
     /// <summary>Resizing carries the children when the switch is on and some selected element has children of its own.</summary>
     public bool ShouldResizeChildren() =>
@@ -101,6 +106,7 @@ public sealed class ParentChildAccess
         var element = selected[0];
         element.Deselect();
         Store.GetElement(element.ParentId, false)?.Select(true, true);
+        NewElementsOrientationComputer.Instance.ReComputationIsNeeded();
     }
 
     /// <summary>The apply-to-children button: flips the switch, says so on the info line and applies it.</summary>

@@ -14,19 +14,13 @@ namespace Plinthos.Tests.HelpLessons;
 [Collection("App")]
 public sealed class HelpControlsTests
 {
-    private static AnimationControllerMB Controller => SceneGraph.Current.FindObjectsOfType<AnimationControllerMB>(true).First();
+    private static AnimationControllerMB Controller => HelpLessonsTests.Controller;
     private static TutoHelpMB Help => SceneGraph.Current.FindObjectsOfType<TutoHelpMB>(true).First();
     private static DragAnimator Hints => SceneGraph.Current.FindObjectsOfType<DragAnimator>(true).First();
 
-    private static AnimationQX3 Lesson(ButtonId button, params RecordedAction[] steps) =>
-        new(0, "SelectionAnim", button, AnimationInitialState.SaveInitialState(), steps.ToList(), 2);
+    private static AnimationQX3 Lesson(ButtonId button, params RecordedAction[] steps) => HelpLessonsTests.Lesson(button, steps);
 
-    private static void WriteLocalLessons(params AnimationQX3[] lessons)
-    {
-        AnimationsToFileExporter.ExportAnimationsToFile(lessons.ToList());
-        Constants.LoadFromLocalFile = true;
-        HelpAnimationsManager.Reload();
-    }
+    private static void WriteLocalLessons(params AnimationQX3[] lessons) => HelpLessonsTests.WriteLocalLessons(lessons);
 
     [Theory]
     [InlineData(ButtonId.DeleteButton, ToolModeType.Delete)]

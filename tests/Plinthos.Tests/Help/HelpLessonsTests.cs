@@ -13,13 +13,13 @@ namespace Plinthos.Tests.HelpLessons;
 [Collection("App")]
 public sealed class HelpLessonsTests
 {
-    private static AnimationControllerMB Controller => SceneGraph.Current.FindObjectsOfType<AnimationControllerMB>(true).First();
+    internal static AnimationControllerMB Controller => SceneGraph.Current.FindObjectsOfType<AnimationControllerMB>(true).First();
 
     // A lesson from the editor as it stands: its scene as the initial state and the given steps.
-    private static AnimationQX3 Lesson(ButtonId button, params RecordedAction[] steps) =>
+    internal static AnimationQX3 Lesson(ButtonId button, params RecordedAction[] steps) =>
         new(0, "SelectionAnim", button, AnimationInitialState.SaveInitialState(), steps.ToList(), 2);
 
-    private static void WriteLocalLessons(params AnimationQX3[] lessons)
+    internal static void WriteLocalLessons(params AnimationQX3[] lessons)
     {
         AnimationsToFileExporter.ExportAnimationsToFile(lessons.ToList());
         Constants.LoadFromLocalFile = true;

@@ -21,15 +21,7 @@ public sealed class PanelGestureLessonsTests
         AnimationRecorder.Instance.StartRecording();
         ParentByTouchTests.EnterParentMode(s);
 
-        Vector2 from = SelectionScene.OnScreen(b), to = SelectionScene.OnScreen(a);
-        s.App.Script.MoveMouse(from.X, from.Y).PressButton(0);
-        s.App.Step();
-        for (int i = 1; i <= 12; i++)
-        {
-            var p = Vector2.Lerp(from, to, i / 12f);
-            s.App.Script.MoveMouse(p.X, p.Y);
-            s.App.Step();
-        }
+        ParentingTreeTests.DragHeld(s, SelectionScene.OnScreen(b), SelectionScene.OnScreen(a));
         s.App.Script.ReleaseButton(0);
         s.App.Step(2);
         Assert.Equal(b.id, a.ParentId);

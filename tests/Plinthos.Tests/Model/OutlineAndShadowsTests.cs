@@ -74,4 +74,49 @@ public class OutlineAndShadowsTests
         Assert.All(cube.MeshObject.GetComponentsInChildren<MeshRenderer>(true), r => Assert.True(r.CastShadows && r.ReceiveShadows));
         Assert.False(scene.FindObjectsOfType<MeshRenderer>(true).First(r => r.GameObject.Name.Contains("Ground")).CastShadows);
     }
+
+    [Theory]
+    [InlineData(CategoryType.Floors, false, false)]
+    [InlineData(CategoryType.Walls, false, false)]
+    [InlineData(CategoryType.Undefined, true, false)]
+    [InlineData(CategoryType.Undefined, false, true)]
+    public void Floors_walls_and_parts_of_buildings_cast_no_shadow(CategoryType category, bool underABuilding, bool casts)
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        int parentId = 0;
+        if (underABuilding)
+        {
+            var house = SceneElements.Add(new Vector3(0f, 1f, 0f), Vector3.One, Quaternion.Identity);
+            house.CategoryType = CategoryType.Buildings;
+            parentId = house.id;
+        }
+        var e = SceneElements.Add(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity, parentId: parentId);
+        e.CategoryType = category;
+        e.UpdateShadows();
+        Assert.Equal(casts, e.SkipShadow() == false);
+        Assert.All(e.MeshObject.GetComponentsInChildren<MeshRenderer>(true), r => Assert.Equal(casts, r.CastShadows));
+        // An element the store does not know casts none, and says so once.
+        var stranger = new GeneratedElement { id = 4242 };
+        Assert.True(stranger.SkipShadow());
+        Assert.True(stranger.SkipShadow());
+        Assert.Single(app.Errors, m => m.StartsWith("Error in _errorWasSent_SkipShadow: Unexpected element 4242 does not exist"));
+    }
+
+    [Fact]
+    public void Category_questions_of_an_element()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        var body = SceneElements.Add(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
+        var head = SceneElements.Add(new Vector3(0f, 1.5f, 0f), Vector3.One, Quaternion.Identity, parentId: body.id);
+        head.CategoryType = CategoryType.Heads;
+        Assert.True(head.IsHead(false));
+        Assert.False(body.IsHead(false));
+        Assert.True(body.IsHead(true));
+        body.CategoryType = CategoryType.LeftUpperLeg;
+        Assert.True(body.IsLegOrArm() && body.IsLeftLeg() && !body.IsRightArm());
+        body.SetIsAnimating();
+        Assert.True(body.isAnimating);
+        body.ResetIsAnimating();
+        Assert.False(body.isAnimating);
+    }
 }

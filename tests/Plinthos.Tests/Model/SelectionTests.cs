@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Model;
@@ -169,5 +170,55 @@ public class SelectionTests
         var first = group;
         Store.ApplyOnFirstChildIfTransparentParent(ref first);
         Assert.Same(member, first);
+    }
+
+    [Fact]
+    public void Selecting_for_editing_takes_the_shape_and_colour_and_moves_the_view_target_and_a_group_gives_its_parts_colour()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        var parameters = Plinthos.Parameters.ParametersValuesManager.Instance;
+        var red = SceneElements.Add(new Vector3(2f, 0.5f, 1f), Vector3.One, Quaternion.Identity, PrefabType.Ball);
+        red.ParametersUpdater.SetColor(new Color(0.9f, 0.1f, 0.1f, 1f), true, false);
+        app.Step();
+
+        Selection.SelectElement(red.id, true, true, "test");
+        Assert.Equal(PrefabType.Ball, parameters.GetCurrentPrefabType());
+        Assert.Equal(new Color(0.9f, 0.1f, 0.1f, 1f), parameters.GetCurrentColor());
+        Assert.True(Vector3.Distance(red.Position.RealCenterWorldPosition, Plinthos.CameraControl.TargetManager.Instance.GetTargetPosition()) < 0.01f);
+
+        // A group keeps the editor's shape and gives it the colour of its first visible part.
+        Selection.DeselectSelectedElements(true);
+        var group = SceneElements.Add(new Vector3(-2f, 0.5f, 1f), Vector3.One, Quaternion.Identity, PrefabType.Invisible);
+        var part = SceneElements.Add(new Vector3(-2f, 0.5f, 1f), Vector3.One, Quaternion.Identity, PrefabType.Cube, parentId: group.id);
+        part.ParametersUpdater.SetColor(new Color(0.1f, 0.2f, 0.9f, 1f), true, false);
+        Selection.SelectElement(group.id, true, true, "test");
+        Assert.Equal(new Color(0.1f, 0.2f, 0.9f, 1f), parameters.GetCurrentColor());
+        Assert.Equal(PrefabType.Ball, parameters.GetCurrentPrefabType());
+
+        // Without taking the properties, the editor keeps its own.
+        Selection.DeselectSelectedElements(true);
+        var plain = SceneElements.Add(new Vector3(0f, 0.5f, 3f), Vector3.One, Quaternion.Identity, PrefabType.Cube);
+        Selection.SelectElement(plain.id, true, false, "test");
+        Assert.Equal(PrefabType.Ball, parameters.GetCurrentPrefabType());
+    }
+
+    [Fact]
+    public void The_targeted_elements_of_a_command_are_the_group_for_its_lone_member_and_drop_children_of_selected_parents()
+    {
+        using var app = StartedApp();
+        Add(1, shape: PrefabType.Invisible);
+        Add(2, 1);
+        Select(2);
+        Store.GetTargetedObjects(true, out var targets);
+        Assert.Equal(new[] { 1 }, targets.Select(e => e.id));
+
+        Selection.DeselectSelectedElements(true);
+        Add(3);
+        Add(4, 3);
+        Select(3, 4);
+        Store.GetTargetedObjects(true, out targets);
+        Assert.Equal(new[] { 3 }, targets.Select(e => e.id));
+        Store.GetTargetedObjects(false, out targets);
+        Assert.Equal(new[] { 3, 4 }, targets.Select(e => e.id));
     }
 }

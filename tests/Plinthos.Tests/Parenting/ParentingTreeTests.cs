@@ -93,15 +93,9 @@ public class ParentingTreeTests
         Assert.NotNull(Drawn("B" + a.id));
     }
 
-    [Fact]
-    public void A_drag_shows_its_line_and_the_new_connection_is_drawn_after_it_until_undone()
+    /// <summary>A mouse drag from one point to another in twelve frames, the button kept down at the end.</summary>
+    internal static void DragHeld(SelectionScene s, Vector2 from, Vector2 to)
     {
-        using var s = new SelectionScene();
-        var (a, b) = (s.Cubes[0], s.Cubes[1]);
-        EnterParentMode(s);
-        Assert.DoesNotContain(ParentingLineTracer.Instance.Objects, o => o.Name.StartsWith(ParentingLineTracer.LinePrefix, StringComparison.Ordinal));
-
-        Vector2 from = SelectionScene.OnScreen(b), to = SelectionScene.OnScreen(a);
         s.App.Script.MoveMouse(from.X, from.Y).PressButton(0);
         s.App.Step();
         for (int i = 1; i <= 12; i++)
@@ -110,6 +104,17 @@ public class ParentingTreeTests
             s.App.Script.MoveMouse(p.X, p.Y);
             s.App.Step();
         }
+    }
+
+    [Fact]
+    public void A_drag_shows_its_line_and_the_new_connection_is_drawn_after_it_until_undone()
+    {
+        using var s = new SelectionScene();
+        var (a, b) = (s.Cubes[0], s.Cubes[1]);
+        EnterParentMode(s);
+        Assert.DoesNotContain(ParentingLineTracer.Instance.Objects, o => o.Name.StartsWith(ParentingLineTracer.LinePrefix, StringComparison.Ordinal));
+
+        DragHeld(s, SelectionScene.OnScreen(b), SelectionScene.OnScreen(a));
         Assert.Equal(InfoManager.Instance.GetText(nameof(ActionType.DraggingOnAChild)), InfoManager.Instance.CurrentText);
         var dragLine = s.App.Scene.FindActive(ShowParentingLineOnDragging.DragLineName);
         Assert.NotNull(dragLine);

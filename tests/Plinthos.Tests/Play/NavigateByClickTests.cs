@@ -189,6 +189,33 @@ public class NavigateByClickTests
         Assert.NotEmpty(SelectedElements.Instance.GetActiveSelectedElements());
     }
 
+    [Fact]
+    public void A_ray_that_skips_the_walking_models_hits_what_is_behind_them_and_puts_them_back_on_their_layer()
+    {
+        using var app = NavigatingTheFirstCube(out var cube, out var box);
+        var layers = LayersManager.Instance;
+        var point = ScreenOf(cube.PivotObject.Transform.Position);
+        int elementsAndFloor = (1 << Constants.GeneratedElementLayerId) | (1 << Constants.FloorLayerId);
+        // Before any computation the layer steps are skipped, and the ray is cast all the same.
+        Assert.True(layers.ExecuteWithoutMovingElementLayer(point, elementsAndFloor, true, out _));
+        Assert.Contains("Unexpected null list", app.Errors);
+
+        app.Tap(ScreenOf(new Vector3(-4f, 0f, -6f)));
+        app.Step(2);
+        Assert.True(Agents.Agents.ContainsKey(box.Id));
+        point = ScreenOf(cube.PivotObject.Transform.Position);
+        layers.ComputeMovingElements();
+        Assert.Contains(cube, layers.movingElements);
+        Assert.Contains(box, layers.movingElements);
+
+        Assert.True(layers.ExecuteWithoutMovingElementLayer(point, elementsAndFloor, false, out var onModel));
+        Assert.Equal(cube.Id, TouchedObjectHelper.GetTouchedElement(onModel.GameObject, out var touched) ? touched.Id : -1);
+        Assert.True(layers.ExecuteWithoutMovingElementLayer(point, elementsAndFloor, true, out var behind));
+        Assert.Equal(Constants.FloorLayerId, behind.GameObject.Layer);
+        Assert.Equal(Constants.GeneratedElementLayerId, cube.PivotObject.Layer);
+        Assert.Equal(Constants.GeneratedElementLayerId, cube.MeshObject.Layer);
+    }
+
     private static string NavigateByClickDestination() => string.Join(",", NavMeshAgentsManager.Instance.Agents.Values.Select(a => a.Agent.Destination));
 
     [Theory]

@@ -2,7 +2,7 @@ using System.Numerics;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Tools.Snapping;
 using Plinthos.UI.Handles;
-using static Plinthos.UI.Handles.CubicOrientation;
+using static Plinthos.Core.CubicOrientation;
 
 namespace Plinthos.Tests.Snapping;
 

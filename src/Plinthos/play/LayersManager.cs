@@ -1,0 +1,70 @@
+using System.Numerics;
+using Plinthos.CameraControl;
+using Plinthos.Engine.Core;
+using Plinthos.Engine.Physics;
+using Plinthos.Engine.Rendering;
+using Plinthos.Model;
+
+namespace Plinthos.Play;
+
+/// <summary>
+/// Moves the elements of walking items to a layer of their own for the time of one ray, so that the create and
+/// parenting tools aim through them at what lies behind.
+/// </summary>
+public sealed class LayersManager
+{
+    private static LayersManager instance;
+    private static Camera cameraMain;
+
+    public static LayersManager Instance => instance ??= AppScope.Track(new LayersManager(), () =>
+    {
+        instance = null;
+        cameraMain = null;
+    });
+
+    private LayersManager() => cameraMain = MainCameraMover.Instance.MainCamera;
+
+    /// <summary>The elements of the walking items, as last computed; null before the first computation.</summary>
+    public List<GeneratedElement> movingElements;
+
+    /// <summary>Every active element of every item that has a walking agent: the agents' top elements and all their active parts.</summary>
+    public void ComputeMovingElements()
+    {
+        var store = GeneratedElementsManager.Instance;
+        movingElements = NavMeshAgentsManager.Instance.Agents.Keys
+            .SelectMany(topId => store.GetSelfAndAllSubElements(topId, true))
+            .Where(e => e != null && !e.isRemoved)
+            .ToList();
+    }
+
+    /// <summary>
+    /// A ray from the main camera through the screen point against the layer mask, at most 200 long; with
+    /// <paramref name="skipMovingElements"/> the walking items are on their own layer meanwhile, and back after.
+    /// </summary>
+    public bool ExecuteWithoutMovingElementLayer(Vector2 screenPoint, int layerMask, bool skipMovingElements, out RaycastHit hit)
+    {
+        if (skipMovingElements) SetLayer(e => e.SetLayerToMovingGeneratedElements());
+        var camera = cameraMain ?? MainCameraMover.Instance.MainCamera;
+        bool touched = false;
+        hit = default;
+        try
+        {
+            if (camera != null) touched = Physics.Raycast(camera.ScreenPointToRay(screenPoint), out hit, Constants.RayMaxDistance, layerMask);
+        }
+        finally
+        {
+            if (skipMovingElements) SetLayer(e => e.SetLayerToGeneratedElements());
+        }
+        return touched;
+    }
+
+    private void SetLayer(Action<GeneratedElement> set)
+    {
+        if (movingElements == null)
+        {
+            Log.Error("Unexpected null list");
+            return;
+        }
+        foreach (var element in movingElements) set(element);
+    }
+}
