@@ -46,6 +46,12 @@ public class DeleteParameterSetter : NoParamParameterSetter
     /// </summary>
     public static readonly AppStatic<Action<int, GeneratedElement>> MovingItemPartDeleted = new((_, _) => { });
 
+    /// <summary>
+    /// Raised when undo brought back a leg or an arm, with the id of the model it belonged to: play mode gives it
+    /// its model's walking pose (it was placed at its stored pose first).
+    /// </summary>
+    public static readonly AppStatic<Action<GeneratedElement, int>> LegOrArmRestored = new((_, _) => { });
+
     public DeleteParameterSetter(bool isDeleteTouchedElement, Vector2 click2D) : base(ParameterType.Delete, false)
     {
         this.isDeleteTouchedElement = isDeleteTouchedElement;
@@ -67,7 +73,13 @@ public class DeleteParameterSetter : NoParamParameterSetter
         var record = new DeletionRecord { DeletedId = deleted.id, KinematicBefore = element.KinematicType };
         if (deleted.GetTopParentElement(false, out var top) && top != null) record.originalTopParentId = top.id;
         record.isMoving = deleted.IsMoving(out _);
-        if (deleted.PivotObject != null)
+        if (deleted.isAnimating)
+        {
+            // A limb deleted mid-swing comes back standing, as a save would keep it.
+            record.storedRotationCenterLocalPosition = deleted.StartDragLocalPosition;
+            record.storedRotationCenterLocalAngle = deleted.StartDragLocalAngle;
+        }
+        else if (deleted.PivotObject != null)
         {
             record.storedRotationCenterLocalPosition = deleted.PivotObject.Transform.LocalPosition;
             record.storedRotationCenterLocalAngle = deleted.PivotObject.Transform.LocalRotation;
@@ -192,6 +204,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
             Log.Error("Error during Undo Delete. Element " + record.savedParentId + " does not exist, so it cannot be used as a parent.");
 
         new ElementPose(record.savedParentId, record.storedRotationCenterLocalPosition, record.storedRotationCenterLocalAngle).PlaceLocally(element);
+        if (element.IsLegOrArm()) LegOrArmRestored.Value(element, record.originalTopParentId);
         // A body parked while it fell must not take its fall up again.
         element.ParametersUpdater.StopMovement();
     }
