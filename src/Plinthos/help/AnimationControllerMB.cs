@@ -227,6 +227,8 @@ public class AnimationControllerMB : BaseBehaviour
     /// <summary>Puts the lesson's button picture on both button images and the colour on both masks (interface pictures carry no material here).</summary>
     public void SetAnimationSprite(Sprite sprite, Color backgroundColor)
     {
+        // Without a picture the round background stays hidden rather than showing empty.
+        ReferenceButtonMaskImage?.GameObject.SetActive(sprite != null);
         foreach (var image in new[] { AnimationButtonImage, AnimationButtonImage2 })
             if (image != null) image.Sprite = sprite;
         foreach (var mask in new[] { ReferenceButtonMaskImage, ReferenceButtonMaskImage2 })

@@ -37,6 +37,7 @@ public sealed class HelpButtonHighlighter
     {
         string fieldName = buttonId is ButtonId.Undefined or ButtonId.HelpButton ? "" : ButtonsManager.GetFieldNameOrEmpty(buttonId);
         var main = GetMainButtonId(buttonId);
+        if (!string.IsNullOrEmpty(fieldName)) ShowMainButtonPicture(main == ButtonId.Undefined ? "" : ButtonsManager.GetFieldNameOrEmpty(main));
         if (buttonId == SelectedFieldId) return;
         MainFieldToHighlight = main == ButtonId.Undefined ? "" : ButtonsManager.GetFieldNameOrEmpty(main);
         SelectedFieldId = buttonId;
@@ -46,6 +47,17 @@ public sealed class HelpButtonHighlighter
         // The colour lesson is easier to follow with the colours at hand; only for the user's own choice of the topic,
         // not while the help panel's lessons are browsed, where the colours would stay open over the next lessons.
         if (showAnimationForThisField && fieldName == "ColorParameterButtonR" && TutoHelpMB.IsHelpOn) Tools.ColorPickerOpenerCloser.Instance.OpenObjectsColorPickeUI();
+    }
+
+    // The controller panel shows the picture of the topic's main button on its background colour; the menu button
+    // lends its colour only.
+    private static void ShowMainButtonPicture(string mainField)
+    {
+        var controller = Controller;
+        var shapes = ShapesButtonsGeneratorMB.Current;
+        if (controller == null || shapes == null || string.IsNullOrEmpty(mainField) || mainField == Finder.NoButton) return;
+        if (!shapes.GetSpriteAndMaterial(mainField, out var sprite, out _, out var background)) return;
+        controller.SetAnimationSprite(mainField == FieldNames.MenuButton ? null : sprite, background);
     }
 
     private static AnimationControllerMB Controller => Engine.Scene.SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();

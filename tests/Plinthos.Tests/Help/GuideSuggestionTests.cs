@@ -231,6 +231,22 @@ public sealed class HelpTopicAndCaptionsCheckTests
     }
 
     [Fact]
+    public void The_help_topic_puts_its_main_buttons_picture_on_the_controller_panel()
+    {
+        using var app = new TestApp(returningUser: true).StartEditor();
+        app.Click("HelpButtonBottomLeft").Step();
+        var controller = app.Scene.FindObjectsOfType<AnimationControllerMB>(true).First();
+        Assert.True(ShapesButtonsGeneratorMB.Current.GetSpriteAndMaterial(ButtonsManager.GetFieldNameOrEmpty(ButtonId.PaintModeButton), out var paint, out _, out _));
+        Assert.NotNull(paint);
+        HelpButtonHighlighter.Instance.SetSelectField(ButtonId.PaintModeButton, false);
+        Assert.Same(paint, controller.AnimationButtonImage?.Sprite);
+        // A handle button stands for its view: the picture is the view button's.
+        Assert.True(ShapesButtonsGeneratorMB.Current.GetSpriteAndMaterial(ButtonsManager.GetFieldNameOrEmpty(ButtonId.ResizeViewButton), out var resize, out _, out _));
+        HelpButtonHighlighter.Instance.SetSelectField(ButtonsOrderDefinition.Instance.ResizeButtonsIds.First(), false);
+        Assert.Same(resize, controller.AnimationButtonImage?.Sprite);
+    }
+
+    [Fact]
     public void The_captions_self_check_finds_every_language_whole_and_leaves_the_users_language()
     {
         using var app = new TestApp(returningUser: true).StartEditor();

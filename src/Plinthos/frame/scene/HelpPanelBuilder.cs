@@ -26,6 +26,8 @@ public static class HelpPanelBuilder
     public const string BottomInfoSwitchName = "DisplayHideBottomInfoButton";
     public const string HelpModeFrameName = "HelpModeIndicatorPanel";
     public const float CardHeight = 220f;
+    /// <summary>Side of the lesson button's picture at the start of the title row.</summary>
+    public const float LessonPictureSide = 44f;
 
     public static void Build(InGameManagerMB m)
     {
@@ -75,6 +77,21 @@ public static class HelpPanelBuilder
         var title = UiKit.Label(panel.Transform, "TitleText2", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(720f, 64f), 26, UiKit.DarkGrey);
         title.BestFit = true;
         controller.TitleText2 = title;
+        // The picture of the lesson's button, on its own round background, at the start of the title row.
+        var pictureBack = UiKit.Placed(panel.Transform, "AnimationButtonMask", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -44f), new Vector2(LessonPictureSide, LessonPictureSide));
+        var pictureBackImage = pictureBack.GameObject.AddComponent<Image>();
+        pictureBackImage.RoundedCorners = true;
+        pictureBackImage.CornerRadius = LessonPictureSide * 0.5f;
+        pictureBackImage.RaycastTarget = false;
+        var picture = UiKit.Placed(pictureBack.Transform, "AnimationButtonImage", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(LessonPictureSide - 10f, LessonPictureSide - 10f));
+        var pictureImage = picture.GameObject.AddComponent<Image>();
+        pictureImage.PreserveAspect = true;
+        // The buttons' pictures are drawn light on dark buttons; on the light card they are drawn dark.
+        pictureImage.Color = UiKit.DarkGrey;
+        pictureImage.RaycastTarget = false;
+        controller.AnimationButtonImage = pictureImage;
+        controller.ReferenceButtonMaskImage = pictureBackImage;
+        pictureBack.GameObject.SetActive(false);
         controller.ReducedText = UiKit.Label(panel.Transform, "ReducedText", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(1f, 1f), 2, UiKit.DarkGrey);
         controller.ReducedText.GameObject.SetActive(false);
         // The long explanation, in a band just above the controls.
@@ -135,6 +152,7 @@ public static class HelpPanelBuilder
         var placer = root.AddComponent<HelpPanelPlacer>();
         placer.Card = panel;
         placer.Title = title.GameObject.GetComponent<RectTransform>();
+        placer.LessonPicture = pictureBack;
         placer.StepSlider = track;
         placer.Previous = controller.PreviousAnimationButton.GetComponent<RectTransform>();
         placer.PlayPause = controller.PlayPauseAnimationButton.GetComponent<RectTransform>();

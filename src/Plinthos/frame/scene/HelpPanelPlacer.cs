@@ -15,7 +15,7 @@ namespace Plinthos.Frame.Scene;
 public class HelpPanelPlacer : BaseBehaviour
 {
     // Set by the help panel's builder.
-    public RectTransform Card, Title, StepSlider, Previous, PlayPause, Stop, Next, Speed, Close, Band, Caption, InfoSwitch, AutoPlay, AutoPlayLabel;
+    public RectTransform Card, Title, LessonPicture, StepSlider, Previous, PlayPause, Stop, Next, Speed, Close, Band, Caption, InfoSwitch, AutoPlay, AutoPlayLabel;
     public Text BandText, CaptionText;
     public Help.AnimationControllerMB Controller;
 
@@ -60,7 +60,10 @@ public class HelpPanelPlacer : BaseBehaviour
         Set(AutoPlay, new Vector2(1f, 1f), new Vector2(-pad, -y), new Vector2(check, check));
         Set(AutoPlayLabel, new Vector2(1f, 1f), new Vector2(-pad - check - 8f, -y), new Vector2(inner - check - 8f, check));
         y += check + 6f;
-        Set(Title, new Vector2(0.5f, 1f), new Vector2(0f, -y), new Vector2(inner, 56f));
+        // The lesson button's picture starts the title row; the title takes the rest of it.
+        const float picture = HelpPanelBuilder.LessonPictureSide;
+        Set(LessonPicture, new Vector2(0f, 1f), new Vector2(pad, -(y + (56f - picture) * 0.5f)), new Vector2(picture, picture));
+        Set(Title, new Vector2(1f, 1f), new Vector2(-pad, -y), new Vector2(inner - picture - gap, 56f));
         y += 56f + 4f;
         // The explanation is a band of its own (it slides in and out); here it lies inside the card, under the title.
         const float bandHeight = 72f;
@@ -93,7 +96,9 @@ public class HelpPanelPlacer : BaseBehaviour
         Set(Card, new Vector2(0.5f, 0f), new Vector2(0f, BandBottom), new Vector2(width, height), new Vector2(0.5f, 0f));
         Set(AutoPlay, new Vector2(1f, 1f), new Vector2(-14f, -8f), new Vector2(check, check));
         Set(AutoPlayLabel, new Vector2(1f, 1f), new Vector2(-14f - check - 8f, -8f), new Vector2(220f, check));
-        Set(Title, new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(width - 40f, 64f));
+        const float picture = HelpPanelBuilder.LessonPictureSide;
+        Set(LessonPicture, new Vector2(0f, 1f), new Vector2(20f, -(38f + (64f - picture) * 0.5f)), new Vector2(picture, picture));
+        Set(Title, new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(width - 40f - 2f * (picture + 8f), 64f));
         Set(StepSlider, new Vector2(0.5f, 0f), new Vector2(0f, y + UiKit.ButtonSide + 14f), new Vector2(560f, 14f));
         SetButton(InfoSwitch, new Vector2(x0 - step, y), bottom: true);
         SetButton(Previous, new Vector2(x0, y), bottom: true);
