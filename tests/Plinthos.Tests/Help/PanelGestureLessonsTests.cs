@@ -80,4 +80,57 @@ public sealed class PanelGestureLessonsTests
         hues[0].GetColorFromAmountX();
         Assert.Equal(hue, picker.bufferedColor.h, 3);
     }
+
+    // Plays the recorded steps as a lesson from the recording's start, calling the probe each frame in the help world.
+    private static void Replay(TestApp app, ButtonId button, AnimationInitialState initial, List<RecordedAction> steps, Action probe)
+    {
+        AnimationsToFileExporter.ExportAnimationsToFile(new List<AnimationQX3> { new(0, "RecordedAnim", button, initial, steps, 2) });
+        Constants.LoadFromLocalFile = true;
+        HelpAnimationsManager.Reload();
+        var controller = SceneGraph.Current.FindObjectsOfType<AnimationControllerMB>(true).First();
+        controller.CurrentAnimationIndex = 0;
+        controller.PlayAnimationButton();
+        for (int i = 0; i < 1500 && AnimationPlayer.Instance.isPlaying; i++)
+        {
+            app.Step();
+            if (!GeneratedElementsManager.Instance.UseNormalElements) probe();
+        }
+        Assert.False(AnimationPlayer.Instance.isPlaying);
+    }
+
+    [Fact]
+    public void A_keyboard_undo_is_recorded_as_the_undo_button_and_the_lesson_undoes_with_it()
+    {
+        using var s = new SelectionScene();
+        var a = s.Cubes[0];
+        HelpButtonHighlighter.Instance.SetSelectField(ButtonId.UndoButton, false);
+        var initial = AnimationInitialState.SaveInitialState();
+        AnimationRecorder.Instance.StartRecording();
+        s.Click(a).Wait();
+        UI.GameSceneButtonsMB.Current.ButtonClick(ButtonId.DeleteSelectedElements);
+        s.App.StepSeconds(1f);
+        Assert.True(a.isRemoved);
+        s.App.Script.PressKey(Engine.Input.KeyCode.LeftControl).PressKey(Engine.Input.KeyCode.Z);
+        s.App.Step(2);
+        s.App.Script.ReleaseKey(Engine.Input.KeyCode.Z).ReleaseKey(Engine.Input.KeyCode.LeftControl);
+        s.App.Step(2);
+        Assert.False(a.isRemoved);
+        var steps = AnimationStepsRecorder.Instance.RecordedActions.ToList();
+        AnimationRecorder.Instance.StopRecording();
+        // One undo step, after the delete, and nothing the undo itself did.
+        var undo = Assert.Single(steps.OfType<ButtonClickRecordedAction>(), x => x.ButtonId == ButtonId.UndoButton);
+        Assert.True(steps.IndexOf(undo) > steps.FindIndex(x => x is ButtonClickWithAmountRecordedAction b && b.ButtonId == ButtonId.DeleteSelectedElements));
+
+        bool removed = false, back = false;
+        Replay(s.App, ButtonId.UndoButton, initial, steps, () =>
+        {
+            var helpA = GeneratedElementsManager.Instance.Elements.GetValueOrDefault(a.id);
+            if (helpA == null) return;
+            removed |= helpA.isRemoved;
+            back |= removed && !helpA.isRemoved;
+        });
+        Assert.True(removed);
+        Assert.True(back);
+        Assert.False(a.isRemoved);
+    }
 }
