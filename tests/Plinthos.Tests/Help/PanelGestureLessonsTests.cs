@@ -133,4 +133,35 @@ public sealed class PanelGestureLessonsTests
         Assert.True(back);
         Assert.False(a.isRemoved);
     }
+
+    [Fact]
+    public void A_tap_on_a_duplicate_preview_is_recorded_as_its_side_and_the_lesson_copies_on_that_side()
+    {
+        using var s = new SelectionScene();
+        var a = s.Cubes[0];
+        HelpButtonHighlighter.Instance.SetSelectField(ButtonId.ElementDuplicated, false);
+        var initial = AnimationInitialState.SaveInitialState();
+        AnimationRecorder.Instance.StartRecording();
+        s.Click(a).Wait();
+        UI.GameSceneButtonsMB.Current.ButtonClick(ButtonId.ElementDuplicated);
+        s.App.Step(2);
+        var upper = GeneratedElementsManager.Instance.Elements.Values.Single(e => e.IsADuplicate && !e.isRemoved && e.DuplicateSideId == 2);
+        var above = upper.Position.RealCenterWorldPosition;
+        s.Click(SelectionScene.OnScreen(upper));
+        s.App.Step(2);
+        var steps = AnimationStepsRecorder.Instance.RecordedActions.ToList();
+        AnimationRecorder.Instance.StopRecording();
+        var side = Assert.Single(steps.OfType<ActionRecordedAction>(), x => x.ActionType == ActionType.DuplicateSideSelected);
+        Assert.Equal(2, (int)side.Amount.X);
+        // The preview's tap is the side, not a selection of the preview.
+        Assert.DoesNotContain(steps.OfType<ActionRecordedAction>(), x => x.ActionType == ActionType.Selection && x.ElementId == upper.id);
+        var userIds = GeneratedElementsManager.Instance.Elements.Values.Where(e => !e.isRemoved && !e.IsADuplicate).Select(e => e.id).ToHashSet();
+
+        bool copied = false;
+        Replay(s.App, ButtonId.ElementDuplicated, initial, steps, () =>
+            copied |= GeneratedElementsManager.Instance.Elements.Values.Any(e => !e.isRemoved && !e.IsADuplicate && e.id != a.id
+                && e.PrefabType == a.PrefabType && Vector3.Distance(e.Position.RealCenterWorldPosition, above) < 0.01f));
+        Assert.True(copied);
+        Assert.Equal(userIds, GeneratedElementsManager.Instance.Elements.Values.Where(e => !e.isRemoved && !e.IsADuplicate).Select(e => e.id).ToHashSet());
+    }
 }
