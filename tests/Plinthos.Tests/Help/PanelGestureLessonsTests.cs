@@ -164,4 +164,39 @@ public sealed class PanelGestureLessonsTests
         Assert.True(copied);
         Assert.Equal(userIds, GeneratedElementsManager.Instance.Elements.Values.Where(e => !e.isRemoved && !e.IsADuplicate).Select(e => e.id).ToHashSet());
     }
+
+    [Fact]
+    public void An_element_made_with_the_create_button_is_recorded_where_it_stands_and_the_lesson_makes_it_once()
+    {
+        using var app = Plinthos.Tests.NewUser.SelectionPanelsTests.NewCreation();
+        HelpButtonHighlighter.Instance.SetSelectField(ButtonId.CreateElementThenEditButton, false);
+        var initial = AnimationInitialState.SaveInitialState();
+        AnimationRecorder.Instance.StartRecording();
+        var before = GeneratedElementsManager.Instance.Elements.Keys.ToHashSet();
+        app.Click("CreateElementThenEditButtonR");
+        app.StepSeconds(0.5f);
+        // One element where the target is, rather than the thrown line element (the lesson itself starts with the line type).
+        Plinthos.Parameters.CreationTypesManager.Instance.SetCreationTypeIsDirect(true);
+        Assert.True(Plinthos.Parameters.CreationTypesManager.Instance.CreationTypeIsDirect);
+        app.Click("CreateElementButton");
+        app.StepSeconds(1f);
+        var made = Assert.Single(GeneratedElementsManager.Instance.Elements.Values, e => !before.Contains(e.id) && !e.isRemoved && !e.IsADuplicate);
+        var steps = AnimationStepsRecorder.Instance.RecordedActions.ToList();
+        AnimationRecorder.Instance.StopRecording();
+        var step = Assert.Single(steps.OfType<ActionRecordedAction>(), x => x.ActionType == ActionType.Instantiation);
+        Assert.Equal(made.id, step.ElementId);
+        Assert.True(Vector3.Distance(made.Position.RealCenterWorldPosition, step.WorldPosition) < 0.5f, made.Position.RealCenterWorldPosition + " " + step.WorldPosition);
+        var userIds = GeneratedElementsManager.Instance.Elements.Values.Where(e => !e.isRemoved).Select(e => e.id).ToHashSet();
+
+        int first = -1, most = 0;
+        Replay(app, ButtonId.CreateElementThenEditButton, initial, steps, () =>
+        {
+            int count = GeneratedElementsManager.Instance.Elements.Values.Count(e => !e.isRemoved && !e.IsADuplicate);
+            if (first < 0) first = count;
+            most = Math.Max(most, count);
+        });
+        // Made once in the help world: the button makes it, and the step that follows does not make another.
+        Assert.Equal(1, most - first);
+        Assert.Equal(userIds, GeneratedElementsManager.Instance.Elements.Values.Where(e => !e.isRemoved).Select(e => e.id).ToHashSet());
+    }
 }
