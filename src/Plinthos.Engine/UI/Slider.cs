@@ -22,7 +22,12 @@ public class Slider : Behaviour, IPointerDownHandler, IPointerUpHandler
     /// <summary>The round handle standing at the value.</summary>
     public RectTransform Knob;
     public Action<float> OnValueChanged;
+    /// <summary>Called when a press on the slider starts a drag, and when that drag ends.</summary>
+    public Action OnDragStarted, OnDragEnded;
     public bool Interactable { get; set; } = true;
+
+    /// <summary>True from a press on the slider until its release.</summary>
+    public bool IsDragging => dragging;
 
     public float Value
     {
@@ -67,15 +72,23 @@ public class Slider : Behaviour, IPointerDownHandler, IPointerUpHandler
     {
         if (!Interactable) return;
         dragging = true;
+        OnDragStarted?.Invoke();
         Value = ValueAt(eventData.Position);
     }
 
-    public void OnPointerUp(PointerEventData eventData) => dragging = false;
+    public void OnPointerUp(PointerEventData eventData) => EndDrag();
+
+    private void EndDrag()
+    {
+        if (!dragging) return;
+        dragging = false;
+        OnDragEnded?.Invoke();
+    }
 
     protected override void Update()
     {
         if (!dragging) return;
-        if (!Input.Input.GetMouseButton(0)) { dragging = false; return; }
+        if (!Input.Input.GetMouseButton(0)) { EndDrag(); return; }
         Value = ValueAt(Input.Input.MousePosition);
     }
 

@@ -31,7 +31,14 @@ public abstract class NavigationMode
     public string ButtonName { get; }
     public string ParentButtonName => Finder.NoButton;
 
-    /// <summary>Plugs the mode's camera executors into its touch handlers.</summary>
+    /// <summary>Plugs the mode's camera executors into its touch handlers; a touch moves the aim under the finger.</summary>
+    public void DefineTouchs(ToolModeHandlers handlers)
+    {
+        handlers.SetTouchModeHandlerV3Executor(new AimingPositionExecutor(AimingObjectManager.Instance.AimingObject, false));
+        DefineSpecificTouchs(handlers);
+    }
+
+    /// <summary>The mode's own camera executors.</summary>
     public abstract void DefineSpecificTouchs(ToolModeHandlers handlers);
 
     /// <summary>The group remembers this mode as its last one.</summary>
@@ -52,7 +59,7 @@ public abstract class NavigationMode
             _ => null,
         };
         if (mode == null) return false;
-        mode.DefineSpecificTouchs(handlers);
+        mode.DefineTouchs(handlers);
         mode.OnModeActivatedSpecific(false, false);
         return true;
     }

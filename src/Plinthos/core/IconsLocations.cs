@@ -94,6 +94,9 @@ public static class IconsLocations
     public const string NotApplyToChildren = "ApplyToChildrenOff";
     public const string Play = "Play2";
     public const string StopPlay = "Stop";
+    public const string ArrowLeft = "ArrowLeft";
+    public const string ArrowRight = "ArrowRight";
+    public const string Plus = "Plus";
     public const string CreationSimple = "CreateSimple";
     public const string CreationMultiple = "CreateMultiple";
     public const string EnergyRefill = "EnergyFlashYellow";

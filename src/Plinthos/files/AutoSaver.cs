@@ -41,6 +41,7 @@ public sealed class AutoSaver
     {
         AutoSaveIfNeededRequests++;
         if (ShooterTutorialManager.Instance.IsPlayingGame || ShootersManager.Instance.IsOn) return;
+        if (LegsAndArmsManager.Instance.IsTestingAnimation) return;
         if (AnimationPlayer.Instance.isPlaying) return;
         if (onlyIfTimeIsRight && !needToSaveBasedOnTiming) return;
         if (!DataSaver.Instance.HasSomethingChanged()) return;

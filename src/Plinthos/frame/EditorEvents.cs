@@ -81,6 +81,9 @@ public static class EditorEvents
         ModelEvents.AgentSizeChanged = top => Play.NavMeshAgentsUpdater.Instance.UpdateNavMeshAgentBaseOffsetAndAddHighlighting(top);
         ModelEvents.IsNavInPause = () => Play.NavMeshAgentsUpdater.Instance.IsNavInPause;
         ModelEvents.MovingModelLostPart = model => Play.RunAwayPositionComputer.RunAway(model);
+        ModelEvents.IsPartOfA = (element, categories) => Menus.CategoriesBrain.Instance.IsPartOfA(element, categories);
+        Commands.Setters.DeleteParameterSetter.LegOrArmRestored.Value =
+            (limb, topId) => Play.LegsAndArmsManager.Instance.RotateOrResetLegsAndArms1(limb, topId);
         ModelEvents.CollisionStarted += position => UI.Sounds.SoundsController.Instance.PlaySound(SoundType3D.Collision, position, 1f);
         ConnectTutorial();
         ConnectNavigateByClick();
@@ -148,6 +151,8 @@ public static class EditorEvents
         AssignElementCategoryMode.Neighbours.ClearButtonsList.Value = () => Menus.ElementCategoryButtonsManager.Instance.ClearButtonsList();
         AssignElementCategoryMode.Neighbours.SelectElementAndCreateButtonsCategoriesList.Value =
             element => Menus.ElementCategoryButtonsManager.Instance.SelectElementAndCreateButtonsCategoriesList(element);
+        AssignElementCategoryMode.Neighbours.IsTestingAnimation.Value = () => Play.LegsAndArmsManager.Instance.IsTestingAnimation;
+        AssignElementCategoryMode.Neighbours.StopTestAnimation.Value = () => Play.LegsAndArmsManager.Instance.StopAnim();
         Menus.ElementCategoryLabelsManager.LabelTapped = AssignCategoryModeOnShortClickExecutor.TapOn;
         Menus.ElementCategoryButtonsManager.SelectionActionsOff = () =>
             Engine.Scene.SceneGraph.Current?.FindObjectsOfType<InGameToolsMenu>(true).FirstOrDefault()?.SetSelectedElementsActionsOff();

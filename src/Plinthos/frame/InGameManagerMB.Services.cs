@@ -49,8 +49,8 @@ public partial class InGameManagerMB
 
     /// <summary>The picture of the current tool mode (the icon of the current-mode button).</summary>
     public Image CurrentModelImage => currentModelImage ??= IconOf(FieldNames.CurrentModeButton);
-    /// <summary>The play/stop picture of the animation test (the icon of its button).</summary>
-    public Image PlayStopAnimImage => playStopAnimImage ??= IconOf(FieldNames.PlayStopAnimationButton);
+    /// <summary>The play/stop picture of the walk test (the icon of its button).</summary>
+    public Image PlayStopAnimImage => playStopAnimImage ??= IconOf(FieldNames.TestWalkAnimButton);
     /// <summary>The follow/stop-following picture of the camera button.</summary>
     public Image EmbarkDebarkImage => embarkDebarkImage ??= IconOf(FieldNames.EmbarkDebarkCameraButton);
 

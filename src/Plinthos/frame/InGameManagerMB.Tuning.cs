@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Rendering;
+using Plinthos.Engine.UI;
 
 namespace Plinthos.Frame;
 
@@ -31,6 +32,8 @@ public partial class InGameManagerMB
     public float HeadCoeff = 180f;
     /// <summary>Largest limb and head angle, degrees.</summary>
     public float MaxAngle = 150f;
+    /// <summary>The walk test's speed ratio (the slider left of the test button).</summary>
+    public Slider AnimTestingSpeedSlider;
     /// <summary>Size range of the shooter tutorial's cross.</summary>
     public float CrossMin = 5f, CrossMax = 25f;
     /// <summary>Size range of the shooter tutorial's arrows.</summary>

@@ -207,7 +207,11 @@ public partial class InGameManagerMB : BaseBehaviour
         InfoManager.Instance.HandleTitleVisibility(false);
         InfoManager.Instance.HandleTitleVisibility(true);
         if (ScreenOrientationC.ScreenRatioHasChanged) Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
-        if (!AnimationPlayer.Instance.isPlaying && !AdvertisementsManagerMB.isRewarding) NavMeshAgentsUpdater.Instance.UpdateAgents();
+        if (!AnimationPlayer.Instance.isPlaying && !AdvertisementsManagerMB.isRewarding)
+        {
+            NavMeshAgentsUpdater.Instance.UpdateAgents();
+            LegsAndArmsManager.Instance.PlayIfTestingAnimation();
+        }
         ShooterTutorialManager.Instance.UpdateTutorialInstructions();
         ToolModesManager.Instance.OnUpdate();
         RefreshSelectionInterfaceIfChanged();
@@ -223,7 +227,9 @@ public partial class InGameManagerMB : BaseBehaviour
         UI.Colour.ColorPalletLastColorsManager.ColorWasUsed();
         SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
         Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        // The rotation-animation panel follows the selected element's animation, and goes when nothing is selected.
         ButtonsRelatedToSelectionPositionSetter.UpdateRotationPanelUIBasedOnSelectedElement();
+        AnimationsManager.Instance.RotationAnimationsConfigPanel.HideRotationPanelIfNothingSelected();
     }
 
     private void CopyLiveCoefficients()
@@ -234,6 +240,7 @@ public partial class InGameManagerMB : BaseBehaviour
         InfoManager.Instance.TitleCharCoeff = titleCharCoeff;
         CreateLineExecutor.NearCoeff = nearCoeff;
         Play.Animator.HeadCoeff = HeadCoeff;
+        LegsAndArmsManager.MaxAngle = MaxAngle;
     }
 
     protected override void FixedUpdate()

@@ -97,6 +97,7 @@ public class InGameMenu : BaseBehaviour, IVolumeGetter
         DisplayDeleteButton(Files.DataSaver.Instance.IsSavedOnSpecificName);
         Help.AnimationPlayer.Instance.TerminateHelpAnimation();
         InGameUIHandler.Instance.CloseLightsPanel(false);
+        Play.LegsAndArmsManager.Instance.StopAnim();
         bool wasOpen = menuPanelIsVisible;
         menuPanelIsVisible = !menuPanelIsVisible;
         if (wasOpen) ClearFlags();

@@ -15,7 +15,14 @@ public static class ShooterEvents
         UI.Messages.MessageBoxNeighbours.InitMiniShooterGame.Value = () => ShootersManager.Instance.InitMiniShooterGame();
         GameScreens.CloseHelp.Value = () => Engine.Scene.SceneGraph.Current?.FindObjectOfType<Help.TutoHelpMB>()?.CloseHelp();
         UI.InterfaceNeighbours.ShooterHidesField.Value = name => ShootersManager.Instance.ShouldHideButton(name) || (ShooterTutorialManager.IsCreated && ShooterTutorialManager.Instance.ShouldHideButton(name));
-        Commands.Setters.DeleteParameterSetter.MovingItemPartDeleted.Value = (topId, deleted) => ShootersManager.Instance.OnItemPartDeleted(topId, deleted);
+        Commands.Setters.DeleteParameterSetter.MovingItemPartDeleted.Value = (topId, deleted, headShot) => ShootersManager.Instance.OnItemPartDeleted(topId, deleted, headShot);
+        Commands.Setters.HeadShotManager.IsLastHead.Value = head => Menus.CategoriesBrain.Instance.IsLastHead(head);
+        Commands.Setters.HeadShotManager.CharacterDied.Value = top => NavMeshAgentsManager.Instance.RemoveAgent(top.Id);
+        Commands.Setters.HeadShotManager.CharacterRevived.Value = top =>
+        {
+            LegsAndArmsManager.Instance.ResetCharacter(top);
+            NavMeshAgentsManager.Instance.AddAgent(top, BehaviorType.Automatic);
+        };
         // Every removal may be the tutorial's target going: the next one stands at once.
         ModelEvents.ElementRemovedChanged += (_, removed) =>
         {

@@ -19,13 +19,6 @@ public sealed class ElementCategoryLabelsManager
     public const float MaxDistanceToCreateLinesAndBullets = 6f;
     public const float SqrMaxDistance = 36f;
 
-    /// <summary>The label's background, unselected and selected.</summary>
-    public static readonly Color LabelBGColor_NotSelected = new(0.12f, 0.12f, 0.12f, 0.8f);
-    public static readonly Color LabelBGColor_Selected = new(0f, 0.62f, 0.76f, 0.95f);
-    /// <summary>The outline of the selected element's label; a top element's label is outlined pure blue.</summary>
-    public static readonly Color LabelOutlineColor_Selected = new(1f, 0.922f, 0.016f, 1f);
-    public static readonly Color TopElementOutlineColor = new(0f, 0f, 1f, 1f);
-
     private static ElementCategoryLabelsManager instance;
 
     public static ElementCategoryLabelsManager Instance => instance ??= AppScope.Track(new ElementCategoryLabelsManager(), () => instance = null);
@@ -136,22 +129,9 @@ public sealed class ElementCategoryLabelsManager
     /// <summary>The label's outline and background in their selected or unselected state.</summary>
     public static void UpdateLabelColors(GeneratedElement element, bool isSelected)
     {
-        var label = element?.LabelObject;
-        if (label == null || label.IsDestroyed) return;
-        var outline = label.GetComponent<Image>();
-        if (outline == null) Log.Error("Unexpected Outline is null for element " + element.id);
-        else outline.Color = GetLabelOutlineColor(element, isSelected);
-        var background = label.Transform.ChildCount > 0 ? label.Transform.GetChild(0).GameObject.GetComponent<Image>() : null;
-        if (background == null) Log.Error("image is null");
-        else background.Color = isSelected ? LabelBGColor_Selected : LabelBGColor_NotSelected;
-    }
-
-    public static Color GetLabelOutlineColor(GeneratedElement element, bool isSelected)
-    {
-        if (element.IsATrunkElement()) return TopElementOutlineColor;
-        if (isSelected) return LabelOutlineColor_Selected;
-        var c = element.Color;
-        return new Color(c.R, c.G, c.B, 1f);
+        if (element == null) return;
+        element.UpdateLabelOutlineColor(isSelected);
+        element.UpdateLabelBackgroundColor(isSelected);
     }
 
     /// <summary>Outlines the element and its label, or takes both outlines off.</summary>
@@ -160,7 +140,6 @@ public sealed class ElementCategoryLabelsManager
         if (element == null) return;
         if (on) element.SetOutline();
         else element.ResetOutline();
-        UpdateLabelColors(element, on);
     }
 
     /// <summary>Destroys every label, takes every element's outline off and hides the container.</summary>

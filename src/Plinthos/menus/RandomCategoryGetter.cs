@@ -23,13 +23,14 @@ public sealed class RandomCategoryGetter
         excludedCategories.AddRange(categories);
     }
 
-    /// <summary>A new draw: different from the previous one and from every excluded category.</summary>
+    /// <summary>A new draw: different from the previous one and from every excluded category, as long as the pool holds another.</summary>
     public CategoryType GetCategory()
     {
         var categories = CategoriesManager.Instance;
-        CategoryType pick;
-        do pick = categories.GetCategory(random);
-        while (pick == currentCategory || excludedCategories.Contains(pick));
+        // Bounded: a pool left with nothing but the previous or excluded categories gives one of those rather than hang.
+        CategoryType pick = categories.GetCategory(random);
+        for (int attempt = 1; attempt < CategoriesManager.MaxLoop && (pick == currentCategory || excludedCategories.Contains(pick)); attempt++)
+            pick = categories.GetCategory(random);
         currentCategory = pick;
         return pick;
     }

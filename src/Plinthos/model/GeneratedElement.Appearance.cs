@@ -69,9 +69,57 @@ public sealed partial class GeneratedElement
     /// <summary>The transparency pass, whatever the argument (a dragged element is highlighted and un-highlighted the same way).</summary>
     public void Highlight(bool shouldBeHighlighted) => Highlighter.SetHighlight(HighlightType.Selected);
 
-    public void SetOutline() => Highlighter.SetOutline();
+    /// <summary>Outlines the element; its category label, when it has one, takes its selected colours.</summary>
+    public void SetOutline()
+    {
+        UpdateLabelOutlineColor(true);
+        Highlighter.SetOutline();
+        UpdateLabelBackgroundColor(true);
+    }
 
-    public void ResetOutline() => Highlighter.ResetOutline();
+    /// <summary>Takes the element's outline off; its label goes back to its unselected colours.</summary>
+    public void ResetOutline()
+    {
+        UpdateLabelOutlineColor(false);
+        Highlighter.ResetOutline();
+        UpdateLabelBackgroundColor(false);
+    }
+
+    // ---- the category label's colours
+
+    /// <summary>The label's background, unselected and selected.</summary>
+    public static readonly Color LabelBGColor_NotSelected = new(0.12f, 0.12f, 0.12f, 0.8f);
+    public static readonly Color LabelBGColor_Selected = new(0f, 0.62f, 0.76f, 0.95f);
+    /// <summary>The outline of the selected element's label; a top element's label is outlined pure blue.</summary>
+    public static readonly Color LabelOutlineColor_Selected = new(1f, 0.922f, 0.016f, 1f);
+    public static readonly Color TopElementLabelOutlineColor = new(0f, 0f, 1f, 1f);
+
+    private bool HasLabel => LabelObject != null && !LabelObject.IsDestroyed;
+
+    /// <summary>The label's frame is its outline: blue for a top element, else yellow when selected or the element's own colour.</summary>
+    public void UpdateLabelOutlineColor(bool isSelected)
+    {
+        if (!HasLabel) return;
+        var outline = LabelObject.GetComponent<Engine.UI.Image>();
+        if (outline == null) Log.Error("Unexpected Outline is null for element " + id);
+        else outline.Color = GetLabelOutlineColor(isSelected);
+    }
+
+    public Color GetLabelOutlineColor(bool isSelected)
+    {
+        if (IsATrunkElement()) return TopElementLabelOutlineColor;
+        if (isSelected) return LabelOutlineColor_Selected;
+        return new Color(Color.R, Color.G, Color.B, 1f);
+    }
+
+    /// <summary>The label's background (its first child) in its selected or unselected colour.</summary>
+    public void UpdateLabelBackgroundColor(bool isSelected)
+    {
+        if (!HasLabel) return;
+        var background = LabelObject.Transform.ChildCount > 0 ? LabelObject.Transform.GetChild(0).GameObject.GetComponent<Engine.UI.Image>() : null;
+        if (background == null) Log.Error("image is null");
+        else background.Color = isSelected ? LabelBGColor_Selected : LabelBGColor_NotSelected;
+    }
 
     public void ShowLabel(bool isVisible) => LabelObject?.SetActive(isVisible);
 

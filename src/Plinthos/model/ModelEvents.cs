@@ -57,6 +57,12 @@ public static class ModelEvents
     /// <summary>A part of a walking model was deleted by hand: the model (its top element) reacts.</summary>
     public static Action<GeneratedElement> MovingModelLostPart;
 
+    /// <summary>
+    /// Whether the element or one of its parents has one of the categories or one under them; the category part of
+    /// the menus answers it, and without it nothing is of any category.
+    /// </summary>
+    public static Func<GeneratedElement, CategoryType[], bool> IsPartOfA;
+
     /// <summary>Whether the walkers of the world are paused.</summary>
     public static Func<bool> IsNavInPause;
 
@@ -149,5 +155,6 @@ public static class ModelEvents
         AgentSizeChanged = null;
         IsNavInPause = null;
         MovingModelLostPart = null;
+        IsPartOfA = null;
     }
 }

@@ -45,7 +45,9 @@ public sealed class ParametersTouchHandlersSetter
             case ParameterType.Color:
                 break;
             case ParameterType.Position:
-                if (!ToolModeTester.IsInUpdateInCreateMode()) handlers.DragSetter.SetXY2AmountsExecutor(new Tools.Handles.OnDragShiftXYPositionExecutor());
+                // Editing the position of the next element: a touch puts the aim there.
+                if (ToolModeTester.IsInUpdateInCreateMode()) modes.SetTouchModeHandler(new AimingPositionExecutor(AimingObjectManager.Instance.AimingObject, true));
+                else handlers.DragSetter.SetXY2AmountsExecutor(new Tools.Handles.OnDragShiftXYPositionExecutor());
                 break;
             case ParameterType.ParentElement:
                 modes.SetTouchModeHandler(new Tools.Parenting.ParentElementSetterExecutor());

@@ -32,6 +32,19 @@ public sealed class AnimationsManager
     /// <summary>Help-animation indexes that are up to date.</summary>
     public readonly List<int> UpToDateAnimations = new() { 13 };
 
+    private Help.AnimationPlayerMB animationPlayerMB;
+
+    /// <summary>The help lessons' player of the scene, through which the help reaches it from here.</summary>
+    public Help.AnimationPlayerMB AnimationPlayerMB =>
+        animationPlayerMB ??= Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Help.AnimationPlayerMB>(true).FirstOrDefault();
+
+    /// <summary>Whether the lesson the help's controller stands on is one of the up-to-date ones.</summary>
+    public bool PlayedAnimationIsUpToDate()
+    {
+        var controller = Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Help.AnimationControllerMB>(true).FirstOrDefault();
+        return controller != null && UpToDateAnimations.Contains(controller.CurrentAnimationIndex);
+    }
+
     private readonly Dictionary<int, Animation> animations = new();
     private readonly List<int> order = new();
 
@@ -193,14 +206,20 @@ public sealed class AnimationsManager
         int d = isNext ? 1 : -1;
         for (int k = i + d; ; k += d)
         {
-            if (k < 0 || k >= order.Count)
-                throw new ArgumentOutOfRangeException(nameof(isNext), "Cannot find Animation. searchedIndex: " + k + " nbAnimations: " + order.Count);
+            CheckIndexIsNotOutOfRange(order, k);
             var a = animations[order[k]];
             if (a.IsDeleted) continue;
             if (a.Id < 0) throw new InvalidOperationException("searchedAnimationId is < 0. searchedAnimationId: " + a.Id);
             if (a.Id >= animations.Count) throw new InvalidOperationException("searchedAnimationId is >= Count. searchedAnimationId: " + a.Id);
             return a.Id;
         }
+    }
+
+    /// <summary>Raises the not-found error when the index lies outside the keys.</summary>
+    public static void CheckIndexIsNotOutOfRange(IReadOnlyList<int> keys, int index)
+    {
+        if (index < 0 || index >= keys.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), "Cannot find Animation. searchedIndex: " + index + " nbAnimations: " + keys.Count);
     }
 
     // ---- the physics step

@@ -1,21 +1,40 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
+using Plinthos.Menus;
 using Plinthos.Model;
+using Plinthos.Tools;
+using Plinthos.Tools.Parenting;
 using Plinthos.UI;
+using Plinthos.UI.Messages;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Play;
 
 /// <summary>
 /// The gait of characters built from elements: their upper legs and arms swing about a horizontal axis with an
 /// amplitude and a rate that follow how fast they move, and come back to their rest pose when they stand still.
+/// A footstep is heard each time the swing passes the rest pose. The editor's walk test makes every model of the
+/// creation walk on the spot at the speed of its slider.
 /// </summary>
 public sealed class LegsAndArmsManager
 {
     /// <summary>Counter units added per frame at speed ratio 1.</summary>
     public const float LegsRotationCoeff = 850f;
-    /// <summary>The widest swing, in degrees.</summary>
-    public const float MaxAngle = 150f;
+    /// <summary>The widest swing, in degrees, unless the editor sets another.</summary>
+    public const float DefaultMaxAngle = 150f;
+    /// <summary>The walk test's speed ratio before its slider is moved.</summary>
+    public const float DefaultTestingSpeed = 1f;
+    /// <summary>The fastest walk the test's slider offers, as a speed ratio.</summary>
+    public const float MaxTestingSpeed = 3f;
+    public const string TestingSpeedSliderName = "AnimTestingSpeedSlider";
+
+    /// <summary>The widest swing, in degrees (the editor's tuning value).</summary>
+    public static float MaxAngle = DefaultMaxAngle;
+
+    /// <summary>What the walk test asks of the editor screen: its button's play or stop picture and its speed slider.</summary>
+    public static readonly AppStatic<Action<bool>> TestingChanged = new(_ => { });
+    /// <summary>The speed ratio the walk test's slider gives.</summary>
+    public static readonly AppStatic<Func<float>> TestingSpeed = new(() => DefaultTestingSpeed);
     /// <summary>Below this speed ratio the limbs rest.</summary>
     public const float MinSpeed = 0.01f;
 
@@ -38,13 +57,21 @@ public sealed class LegsAndArmsManager
         public TailsElements TailsElements;
         /// <summary>Neck, head, eyes and tails, in this order.</summary>
         public List<AnimatedSubParts> SubParts = new();
-        public CounterUpDown LegRotationCounter = CounterUpDown.CreateWalkCounter();
-        /// <summary>Footsteps played (each time the swing passes the rest pose).</summary>
+        public CounterUpDown LegRotationCounter = AnimFactory.CreateAnim(AnimType.Walk).CreateCounter();
+        /// <summary>Footsteps taken (each time the swing passes the rest pose).</summary>
         public int Steps;
+
+        /// <summary>Legs and arms first, then the neck, head, eyes and tails: every element the character turns.</summary>
+        public IEnumerable<GeneratedElement> RotatingParts => LegsAndArms.Concat(SubParts.SelectMany(p => p.Elements));
     }
 
     private readonly Dictionary<int, Character> characters = new();
-    private bool velocityNanSent, angleNanSent;
+    private bool velocityNanSent, angleNanSent, speedNanSent;
+    private List<GeneratedElement> testedCharactersTopElement;
+    private bool linesShownBeforeTest;
+
+    /// <summary>The editor's walk test runs.</summary>
+    public bool IsTestingAnimation { get; private set; }
 
     public Character GetCharacter(int topElementId) => characters.TryGetValue(topElementId, out var c) ? c : null;
 
@@ -52,22 +79,26 @@ public sealed class LegsAndArmsManager
     public void InitCharacter(GeneratedElement topElement)
     {
         if (topElement == null || topElement.IsMoving(out _)) return;
-        var store = GeneratedElementsManager.Instance;
-        var character = new Character();
-        var branch = store.GetSelfAndAllSubElements(topElement.Id, true).ToList();
-        foreach (var e in branch)
-            if (LimbCategories.Contains(e.CategoryType)) character.LegsAndArms.Add(e);
-        character.NeckElements = new NeckElements(topElement, branch);
-        character.HeadElements = new HeadElements(topElement, branch);
-        character.EyesElements = new EyesElements(topElement, branch);
-        character.TailsElements = new TailsElements(topElement, branch);
+        var branch = GeneratedElementsManager.Instance.GetSelfAndAllSubElements(topElement.Id, true);
+        var character = new Character
+        {
+            // The candidates are taken now; the category test is made again on each walk.
+            LegsAndArms = branch,
+            NeckElements = new NeckElements(topElement, branch),
+            HeadElements = new HeadElements(topElement, branch),
+            EyesElements = new EyesElements(topElement, branch),
+            TailsElements = new TailsElements(topElement, branch),
+        };
         character.SubParts = [character.NeckElements, character.HeadElements, character.EyesElements, character.TailsElements];
-        foreach (var limb in character.LegsAndArms) limb.SaveAllRotationCenterInfo();
-        foreach (var part in character.SubParts)
-        foreach (var e in part.Elements)
-            e.SaveAllRotationCenterInfo();
+        // Every candidate keeps its rest pose, so one that becomes a limb later turns from where it stood.
+        foreach (var e in branch) e.SaveAllRotationCenterInfo();
         characters[topElement.Id] = character;
     }
+
+    private static bool IsLimb(GeneratedElement e) => LimbCategories.Contains(e.CategoryType);
+
+    /// <summary>The character's swinging limbs as they are categorised now.</summary>
+    public static IEnumerable<GeneratedElement> Limbs(Character character) => character.LegsAndArms.Where(IsLimb);
 
     /// <summary>The per-frame step of one walker: the speed ratio is its velocity over its configured speed.</summary>
     public void RotateOrResetLegsAndArms(ElementAgent agent)
@@ -94,14 +125,20 @@ public sealed class LegsAndArmsManager
             return;
         }
         var character = topElement == null ? null : GetCharacter(topElement.Id);
-        if (character == null || character.LegsAndArms.Count == 0) return;
+        if (character == null) return;
         if (speed < MinSpeed)
         {
             ResetCharacterLegsAndArmsPositionAndAngle(topElement);
             return;
         }
+        if (ShootersManager.Instance.IsPaused) return;
         EnergyManager.Instance.IsUsingEnergy();
         var counter = character.LegRotationCounter;
+        if (counter == null)
+        {
+            Log.Error("element.LegRotationCounter not defined on element " + topElement.Id);
+            return;
+        }
         float amplitude = MathF.Min(50f * speed, MaxAngle);
         counter.UpdateMinMax(-amplitude, amplitude);
         counter.UpdateCount(LegsRotationCoeff * speed);
@@ -112,17 +149,33 @@ public sealed class LegsAndArmsManager
             angleNanSent = true;
             return;
         }
-        foreach (var limb in character.LegsAndArms)
+        foreach (var limb in Limbs(character))
         {
-            if (limb.IsRemoved) continue;
+            if (limb.IsRemoved || limb.isGettingRemoved) continue;
             float sign = limb.CategoryType is CategoryType.LeftUpperLeg or CategoryType.RightUpperArm ? 1f : -1f;
-            RotateXAxis(limb, topElement, sign * angle);
+            RotateElementManager.Instance.RotateXAxis(limb, sign * angle);
         }
-        if (counter.CrossZero && ItemsManager.Instance.Items.TryGetValue(topElement.Id, out var item))
+        if (!counter.CrossZero) return;
+        character.Steps++;
+        if (ItemsManager.Instance.Items.TryGetValue(topElement.Id, out var item)) item?.PlayStep();
+    }
+
+    /// <summary>
+    /// A leg or arm brought back by undo takes its character's walking pose again: its walker's, or the rest pose
+    /// when the model stands and the limb was still turned. A limb at rest keeps the pose undo gave it, which is
+    /// newer than the rest pose kept when the model last walked.
+    /// </summary>
+    public void RotateOrResetLegsAndArms1(GeneratedElement element, int topElementId)
+    {
+        if (element == null) return;
+        if (NavMeshAgentsManager.Instance.Agents.TryGetValue(topElementId, out var agent) && agent != null)
         {
-            character.Steps++;
-            item?.PlayStep();
+            RotateOrResetLegsAndArms(agent);
+            return;
         }
+        var store = GeneratedElementsManager.Instance;
+        if (element.isAnimating && store.ExistElement(topElementId, true, false))
+            ResetCharacterLegsAndArmsPositionAndAngle(store.GetElement(topElementId, false));
     }
 
     /// <summary>Every limb back to its rest pose; the counter keeps its count, so the next swing goes on from there.</summary>
@@ -130,7 +183,7 @@ public sealed class LegsAndArmsManager
     {
         var character = topElement == null ? null : GetCharacter(topElement.Id);
         if (character == null) return;
-        foreach (var limb in character.LegsAndArms)
+        foreach (var limb in Limbs(character))
         {
             limb.isAnimating = false;
             if (limb.PivotObject == null) continue;
@@ -141,7 +194,7 @@ public sealed class LegsAndArmsManager
         }
     }
 
-    /// <summary>The character stands at rest and is forgotten (its agent went).</summary>
+    /// <summary>The character stands at rest: its neck, head, eyes and tails straight, its legs and arms down.</summary>
     public void ResetCharacter(GeneratedElement topElement)
     {
         if (topElement == null)
@@ -157,29 +210,89 @@ public sealed class LegsAndArmsManager
             foreach (var e in part.Elements) e.isAnimating = false;
         }
         ResetCharacterLegsAndArmsPositionAndAngle(topElement);
-        characters.Remove(topElement.Id);
     }
 
-    /// <summary>Turns a limb from its rest pose about the right axis through its rotation centre (the model's own right under a box parent).</summary>
-    public static void RotateXAxis(GeneratedElement limb, GeneratedElement topElement, float angle) =>
-        Rotate(limb, topElement, angle, topElement?.IsInvisiblePrefab == true ? topElement.PivotObject?.Transform.Right : Vector3.UnitX);
+    /// <summary>Turns a limb from its rest pose about the right axis through its rotation centre (the model's own right under an invisible top parent).</summary>
+    public static void RotateXAxis(GeneratedElement limb, float angle) => RotateElementManager.Instance.RotateXAxis(limb, angle);
 
     /// <summary>Turns a neck, head, eye or tail from its rest pose about the vertical through its rotation centre.</summary>
-    public static void RotateYAxis(GeneratedElement element, GeneratedElement topElement, float angle) =>
-        Rotate(element, topElement, angle, topElement?.IsInvisiblePrefab == true ? topElement.PivotObject?.Transform.Up : Vector3.UnitY);
+    public static void RotateYAxis(GeneratedElement element, float angle) => RotateElementManager.Instance.RotateYAxis(element, angle);
 
-    private static void Rotate(GeneratedElement limb, GeneratedElement topElement, float angle, Vector3? wantedAxis)
+    // ---- the editor's walk test
+
+    /// <summary>The walk test's button: starts or stops the test, or says there is no leg or arm to move.</summary>
+    public void PlayStopButtonAction()
     {
-        if (limb?.PivotObject == null || topElement?.PivotObject == null || !float.IsFinite(angle) || wantedAxis is not { } axis) return;
-        limb.isAnimating = true;
-        var t = limb.PivotObject.Transform;
-        t.LocalPosition = limb.StartDragLocalPosition;
-        t.LocalRotation = limb.StartDragLocalAngle;
-        var point = limb.Position.RotationCenterWorldPosition;
-        if (!float.IsFinite(point.X) || !float.IsFinite(point.Y) || !float.IsFinite(point.Z)) return;
-        t.RotateAround(point, axis, angle);
+        SoundsController.Instance.PlayClickSound();
+        ElementCategoryButtonsManager.Instance.ClearButtonsList();
+        if (IsTestingAnimation || AnyAnimatedLimb())
+        {
+            ReverseIsPlayingAnimation();
+            return;
+        }
+        MessagesManager.Instance.DisplayPlayLegsAnimInfoMessage();
     }
 
-    /// <summary>Starts or stops the walk test animation.</summary>
-    public void PlayStopButtonAction() => ComesLater.Feature("LegsAndArmsManager.PlayStopButtonAction");
+    private static bool AnyAnimatedLimb() =>
+        GeneratedElementsManager.Instance.GetActiveVisibleElementsWithCategory().Any(e => CategoriesManager.AnimatedCategories.Contains(e.CategoryType));
+
+    /// <summary>
+    /// Starts or stops the test. While it runs the category labels are hidden (they would not follow the limbs)
+    /// and the speed slider shows; when it stops every tested model stands at rest again.
+    /// </summary>
+    public void ReverseIsPlayingAnimation()
+    {
+        IsTestingAnimation = !IsTestingAnimation;
+        if (IsTestingAnimation) linesShownBeforeTest = ParentingLineTracer.Instance.IsShown;
+        ParentingLineTracer.Instance.HideParentingLines();
+        if (IsTestingAnimation)
+        {
+            ElementCategoryLabelsManager.Instance.HideLabels();
+        }
+        else
+        {
+            ElementCategoryLabelsManager.Instance.ShowLabels();
+            if (testedCharactersTopElement != null)
+                foreach (var top in testedCharactersTopElement) ResetCharacter(top);
+            testedCharactersTopElement = null;
+            // The tree of the category mode is drawn again over the models at rest.
+            if (linesShownBeforeTest) ParentingLineTracer.Instance.CreateBluePointsOnParentsAndLinesFromParentToChildrenElements();
+        }
+        TestingChanged.Value(IsTestingAnimation);
+        InGameUIHandler.Instance.DisplayFromDictionary(TestingSpeedSliderName, IsTestingAnimation);
+    }
+
+    /// <summary>Ends the walk test if it runs.</summary>
+    public void StopAnim()
+    {
+        if (IsTestingAnimation) ReverseIsPlayingAnimation();
+    }
+
+    /// <summary>
+    /// Once per frame, after the walkers: while the test runs, every model of the creation (taken on the first
+    /// frame) walks on the spot at the slider's speed.
+    /// </summary>
+    public void PlayIfTestingAnimation()
+    {
+        if (!IsTestingAnimation) return;
+        if (testedCharactersTopElement == null)
+        {
+            testedCharactersTopElement = GeneratedElementsManager.Instance.GetAllActiveTrunkElements().ToList();
+            foreach (var top in testedCharactersTopElement) InitCharacter(top);
+        }
+        float speed = TestingSpeed.Value();
+        if (!float.IsFinite(speed))
+        {
+            if (!speedNanSent) Log.Error("Speed is Nan: " + speed);
+            speedNanSent = true;
+            speed = 0f;
+        }
+        foreach (var top in testedCharactersTopElement) RotateOrResetLegsAndArms(top, speed);
+    }
+
+    /// <summary>The models the running test moves; null before its first frame and when it does not run.</summary>
+    public IReadOnlyList<GeneratedElement> TestedCharacters => testedCharactersTopElement;
+
+    /// <summary>Whether the element is the one the in-game buttons hold for a test.</summary>
+    public bool IsTestedLeg(GeneratedElement element) => element != null && element.id == GameSceneButtonsMB.Current.TestElementId;
 }

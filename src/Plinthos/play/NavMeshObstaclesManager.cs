@@ -15,14 +15,6 @@ namespace Plinthos.Play;
 /// </summary>
 public sealed class NavMeshObstaclesManager : INavigationObstacles
 {
-    /// <summary>Furniture categories: their elements stand in the walkers' way without being built into the surface.</summary>
-    public static readonly CategoryType[] FurnitureCategories =
-    {
-        CategoryType.Bed, CategoryType.Table, CategoryType.Sofa, CategoryType.LivingRoomChair, CategoryType.Fireplace, CategoryType.Desk,
-        CategoryType.Sink, CategoryType.Bath, CategoryType.RestroomSink, CategoryType.Toilet, CategoryType.Chair, CategoryType.KitchenFurniture,
-        CategoryType.LivingRoomFurnitures, CategoryType.BedroomFurniture, CategoryType.BathroomFurniture, CategoryType.RestroomFurniture,
-    };
-
     private static NavMeshObstaclesManager instance;
 
     public static NavMeshObstaclesManager Instance => instance ??= AppScope.Track(new NavMeshObstaclesManager(), () => instance = null);
@@ -116,14 +108,12 @@ public sealed class NavMeshObstaclesManager : INavigationObstacles
     /// <summary>Obstacles on every top element of a moving category, then on every furniture element.</summary>
     public void AddNavMeshObstaclesOnCharactersAnimalsAndVehiclesAndOnFurniture()
     {
-        foreach (var top in Store.GetAllTrunkElements().ToList())
-            if (NavigationByClickShortClickActionDetector.MovableCategories.Contains(CategoriesManager.Instance.GetMainCategory(top.CategoryType)))
-                AddNavMeshObstacle(top);
-        foreach (var element in Store.Elements.Values.Where(e => e != null && IsAFurnitureCategory(e.CategoryType)).ToList())
-            AddNavMeshObstacle(element);
+        foreach (var top in CategoriesBrain.Instance.GetTopElementsMovableThings()) AddNavMeshObstacle(top);
+        foreach (var element in CategoriesBrain.Instance.GetFurnitureTopElements().ToList()) AddNavMeshObstacle(element);
     }
 
-    public static bool IsAFurnitureCategory(CategoryType category) => FurnitureCategories.Contains(category);
+    /// <summary>Furniture stands in the walkers' way without being built into the surface.</summary>
+    public static bool IsAFurnitureCategory(CategoryType category) => CategoriesBrain.Instance.IsAFurnitureCategory(category);
 
     // ---- removing
 
@@ -159,7 +149,7 @@ public sealed class NavMeshObstaclesManager : INavigationObstacles
         foreach (var element in ElementsWithObstacle.ToList())
         {
             if (IsAFurnitureCategory(element.CategoryType)) continue;
-            if (NavigationByClickShortClickActionDetector.MovableCategories.Contains(CategoriesManager.Instance.GetMainCategory(element.CategoryType))) continue;
+            if (CategoriesBrain.Instance.IsAMovableCategory(element.CategoryType)) continue;
             RemoveNavMeshObstacle(element, false);
             fixedIds.Add(element.Id);
         }

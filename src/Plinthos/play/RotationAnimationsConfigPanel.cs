@@ -114,7 +114,7 @@ public sealed class RotationAnimationsConfigPanel
 
     public void HideRotationPanelIfNothingSelected()
     {
-        if (SelectedElements.Instance.GetFirstSelectedElement() == null) HideRotationPanel();
+        if (IsPanelDisplayed && SelectedElements.Instance.GetFirstSelectedElement() == null) HideRotationPanel();
     }
 
     public void DisplayAnglePanel() => AnglePanelUsable = true;
@@ -132,6 +132,8 @@ public sealed class RotationAnimationsConfigPanel
     public void SetSpeedInner(float speed, bool updateSelectedElement)
     {
         CurrentSpeed = speed;
+        // An undone typed speed above the slider's range still fits on it.
+        if (speed > SpeedSliderMax) SpeedSliderMax = speed;
         SpeedSliderValue = speed;
         string text = speed.ToString("0.00", CultureInfo.InvariantCulture);
         if (SpeedInputText != text) SpeedInputText = text;
@@ -224,10 +226,15 @@ public sealed class RotationAnimationsConfigPanel
     public void DisplayRotationAnimationConfigurationPanel(bool isVisible)
     {
         IsPanelDisplayed = isVisible;
-        SelectionRelatedUIsManager.Instance.DisplaySelectionRelatedUIs(true);
+        // The selection's own buttons come back with the panel's closing, unless nothing is selected any more.
+        if (SelectedElements.Instance.GetFirstSelectedElement() != null) SelectionRelatedUIsManager.Instance.DisplaySelectionRelatedUIs(true);
+        else SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
     }
 
-    /// <summary>Shows the selected element's animation, or the defaults of none.</summary>
+    /// <summary>
+    /// Shows the selected element's animation, or a cycle angle of 0 when it has none. Only the panel follows:
+    /// selecting is not an edit, so nothing is recorded in the history and no animation changes.
+    /// </summary>
     public void UpdateRotationPanelUIBasedOnSelectedElement()
     {
         var element = SelectedElements.Instance.GetFirstSelectedElement();
@@ -237,17 +244,41 @@ public sealed class RotationAnimationsConfigPanel
         {
             SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
             ShowsStopPicture = false;
-            SetAngleFromVariator(0f);
+            IsOn = false;
+            ShowVariatorAngle(0f);
             return;
         }
         SetOnOffToggle(animation.IsOn);
-        SetSpeedFromSlider(animation.Speed);
-        SetAxis(animation.Axis, false);
-        SetRotationMode(animation.RotationAnimationMode, false);
-        SetAngleInner(animation.TargetedAngle);
-        SetAngleFromVariator(animation.CurrentAngleInDegrees);
+        ShowSpeed(animation.Speed);
+        CurrentAxis = animation.Axis;
+        CurrentRotationAnimationMode = animation.RotationAnimationMode;
+        if (animation.RotationAnimationMode == RotationAnimationMode.Continuous360Degrees) HideAnglePanel();
+        else DisplayAnglePanel();
+        ShowAngle(animation.TargetedAngle);
+        ShowVariatorAngle(animation.CurrentAngleInDegrees);
         SetIsReversed(animation.IsReversed);
         SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
+    }
+
+    // The panel's values and controls only, as the selected element's animation has them.
+    private void ShowSpeed(float speed)
+    {
+        CurrentSpeed = speed;
+        SpeedSliderMax = speed > SpeedSliderMax ? speed : MathF.Max(speed, DefaultMaxSpeed);
+        SpeedSliderValue = speed;
+        SpeedInputText = speed.ToString("0.00", CultureInfo.InvariantCulture);
+    }
+
+    private void ShowAngle(float angle)
+    {
+        CurrentAngle = AngleSliderValue = AngleVariatorMax = angle;
+        AngleInputText = angle.ToString("0.00", CultureInfo.InvariantCulture);
+    }
+
+    private void ShowVariatorAngle(float angle)
+    {
+        CurrentVariatorAngle = angle;
+        SetVariator(angle);
     }
 
     /// <summary>Clears the drawn axis a few seconds from now; a newer request replaces an older one.</summary>

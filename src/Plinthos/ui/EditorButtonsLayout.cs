@@ -72,6 +72,8 @@ public static class EditorButtonsLayout
             // The assign-category mode's way back to the parenting mode, where that mode shows the way here, and the walk test.
             ["SetParentModeButton"] = (Edge.TopRight, 1, 5.5f, 1, 1),
             ["TestWalkAnimButton"] = (Edge.TopRight, 1, 2.5f, 1, 1),
+            // Its speed, left of it while the test runs.
+            ["AnimTestingSpeedSlider"] = (Edge.TopRight, 2, 2.775f, 2.4f, 0.45f),
             ["CloseParameterButtonR"] = (Edge.TopRight, 2, 1.5f, 1, 1),
             ["CreationNameInputField2"] = (Edge.TopLeft, 1.2f, 0, 4, 0.8f),
             // The info line under the name, clear of the creation and of the selection actions along the bottom.

@@ -19,6 +19,9 @@ public class GameSceneButtonsMB : BaseBehaviour
 {
     private static GameSceneButtonsMB current;
 
+    /// <summary>The element a limb test looks at; -1 for none.</summary>
+    public int TestElementId = -1;
+
     /// <summary>The scene's component, made on an object of its own when the scene has none.</summary>
     public static GameSceneButtonsMB Current
     {

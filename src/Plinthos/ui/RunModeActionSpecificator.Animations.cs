@@ -1,4 +1,5 @@
 using Plinthos.Commands;
+using Plinthos.Model;
 using Plinthos.Play;
 using Plinthos.Tools;
 
@@ -50,7 +51,13 @@ public sealed partial class RunModeActionSpecificator
         table.Register(ButtonId.StopAllAnimations, _ => RotationAnimationsCommandsFactory.Instance.StopAllAnimations());
         table.Register(ButtonId.DeleteAnimation, _ => RotationPanel.DeleteAnimationAction());
         table.Register(ButtonId.CreateAnimation, _ => RotationPanel.CreateteAnimationAction());
-        table.Register(ButtonId.ShowAnimatorPanel, _ => AnimatorManager.Instance.ShowAnimatorPanel());
+        table.Register(ButtonId.ShowAnimatorPanel, _ =>
+        {
+            // One panel at a time: the poses are edited with the rotation panel out of the way.
+            if (RotationPanel.IsPanelDisplayed && SelectedElements.Instance.GetFirstSelectedElement() != null)
+                RotationPanel.DisplayRotationAnimationConfigurationPanel(false);
+            AnimatorManager.Instance.AnimatorControllerMB?.ShowAnimatorPanel();
+        });
         table.Register(ButtonId.PlayStopWalkButton, _ => LegsAndArmsManager.Instance.PlayStopButtonAction());
     }
 }

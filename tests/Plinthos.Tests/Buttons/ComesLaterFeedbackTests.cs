@@ -19,14 +19,18 @@ public sealed class ComesLaterFeedbackTests
         Assert.Equal("This tool is not available yet", LocalizationManager.Instance.GetLocalizedValue(ComesLater.FeatureTextKey));
     }
 
+    // A field whose tool is not built yet: the editor wires its button to say so.
+    private static void Press(TestApp app, string field) =>
+        app.Scene.FindAll(field).First().GetComponent<Plinthos.Engine.UI.Button>().OnClick.Invoke();
+
     [Theory]
-    [InlineData(ButtonId.ShowAnimatorPanel, "AnimatorManager.ShowAnimatorPanel")]
-    public void A_button_whose_action_comes_later_says_so_on_the_info_line_then_goes_back_to_the_title(ButtonId id, string owner)
+    [InlineData("SelectedElementsActionsButton", "InGameToolsMenu.OnSelectedElementsActionsButtonClick")]
+    public void A_button_whose_action_comes_later_says_so_on_the_info_line_then_goes_back_to_the_title(string field, string owner)
     {
         using var app = Editor();
         string title = Info.SavedModeText;
         int errors = app.Errors.Count;
-        Tap(id);
+        Press(app, field);
         Assert.True(ComesLater.WasSaid(owner));
         Assert.Equal(NotYet, Info.CurrentText);
         Assert.Empty(app.Errors.Skip(errors));
@@ -40,13 +44,14 @@ public sealed class ComesLaterFeedbackTests
     {
         using var app = Editor();
         int mark = LogMark;
-        Tap(ButtonId.ShowAnimatorPanel);
+        const string field = "SelectedElementsActionsButton";
+        Press(app, field);
         Assert.Equal(NotYet, Info.CurrentText);
         app.StepSeconds(5f);
         Assert.NotEqual(NotYet, Info.CurrentText);
-        Tap(ButtonId.ShowAnimatorPanel);
+        Press(app, field);
         Assert.Equal(NotYet, Info.CurrentText);
-        Assert.Single(LogSince(mark), l => l == "AnimatorManager.ShowAnimatorPanel: comes later");
+        Assert.Single(LogSince(mark), l => l == "InGameToolsMenu.OnSelectedElementsActionsButtonClick: comes later");
     }
 
     [Theory]

@@ -13,8 +13,6 @@ public sealed class EveryButtonIdTests
     /// <summary>The ids whose owner is not built yet, with the line that owner logs.</summary>
     private static readonly Dictionary<ButtonId, string> StandIns = new()
     {
-        [ButtonId.ShowAnimatorPanel] = "AnimatorManager.ShowAnimatorPanel",
-        [ButtonId.PlayStopWalkButton] = "LegsAndArmsManager.PlayStopButtonAction",
     };
 
     public static IEnumerable<object[]> AllIds() => Enum.GetValues<ButtonId>().Select(id => new object[] { id });
@@ -87,16 +85,6 @@ public sealed class EveryButtonIdTests
         Tap(ButtonId.SelectElementContainingTheFirstAnimation);
         Assert.Contains("no animation found", app.Errors.Skip(mark));
         Assert.Empty(Plinthos.Model.SelectedElements.Instance.GetActiveSelectedElementIds());
-    }
-
-    [Fact]
-    public void A_stand_in_says_it_comes_later_once_per_app()
-    {
-        using var app = Editor();
-        int mark = LogMark;
-        Tap(ButtonId.ShowAnimatorPanel);
-        Tap(ButtonId.ShowAnimatorPanel);
-        Assert.Single(LogSince(mark), l => l == "AnimatorManager.ShowAnimatorPanel: comes later");
     }
 
     [Theory]

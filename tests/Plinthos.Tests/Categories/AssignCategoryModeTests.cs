@@ -167,13 +167,39 @@ public class AssignCategoryModeTests
 
         s.App.Tap(ElementCategoryPanel.LabelPrefix + "Pelvis_1");
         Assert.True(ElementCategoryButtonsManager.Instance.IsSelected(s.Pelvis.id));
-        Assert.Equal(ElementCategoryLabelsManager.LabelBGColor_Selected, label.Transform.GetChild(0).GameObject.GetComponent<Image>().Color);
+        Assert.Equal(GeneratedElement.LabelBGColor_Selected, label.Transform.GetChild(0).GameObject.GetComponent<Image>().Color);
 
         // The element moves: its label follows on the next frame.
         s.Pelvis.PivotObject.Transform.Position += new Vector3(0f, 0.3f, 0f);
         s.Pelvis.Position.RealCenterWorldPosition = s.Pelvis.PivotObject.Transform.Position;
         s.App.Step();
         Assert.True(label.ScreenCenter.Y > before.Y);
+    }
+
+    [Fact]
+    public void An_outlined_element_s_label_takes_its_selected_colours_and_a_top_element_s_label_stays_blue()
+    {
+        using var s = new Scene();
+        s.Enter();
+        Image Frame(GeneratedElement e) => s.Label(e).GetComponent<Image>();
+        Image Background(GeneratedElement e) => s.Label(e).Transform.GetChild(0).GameObject.GetComponent<Image>();
+        var own = new Engine.Rendering.Color(s.Arm.Color.R, s.Arm.Color.G, s.Arm.Color.B, 1f);
+
+        Assert.Equal(own, Frame(s.Arm).Color);
+        Assert.Equal(GeneratedElement.LabelBGColor_NotSelected, Background(s.Arm).Color);
+        s.Arm.SetOutline();
+        Assert.Equal(GeneratedElement.LabelOutlineColor_Selected, Frame(s.Arm).Color);
+        Assert.Equal(GeneratedElement.LabelBGColor_Selected, Background(s.Arm).Color);
+        s.Arm.ResetOutline();
+        Assert.Equal(own, Frame(s.Arm).Color);
+        Assert.Equal(GeneratedElement.LabelBGColor_NotSelected, Background(s.Arm).Color);
+
+        s.Pelvis.SetOutline();
+        Assert.Equal(GeneratedElement.TopElementLabelOutlineColor, Frame(s.Pelvis).Color);
+        Assert.Equal(GeneratedElement.LabelBGColor_Selected, Background(s.Pelvis).Color);
+        s.Pelvis.ResetOutline();
+        Assert.Equal(GeneratedElement.TopElementLabelOutlineColor, Frame(s.Pelvis).Color);
+        Assert.DoesNotContain(s.App.Errors, e => e.Contains("Outline is null") || e.Contains("image is null"));
     }
 
     [Fact]

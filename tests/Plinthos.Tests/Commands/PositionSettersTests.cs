@@ -51,6 +51,9 @@ public class PositionSettersTests
         var after = OnScreen(cube);
         Assert.True(after.X - before.X > 1f, "moved right on screen: " + before + " -> " + after);
         Assert.True(after.Y - before.Y < -0.5f, "moved down on screen: " + before + " -> " + after);
+        // The aim, where the next element goes, stands beside the moved element, to its right.
+        var aim = MainCameraMover.Instance.MainCamera.WorldToScreenPoint(AimingObjectManager.Instance.AimingObject.Transform.Position);
+        Assert.True(aim.X - after.X > 1f, "the aim is not to the right of the moved element: " + aim + " beside " + after);
         Assert.Equal(depth, MainCameraHelpers.GetLocalZ(cube.Position.RealCenterWorldPosition), 3);
         AssertPlaced(cube, cube.Position.RealCenterWorldPosition);
         s.Undo();

@@ -165,6 +165,15 @@ public class DailyChallengeTests
         }
     }
 
+    [Fact]
+    public void With_every_topic_excluded_a_random_draw_still_ends()
+    {
+        using var app = new TestApp();
+        var getter = new RandomCategoryGetter(7);
+        getter.SetExcludedCategories(Plinthos.Menus.CategoriesManager.Instance.DailyChallengeCategories.Select(c => c.CategoryType));
+        Assert.NotEqual(CategoryType.Undefined, getter.GetCategory());
+    }
+
     // A generator stuck on a category with sub-categories.
     private sealed class StuckOnHands : Random
     {

@@ -57,4 +57,34 @@ public class CounterUpDownTests
         walk.UpdateCount(1f);
         Assert.False(walk.countDirectionIsUp);
     }
+
+    // The sit counter (100 from 100 going up, -90..0, fixed bounds) over a whole cycle of steps of 3000: it turns
+    // down at once (100 is past 0), down to -11900 (past -9000), back up to 100 and down again.
+    [Fact]
+    public void The_sit_counter_runs_a_whole_cycle_between_its_fixed_bounds()
+    {
+        var c = AnimFactory.CreateAnim(AnimType.Sit).CreateCounter();
+        var counts = new List<float>();
+        var crossings = new List<bool>();
+        for (int i = 0; i < 10; i++)
+        {
+            c.UpdateCount(3000f);
+            counts.Add(c.Count);
+            crossings.Add(c.CrossZero);
+        }
+        Assert.Equal(new[] { -2900f, -5900f, -8900f, -11900f, -8900f, -5900f, -2900f, 100f, -2900f, -5900f }, counts);
+        Assert.Equal(new[] { true, false, false, false, false, false, false, true, true, false }, crossings);
+        c.UpdateMinMax(-10f, 10f);
+        Assert.Equal((-90f, 0f), (c.Min, c.Max));
+    }
+
+    [Fact]
+    public void An_undefined_kind_of_motion_walks()
+    {
+        var anim = AnimFactory.CreateAnim(AnimType.Rotor);
+        Assert.IsType<WalkAnim>(anim);
+        Assert.Equal(AnimType.Rotor, anim.AnimType);
+        var c = anim.CreateCounter();
+        Assert.Equal((100, 50f, -50f, 50f, true), (c.MaxCount, c.Count, c.Min, c.Max, c.updateAngleBasedOnSpeed));
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Model;
 using Plinthos.Play;
+using System.Linq;
 
 namespace Plinthos.Tests.Play;
 
@@ -37,7 +38,7 @@ public class GaitTests
 
         var character = LegsAndArmsManager.Instance.GetCharacter(body.Id);
         Assert.NotNull(character);
-        Assert.Equal(2, character.LegsAndArms.Count);
+        Assert.Equal(2, LegsAndArmsManager.Limbs(character).Count());
         float widest = 0f;
         bool opposite = true;
         int stepsBefore = character.Steps;
@@ -53,6 +54,16 @@ public class GaitTests
         // At full speed the swing reaches about 50 degrees, and a cycle of some 24 frames holds two footsteps.
         Assert.InRange(widest, 30f, 60f);
         Assert.InRange(character.Steps - stepsBefore, 1, 3);
+
+        // Each footstep is heard from the first upper leg, alternating between its two pitches, fading out within 8 m.
+        var steps = Plinthos.Engine.Audio.AudioSystem.Plays.Where(p => p.ClipName == "Sounds/Step").ToList();
+        Assert.True(steps.Count >= character.Steps);
+        Assert.All(steps, p => Assert.Equal(left.PivotObject.Name, p.SourceName));
+        Assert.Equal(1f, steps[0].Pitch);
+        Assert.Equal(0.8f, steps[1].Pitch);
+        Assert.Equal(1f, steps[2].Pitch);
+        var emitter = ItemsManager.Instance.GetItem(body.Id).Sounds.AudioSource;
+        Assert.Equal((1f, 8f), (emitter.SpatialBlend, emitter.MaxDistance));
 
         for (int f = 0; f < 30 * 10 && Agents.Agents.Count > 0; f++) app.Step();
         Assert.Empty(Agents.Agents);

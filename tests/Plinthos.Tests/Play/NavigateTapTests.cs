@@ -6,16 +6,10 @@ using Plinthos.Services;
 
 namespace Plinthos.Tests.Play;
 
-/// <summary>The navigate-by-click feature's analytics event.</summary>
+/// <summary>The analytics events of navigating by taps and of wandering.</summary>
 [Collection("App")]
 public class NavigateTapTests
 {
-    private static Vector2 ScreenOf(Vector3 world)
-    {
-        var p = MainCameraMover.Instance.MainCamera.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
-
     [Fact]
     public void Sending_a_model_by_a_tap_is_reported_to_analytics()
     {
@@ -27,8 +21,14 @@ public class NavigateTapTests
         app.Click("NavigationViewButton");
         app.StepSeconds(1f);
         int before = AnalyticsService.Instance.Collected.Count(e => e.Name == "NavByClick");
-        app.Tap(ScreenOf(new Vector3(-3f, 0f, -4f)));
+        app.Tap(SceneElements.OnScreen(new Vector3(-3f, 0f, -4f)));
         app.Step(2);
         Assert.Equal(before + 1, AnalyticsService.Instance.Collected.Count(e => e.Name == "NavByClick"));
+
+        // Switching wandering on is reported too; switching it off is not.
+        var behaviors = UI.BehaviorsMB.Current;
+        behaviors.SetBehaviorAutomaticOnOff();
+        behaviors.SetBehaviorAutomaticOnOff();
+        Assert.Single(AnalyticsService.Instance.Collected, e => e.Name == "NavAutomaticStarted");
     }
 }

@@ -80,14 +80,47 @@ public class ShooterGameTests
         Assert.Equal(2, ShootersManager.NbWalkingItems());
         Shoot(app, PartOf(enemies[0], CategoryType.Heads));
         Assert.Equal("1", ScoreShown());
-        Assert.True(enemies[0].isRemoved, "a dead enemy falls apart");
+        // A head-shot enemy stops walking and falls, and goes a second later.
         Assert.Equal(1, ShootersManager.NbWalkingItems());
+        Assert.False(enemies[0].isRemoved, "a head-shot enemy falls before it goes");
+        Assert.Equal(KinematicType.Gravity, enemies[0].KinematicType);
+        app.StepSeconds(1.1f);
+        Assert.True(enemies[0].isRemoved, "a dead enemy goes");
         // The rest of it going afterwards scores nothing more.
         ShootersManager.Instance.OnItemPartDeleted(enemies[0].Id, enemies[0]);
         Assert.Equal("1", ScoreShown());
         // The spawner fills the arena again within a second or two.
         app.StepSeconds(2.5f);
         Assert.InRange(ShootersManager.NbWalkingItems(), 2, 3);
+    }
+
+    [Fact]
+    public void Undoing_a_head_shot_stands_the_enemy_up_where_it_was_shot_walking_by_itself_again()
+    {
+        using var app = StartGame(new TestApp());
+        app.Step(8);
+        var enemy = Enemies()[0];
+        var head = PartOf(enemy, CategoryType.Heads);
+        var shotAt = enemy.PivotObject.Transform.Position;
+        var shotFacing = enemy.PivotObject.Transform.Rotation;
+        Shoot(app, head);
+        app.StepSeconds(1.5f);
+        Assert.True(enemy.isRemoved && head.isRemoved);
+        Assert.False(NavMeshAgentsManager.Instance.HasActiveAgent(enemy.Id));
+
+        Plinthos.Commands.CommandsManager.Instance.Undo();
+        Assert.False(enemy.isRemoved, "undo did not bring the enemy back");
+        Assert.False(head.isRemoved, "undo did not bring the head back");
+        Assert.Equal(enemy.Id, head.GetTopParentElement(false, out var top) ? top.Id : 0);
+        Assert.Equal(KinematicType.Fix, enemy.KinematicType);
+        Assert.True(Vector3.Distance(shotAt, enemy.PivotObject.Transform.Position) < 0.05f, "stood up at " + enemy.PivotObject.Transform.Position);
+        Assert.True(MathF.Abs(Quaternion.Dot(shotFacing, enemy.PivotObject.Transform.Rotation)) > 0.999f);
+        app.Step();
+        Assert.True(NavMeshAgentsManager.Instance.Agents.TryGetValue(enemy.Id, out var agent));
+        Assert.Equal(BehaviorType.Automatic, agent.BehaviorType);
+        // The delayed death does not take it back.
+        app.StepSeconds(1.5f);
+        Assert.False(enemy.isRemoved);
     }
 
     [Fact]

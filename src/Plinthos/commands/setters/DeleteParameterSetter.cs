@@ -30,6 +30,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
         public int originalTopParentId;
         public bool isMoving;
         public KinematicType KinematicBefore;
+        public readonly HeadShotManager HeadShot = new();
         // Set by undo or redo: the delayed removal of Do must not take back a restored element.
         public bool RemovalCancelled;
     }
@@ -41,10 +42,16 @@ public class DeleteParameterSetter : NoParamParameterSetter
     private readonly Dictionary<int, DeletionRecord> records = new();
 
     /// <summary>
-    /// Raised after part of a walking model was deleted, with the model's top element id and the deleted element:
-    /// play mode decides whether the model died (the shooter counts it).
+    /// Raised after part of a walking model was deleted, with the model's top element id, the deleted element and
+    /// whether that shot its last head: play mode decides whether the model died (the shooter counts it).
     /// </summary>
-    public static readonly AppStatic<Action<int, GeneratedElement>> MovingItemPartDeleted = new((_, _) => { });
+    public static readonly AppStatic<Action<int, GeneratedElement, bool>> MovingItemPartDeleted = new((_, _, _) => { });
+
+    /// <summary>
+    /// Raised when undo brought back a leg or an arm, with the id of the model it belonged to: play mode gives it
+    /// its model's walking pose (it was placed at its stored pose first).
+    /// </summary>
+    public static readonly AppStatic<Action<GeneratedElement, int>> LegOrArmRestored = new((_, _) => { });
 
     public DeleteParameterSetter(bool isDeleteTouchedElement, Vector2 click2D) : base(ParameterType.Delete, false)
     {
@@ -67,7 +74,14 @@ public class DeleteParameterSetter : NoParamParameterSetter
         var record = new DeletionRecord { DeletedId = deleted.id, KinematicBefore = element.KinematicType };
         if (deleted.GetTopParentElement(false, out var top) && top != null) record.originalTopParentId = top.id;
         record.isMoving = deleted.IsMoving(out _);
-        if (deleted.PivotObject != null)
+        bool headShot = record.HeadShot.DieIfLastHeadShot(deleted, record.isMoving);
+        if (deleted.isAnimating)
+        {
+            // A limb deleted mid-swing comes back standing, as a save would keep it.
+            record.storedRotationCenterLocalPosition = deleted.StartDragLocalPosition;
+            record.storedRotationCenterLocalAngle = deleted.StartDragLocalAngle;
+        }
+        else if (deleted.PivotObject != null)
         {
             record.storedRotationCenterLocalPosition = deleted.PivotObject.Transform.LocalPosition;
             record.storedRotationCenterLocalAngle = deleted.PivotObject.Transform.LocalRotation;
@@ -119,13 +133,13 @@ public class DeleteParameterSetter : NoParamParameterSetter
 
         // A walking model that lost a part: its box fits what is left, and it runs away from the camera.
         var store2 = GeneratedElementsManager.Instance;
-        if (record.isMoving && store2.ExistElement(record.originalTopParentId, true, false))
+        if (record.isMoving && !headShot && store2.ExistElement(record.originalTopParentId, true, false))
         {
             var model = store2.GetElement(record.originalTopParentId, false);
             ElementCubicSizeComputer.UpdateTopParentBoxSize(model.id);
             if (model.id != deleted.id) ModelEvents.MovingModelLostPart?.Invoke(model);
         }
-        if (record.isMoving && record.originalTopParentId != 0) MovingItemPartDeleted.Value(record.originalTopParentId, deleted);
+        if (record.isMoving && record.originalTopParentId != 0) MovingItemPartDeleted.Value(record.originalTopParentId, deleted, headShot);
     }
 
     /// <summary>Soft-deletes the element with whatever children it has now.</summary>
@@ -148,6 +162,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
         if (record.DeletedId != element.id) inGame?.TerminateProgressiveDeleteAnimation(record.DeletedId);
 
         var store = GeneratedElementsManager.Instance;
+        record.HeadShot.Revive();
         // The element keeps the body type it had: only a fixed one can hang on its parent again.
         element.ParametersUpdater.SetKinematic(record.savedParentId == Constants.TrunkId ? record.KinematicBefore : KinematicType.Fix);
         element.SetGO2ToOpaque();
@@ -173,6 +188,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
 
         if (waitingForParent.Remove(element.id, out var children))
             foreach (var (child, childRecord) in children) PlaceUnderParent(child, childRecord);
+        record.HeadShot.LetWalkAgain();
     }
 
     private readonly Dictionary<int, List<(GeneratedElement Element, DeletionRecord Record)>> waitingForParent = new();
@@ -192,6 +208,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
             Log.Error("Error during Undo Delete. Element " + record.savedParentId + " does not exist, so it cannot be used as a parent.");
 
         new ElementPose(record.savedParentId, record.storedRotationCenterLocalPosition, record.storedRotationCenterLocalAngle).PlaceLocally(element);
+        if (element.IsLegOrArm()) LegOrArmRestored.Value(element, record.originalTopParentId);
         // A body parked while it fell must not take its fall up again.
         element.ParametersUpdater.StopMovement();
     }

@@ -123,6 +123,8 @@ public abstract class ShiftPositionParameterSetter : ParameterSetter<ShiftPositi
         if (!newValue.ApplyToChildren) SaveChildrenPositionAndAngleBefore(target.id);
         GEPositionHelpers.UpdatePositionsFromCenterWorldPositionAndRotationCenterShift(target, center, false, true);
         GeneratedElementsChecker.Instance.CheckPositionWithoutRotationCenterShift(target);
+        // The next element would go beside the moved one, not into it.
+        AimingObjectManager.Instance.ShiftAimPositionToTheRight(center);
         SoundsController.Instance.PlayMoveElementSound(target, newValue.TranslationVector);
         TargetManager.Instance.UpdateTargetPositionIfNeeded(false);
         AfterDo();

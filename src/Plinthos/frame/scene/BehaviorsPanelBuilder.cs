@@ -18,8 +18,15 @@ public static class BehaviorsPanelBuilder
     public const string TapsButtonName = "BehaviorTapsButton", WanderButtonName = "BehaviorWanderButton";
     public const string FollowButtonName = "BehaviorFollowButton", CarryButtonName = "BehaviorCarryButton";
 
-    // Small, and high on the left beside the tool column: the middle of each half of the view stays free for the thumbs.
-    private const float Width = 260f, Row = 40f, Gap = 6f, TitleRow = 34f, Top = 124f;
+    // Small, and high on the left beside the tool column, under the info line (and in portrait under the energy bar):
+    // the middle of each half of the view stays free for the thumbs.
+    private const float Width = 260f, Row = 35f, Gap = 5f, TitleRow = 34f;
+
+    /// <summary>Distance of the card from the top edge in landscape: just under the info line.</summary>
+    public const float LandscapeTop = 140f;
+
+    /// <summary>In portrait the energy bar stands under the info line: the card comes under the bar.</summary>
+    public const float PortraitTop = EnergyBarPlacer.PortraitTop + EnergyScreensBuilder.BarHeight + UiKit.ButtonGap;
 
     public static void Build(BehaviorsMB behaviors)
     {
@@ -33,14 +40,15 @@ public static class BehaviorsPanelBuilder
         };
         float height = Gap + TitleRow + rows.Length * (Row + Gap);
         var card = UiKit.Placed(panel, CardName, new Vector2(0f, 1f), new Vector2(0f, 1f),
-            new Vector2(UiKit.ButtonGap * 3f + UiKit.ButtonSide, -Top), new Vector2(Width, height));
+            new Vector2(UiKit.ButtonGap * 3f + UiKit.ButtonSide, -LandscapeTop), new Vector2(Width, height));
+        card.GameObject.AddComponent<BehaviorsCardPlacer>();
         var bg = card.GameObject.AddComponent<Image>();
         bg.Color = new Color(0.12f, 0.12f, 0.12f, 0.85f);
         bg.RoundedCorners = true;
         bg.CornerRadius = 14f;
         bg.Shadow = true;
         UiKit.Localize(UiKit.Label(card.Transform, CardName + "Title", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -Gap),
-            new Vector2(Width - 2 * Gap, TitleRow), 26, Color.White, TextAlignment.MiddleCenter, FontStyle.Bold), "BehaviorsTitle");
+            new Vector2(Width - 2 * Gap, TitleRow), 22, Color.White, TextAlignment.MiddleCenter, FontStyle.Bold), "BehaviorsTitle");
         var buttons = new List<(Button button, Play.BehaviorType type)>();
         for (int i = 0; i < rows.Length; i++)
         {
@@ -56,5 +64,28 @@ public static class BehaviorsPanelBuilder
             foreach (var (button, type) in buttons)
                 button.Colors = UiKit.StateColors(type == current ? UiKit.Accent : UiKit.ButtonBackground);
         };
+    }
+}
+
+/// <summary>Puts the behaviours card under the info line in landscape and under the energy bar in portrait.</summary>
+public class BehaviorsCardPlacer : BaseBehaviour
+{
+    private bool? portrait;
+
+    protected override void Start()
+    {
+        base.Start();
+        Place();
+    }
+
+    protected override void Update() => Place();
+
+    private void Place()
+    {
+        bool isPortrait = Screen.Height > Screen.Width;
+        if (portrait == isPortrait) return;
+        portrait = isPortrait;
+        var rect = GameObject.GetComponent<RectTransform>();
+        if (rect != null) rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, -(isPortrait ? BehaviorsPanelBuilder.PortraitTop : BehaviorsPanelBuilder.LandscapeTop));
     }
 }

@@ -49,6 +49,7 @@ public static class EditorScreenBuilder
 
         EditorFieldsBuilder.Build(m, scene);
         ValueSlidersBuilder.BuildCreationSpeedSlider(m, scene);
+        WalkTestBuilder.Build(m, scene);
         m.GameObject.AddComponent<ShapesButtonsGeneratorMB>();
         // The shapes panel opens over the tool buttons, under the info line, the panels and the menu built next.
         m.ThreeDShapesGO.Transform.SetAsLastSibling();

@@ -28,7 +28,8 @@ public static class EnergyScreensBuilder
     public const string ChargeEnergyButtonName = "ChargeEnergyButton";
 
     /// <summary>Width and height of the energy bar, in canvas units.</summary>
-    public static readonly Vector2 BarSize = new(300f, 40f);
+    public const float BarHeight = 40f;
+    public static readonly Vector2 BarSize = new(300f, BarHeight);
 
     private static readonly Color Amber = new(1f, 0.65f, 0f, 1f);
     private static readonly Color ErrorRed = new(0.9f, 0.2f, 0.2f, 1f);

@@ -10,39 +10,37 @@ namespace Plinthos.Frame.Scene;
 
 /// <summary>
 /// The rotation-animation panel on screen, at the right edge of the editor: the three modes, the three axes,
-/// speed and target angle with their steps, the reversed switch, and create, play/stop and delete. Every press
-/// goes through the in-game buttons or the panel's handlers, so each change is one undo step.
+/// speed and target angle each with a slider and a typed value, the cycle position's slider, the reversed
+/// switch, create, play/stop and delete, and a row to go through the animated elements and start or stop them
+/// all. Every press goes through the in-game buttons or the panel's handlers, so each change is one undo step.
 /// </summary>
 public static class RotationAnimationPanelBuilder
 {
     public const string PanelName = "RotationAnimationConfigPanelCard";
-    public const string SpeedDownName = "RotationAnimationSpeedDown", SpeedUpName = "RotationAnimationSpeedUp";
-    public const string AngleDownName = "RotationAnimationAngleDown", AngleUpName = "RotationAnimationAngleUp";
-    public const string SpeedTextName = "RotationAnimationSpeedText", AngleTextName = "RotationAnimationAngleText";
+    public const string SpeedSliderName = "RotationAnimationSpeedSlider", SpeedFieldName = "RotationAnimationSpeedField";
+    public const string AngleSliderName = "RotationAnimationAngleSlider", AngleFieldName = "RotationAnimationAngleField";
     // Names of the panel's own: the editor's field visibility rules leave them to the panel.
     public const string ReversedName = "RotationAnimationReversed";
     public const string PlayStopName = "RotationAnimationPlayStop", CreateName = "RotationAnimationCreate", DeleteName = "RotationAnimationDelete";
     public const string CloseName = "RotationAnimationClose";
-    public const float SpeedStep = 5f, AngleStep = 15f;
+    public const string PreviousName = "RotationAnimationPrevious", FirstName = "RotationAnimationFirst", NextName = "RotationAnimationNext";
+    public const string PlayAllName = "RotationAnimationPlayAll", StopAllName = "RotationAnimationStopAll";
+    /// <summary>The cycle position's slider, shown alone while it is dragged.</summary>
+    public const string VariatorName = FieldNames.AngleVariatorSlider;
+    /// <summary>The largest target angle the angle slider offers, degrees.</summary>
+    public const float MaxTargetAngle = 360f;
 
-    private const float Width = 420f, Row = 48f, Gap = 6f;
+    private const float Width = 420f, Row = 48f, Gap = 6f, LabelWidth = 92f, FieldWidth = 96f;
 
     public static void Build(InGameManagerMB m)
     {
         var editor = m.GameSceneGO.Transform;
-        float height = Gap + 8 * (Row + Gap);
+        float height = Gap + 10 * (Row + Gap);
         // The host stays active so that its view can open and close the card as the panel asks.
         var host = UiKit.Placed(editor, PanelName + "Host", new Vector2(1f, 1f), new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero);
         var view = host.GameObject.AddComponent<RotationAnimationPanelView>();
         // Left of the two columns of tools at the right edge, under the top bar.
-        var card = UiKit.Placed(host.Transform, PanelName, new Vector2(1f, 1f), new Vector2(1f, 1f),
-            new Vector2(-(UiKit.ButtonGap * 4f + UiKit.ButtonSide * 2f), -(UiKit.ButtonGap * 2f + UiKit.ButtonSide)),
-            new Vector2(Width, height));
-        var bg = card.GameObject.AddComponent<Image>();
-        bg.Color = new Color(0.12f, 0.12f, 0.12f, 0.85f);
-        bg.RoundedCorners = true;
-        bg.CornerRadius = 14f;
-        bg.Shadow = true;
+        var card = DarkCard(host.Transform, PanelName, new Vector2(1f, 1f), RotationAnimationPanelView.CardPosition(false), new Vector2(Width, height), 0.85f);
         view.Card = card.GameObject;
         int row = 0;
         float inner = Width - 2 * Gap;
@@ -56,25 +54,36 @@ public static class RotationAnimationPanelBuilder
         view.Axes[1] = SmallTextButton(card, "RotationAnimationAxisY", "Y", row, 1, third, () => Press(ButtonId.SetRotationAnimationAxisToY));
         view.Axes[2] = SmallTextButton(card, "RotationAnimationAxisZ", "Z", row++, 2, third, () => Press(ButtonId.SetRotationAnimationAxisToZ));
 
-        SmallTextButton(card, SpeedDownName, "-", row, 0, third, () => Panel.SetSpeedFromSlider(MathF.Max(0f, Panel.CurrentSpeed - SpeedStep)));
-        view.SpeedText = ValueText(card, SpeedTextName, row, 1, third);
-        SmallTextButton(card, SpeedUpName, "+", row++, 2, third, () => Panel.SetSpeedFromSlider(Panel.CurrentSpeed + SpeedStep));
+        // Speed: a drag gives many commands of one kind, which undo takes back as one step; a typed value may pass the range.
+        Caption(card, "RotationAnimationSpeedLabel", row);
+        view.SpeedSlider = ValueRowSlider(card, SpeedSliderName, row, RotationAnimationsConfigPanel.DefaultMaxSpeed, v => Panel.SetSpeedFromSlider(v));
+        view.SpeedField = ValueRowField(card, SpeedFieldName, row++, text => Panel.SetSpeedFromInputField(text));
 
-        view.AngleDown = SmallTextButton(card, AngleDownName, "-", row, 0, third, () => Panel.SetAngleFromSlider(MathF.Max(0f, Panel.CurrentAngle - AngleStep)));
-        view.AngleText = ValueText(card, AngleTextName, row, 1, third);
-        view.AngleUp = SmallTextButton(card, AngleUpName, "+", row++, 2, third, () => Panel.SetAngleFromSlider(MathF.Min(360f, Panel.CurrentAngle + AngleStep)));
+        view.AngleCaption = Caption(card, "RotationAnimationAngleLabel", row);
+        view.AngleSlider = ValueRowSlider(card, AngleSliderName, row, MaxTargetAngle, v => Panel.SetAngleFromSlider(v));
+        view.AngleField = ValueRowField(card, AngleFieldName, row++, text => Panel.SetAngle(text));
 
-        var half = (inner - Gap) / 2f;
-        view.Reversed = SmallTextButton(card, ReversedName, "", row, 0, half, () =>
+        Caption(card, "RotationAnimationPositionLabel", row);
+        var variatorRect = UiKit.Placed(card.Transform, VariatorName, new Vector2(0f, 1f), new Vector2(0f, 1f),
+            new Vector2(SliderLeft, Top(row++) - Row * 0.2f), new Vector2(inner - LabelWidth - Gap - KnobHalf * 2f, Row * 0.6f));
+        view.Variator = ValueSlidersBuilder.Equip(variatorRect, 0f, MaxTargetAngle, 0f, Degrees);
+        view.Variator.OnValueChanged += v => Panel.SetAngleFromVariator(v);
+        variatorRect.GameObject.AddComponent<AngleVariatorSliderMB>().Slider = view.Variator;
+
+        view.Reversed = SmallTextButton(card, ReversedName, "", row, 0, third, () =>
         {
             Panel.SetReverseFromCheckBox(!Panel.IsReversed);
             Press(ButtonId.SetRotationAnimationIsReversed);
         });
         UiKit.Localize(view.Reversed.GameObject.GetComponentInChildren<Text>(true), "AngleReversed");
-        var close = SmallTextButton(card, CloseName, "", row++, 1, half, () => Press(ButtonId.HideRotationAnimationConfigPanel));
+        // The key-pose animator of the same element opens from here.
+        view.KeyPoses = SmallTextButton(card, FieldNames.ShowAnimatorPanelButton, "", row, 1, third, () => Press(ButtonId.ShowAnimatorPanel));
+        UiKit.Localize(view.KeyPoses.GameObject.GetComponentInChildren<Text>(true), "AnimatorPanelTitle");
+        var close = SmallTextButton(card, CloseName, "", row++, 2, third, () => Press(ButtonId.HideRotationAnimationConfigPanel));
         UiKit.Localize(close.GameObject.GetComponentInChildren<Text>(true), "CloseButton");
 
-        view.Create = SmallTextButton(card, CreateName, "+", row, 0, third, () => Press(ButtonId.CreateAnimation));
+        view.Create = SmallTextButton(card, CreateName, "", row, 0, third, () => Press(ButtonId.CreateAnimation));
+        Icon(view.Create, CreateName + "Icon").Sprite = EditorFieldsBuilder.LoadIcon(IconsLocations.Plus);
         view.PlayStop = SmallTextButton(card, PlayStopName, "", row, 1, third, () => Press(ButtonId.PlayStopAnimation));
         view.PlayStopIcon = Icon(view.PlayStop, PlayStopName + "Icon");
         view.Delete = SmallTextButton(card, DeleteName, "", row++, 2, third, () => Press(ButtonId.DeleteAnimation));
@@ -82,15 +91,58 @@ public static class RotationAnimationPanelBuilder
         view.PlaySprite = EditorFieldsBuilder.LoadIcon(IconsLocations.Play);
         view.StopSprite = EditorFieldsBuilder.LoadIcon(IconsLocations.StopPlay);
 
+        // Through the animated elements, and every animation at once.
+        float fifth = (inner - 4 * Gap) / 5f;
+        view.Previous = IconButton(card, PreviousName, IconsLocations.ArrowLeft, row, 0, fifth, () => Press(ButtonId.SelectPreviousElementContainingAnAnimation));
+        view.First = SmallTextButton(card, FirstName, "1", row, 1, fifth, () => Press(ButtonId.SelectElementContainingTheFirstAnimation));
+        view.Next = IconButton(card, NextName, IconsLocations.ArrowRight, row, 2, fifth, () => Press(ButtonId.SelectNextElementContainingAnAnimation));
+        view.PlayAll = IconButton(card, PlayAllName, IconsLocations.Play, row, 3, fifth, () => Press(ButtonId.PlayAllAnimations));
+        view.StopAll = IconButton(card, StopAllName, IconsLocations.StopPlay, row, 4, fifth, () => Press(ButtonId.StopAllAnimations));
 
         // Left active during the build, as every component must wake with the scene; its view closes it on the first frame.
     }
+
+    // Half a knob at either end of a slider, so the knob stays clear of its caption and of the typed value.
+    private static float KnobHalf => UiKit.ButtonSide * 0.3f;
+
+    private static float SliderLeft => Gap + LabelWidth + Gap + KnobHalf;
 
     private static RotationAnimationsConfigPanel Panel => AnimationsManager.Instance.RotationAnimationsConfigPanel;
 
     private static void Press(ButtonId id) => GameSceneButtonsMB.Current?.ButtonClick(id);
 
     private static float Top(int row) => -(Gap + row * (Row + Gap));
+
+    private static string Degrees(float v) => v.ToString("0", CultureInfo.CurrentCulture) + "°";
+
+    private static Text Caption(RectTransform card, string key, int row)
+    {
+        var text = UiKit.Label(card.Transform, key + "Caption", "", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Gap, Top(row)),
+            new Vector2(LabelWidth, Row), 22, Color.White);
+        text.BestFit = true;
+        text.RaycastTarget = false;
+        UiKit.Localize(text, key);
+        return text;
+    }
+
+    private static Slider ValueRowSlider(RectTransform card, string name, int row, float max, Action<float> onChange)
+    {
+        float width = Width - 2 * Gap - LabelWidth - FieldWidth - 2 * Gap - KnobHalf * 2f;
+        var rect = UiKit.Placed(card.Transform, name, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(SliderLeft, Top(row) - Row * 0.2f),
+            new Vector2(width, Row * 0.6f));
+        // The typed value beside it says the number; the knob stays plain.
+        var slider = ValueSlidersBuilder.Equip(rect, 0f, max, 0f, _ => "");
+        slider.OnValueChanged += onChange;
+        return slider;
+    }
+
+    private static InputField ValueRowField(RectTransform card, string name, int row, Action<string> onEndEdit)
+    {
+        var (field, _) = UiControls.Field(card.Transform, name, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Gap, Top(row)),
+            new Vector2(FieldWidth, Row), null, 7);
+        field.OnEndEdit += onEndEdit;
+        return field;
+    }
 
     private static Button WideButton(RectTransform card, string name, string key, int row, Action onClick)
     {
@@ -108,13 +160,29 @@ public static class RotationAnimationPanelBuilder
         return button;
     }
 
-    private static Text ValueText(RectTransform card, string name, int row, int column, float width) =>
-        UiKit.Label(card.Transform, name, "", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Gap + column * (width + Gap), Top(row)),
-            new Vector2(width, Row), 30, Color.White);
-
-    private static Image Icon(Button button, string name)
+    private static Button IconButton(RectTransform card, string name, string icon, int row, int column, float width, Action onClick)
     {
-        var rect = UiKit.Placed(button.Transform, name, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(Row * 0.7f, Row * 0.7f));
+        var button = SmallTextButton(card, name, "", row, column, width, onClick);
+        Icon(button, name + "Icon").Sprite = EditorFieldsBuilder.LoadIcon(icon);
+        return button;
+    }
+
+    /// <summary>A dark rounded card with a shadow, placed by its corner <paramref name="anchor"/> (the animation panels).</summary>
+    public static RectTransform DarkCard(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float alpha)
+    {
+        var card = UiKit.Placed(parent, name, anchor, anchor, position, size);
+        var bg = card.GameObject.AddComponent<Image>();
+        bg.Color = new Color(0.12f, 0.12f, 0.12f, alpha);
+        bg.RoundedCorners = true;
+        bg.CornerRadius = 14f;
+        bg.Shadow = true;
+        return card;
+    }
+
+    /// <summary>A picture in the middle of a button, of 0.7 of <paramref name="rowHeight"/>, that lets presses through.</summary>
+    public static Image Icon(Button button, string name, float rowHeight = Row)
+    {
+        var rect = UiKit.Placed(button.Transform, name, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(rowHeight * 0.7f, rowHeight * 0.7f));
         var image = rect.GameObject.AddComponent<Image>();
         image.PreserveAspect = true;
         image.RaycastTarget = false;
@@ -127,15 +195,30 @@ public class RotationAnimationPanelView : BaseBehaviour
 {
     public GameObject Card;
     public Button[] Modes = new Button[3], Axes = new Button[3];
-    public Button AngleDown, AngleUp, Reversed, Create, PlayStop, Delete;
-    public Text SpeedText, AngleText;
+    public Button Reversed, KeyPoses, Create, PlayStop, Delete, Previous, First, Next, PlayAll, StopAll;
+    public Slider SpeedSlider, AngleSlider, Variator;
+    public InputField SpeedField, AngleField;
+    public Text AngleCaption;
     public Image PlayStopIcon;
     public Sprite PlaySprite, StopSprite;
+
+    /// <summary>
+    /// Left of the two columns of tools at the right edge, under the top bar; in portrait also under the energy bar,
+    /// which stands over every screen.
+    /// </summary>
+    public static Vector2 CardPosition(bool portrait) =>
+        new(-(UiKit.ButtonGap * 4f + UiKit.ButtonSide * 2f), -(UiKit.ButtonGap * 2f + UiKit.ButtonSide * (portrait ? 2.2f : 1f)));
 
     protected override void LateUpdate()
     {
         var panel = AnimationsManager.Instance.RotationAnimationsConfigPanel;
         panel.Update();
+        if (Card != null)
+        {
+            var rect = Card.GetComponent<RectTransform>();
+            var place = CardPosition(ScreenOrientationC.IsPortrait);
+            if (rect.AnchoredPosition != place) rect.AnchoredPosition = place;
+        }
         if (Card != null && Card.ActiveSelf != panel.IsPanelDisplayed)
         {
             Card.SetActive(panel.IsPanelDisplayed);
@@ -150,11 +233,25 @@ public class RotationAnimationPanelView : BaseBehaviour
             Tint(Axes[i], i == (int)panel.CurrentAxis - 1);
         }
         Tint(Reversed, panel.IsReversed);
-        SetText(SpeedText, panel.CurrentSpeed.ToString("0.##", CultureInfo.InvariantCulture));
-        SetText(AngleText, panel.AnglePanelUsable ? panel.CurrentAngle.ToString("0.##", CultureInfo.InvariantCulture) + "°" : "360°");
-        if (AngleDown != null) AngleDown.Interactable = panel.AnglePanelUsable;
-        if (AngleUp != null) AngleUp.Interactable = panel.AnglePanelUsable;
-        bool hasAnimation = AnimationsManager.Instance.GetCurrentAnimation(Model.SelectedElements.Instance.GetFirstSelectedElement()) != null;
+        Show(SpeedSlider, 0f, panel.SpeedSliderMax, panel.SpeedSliderValue);
+        Show(SpeedField, panel.SpeedInputText);
+        Show(AngleSlider, 0f, RotationAnimationPanelBuilder.MaxTargetAngle, panel.AngleSliderValue);
+        Show(AngleField, panel.AngleInputText);
+        // The target angle means nothing to a continuous turn.
+        if (AngleSlider != null) AngleSlider.Interactable = panel.AnglePanelUsable;
+        if (AngleField != null) AngleField.Interactable = panel.AnglePanelUsable;
+        if (AngleCaption != null) AngleCaption.Color = panel.AnglePanelUsable ? Color.White : new Color(UiKit.DisabledGrey, UiKit.DisabledGrey, UiKit.DisabledGrey, 1f);
+        Show(Variator, 0f, MathF.Max(panel.AngleVariatorMax, 0.01f), panel.AngleVariatorValue);
+        var manager = AnimationsManager.Instance;
+        bool hasAnimation = manager.GetCurrentAnimation(Model.SelectedElements.Instance.GetFirstSelectedElement()) != null;
+        bool any = manager.IsAnyNotDeletedAnimation();
+        if (Variator != null) Variator.Interactable = hasAnimation;
+        if (KeyPoses != null) KeyPoses.Interactable = Model.SelectedElements.Instance.GetFirstSelectedElement() != null;
+        if (First != null) First.Interactable = any;
+        if (Previous != null) Previous.Interactable = hasAnimation && !manager.IsFirstRotationAnimation(manager.GetCurrentAnimationId());
+        if (Next != null) Next.Interactable = hasAnimation && !manager.IsLastRotationAnimation(manager.GetCurrentAnimationId());
+        if (PlayAll != null) PlayAll.Interactable = any && !manager.AreAllAnimationsRunning();
+        if (StopAll != null) StopAll.Interactable = manager.IsAnyRunningAnimations();
         if (Create != null) Create.Interactable = !hasAnimation && Model.SelectedElements.Instance.GetFirstSelectedElement() != null;
         if (PlayStop != null) PlayStop.Interactable = hasAnimation;
         if (Delete != null) Delete.Interactable = hasAnimation;
@@ -172,8 +269,22 @@ public class RotationAnimationPanelView : BaseBehaviour
         if (button.Colors.Normal != colour) button.Colors = UiKit.StateColors(colour);
     }
 
-    private static void SetText(Text text, string value)
+    // Values set from here do not call the controls' handlers, so showing a value records nothing.
+    private static void Show(Slider slider, float min, float max, float value)
     {
-        if (text != null && text.Value != value) text.Value = value;
+        if (slider == null) return;
+        if (slider.IsDragging) return;
+        if (slider.MinValue != min || slider.MaxValue != max)
+        {
+            slider.MinValue = min;
+            slider.MaxValue = max;
+        }
+        if (slider.Value != value) slider.SetValueWithoutNotify(value);
+    }
+
+    private static void Show(InputField field, string text)
+    {
+        if (field == null || field.IsFocused || field.Text == text) return;
+        field.SetTextWithoutNotify(text);
     }
 }

@@ -94,6 +94,7 @@ public static class ScreensBuilder
         m.ColorPickerPanel.AddComponent<ColorPanelMB2>();
         ColorPickerPanelBuilder.Build(m);
         RotationAnimationPanelBuilder.Build(m);
+        AnimatorPanelBuilder.Build(m);
         new GameObject("GameSceneButtons", editor).AddComponent<GameSceneButtonsMB>();
         // Closed until the colour picker opens it (its layout hides it at first activation); its close button
         // is a permanent field and shows with it.

@@ -226,6 +226,9 @@ public sealed class ItemUnblocker
         return null;
     }
 
+    /// <summary>The movement state of the element's item, or null.</summary>
+    public ItemState GetItemState() => GetItem()?.ItemState;
+
     public void UpdateDestinationIfNotMoved(ItemState state)
     {
         if (IsBlocked(state, out var automatic)) automatic.RestOrNewDestination();

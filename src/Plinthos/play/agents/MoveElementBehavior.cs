@@ -54,13 +54,10 @@ public sealed class MoveElementBehavior : ElementAgent
                 return SearchAndMoveToASingleElement(out destination);
             case Status.ElementReached:
                 if (movedElement == null || movedElement.IsRemoved) return SearchAndMoveToASingleElement(out destination);
-                EmbarkElement();
-                nextStatus = Status.DebarqueElement;
-                return ComputeNewDestination(out destination);
+                return BringElementAndGoSomewhere(out destination);
             case Status.DebarqueElement:
                 if (!IsPositionReallyReached()) return ComputeNewDestination(out destination);
-                DropElement();
-                return SearchAndMoveToASingleElement(out destination);
+                return DropElementAndSearchForNextElement(out destination);
             default:
                 return false;
         }
@@ -110,7 +107,7 @@ public sealed class MoveElementBehavior : ElementAgent
         var from = movedElement?.Position.RealCenterWorldPosition ?? GetPosition();
         for (int i = 0; i < MaxDropPointTries; i++)
         {
-            var point = from + new Vector3(GetRandomShift(), 0f, GetRandomShift());
+            var point = from + GetShift();
             if (TerrainPositionHelper.GetWalkableGround(point, out destination)) return true;
         }
         if (movedElement != null) DropElement();
@@ -149,4 +146,34 @@ public sealed class MoveElementBehavior : ElementAgent
 
     /// <summary>The carrier's pivot position.</summary>
     public Vector3 GetPosition() => Element?.PivotObject?.Transform.Position ?? Vector3.Zero;
+
+    /// <summary>A shift of 7 to 11 units, each with a random sign, on x and z.</summary>
+    public Vector3 GetShift() => new(GetRandomShift(), 0f, GetRandomShift());
+
+    public string GetPositionText() => " position: " + GetPosition();
+
+    /// <summary>Picks the reached element up and heads for a drop point; false when none is found.</summary>
+    public bool BringElementAndGoSomewhere(out Vector3 destination)
+    {
+        destination = Vector3.Zero;
+        if (movedElement == null || movedElement.IsRemoved) return false;
+        EmbarkElement();
+        nextStatus = Status.DebarqueElement;
+        return ComputeNewDestination(out destination);
+    }
+
+    /// <summary>Puts the carried element down and looks for the next one.</summary>
+    public bool DropElementAndSearchForNextElement(out Vector3 destination)
+    {
+        DropElement();
+        return SearchAndMoveToASingleElement(out destination);
+    }
+
+    /// <summary>Heads for a drop point for the carried element, and sends the carrier there.</summary>
+    public bool ComputeAndSetPositionToDebarkElement()
+    {
+        if (!ComputeNewDestination(out var destination)) return false;
+        NavMeshAgentsUpdater.Instance.SetDestination(Agent, destination, Element?.Id ?? 0);
+        return true;
+    }
 }

@@ -30,9 +30,6 @@ public static class NavigationByClickShortClickActionDetector
     /// <summary>The elements' and the floor's layers.</summary>
     public const int ElementsAndFloorMask = 1536;
 
-    /// <summary>The main categories whose models move by themselves.</summary>
-    public static readonly CategoryType[] MovableCategories = { CategoryType.CharactersAndCreatures, CategoryType.Animals, CategoryType.Vehicles };
-
     public static ClickAction GetActionToDo(Vector2 screenPoint, out Vector3 destination, out int topElementId)
     {
         topElementId = -1;
@@ -63,8 +60,7 @@ public static class NavigationByClickShortClickActionDetector
         if (element.IsMoving(out _)) return true;
         var store = GeneratedElementsManager.Instance;
         if (!store.GetTopTrunkParentElement(element.Id, out var top, false, false) || top == null) return false;
-        var main = CategoriesManager.Instance.GetMainCategory(top.CategoryType);
-        return MovableCategories.Contains(main);
+        return CategoriesBrain.Instance.IsAMovingCategory(top);
     }
 }
 

@@ -28,7 +28,7 @@ public abstract class AnimatedSubParts
     public virtual void Rotate(float angle)
     {
         foreach (var e in Elements)
-            if (!e.IsRemoved && !e.isGettingRemoved) LegsAndArmsManager.RotateYAxis(e, TopElement, angle);
+            if (!e.IsRemoved && !e.isGettingRemoved) LegsAndArmsManager.RotateYAxis(e, angle);
     }
 
     /// <summary>Back to the rest pose.</summary>

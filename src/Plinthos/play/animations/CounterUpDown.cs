@@ -92,8 +92,8 @@ public sealed class CounterUpDown
     }
 
     /// <summary>The counter of a walking limb: ±50 degrees, bounds following the speed.</summary>
-    public static CounterUpDown CreateWalkCounter() => new(100, 50, true, -50f, 50f, 1f, false, true);
+    public static CounterUpDown CreateWalkCounter() => AnimFactory.CreateAnim(AnimType.Walk).CreateCounter();
 
     /// <summary>The counter of a sitting pose: from -90 to 0 degrees.</summary>
-    public static CounterUpDown CreateSitCounter() => new(100, 100, true, -90f, 0f, 1f, false, false);
+    public static CounterUpDown CreateSitCounter() => AnimFactory.CreateAnim(AnimType.Sit).CreateCounter();
 }

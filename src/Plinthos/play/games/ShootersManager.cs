@@ -172,23 +172,21 @@ public sealed class ShootersManager
     private readonly HashSet<int> killedIds = new();
 
     /// <summary>
-    /// Part of a walking model was shot. It dies when its top element goes, when its head was hit, or when nothing of
-    /// it stands any more; a dead model falls apart and counts one point.
+    /// Part of a walking model was shot. It dies when its top element goes, when its last head was hit, or when
+    /// nothing of it stands any more; a dead model counts one point. A head-shot model falls and goes by itself a
+    /// moment later; any other dead model falls apart now.
     /// </summary>
-    public void OnItemPartDeleted(int topElementId, GeneratedElement deleted)
+    public void OnItemPartDeleted(int topElementId, GeneratedElement deleted, bool diedFromHeadShot = false)
     {
         if (!IsOn || killedIds.Contains(topElementId)) return;
         var store = GeneratedElementsManager.Instance;
         var top = store.GetElement(topElementId, false);
-        bool dead = top == null || top.isRemoved || top.isGettingRemoved || IsHeadShot(deleted) || !HasStandingParts(top);
+        bool dead = diedFromHeadShot || top == null || top.isRemoved || top.isGettingRemoved || !HasStandingParts(top);
         if (!dead) return;
         killedIds.Add(topElementId);
         OnKill();
-        if (top != null && !top.isRemoved && !top.isGettingRemoved) top.SetElementAsRemovedAndRemoveHisChildren(false, 0, false);
+        if (!diedFromHeadShot && top != null && !top.isRemoved && !top.isGettingRemoved) top.SetElementAsRemovedAndRemoveHisChildren(false, 0, false);
     }
-
-    private static bool IsHeadShot(GeneratedElement deleted) =>
-        deleted != null && GeneratedElementsManager.Instance.GetSelfAndAllSubElements(deleted.Id, true).Any(e => e?.CategoryType == CategoryType.Heads);
 
     private static bool HasStandingParts(GeneratedElement top) =>
         GeneratedElementsManager.Instance.GetSelfAndAllSubElements(top.Id, true)

@@ -55,6 +55,7 @@ public class CurvedLinesInstantiator
         SaveInstantiatedObjectForUndoRedo(instantiatedId);
         UpdateCurrentObject(justComputedWorldPosition, angle, instantiatedId);
         intermediatePosition = justComputedWorldPosition;
+        AimingObjectManager.Instance.ShiftAimPositionToTheRight(justComputedWorldPosition);
         InfoManager.Instance.SetToolInfo(ActionType.CreateFirstObjectGeneratedInLineMode);
         if (createdPrefabType != PrefabType.CreatedModel) UI.Colour.ColorPalletLastColorsManager.ColorWasUsed();
         // With random colour on, the next element gets a colour of its own.

@@ -34,6 +34,8 @@ public sealed class AssignElementCategoryMode : ToolMode
 
     public override void DefineSpecificTouchs()
     {
+        // Made as the parenting mode makes it, but not plugged in: a drag does not parent here.
+        ParentingOnDraggingSetter.CreateSetParentingOnDrag();
         if (Help.AnimationPlayer.Instance.isPlaying) return;
         Handlers.SetShortClickExecutor(new AssignCategoryModeOnShortClickExecutor());
         Handlers.SetAllTheTimeHandler(new UpdateLabelsExecutor());
@@ -59,10 +61,11 @@ public sealed class AssignElementCategoryMode : ToolMode
     /// <summary>Only the mode's own fields: nothing is selected here, so no element parameter applies.</summary>
     public override List<string> GetUIFieldsNames() => GetSpecificButtons();
 
-    /// <summary>The panel and navigation buttons, the way back to the parenting mode and the walk test.</summary>
+    /// <summary>The panel and navigation buttons, the way back to the parenting mode and the walk test (with its speed while it runs).</summary>
     public override List<string> GetSpecificButtons()
     {
         var list = new List<string>(ButtonsLists.ModesWithPanelAndNavigation) { ParentOrSelfButtonName, "SetParentModeButton", "TestWalkAnimButton" };
+        if (Neighbours.IsTestingAnimation.Value()) list.Add("AnimTestingSpeedSlider");
         return list;
     }
 

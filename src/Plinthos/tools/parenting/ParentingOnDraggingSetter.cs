@@ -20,6 +20,14 @@ public sealed class ParentingOnDraggingSetter : IXYAmountsExecutor
 
     private ShowParentingLineOnDragging actorOnDragging;
 
+    private static readonly AppStatic<ParentingOnDraggingSetter> current = new(null);
+
+    /// <summary>The drag setter the parenting tools made last.</summary>
+    public static ParentingOnDraggingSetter Current => current.Value;
+
+    /// <summary>Makes a new drag setter and keeps it as the current one (the set-parent and assign-category modes, as they set up their touches).</summary>
+    public static ParentingOnDraggingSetter CreateSetParentingOnDrag() => current.Value = new ParentingOnDraggingSetter();
+
     public ParentingOnDraggingSetter()
     {
         if (registered.Value) return;

@@ -1,0 +1,21 @@
+namespace Plinthos.Model;
+
+// What the element is part of, asked of the category questions of the menus.
+public sealed partial class GeneratedElement
+{
+    public bool IsAnAnimal() => IsPartOf(CategoryType.Animals);
+
+    public bool IsPartOfACharacter() => IsPartOf(CategoryType.CharactersAndCreatures);
+
+    public bool IsVegetation() => IsPartOf(CategoryType.VegetalPlantsOtherNatureThings);
+
+    public bool IsAVehicle() => IsPartOf(CategoryType.Vehicles);
+
+    public bool IsABuilding() => IsPartOf(CategoryType.Buildings);
+
+    public bool IsPartOfABuilding() => IsPartOf(CategoryType.Buildings, CategoryType.Floors);
+
+    public bool HasAHead() => IsPartOf(CategoryType.Animals, CategoryType.CharactersAndCreatures);
+
+    private bool IsPartOf(params CategoryType[] categories) => ModelEvents.IsPartOfA?.Invoke(this, categories) == true;
+}

@@ -1,0 +1,27 @@
+using Plinthos.Engine.Core;
+
+namespace Plinthos.Play;
+
+/// <summary>Makes the limb motion of a kind; a kind without its own motion walks.</summary>
+public static class AnimFactory
+{
+    public static Anim CreateAnim(AnimType animType)
+    {
+        Anim anim;
+        switch (animType)
+        {
+            case AnimType.Sit:
+                anim = new SitAnim();
+                break;
+            case AnimType.Walk:
+                anim = new WalkAnim();
+                break;
+            default:
+                Log.Error("Undefined for " + animType);
+                anim = new WalkAnim();
+                break;
+        }
+        anim.AnimType = animType;
+        return anim;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Plinthos.Engine.UI;
+using Plinthos.Frame.Scene;
+
+namespace Plinthos.Tests.Interface;
+
+/// <summary>Where the behaviours card stands in both orientations: clear of the info line, the energy bar and the thumbs.</summary>
+[Collection("App")]
+public class BehaviorsCardLayoutTests
+{
+    private static Vector4 RectOf(TestApp app, string name) => app.Scene.FindAll(name)[0].GetComponent<RectTransform>().GetScreenRect();
+
+    private static Vector4 FromTop(Vector4 r, float height) => new(r.X, height - (r.Y + r.W), r.X + r.Z, height - r.Y);
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_card_stands_under_the_info_line_and_the_energy_bar_and_off_the_left_thumb(int width, int height)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height);
+        app.Step(2);
+        app.Click(MainMenuScreenBuilder.NewCreationButtonName);
+        app.Step(5);
+        var behaviors = UI.BehaviorsMB.Current;
+        behaviors.OpenBehaviorsPanel();
+        app.Step(2);
+
+        // Screen rectangles count from the bottom edge: (left, top, right, bottom) from the top-left here.
+        var card = FromTop(RectOf(app, BehaviorsPanelBuilder.CardName), height);
+        var info = FromTop(RectOf(app, "InfoHelpFieldBG_L"), height);
+        var bar = FromTop(RectOf(app, EnergyScreensBuilder.EnergyBarButtonName), height);
+        Assert.True(card.Y > info.W, "card top " + card.Y + " under the info line ending at " + info.W);
+        Assert.False(card.X < bar.Z && bar.X < card.Z && card.Y < bar.W && bar.Y < card.W, "the card covers the energy bar");
+        // The left thumb's press of the walking view (300, 360 in landscape; the left half's middle in portrait).
+        var thumb = width > height ? new Vector2(300f, 360f) : new Vector2(width * 0.25f, height * 0.5f);
+        Assert.False(card.X <= thumb.X && thumb.X <= card.Z && card.Y <= thumb.Y && thumb.Y <= card.W, "the card lies under the left thumb");
+    }
+}
