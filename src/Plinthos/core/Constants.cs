@@ -57,6 +57,8 @@ public static class Constants
     /// <summary>When on, an advert request pays its reward at once, without showing anything.</summary>
     public static readonly bool ByPassAdvertisementDirectUse = false;
     public static readonly bool UseCars = false;
+    /// <summary>Walkers look for targets 2 to 3 units away instead of 7 to 30; off.</summary>
+    public static readonly bool AutoMoveToShortDistance = false;
     /// <summary>Builds a strategy level with resources at every re-initialisation of the world; off.</summary>
     public static readonly bool IsTestingStrategyGame = false;
     public static readonly bool UseTerrainTools = false;

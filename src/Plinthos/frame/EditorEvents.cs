@@ -112,6 +112,7 @@ public static class EditorEvents
     {
         InterfaceNeighbours.TutorialAllowsField.Value = field => Help.HelpTutoFieldDisplayer.Instance.CanBeDisplayed(field);
         InterfaceNeighbours.IsOnGoingTutorial.Value = () => Help.HelpTutoFieldDisplayer.Instance.IsOnGoingTutorial();
+        InterfaceNeighbours.ShowOrHideTutorialFields.Value = () => Help.HelpTutoFieldDisplayer.Instance.DisplayOrHideTutorialButtons();
         UI.Messages.MessageBoxNeighbours.StartTutorial.Value = () => Help.HelpTutoFieldDisplayer.Instance.StartTutorial();
         UI.Messages.MessageBoxNeighbours.RestartTutorial.Value = () => Help.HelpTutoFieldDisplayer.Instance.RestartTutorial();
         UI.Messages.MessageBoxNeighbours.ContinueTutorial.Value = () => Help.HelpTutoFieldDisplayer.Instance.ContinueTutorial();
@@ -121,9 +122,25 @@ public static class EditorEvents
         UI.Messages.MessageBoxNeighbours.SetIntroductionMessage5.Value = () => Help.IntroductionManager.Instance.SetMessage5();
         UI.Messages.MessageBoxNeighbours.AnAnimationWasPlayed.Value = () => Help.AnimationPlayer.Instance.AnAnimationWasPlayed;
         UI.Messages.MessageBoxNeighbours.ClearAnAnimationWasPlayed.Value = () => Help.AnimationPlayer.Instance.AnAnimationWasPlayed = false;
-        UI.Messages.MessageBoxNeighbours.CurrentAnimationShortText.Value = () => Help.AnimationsExplanationsManager.Instance.ShortText;
         // The bottom info line shows when the user keeps it, or while something forces it.
         InterfaceNeighbours.IsBottomInfoTextDisplayed.Value = () => Help.TutoHelpMB.IsBottomInfoTextDisplayed || Help.TutoHelpMB.IsBottomInfoTextDisplayedForced;
+        ConnectHelpPanelAndGuide();
+    }
+
+    // The messages' answers open and close the help panel, choose its first lesson and start a guided creation.
+    private static void ConnectHelpPanelAndGuide()
+    {
+        static Help.TutoHelpMB HelpPanel() => Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Help.TutoHelpMB>(true).FirstOrDefault();
+        UI.Messages.MessageBoxNeighbours.OpenHelp.Value = (skipIntro, firstTime) => HelpPanel()?.OpenHelp(skipIntro, firstTime);
+        UI.Messages.MessageBoxNeighbours.CloseHelp.Value = () => HelpPanel()?.CloseHelp();
+        // The help panel shows exactly while help is on.
+        UI.Messages.MessageBoxNeighbours.HideHelpPanel.Value = () => HelpPanel()?.CloseHelp();
+        UI.Messages.MessageBoxNeighbours.LoadNavigationAnim.Value = () =>
+            Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Help.AnimationControllerMB>(true).FirstOrDefault()?.LoadNavigationAnim();
+        UI.Messages.MessageBoxNeighbours.CurrentAnimationShortText.Value = () => Help.AnimationsExplanationsManager.Instance.ShortText;
+        UI.Messages.MessageBoxNeighbours.CreateWith3DUserGuideModelAction.Value = () => ScenesManager.Instance.MainMenuScene?.CreateWith3DUserGuideModelAction();
+        UI.Messages.MessageBoxNeighbours.PrepareInventoryForStepByStepRebuild.Value = skipSetScene =>
+            Menus.InventoryManager.Instance.PrepareInventoryForStepByStepRebuild(skipSetScene);
     }
 
     // The 360-degree view takes the corner picture and the energy bar away with the rest of the interface; the

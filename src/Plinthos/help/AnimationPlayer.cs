@@ -175,6 +175,8 @@ public sealed class AnimationPlayer
         ScenesManager.Instance.InGameManagerMB?.ActivateDragAndDrop(false);
         IsPlaying = true;
         StateManager.Instance.AnimationStarted();
+        // The tutorial's own fields step aside while its lesson plays.
+        HelpTutoFieldDisplayer.Instance.DisplayOrHideTutorialButtons();
         AutoHideButtonsManager.Instance.HideAllButtons(false);
         if (UserGuideManager.IsSuggestionUsed) guide.CancelSuggestion();
         if (animation.Index == Constants.DemoAnimationId) IsPlayingDemo = true;
@@ -235,6 +237,7 @@ public sealed class AnimationPlayer
             Help?.HelpModeIndicatorPanel?.SetActive(TutoHelpMB.IsHelpOn);
             MouseAnimator.Instance.HideHandAndFingers();
             Help?.TutoVisibility(false, false);
+            HelpTutoFieldDisplayer.Instance.DisplayOrHideTutorialButtons();
             var guide = UserGuideManager.Instance;
             guide.HandleUserGuideVisibility();
             UserGuideManager.ModelAutoBuilder?.HandleButtonVisibility();

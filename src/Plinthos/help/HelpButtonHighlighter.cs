@@ -43,8 +43,9 @@ public sealed class HelpButtonHighlighter
         if (main == ButtonId.Undefined || string.IsNullOrEmpty(fieldName)) return;
         if (showAnimationForThisField) Controller?.ShowAnimationForThisField(main);
         SetFieldToHighlight(FieldNames.PlayPauseAnimationButton);
-        // The colour lesson is easier to follow with the colours at hand.
-        if (fieldName == "ColorParameterButtonR" && TutoHelpMB.IsHelpOn) Tools.ColorPickerOpenerCloser.Instance.OpenObjectsColorPickeUI();
+        // The colour lesson is easier to follow with the colours at hand; only for the user's own choice of the topic,
+        // not while the help panel's lessons are browsed, where the colours would stay open over the next lessons.
+        if (showAnimationForThisField && fieldName == "ColorParameterButtonR" && TutoHelpMB.IsHelpOn) Tools.ColorPickerOpenerCloser.Instance.OpenObjectsColorPickeUI();
     }
 
     private static AnimationControllerMB Controller => Engine.Scene.SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();

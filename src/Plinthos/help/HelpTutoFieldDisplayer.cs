@@ -225,6 +225,12 @@ public sealed class HelpTutoFieldDisplayer
         string text = InfoManager.Instance.GetText("TutorialStep");
         if (string.IsNullOrEmpty(text) || text == "TutorialStep") text = "Step {0}";
         LevelText = text.Replace("{0}", (currentTutoLevel + 1) + "/" + (LastLevel + 1));
+        // The step information beside the tutorial's next-step button shows it.
+        if (InGameUIHandler.IsCreated && InGameUIHandler.Instance.TryGetFieldObject(FieldNames.TutoStepInfo, out var info))
+        {
+            var label = info.GetComponentInChildren<Engine.UI.Text>(true);
+            if (label != null) label.Value = LevelText;
+        }
     }
 
     /// <summary>The main menu's tutorial button: asks first when a tutorial is under way or the creation has unsaved changes.</summary>

@@ -31,6 +31,9 @@ public static class EditorButtonsLayout
             ["ScoreText"] = (Edge.TopRight, 0, 0, 2.2f, 1),
             ["HelpButtonBottomLeft"] = (Edge.TopLeft, 0, 2, 1, 1),
             ["ShowInventoryButton"] = (Edge.TopLeft, 0, 3, 1, 1),
+            // The tutorial's next step and its level, down the left edge under the help button.
+            ["PlayNextNotYetPlayedHelpAnim"] = (Edge.TopLeft, 0, 4, 1, 1),
+            ["TutoStepInfo"] = (Edge.TopLeft, 0, 5, 1, 0.6f),
             ["UndoButtonR"] = (Edge.TopRight, 1, 0, 1, 1),
             ["RedoButtonR"] = (Edge.TopRight, 0, 0, 1, 1),
             ["UndoButtonB"] = (Edge.TopRight, 1, 0, 1, 1),

@@ -14,6 +14,7 @@ public static class FieldIcons
         ["SetTerrainTextureButton"] = "Paint",
         ["SetTerrainEditingModeButtonR"] = "GridOn",
         ["HelpButtonBottomLeft"] = IconsLocations.HelpIcon,
+        ["PlayNextNotYetPlayedHelpAnim"] = IconsLocations.Play,
         ["LightingAndSkyColorPanelOpenerButton"] = IconsLocations.LightIcon,
         ["CreateElementThenEditButtonR"] = IconsLocations.CubeIcon,
         ["CreateElementThenEditButtonB"] = IconsLocations.CubeIcon,

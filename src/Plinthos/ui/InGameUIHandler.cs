@@ -243,6 +243,7 @@ public sealed class InGameUIHandler
         HideAndDisplay(0, fields);
         current?.SpecificButtonCase();
         ElementsHider.Instance.UpdateButtonVisibility();
+        InterfaceNeighbours.ShowOrHideTutorialFields.Value();
         // The shown selection actions close up along the bottom edge.
         EditorButtonsLayout.PackSelectionActions();
     }

@@ -14,6 +14,9 @@ public static class InterfaceNeighbours
     public static readonly AppStatic<Func<string, bool>> TutorialAllowsField = new(_ => true);
     /// <summary>A tutorial is under way.</summary>
     public static readonly AppStatic<Func<bool>> IsOnGoingTutorial = new(() => false);
+
+    /// <summary>After a full re-layout: the tutorial's own two fields show or hide as the tutorial says.</summary>
+    public static readonly AppStatic<Action> ShowOrHideTutorialFields = new(() => { });
     /// <summary>The help highlighter wants this main field shown while a help animation plays.</summary>
     public static readonly AppStatic<Func<string, bool>> HelpWantsMainField = new(_ => false);
     /// <summary>The field the playing help animation works on, or null.</summary>

@@ -220,6 +220,11 @@ public sealed class HelpTopicAndCaptionsCheckTests
         app.Click("HelpButtonBottomLeft").Step();
         Assert.True(TutoHelpMB.IsHelpOn);
         Assert.False(Plinthos.UI.ColorPicker.IsOpen);
+        // Browsing the lessons to the colour lesson leaves the colours closed.
+        HelpButtonHighlighter.Instance.SetSelectField(ButtonId.OpenColorPicker, false);
+        app.Step();
+        Assert.False(Plinthos.UI.ColorPicker.IsOpen);
+        HelpButtonHighlighter.Instance.SetSelectField(ButtonId.PaintModeButton, false);
         HelpButtonHighlighter.Instance.SetSelectField(ButtonId.OpenColorPicker, true);
         app.Step();
         Assert.True(Plinthos.UI.ColorPicker.IsOpen);
@@ -233,5 +238,68 @@ public sealed class HelpTopicAndCaptionsCheckTests
         Assert.Equal(0, HelpAnimationTexts.Instance.TestHelpAnimationTexts());
         Assert.Equal(LanguageType.fr, LanguageManager.Instance.CurrentLanguage);
         Assert.Contains(Engine.Core.Log.Recent, l => l.Message == "End of TestHelpAnimationTexts");
+    }
+}
+
+/// <summary>The help panel, open over the editor, leaves every shown button of the editor uncovered.</summary>
+[Collection("App")]
+public sealed class HelpPanelPlacementTests
+{
+    private static bool Overlap(Vector4 a, Vector4 b) =>
+        a.X < b.X + b.Z - 1f && b.X < a.X + a.Z - 1f && a.Y < b.Y + b.W - 1f && b.Y < a.Y + a.W - 1f;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void With_help_open_and_a_selection_in_move_mode_no_editor_button_is_covered(int width, int height)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height).StartEditor();
+        var cube = GeneratedElementsManager.Instance.GetActiveElements().First();
+        SelectedElements.Instance.SelectElement(cube.id, true, true, "");
+        app.Step();
+        app.Click("PositionViewButton").Step(2);
+        app.Click("HelpButtonBottomLeft").Step(2);
+        Assert.True(TutoHelpMB.IsHelpOn);
+        var covering = new[] { Plinthos.Frame.Scene.HelpPanelBuilder.PlayPanelName, "InfoFullTextPanel" }
+            .Select(n => app.Object(n).GetComponent<Engine.UI.RectTransform>().GetScreenRect()).ToList();
+        var checkedButtons = new List<string>();
+        AssertNoButtonUnder(covering, checkedButtons);
+        // The bottom rows are among them.
+        Assert.Contains("PositionViewButton", checkedButtons);
+        Assert.Contains("DeleteSelectedElementsButton", checkedButtons);
+        Assert.Contains("MoveUpButton", checkedButtons);
+    }
+
+    // Every shown button of the editor, each checked against the covering rectangles.
+    private static void AssertNoButtonUnder(List<Vector4> covering, List<string> checkedButtons)
+    {
+        foreach (var (name, data) in InGameUIHandler.Instance.UIelements)
+        {
+            var go = data.GameObject;
+            if (go == null || !go.ActiveInHierarchy || go.GetComponent<Engine.UI.Button>() == null) continue;
+            var rect = go.GetComponent<Engine.UI.RectTransform>();
+            if (rect == null) continue;
+            checkedButtons.Add(name);
+            foreach (var cover in covering) Assert.False(Overlap(cover, rect.GetScreenRect()), name + " is under the panel");
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_guide_panel_stays_on_the_screen_and_off_the_editor_buttons(int width, int height)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height).StartEditor();
+        ScenesManager.Instance.SetSceneType(FileAccessSceneType.NewCreationUsingUserGuide);
+        Assert.True(CreationItem.OpenFile("T_TreeOcto2", fromModels: true));
+        app.Step(2);
+        UserGuideManager.ModelAutoBuilder.NextStep();
+        app.Step(2);
+        var panel = app.Object(Plinthos.Frame.Scene.UserGuidePanelBuilder.PanelName).GetComponent<Engine.UI.RectTransform>().GetScreenRect();
+        Assert.True(panel.X >= 0f && panel.X + panel.Z <= width, "the guide panel runs off the screen: " + panel);
+        var checkedButtons = new List<string>();
+        AssertNoButtonUnder(new List<Vector4> { panel }, checkedButtons);
+        Assert.Contains("MoveUpButton", checkedButtons);
+        Assert.Contains("CreateElementButton", checkedButtons);
     }
 }

@@ -90,6 +90,42 @@ public sealed class TutorialLevelsTests
     }
 
     [Fact]
+    public void The_introduction_opens_help_and_the_next_step_button_plays_the_levels_lesson_and_shows_the_level()
+    {
+        using var app = Plinthos.Tests.Menus.MenuScreensTests.ReturningUser();
+        app.Click(Plinthos.Frame.Scene.MainMenuScreenBuilder.TutorialButtonName).Step();
+        app.StepSeconds(0.8f);
+        Assert.Equal(QuestionTag.IntroductionMessage32, MessageBox.Handler.CurrentQuestionTag);
+        MessageBox.Handler.MiddleAnswer();
+        app.Step();
+        Assert.True(TutoHelpMB.IsHelpOn);
+        var ui = InGameUIHandler.Instance;
+        string StepInfo() => app.Object(FieldNames.TutoStepInfo).GetComponentInChildren<Engine.UI.Text>(true).Value;
+        // The tutorial's two fields stay through every re-layout while it runs.
+        ui.HideAndDisplayAllFields();
+        Assert.True(ui.IsVisible(FieldNames.PlayNextNotYetPlayedHelpAnim));
+        Assert.True(ui.IsVisible(FieldNames.TutoStepInfo));
+        Assert.EndsWith("1/17", StepInfo());
+
+        app.Click(FieldNames.PlayNextNotYetPlayedHelpAnim).Step();
+        Assert.True(AnimationPlayer.Instance.isPlaying);
+        Assert.Equal(1, AnimationPlayer.Instance.LastPlayedAnimationIndex);
+        app.StepSeconds(1f);
+        Assert.False(ui.IsVisible(FieldNames.PlayNextNotYetPlayedHelpAnim));
+        PlayToTheEnd(app);
+        Assert.Equal(1, HelpTutoFieldDisplayer.Instance.currentTutoLevel);
+        Assert.EndsWith("2/17", StepInfo());
+        MessageBox.Handler.MiddleAnswer();
+        app.Step();
+        ui.HideAndDisplayAllFields();
+        Assert.True(ui.IsVisible(FieldNames.PlayNextNotYetPlayedHelpAnim));
+
+        HelpTutoFieldDisplayer.Instance.StopTutorial();
+        Assert.False(ui.IsVisible(FieldNames.PlayNextNotYetPlayedHelpAnim));
+        Assert.False(TutoHelpMB.IsHelpOn);
+    }
+
+    [Fact]
     public void A_restart_keeps_the_level_and_stopping_stores_the_last_level()
     {
         byte[] configuration;

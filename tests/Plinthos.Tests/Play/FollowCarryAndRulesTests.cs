@@ -74,7 +74,7 @@ public class FollowCarryAndRulesTests
     [InlineData(4, 0.2f)]
     [InlineData(5, 0.1f)]
     public void Characters_change_building_less_readily_the_fuller_the_buildings_are(int average, float probability) =>
-        Assert.Equal(probability, AutoAIDestinationFinder.ProbabilityToGoInABuilding(average));
+        Assert.Equal(probability, ToBuildingNavigatorAI.GetProbaToGoInABuilding(average));
 
     [Fact]
     public void With_one_building_a_character_may_go_back_into_the_same_one_and_staying_means_going_to_one_of_its_elements()
@@ -83,18 +83,48 @@ public class FollowCarryAndRulesTests
         var house = Cube(10f, 0f, 3f);
         Items.AddItemInList(new Item(house.Id, "house", CategoryType.Houses));
         Assert.Single(Items.GetBuildings());
-        Assert.Equal(house.Id, AutoAIDestinationFinder.GetAnotherBuildingId(Vector3.Zero, house.Id));
+        Assert.Equal(house.Id, ToBuildingNavigatorAI.GetAnotherBuildingId(Vector3.Zero, house.Id));
 
         var walker = Cube(0f, 0f);
         var character = new Item(walker.Id, "character", CategoryType.Boy) { CurrentBuildingId = house.Id };
         Items.AddItemInList(character);
         Assert.True(character.IsACharacter());
-        Assert.True(AutoAIDestinationFinder.GetDestinationInCurrentBuilding(character, out var inside));
+        Assert.True(ToBuildingNavigatorAI.GetDestinationInCurrentBuilding(character, out var inside));
         // In front of the house, with a unit of space left.
         Assert.InRange(Vector3.Distance(new Vector3(inside.X, 0f, inside.Z), new Vector3(10f, 0f, 0f)), 1.5f, 4f);
 
         Assert.Equal(-1, new Item(5, "", CategoryType.Undefined).CurrentBuildingId);
         Assert.False(new Item(5, "", CategoryType.Undefined) { CurrentBuildingId = 0 }.IsInBuilding);
+    }
+
+    [Fact]
+    public void The_distance_rule_keeps_a_ring_of_7_to_30_units_and_never_the_last_target()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        var walker = Cube(0f, 0f);
+        var atThirty = Cube(30f, 0f);
+        var justBeyond = Cube(0f, 30.01f);
+        var tooClose = Cube(6.9f, 0f);
+        var atSeven = Cube(-7f, 0f);
+        var item = new Item(walker.Id, "walker", CategoryType.Undefined);
+        Items.AddItemInList(item);
+        var all = GeneratedElementsManager.Instance.GetActiveElements().ToList();
+
+        var ring = new BasedOnDistanceFinder(walker);
+        Assert.True(ring.ReduceTargetsList(all, out var kept));
+        Assert.Equal(new[] { atSeven.Id, atThirty.Id }.Order(), kept.Select(e => e.Id).Order());
+
+        // The rule goes in front of one of them and remembers it; the next choice leaves it out.
+        Assert.True(AutoAIDestinationFinder.GetPosition(walker, out _));
+        int first = item.PreviousTargetId;
+        Assert.Contains(first, new[] { atThirty.Id, atSeven.Id });
+        ring.ReduceTargetsList(all, out var next);
+        Assert.Equal(new[] { first == atThirty.Id ? atSeven.Id : atThirty.Id }, next.Select(e => e.Id));
+        Assert.True(AutoAIDestinationFinder.GetPosition(walker, out _));
+        Assert.NotEqual(first, item.PreviousTargetId);
+        Assert.Contains(item.PreviousTargetId, new[] { atThirty.Id, atSeven.Id });
+        Assert.NotNull(justBeyond);
+        Assert.NotNull(tooClose);
     }
 
     [Fact]

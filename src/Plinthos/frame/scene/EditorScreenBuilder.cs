@@ -172,6 +172,20 @@ public static class EditorScreenBuilder
         foreach (var go in scene.FindAll("HelpButtonBottomLeft")) go.GetComponent<Button>()?.OnClick.AddListener(() => help.HelpButton());
         foreach (var go in scene.FindAll(FieldNames.PlayPauseAnimationButton)) go.GetComponent<Button>()?.OnClick.AddListener(() => controller.PlayAnimationButton());
         foreach (var go in scene.FindAll(FieldNames.NextAnimationButton)) go.GetComponent<Button>()?.OnClick.AddListener(() => controller.NextAnimation());
+        // The tutorial's next step plays the lesson of its level; its level reads on a dark label beneath it.
+        foreach (var go in scene.FindAll(FieldNames.PlayNextNotYetPlayedHelpAnim))
+            go.GetComponent<Button>()?.OnClick.AddListener(() => Help.HelpTutoFieldDisplayer.Instance.PlayNextAvailableAnimation());
+        foreach (var go in scene.FindAll(FieldNames.TutoStepInfo))
+        {
+            var back = go.GetComponent<Image>();
+            if (back != null) back.Color = UiKit.ButtonBackground;
+            var label = go.GetComponentInChildren<Text>(true);
+            if (label != null)
+            {
+                label.MaxSize = 18;
+                label.MinSize = 10;
+            }
+        }
     }
 
     // A tap on them says on the info line that the tool is not available yet, rather than nothing at all.

@@ -106,7 +106,7 @@ public static class HelpPanelBuilder
         var speedTrack = UiKit.Stretched(speed.Transform, FieldNames.AnimationSpeedSlider + "Track").GetComponent<RectTransform>();
         controller.AnimationSpeedSliderGO = speedTrack.GameObject;
         ValueSlidersBuilder.BuildAnimationSpeedSlider(speed, speedTrack, controller.AnimationSpeedSliderChange);
-        Control(panel, CloseName, "Close", new Vector2(x0 + 6 * step, y), () => help.CloseHelpButton());
+        var close = Control(panel, CloseName, "Close", new Vector2(x0 + 6 * step, y), () => help.CloseHelpButton());
         // The bottom info line's switch, left of the controls; its picture says whether the line shows.
         var infoSwitch = Control(panel, BottomInfoSwitchName, "Eye", new Vector2(x0 - step, y), () => help.ToggleDisplayHideBottomInfoText());
         help.DisplayHideBottomInfoImage = infoSwitch.Transform.Children[0].GameObject.GetComponent<Image>();
@@ -130,6 +130,27 @@ public static class HelpPanelBuilder
         stepSlider.OnValueChanged = v => controller.AnimationSliderChange(v);
         controller.AnimationSlider = stepSlider;
         controller.AnimationSliderGO = track.GameObject;
+
+        // Out of the way of the editor's buttons, in either shape of the window.
+        var placer = root.AddComponent<HelpPanelPlacer>();
+        placer.Card = panel;
+        placer.Title = title.GameObject.GetComponent<RectTransform>();
+        placer.StepSlider = track;
+        placer.Previous = controller.PreviousAnimationButton.GetComponent<RectTransform>();
+        placer.PlayPause = controller.PlayPauseAnimationButton.GetComponent<RectTransform>();
+        placer.Stop = controller.StopAnimationButton.GetComponent<RectTransform>();
+        placer.Next = controller.NextAnimationButton.GetComponent<RectTransform>();
+        placer.Speed = speed;
+        placer.Close = close.GetComponent<RectTransform>();
+        placer.Band = longBand;
+        placer.BandText = controller.LongText;
+        placer.Caption = caption;
+        placer.CaptionText = captionText;
+        placer.InfoSwitch = infoSwitch.GetComponent<RectTransform>();
+        placer.AutoPlay = auto.GameObject.GetComponent<RectTransform>();
+        placer.AutoPlayLabel = autoLabel.GameObject.GetComponent<RectTransform>();
+        placer.Controller = controller;
+        placer.Apply(Screen.Width > Screen.Height);
 
         // The hand, over everything of the editor.
         var handRoot = UiKit.Stretched(root.Transform, "Hand");

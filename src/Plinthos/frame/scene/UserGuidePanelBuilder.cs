@@ -73,6 +73,11 @@ public static class UserGuidePanelBuilder
 
         var reopen = UiKit.Placed(host.Transform, ReopenName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, bottom), new Vector2(260f, Row));
         builder.ReopenUserGuideButton = UiKit.TextButton(reopen, "UserGuideReopen", UiKit.ButtonStyle.Secondary, () => builder.ReopenUserGuide()).GameObject;
+        var placer = host.GameObject.AddComponent<UserGuidePanelPlacer>();
+        placer.Host = host;
+        placer.PanelWidth = width;
+        placer.PanelBottom = bottom;
+        placer.Apply(Engine.Rendering.Screen.Width > Engine.Rendering.Screen.Height);
         // Left active during the build, as every component must wake with the scene; the panel hides them when it starts.
     }
 
