@@ -23,6 +23,11 @@ public static class EditorEvents
         ModelEvents.ElementSelectedForEditing = OnElementSelectedForEditing;
         ModelEvents.CategoryCastsNoShadow = element =>
             CameraControl.WallsDetector.IsAutoHidable(element.CategoryType) || Menus.CategoriesBrain.Instance.IsPartOfABuilding(element);
+        BringDropSwitcher.ItemsDropped.Value = () =>
+        {
+            Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+            InfoManager.Instance.SetItemDroppedInfo();
+        };
         ModelEvents.TargetedElementIds = () => ToolModesManager.Instance.CurrentToolMode?.GetTargetedElements() ?? new List<int>();
         ModelEvents.ElementDeselected += id =>
         {
@@ -175,6 +180,17 @@ public static class EditorEvents
             Engine.Scene.SceneGraph.Current?.FindObjectsOfType<InGameToolsMenu>(true).FirstOrDefault()?.SetSelectedElementsActionsOff();
     }
 
+    /// <summary>
+    /// The grid of the isolation view stands on the ground straight below the selection's centre, so that the
+    /// isolated part is seen on its grid wherever it is in the world. With no ground below, the grid stays.
+    /// </summary>
+    public static void MoveGridUnderSelectedElement()
+    {
+        if (!SelectedElements.Instance.GetSelectedElementsCenterWorldPosition(out var centre)) return;
+        if (Play.TerrainPositionHelper.GetPositionOnTerrainContact(centre, false, out _, out var ground))
+            Play.WorkshopToWorldSwitchGridManager.Instance.SetGridWorldPosition(ground);
+    }
+
     // The isolation view hides elements in the model; the camera, the grid view and the interface follow here.
     private static void ConnectIsolationView()
     {
@@ -186,6 +202,7 @@ public static class EditorEvents
             if (hiding)
             {
                 InfoManager.Instance.DisplaySetHideOtherElementsInfo();
+                MoveGridUnderSelectedElement();
                 grid.SwitchToWorkShop();
                 if (InGameUIHandler.IsCreated) InGameUIHandler.Instance.HideAndDisplayAllFields();
                 CameraControl.MainCameraDefaultData.Instance.SaveCurrentPositionAsDefaultCameraDefaultPositionAndOrientations();

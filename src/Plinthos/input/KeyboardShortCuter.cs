@@ -45,11 +45,14 @@ public sealed class KeyboardShortCuter
         }
         else if (IsRedoShortCutPressed())
         {
+            // Recorded before the redo runs: a recording ignores what happens while the history redoes.
+            AnimationStepsRecorder.Instance.RecordButtonClick(ButtonId.RedoButton);
             CommandsManager.Instance.Redo();
             OnExecuteShortcut();
         }
         else if (IsUndoShortcutPressed())
         {
+            AnimationStepsRecorder.Instance.RecordButtonClick(ButtonId.UndoButton);
             CommandsManager.Instance.Undo();
             OnExecuteShortcut();
         }

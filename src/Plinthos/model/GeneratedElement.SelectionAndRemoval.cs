@@ -68,6 +68,9 @@ public sealed partial class GeneratedElement
         ParametersUpdater.ResetToDefinedColor();
         if (MeshObject != null) ResetOutline();
         ModelEvents.RaiseElementDeselected(id);
+        // The last selected element let go: nothing is carried any more.
+        var carrier = BringDropSwitcher.Instance;
+        if ((carrier.isBringing || carrier.grabbedElements.Count > 0) && SelectedElements.Instance.GetActiveSelectedElements().Count == 0) carrier.Release();
     }
 
     public void ReverseSelectionState()

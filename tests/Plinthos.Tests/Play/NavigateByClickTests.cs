@@ -214,6 +214,14 @@ public class NavigateByClickTests
         Assert.Equal(Constants.FloorLayerId, behind.GameObject.Layer);
         Assert.Equal(Constants.GeneratedElementLayerId, cube.PivotObject.Layer);
         Assert.Equal(Constants.GeneratedElementLayerId, cube.MeshObject.Layer);
+
+        // The create mode lists the walkers when it starts, and its aiming ray goes through them.
+        layers.movingElements = null;
+        ToolModeSelector.Instance.SetCreateElementsMode();
+        Assert.Contains(cube, layers.movingElements);
+        Assert.True(new Plinthos.Tools.Creation.AnalyzedPoint(Plinthos.Tools.Creation.AnalyzedPointType.Center, point).ComputeHitFromRayCast(out var aimed));
+        Assert.Equal(Constants.FloorLayerId, aimed.GameObject.Layer);
+        Assert.Equal(Constants.GeneratedElementLayerId, cube.MeshObject.Layer);
     }
 
     private static string NavigateByClickDestination() => string.Join(",", NavMeshAgentsManager.Instance.Agents.Values.Select(a => a.Agent.Destination));

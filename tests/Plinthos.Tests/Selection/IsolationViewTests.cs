@@ -42,6 +42,50 @@ public class IsolationViewTests
     }
 
     [Fact]
+    public void The_isolation_grid_stands_on_the_ground_below_the_selection_and_goes_back_home_when_it_stops()
+    {
+        using var s = new SelectionScene(3);
+        var c = s.Cubes[2];
+        var grid = WorkshopToWorldSwitchGridManager.Instance;
+        SelectedElements.Instance.SelectElement(c.id, true, true, "test");
+        ElementsHider.Instance.HandleHideOtherElements();
+        var below = grid.GridWorldPosition;
+        Assert.Equal(c.Position.RealCenterWorldPosition.X, below.X, 3);
+        Assert.Equal(c.Position.RealCenterWorldPosition.Z, below.Z, 3);
+        Assert.InRange(below.Y, -0.05f, 0.05f);
+
+        ElementsHider.Instance.StopHidingElements();
+        Assert.Equal(System.Numerics.Vector3.Zero, grid.GridWorldPosition);
+    }
+
+    [Fact]
+    public void Letting_go_of_the_last_selected_element_drops_what_was_carried_where_it_was_carried_to()
+    {
+        using var s = new SelectionScene(2);
+        var (a, b) = (s.Cubes[0], s.Cubes[1]);
+        var carrier = BringDropSwitcher.Instance;
+        var root = Plinthos.CameraControl.GetObjectHelper.Instance.generatedElementsTransform;
+        SelectedElements.Instance.SelectElements(new List<int> { a.id, b.id }, true, false, "test");
+        // a is carried with the camera, which took it a metre up.
+        var camera = Plinthos.CameraControl.MainCameraMover.Instance.MainCamera.Transform;
+        a.PivotObject.Transform.SetParent(camera, true);
+        a.PivotObject.Transform.Position += new System.Numerics.Vector3(0f, 1f, 0f);
+        var carriedTo = a.PivotObject.Transform.Position;
+        carrier.grabbedElements.Add(a);
+        carrier.isBringing = true;
+
+        a.Deselect();
+        Assert.True(carrier.isBringing, "one element is still selected");
+        Assert.Single(carrier.grabbedElements);
+        b.Deselect();
+        Assert.False(carrier.isBringing);
+        Assert.Empty(carrier.grabbedElements);
+        Assert.Same(root, a.PivotObject.Transform.Parent);
+        Assert.True(System.Numerics.Vector3.Distance(carriedTo, a.PivotObject.Transform.Position) < 1e-4f);
+        Assert.True(System.Numerics.Vector3.Distance(carriedTo, a.Position.RotationCenterWorldPosition) < 1e-4f);
+    }
+
+    [Fact]
     public void A_new_selection_restarts_the_isolation_on_it_and_the_stop_button_ends_it()
     {
         using var s = new SelectionScene(3);

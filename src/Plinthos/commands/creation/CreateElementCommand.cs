@@ -59,6 +59,7 @@ public class CreateElementCommand : Command
         instanciatedId = ObjectGenerator.Instance.CreateGeneratedElement(prefabType, parentId, worldPosition, angle, size, kinematics,
             true, out _, false, -1, true, true, false, true);
         if (instanciatedId == Constants.UndefinedId) return false;
+        AnimationStepsRecorder.Instance.RecordAction(ActionType.Instantiation, worldPosition, new Vector2(instanciatedId, 0f));
 
         if (!fromButton && CreationTypesManager.Instance.CreationTypeIsSingle)
         {

@@ -106,7 +106,9 @@ public sealed class AnalyzedPoint
         bool found = false;
         for (int i = 0; i < MaxCasts; i++)
         {
-            if (!Physics.Raycast(ray, out hit, Constants.RayMaxDistance, ElementsAndFloorMask))
+            // Walking items are aimed through: the new element goes on what stands behind them.
+            var layers = LayersManager.Instance;
+            if (!layers.ExecuteWithoutMovingElementLayer(ray, ElementsAndFloorMask, layers.movingElements != null, out hit))
                 return Physics.Raycast(ray, out hit, Constants.RayMaxDistance, FloorMask);
             found = true;
             if (hit.GameObject != null && hit.GameObject.Layer == Constants.FloorLayerId) return true;

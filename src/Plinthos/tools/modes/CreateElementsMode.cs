@@ -29,6 +29,7 @@ public sealed class CreateElementsMode : CreateModeCommonCode
         InitiateMode();
         ColorPickerOpenerCloser.Instance.ReopenIfJustClosed();
         UI.ColorPickersManager.Instance.UpdateRandomColorIfNeeded();
+        LayersManager.Instance.ComputeMovingElements();
         CreateModeTransparentElementManager.Instance.CreateTransparentElement();
         ParametersManager.Instance.SetParameterToSize();
         // The precision panel now shows the creation size and the size step, which its + and - buttons move by.

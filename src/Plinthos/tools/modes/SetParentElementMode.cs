@@ -18,6 +18,7 @@ public sealed class SetParentElementMode : ToolMode
     {
         InitiateMode();
         base.OnModeActivatedSpecific(comeFromPreviousModeReactivate, shouldDeselect);
+        LayersManager.Instance.ComputeMovingElements();
         ParentingLineTracer.Instance.CreateBluePointsOnParentsAndLinesFromParentToChildrenElements();
     }
 

@@ -50,7 +50,8 @@ public sealed class ParentModeOnShortClickExecutor : IVector2Executor
         var camera = MainCameraMover.Instance.MainCamera;
         if (camera == null) return Constants.UndefinedId;
         var ray = camera.ScreenPointToRay(new Vector3(click2D, 0f));
-        if (!Physics.Raycast(ray, out var hit, RayLength, 1 << layer) || hit.GameObject == null) return Constants.UndefinedId;
+        var layers = LayersManager.Instance;
+        if (!layers.ExecuteWithoutMovingElementLayer(ray, 1 << layer, layers.movingElements != null, out var hit) || hit.GameObject == null) return Constants.UndefinedId;
         worldPoint = hit.Point;
         // The collider may sit on a child of the named object.
         for (var t = hit.GameObject.Transform; t != null; t = t.Parent)

@@ -4,6 +4,7 @@ using Plinthos.Commands;
 using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.InputSystem;
+using Plinthos.Model;
 using Plinthos.Tools.Creation;
 using Plinthos.UI;
 
@@ -28,7 +29,13 @@ public sealed class ReleaseParameterAndDeselectionExecutor : IVector2Executor
     {
         if (!AnimationStepsRecorder.IsRecording || AnimationPlayer.Instance.isPlaying) return;
         if (TouchedObjectHelper.RaycastElement(click2D, out var hit) && TouchedObjectHelper.Parse(TouchedObjectHelper.ElementObjectOf(hit.GameObject)?.Name, out int id))
-            AnimationStepsRecorder.Instance.RecordAction(ActionType.Selection, hit.Point, new Vector2(id, 0f));
+        {
+            // A tap on a duplicate's preview copies the selection on that side: the side is what the lesson replays.
+            if (GeneratedElementsManager.Instance.Elements.TryGetValue(id, out var touched) && touched.IsADuplicate)
+                AnimationStepsRecorder.Instance.RecordDuplicateSideSelected(hit.Point, touched.DuplicateSideId);
+            else
+                AnimationStepsRecorder.Instance.RecordAction(ActionType.Selection, hit.Point, new Vector2(id, 0f));
+        }
         else
             AnimationStepsRecorder.Instance.RecordAction(ActionType.DeselectAll, FloorPoint(click2D), Vector2.Zero);
     }

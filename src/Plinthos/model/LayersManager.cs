@@ -1,11 +1,11 @@
 using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
-using Plinthos.Model;
 
-namespace Plinthos.Play;
+namespace Plinthos.Model;
 
 /// <summary>
 /// Moves the elements of walking items to a layer of their own for the time of one ray, so that the create and
@@ -31,8 +31,10 @@ public sealed class LayersManager
     public void ComputeMovingElements()
     {
         var store = GeneratedElementsManager.Instance;
-        movingElements = NavMeshAgentsManager.Instance.Agents.Keys
-            .SelectMany(topId => store.GetSelfAndAllSubElements(topId, true))
+        var hasAgent = ModelEvents.HasActiveAgent;
+        movingElements = store.Elements.Values
+            .Where(top => top != null && !top.isRemoved && top.IsATrunkElement() && hasAgent != null && hasAgent(top.id))
+            .SelectMany(top => store.GetSelfAndAllSubElements(top.id, true))
             .Where(e => e != null && !e.isRemoved)
             .ToList();
     }
@@ -43,19 +45,29 @@ public sealed class LayersManager
     /// </summary>
     public bool ExecuteWithoutMovingElementLayer(Vector2 screenPoint, int layerMask, bool skipMovingElements, out RaycastHit hit)
     {
-        if (skipMovingElements) SetLayer(e => e.SetLayerToMovingGeneratedElements());
-        var camera = cameraMain ?? MainCameraMover.Instance.MainCamera;
-        bool touched = false;
         hit = default;
+        var camera = cameraMain ?? MainCameraMover.Instance.MainCamera;
+        if (camera == null)
+        {
+            // The layer steps still run, so that a missing list is reported whatever the camera.
+            if (skipMovingElements) { SetLayer(e => e.SetLayerToMovingGeneratedElements()); SetLayer(e => e.SetLayerToGeneratedElements()); }
+            return false;
+        }
+        return ExecuteWithoutMovingElementLayer(camera.ScreenPointToRay(screenPoint), layerMask, skipMovingElements, out hit);
+    }
+
+    /// <summary>The same cast along a ray the caller already has.</summary>
+    public bool ExecuteWithoutMovingElementLayer(Ray ray, int layerMask, bool skipMovingElements, out RaycastHit hit)
+    {
+        if (skipMovingElements) SetLayer(e => e.SetLayerToMovingGeneratedElements());
         try
         {
-            if (camera != null) touched = Physics.Raycast(camera.ScreenPointToRay(screenPoint), out hit, Constants.RayMaxDistance, layerMask);
+            return Physics.Raycast(ray, out hit, Constants.RayMaxDistance, layerMask);
         }
         finally
         {
             if (skipMovingElements) SetLayer(e => e.SetLayerToGeneratedElements());
         }
-        return touched;
     }
 
     private void SetLayer(Action<GeneratedElement> set)
