@@ -1,4 +1,5 @@
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Input;
 using Plinthos.Engine.Rendering;
 using Plinthos.Frame.Scene;
 using Plinthos.Model;
@@ -57,7 +58,7 @@ public class TexturesPanelTests
         var panel = TextureSettingsMB.Current;
         panel.OnXSliderUpdate("10");
         Assert.Equal((10f, 10f), (panel.Xslider.Value, panel.Xslider.MaxValue));
-        Assert.Equal("10", panel.maxXInputField.Value);
+        Assert.Equal("10", panel.maxXInputField.Text);
         panel.OnYSliderUpdate("3");
         Assert.Equal((3f, 4f), (panel.Yslider.Value, panel.Yslider.MaxValue));
         panel.OnYSliderUpdate("many");
@@ -69,5 +70,34 @@ public class TexturesPanelTests
         Assert.Equal((1f, 4f, 1f, 4f), (panel.Xslider.Value, panel.Xslider.MaxValue, panel.Yslider.Value, panel.Yslider.MaxValue));
         app.Click(TexturesPanelBuilder.CloseButtonName);
         Assert.Null(app.Scene.FindActive(TexturesPanelBuilder.PanelName));
+    }
+
+    [Fact]
+    public void The_tiling_value_and_the_maximum_are_typed_into_their_fields()
+    {
+        using var app = OpenPanel();
+        var panel = TextureSettingsMB.Current;
+        Assert.Equal(("1", "4"), (panel.xInputField.Text, panel.maxXInputField.Text));
+
+        app.Tap(TexturesPanelBuilder.YSliderName + "Max");
+        app.Script.Type("8");
+        app.Script.TapKey(KeyCode.Return);
+        app.Step(2);
+        Assert.Equal(8f, panel.Yslider.MaxValue);
+
+        app.Tap(TexturesPanelBuilder.YSliderName + "Value");
+        app.Script.Type("6");
+        app.Script.TapKey(KeyCode.Return);
+        app.Step(2);
+        Assert.Equal(6f, panel.Yslider.Value);
+        Assert.Equal("6", panel.yInputField.Text);
+
+        // A word is refused and the field shows the value again.
+        app.Tap(TexturesPanelBuilder.YSliderName + "Value");
+        app.Script.Type("x");
+        app.Script.TapKey(KeyCode.Return);
+        app.Step(2);
+        Assert.Equal(6f, panel.Yslider.Value);
+        Assert.Equal("6", panel.yInputField.Text);
     }
 }

@@ -50,8 +50,8 @@ public static class TexturesPanelBuilder
         panel.TextureSettingsPanelGO = card.GameObject;
         panel.TextureButtonsContainer = container.Transform;
         float y = pad + Row + 8f + TextureButtonsGenerator.ButtonSide + 12f;
-        (panel.Xslider, panel.maxXInputField) = SliderRow(card, XSliderName, "TilingX", y, pad);
-        (panel.Yslider, panel.maxYInputField) = SliderRow(card, YSliderName, "TilingY", y + Row, pad);
+        (panel.Xslider, panel.xInputField, panel.maxXInputField) = SliderRow(card, XSliderName, "TilingX", y, pad);
+        (panel.Yslider, panel.yInputField, panel.maxYInputField) = SliderRow(card, YSliderName, "TilingY", y + Row, pad);
 
         var keep = UiKit.Placed(card.Transform, KeepColourButtonName, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(pad, pad), new Vector2(Width * 0.6f, Row));
         UiKit.TextButton(keep, "KeepElementColour", UiKit.ButtonStyle.Secondary, () => panel.ToggleUseOriginalColor(!panel.UseOriginalColor));
@@ -62,7 +62,7 @@ public static class TexturesPanelBuilder
         return panel;
     }
 
-    private static (TilingSlider, Text) SliderRow(RectTransform card, string name, string labelKey, float top, float pad)
+    private static (TilingSlider, InputField, InputField) SliderRow(RectTransform card, string name, string labelKey, float top, float pad)
     {
         UiKit.Localize(UiKit.Label(card.Transform, name + "Label", "", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(pad, -top),
             new Vector2(170f, Row), 26, UiKit.DarkGrey, TextAlignment.MiddleLeft), labelKey);
@@ -79,10 +79,16 @@ public static class TexturesPanelBuilder
         knobImage.RaycastTarget = false;
         var slider = track.GameObject.AddComponent<TilingSlider>();
         slider.Knob = knob;
-        slider.Label = UiKit.Label(card.Transform, name + "Value", "1", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-(pad + 95f), -top),
-            new Vector2(80f, Row), 28, UiKit.DarkGrey, TextAlignment.MiddleRight, FontStyle.Bold);
-        var max = UiKit.Label(card.Transform, name + "Max", "4", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-pad, -top),
-            new Vector2(80f, Row), 22, UiKit.DarkGrey, TextAlignment.MiddleRight);
-        return (slider, max);
+        // The value and the slider's maximum are fields: a tap types a new one, Return or a tap elsewhere applies it.
+        var value = UiControls.Field(card.Transform, name + "Value", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-(pad + 95f), -(top + 4f)),
+            new Vector2(84f, Row - 8f), null, 6).Field;
+        value.ReplaceOnFirstKey = true;
+        slider.Field = value;
+        value.SetTextWithoutNotify(TextureSettingsMB.Format(slider.Value));
+        var max = UiControls.Field(card.Transform, name + "Max", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-pad, -(top + 4f)),
+            new Vector2(84f, Row - 8f), null, 6).Field;
+        max.ReplaceOnFirstKey = true;
+        max.SetTextWithoutNotify("4");
+        return (slider, value, max);
     }
 }

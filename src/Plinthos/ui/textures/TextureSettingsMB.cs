@@ -19,7 +19,8 @@ public class TextureSettingsMB : BaseBehaviour
     public GameObject TextureSettingsPanelGO;
     public Transform TextureButtonsContainer;
     public TilingSlider Xslider, Yslider;
-    public Text maxXInputField, maxYInputField;
+    /// <summary>The tiling values and the sliders' maxima, typed.</summary>
+    public InputField xInputField, yInputField, maxXInputField, maxYInputField;
     public bool UseOriginalColorToggle = true;
     public Text UseOriginalColorLabel;
     public bool forTerrain;
@@ -36,6 +37,10 @@ public class TextureSettingsMB : BaseBehaviour
     {
         if (Xslider != null) Xslider.OnValueChanged = OnXSliderUpdate;
         if (Yslider != null) Yslider.OnValueChanged = OnYSliderUpdate;
+        if (xInputField != null) xInputField.OnEndEdit = OnXSliderUpdate;
+        if (yInputField != null) yInputField.OnEndEdit = OnYSliderUpdate;
+        if (maxXInputField != null) maxXInputField.OnEndEdit = OnSliderMaxXValueUpdate;
+        if (maxYInputField != null) maxYInputField.OnEndEdit = OnSliderMaxYValueUpdate;
     }
 
     // Closed once every component of the panel was created with the scene.
@@ -63,17 +68,19 @@ public class TextureSettingsMB : BaseBehaviour
     private static bool TryParse(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out value) || float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
 
-    private void OnTyped(string text, TilingSlider slider, Text maxField)
+    private void OnTyped(string text, TilingSlider slider, InputField maxField)
     {
         if (!TryParse(text, out float number))
         {
             Log.Info("Cannot parse '" + text + "'");
+            // The field goes back to the value it stands for.
+            slider?.SetValue(slider.Value);
             return;
         }
         if (slider == null) return;
         if (number > slider.MaxValue)
         {
-            if (maxField != null) maxField.Value = Format(number);
+            maxField?.SetTextWithoutNotify(Format(number));
             OnSliderMaxValueUpdate(Format(number), slider);
         }
         slider.SetValue(number);
@@ -102,8 +109,8 @@ public class TextureSettingsMB : BaseBehaviour
     /// <summary>Back to tiling 1 by 1 with maxima 4.</summary>
     public void ResetTiling()
     {
-        if (maxXInputField != null) maxXInputField.Value = "4";
-        if (maxYInputField != null) maxYInputField.Value = "4";
+        maxXInputField?.SetTextWithoutNotify("4");
+        maxYInputField?.SetTextWithoutNotify("4");
         OnSliderMaxXValueUpdate("4");
         OnSliderMaxYValueUpdate("4");
         OnXSliderUpdate("1");

@@ -11,6 +11,8 @@ public class TilingSlider : Behaviour, IPointerDownHandler
     public float MaxValue { get; private set; } = 4f;
     public RectTransform Knob;
     public Text Label;
+    /// <summary>The typed form of the value, kept in step while it is not being typed into.</summary>
+    public InputField Field;
     /// <summary>Called with the new value when it changed.</summary>
     public Action<float> OnValueChanged;
 
@@ -40,6 +42,7 @@ public class TilingSlider : Behaviour, IPointerDownHandler
             Knob.AnchorMax = Knob.AnchorMin;
         }
         if (Label != null) Label.Value = TextureSettingsMB.Format(Value);
+        if (Field != null && !Field.IsFocused) Field.SetTextWithoutNotify(TextureSettingsMB.Format(Value));
     }
 
     public void OnPointerDown(PointerEventData eventData)
