@@ -21,8 +21,9 @@ public static class EditorEvents
             else AimingObjectManager.Instance.SetProperties(shape, color, false);
         };
         ModelEvents.ElementSelectedForEditing = OnElementSelectedForEditing;
-        ModelEvents.CategoryCastsNoShadow = element =>
-            CameraControl.WallsDetector.IsAutoHidable(element.CategoryType) || Menus.CategoriesBrain.Instance.IsPartOfABuilding(element);
+        ModelEvents.IsAutoHidableCategory = CameraControl.WallsDetector.IsAutoHidable;
+        ModelEvents.IsLoadingHelpFirstState = () => Help.AnimationInitializer.IsLoadingInitialState;
+        ModelEvents.RotateBodyPartsY = (elements, angle) => Play.RotateElementManager.Instance.RotateY(elements, angle);
         BringDropSwitcher.ItemsDropped.Value = () =>
         {
             Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
@@ -99,6 +100,7 @@ public static class EditorEvents
         ForwardDirectionEvents.Connect();
         ShooterTutorialHandDriver.Connect();
         ConnectAssignCategory();
+        MessageAnswersEvents.Connect();
         TerrainMode.Connect(action => new Play.World.RaiseTerrainOnDrag(action));
         // The message boxes' short pop-ups (saved, move closer to see a label) show in the info line's message field.
         UI.Messages.MessageBoxNeighbours.DisplayPopupMessage.Value = (text, seconds) => InfoManager.Instance.DisplayPopupMessage(text, seconds);
