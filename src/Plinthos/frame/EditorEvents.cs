@@ -22,8 +22,9 @@ public static class EditorEvents
         };
         ModelEvents.ElementSelectedForEditing = OnElementSelectedForEditing;
         ModelEvents.SetAimingDepth = depth => AimingObjectManager.Instance.SetDepth(depth);
-        ModelEvents.CategoryCastsNoShadow = element =>
-            CameraControl.WallsDetector.IsAutoHidable(element.CategoryType) || Menus.CategoriesBrain.Instance.IsPartOfABuilding(element);
+        ModelEvents.IsAutoHidableCategory = CameraControl.WallsDetector.IsAutoHidable;
+        ModelEvents.IsLoadingHelpFirstState = () => Help.AnimationInitializer.IsLoadingInitialState;
+        ModelEvents.RotateBodyPartsY = (elements, angle) => Play.RotateElementManager.Instance.RotateY(elements, angle);
         BringDropSwitcher.ItemsDropped.Value = () =>
         {
             Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);

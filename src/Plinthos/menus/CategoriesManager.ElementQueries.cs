@@ -6,15 +6,10 @@ namespace Plinthos.Menus;
 public sealed partial class CategoriesManager
 {
     /// <summary>The leg and arm categories, in this order.</summary>
-    public static readonly IReadOnlyList<CategoryType> legsAndArmsCategories = new[]
-    {
-        CategoryType.LeftUpperLeg, CategoryType.RightUpperLeg, CategoryType.LeftUpperArm, CategoryType.RightUpperArm,
-    };
+    public static readonly IReadOnlyList<CategoryType> legsAndArmsCategories = GeneratedElement.LegsAndArmsCategories;
 
     /// <summary>The limbs play mode animates: the leg and arm categories.</summary>
     public static readonly IReadOnlyList<CategoryType> AnimatedCategories = legsAndArmsCategories;
-
-    private static readonly GeneratedElement[] NoElements = Array.Empty<GeneratedElement>();
 
     /// <summary>
     /// The elements with one of the categories, looked for where <paramref name="searchType"/> says. The result
@@ -29,13 +24,9 @@ public sealed partial class CategoriesManager
             _ => GetElementsOfCategory(element, categoryTypes),
         };
 
-    /// <summary>The element and all its active descendants (collected now) with one of the categories; nothing for a missing or removed element.</summary>
-    public IEnumerable<GeneratedElement> GetElementsOfCategory(GeneratedElement element, IReadOnlyCollection<CategoryType> categoryTypes)
-    {
-        if (element == null) return NoElements;
-        var candidates = GeneratedElementsManager.Instance.GetSelfAndAllSubElements(element.id, true);
-        return Filter(candidates, categoryTypes);
-    }
+    /// <summary>The element and all its active descendants (collected now) with one of the categories; nothing for a missing element.</summary>
+    public IEnumerable<GeneratedElement> GetElementsOfCategory(GeneratedElement element, IReadOnlyCollection<CategoryType> categoryTypes) =>
+        GeneratedElementsManager.Instance.GetSelfAndSubElementsOfCategory(element, categoryTypes);
 
     /// <summary>
     /// Every element of the dictionary active now, removed ones included, with one of the categories; the
@@ -45,16 +36,8 @@ public sealed partial class CategoriesManager
         Filter(GeneratedElementsManager.Instance.Elements.Values, categoryTypes);
 
     /// <summary>The element query from the element's top trunk element; nothing, with an error line, when the walk up fails.</summary>
-    public IEnumerable<GeneratedElement> GetElementsOfCategoryFromTop(GeneratedElement element, IReadOnlyCollection<CategoryType> categoryTypes)
-    {
-        if (element == null) return NoElements;
-        if (!GeneratedElementsManager.Instance.GetTopTrunkParentElement(element.id, out var top, false, true) || top == null)
-        {
-            Log.Error("Unexpected could not get top parent of " + element.id);
-            return NoElements;
-        }
-        return GetElementsOfCategory(top, categoryTypes);
-    }
+    public IEnumerable<GeneratedElement> GetElementsOfCategoryFromTop(GeneratedElement element, IReadOnlyCollection<CategoryType> categoryTypes) =>
+        GeneratedElementsManager.Instance.GetElementsOfCategoryFromTop(element, categoryTypes);
 
     public IEnumerable<GeneratedElement> GetAllWalls() => GetElementsOfCategory(new[] { CategoryType.Walls });
 

@@ -146,13 +146,15 @@ public sealed partial class GeneratedElement
 
     /// <summary>
     /// Floors, the categories the camera hides when it enters them (walls ...) and every part of a building cast no
-    /// shadow, so that a room is not dark inside; the user-guide model and the help world's elements always do.
+    /// shadow, so that a room is not dark inside; the user-guide model, the help world's elements and whatever is
+    /// made while a help lesson's first state loads always do. An element the store does not know casts none.
     /// </summary>
     public bool SkipShadow()
     {
-        if (IsUserGuidedElement || IsHelpElement || Store.ExistElement(id, false, true)) return false;
+        if (IsUserGuidedElement || IsHelpElement || Store.ExistElement(id, false, true) || ModelEvents.IsLoadingHelpFirstState?.Invoke() == true)
+            return false;
         if (Store.ExistElement(id, true, false))
-            return skipShadowsAlso.Contains(CategoryType) || ModelEvents.CategoryCastsNoShadow?.Invoke(this) == true;
+            return IsAutoHidable() || skipShadowsAlso.Contains(CategoryType) || IsPartOfABuilding();
         if (!skipShadowErrorWasSent.Value)
         {
             skipShadowErrorWasSent.Value = true;
@@ -170,7 +172,7 @@ public sealed partial class GeneratedElement
         return testChildrenToo && Store.GetSelfAndAllSubElements(id, true).Any(e => e != this && e.CategoryType == CategoryType.Heads);
     }
 
-    public bool IsLegOrArm() => CategoryType is CategoryType.LeftUpperLeg or CategoryType.RightUpperLeg or CategoryType.LeftUpperArm or CategoryType.RightUpperArm;
+    public bool IsLegOrArm() => LegsAndArmsCategories.Contains(CategoryType);
 
     public bool IsLeftLeg() => CategoryType == CategoryType.LeftUpperLeg;
 

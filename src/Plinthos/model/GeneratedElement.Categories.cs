@@ -3,6 +3,9 @@ namespace Plinthos.Model;
 // What the element is part of, asked of the category questions of the menus.
 public sealed partial class GeneratedElement
 {
+    /// <summary>The camera hides elements of this category when it enters them (walls ...).</summary>
+    public bool IsAutoHidable() => ModelEvents.IsAutoHidableCategory?.Invoke(CategoryType) == true;
+
     public bool IsAnAnimal() => IsPartOf(CategoryType.Animals);
 
     public bool IsPartOfACharacter() => IsPartOf(CategoryType.CharactersAndCreatures);

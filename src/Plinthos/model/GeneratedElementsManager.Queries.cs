@@ -79,6 +79,32 @@ public sealed partial class GeneratedElementsManager
     public IEnumerable<GeneratedElement> GetActiveVisibleElementsWithCategory() =>
         GeneratedElementsAccessor.GetActiveVisibleElementsWithCategory(Elements.Values);
 
+    private static readonly GeneratedElement[] NoElements = Array.Empty<GeneratedElement>();
+
+    /// <summary>
+    /// The element and its active descendants with one of the categories. The branch is collected now; the result
+    /// is a view, not a copy: the category test is made again at each walk, so an element whose category changes
+    /// is counted or dropped on the next walk. Nothing for a missing element.
+    /// </summary>
+    public IEnumerable<GeneratedElement> GetSelfAndSubElementsOfCategory(GeneratedElement element, IReadOnlyCollection<CategoryType> categoryTypes)
+    {
+        if (element == null) return NoElements;
+        var candidates = GetSelfAndAllSubElements(element.id, true);
+        return candidates.Where(e => e != null && categoryTypes.Contains(e.CategoryType));
+    }
+
+    /// <summary>The same query from the element's top element; nothing, with an error line, when the walk up fails.</summary>
+    public IEnumerable<GeneratedElement> GetElementsOfCategoryFromTop(GeneratedElement element, IReadOnlyCollection<CategoryType> categoryTypes)
+    {
+        if (element == null) return NoElements;
+        if (!GetTopTrunkParentElement(element.id, out var top, false, true) || top == null)
+        {
+            Log.Error("Unexpected could not get top parent of " + element.id);
+            return NoElements;
+        }
+        return GetSelfAndSubElementsOfCategory(top, categoryTypes);
+    }
+
     /// <summary>Childless top elements (removed ones included) not in the excluded list.</summary>
     public IEnumerable<GeneratedElement> GetSinglesElements(List<int> excludedElementsIds) =>
         GetAllTrunkElements().Where(e => !excludedElementsIds.Contains(e.id) && !HasActiveChildren(e));

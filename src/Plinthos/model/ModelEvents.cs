@@ -91,8 +91,17 @@ public static class ModelEvents
     /// <summary>The apply-to-children switch was applied: the handles, icons, duplicate previews and numeric fields follow it.</summary>
     public static Action ApplyToChildrenApplied;
 
-    /// <summary>Whether the element's category keeps it from casting a shadow (walls the camera hides, parts of buildings).</summary>
-    public static Func<GeneratedElement, bool> CategoryCastsNoShadow;
+    /// <summary>Whether the camera hides elements of that category when it enters them (walls ...); the camera answers it.</summary>
+    public static Func<CategoryType, bool> IsAutoHidableCategory;
+
+    /// <summary>Whether the first state of a help lesson is being loaded into the help world; the help lessons answer it.</summary>
+    public static Func<bool> IsLoadingHelpFirstState;
+
+    /// <summary>
+    /// Turns the live elements of a body-part group about the vertical axis through each one's rotation centre by the
+    /// angle, from its rest pose; play mode answers it, and without it the groups do not move.
+    /// </summary>
+    public static Action<IEnumerable<GeneratedElement>, float> RotateBodyPartsY;
 
     /// <summary>The ids of the elements the current tool mode acts on, in its order.</summary>
     public static Func<List<int>> TargetedElementIds;
@@ -150,7 +159,9 @@ public static class ModelEvents
         SetAimingDepth = null;
         ApplyToChildrenApplied = null;
         TargetedElementIds = null;
-        CategoryCastsNoShadow = null;
+        IsAutoHidableCategory = null;
+        IsLoadingHelpFirstState = null;
+        RotateBodyPartsY = null;
         ConvertToConvexMeshIfNeededWithDelay = null;
         ChangeKinematicAfterFewFrames = null;
         CollisionStarted = null;

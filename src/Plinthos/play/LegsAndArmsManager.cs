@@ -38,34 +38,12 @@ public sealed class LegsAndArmsManager
     /// <summary>Below this speed ratio the limbs rest.</summary>
     public const float MinSpeed = 0.01f;
 
-    public static readonly CategoryType[] LimbCategories =
-        { CategoryType.LeftUpperLeg, CategoryType.RightUpperLeg, CategoryType.LeftUpperArm, CategoryType.RightUpperArm };
-
     private static LegsAndArmsManager instance;
 
     public static LegsAndArmsManager Instance => instance ??= AppScope.Track(new LegsAndArmsManager(), () => instance = null);
 
     private LegsAndArmsManager() => CreationLog.Singleton(this);
 
-    /// <summary>A prepared character: its swinging limbs and its swing counter.</summary>
-    public sealed class Character
-    {
-        public List<GeneratedElement> LegsAndArms = new();
-        public NeckElements NeckElements;
-        public HeadElements HeadElements;
-        public EyesElements EyesElements;
-        public TailsElements TailsElements;
-        /// <summary>Neck, head, eyes and tails, in this order.</summary>
-        public List<AnimatedSubParts> SubParts = new();
-        public CounterUpDown LegRotationCounter = AnimFactory.CreateAnim(AnimType.Walk).CreateCounter();
-        /// <summary>Footsteps taken (each time the swing passes the rest pose).</summary>
-        public int Steps;
-
-        /// <summary>Legs and arms first, then the neck, head, eyes and tails: every element the character turns.</summary>
-        public IEnumerable<GeneratedElement> RotatingParts => LegsAndArms.Concat(SubParts.SelectMany(p => p.Elements));
-    }
-
-    private readonly Dictionary<int, Character> characters = new();
     private bool velocityNanSent, angleNanSent, speedNanSent;
     private List<GeneratedElement> testedCharactersTopElement;
     private bool linesShownBeforeTest;
@@ -73,32 +51,23 @@ public sealed class LegsAndArmsManager
     /// <summary>The editor's walk test runs.</summary>
     public bool IsTestingAnimation { get; private set; }
 
-    public Character GetCharacter(int topElementId) => characters.TryGetValue(topElementId, out var c) ? c : null;
-
-    /// <summary>Finds the character's limbs and keeps their rest pose; a model already walking is left as it is.</summary>
+    /// <summary>
+    /// Prepares a character: its top element builds its body-part groups, every element of its branch keeps its
+    /// rest pose, and it gets a fresh swing counter. A model already walking is left as it is.
+    /// </summary>
     public void InitCharacter(GeneratedElement topElement)
     {
         if (topElement == null || topElement.IsMoving(out _)) return;
+        topElement.InitBodyParts();
+        // The groups' members are found again on each walk, so every element of the branch keeps its rest pose,
+        // not only today's members: one that becomes a limb later turns from where it stood.
         var branch = GeneratedElementsManager.Instance.GetSelfAndAllSubElements(topElement.Id, true);
-        var character = new Character
-        {
-            // The candidates are taken now; the category test is made again on each walk.
-            LegsAndArms = branch,
-            NeckElements = new NeckElements(topElement, branch),
-            HeadElements = new HeadElements(topElement, branch),
-            EyesElements = new EyesElements(topElement, branch),
-            TailsElements = new TailsElements(topElement, branch),
-        };
-        character.SubParts = [character.NeckElements, character.HeadElements, character.EyesElements, character.TailsElements];
-        // Every candidate keeps its rest pose, so one that becomes a limb later turns from where it stood.
-        foreach (var e in branch) e.SaveAllRotationCenterInfo();
-        characters[topElement.Id] = character;
+        foreach (var e in branch.Concat(topElement.RotatingParts.SelectMany(group => group)).Distinct()) e.SaveAllRotationCenterInfo();
+        topElement.LegRotationCounter = AnimFactory.CreateWalkCounter();
     }
 
-    private static bool IsLimb(GeneratedElement e) => LimbCategories.Contains(e.CategoryType);
-
-    /// <summary>The character's swinging limbs as they are categorised now.</summary>
-    public static IEnumerable<GeneratedElement> Limbs(Character character) => character.LegsAndArms.Where(IsLimb);
+    /// <summary>A prepared character is one with a swing counter.</summary>
+    public static bool IsPrepared(GeneratedElement topElement) => topElement?.LegRotationCounter != null;
 
     /// <summary>The per-frame step of one walker: the speed ratio is its velocity over its configured speed.</summary>
     public void RotateOrResetLegsAndArms(ElementAgent agent)
@@ -124,8 +93,7 @@ public sealed class LegsAndArmsManager
             Log.Error("Speed is Nan");
             return;
         }
-        var character = topElement == null ? null : GetCharacter(topElement.Id);
-        if (character == null) return;
+        if (!IsPrepared(topElement)) return;
         if (speed < MinSpeed)
         {
             ResetCharacterLegsAndArmsPositionAndAngle(topElement);
@@ -133,7 +101,7 @@ public sealed class LegsAndArmsManager
         }
         if (ShootersManager.Instance.IsPaused) return;
         EnergyManager.Instance.IsUsingEnergy();
-        var counter = character.LegRotationCounter;
+        var counter = topElement.LegRotationCounter;
         if (counter == null)
         {
             Log.Error("element.LegRotationCounter not defined on element " + topElement.Id);
@@ -149,14 +117,13 @@ public sealed class LegsAndArmsManager
             angleNanSent = true;
             return;
         }
-        foreach (var limb in Limbs(character))
+        foreach (var limb in topElement.LegsAndArms)
         {
             if (limb.IsRemoved || limb.isGettingRemoved) continue;
             float sign = limb.CategoryType is CategoryType.LeftUpperLeg or CategoryType.RightUpperArm ? 1f : -1f;
             RotateElementManager.Instance.RotateXAxis(limb, sign * angle);
         }
         if (!counter.CrossZero) return;
-        character.Steps++;
         if (ItemsManager.Instance.Items.TryGetValue(topElement.Id, out var item)) item?.PlayStep();
     }
 
@@ -181,11 +148,10 @@ public sealed class LegsAndArmsManager
     /// <summary>Every limb back to its rest pose; the counter keeps its count, so the next swing goes on from there.</summary>
     public void ResetCharacterLegsAndArmsPositionAndAngle(GeneratedElement topElement)
     {
-        var character = topElement == null ? null : GetCharacter(topElement.Id);
-        if (character == null) return;
-        foreach (var limb in Limbs(character))
+        if (topElement?.LegsAndArms == null) return;
+        foreach (var limb in topElement.LegsAndArms)
         {
-            limb.isAnimating = false;
+            limb.ResetIsAnimating();
             if (limb.PivotObject == null) continue;
             var t = limb.PivotObject.Transform;
             t.LocalPosition = limb.StartDragLocalPosition;
@@ -202,12 +168,11 @@ public sealed class LegsAndArmsManager
             Log.Info("Unexpected characterTopElement is null");
             return;
         }
-        var character = GetCharacter(topElement.Id);
-        if (character == null) return;
-        foreach (var part in character.SubParts)
+        if (topElement.SubParts == null) return;
+        foreach (var part in topElement.SubParts)
         {
             part.Reset();
-            foreach (var e in part.Elements) e.isAnimating = false;
+            foreach (var e in part.Elements) e.ResetIsAnimating();
         }
         ResetCharacterLegsAndArmsPositionAndAngle(topElement);
     }

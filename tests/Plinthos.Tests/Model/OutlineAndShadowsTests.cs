@@ -102,6 +102,51 @@ public class OutlineAndShadowsTests
         Assert.Single(app.Errors, m => m.StartsWith("Error in _errorWasSent_SkipShadow: Unexpected element 4242 does not exist"));
     }
 
+    [Theory]
+    [InlineData(CategoryType.Floors, "guide")]
+    [InlineData(CategoryType.Walls, "guide")]
+    [InlineData(CategoryType.Buildings, "guide")]
+    [InlineData(CategoryType.Walls, "lesson loading")]
+    public void The_user_guide_model_and_a_lesson_s_first_state_cast_shadows_whatever_their_category(CategoryType category, string where)
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        if (where == "guide") GeneratedElementsManager.UserGuideModelShown = true;
+        else Plinthos.Help.AnimationInitializer.IsLoadingInitialState = true;
+        try
+        {
+            var e = SceneElements.Add(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
+            e.CategoryType = category;
+            e.UpdateShadows();
+            Assert.False(e.SkipShadow());
+            Assert.All(e.MeshObject.GetComponentsInChildren<MeshRenderer>(true), r => Assert.True(r.CastShadows));
+        }
+        finally
+        {
+            GeneratedElementsManager.UserGuideModelShown = false;
+            Plinthos.Help.AnimationInitializer.IsLoadingInitialState = false;
+        }
+    }
+
+    [Fact]
+    public void An_element_counts_as_shown_on_the_element_guide_and_moving_layers_only()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        var e = SceneElements.Add(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
+        Assert.True(e.IsVisibleLayer());
+        e.SetLayerToHiddenLayer();
+        Assert.False(e.IsVisibleLayer());
+        Assert.Equal(Constants.HiddenGeneratedElementLayerId, e.MeshObject.Layer);
+        e.SetLayerToSpecific();
+        Assert.False(e.IsVisibleLayer());
+        e.SetLayerToMovingGeneratedElements();
+        Assert.True(e.IsVisibleLayer());
+        e.SetLayerToGeneratedElements();
+        Assert.Equal((Constants.GeneratedElementLayerId, Constants.GeneratedElementLayerId), (e.PivotObject.Layer, e.MeshObject.Layer));
+        Assert.False(e.IsAutoHidable());
+        e.CategoryType = CategoryType.Walls;
+        Assert.True(e.IsAutoHidable());
+    }
+
     [Fact]
     public void Category_questions_of_an_element()
     {

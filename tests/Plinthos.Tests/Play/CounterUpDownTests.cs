@@ -7,7 +7,7 @@ public class CounterUpDownTests
     [Fact]
     public void The_walk_counter_swings_between_its_bounds_and_crosses_zero_twice_a_cycle()
     {
-        var c = CounterUpDown.CreateWalkCounter();
+        var c = AnimFactory.CreateWalkCounter();
         c.UpdateCount(850f);
         Assert.Equal(900f, c.Count);
         Assert.Equal(9f, c.GetValue());
@@ -51,7 +51,7 @@ public class CounterUpDownTests
         Assert.Equal(1000f, c.Count);
         Assert.True(c.countDirectionIsUp);
 
-        var walk = CounterUpDown.CreateWalkCounter();
+        var walk = AnimFactory.CreateWalkCounter();
         walk.UpdateMinMax(-10f, 10f);
         walk.Count = 1000f;
         walk.UpdateCount(1f);

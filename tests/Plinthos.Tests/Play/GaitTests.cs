@@ -36,12 +36,15 @@ public class GaitTests
         app.StepSeconds(1.5f);
         Assert.True(Agents.Agents.ContainsKey(body.Id));
 
-        var character = LegsAndArmsManager.Instance.GetCharacter(body.Id);
-        Assert.NotNull(character);
-        Assert.Equal(2, LegsAndArmsManager.Limbs(character).Count());
+        // The walker's top element holds its groups: two legs, no neck, head, eyes or tail.
+        Assert.NotNull(body.LegRotationCounter);
+        Assert.Equal(new[] { left, right }, body.LegsAndArms);
+        Assert.Equal(5, body.RotatingParts.Count);
+        Assert.All(body.SubParts, p => Assert.Empty(p.Elements));
         float widest = 0f;
         bool opposite = true;
-        int stepsBefore = character.Steps;
+        int StepsHeard() => Plinthos.Engine.Audio.AudioSystem.Plays.Count(p => p.ClipName == "Sounds/Step");
+        int stepsBefore = StepsHeard();
         for (int f = 0; f < 24; f++)
         {
             app.Step();
@@ -53,11 +56,11 @@ public class GaitTests
         Assert.True(opposite);
         // At full speed the swing reaches about 50 degrees, and a cycle of some 24 frames holds two footsteps.
         Assert.InRange(widest, 30f, 60f);
-        Assert.InRange(character.Steps - stepsBefore, 1, 3);
+        Assert.InRange(StepsHeard() - stepsBefore, 1, 3);
 
         // Each footstep is heard from the first upper leg, alternating between its two pitches, fading out within 8 m.
         var steps = Plinthos.Engine.Audio.AudioSystem.Plays.Where(p => p.ClipName == "Sounds/Step").ToList();
-        Assert.True(steps.Count >= character.Steps);
+        Assert.True(steps.Count >= 3);
         Assert.All(steps, p => Assert.Equal(left.PivotObject.Name, p.SourceName));
         Assert.Equal(1f, steps[0].Pitch);
         Assert.Equal(0.8f, steps[1].Pitch);

@@ -95,16 +95,13 @@ public sealed class HeadsAnimator : Animator
 
     private bool _willLookAtCamera;
     private float _angleTowardCamera;
-    private static bool topNullSent, headsNullSent, headElementsNullSent, headElementNullSent, headObjectNullSent, topObjectNullSent;
+    private static bool topNullSent, headsNullSent, headElementsNullSent, headObjectNullSent, topObjectNullSent;
 
     public HeadsAnimator(GeneratedElement topElement, BehaviorState state) : base(topElement, state, MaxHeadAngle) { }
 
     public bool WillLookAtCameraNow => _willLookAtCamera;
 
     public static float GetRandomHeadAngle() => EngineRandom.Range(-MaxHeadAngle, MaxHeadAngle);
-
-    private LegsAndArmsManager.Character Character =>
-        CharacterTopElement == null ? null : LegsAndArmsManager.Instance.GetCharacter(CharacterTopElement.Id);
 
     protected override void AnimateInner()
     {
@@ -114,8 +111,8 @@ public sealed class HeadsAnimator : Animator
             return;
         }
         float angle = UpdateCountGetAngle();
-        var character = Character;
-        if (character?.NeckElements == null)
+        var character = CharacterTopElement;
+        if (character.NeckElements == null)
         {
             Log.Error("CharacterTopElement.NeckElements is null");
             return;
@@ -149,8 +146,8 @@ public sealed class HeadsAnimator : Animator
     public float AngleTowardCamera()
     {
         if (CharacterTopElement == null) return Once(ref topNullSent, "Unexpected CharacterTopElement is null");
-        var character = Character;
-        if (character?.HeadElements == null) return Once(ref headsNullSent, "Unexpected HeadElements is null");
+        var character = CharacterTopElement;
+        if (character.HeadElements == null) return Once(ref headsNullSent, "Unexpected HeadElements is null");
         var elements = character.HeadElements.Elements;
         if (elements == null) return Once(ref headElementsNullSent, "Unexpected HeadElements.Elements is null");
         var head = elements.FirstOrDefault();
@@ -197,7 +194,7 @@ public sealed class TailsAnimator : Animator
             Log.Error("CharacterTopElement is null");
             return;
         }
-        var tails = LegsAndArmsManager.Instance.GetCharacter(CharacterTopElement.Id)?.TailsElements;
+        var tails = CharacterTopElement.TailsElements;
         if (tails == null || !tails.Elements.Any()) return;
         tails.Rotate(UpdateCountGetAngle());
     }

@@ -70,7 +70,7 @@ public sealed class RotateElementManager
             angleErrorSent = true;
             return;
         }
-        element.isAnimating = true;
+        element.SetIsAnimating();
         InitGO1ToStartDragLocalAngleAndPosition(element);
         if (element.TopParent == null)
         {

@@ -1,6 +1,6 @@
 using Plinthos.Engine.Core;
 
-namespace Plinthos.Play;
+namespace Plinthos.Core;
 
 /// <summary>
 /// A number swinging back and forth between two bounds: the swing of walking limbs and the pulse of highlighters.
@@ -90,10 +90,4 @@ public sealed class CounterUpDown
         }
         return Count / MaxCount;
     }
-
-    /// <summary>The counter of a walking limb: ±50 degrees, bounds following the speed.</summary>
-    public static CounterUpDown CreateWalkCounter() => AnimFactory.CreateAnim(AnimType.Walk).CreateCounter();
-
-    /// <summary>The counter of a sitting pose: from -90 to 0 degrees.</summary>
-    public static CounterUpDown CreateSitCounter() => AnimFactory.CreateAnim(AnimType.Sit).CreateCounter();
 }
