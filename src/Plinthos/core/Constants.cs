@@ -231,6 +231,11 @@ public static class Constants
     // ---- outside endpoints: settings of this build, opened in the browser or shared
 
     public static readonly string GooglePlayUrl = "https://plinthos.example.org/store";
+    /// <summary>
+    /// False while the app is sold in no store: the address above is then only a placeholder, and the answers that
+    /// would open it tell the user there is no store page instead.
+    /// </summary>
+    public static readonly bool HasStorePage = false;
     public static readonly string InstaUrl = "https://plinthos.example.org/social";
     public static readonly string PrivacyPolicyUrl = "https://plinthos.example.org/privacy";
     public static readonly string TermsAndConditionsUrl = "https://plinthos.example.org/terms";

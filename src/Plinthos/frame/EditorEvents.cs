@@ -101,6 +101,7 @@ public static class EditorEvents
         ForwardDirectionEvents.Connect();
         ShooterTutorialHandDriver.Connect();
         ConnectAssignCategory();
+        MessageAnswersEvents.Connect();
         TerrainMode.Connect(action => new Play.World.RaiseTerrainOnDrag(action));
         // The message boxes' short pop-ups (saved, move closer to see a label) show in the info line's message field.
         UI.Messages.MessageBoxNeighbours.DisplayPopupMessage.Value = (text, seconds) => InfoManager.Instance.DisplayPopupMessage(text, seconds);

@@ -262,6 +262,9 @@ public class MainMenu : BaseBehaviour
 
     public void ShowMainMenu() => ScenesManager.Instance.ShowMainMenu();
 
+    /// <summary>Leaves the menu for the editor (argument: coming back from creating a picture).</summary>
+    public void ShowInGameScene(bool comeFromCreatePicture) => ScenesManager.Instance.ShowInGameScene(comeFromCreatePicture);
+
     // ---- the screens behind the menu
 
     public void ShowSettingsScene()

@@ -101,6 +101,9 @@ public sealed class ScenesManager
     /// <summary>Where "back" leads from the inventory and similar panels: true for the main menu.</summary>
     public bool ArrivedFromMenu { get; private set; }
 
+    /// <summary>Set once a reward box closed after the picture of the rewarded model was taken.</summary>
+    public bool IsAfterScreenShot { get; set; }
+
     /// <summary>Set once the editor has been shown after a first install.</summary>
     public static bool HelpWasDisplayed { get => helpWasDisplayed.Value; private set => helpWasDisplayed.Value = value; }
 

@@ -44,6 +44,9 @@ public sealed class HelpTutoFieldDisplayer
     /// <summary>Set once the navigation lesson ended during a tutorial in this run.</summary>
     public bool wasNavigationAnimationPlayed;
 
+    /// <summary>True until the first introduction box hands over to the editor with help open.</summary>
+    public bool notStartedYetAnythingYet = true;
+
     /// <summary>The buttons whose help the help panel was told of, in order.</summary>
     public List<ButtonId> ClickedButtons { get; } = new();
 

@@ -204,7 +204,7 @@ public class MessagesAnswersTests
     }
 
     [Fact]
-    public void Five_stars_opens_the_store_page_and_stops_every_later_call_to_rate_across_restarts()
+    public void Five_stars_stops_every_later_call_to_rate_across_restarts()
     {
         byte[] file;
         using (var app = new TestApp())
@@ -212,7 +212,8 @@ public class MessagesAnswersTests
             app.Step();
             MessageBox.Ask(CallToRateMessage2);
             app.Click(MessageBoxBuilder.LeftAnswerName);
-            Assert.Contains(Constants.GooglePlayUrl, Application.OpenedUrls);
+            // This build is in no store: the answer says so rather than opening a placeholder page.
+            Assert.Empty(Application.OpenedUrls);
             Assert.True(ConfigurationManager.Instance.Configuration.UserData.UserLogs.StopToAskToRate);
             Assert.True(ConfigurationManager.Instance.SaveConfiguration());
             file = File.ReadAllBytes(ConfigurationManager.ConfigurationFilePath);

@@ -135,6 +135,28 @@ public class InterfaceLookTests
         Assert.Equal(roomForFullSize, text.GetLayout().FontSize >= text.MaxSize);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void An_info_line_with_nothing_to_say_shows_no_empty_bar_and_its_bar_comes_back_with_the_mode_title(int width, int height)
+    {
+        using var app = EditorApp(width, height);
+        var bar = app.Scene.FindAll("InfoHelpFieldBG_L").Single().GetComponent<Image>();
+        bool BarDrawn() => bar.IsActiveAndEnabled;
+        Assert.True(BarDrawn());
+
+        // A passing info without text (a blank key value, a mode without a title) leaves the bar out.
+        InfoManager.Instance.SetInfoAndKeepDisplayed("  ", ActionType.Undefined);
+        app.Step();
+        Assert.False(BarDrawn());
+        Assert.False(UiInput.IsPointerOverUi(bar.RectTransform.ScreenCenter), "an invisible bar still catches the pointer");
+
+        // Four seconds later the line returns to the mode title, on its bar.
+        app.StepSeconds(4.5f);
+        Assert.False(string.IsNullOrWhiteSpace(InfoManager.Instance.CurrentText));
+        Assert.True(BarDrawn());
+    }
+
     [Fact]
     public void The_creation_name_bar_shows_the_name_or_the_prompt_to_type_one()
     {

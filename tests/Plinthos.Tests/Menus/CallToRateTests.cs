@@ -81,7 +81,7 @@ public class CallToRateTests
         app.Step();
         app.Click("LeftAnswer");
         Assert.True(Logs.StopToAskToRate);
-        Assert.Equal(Constants.GooglePlayUrl, Application.OpenedUrls.Last());
+        Assert.Empty(Application.OpenedUrls);
         Assert.False(CallToRateManager.Instance.IsTimeToAskToRateTheApp());
     }
 

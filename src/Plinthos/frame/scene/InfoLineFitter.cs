@@ -11,12 +11,14 @@ namespace Plinthos.Frame.Scene;
 /// Lets the info line's bar grow to the right for a long title, up to the right-hand tool column, so that the
 /// title keeps its full size where there is room (landscape) and shrinks only where there is none. The bar's
 /// left edge and the size the button layout gave it stay the minimum; the text is measured only when it, the
-/// layout or the screen changes.
+/// layout or the screen changes. An empty line hides its bar.
 /// </summary>
 public class InfoLineFitter : Behaviour
 {
     public RectTransform Bar;
     public Text Label;
+
+    private Image barImage;
 
     private Vector2 baseSize;
     private Vector2 basePosition;
@@ -40,6 +42,9 @@ public class InfoLineFitter : Behaviour
             measuredText = null;
         }
         string text = Label.Value ?? "";
+        // A line with nothing to say shows no bar either.
+        barImage ??= Bar.GameObject.GetComponent<Image>();
+        if (barImage != null) barImage.Enabled = !string.IsNullOrWhiteSpace(text);
         if (text == measuredText && Screen.Width == measuredWidth && Screen.Height == measuredHeight) return;
         measuredText = text;
         measuredWidth = Screen.Width;

@@ -341,6 +341,11 @@ public partial class QuestionsMessagesManager : BaseBehaviour
                 SendEvent("LandedOnProfileScene");
                 scenes.ShowProfileScene(true);
                 break;
+            // The notices of this app's own services: closing one goes back to what it was shown over.
+            case ServiceNotice:
+            case ServiceWarning:
+                HideQuestionMessageMenu();
+                break;
             default:
                 Log.Warning("Nothing defined for MiddleAnswer of " + tag);
                 HideQuestionMessageMenu();
