@@ -371,4 +371,25 @@ public sealed class RecordedGestureLessonsTests
         Replay(app, ButtonId.NavigationModeButton, initial, steps, () => doubleTap |= MouseAnimator.Instance.RightIcon == HandIcon.DoubleTap);
         Assert.True(doubleTap);
     }
+
+    [Fact]
+    public void A_recording_starts_in_mouse_mode_with_the_handles_first_view_and_nothing_recorded()
+    {
+        using var s = new Plinthos.Tests.Selection.SelectionScene(1);
+        Plinthos.Tools.ToolModeSelector.Instance.SetToolType(ToolModeType.Delete, false, false, false, false);
+        UI.Buttons3DVisibilitySetter.Instance.SetViewType(UI.ViewType.Rotate, false);
+        s.App.StepSeconds(0.5f);
+        HelpButtonHighlighter.Instance.SetSelectField(ButtonId.DeleteButton, false);
+        AnimationRecorder.Instance.StartRecording();
+        try
+        {
+            Assert.Equal(ToolModeType.MouseSelection, Plinthos.Tools.ToolModesManager.Instance.CurrentToolModeType);
+            Assert.True(UI.Buttons3DVisibilitySetter.Instance.IsPositionView());
+            Assert.Empty(AnimationStepsRecorder.Instance.RecordedActions);
+        }
+        finally
+        {
+            AnimationRecorder.Instance.StopRecording();
+        }
+    }
 }
