@@ -392,4 +392,27 @@ public sealed class RecordedGestureLessonsTests
             AnimationRecorder.Instance.StopRecording();
         }
     }
+
+    [Fact]
+    public void With_the_full_log_on_each_recorded_step_writes_its_number_hook_and_step()
+    {
+        using var s = new Plinthos.Tests.Selection.SelectionScene(1);
+        HelpButtonHighlighter.Instance.SetSelectField(ButtonId.MouseModeButton, false);
+        AnimationRecorder.Instance.StartRecording();
+        var recorder = AnimationStepsRecorder.Instance;
+        recorder.fullLogs = true;
+        try
+        {
+            recorder.RecordButtonClick(ButtonId.UndoButton);
+            recorder.RecordAction(ActionType.DeselectAll, new Vector2(100f, 100f));
+        }
+        finally
+        {
+            recorder.fullLogs = false;
+            AnimationRecorder.Instance.StopRecording();
+        }
+        var lines = Engine.Core.Log.Recent.Select(r => r.Message).ToList();
+        Assert.Contains(lines, l => l.StartsWith("AnimationRecorder Step 1: RecordButtonClick: ") && l.Contains("UndoButton"));
+        Assert.Contains(lines, l => l.StartsWith("AnimationRecorder Step 2: RecordAction: ") && l.Contains("DeselectAll") && l.Contains(" current mode: MouseSelection"));
+    }
 }
