@@ -34,17 +34,16 @@ public static class NavigationHintsBuilder
         // Under everything the editor builds next: a hint never covers a button, a panel or the info line.
         hints.Transform.SetAsFirstSibling();
         Label(hints, LeftLabelName, "NavigationLeftSideHint", false, m);
-        m.RightSideRotateAroundTargetLabel = Label(hints, RotateAroundTargetLabelName, "NavigationRightSideRotateAroundHint", true, m);
-        m.RightSideRotateViewLabel = Label(hints, RotateViewLabelName, "NavigationRightSideRotateViewHint", true, m);
-        m.RightSideRotateViewLabel.SetActive(false);
+        Label(hints, RotateAroundTargetLabelName, "NavigationRightSideRotateAroundHint", true, m);
+        Label(hints, RotateViewLabelName, "NavigationRightSideRotateViewHint", true, m);
         var placer = hints.AddComponent<NavigationHintsPlacer>();
         placer.Labels = new[] { LeftLabelName, RotateAroundTargetLabelName, RotateViewLabelName }
             .Select(n => hints.Transform.Find(n).GameObject.GetComponent<RectTransform>()).ToArray();
         placer.BaseHeight = Height;
         placer.Gap = UiKit.ButtonGap;
-        m.NavigationDraggingInfos = hints;
-        // The navigation switch shows them at the start of a new creation.
-        hints.SetActive(false);
+        placer.Editor = m;
+        // Built shown, so that their components are created with the scene; the placer hands them to the navigation
+        // switch on its first frame, which from then on shows them at the start of a new creation.
     }
 
     private static GameObject Label(GameObject hints, string name, string key, bool right, InGameManagerMB m)

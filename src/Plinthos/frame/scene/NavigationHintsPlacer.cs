@@ -16,6 +16,9 @@ public class NavigationHintsPlacer : Behaviour
     /// <summary>The labels, which rise together and keep their places beside the middle of the screen.</summary>
     public RectTransform[] Labels = Array.Empty<RectTransform>();
 
+    /// <summary>The editor that the navigation switch reads the hints and the two right-side labels from.</summary>
+    public InGameManagerMB Editor;
+
     /// <summary>The labels' height above the bottom when nothing is in their way, canvas units.</summary>
     public float BaseHeight;
 
@@ -28,6 +31,21 @@ public class NavigationHintsPlacer : Behaviour
     private readonly List<Graphic> graphics = new();
     private readonly List<Vector4> obstacles = new();
     private Graphic[] own;
+
+    // The switch may act during the scene's build, while the labels' components are still to be created: it is given
+    // the hints only now, and they take its present state.
+    protected override void Start()
+    {
+        if (Editor != null)
+        {
+            Editor.NavigationDraggingInfos = GameObject;
+            Editor.RightSideRotateAroundTargetLabel = Labels[1].GameObject;
+            Editor.RightSideRotateViewLabel = Labels[2].GameObject;
+        }
+        var navigation = CameraControl.NavigationSwitcher.Instance;
+        navigation.UpdateHelpTextVisibility();
+        if (!navigation.IsNavigationInfoVisible()) GameObject.SetActive(false);
+    }
 
     protected override void LateUpdate() => Place();
 
