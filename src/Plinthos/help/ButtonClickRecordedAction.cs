@@ -109,7 +109,7 @@ public class ButtonClickRecordedAction : RecordedAction
         }
         if (ActionType == ActionType.SelectionButton)
         {
-            string field = ToolModeTester.IsInMouseMode() ? ButtonsManager.GetFieldName(ButtonId) : "CurrentModeButton";
+            string field = ToolModeTester.IsInMouseMode() ? ButtonsManager.GetFieldNameOrEmpty(ButtonId) : "CurrentModeButton";
             ui.GetNormalizedButtonPosition(field, out normalizedPosition, out _);
             return true;
         }
@@ -124,7 +124,14 @@ public class ButtonClickRecordedAction : RecordedAction
             GetBluemanButtonNormalizedPosition(out normalizedPosition);
             return true;
         }
-        bool found = ui.GetNormalizedButtonPosition(ButtonsManager.GetFieldName(ButtonId), out normalizedPosition, out _);
+        string fieldName = ButtonsManager.GetFieldNameOrEmpty(ButtonId);
+        if (fieldName.Length == 0)
+        {
+            // A button with no field on screen (a switch reached another way): the step still plays, the hand stays where it is.
+            normalizedPosition = Vector2.Zero;
+            return true;
+        }
+        bool found = ui.GetNormalizedButtonPosition(fieldName, out normalizedPosition, out _);
         isRightThumb = GetIsRightThumb(normalizedPosition);
         return found;
     }
@@ -159,7 +166,11 @@ public class ButtonClickRecordedAction : RecordedAction
         return true;
     }
 
-    public override void Highlight() => HelpButtonHighlighter.Instance.SetFieldToHighlight(ButtonsManager.GetFieldName(ButtonId));
+    public override void Highlight()
+    {
+        string fieldName = ButtonsManager.GetFieldNameOrEmpty(ButtonId);
+        if (fieldName.Length > 0) HelpButtonHighlighter.Instance.SetFieldToHighlight(fieldName);
+    }
 
     public override void Play()
     {

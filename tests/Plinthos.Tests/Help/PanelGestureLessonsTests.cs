@@ -82,7 +82,7 @@ public sealed class PanelGestureLessonsTests
     }
 
     // Plays the recorded steps as a lesson from the recording's start, calling the probe each frame in the help world.
-    private static void Replay(TestApp app, ButtonId button, AnimationInitialState initial, List<RecordedAction> steps, Action probe)
+    internal static void Replay(TestApp app, ButtonId button, AnimationInitialState initial, List<RecordedAction> steps, Action probe)
     {
         AnimationsToFileExporter.ExportAnimationsToFile(new List<AnimationQX3> { new(0, "RecordedAnim", button, initial, steps, 2) });
         Constants.LoadFromLocalFile = true;
