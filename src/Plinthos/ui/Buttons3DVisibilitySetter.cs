@@ -74,6 +74,7 @@ public sealed class Buttons3DVisibilitySetter
         ViewType.Resize => HandleView.Resize,
         ViewType.SetRotationCenter => HandleView.RotationCenter,
         ViewType.Navigation => HandleView.Navigation,
+        ViewType.Embark => HandleView.Carry,
         _ => HandleView.Position,
     };
 

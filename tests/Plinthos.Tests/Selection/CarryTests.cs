@@ -48,6 +48,9 @@ public class CarryTests
         Assert.True(BringDropSwitcher.Instance.isBringing);
         Assert.Same(Camera, a.PivotObject.Transform.Parent);
         Assert.Equal(InfoManager.Instance.GetText("ItemGrabbed"), InfoManager.Instance.CurrentText);
+        // No handle, number field or step is there to edit while carrying.
+        Assert.False(InGameUIHandler.Instance.IsVisible("StepForEditingPanel"));
+        Assert.False(Plinthos.UI.Handles.Buttons3DDefiner.GetActionButtons().Any());
         var offset = a.PivotObject.Transform.Position - Camera.Position;
         var cameraStart = Camera.Position;
 
