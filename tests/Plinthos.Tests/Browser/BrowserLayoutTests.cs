@@ -1,0 +1,46 @@
+using System.Numerics;
+using Plinthos.Engine.UI;
+using Plinthos.Frame;
+using Plinthos.Frame.Scene;
+using Plinthos.Menus;
+using static Plinthos.Tests.Files.CreationsRoad;
+
+namespace Plinthos.Tests.Browser;
+
+/// <summary>How the browser's bottom row looks with what a user types: the texts stay on their buttons.</summary>
+[Collection("App")]
+public class BrowserLayoutTests
+{
+    private static bool Inside(Vector4 inner, Vector4 outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.X + inner.Z <= outer.X + outer.Z + 0.5f && inner.Y + inner.W <= outer.Y + outer.W + 0.5f;
+
+    private static bool Overlap(Vector4 a, Vector4 b) => a.X < b.X + b.Z && b.X < a.X + a.Z && a.Y < b.Y + b.W && b.Y < a.Y + a.W;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void A_long_name_stays_on_the_save_button_beside_its_icon(int width, int height)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height);
+        app.Step(2);
+        if (ScenesManager.Instance.IsInMessageBox) ScenesManager.Instance.HideMessageBox();
+        app.Click(MainMenuScreenBuilder.NewCreationButtonName);
+        app.StepSeconds(0.7f);
+        app.Click("MenuButton");
+        app.Click(EditorScreenBuilder.MenuSaveButtonName);
+        Assert.Equal(SceneTypes.SaveAsCreation, ScenesManager.Instance.CurrentSceneType);
+        TypeName(app, "A very long creation name that goes on and on for");
+        app.Step(2);
+
+        var panel = InventoryMB.Current;
+        var button = panel.SaveButtonGO.GetComponent<RectTransform>().GetScreenRect();
+        var label = panel.SaveButtonText;
+        var text = label.RectTransform.GetScreenRect();
+        var icon = app.Object(UI.ButtonsIconsPreparer.OpenSaveButtonName + "Icon").GetComponent<RectTransform>().GetScreenRect();
+        Assert.Contains("A very long creation name", label.Value);
+        Assert.True(Inside(text, button), "the save text runs off its button: " + text + " on " + button);
+        Assert.False(Overlap(text, icon), "the save text lies over its icon: " + text + " icon " + icon + " button " + button);
+        var layout = label.GetLayout();
+        Assert.True(layout.Fits, $"the save text is cut: {layout.FontSize} {layout.Width}x{layout.Height} in {text}, {layout.Lines.Count} lines");
+    }
+}
