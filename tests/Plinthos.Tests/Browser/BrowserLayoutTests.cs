@@ -7,7 +7,7 @@ using static Plinthos.Tests.Files.CreationsRoad;
 
 namespace Plinthos.Tests.Browser;
 
-/// <summary>How the browser's bottom row looks with what a user types: the texts stay on their buttons.</summary>
+/// <summary>The browser's save row with what a user types: the name field and the texts on their buttons.</summary>
 [Collection("App")]
 public class BrowserLayoutTests
 {
@@ -16,12 +16,9 @@ public class BrowserLayoutTests
 
     private static bool Overlap(Vector4 a, Vector4 b) => a.X < b.X + b.Z && b.X < a.X + a.Z && a.Y < b.Y + b.W && b.Y < a.Y + a.W;
 
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(720, 1280)]
-    public void A_long_name_stays_on_the_save_button_beside_its_icon(int width, int height)
+    private static TestApp SavePanel(int width = 1280, int height = 720)
     {
-        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height);
+        var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height);
         app.Step(2);
         if (ScenesManager.Instance.IsInMessageBox) ScenesManager.Instance.HideMessageBox();
         app.Click(MainMenuScreenBuilder.NewCreationButtonName);
@@ -29,7 +26,50 @@ public class BrowserLayoutTests
         app.Click("MenuButton");
         app.Click(EditorScreenBuilder.MenuSaveButtonName);
         Assert.Equal(SceneTypes.SaveAsCreation, ScenesManager.Instance.CurrentSceneType);
-        TypeName(app, "A very long creation name that goes on and on for");
+        return app;
+    }
+
+    [Fact]
+    public void The_first_letter_typed_replaces_the_name_the_app_put_in_the_field_and_the_next_ones_add_to_it()
+    {
+        using var app = SavePanel();
+        string proposed = InventoryFileNameManager.GetFilenameInputText();
+        Assert.NotEqual("", proposed);
+        app.Step();
+        // Shown as selected until the user types.
+        Assert.Equal("<color=" + InventoryMB.SelectedNameColor + ">" + proposed + "</color>|", InventoryMB.Current.FilenameFieldText.Value);
+
+        app.Script.Type("Cas");
+        app.Step();
+        app.Script.Type("tle");
+        app.Step();
+        Assert.Equal("Castle", InventoryFileNameManager.GetFilenameInputText());
+        Assert.Equal("Castle|", InventoryMB.Current.FilenameFieldText.Value);
+        app.Click(InventoryPanelBuilder.SaveButtonName);
+        app.Step();
+        Assert.True(File.Exists(CreationPath(app, "Castle")));
+    }
+
+    [Fact]
+    public void A_backspace_edits_the_proposed_name_instead_of_replacing_it()
+    {
+        using var app = SavePanel();
+        string proposed = InventoryFileNameManager.GetFilenameInputText();
+        app.Script.TapKey(Engine.Input.KeyCode.Backspace);
+        app.Step(2);
+        app.Script.Type("X");
+        app.Step();
+        Assert.Equal(proposed[..^1] + "X", InventoryFileNameManager.GetFilenameInputText());
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void A_long_name_stays_on_the_save_button_beside_its_icon(int width, int height)
+    {
+        using var app = SavePanel(width, height);
+        // As long as the field takes.
+        TypeName(app, "A very long creation name that goes on and on and on forever");
         app.Step(2);
 
         var panel = InventoryMB.Current;
