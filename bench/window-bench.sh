@@ -16,8 +16,8 @@ trap 'rm -rf "$TMP"' EXIT
 
 # A data folder past the first-start questions, so that the app starts on its main menu.
 SEED="$TMP/seed"
-xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$SEED" --frames 200 \
-    --press LanguageSelectionOkButton --press ProfileOkButton >/dev/null 2>&1 || true
+xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$SEED" --script "$ROOT/bench/seed.script" >/dev/null 2>&1 \
+    || { echo "the seeding script failed (bench/seed.script): the first-start screens changed?" >&2; exit 1; }
 
 field() { sed -n "s/.*$1 \([0-9.]*\).*/\1/p"; }
 median() { sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }

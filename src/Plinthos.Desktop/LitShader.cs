@@ -17,7 +17,9 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>How the program writes a pixel's alpha: kept, opaque, or kept with the colour scaled by it.</summary>
     public const int StraightOutput = 0, OpaqueOutput = 1, PremultipliedOutput = 2;
 
-    private const string VertexCode = """
+    // The vertex program's inputs: per draw (uniforms set by DrawMesh) or per instance (attributes of an
+    // instanced draw, the same values DrawMesh would set, so that both ways give the same pixels).
+    private const string VertexInputs = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -26,6 +28,29 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        #define PASS_INSTANCE
+
+        """;
+
+    private const string InstancedVertexInputs = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        layout(location = 4) in mat4 instanceMvp;
+        layout(location = 8) in mat4 instanceModel;
+        layout(location = 12) in mat3 instanceNormal;
+        layout(location = 15) in vec4 instanceColor;
+        flat out vec4 fragDiffuse;
+        #define mvp instanceMvp
+        #define matModel instanceModel
+        #define matNormal instanceNormal
+        #define PASS_INSTANCE fragDiffuse = instanceColor
+
+        """;
+
+    private const string VertexCode = """
         uniform mat4 lightVP;
         uniform int shadowLight;
         uniform vec4 uvTransform;
@@ -55,9 +80,25 @@ internal sealed unsafe class LitShader : IDisposable
             fragShadowPos = lightVP * (matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
+            PASS_INSTANCE;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
+
+    /// <summary>
+    /// Floats of one instance of an instanced draw: the model-view-projection and model matrices (columns), the
+    /// normal matrix (three columns of three) and the colour.
+    /// </summary>
+    public const int InstanceFloats = 16 + 16 + 9 + 4;
+
+    /// <summary>The instance attributes: location, components and byte offset in an instance.</summary>
+    public static readonly (uint Location, int Components, int Offset)[] InstanceAttributes =
+    {
+        (4, 4, 0), (5, 4, 16), (6, 4, 32), (7, 4, 48),
+        (8, 4, 64), (9, 4, 80), (10, 4, 96), (11, 4, 112),
+        (12, 3, 128), (13, 3, 140), (14, 3, 152),
+        (15, 4, 164),
+    };
 
     // What the two fragment programs share: their inputs, the shadow test and the tone curve.
     private const string FragmentCommon = """
@@ -141,9 +182,13 @@ internal sealed unsafe class LitShader : IDisposable
     private Vector2 shadowParams = new(float.NaN);
 
     /// <param name="terrain">The terrain's variant: four ground pictures blended by the control texture.</param>
-    public LitShader(bool terrain = false)
+    /// <param name="instanced">The variant for instanced draws: matrices and colour come per instance (<see cref="InstanceAttributes"/>).</param>
+    public LitShader(bool terrain = false, bool instanced = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexCode, terrain ? TerrainFragmentCode : FragmentCode);
+        Instanced = instanced;
+        string fragment = terrain ? TerrainFragmentCode : FragmentCode;
+        if (instanced) fragment = fragment.Replace("uniform vec4 colDiffuse;", "flat in vec4 fragDiffuse;\n#define colDiffuse fragDiffuse");
+        Shader = Raylib.LoadShaderFromMemory((instanced ? InstancedVertexInputs : VertexInputs) + VertexCode, fragment);
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the lighting shader did not compile; see the log above");
         if (terrain)
@@ -169,6 +214,9 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    /// <summary>Whether this is the variant for instanced draws.</summary>
+    public bool Instanced { get; }
 
     /// <summary>The terrain variant's repeats of its four ground pictures (x, y: repeats over the terrain; z, w: offsets).</summary>
     public void SetSplatTransforms(Vector4 s0, Vector4 s1, Vector4 s2, Vector4 s3)

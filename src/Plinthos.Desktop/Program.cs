@@ -182,6 +182,7 @@ public static class Program
             while (!Raylib.WindowShouldClose() && !app.QuitRequested)
             {
                 double frameStart = clock.Elapsed.TotalSeconds;
+                if (options.Timing) timing.FrameStart();
                 float frameTime = frame == 0 ? 0f : (float)(frameStart - previousStart);
                 previousStart = frameStart;
                 fps = FrameRate();
@@ -208,6 +209,7 @@ public static class Program
                 // A scripted session runs on the target frame time, so that it plays the same on any machine.
                 app.Step(scripted != null ? 1f / fps : frameTime);
                 Audio.RaylibAudio.Update();
+                if (options.Timing) timing.Mark(FrameTiming.Stage.Step);
                 frame++;
                 // The gallery goes into the main scene, once the loading screen has handed over to it.
                 if (options.ShapeGallery && !galleryShown && !app.IsLoading)
@@ -301,8 +303,11 @@ public static class Program
 
                 // At rest nothing is drawn: a frame is drawn when its draw lists differ from the last frame's,
                 // a mesh or texture was uploaded, the window changed, a screenshot is due, or the refresh is.
+                if (options.Timing) timing.Mark(FrameTiming.Stage.Options);
                 renderer.Prepare(app.Scene);
+                if (options.Timing) timing.Mark(FrameTiming.Stage.PrepareScene);
                 Ui.UiRenderer.Prepare(app.Scene);
+                if (options.Timing) timing.Mark(FrameTiming.Stage.PrepareInterface);
                 bool uploaded = meshUploads != MeshCache.UploadCount || textureUploads != TextureCache.UploadCount;
                 meshUploads = MeshCache.UploadCount;
                 textureUploads = TextureCache.UploadCount;
@@ -316,12 +321,15 @@ public static class Program
                     Raylib.BeginDrawing();
                     Ui.UiRenderer.SubmitBehind();
                     renderer.Submit();
+                    if (options.Timing) timing.Mark(FrameTiming.Stage.SubmitScene);
                     Ui.UiRenderer.Submit();
+                    if (options.Timing) timing.Mark(FrameTiming.Stage.SubmitInterface);
                     if (options.CheckRedraw) redrawCheck.Frame(frame, needed);
                     if (last && options.Screenshot != null) { TakeScreenshot(options.Screenshot); shotTaken = true; }
                     if (pendingShot != null) { TakeScreenshot(pendingShot); pendingShot = null; }
                     if (captureDue) ReadFrameForCaptures(app);
                     Raylib.EndDrawing();
+                    if (options.Timing) timing.Mark(FrameTiming.Stage.Present);
                     drawn++;
                     lastDrawn = frameStart;
                     if (options.Timing) timing.Drawn(!app.IsLoading && Plinthos.Frame.ScenesManager.Instance.CurrentSceneType == Plinthos.Frame.SceneTypes.MainMenu);

@@ -42,6 +42,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private const float ViewShadowRadius = 20f;
 
     private readonly LitShader lit;
+    private readonly LitShader litInstanced;
+    private readonly InstanceBuffer instances = new();
+    /// <summary>Runs of at least this many like draws in a row are drawn as one instanced draw.</summary>
+    private const int MinInstances = 4;
     private readonly SceneTarget sceneTarget = new();
     private ShadowMap shadowMap;
     private Camera shadowCamera;
@@ -177,6 +181,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         lit = new LitShader();
+        litInstanced = new LitShader(instanced: true);
         litMaterial = Raylib.LoadMaterialDefault();
         litMaterial.Shader = lit.Shader;
         terrainLit = new LitShader(terrain: true);
@@ -257,7 +262,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawCalls = 0;
         var list = current;
         ref var state = ref list.State;
+        instances.NewFrame();
         lit.SetLights(state.Ambient, stackalloc[] { state.Dir0, state.Dir1, state.Dir2 }[..state.Lights],
+            stackalloc[] { state.Col0, state.Col1, state.Col2 }[..state.Lights]);
+        litInstanced.SetLights(state.Ambient, stackalloc[] { state.Dir0, state.Dir1, state.Dir2 }[..state.Lights],
             stackalloc[] { state.Col0, state.Col1, state.Col2 }[..state.Lights]);
         terrainLit.SetLights(state.Ambient, stackalloc[] { state.Dir0, state.Dir1, state.Dir2 }[..state.Lights],
             stackalloc[] { state.Col0, state.Col1, state.Col2 }[..state.Lights]);
@@ -419,13 +427,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetCull(false);
         blend = -1;
         SetBlend(StraightBlend);
-        var meshes = list.Meshes.Span;
-        for (int i = pass.OpaqueStart; i < pass.OpaqueEnd; i++) SubmitItem(in meshes[i], list.MeshSources[i]);
+        SubmitRange(list, ref pass, pass.OpaqueStart, pass.OpaqueEnd);
         SubmitLines(list.Lines.Span[pass.LinesStart..pass.LinesEnd]);
         if (pass.BlendedEnd > pass.BlendedStart)
         {
             Rlgl.DisableDepthMask();
-            for (int i = pass.BlendedStart; i < pass.BlendedEnd; i++) SubmitItem(in meshes[i], list.MeshSources[i]);
+            SubmitRange(list, ref pass, pass.BlendedStart, pass.BlendedEnd);
             Rlgl.EnableDepthMask();
         }
         SetCull(false);
@@ -623,6 +630,91 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawCalls += parts.Length;
     }
 
+    // Draws in list order; a run of like draws (same mesh, texture, alpha, culling and shadow, no outline) goes as
+    // one instanced draw. Instances are drawn in order, so what overlaps comes out as it would one by one.
+    private void SubmitRange(DrawList list, ref CameraPass pass, int from, int to)
+    {
+        var meshes = list.Meshes.Span;
+        int i = from;
+        while (i < to)
+        {
+            int end = i + 1;
+            if (Instancable(in meshes[i]))
+                while (end < to && SameInstanceState(in meshes[i], in meshes[end])) end++;
+            if (end - i >= MinInstances) SubmitInstanced(list, ref pass, i, end);
+            else
+                for (int k = i; k < end; k++) SubmitItem(in meshes[k], list.MeshSources[k]);
+            i = end;
+        }
+    }
+
+    private static bool Instancable(in MeshDraw draw) => draw.TerrainSlot == 0 && draw.Parts == 1 && (draw.Flags & OutlineFlag) == 0;
+
+    private static bool SameInstanceState(in MeshDraw a, in MeshDraw b) =>
+        a.FirstVao == b.FirstVao && a.Parts == b.Parts && a.TextureId == b.TextureId && a.Flags == b.Flags && a.TerrainSlot == b.TerrainSlot
+        && BitEqual(a.UvTransform, b.UvTransform) && BitEqual(a.AlphaMode, b.AlphaMode);
+
+    private static bool BitEqual<T>(T a, T b) where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
+
+    private void SubmitInstanced(DrawList list, ref CameraPass pass, int from, int to)
+    {
+        var parts = MeshCache.Get(list.MeshSources[from]);
+        if (parts.Length != 1)
+        {
+            for (int k = from; k < to; k++) SubmitItem(in list.Meshes.Span[k], list.MeshSources[k]);
+            return;
+        }
+        var meshes = list.Meshes.Span;
+        ref readonly var first = ref meshes[from];
+        litInstanced.SetUvTransform(new Vector2(first.UvTransform.X, first.UvTransform.Y), new Vector2(first.UvTransform.Z, first.UvTransform.W));
+        int output = (int)first.AlphaMode.Y;
+        litInstanced.SetAlphaMode(first.AlphaMode.X, output);
+        SetBlend(output == LitShader.PremultipliedOutput ? PremultipliedBlend : StraightBlend);
+        litInstanced.SetShadowStrength((first.Flags & ReceiveShadowFlag) != 0 ? current.State.ShadowStrength : 0f, 1f / (shadowMap?.Size ?? 2048));
+        SetCull((first.Flags & MirroredFlag) != 0);
+        int count = to - from;
+        var data = instances.Reserve(count * LitShader.InstanceFloats);
+        for (int k = 0; k < count; k++)
+        {
+            ref readonly var draw = ref meshes[from + k];
+            var slot = data.Slice(k * LitShader.InstanceFloats, LitShader.InstanceFloats);
+            // The same products, in the same order, as DrawMesh makes for its uniforms.
+            var mvp = Raymath.MatrixMultiply(Raymath.MatrixMultiply(draw.Model, pass.View), pass.Projection);
+            var normal = Raymath.MatrixTranspose(Raymath.MatrixInvert(draw.Model));
+            InstanceBuffer.WriteColumns(slot, mvp);
+            InstanceBuffer.WriteColumns(slot[16..], draw.Model);
+            // The normal matrix's upper 3 x 3, column after column.
+            slot[32] = normal.M11; slot[33] = normal.M21; slot[34] = normal.M31;
+            slot[35] = normal.M12; slot[36] = normal.M22; slot[37] = normal.M32;
+            slot[38] = normal.M13; slot[39] = normal.M23; slot[40] = normal.M33;
+            slot[41] = draw.Color.R / 255f; slot[42] = draw.Color.G / 255f; slot[43] = draw.Color.B / 255f; slot[44] = draw.Color.A / 255f;
+        }
+        var shader = litInstanced.Shader;
+        Rlgl.EnableShader(shader.Id);
+        BindTexture(shader, 0, first.TextureId);
+        uint shadowTexture = litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture.Id;
+        if (shadowTexture != 0) BindTexture(shader, 1, shadowTexture);
+        instances.Draw(in parts[0], count, LitShader.InstanceFloats, LitShader.InstanceAttributes);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        if (shadowTexture != 0)
+        {
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.DisableTexture();
+        }
+        Rlgl.DisableShader();
+        DrawCalls++;
+    }
+
+    // As DrawMesh binds a material map: its texture in the slot, and the slot in the program's sampler.
+    private static void BindTexture(Shader shader, int slot, uint texture)
+    {
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(texture);
+        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo + slot], &slot, (int)ShaderUniformDataType.Int, 1);
+    }
+
     private void SubmitItem(in MeshDraw draw, EngineMesh mesh)
     {
         var parts = MeshCache.Get(mesh);
@@ -815,6 +907,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (state.ShadowLight < 0 || !shadowMap.Ready)
         {
             lit.SetShadowLight(-1, Matrix4x4.Identity);
+            litInstanced.SetShadowLight(-1, Matrix4x4.Identity);
             terrainLit.SetShadowLight(-1, Matrix4x4.Identity);
             litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
             return;
@@ -822,17 +915,41 @@ public sealed unsafe class SceneRenderer : IDisposable
         shadowMap.Begin(state.LightView, state.LightProjection);
         var casters = list.Casters.Span;
         bool front = true;
-        for (int i = 0; i < casters.Length; i++)
+        for (int i = 0; i < casters.Length;)
         {
             // Back faces toward the light: for a mirrored shape those are its front faces.
             bool cullFrontFaces = (casters[i].Flags & MirroredFlag) == 0;
             if (cullFrontFaces != front) { Rlgl.DrawRenderBatchActive(); Rlgl.SetCullFace(cullFrontFaces ? 0 : 1); front = cullFrontFaces; }
-            foreach (var part in MeshCache.Get(list.CasterSources[i])) shadowMap.Draw(part, casters[i].Model);
-            DrawCalls += casters[i].Parts;
+            int end = i + 1;
+            if (casters[i].Parts == 1)
+                while (end < casters.Length && casters[end].FirstVao == casters[i].FirstVao && casters[end].Parts == 1 && casters[end].Flags == casters[i].Flags) end++;
+            if (end - i >= MinInstances)
+            {
+                var parts = MeshCache.Get(list.CasterSources[i]);
+                if (parts.Length == 1)
+                {
+                    int count = end - i;
+                    var data = instances.Reserve(count * ShadowMap.InstanceFloats);
+                    for (int k = 0; k < count; k++)
+                        InstanceBuffer.WriteColumns(data.Slice(k * ShadowMap.InstanceFloats, ShadowMap.InstanceFloats),
+                            Raymath.MatrixMultiply(Raymath.MatrixMultiply(casters[i + k].Model, state.LightView), state.LightProjection));
+                    shadowMap.DrawInstanced(in parts[0], instances, count);
+                    DrawCalls++;
+                    i = end;
+                    continue;
+                }
+            }
+            for (int k = i; k < end; k++)
+            {
+                foreach (var part in MeshCache.Get(list.CasterSources[k])) shadowMap.Draw(part, casters[k].Model);
+                DrawCalls += casters[k].Parts;
+            }
+            i = end;
         }
         shadowMap.End(state.FbW, state.FbH);
         cullFront = false;
         lit.SetShadowLight(state.ShadowLight, Raymath.MatrixMultiply(state.LightView, state.LightProjection));
+        litInstanced.SetShadowLight(state.ShadowLight, Raymath.MatrixMultiply(state.LightView, state.LightProjection));
         terrainLit.SetShadowLight(state.ShadowLight, Raymath.MatrixMultiply(state.LightView, state.LightProjection));
         litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowMap.DepthTexture;
     }
@@ -849,6 +966,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.MemFree(flatMaterial.Maps);
         Raylib.MemFree(terrainMaterial.Maps);
         lit.Dispose();
+        litInstanced.Dispose();
         terrainLit.Dispose();
+        instances.Dispose();
     }
 }

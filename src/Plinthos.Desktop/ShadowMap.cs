@@ -29,6 +29,19 @@ internal sealed unsafe class ShadowMap : IDisposable
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
+    // The instanced variant: each instance brings its model-view-projection matrix (columns, at locations 4 to 7).
+    private const string InstancedVertexCode = """
+        #version 330
+        in vec3 vertexPosition;
+        layout(location = 4) in mat4 instanceMvp;
+        void main() { gl_Position = instanceMvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    /// <summary>Floats of one instance of <see cref="DrawInstanced"/>: the model-view-projection matrix, column after column.</summary>
+    public const int InstanceFloats = 16;
+
+    private static readonly (uint, int, int)[] InstanceAttributes = { (4, 4, 0), (5, 4, 16), (6, 4, 32), (7, 4, 48) };
+
     private const string FragmentCode = """
         #version 330
         out vec4 finalColor;
@@ -36,6 +49,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         """;
 
     private readonly Shader depthShader;
+    private readonly Shader instancedDepthShader;
     private Material depthMaterial;
     private uint framebuffer;
 
@@ -43,6 +57,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         Size = size;
         depthShader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
+        instancedDepthShader = Raylib.LoadShaderFromMemory(InstancedVertexCode, FragmentCode);
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;
         framebuffer = Rlgl.LoadFramebuffer();
@@ -76,6 +91,14 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public void Draw(Mesh mesh, in Matrix4x4 model) => Raylib.DrawMesh(mesh, depthMaterial, model);
 
+    /// <summary>Draws the mesh once per instance reserved in <paramref name="instances"/> (<see cref="InstanceFloats"/> each).</summary>
+    public void DrawInstanced(in Mesh mesh, InstanceBuffer instances, int count)
+    {
+        Rlgl.EnableShader(instancedDepthShader.Id);
+        instances.Draw(in mesh, count, InstanceFloats, InstanceAttributes);
+        Rlgl.DisableShader();
+    }
+
     /// <summary>Ends the depth pass and gives the window its framebuffer back.</summary>
     public void End(int windowFbW, int windowFbH)
     {
@@ -92,5 +115,6 @@ internal sealed unsafe class ShadowMap : IDisposable
         Rlgl.UnloadTexture(DepthTexture.Id);
         Raylib.MemFree(depthMaterial.Maps);
         Raylib.UnloadShader(depthShader);
+        Raylib.UnloadShader(instancedDepthShader);
     }
 }

@@ -171,8 +171,8 @@ public class AnimationControllerMB : BaseBehaviour
             AnimationInitializer.Instance.LoadAnimationInitialState(animation.InitialState, animation.Version);
             AdvancedParametersManager.Instance.DisplayAdvancedParameterIfNeeded(animation.ButtonId);
         }
-        string mainField = animation.Index == Constants.DemoAnimationId ? FieldNames.PlayPauseAnimationButton : ButtonsManager.GetFieldName(animation.ButtonId);
-        if (InGameUIHandler.IsCreated) InGameUIHandler.Instance.DisplayButton(mainField, true);
+        string mainField = animation.Index == Constants.DemoAnimationId ? FieldNames.PlayPauseAnimationButton : ButtonsManager.GetFieldNameOrEmpty(animation.ButtonId);
+        if (InGameUIHandler.IsCreated && mainField.Length > 0) InGameUIHandler.Instance.DisplayButton(mainField, true);
         if (setSelectField) HelpButtonHighlighter.Instance.SetSelectField(animation.ButtonId, false);
         if (setToolMode)
         {

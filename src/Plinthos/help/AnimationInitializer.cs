@@ -92,7 +92,8 @@ public sealed class AnimationInitializer
             if (!AnimationRecorder.Instance.IsRecording) GeneratedElementsManager.Instance.ClearAnimationGeneratedElements();
             DeleteAndRecreateHelpWorld();
             DataLoader.Instance.CreationSourceIsReward = true;
-            CommandsManager.Instance.InitForAnim();
+            // A recording made in the user's own world keeps the user's history; the help world's starts empty.
+            if (fromAnimation || !CommandsManager.Instance.IsClassicRun) CommandsManager.Instance.InitForAnim();
             ToolModeSelector.Instance.SetMouseMode(true, true, true);
             SceneGraph.Current?.FindObjectsOfType<InGameToolsMenu>(true).FirstOrDefault()?.SetSelectedElementsActionsOn();
         }
@@ -161,7 +162,8 @@ public sealed class AnimationInitializer
     /// <summary>Puts the tools back after a lesson or a recording, while the help world is still active.</summary>
     public void PostpareAnimation()
     {
-        CommandsManager.Instance.EndOfAnim();
+        // The history a lesson or a recording used goes, unless it is the user's own (a recording made in the user's world).
+        if (!AnimationRecorder.Instance.IsRecording || !CommandsManager.Instance.IsClassicRun) CommandsManager.Instance.EndOfAnim();
         DimensionsGenerator.Instance.ClearDimensionsGraphics();
         MouseModeDragActionDetector.Instance.ResetAction();
         SelectionManager.Instance.Init();

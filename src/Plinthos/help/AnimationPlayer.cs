@@ -449,7 +449,7 @@ public sealed class AnimationPlayer
         var animations = HelpAnimationsManager.Instance.Animations;
         int index = CurrentAnimationIndex;
         if (index < 0 || index >= animations.Count) return;
-        ButtonHelpers.Instance.UpdateButtonTransparency(ButtonsManager.GetFieldName(animations[index].ButtonId), 1f);
+        ButtonHelpers.Instance.UpdateButtonTransparency(ButtonsManager.GetFieldNameOrEmpty(animations[index].ButtonId), 1f);
     }
 
     /// <summary>No effect: the play button's picture follows the controller's refresh.</summary>

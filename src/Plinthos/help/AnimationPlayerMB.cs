@@ -62,11 +62,30 @@ public class AnimationPlayerMB : BaseBehaviour
     public void PlayAnimation(List<RecordedAction> steps, bool waitOnIntro, ButtonId buttonId, int animationIndex)
     {
         currentAnimationIndex = animationIndex;
-        CurrentField = ButtonsManager.GetFieldName(buttonId) ?? "";
+        CurrentField = ButtonsManager.GetFieldNameOrEmpty(buttonId);
         StopAllRoutines();
         interruptionRequested = false;
         HelpAnimationTexts.Instance.InitText(animationIndex);
-        StartRoutine(PlayAnimationInner(steps, waitOnIntro), "HelpAnimation");
+        StartRoutine(EndingOnFailure(PlayAnimationInner(steps, waitOnIntro)), "HelpAnimation");
+    }
+
+    // A step that fails ends the lesson, so that the user's world comes back instead of a lesson that never moves on.
+    private static IEnumerator EndingOnFailure(IEnumerator body)
+    {
+        while (true)
+        {
+            bool moved;
+            try { moved = body.MoveNext(); }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                Log.Error("The help lesson stopped on a failing step; it ends here");
+                if (Player.isPlaying) Player.TerminateHelpAnimation();
+                yield break;
+            }
+            if (!moved) yield break;
+            yield return body.Current;
+        }
     }
 
     public void RequestInterruption() => interruptionRequested = true;

@@ -88,6 +88,30 @@ public class ButtonClickRecordedAction : RecordedAction
         [ButtonId.AnimMagicStickModeButton] = ActionType.AnimMagicStickModeButton,
     };
 
+    /// <summary>The field of the 3D handle button a handle step stands for; raises for any other step.</summary>
+    public static string GetFieldNameFromAction(ActionType actionType) => actionType switch
+    {
+        ActionType.MoveElementOnX => "MoveOnXButton",
+        ActionType.MoveElementOnY => "MoveOnYButton",
+        ActionType.MoveElementOnZ => "MoveOnZButton",
+        ActionType.ResizeXLeft => "ResizeXLeftButton",
+        ActionType.ResizeXRight => "ResizeXRightButton",
+        ActionType.ResizeYUp => "ResizeYUpButton",
+        ActionType.ResizeYDown => "ResizeYDownButton",
+        ActionType.ResizeZNear => "ResizeZNearButton",
+        ActionType.ResizeZFar => "ResizeZFarButton",
+        ActionType.ResizeXYZ => "ResizeXYZButton",
+        ActionType.ResizeXZ => "ResizeXZButton",
+        ActionType.RotateXButton => "RotateXButton",
+        ActionType.RotateYButton => "RotateYButton",
+        ActionType.RotateZButton => "RotateZButton",
+        ActionType.MoveRotationCenterOnX => "MoveRotationCenterOnX",
+        ActionType.MoveRotationCenterOnY => "MoveRotationCenterOnY",
+        ActionType.MoveRotationCenterOnZ => "MoveRotationCenterOnZ",
+        ActionType.NavigateElement => "NavigationViewButton",
+        _ => throw new NotImplementedException("Not implemented for " + actionType),
+    };
+
     /// <summary>The action a tap on the button stands for; <see cref="ActionType.Undefined"/> for the buttons not listed.</summary>
     public static ActionType GetActionTypeFromButtonId(ButtonId buttonId) => TypeOfButton.TryGetValue(buttonId, out var type) ? type : ActionType.Undefined;
 
@@ -109,7 +133,7 @@ public class ButtonClickRecordedAction : RecordedAction
         }
         if (ActionType == ActionType.SelectionButton)
         {
-            string field = ToolModeTester.IsInMouseMode() ? ButtonsManager.GetFieldName(ButtonId) : "CurrentModeButton";
+            string field = ToolModeTester.IsInMouseMode() ? ButtonsManager.GetFieldNameOrEmpty(ButtonId) : "CurrentModeButton";
             ui.GetNormalizedButtonPosition(field, out normalizedPosition, out _);
             return true;
         }
@@ -124,7 +148,14 @@ public class ButtonClickRecordedAction : RecordedAction
             GetBluemanButtonNormalizedPosition(out normalizedPosition);
             return true;
         }
-        bool found = ui.GetNormalizedButtonPosition(ButtonsManager.GetFieldName(ButtonId), out normalizedPosition, out _);
+        string fieldName = ButtonsManager.GetFieldNameOrEmpty(ButtonId);
+        if (fieldName.Length == 0)
+        {
+            // A button with no field on screen (a switch reached another way): the step still plays, the hand stays where it is.
+            normalizedPosition = Vector2.Zero;
+            return true;
+        }
+        bool found = ui.GetNormalizedButtonPosition(fieldName, out normalizedPosition, out _);
         isRightThumb = GetIsRightThumb(normalizedPosition);
         return found;
     }
@@ -159,7 +190,11 @@ public class ButtonClickRecordedAction : RecordedAction
         return true;
     }
 
-    public override void Highlight() => HelpButtonHighlighter.Instance.SetFieldToHighlight(ButtonsManager.GetFieldName(ButtonId));
+    public override void Highlight()
+    {
+        string fieldName = ButtonsManager.GetFieldNameOrEmpty(ButtonId);
+        if (fieldName.Length > 0) HelpButtonHighlighter.Instance.SetFieldToHighlight(fieldName);
+    }
 
     public override void Play()
     {

@@ -27,7 +27,7 @@ public sealed class HelpAnimationsManager
         CreationLog.Singleton(this);
         animations = Load();
         SortAnimations();
-        animationWithoutAdvancedButtons = animations.Where(a => AdvancedButtonsManager.Instance.IsBasicField(ButtonsManager.GetFieldName(a.ButtonId))).ToList();
+        animationWithoutAdvancedButtons = animations.Where(a => AdvancedButtonsManager.Instance.IsBasicField(ButtonsManager.GetFieldNameOrEmpty(a.ButtonId))).ToList();
     }
 
     // A missing or damaged lessons file leaves the library empty: help then says there is no lesson, and the error is logged once a run.
