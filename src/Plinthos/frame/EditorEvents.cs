@@ -296,7 +296,13 @@ public static class EditorEvents
     // gives the editor back its selection, which then keeps the mode the user was in.
     private static void OnElementSelectedForEditing(GeneratedElement element, bool setProperties)
     {
-        if (setProperties) Commands.SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandOnlySetTarget();
+        if (setProperties)
+        {
+            // A tap that closed the colour picker on its way to the element opens it again, now for the element.
+            ColorPickerOpenerCloser.Instance.ReopenIfJustClosed();
+            Parameters.PrefabParameter.ReopenIfJustClosed();
+            Commands.SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandOnlySetTarget();
+        }
         if (Files.Pictures.ScreenshotButtonsHandler.IsTakingScreenShot || Play.ShootersManager.Instance.IsOn) return;
         if (ToolModeTester.IsInCreateMode() || ToolModeTester.IsInNavigateByClickMode() || ToolModeTester.IsInDefineForwardDirectionMode()
             || ToolModeTester.IsInAssignCategoryMode()) return;
