@@ -21,6 +21,7 @@ public static class EditorEvents
             else AimingObjectManager.Instance.SetProperties(shape, color, false);
         };
         ModelEvents.ElementSelectedForEditing = OnElementSelectedForEditing;
+        ModelEvents.SetAimingDepth = depth => AimingObjectManager.Instance.SetDepth(depth);
         ModelEvents.IsAutoHidableCategory = CameraControl.WallsDetector.IsAutoHidable;
         ModelEvents.IsLoadingHelpFirstState = () => Help.AnimationInitializer.IsLoadingInitialState;
         ModelEvents.RotateBodyPartsY = (elements, angle) => Play.RotateElementManager.Instance.RotateY(elements, angle);
@@ -276,11 +277,16 @@ public static class EditorEvents
         SectedElementsVisualGenerator.Instance.GenerateVisual(id);
     }
 
-    // A selection made for editing moves the view target onto it. The tool mode is left as it is: flows that put a
-    // selection back (a capture, undo) restore their own mode.
+    // A selection made for editing moves the view target onto it. A selection also brings the select-and-move mode
+    // back, except in the game and in the modes that select as part of their own work; and not while a picture
+    // gives the editor back its selection, which then keeps the mode the user was in.
     private static void OnElementSelectedForEditing(GeneratedElement element, bool setProperties)
     {
         if (setProperties) Commands.SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandOnlySetTarget();
+        if (Files.Pictures.ScreenshotButtonsHandler.IsTakingScreenShot || Play.ShootersManager.Instance.IsOn) return;
+        if (ToolModeTester.IsInCreateMode() || ToolModeTester.IsInNavigateByClickMode() || ToolModeTester.IsInDefineForwardDirectionMode()
+            || ToolModeTester.IsInAssignCategoryMode()) return;
+        ToolModeSelector.Instance.SetModeIfNotAlreadyInThatMode(ToolModeType.MouseSelection);
     }
 
     // Play mode's deferred work goes to the editor's main component, or runs at once while there is none.

@@ -150,6 +150,8 @@ public partial class InGameManagerMB : BaseBehaviour
         SingletonStart();
         LanguageManager.Instance.LoadLanguage();
         MainCameraMover.Instance.Init();
+        // An author's build records and plays lessons in the help world from the start.
+        if (Constants.AllowRecordAnimation) Help.AnimationInitializer.Instance.UseGeneratedElements(false);
         ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
         var scenesManager = ScenesManager.Instance;
         scenesManager.ShowMainMenu();

@@ -148,6 +148,8 @@ public sealed class OutOfGameActionsManager
         Buttons3DVisibilitySetter.Instance.SetInitialViewType();
         mainMenu.IsCurrentCreation = true;
         if (showCategorySelectionScene) ScenesManager.Instance.ShowMainMenu();
+        // A new creation starts with the hints of what a drag on each half of the view does.
+        NavigationSwitcher.Instance.ResetFirstSecondsDone();
         ViewCenterManager.Instance.CheckCameraResetIfNan();
     }
 
@@ -162,6 +164,7 @@ public sealed class OutOfGameActionsManager
     {
         ScenesManager.Instance.ShowInGameScene(false);
         ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+        RunModeActionSpecificator.Instance.ShowNavigationInfoShortTime();
         if (CurrentCreationManager.Instance.IsCurrentCreationAMap() && !SkipInstantiateFirstModels)
         {
             // A new map fills with its first models one per frame while the user watches; the movers then wander.

@@ -5,6 +5,7 @@ using Plinthos.Commands.Update;
 using Plinthos.Engine.Rendering;
 using Plinthos.InputSystem;
 using Plinthos.Model;
+using Plinthos.Parameters;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
 using Plinthos.Tools.Handles;
@@ -167,6 +168,9 @@ public sealed class ActionRecordedAction : ClickRecordedAction
             case ActionType.Break:
                 HelpAnimationsManager.Instance.HandleBreak();
                 break;
+            case ActionType.CreateAsLine:
+                ShootForCreate();
+                break;
             case ActionType.DragXYElement:
                 OnXYDragShiftPositionOrMoveCameraExecutor.MoveElement(Amount.X, Amount.Y);
                 mouse.DisplayHandSingleTap(true);
@@ -188,7 +192,7 @@ public sealed class ActionRecordedAction : ClickRecordedAction
                 break;
             case ActionType.PositionLeftDraggingNavigation:
             case ActionType.PositionRightDraggingNavigation:
-                SideInput(ActionType == ActionType.PositionRightDraggingNavigation).screenPosition = SidePixels();
+                GetReplayAnimationInput(ActionType == ActionType.PositionRightDraggingNavigation).screenPosition = SidePixels();
                 break;
             case ActionType.AmountLeftDraggingNavigation:
                 InputSystemManager.Instance.LeftSideExecutor?.Execute(Amount);
@@ -231,7 +235,97 @@ public sealed class ActionRecordedAction : ClickRecordedAction
         }
     }
 
-    private static ReplayAnimationInput SideInput(bool right) =>
+    /// <summary>The parent a <see cref="ActionType.CreateAsLine"/> step names: its id travels as a float in y.</summary>
+    public int ParentElementId => AnimationPlayerMB.GetHardCodedUpdatedElementId(Amount.Y);
+
+    /// <summary>Makes the element of a line step: the current shape on the named parent, at the step's world point; its id, or -1.</summary>
+    public int CreateElement()
+    {
+        int parentId = ParentElementId;
+        var shape = ParametersValuesManager.Instance.GetCurrentPrefabType();
+        var angle = parentId == Constants.TrunkId ? Quaternion.Identity : CurvedLinesInstantiator.GetAngle(parentId);
+        return ObjectGenerator.Instance.CreateGeneratedElement(shape, parentId, WorldPosition, angle, Constants.DefaultSizeV3, KinematicType.Fix, false,
+            out _, false, -1, true, true, false, true);
+    }
+
+    /// <summary>Selects the element when the active world holds it.</summary>
+    public static void SelectElement(int elementId)
+    {
+        if (GeneratedElementsManager.Instance.Elements.TryGetValue(elementId, out var element) && element != null) element.Select(true, true);
+        else Log.Error("Unexpected element does not exist. elementId: " + elementId);
+    }
+
+    // The line step: the element is made where the line put it and thrown in as the line tool throws its elements.
+    private void ShootForCreate()
+    {
+        MouseAnimator.Instance.DisplayHandSingleTap(true);
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        int id = CreateElement();
+        var store = GeneratedElementsManager.Instance;
+        if (!store.Elements.TryGetValue(id, out var created) || created == null)
+        {
+            Log.Warning("CreateAsLine Warning: Element " + id + " not found");
+            return;
+        }
+        bool firstLesson = Engine.Scene.SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault()?.CurrentAnimationIndex == 0;
+        var start = firstLesson ? Vector3.Zero : WorldPosition;
+        if (created.IsInvisiblePrefab) start.Y = Parameters.Shapes.CreateModelPrefab.Size.Y * 0.5f;
+        CurvedLinesInstantiator.UpdateShadows(id);
+        if (created.PivotObject == null || UI.Bullets.ShooterManager.ShootInstantiatedElement(start, () => ShootArrived(id), created.PivotObject) == null)
+        {
+            // Nothing flies without the bullets' component: the element is simply there.
+            ShootArrived(id);
+        }
+    }
+
+    private static void ShootArrived(int id)
+    {
+        if (!GeneratedElementsManager.Instance.Elements.TryGetValue(id, out var element) || element == null)
+        {
+            Log.Warning("ShootBulletForCreate - In shoot bullet: Element " + id + " not found");
+            return;
+        }
+        SoundsController.Instance.PlayCreateSound();
+        GEPositionHelpers.ResetPositionAndAngleFromTransforms(element, true);
+        CameraControl.TargetManager.Instance.SetTargetedElementId(id);
+        if (Parameters.CreationTypesManager.Instance.CreationTypeIsSingle) SelectElement(id);
+        ParentingLineTracer.Instance.DisplayConnectingLinesShortTime(id);
+        EndOfCreateLineExecutor.EndOfCreationActions();
+        InfoManager.Instance.SetToolModeTitle(ActionType.MouseMode);
+    }
+
+    /// <summary>The world position of the 3D handle button of the step's type.</summary>
+    public bool Get3DPositionFromButton(out Vector3 position) =>
+        InGameUIHandler.Instance.GetButton3DPosition(ButtonClickRecordedAction.GetFieldNameFromAction(ActionType), out position);
+
+    /// <summary>
+    /// The screen place (ratio) of the handle button of the step's type; with an element selected, a point just beside
+    /// that element along the button's axis instead, when it projects onto the screen.
+    /// </summary>
+    public bool GetNormalizedPositionFromButton(out Vector2 position)
+    {
+        string fieldName = ButtonClickRecordedAction.GetFieldNameFromAction(ActionType);
+        bool found = InGameUIHandler.Instance.GetNormalizedButtonPosition(fieldName, out position, out _);
+        if (SelectedElements.Instance.AnySelectedElements() && GetNormalizedPositionFromShift(fieldName, out var beside)) position = beside;
+        return found;
+    }
+
+    private static bool GetNormalizedPositionFromShift(string fieldName, out Vector2 position)
+    {
+        position = Vector2.Zero;
+        var first = SelectedElements.Instance.GetFirstSelectedElement();
+        if (first == null) return false;
+        var scratch = ScratchTransformHelper.Instance;
+        scratch.InitTransformAtRealCenter(first);
+        var space = MoveElementsReferentielManager.Instance.IsGlobalTranslateAndIsInMoveElement() ? Engine.Scene.Space.World : Engine.Scene.Space.Self;
+        scratch.Translate(fieldName == "MoveOnZButton" ? -0.9f : 0.9f, DimensionsManager.GetDimensionType(fieldName), space);
+        if (!CameraControl.ScreenHelper.ConvertVectorFromWorldToViewport(scratch.GetWorldPosition(), out var viewport)) return false;
+        position = new Vector2(viewport.X, viewport.Y);
+        return true;
+    }
+
+    /// <summary>The replay input of a side of the screen.</summary>
+    public static ReplayAnimationInput GetReplayAnimationInput(bool right) =>
         right ? ReplayAnimationInputsSystem.Instance.RightReplayAnimationInput : ReplayAnimationInputsSystem.Instance.LeftReplayAnimationInput;
 
     private Vector2 SidePixels()
@@ -242,7 +336,7 @@ public sealed class ActionRecordedAction : ClickRecordedAction
 
     private void StartSideDrag(bool right)
     {
-        var input = SideInput(right);
+        var input = GetReplayAnimationInput(right);
         input.screenPosition = SidePixels();
         input.SetIsPressed(true);
         if (right) MouseAnimator.Instance.DragRightSide();
@@ -252,7 +346,7 @@ public sealed class ActionRecordedAction : ClickRecordedAction
 
     private static void EndSideDrag(bool right)
     {
-        var input = SideInput(right);
+        var input = GetReplayAnimationInput(right);
         input.SetIsPressed(false);
         InputSystemManager.Instance.DissociateInputAndAction(input, !right);
         if (right) MouseAnimator.Instance.EndOfDragRightSide();

@@ -88,6 +88,30 @@ public class ButtonClickRecordedAction : RecordedAction
         [ButtonId.AnimMagicStickModeButton] = ActionType.AnimMagicStickModeButton,
     };
 
+    /// <summary>The field of the 3D handle button a handle step stands for; raises for any other step.</summary>
+    public static string GetFieldNameFromAction(ActionType actionType) => actionType switch
+    {
+        ActionType.MoveElementOnX => "MoveOnXButton",
+        ActionType.MoveElementOnY => "MoveOnYButton",
+        ActionType.MoveElementOnZ => "MoveOnZButton",
+        ActionType.ResizeXLeft => "ResizeXLeftButton",
+        ActionType.ResizeXRight => "ResizeXRightButton",
+        ActionType.ResizeYUp => "ResizeYUpButton",
+        ActionType.ResizeYDown => "ResizeYDownButton",
+        ActionType.ResizeZNear => "ResizeZNearButton",
+        ActionType.ResizeZFar => "ResizeZFarButton",
+        ActionType.ResizeXYZ => "ResizeXYZButton",
+        ActionType.ResizeXZ => "ResizeXZButton",
+        ActionType.RotateXButton => "RotateXButton",
+        ActionType.RotateYButton => "RotateYButton",
+        ActionType.RotateZButton => "RotateZButton",
+        ActionType.MoveRotationCenterOnX => "MoveRotationCenterOnX",
+        ActionType.MoveRotationCenterOnY => "MoveRotationCenterOnY",
+        ActionType.MoveRotationCenterOnZ => "MoveRotationCenterOnZ",
+        ActionType.NavigateElement => "NavigationViewButton",
+        _ => throw new NotImplementedException("Not implemented for " + actionType),
+    };
+
     /// <summary>The action a tap on the button stands for; <see cref="ActionType.Undefined"/> for the buttons not listed.</summary>
     public static ActionType GetActionTypeFromButtonId(ButtonId buttonId) => TypeOfButton.TryGetValue(buttonId, out var type) ? type : ActionType.Undefined;
 

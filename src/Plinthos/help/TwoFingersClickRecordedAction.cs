@@ -1,5 +1,6 @@
 using Plinthos.Engine.Core;
 using System.Numerics;
+using Plinthos.Engine.Rendering;
 using Plinthos.Tools;
 
 namespace Plinthos.Help;
@@ -52,8 +53,24 @@ public sealed class TwoFingersClickRecordedAction : RecordedAction
                 hand?.SetPinchFingersPosition(NormalizedPosition0, NormalizedPosition1);
                 MouseAnimator.Instance.DisplayHandTransparent(true);
                 hand?.ResizeFinger(0, 0.75f);
-                handlers.PinchSetter.ExecuteXY(Amount.X / 3f);
+                if (handlers.PinchSetter.XYExecutor != null) handlers.PinchSetter.ExecuteXY(Amount.X / 3f);
+                else ZoomAsTheFingersDid();
                 break;
         }
+    }
+
+    // Where the mode leaves its pinch slot empty, the pinch was the finger pipeline's zoom: the view moves by the
+    // growth of the fingers' squared distance (screen ratios) in this step, as that zoom moves it.
+    private void ZoomAsTheFingersDid()
+    {
+        var shiftNow = (NormalizedPosition1 - NormalizedPosition0) * new Vector2(Screen.Width, Screen.Height);
+        float lengthNow = shiftNow.Length();
+        if (lengthNow < 0.001f) return;
+        float lengthBefore = MathF.Max(0f, lengthNow - Amount.X);
+        float squaredNow = (NormalizedPosition1 - NormalizedPosition0).LengthSquared();
+        float squaredBefore = squaredNow * (lengthBefore / lengthNow) * (lengthBefore / lengthNow);
+        float growth = squaredNow - squaredBefore;
+        if (!float.IsFinite(growth) || growth == 0f) return;
+        new CameraControl.MoveForwardExecutor(true).Execute(growth * InputSystem.Pincher2.PinchZoomCoeff);
     }
 }

@@ -193,6 +193,26 @@ public abstract class TouchInputsModeHandler : IComparable
     public static TouchInputsModeHandler GetStronger(TouchInputsModeHandler touchInputsModeHandler1, TouchInputsModeHandler touchInputsModeHandler2) =>
         touchInputsModeHandler1.CompareTo(touchInputsModeHandler2) > 0 ? touchInputsModeHandler1 : touchInputsModeHandler2;
 
+    /// <summary>The two touches of a two-finger gesture for the help recorder; false, with a warning, when one was cancelled.</summary>
+    protected static bool GetTwoTouches(out Engine.Input.Touch touchZero, out Engine.Input.Touch touchOne)
+    {
+        touchZero = touchOne = default;
+        if (!ClickChecker.Instance.IsExactly2Touches()) return false;
+        touchZero = ClickChecker.Instance.GetTouch(0);
+        touchOne = ClickChecker.Instance.GetTouch(1);
+        if (touchZero.Phase == Engine.Input.TouchPhase.Canceled)
+        {
+            Log.Info("Warning: touchZero.phase: " + touchZero.Phase);
+            return false;
+        }
+        if (touchOne.Phase == Engine.Input.TouchPhase.Canceled)
+        {
+            Log.Info("Warning: touchOne.phase: " + touchOne.Phase);
+            return false;
+        }
+        return true;
+    }
+
     /// <summary>Fires the X slot directly (help replay, automatic clicker).</summary>
     public void ExecuteX(float xAmount)
     {

@@ -18,6 +18,7 @@ public sealed partial class GeneratedElement
         SelectedElements.Instance.MarkSelectionChanged();
         if (!GEPositionHelpers.IsGoNull(this)) GEPositionHelpers.ResetPositionAndAngleFromTransforms(this, true);
         ComputeOrientation();
+        UpdateAimingDepth();
         if (setProperties)
         {
             SkipUpdateSelectedElements = true;
@@ -82,6 +83,9 @@ public sealed partial class GeneratedElement
         if (isSelected) SetOutline();
         else ResetOutline();
     }
+
+    /// <summary>The create tool aims at the depth of this element, so that a new element lands beside it.</summary>
+    public void UpdateAimingDepth() => ModelEvents.SetAimingDepth?.Invoke(GetDepthFromLocalZ());
 
     /// <summary>The camera-space depth of the real centre; 5 when it is not a number.</summary>
     public float GetDepthFromLocalZ()

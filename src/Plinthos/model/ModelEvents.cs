@@ -85,6 +85,9 @@ public static class ModelEvents
     /// </summary>
     public static Action<GeneratedElement, bool> ElementSelectedForEditing;
 
+    /// <summary>The create tool's aiming object takes this distance from the camera (a selection sets it to its own depth).</summary>
+    public static Action<float> SetAimingDepth;
+
     /// <summary>The apply-to-children switch was applied: the handles, icons, duplicate previews and numeric fields follow it.</summary>
     public static Action ApplyToChildrenApplied;
 
@@ -153,6 +156,7 @@ public static class ModelEvents
         HasActiveAgent = null;
         TakeSelectedProperties = null;
         ElementSelectedForEditing = null;
+        SetAimingDepth = null;
         ApplyToChildrenApplied = null;
         TargetedElementIds = null;
         IsAutoHidableCategory = null;

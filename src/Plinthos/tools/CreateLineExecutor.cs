@@ -36,8 +36,16 @@ public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Execut
     /// <summary>That element, or none when no creation ran.</summary>
     public GeneratedElement element;
 
-    public CreateLineExecutor(Vector2 screenPosition)
+    // Set for a line started by a press in the line mode: the help recorder gets its element, since no recorded
+    // button step makes it again (the create button's own step does, so its lines are not recorded twice).
+    private readonly bool recordsLine;
+
+    public CreateLineExecutor(Vector2 screenPosition) : this(screenPosition, false) { }
+
+    /// <param name="recordsLine">The line was started by a press in the line mode: its element is recorded for help lessons.</param>
+    public CreateLineExecutor(Vector2 screenPosition, bool recordsLine)
     {
+        this.recordsLine = recordsLine;
         if (isCreating) return;
         isCreating = true;
         if (!CreateElement(screenPosition)) EndOfCreateLineExecutor.EndOfCreationActions();
@@ -78,6 +86,7 @@ public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Execut
             return id;
         }
         InstantiatedId = id;
+        if (recordsLine) Help.AnimationStepsRecorder.Instance.RecordElementCreationFromCreateAsLine(position, id, parentId);
         var landing = position;
         // A model lands where its box was put (standing on the floor), not at the point a small shape would take.
         var made = shape == PrefabType.CreatedModel ? GeneratedElementsManager.Instance.GetElement(id, false) : null;

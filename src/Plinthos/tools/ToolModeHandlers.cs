@@ -98,8 +98,8 @@ public sealed class ToolModeHandlers
     /// <summary>Orbit around the view target.</summary>
     public void SetMoveAroundTargetDrag()
     {
-        DragSetter.SetXExecutor(new CameraControl.HRotationAroundTargetExecutor());
-        DragSetter.SetYExecutor(new CameraControl.VRotationAroundTargetExecutor());
+        DragSetter.SetXExecutor(new OrbitDragExecutor(true));
+        DragSetter.SetYExecutor(new OrbitDragExecutor(false));
     }
 
     /// <summary>True on the frame the one-finger drag started.</summary>

@@ -209,9 +209,20 @@ public sealed class InputFieldsPositioner
         var first = fields.GetInputFieldObject(1)?.GetComponent<RectTransform>();
         float rowHeight = first != null ? MathF.Abs(first.GetScreenRect().W) * 1.25f : 60f;
         if (rowHeight <= 0f) rowHeight = 60f;
+        float x = c.X - 1.9f * d / w;
+        // A card along the left of the view (the help card) keeps the column to its right, with a gap between them.
+        float cardEdge = InterfaceNeighbours.LeftCardRightEdge.Value();
+        if (cardEdge > 0f && first != null)
+        {
+            var r = first.GetScreenRect();
+            // The gap between two buttons, in canvas units.
+            float gap = 12f * (first.RootCanvas?.ScaleFactor ?? 1f);
+            float minCentre = cardEdge + gap + r.Z * first.Pivot.X;
+            x = MathF.Max(x, minCentre / w);
+        }
         for (int i = 1; i <= InputFieldsMB.FieldCount; i++)
         {
-            var point = new Vector2(c.X - 1.9f * d / w, c.Y + (2 - i) * rowHeight / h);
+            var point = new Vector2(x, c.Y + (2 - i) * rowHeight / h);
             Show(fields, i, ScreenHelper.KeepPositionInScreen(point, InWindowMargin));
         }
     }

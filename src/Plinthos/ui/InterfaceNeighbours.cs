@@ -19,6 +19,8 @@ public static class InterfaceNeighbours
     public static readonly AppStatic<Action> ShowOrHideTutorialFields = new(() => { });
     /// <summary>The help highlighter wants this main field shown while a help animation plays.</summary>
     public static readonly AppStatic<Func<string, bool>> HelpWantsMainField = new(_ => false);
+    /// <summary>The right edge, in screen pixels, of a card that stands along the left of the view (the help card in landscape); 0 for none.</summary>
+    public static readonly AppStatic<Func<float>> LeftCardRightEdge = new(() => 0f);
     /// <summary>The field the playing help animation works on, or null.</summary>
     public static readonly AppStatic<Func<string>> HelpAnimationCurrentField = new(() => null);
     /// <summary>All buttons are hidden automatically (during a drag).</summary>

@@ -50,6 +50,10 @@ public class DragModeTests
     {
         using var s = new DragScene(view: ViewType.Resize);
         SelectedElements.Instance.DeselectSelectedElements(true);
+        // The selection left the aim at the cube's depth; the next creation's size follows the drag in proportion to
+        // the aiming depth, and this drag is measured at the start depth.
+        Assert.Equal(s.Cube.GetDepthFromLocalZ(), AimingObjectManager.Instance.GetDepth(), 4);
+        AimingObjectManager.Instance.ResetAimingDepth();
         s.App.Step();
         var sizeBefore = ParametersValuesManager.Instance.GetStandardSizeValue();
         var cubeBefore = s.Cube.StandardWorldScale;

@@ -82,13 +82,16 @@ public sealed class PanelGestureLessonsTests
     }
 
     // Plays the recorded steps as a lesson from the recording's start, calling the probe each frame in the help world.
-    internal static void Replay(TestApp app, ButtonId button, AnimationInitialState initial, List<RecordedAction> steps, Action probe)
+    // With afterAFirstLesson the library holds an empty navigation lesson first, so that the recorded one is not the first.
+    internal static void Replay(TestApp app, ButtonId button, AnimationInitialState initial, List<RecordedAction> steps, Action probe, bool afterAFirstLesson = false)
     {
-        AnimationsToFileExporter.ExportAnimationsToFile(new List<AnimationQX3> { new(0, "RecordedAnim", button, initial, steps, 2) });
+        var lessons = new List<AnimationQX3> { new(0, "RecordedAnim", button, initial, steps, 2) };
+        if (afterAFirstLesson) lessons.Insert(0, new AnimationQX3(0, "NavigationAnim", ButtonId.NavigationModeButton, initial, new List<RecordedAction>(), 2));
+        AnimationsToFileExporter.ExportAnimationsToFile(lessons);
         Constants.LoadFromLocalFile = true;
         HelpAnimationsManager.Reload();
         var controller = SceneGraph.Current.FindObjectsOfType<AnimationControllerMB>(true).First();
-        controller.CurrentAnimationIndex = 0;
+        controller.CurrentAnimationIndex = HelpAnimationsManager.Instance.Animations.FindIndex(a => a.ButtonId == button && a.RecordedActions.Count == steps.Count);
         controller.PlayAnimationButton();
         for (int i = 0; i < 1500 && AnimationPlayer.Instance.isPlaying; i++)
         {

@@ -1,6 +1,7 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
 using Plinthos.Engine.Rendering;
+using Plinthos.Frame;
 using Plinthos.Frame.Scene;
 using Plinthos.Model;
 using Plinthos.UI.Textures;
@@ -20,6 +21,27 @@ public class TexturesPanelTests
         app.Click(EditorScreenBuilder.MenuTexturesButtonName);
         Assert.NotNull(app.Scene.FindActive(TexturesPanelBuilder.PanelName));
         return app;
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_open_panel_stands_above_the_bottom_buttons_and_covers_none_of_them(int width, int height)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height);
+        app.Step(2);
+        app.Click(MainMenuScreenBuilder.NewCreationButtonName);
+        app.StepSeconds(0.7f);
+        app.Click("MenuButton");
+        app.Click(EditorScreenBuilder.MenuTexturesButtonName);
+        var card = app.Scene.FindActive(TexturesPanelBuilder.PanelName);
+        var c = card.GetComponent<Engine.UI.RectTransform>().GetScreenRect();
+        var below = app.Scene.AllObjects().Where(g => g.ActiveInHierarchy && g.GetComponent<Engine.UI.Button>() != null
+            && !g.Transform.IsChildOf(card.Transform)).Select(g => (g.Name, R: g.GetComponent<Engine.UI.RectTransform>().GetScreenRect()))
+            .Where(b => b.R.Y < c.Y && b.R.X < c.X + c.Z && c.X < b.R.X + b.R.Z).ToList();
+        // In portrait the panel spans the width, over both rows of bottom buttons and the camera's corner.
+        if (height > width) Assert.NotEmpty(below);
+        foreach (var (name, r) in below) Assert.True(r.Y + r.W <= c.Y + 0.5f, name + " is under the textures panel");
     }
 
     [Fact]

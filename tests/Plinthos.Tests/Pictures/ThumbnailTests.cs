@@ -104,13 +104,21 @@ public class ThumbnailTests
         Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
     }
 
-    [Fact]
-    public void A_capture_clears_the_selection_and_the_tool_mode_for_the_picture_and_gives_them_back()
+    // The selection given back after the picture leaves the user in the mode they were in, though a selection
+    // otherwise brings the select-and-move mode back.
+    [Theory]
+    [InlineData(ToolModeType.ColorPicker)]
+    [InlineData(ToolModeType.UpdateOnTouch)]
+    [InlineData(ToolModeType.UpdateCurrentParameter)]
+    [InlineData(ToolModeType.Size)]
+    [InlineData(ToolModeType.MouseSelection)]
+    public void A_capture_clears_the_selection_and_the_tool_mode_for_the_picture_and_gives_them_back(ToolModeType mode)
     {
         using var app = NewCreation();
         var cube = GeneratedElementsManager.Instance.GetActiveElements().First();
-        ToolModeSelector.Instance.SetToolType(ToolModeType.Paint);
         cube.Select(true, true);
+        ToolModeSelector.Instance.SetToolType(mode);
+        Assert.True(cube.isSelected);
         bool? selectedAtCapture = null;
         ToolModeType modeAtCapture = ToolModeType.Undefined;
         int samplesBefore = QualitySettings.AntiAliasing, samplesAtCapture = -1;
@@ -135,7 +143,7 @@ public class ThumbnailTests
         Assert.Equal(8, samplesAtCapture);
         Assert.Equal(samplesBefore, QualitySettings.AntiAliasing);
         Assert.True(cube.isSelected);
-        Assert.Equal(ToolModeType.Paint, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(mode, ToolModesManager.Instance.CurrentToolModeType);
         Assert.False(ScreenshotButtonsHandler.IsTakingScreenShot);
         Assert.True(File.Exists(ThumbnailPath(app, "Cube")));
     }

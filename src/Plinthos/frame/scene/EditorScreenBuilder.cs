@@ -56,6 +56,7 @@ public static class EditorScreenBuilder
         InputFieldsBuilder.Build(editor);
         PrecisionPanelBuilder.Build(m, scene);
         InfoLineBuilder.Build(m, scene);
+        NavigationHintsBuilder.Build(m);
         LightsPanelBuilder.Build(m, scene);
         SkyPanelBuilder.Build(scene);
         TerrainToolsPanelBuilder.Build(m, scene);

@@ -169,6 +169,13 @@ public static class HelpPanelBuilder
         placer.AutoPlayLabel = autoLabel.GameObject.GetComponent<RectTransform>();
         placer.Controller = controller;
         placer.Apply(Screen.Width > Screen.Height);
+        // The fields beside a selection keep to the right of the card when it stands along the left of the view.
+        Plinthos.UI.InterfaceNeighbours.LeftCardRightEdge.Value = () =>
+        {
+            if (!placer.IsSideLayout || !panel.GameObject.ActiveInHierarchy) return 0f;
+            var r = panel.GetScreenRect();
+            return r.X + r.Z;
+        };
 
         // The hand, over everything of the editor.
         var handRoot = UiKit.Stretched(root.Transform, "Hand");

@@ -9,7 +9,8 @@ namespace Plinthos.Frame.Scene;
 /// columns on the right, the menu column and the camera buttons on the left, one or two rows of selection buttons
 /// and the snapping steps along the bottom. In a landscape window the lesson card therefore stands in the free
 /// strip left of the view, under the menu column, with the explanation inside it; in a portrait window it lies
-/// across the width just above the snapping steps, with the explanation and the step's caption stacked above it.
+/// across the width just above the snapping steps, with the explanation above it and the step's caption at the top
+/// of the view.
 /// The card follows the window when it turns.
 /// </summary>
 public class HelpPanelPlacer : BaseBehaviour
@@ -24,6 +25,9 @@ public class HelpPanelPlacer : BaseBehaviour
 
     /// <summary>Height from the bottom above which the portrait card lies: two button rows and the snapping steps.</summary>
     public const float BandBottom = 272f;
+
+    /// <summary>The step caption's left edge, top and width in a portrait window (canvas units).</summary>
+    public const float PortraitCaptionLeft = 96f, PortraitCaptionTop = 200f, PortraitCaptionWidth = 376f;
 
     private bool? appliedLandscape;
 
@@ -110,8 +114,10 @@ public class HelpPanelPlacer : BaseBehaviour
         float bandY = BandBottom + height + 8f;
         Set(Band, new Vector2(0.5f, 0f), new Vector2(0f, bandY), new Vector2(width, 56f));
         SetText(BandText, new Vector2(width - 20f, 50f), 24);
-        Set(Caption, new Vector2(0.5f, 0f), new Vector2(0f, bandY + 56f + 8f), new Vector2(width - 20f, 64f));
-        SetText(CaptionText, new Vector2(width - 40f, 56f), 30);
+        // The step's caption stands at the top of the view, under the info line and between the menu column and the
+        // tool columns: above the card it would lie on the creation, which the view centres.
+        Set(Caption, new Vector2(0f, 1f), new Vector2(PortraitCaptionLeft, -PortraitCaptionTop), new Vector2(PortraitCaptionWidth, 104f));
+        SetText(CaptionText, new Vector2(PortraitCaptionWidth - 16f, 96f), 26);
     }
 
     // A control of the card, by its top-left corner (side card) or its bottom centre (portrait card).

@@ -22,15 +22,18 @@ public static class TexturesPanelBuilder
     public const string CloseButtonName = "CloseTexturesPanelButton";
 
     private const float Width = 680f;
-    private const float Height = 390f;
+    private const float Height = 366f;
     private const float Row = 56f;
+    /// <summary>The two rows of bottom buttons with their margins, and a gap above them (canvas units).</summary>
+    private const float BottomRowsHeight = UiKit.ButtonSide * 2.25f + UiKit.ButtonGap;
 
     public static TextureSettingsMB Build(InGameManagerMB m)
     {
         var editor = m.GameSceneGO.Transform;
         var holder = new GameObject("TextureSettings", editor);
         holder.AddComponent<RectTransform>().Stretch();
-        var card = UiKit.Placed(holder.Transform, PanelName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, UiKit.ButtonSide * 1.25f),
+        // Above the two rows of bottom buttons, which it spans in portrait: the camera's corner stays in reach.
+        var card = UiKit.Placed(holder.Transform, PanelName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, BottomRowsHeight),
             new Vector2(Width, Height));
         var cardImage = card.GameObject.AddComponent<Image>();
         cardImage.Color = UiKit.PanelColor;

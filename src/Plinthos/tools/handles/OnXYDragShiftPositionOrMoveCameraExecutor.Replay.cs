@@ -38,6 +38,9 @@ public sealed partial class OnXYDragShiftPositionOrMoveCameraExecutor
         return true;
     }
 
+    /// <summary>The part of a replayed amount that turns the camera horizontally, and vertically.</summary>
+    public const float AroundXCoeff = 0.9f, AroundYCoeff = 0.8f * 0.9f;
+
     /// <summary>Orbits the camera around its target on a (replayed) drag.</summary>
     public static bool MoveCameraAround(float xAmount, float yAmount)
     {
@@ -54,7 +57,7 @@ public sealed partial class OnXYDragShiftPositionOrMoveCameraExecutor
             return false;
         }
         float a = AnimationPlayer.Instance.isPlaying ? 1f : side / 1400f;
-        var used = new Vector2(xAmount * 0.9f / a, yAmount * 0.8f * 0.9f / a);
+        var used = new Vector2(xAmount * AroundXCoeff / a, yAmount * AroundYCoeff / a);
         if (Vector3Helpers.IsNan(used))
         {
             Log.Error("usedAmount is Nan " + used);

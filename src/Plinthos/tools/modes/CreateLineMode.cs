@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using Plinthos.InputSystem;
 using Plinthos.UI;
 
@@ -13,7 +14,27 @@ public sealed class CreateLineMode : ToolMode
         // Only a real press (or a replayed one) starts a creation; the pointer merely resting somewhere does not.
         var clicks = ClickChecker.Instance;
         bool pressed = clicks.IsPressing || Help.AnimationPlayer.Instance.isPlaying;
-        if (pressed && clicks.SingleClickScreenOrAnimPlayPosition(out var position))
-            Handlers.SetTouchModeHandlerV3Executor(new CreateLineExecutor(position));
+        if (!pressed || !clicks.SingleClickScreenOrAnimPlayPosition(out var position)) return;
+        bool recorded = clicks.IsPressing && !Help.AnimationPlayer.Instance.isPlaying;
+        var executor = new CreateLineExecutor(position, recorded);
+        Handlers.SetTouchModeHandlerV3Executor(executor);
+        if (recorded && executor.element != null) RecordEndOfLineAtRelease();
+    }
+
+    private static readonly AppStatic<bool> lineToEnd = new(false);
+    private static readonly AppStatic<bool> endOfLineRegistered = new(false);
+
+    // The release of the press that drew the line is its end: recorded as an end of drag at the release point.
+    private static void RecordEndOfLineAtRelease()
+    {
+        lineToEnd.Value = true;
+        if (endOfLineRegistered.Value) return;
+        endOfLineRegistered.Value = true;
+        ClickChecker.RegisterToEndOfDragging(() =>
+        {
+            if (!lineToEnd.Value) return;
+            lineToEnd.Value = false;
+            Help.AnimationStepsRecorder.Instance.RecordAction(ActionType.EndOfDrag, ClickChecker.Instance.LastPressedPosition);
+        });
     }
 }

@@ -57,7 +57,36 @@ public sealed class ParentingLineTracer
     /// is green. Outside the workshop only elements within <see cref="MaxDistanceToCreateLinesAndBullets"/> of the
     /// camera are drawn.
     /// </summary>
-    public void CreateBluePointsOnParentsAndLinesFromParentToChildrenElements()
+    public void CreateBluePointsOnParentsAndLinesFromParentToChildrenElements() => Draw(null);
+
+    /// <summary>Seconds the chain of a new element stays drawn.</summary>
+    public const float ShortTimeDisplayDuration = 1.5f;
+
+    /// <summary>
+    /// Draws only the chain of the element (it and the parents above it) and takes it off again after
+    /// <see cref="ShortTimeDisplayDuration"/> seconds; a top element or a missing one draws nothing.
+    /// </summary>
+    public void DisplayConnectingLinesShortTime(int currentElementId)
+    {
+        Clear();
+        var store = GeneratedElementsManager.Instance;
+        var element = store.GetElement(currentElementId, false);
+        if (element == null || !element.IsActive || element.ParentId == Constants.TrunkId) return;
+        var chain = new HashSet<int>();
+        for (var e = element; e != null && e.id != Constants.TrunkId && chain.Add(e.id); e = store.GetElement(e.ParentId, false)) { }
+        Draw(chain);
+        // A later drawing or hiding has taken over by then and is left as it is.
+        int drawing = clears;
+        ScenesManager.Instance.InGameManagerMB?.PlayAfterDelay(() =>
+        {
+            if (drawing == clears) HideParentingLines();
+        }, ShortTimeDisplayDuration);
+    }
+
+    private int clears;
+
+    // The tree, or only the elements of the given chain.
+    private void Draw(HashSet<int> only)
     {
         Clear();
         IsShown = true;
@@ -65,7 +94,8 @@ public sealed class ParentingLineTracer
         int selectedConnection = ParentingManager.Instance.SelectedConnectionId;
         cameraPositionDuringGenerate = CameraPosition();
         var overlay = Overlay();
-        var active = store.Elements.Values.Where(e => e.IsActive && !e.IsADuplicate && e.id != Constants.TrunkId && !e.IsPartOfAMovingItem(out _)).ToList();
+        var active = store.Elements.Values.Where(e => e.IsActive && !e.IsADuplicate && e.id != Constants.TrunkId && !e.IsPartOfAMovingItem(out _)
+            && (only == null || only.Contains(e.id))).ToList();
         foreach (var parent in active.Where(e => e.ParentId == Constants.TrunkId))
         {
             if (IsTooFar(parent) || parent.PrefabType is PrefabType.Undefined or PrefabType.Invisible) continue;
@@ -262,6 +292,7 @@ public sealed class ParentingLineTracer
 
     private void Clear()
     {
+        clears++;
         if (holder != null && !holder.IsDestroyed) holder.GetComponent<LineSet>()?.Clear();
         foreach (var (go, shape) in shown)
         {

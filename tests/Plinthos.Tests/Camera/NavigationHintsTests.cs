@@ -1,0 +1,104 @@
+using System.Numerics;
+using Plinthos.CameraControl;
+using Plinthos.Engine.Scene;
+using Plinthos.Engine.UI;
+using Plinthos.Frame.Scene;
+using Plinthos.Model;
+using Plinthos.Tests.Frame;
+
+namespace Plinthos.Tests.CameraControl;
+
+/// <summary>The side-drag hints: what a drag on each half of the view does, shown to a user who has not acted yet.</summary>
+[Collection("App")]
+public class NavigationHintsTests
+{
+    private static TestApp NewCreation(int width, int height)
+    {
+        var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height);
+        app.Step(2);
+        app.Click(MainMenuScreenBuilder.NewCreationButtonName);
+        // The first cube comes half a second after the start.
+        app.StepSeconds(1f);
+        return app;
+    }
+
+    private static Vector4 RectOf(GameObject go) => go.GetComponent<RectTransform>().GetScreenRect();
+
+    private static bool IsBackdrop(Vector4 r, int width, int height) => r.Z > width * 0.6f && r.W > height * 0.6f;
+
+    private static bool Overlap(Vector4 a, Vector4 b) => a.X < b.X + b.Z && b.X < a.X + a.Z && a.Y < b.Y + b.W && b.Y < a.Y + a.W;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void A_new_creation_says_what_each_half_does_in_its_own_half_and_the_first_action_puts_it_away(int width, int height)
+    {
+        using var app = NewCreation(width, height);
+        var hints = app.InGameManager.NavigationDraggingInfos;
+        var left = app.Scene.FindAll(NavigationHintsBuilder.LeftLabelName).Single();
+        var orbit = app.Scene.FindAll(NavigationHintsBuilder.RotateAroundTargetLabelName).Single();
+        var look = app.Scene.FindAll(NavigationHintsBuilder.RotateViewLabelName).Single();
+        Assert.True(hints.ActiveInHierarchy);
+        Assert.True(left.ActiveInHierarchy);
+        Assert.True(orbit.ActiveInHierarchy);
+        Assert.False(look.ActiveInHierarchy);
+        Assert.Equal(MessageBox.Text("NavigationLeftSideHint"), left.GetComponentInChildren<Text>(true).Value);
+        Assert.Equal(MessageBox.Text("NavigationRightSideRotateAroundHint"), orbit.GetComponentInChildren<Text>(true).Value);
+        Assert.All(new[] { left, orbit }, l => Assert.True(l.GetComponentInChildren<Text>(true).GetLayout().Fits));
+
+        // Each label stands wholly in its half, clear of every button and card the new creation shows.
+        Assert.True(hints.GetComponent<NavigationHintsPlacer>().HasRoom);
+        var l = RectOf(left);
+        var r = RectOf(orbit);
+        Assert.True(l.X >= 0 && l.X + l.Z <= width / 2f);
+        Assert.True(r.X >= width / 2f && r.X + r.Z <= width);
+        var others = app.Scene.AllObjects().Where(g => g.ActiveInHierarchy && g.GetComponent<Image>() is { Enabled: true } image
+            && image.DrawColor.A > 0.05f && !g.Transform.IsChildOf(hints.Transform) && !IsBackdrop(RectOf(g), width, height)).ToList();
+        foreach (var other in others)
+        {
+            Assert.False(Overlap(l, RectOf(other)), "the left hint lies over " + other.Name);
+            Assert.False(Overlap(r, RectOf(other)), "the right hint lies over " + other.Name);
+        }
+
+        // While walking, the right half turns the view instead.
+        NavigationSwitcher.Instance.SwitchNavigation();
+        app.Step();
+        Assert.True(look.ActiveInHierarchy);
+        Assert.False(orbit.ActiveInHierarchy);
+        Assert.Equal(MessageBox.Text("NavigationRightSideRotateViewHint"), look.GetComponentInChildren<Text>(true).Value);
+        NavigationSwitcher.Instance.SwitchNavigation();
+
+        // The first action of the user: tapping the first cube selects it, and the hints have done their work.
+        var cube = GeneratedElementsManager.Instance.Elements.Values.Single();
+        SceneElements.Click(app, SceneElements.OnScreen(cube.Position.RealCenterWorldPosition));
+        app.Step();
+        Assert.False(hints.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void With_the_help_card_over_the_bottom_of_a_portrait_view_the_hints_rise_above_it_or_stay_out_of_the_creation()
+    {
+        using var app = NewCreation(720, 1280);
+        var placer = app.InGameManager.NavigationDraggingInfos.GetComponent<NavigationHintsPlacer>();
+        var label = app.Scene.FindAll(NavigationHintsBuilder.LeftLabelName).Single();
+        float low = RectOf(label).Y;
+        Plinthos.UI.Messages.MessageBoxNeighbours.OpenHelp.Value(false, true);
+        app.Step(2);
+        Assert.True(app.InGameManager.NavigationDraggingInfos.ActiveInHierarchy);
+        var card = app.Scene.FindAll(HelpPanelBuilder.PlayPanelName).Single();
+        if (placer.HasRoom) Assert.True(RectOf(label).Y >= RectOf(card).Y + RectOf(card).W, "the hint lies on the help card");
+        else Assert.False(label.GetComponent<Image>().Enabled);
+        Assert.True(RectOf(label).Y > low);
+    }
+
+    [Fact]
+    public void A_tap_on_a_hint_puts_the_hints_away()
+    {
+        using var app = NewCreation(1280, 720);
+        var hints = app.InGameManager.NavigationDraggingInfos;
+        Assert.True(hints.ActiveInHierarchy);
+        Assert.Equal(NavigationHintsBuilder.RotateAroundTargetLabelName, MessageBox.HitAtCentreOf(app, NavigationHintsBuilder.RotateAroundTargetLabelName));
+        app.Tap(NavigationHintsBuilder.RotateAroundTargetLabelName).Step();
+        Assert.False(hints.ActiveInHierarchy);
+    }
+}
