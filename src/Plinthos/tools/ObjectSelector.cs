@@ -68,7 +68,7 @@ public sealed class ObjectSelector
         previouslySelectedObjectIds = Selected.GetActiveSelectedElementIds();
         if (AnimationPlayer.Instance.isPlaying)
         {
-            // The played step names the tapped element (0: the floor); the view need not be the recorded one, so no ray is cast.
+            // The played step says what the tap did and names the element; the view need not be the recorded one, so no ray is cast.
             var player = AnimationPlayer.Instance;
             if (!player.GetIsPlayingAndIfPlayingThenAlsoActionTypeAndElementId(out _, out var actionType, out int replayedId))
             {
@@ -77,13 +77,7 @@ public sealed class ObjectSelector
                 TapOnNothing(click2D, isSelect, previouslySelectedObjectIds, out nowSelectedObjectIds);
                 return false;
             }
-            if (replayedId == Constants.TrunkId || !Store.ExistElement(replayedId, true, false))
-                return TapOnNothing(click2D, isSelect, previouslySelectedObjectIds, out nowSelectedObjectIds);
-            player.IsPlayingGetWorldPosition(out var replayedPoint);
-            int replayed = TopElementFirst(replayedId);
-            previouslyClickedElementId = replayed;
-            if (Store.Elements[replayed].isSelected) return DeselectTapped(click2D, replayed, previouslySelectedObjectIds, out nowSelectedObjectIds);
-            return SelectOrDuplicate(replayed, replayedPoint, previouslySelectedObjectIds, out nowSelectedObjectIds);
+            return Replay(actionType, replayedId, isSelect, previouslySelectedObjectIds, out nowSelectedObjectIds);
         }
         ViewCenterManager.Instance.CheckCameraResetIfNan();
         if (!TouchedObjectHelper.RaycastElement(click2D, out var hit))
@@ -112,6 +106,32 @@ public sealed class ObjectSelector
         previouslyClickedElementIdNoReset = elementId;
         if (Store.Elements[elementId].isSelected) return DeselectTapped(click2D, elementId, previouslySelectedObjectIds, out nowSelectedObjectIds);
         return SelectOrDuplicate(elementId, hit.Point, previouslySelectedObjectIds, out nowSelectedObjectIds);
+    }
+
+    private bool Replay(ActionType actionType, int replayedId, bool isSelect, List<int> previous, out List<int> now)
+    {
+        now = null;
+        var player = AnimationPlayer.Instance;
+        player.IsPlayingGetWorldPosition(out var replayedPoint);
+        if (actionType == ActionType.DeselectAll) return TapOnNothing(Vector2.Zero, false, previous, out now);
+        if (actionType is not (ActionType.Selection or ActionType.ElementDeselected or ActionType.DoubleClickSetViewCenter))
+        {
+            Log.Error("Unexpected: " + actionType + player.GetLogs());
+            return false;
+        }
+        if (!Store.ExistElement(replayedId, true, false))
+        {
+            Log.Error("Element " + replayedId + " not found, so it cannot be selected.");
+            return false;
+        }
+        previouslyClickedElementId = replayedId;
+        previouslyClickedElementIdNoReset = replayedId;
+        return actionType switch
+        {
+            ActionType.Selection => SelectOrDuplicate(replayedId, replayedPoint, previous, out now),
+            ActionType.ElementDeselected => DeselectTapped(Vector2.Zero, replayedId, previous, out now),
+            _ => DoubleTap(replayedId, replayedPoint, previous, out now),
+        };
     }
 
     private static bool IsOn3DHandle(Vector2 click2D)
@@ -159,7 +179,11 @@ public sealed class ObjectSelector
         lastDeselectTime = time;
         lastSelectDeselectTime = time;
         bool changed = !previous.SequenceEqual(now);
-        if (changed) InfoManager.Instance.SetMouseModeInfo();
+        if (changed)
+        {
+            InfoManager.Instance.SetMouseModeInfo();
+            AnimationStepsRecorder.Instance.RecordAction(ActionType.DeselectAll, InFrontOfTheCamera(click2D), Vector2.Zero);
+        }
         SectedElementsVisualGenerator.Instance.DeleteAllVisuals();
         return changed;
     }
@@ -171,6 +195,7 @@ public sealed class ObjectSelector
         now = Selected.GetActiveSelectedElementIds();
         if (previous.SequenceEqual(now)) return false;
         InfoManager.Instance.SetToolInfo(ActionType.ElementDeselected);
+        AnimationStepsRecorder.Instance.RecordAction(ActionType.ElementDeselected, InFrontOfTheCamera(click2D), new Vector2(elementId, 0f));
         float time = Time.Seconds;
         lastSelectDeselectTime = time;
         lastDeselectTime = time;
@@ -188,7 +213,11 @@ public sealed class ObjectSelector
         if (element.IsADuplicate)
         {
             InfoManager.Instance.DisplayDuplicateMessage();
-            GetObjectHelper.Instance.inGameManagerMB?.ExecuteOnNextFrame(() => ElementsDuplicator.Instance.ReallyCreateDuplicateElement(element.DuplicateSideId));
+            GetObjectHelper.Instance.inGameManagerMB?.ExecuteOnNextFrame(() =>
+            {
+                AnimationStepsRecorder.Instance.RecordDuplicateSideSelected(worldPosition, element.DuplicateSideId);
+                ElementsDuplicator.Instance.ReallyCreateDuplicateElement(element.DuplicateSideId);
+            });
             return false;
         }
         if (ParentChildAccess.Instance.applyToChildren)
@@ -223,6 +252,14 @@ public sealed class ObjectSelector
     {
         InfoManager.Instance.SetSelectedElementsInfo(Selected.GetNbSelectedElements(), element);
         lastSelectDeselectTime = Time.Seconds;
+        AnimationStepsRecorder.Instance.RecordAction(ActionType.Selection, worldPosition, new Vector2(element.id, 0f));
+    }
+
+    // Where a tap that touched no element is recorded: on the ray under the finger, at a fixed distance.
+    private static Vector3 InFrontOfTheCamera(Vector2 click2D)
+    {
+        var camera = CameraMain;
+        return camera == null ? Vector3.Zero : camera.ScreenPointToRay(click2D).GetPoint(RecordDistance);
     }
 
     /// <summary>True when less than the double-tap window passed since the last selection change.</summary>
@@ -233,11 +270,13 @@ public sealed class ObjectSelector
         now = previous;
         if (Selected.AnySelectedElements())
         {
+            AnimationStepsRecorder.Instance.RecordAction(ActionType.DoubleClickSetViewCenter, worldPosition, new Vector2(elementId, 0f));
             NavigationSwitcher.Instance.SetRotateAroundTargetNavigation();
             SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandMoveCamera(true, false);
             return false;
         }
         bool changed = SelectOrDuplicate(elementId, worldPosition, previous, out now);
+        AnimationStepsRecorder.Instance.RecordAction(ActionType.DoubleClickSetViewCenter, worldPosition, new Vector2(elementId, 0f));
         SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandMoveCamera(true, false);
         return changed;
     }

@@ -56,6 +56,29 @@ public sealed class PackagedLessonsTests
         Assert.All(lessons, l => Assert.NotEmpty(l.RecordedActions));
     }
 
+    // A caption shows from the step it speaks of and goes at the step that ends it: steps are named by their button,
+    // or by their action; "end" is past the last step.
+    [Theory]
+    [InlineData(1, 0, "Selection", "Selection")]
+    [InlineData(1, 1, "DeselectAll", "end")]
+    [InlineData(6, 0, "SetCurrentElementId", "CloseColorPickerPanelButton")]
+    [InlineData(9, 0, "SetCurrentElementId", "SetCurrentElementId")]
+    [InlineData(9, 1, "DeleteSelectedElements", "end")]
+    [InlineData(11, 0, "SetCurrentElementId", "MoveElementOnX")]
+    [InlineData(14, 1, "ResizeXRightButton", "ResizeXRight")]
+    [InlineData(15, 0, "SetCurrentElementId", "PositionViewButton")]
+    [InlineData(15, 1, "HideOtherElements", "DeselectAll")]
+    [InlineData(16, 0, "ApplyToChildrenSwitcher", "Selection")]
+    [InlineData(16, 1, "MoveOnXButton", "end")]
+    public void A_caption_shows_over_the_steps_it_speaks_of(int index, int row, string first, string last)
+    {
+        using var app = new TestApp().StartEditor();
+        var steps = HelpAnimationsManager.Instance.GetAnimation(index).RecordedActions;
+        var grid = HelpAnimationTexts.Instance.GetText(index, out _);
+        string Name(int step) => step >= steps.Count ? "end" : steps[step] is ButtonClickRecordedAction b ? b.ButtonId.ToString() : steps[step].ActionType.ToString();
+        Assert.Equal((first, last), (Name(grid[row, 0]), Name(grid[row, 1])));
+    }
+
     public static IEnumerable<object[]> LessonIndexes() => Enumerable.Range(0, HelpAnimationTexts.NbAnims).Select(i => new object[] { i });
 
     [Theory]

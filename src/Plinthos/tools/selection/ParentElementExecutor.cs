@@ -4,6 +4,7 @@ using Plinthos.Commands.Setters;
 using Plinthos.Commands.Update;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
+using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Parenting;
@@ -54,6 +55,8 @@ public sealed class ParentElementExecutor
         }
         int touchedId = found[0].id;
         newParentId = touchedId;
+        if (touchedId != previousParentIdRecorded)
+            AnimationStepsRecorder.Instance.RecordAction(ActionType.ParentGroupSet, hit.GameObject.Transform.Position, new Vector2(touchedId, 0f));
         return HandleTouchedId(touchedId);
     }
 

@@ -90,5 +90,6 @@ public sealed class SetAsSelectionExecutor : IVector2Executor
         if (id == currentElementIdValue.Value) return;
         if (store.IsParentTransparentAndContainingOnlyThisElement(element, out var parent) && parent != null) id = parent.id;
         CurrentElementId = id;
+        if (currentElementIdValue.Value == id) AnimationStepsRecorder.Instance.RecordAction(ActionType.SetCurrentElementId, hit.Point, new Vector2(id, 0f));
     }
 }
