@@ -64,6 +64,8 @@ public static class IconPainter
         ["CreateMultiple"] = new("M8 8 H20.5 V20.5 H8 Z M3.5 16 V3.5 H16 M14.25 11 V17.5 M11 14.25 H17.5", Corner: 2f),
         ["EmbarkCamera"] = new(VideoCamera),
         ["DebarkCamera"] = new(VideoCamera, Slash: true),
+        // carried with the camera: a box held in front of the camera
+        ["Carry"] = new("M2.5 12.5 H10.5 V19.5 H2.5 Z M10.5 15 L14 13 V19 L10.5 17 M17 3 L21.5 5.5 V10.5 L17 13 L12.5 10.5 V5.5 Z M12.5 5.5 L17 8 L21.5 5.5 M17 8 V13"),
         ["TangentOn"] = new("M2.5 20 Q12 6 21.5 20 M6.2 9.6 L10 6.4 L13.2 10.2 L9.4 13.4 Z"),
         ["TangentOff"] = new("M2.5 20 Q12 6 21.5 20 M9.5 3 H14.5 V8 H9.5 Z"),
         ["EnergyFlashYellow"] = new("M13.5 2 L5 13.5 H11.5 L10.5 22 L19 10.5 H12.5 Z"),

@@ -39,4 +39,5 @@ public enum ActionCommandType
     NavByClick = 30,
     SetForwardDirection = 31,
     ReplaceSubModel = 32,
+    Carry = 33,
 }

@@ -112,9 +112,16 @@ public sealed class CommandsManager
     /// <summary>Told the kind of the command about to be undone (a mode that cannot stay through it leaves first).</summary>
     public static readonly AppStatic<Action<ActionCommandType>> BeforeUndo = new(_ => { });
 
+    /// <summary>
+    /// Runs first on every undo or redo press: what the camera carries is dropped, so that the press finds every
+    /// element in its place (and an undo takes the carry back).
+    /// </summary>
+    public static readonly AppStatic<Action> BeforeUndoOrRedo = new(() => { });
+
     /// <summary>One undo press: takes back the current command and its similar neighbours.</summary>
     public void Undo()
     {
+        BeforeUndoOrRedo.Value();
         var data = Data;
         var commands = data.Commands;
         if (data.CommandIndex < 0 || data.CommandIndex >= commands.Count || Time.Seconds < data.TimeForNextUndoRedo) return;
@@ -164,6 +171,7 @@ public sealed class CommandsManager
     /// <summary>One redo press: makes the next command and its similar followers again.</summary>
     public void Redo()
     {
+        BeforeUndoOrRedo.Value();
         var data = Data;
         var commands = data.Commands;
         if (data.CommandIndex >= commands.Count - 1 || Time.Seconds < data.TimeForNextUndoRedo) return;

@@ -27,7 +27,7 @@ public static class ButtonsLists
         "SetAutomaticBehaviorOnOffButton", "DeselectSelectedElementsButton", "ReBakeNavMeshButton", "StartDefineForwardDirectionModeButton",
         "RotationCenterViewButton", "ResetRotationCenterToZeroButton", "SetRotationCenterToSameAsLastTimeButton", "DuplicateSelectedElementsButton",
         "DeleteSelectedElementsButton", "EnterCarButton", "33ExportModelButton", "HideOtherElements", "StopResumeAgentsSwitcher",
-        "ShowRotationAnimationConfigPanelButton",
+        "ShowRotationAnimationConfigPanelButton", "EmbarkViewButton",
     };
 
     public static readonly IReadOnlyList<string> Modes = BuildModes();

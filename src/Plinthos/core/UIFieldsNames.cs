@@ -164,6 +164,8 @@ public static class UIFieldsNames
         // The car ride's own fields, registered so that their rule (shown only in a car) applies.
         "LeaveCarButton",
         "RightJoystick",
+        // The carry view's button, among the selection's actions.
+        "EmbarkViewButton",
     };
 
     /// <summary>Every field the registry finds at start-up, in registration order.</summary>

@@ -25,10 +25,17 @@ public static class EditorEvents
         ModelEvents.IsAutoHidableCategory = CameraControl.WallsDetector.IsAutoHidable;
         ModelEvents.IsLoadingHelpFirstState = () => Help.AnimationInitializer.IsLoadingInitialState;
         ModelEvents.RotateBodyPartsY = (elements, angle) => Play.RotateElementManager.Instance.RotateY(elements, angle);
-        BringDropSwitcher.ItemsDropped.Value = () =>
+        BringDropSwitcher.ItemsGrabbed.Value = () => InfoManager.Instance.SetItemGrabbedInfo();
+        BringDropSwitcher.ItemsDropped.Value = moves =>
         {
+            if (moves.Count > 0) Commands.CommandsManager.Instance.ExecuteAndSaveCommand(new Commands.CarryCommand(moves));
             Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+            CameraControl.TargetManager.Instance.UpdateTargetPositionIfNeeded(false);
             InfoManager.Instance.SetItemDroppedInfo();
+        };
+        Commands.CommandsManager.BeforeUndoOrRedo.Value = () =>
+        {
+            if (BringDropSwitcher.Instance.grabbedElements.Count > 0) Buttons3DVisibilitySetter.Instance.DropItems();
         };
         ModelEvents.TargetedElementIds = () => ToolModesManager.Instance.CurrentToolMode?.GetTargetedElements() ?? new List<int>();
         ModelEvents.ElementDeselected += id =>
@@ -39,7 +46,11 @@ public static class EditorEvents
         };
         Parameters.PositionParameter.ShowDimensionGraphics = () => DimensionsGenerator.Instance.HandleDimensions(new AllwaysVisibleEvaluator());
         Parameters.Parameter.ClearDimensionGraphics = () => DimensionsGenerator.Instance.ClearDimensionsGraphics();
-        ModelEvents.SelectionCleared += () => SectedElementsVisualGenerator.Instance.DeleteAllVisuals();
+        ModelEvents.SelectionCleared += () =>
+        {
+            SectedElementsVisualGenerator.Instance.DeleteAllVisuals();
+            Buttons3DVisibilitySetter.Instance.ResetIfNeeded();
+        };
         ModelEvents.ApplyToChildrenApplied = () =>
         {
             ResizeTypeManager.Instance.UpdateResizeIconAndButtons();
@@ -275,6 +286,7 @@ public static class EditorEvents
         InGameManagerMB.SomeElementWasJustSelectedInThisFrameUpdate = true;
         if (becameCurrent) SetAsSelectionExecutor.CurrentElementId = id;
         SectedElementsVisualGenerator.Instance.GenerateVisual(id);
+        Buttons3DVisibilitySetter.Instance.PickUpIfCarrying(GeneratedElementsManager.Instance.Elements.GetValueOrDefault(id));
     }
 
     // A selection made for editing moves the view target onto it. A selection also brings the select-and-move mode

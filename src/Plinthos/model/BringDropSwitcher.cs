@@ -1,12 +1,16 @@
+using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Physics;
+using Plinthos.Engine.Scene;
 using Plinthos.Frame;
 
 namespace Plinthos.Model;
 
 /// <summary>
-/// Carries elements along with the camera and drops them again where they are: a dropped element hangs under the
-/// elements' root again and keeps the place it was carried to.
+/// Carries elements along with the camera and drops them again where they are: a carried element's pivot hangs
+/// under the camera, so that every move and turn of the view takes it along; a dropped element hangs under the
+/// elements' root again and keeps the place and the turn it was carried to.
 /// </summary>
 public sealed class BringDropSwitcher
 {
@@ -22,21 +26,80 @@ public sealed class BringDropSwitcher
     /// <summary>The carrying mode is on.</summary>
     public bool isBringing;
 
-    /// <summary>The 3D handles follow the dropped elements and the info line says they were dropped.</summary>
-    public static readonly AppStatic<Action> ItemsDropped = new(() => { });
+    /// <summary>One carried element's pose when it was picked up and where it was dropped, in the world.</summary>
+    public readonly record struct CarriedMove(GeneratedElement Element, Vector3 PositionBefore, Quaternion AngleBefore, Vector3 PositionAfter, Quaternion AngleAfter);
+
+    /// <summary>The elements were picked up: the info line says so.</summary>
+    public static readonly AppStatic<Action> ItemsGrabbed = new(() => { });
+
+    /// <summary>
+    /// The 3D handles follow the dropped elements, the info line says they were dropped and the move is kept for
+    /// undo: the moves of the elements that changed place (none when the carry left everything where it was).
+    /// </summary>
+    public static readonly AppStatic<Action<IReadOnlyList<CarriedMove>>> ItemsDropped = new(_ => { });
+
+    // Where each carried element was picked up, and whether its body was moved by physics before.
+    private readonly Dictionary<GeneratedElement, (Vector3 Position, Quaternion Angle, bool? WasKinematic)> pickedUp = new();
+
+    /// <summary>
+    /// Picks the elements up: each one not already carried and not below another one picked up hangs under the
+    /// carrier (the camera), keeping its place in the world; a body that physics moves is held still meanwhile.
+    /// Answers whether anything is carried now.
+    /// </summary>
+    public bool Bring(IEnumerable<GeneratedElement> elements, Transform carrier)
+    {
+        if (carrier == null)
+        {
+            Log.Error("Unexpected: nothing to carry the elements with");
+            return false;
+        }
+        var candidates = elements?.Where(e => e != null && !e.isRemoved && e.PivotObject != null).Distinct().ToList() ?? new List<GeneratedElement>();
+        var ids = new HashSet<int>(candidates.Select(e => e.id));
+        int before = grabbedElements.Count;
+        foreach (var element in candidates)
+        {
+            if (grabbedElements.Contains(element)) continue;
+            // A part of a carried element rides along with it.
+            if (!element.IsATopParent() && element.IsAnyParent(parent => ids.Contains(parent.id) || grabbedElements.Contains(parent))) continue;
+            var pivot = element.PivotObject.Transform;
+            var body = element.PivotObject.GetComponent<Rigidbody>();
+            pickedUp[element] = (pivot.Position, pivot.Rotation, body?.IsKinematic);
+            if (body != null) body.IsKinematic = true;
+            pivot.SetParent(carrier, true);
+            grabbedElements.Add(element);
+        }
+        if (grabbedElements.Count > before)
+        {
+            isBringing = true;
+            ItemsGrabbed.Value();
+        }
+        return grabbedElements.Count > 0;
+    }
+
+    /// <summary>Whether the element is carried now.</summary>
+    public bool IsCarried(GeneratedElement element) => element != null && grabbedElements.Contains(element);
 
     public void DropItems()
     {
         if (grabbedElements.Count == 0) return;
         var root = GetObjectHelper.Instance.generatedElementsTransform;
-        foreach (var element in grabbedElements)
+        var moves = new List<CarriedMove>();
+        foreach (var element in grabbedElements.ToList())
         {
+            var had = pickedUp.TryGetValue(element, out var start);
             if (element?.PivotObject == null) continue;
-            if (root != null) element.PivotObject.Transform.SetParent(root, true);
-            GEPositionHelpers.ResetPositionsAndShiftFromTransforms(element);
+            var pivot = element.PivotObject.Transform;
+            if (root != null) pivot.SetParent(root, true);
+            var body = element.PivotObject.GetComponent<Rigidbody>();
+            if (body != null && had && start.WasKinematic.HasValue) body.IsKinematic = start.WasKinematic.Value;
+            // The whole branch stands somewhere else now: its stored places and turns are read again.
+            GEPositionHelpers.ResetPositionAndAngleFromTransforms(element, true);
+            if (had && !element.isRemoved && (Vector3.DistanceSquared(start.Position, pivot.Position) > 1e-10f || !SameTurn(start.Angle, pivot.Rotation)))
+                moves.Add(new CarriedMove(element, start.Position, start.Angle, pivot.Position, pivot.Rotation));
         }
         grabbedElements.Clear();
-        ItemsDropped.Value();
+        pickedUp.Clear();
+        ItemsDropped.Value(moves);
     }
 
     /// <summary>The selection is gone: whatever was carried is dropped and carrying stops.</summary>
@@ -45,4 +108,20 @@ public sealed class BringDropSwitcher
         DropItems();
         isBringing = false;
     }
+
+    /// <summary>
+    /// The creation is being cleared: its elements go, so nothing is carried any more and no move is kept; their
+    /// objects leave the camera for the elements' root before they are handed back.
+    /// </summary>
+    public void Forget()
+    {
+        var root = GetObjectHelper.Instance.generatedElementsTransform;
+        foreach (var element in grabbedElements)
+            if (element?.PivotObject != null && root != null) element.PivotObject.Transform.SetParent(root, true);
+        grabbedElements.Clear();
+        pickedUp.Clear();
+        isBringing = false;
+    }
+
+    private static bool SameTurn(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 0.999999f;
 }

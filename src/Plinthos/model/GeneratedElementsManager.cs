@@ -259,6 +259,7 @@ public sealed partial class GeneratedElementsManager
     public void ClearGeneratedElements()
     {
         var store = Elements;
+        BringDropSwitcher.Instance.Forget();
         foreach (var element in store.Values.ToList()) element.ReallyRemoveElement();
         ClearStore(store);
         CurrentMaxId = 0;
@@ -275,6 +276,7 @@ public sealed partial class GeneratedElementsManager
     /// <summary>Empties the three stores without handing anything back (the caller has already handed the objects back).</summary>
     public void ClearAllGeneratedElements()
     {
+        BringDropSwitcher.Instance.Forget();
         ClearStore(generatedElements);
         ClearStore(HelpAnimationsElements);
         ClearStore(UserGuideElements);

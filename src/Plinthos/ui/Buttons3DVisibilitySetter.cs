@@ -25,11 +25,13 @@ public sealed class Buttons3DVisibilitySetter
     private static readonly string[] viewButtonNames =
     {
         "PositionViewButton", "RotateViewButton", "ResizeViewButton", "NavigationViewButton", "DuplicateViewButton", "RotationCenterViewButton",
+        "EmbarkViewButton",
     };
 
     private static readonly ViewType[] viewButtonViews =
     {
         ViewType.Position, ViewType.Rotate, ViewType.Resize, ViewType.Navigation, ViewType.Duplicate, ViewType.SetRotationCenter,
+        ViewType.Embark,
     };
 
     /// <summary>Whether the handle root is currently shown.</summary>
@@ -72,6 +74,7 @@ public sealed class Buttons3DVisibilitySetter
         ViewType.Resize => HandleView.Resize,
         ViewType.SetRotationCenter => HandleView.RotationCenter,
         ViewType.Navigation => HandleView.Navigation,
+        ViewType.Embark => HandleView.Carry,
         _ => HandleView.Position,
     };
 
@@ -111,6 +114,46 @@ public sealed class Buttons3DVisibilitySetter
 
     public void SetViewAsEmbarkView(bool maySwitch) => SetViewType(ViewType.Embark, false);
 
+    /// <summary>
+    /// The carry button: the carry view picks the selection up, so that it goes along with every move and turn of
+    /// the view; pressed again, it drops what is carried and goes back to the position handles.
+    /// </summary>
+    public void SwitchEmbarkView()
+    {
+        if (IsEmbarkView()) SetViewAsPositionView(false);
+        else SetViewAsEmbarkView(true);
+    }
+
+    /// <summary>The drop action of the 3D buttons: what is carried stays where it is now, and the navigation switcher shows again.</summary>
+    public void DropItems()
+    {
+        BringDropSwitcher.Instance.DropItems();
+        if (InGameUIHandler.IsCreated && InGameUIHandler.Instance.UIelements.ContainsKey(FieldNames.NavigationSwitcher))
+            InGameUIHandler.Instance.DisplayField(FieldNames.NavigationSwitcher, true);
+    }
+
+    /// <summary>In the carry view a newly selected element is picked up too.</summary>
+    public void PickUpIfCarrying(GeneratedElement element)
+    {
+        if (IsEmbarkView() && element != null) BringDropSwitcher.Instance.Bring(new[] { element }, Carrier);
+    }
+
+    private static Transform Carrier => MainCameraMover.Instance.MainCamera?.Transform;
+
+    // Entering the carry view picks the selection up; leaving it drops what is carried.
+    private void SwitchCarrying(ViewType previous, ViewType current)
+    {
+        if (previous == ViewType.Embark && current != ViewType.Embark)
+        {
+            DropItems();
+            BringDropSwitcher.Instance.isBringing = false;
+        }
+        else if (current == ViewType.Embark && previous != ViewType.Embark)
+        {
+            BringDropSwitcher.Instance.Bring(SelectedElements.Instance.GetActiveSelectedElements(), Carrier);
+        }
+    }
+
     public void SetViewAsSetRotationCenterView() => SetViewType(ViewType.SetRotationCenter, false);
 
     /// <summary>Back to the position handles at start-up and for a new creation, silently and without toggling a sub-mode.</summary>
@@ -125,11 +168,12 @@ public sealed class Buttons3DVisibilitySetter
 
     public void ResetSavedView() => SetViewType(savedViewType, false);
 
-    /// <summary>After a deselection: leaves the forward and navigation views for the position view, in mouse mode only.</summary>
+    /// <summary>After a deselection: leaves the forward, navigation and carry views for the position view, in mouse mode only.</summary>
     public void ResetIfNeeded()
     {
         if (!ToolModeTester.IsInMouseMode()) return;
-        if (CurrentViewType is ViewType.Forward or ViewType.Navigation) SetViewType(ViewType.Position, true);
+        // The carry view ends with the selection too.
+        if (CurrentViewType is ViewType.Forward or ViewType.Navigation or ViewType.Embark) SetViewType(ViewType.Position, true);
     }
 
     public void SwitchToMoveViewIfDuplicateView()
@@ -179,6 +223,7 @@ public sealed class Buttons3DVisibilitySetter
         }
 
         bool changed = CurrentViewType != assignedViewType;
+        var previousViewType = CurrentViewType;
         CurrentViewType = assignedViewType;
         TargetManager.Instance.UpdateTargetPositionIfNeeded(false);
         UpdateButtonsVisibility();
@@ -192,6 +237,7 @@ public sealed class Buttons3DVisibilitySetter
         NavigationSwitcher.Instance.UpdateTargetVisibility();
         // The precision panel's step fields show the step of the view's family.
         InfoManager.Instance.PrecisionPanel?.SetStepBasedOnCurrentIndex();
+        SwitchCarrying(previousViewType, assignedViewType);
     }
 
     /// <summary>Shows the current view's handle group, colours the view buttons and re-places the handles.</summary>

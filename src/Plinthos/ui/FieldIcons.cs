@@ -54,6 +54,7 @@ public static class FieldIcons
         ["ResizeViewButton"] = IconsLocations.Resize3DSymetrical,
         ["RotationCenterViewButton"] = IconsLocations.RotateLocal,
         ["NavigationViewButton"] = IconsLocations.MoveNavigation,
+        ["EmbarkViewButton"] = "Carry",
         ["DuplicateSelectedElementsButton"] = "Duplicate",
         ["DeleteSelectedElementsButton"] = IconsLocations.DeleteIcon,
         ["DeselectSelectedElementsButton"] = "Close",

@@ -8,4 +8,6 @@ public enum HandleView
     Resize,
     RotationCenter,
     Navigation,
+    /// <summary>No handles: the selection is carried with the camera.</summary>
+    Carry,
 }

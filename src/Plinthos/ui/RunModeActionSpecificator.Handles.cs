@@ -39,7 +39,7 @@ public sealed partial class RunModeActionSpecificator
         table.Register(ButtonId.RotateViewButton, _ => Buttons3DVisibilitySetter.Instance.SetViewAsRotateView(true));
         table.Register(ButtonId.ResizeViewButton, _ => Buttons3DVisibilitySetter.Instance.SetViewAsResizeView(true));
         table.Register(ButtonId.NavigationViewButton, _ => Buttons3DVisibilitySetter.Instance.SetViewAsNavigationView(true));
-        table.Register(ButtonId.EmbarkViewButton, _ => Buttons3DVisibilitySetter.Instance.SetViewAsEmbarkView(true));
+        table.Register(ButtonId.EmbarkViewButton, _ => Buttons3DVisibilitySetter.Instance.SwitchEmbarkView());
         table.Register(ButtonId.RotationCenterViewButton, _ => Buttons3DVisibilitySetter.Instance.SetViewAsSetRotationCenterView());
         table.Register(ButtonId.Rotate90X, _ => UI.Handles.Rotations90MB.Find().InitRotation90Prepare(DimensionType.X));
         table.Register(ButtonId.Rotate90Y, _ => UI.Handles.Rotations90MB.Find().InitRotation90Prepare(DimensionType.Y));

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Plinthos.CameraControl;
+using Plinthos.Commands;
+using Plinthos.Model;
+using Plinthos.UI;
+
+namespace Plinthos.Tests.Selection;
+
+/// <summary>The carry button: the selection goes along with the camera and stays where it is dropped, undoably.</summary>
+[Collection("App")]
+public class CarryTests
+{
+    private static Engine.Scene.Transform Camera => MainCameraMover.Instance.MainCamera.Transform;
+
+    private static Engine.Scene.Transform Root => GetObjectHelper.Instance.generatedElementsTransform;
+
+    private static int History => CommandsManager.Instance.CommandIndex + 1;
+
+    // A slow drag on the sky of the screen's left half slides the camera (a quick one would count as a tap there).
+    private static void MoveCamera(TestApp app)
+    {
+        app.Script.DragMouse(new Vector2(100, 600), new Vector2(300, 550), 40);
+        app.StepSeconds(1.5f);
+    }
+
+    private static SelectionScene SelectedScene(out GeneratedElement a)
+    {
+        var s = new SelectionScene(2);
+        a = s.Cubes[0];
+        s.Click(a);
+        s.App.Step();
+        Assert.Equal(new[] { a.id }, SelectionScene.Selected);
+        return s;
+    }
+
+    [Fact]
+    public void The_carry_button_takes_the_selection_along_with_the_camera_and_pressed_again_drops_it_where_it_went()
+    {
+        using var s = SelectedScene(out var a);
+        var b = s.Cubes[1];
+        var start = a.PivotObject.Transform.Position;
+        var bStart = b.PivotObject.Transform.Position;
+        int history = History;
+
+        s.App.Click(FieldNames.EmbarkViewButton);
+        Assert.True(Buttons3DVisibilitySetter.Instance.IsEmbarkView());
+        Assert.Equal(new[] { a }, BringDropSwitcher.Instance.grabbedElements);
+        Assert.True(BringDropSwitcher.Instance.isBringing);
+        Assert.Same(Camera, a.PivotObject.Transform.Parent);
+        Assert.Equal(InfoManager.Instance.GetText("ItemGrabbed"), InfoManager.Instance.CurrentText);
+        // No handle, number field or step is there to edit while carrying.
+        Assert.False(InGameUIHandler.Instance.IsVisible("StepForEditingPanel"));
+        Assert.False(Plinthos.UI.Handles.Buttons3DDefiner.GetActionButtons().Any());
+        var offset = a.PivotObject.Transform.Position - Camera.Position;
+        var cameraStart = Camera.Position;
+
+        MoveCamera(s.App);
+        var moved = Camera.Position - cameraStart;
+        Assert.True(moved.Length() > 0.1f, "the camera did not move: " + moved);
+        Assert.True(Vector3.Distance(Camera.Position + offset, a.PivotObject.Transform.Position) < 1e-3f);
+        // Only the selection goes along.
+        Assert.Equal(bStart, b.PivotObject.Transform.Position);
+
+        var carriedTo = a.PivotObject.Transform.Position;
+        Assert.True(a.isSelected);
+        s.App.Click(FieldNames.EmbarkViewButton);
+        Assert.True(Buttons3DVisibilitySetter.Instance.IsPositionView());
+        Assert.Empty(BringDropSwitcher.Instance.grabbedElements);
+        Assert.False(BringDropSwitcher.Instance.isBringing);
+        Assert.Same(Root, a.PivotObject.Transform.Parent);
+        Assert.True(Vector3.Distance(carriedTo, a.PivotObject.Transform.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(carriedTo, a.Position.RealCenterWorldPosition) < 1e-4f);
+        Assert.True(InGameUIHandler.Instance.IsVisible(FieldNames.NavigationSwitcher));
+        Assert.Equal(InfoManager.Instance.GetText("ItemDropped"), InfoManager.Instance.CurrentText);
+        Assert.Equal(history + 1, History);
+        // Moving the camera again leaves the dropped element where it is.
+        MoveCamera(s.App);
+        Assert.True(Vector3.Distance(carriedTo, a.PivotObject.Transform.Position) < 1e-4f);
+
+        s.App.StepSeconds(0.5f);
+        CommandsManager.Instance.Undo();
+        Assert.True(Vector3.Distance(start, a.PivotObject.Transform.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(start, a.Position.RealCenterWorldPosition) < 1e-4f);
+        s.App.StepSeconds(0.5f);
+        CommandsManager.Instance.Redo();
+        Assert.True(Vector3.Distance(carriedTo, a.Position.RealCenterWorldPosition) < 1e-4f);
+    }
+
+    [Fact]
+    public void A_turn_of_the_view_turns_the_carried_element_with_it_and_its_parts_ride_along()
+    {
+        using var s = SelectedScene(out var a);
+        var part = s.Cubes[1];
+        Assert.True(part.ParentGroup.UpdateParentElement(a.id, 0, false));
+        s.App.Step();
+        var partOffset = part.PivotObject.Transform.Position - a.PivotObject.Transform.Position;
+        var startAngle = a.PivotObject.Transform.Rotation;
+
+        s.App.Click(FieldNames.EmbarkViewButton);
+        Assert.Equal(new[] { a }, BringDropSwitcher.Instance.grabbedElements);
+        // The view turns a quarter round its up axis.
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        Camera.Rotation = turn * Camera.Rotation;
+        s.App.Step();
+        Buttons3DVisibilitySetter.Instance.DropItems();
+
+        var turned = a.PivotObject.Transform.Rotation;
+        Assert.True(MathF.Abs(Quaternion.Dot(turn * startAngle, turned)) > 0.9999f);
+        Assert.True(Vector3.Distance(a.PivotObject.Transform.Position + Vector3.Transform(partOffset, turn), part.Position.RealCenterWorldPosition) < 1e-3f);
+        Assert.True(MathF.Abs(Quaternion.Dot(turned, a.AngleUpdater.WorldAngle)) > 0.9999f);
+    }
+
+    [Fact]
+    public void Letting_go_of_the_selection_drops_the_carried_element_and_an_undo_press_takes_the_carry_back()
+    {
+        using var s = SelectedScene(out var a);
+        var start = a.PivotObject.Transform.Position;
+        s.App.Click(FieldNames.EmbarkViewButton);
+        MoveCamera(s.App);
+        var carriedTo = a.PivotObject.Transform.Position;
+        Assert.True(Vector3.Distance(start, carriedTo) > 0.1f);
+
+        s.Click(SelectionScene.EmptySky);
+        s.App.Step();
+        Assert.Empty(SelectionScene.Selected);
+        Assert.Same(Root, a.PivotObject.Transform.Parent);
+        Assert.True(Vector3.Distance(carriedTo, a.Position.RealCenterWorldPosition) < 1e-4f);
+        Assert.True(Buttons3DVisibilitySetter.Instance.IsPositionView(), "the carry view ends with the selection");
+
+        // Carried again, then undo at once: the press drops it first and takes that carry back.
+        s.Click(a);
+        s.App.Click(FieldNames.EmbarkViewButton);
+        MoveCamera(s.App);
+        s.App.StepSeconds(0.5f);
+        CommandsManager.Instance.Undo();
+        Assert.Empty(BringDropSwitcher.Instance.grabbedElements);
+        Assert.Same(Root, a.PivotObject.Transform.Parent);
+        Assert.True(Vector3.Distance(carriedTo, a.PivotObject.Transform.Position) < 1e-4f);
+    }
+}
