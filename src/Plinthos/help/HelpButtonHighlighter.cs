@@ -158,7 +158,9 @@ public sealed class HelpButtonHighlighter
         FramedFields.Clear();
         FramedPosition = null;
         var scenes = ScenesManager.Instance;
-        if (TutoHelpMB.IsHelpOn && scenes.IsInGame && !AnimationPlayer.Instance.isPlaying) HighlightField(MainFieldToHighlight, MainColor);
+        // The topic's button lies under an open in-game menu or browser: its frame would be drawn over the panel.
+        bool covered = (scenes.InGameMenu?.IsMenuPanelIsVisible ?? false) || scenes.IsInventoryOpen;
+        if (TutoHelpMB.IsHelpOn && scenes.IsInGame && !AnimationPlayer.Instance.isPlaying && !covered) HighlightField(MainFieldToHighlight, MainColor);
         if (ShouldSkipHighlighting(actionType)) return;
         if (FieldToHighlight == "FileItem2") return;
         if (PositionToHighlight is { } position) HighlightPosition(position);

@@ -37,8 +37,21 @@ public static class InventoryFileNameManager
     /// <summary>The field's text.</summary>
     public static string GetFilenameInputText() => filenameInputText.Value;
 
+    private static readonly AppStatic<bool> appChosenName = new(false);
+
+    /// <summary>
+    /// The name in the field was put there by the app (proposed from the category, the creation's own name or a
+    /// tapped tile's) and not edited since: the first letter typed replaces it, as over a selected text; a
+    /// backspace edits it instead.
+    /// </summary>
+    public static bool ReplacedByNextLetter => appChosenName.Value && filenameInputText.Value.Length > 0;
+
     /// <summary>Puts a text into the field, cleaned by the file-name rule and cut to <see cref="MaxLength"/>.</summary>
-    public static void SetFilenameInputText(string text) => filenameInputText.Value = Clean(text);
+    public static void SetFilenameInputText(string text)
+    {
+        filenameInputText.Value = Clean(text);
+        appChosenName.Value = true;
+    }
 
     public static void SetFilenameText(string text) => SetFilenameInputText(text);
 
@@ -88,7 +101,8 @@ public static class InventoryFileNameManager
     /// <summary>Each edit of the field: the rule applied to the whole text (a pasted separator goes too), the save button's text updated.</summary>
     public static void OnFilenameUpdate(string text)
     {
-        SetFilenameInputText(text);
+        filenameInputText.Value = Clean(text);
+        appChosenName.Value = false;
         var panel = InventoryMB.Current;
         if (panel == null) return;
         if (panel.IsSaveMode) panel.DeactivateAllModelsOutlines();

@@ -71,6 +71,17 @@ public partial class InventoryMB
         DeselectSelectedModel();
     }
 
+    /// <summary>The accent colour (0, 0.62, 0.76) that marks a name the next letter replaces.</summary>
+    public const string SelectedNameColor = "#009EC2";
+
+    /// <summary>The field's text with its caret; a name the next letter replaces shows as selected, in the accent colour.</summary>
+    public static string ShownFilename()
+    {
+        string text = InventoryFileNameManager.GetFilenameInputText();
+        if (!InventoryFileNameManager.ReplacedByNextLetter) return text + "|";
+        return "<color=" + SelectedNameColor + ">" + text + "</color>|";
+    }
+
     // The name field while saving: typed letters go in, backspace takes the last one out, Enter saves.
     private void ReadTyping()
     {
@@ -78,6 +89,7 @@ public partial class InventoryMB
         string text = InventoryFileNameManager.GetFilenameInputText();
         string typed = Input.InputString;
         bool changed = false;
+        bool replace = InventoryFileNameManager.ReplacedByNextLetter;
         // The window types a backspace as '\b' (with the key's repeat); a script presses the key.
         bool typedBackspace = false;
         foreach (char c in typed)
@@ -90,7 +102,8 @@ public partial class InventoryMB
                 continue;
             }
             if (char.IsControl(c)) continue;
-            text += c;
+            text = replace ? c.ToString() : text + c;
+            replace = false;
             changed = true;
         }
         if (!typedBackspace && Input.GetKeyDown(KeyCode.Backspace) && text.Length > 0)
@@ -99,7 +112,7 @@ public partial class InventoryMB
             changed = true;
         }
         if (changed) InventoryFileNameManager.OnFilenameUpdate(text);
-        if (FilenameFieldText != null) FilenameFieldText.Value = InventoryFileNameManager.GetFilenameInputText() + "|";
+        if (FilenameFieldText != null) FilenameFieldText.Value = ShownFilename();
         if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)) SaveModel();
     }
 }

@@ -245,4 +245,26 @@ public sealed class HelpHighlightingTests
         app.Step();
         Assert.Contains(("PaintModeButtonR", HelpButtonHighlighter.MainColor), Highlighter.FramedFields);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_orange_frame_is_not_drawn_over_the_open_menu_or_browser(int width, int height)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height).StartEditor();
+        app.Click("HelpButtonBottomLeft").Step();
+        Highlighter.SetMainFieldToHighlight("NavigateModeButtonR");
+        app.Step();
+        Assert.Contains(("NavigateModeButtonR", HelpButtonHighlighter.MainColor), Highlighter.FramedFields);
+
+        app.Click("MenuButton").Step(2);
+        Assert.True(ScenesManager.Instance.InGameMenu.IsMenuPanelIsVisible);
+        Assert.DoesNotContain(Highlighter.FramedFields, f => f.Color == HelpButtonHighlighter.MainColor);
+        app.Click(Plinthos.Frame.Scene.EditorScreenBuilder.MenuCloseButtonName).Step(2);
+        Assert.Contains(("NavigateModeButtonR", HelpButtonHighlighter.MainColor), Highlighter.FramedFields);
+
+        app.Click("ShowInventoryButton").Step(3);
+        Assert.True(ScenesManager.Instance.IsInventoryOpen);
+        Assert.DoesNotContain(Highlighter.FramedFields, f => f.Color == HelpButtonHighlighter.MainColor);
+    }
 }

@@ -35,6 +35,33 @@ public class LightsPanelTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void In_the_world_the_sky_row_stays_clear_of_the_open_lights_card(int width, int height)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height).StartEditor(withFirstCube: false);
+        Plinthos.Play.WorkshopToWorldSwitchGridManager.Instance.SwitchTo3DWorld();
+        Plinthos.UI.InGameUIHandler.Instance.HideAndDisplayAllFields();
+        app.Step();
+        app.Click(LightsPanelBuilder.OpenerButtonName).Step(2);
+        Assert.True(Lights(app).IsOpen);
+
+        static bool Overlap(System.Numerics.Vector4 a, System.Numerics.Vector4 b) =>
+            a.X < b.X + b.Z && b.X < a.X + a.Z && a.Y < b.Y + b.W && b.Y < a.Y + a.W;
+        var card = app.Object("LightsCard").GetComponent<Engine.UI.RectTransform>().GetScreenRect();
+        Assert.True(card.X >= 0 && card.Y >= 0 && card.X + card.Z <= width && card.Y + card.W <= height, "the card leaves the screen: " + card);
+        var sky = SkyPanelBuilder.PresetButtonNames.Append(SkyPanelBuilder.TopColorButtonName).Append(SkyPanelBuilder.BottomColorButtonName).ToList();
+        foreach (var name in sky)
+        {
+            var rect = app.Object(name).GetComponent<Engine.UI.RectTransform>().GetScreenRect();
+            Assert.False(Overlap(card, rect), name + " is drawn over the lights card");
+        }
+        // Its own buttons are whole and answer where they stand.
+        app.Click(LightsPanelBuilder.CloseButtonName).Step();
+        Assert.False(Lights(app).IsOpen);
+    }
+
+    [Theory]
     [InlineData(0.004f, false)]
     [InlineData(0.005f, true)]
     public void A_light_below_the_smallest_intensity_is_switched_off(float value, bool enabled)

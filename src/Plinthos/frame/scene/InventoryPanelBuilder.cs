@@ -210,6 +210,8 @@ public static class InventoryPanelBuilder
         panel.SaveButtonGO = Action(SaveButtonName, "SaveButton", UiKit.ButtonStyle.Primary, panel.SaveModel, out var saveText);
         Unlocalize(saveText);
         saveText.MaxSize = saveText.FontSize = 22;
+        // It repeats the name typed, up to the longest a file name takes: that name shrinks further before it is cut.
+        saveText.MinSize = 11;
         panel.SaveButtonText = saveText;
         var saveRect = panel.SaveButtonGO.GetComponent<RectTransform>();
         saveRect.SizeDelta = new Vector2(portrait ? inner : ActionWidth * 3f, ActionHeight);
@@ -265,8 +267,9 @@ public static class InventoryPanelBuilder
                 var rect = b.GetComponent<RectTransform>();
                 float w = b == panel.SaveButtonGO ? rect.SizeDelta.X : each;
                 rect.SizeDelta = new Vector2(w, ActionHeight);
+                // The save button's label keeps the room beside its icon that it was given with it.
                 var label = rect.Transform.GetChild(0).GameObject.GetComponent<RectTransform>();
-                label.SizeDelta = new Vector2(w - 12f, ActionHeight - 8f);
+                if (b != panel.SaveButtonGO) label.SizeDelta = new Vector2(w - 12f, ActionHeight - 8f);
                 rect.AnchoredPosition = new Vector2(-x, 0f);
                 x += w + 8f;
             }
@@ -475,7 +478,7 @@ public static class InventoryPanelBuilder
     {
         const float side = ActionHeight - 34f, margin = 10f;
         var rect = UiKit.Placed(button.Transform, UI.ButtonsIconsPreparer.OpenSaveButtonName + "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
-            new Vector2(margin + side * 0.5f, 0f), new Vector2(side, side));
+            new Vector2(margin, 0f), new Vector2(side, side));
         var image = rect.GameObject.AddComponent<Image>();
         image.Sprite = EditorFieldsBuilder.LoadIcon(IconsLocations.FileSaveIcon);
         image.PreserveAspect = true;

@@ -23,6 +23,8 @@ public static class LightsPanelBuilder
         var editor = m.GameSceneGO.Transform;
         var holder = UiKit.Stretched(editor, "LightsSettings");
         var panel = UiKit.Stretched(holder.Transform, PanelName);
+        // The sky row stays along the bottom edge in the world: the card keeps above it, shrunk if it must be.
+        panel.GetComponent<RectTransform>().OffsetMin = new Vector2(0f, SkyPanelBuilder.BandHeight);
         var lights = holder.AddComponent<LightsSettingsMB>();
         lights.LightsSettingsPanel = panel;
         m.LightingsPanel = holder;

@@ -20,6 +20,9 @@ public static class SkyPanelBuilder
     public static readonly string[] PresetButtonNames =
         { "PinkSkyButton", "Blue1SkyButton", "Blue2SkyButton", "RedSkyButton", "Blue3SkyButton", "Blue4SkyButton", "PurpleNightSkyButton", "GreenNightSkyButton", "BlackNightSkyButton" };
 
+    /// <summary>Canvas units from the bottom edge that the sky row takes, its margin above included: panels opened in the world stay above it.</summary>
+    public const float BandHeight = UiKit.ButtonSide * (0.1f * 4f + 0.42f * 2f);
+
     public static void Build(SceneGraph scene)
     {
         var holder = scene.FindAll(FieldNames.SkyColorsPanel).FirstOrDefault();

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Plinthos.Engine.UI;
+using Plinthos.Frame;
+using Plinthos.Frame.Scene;
+using Plinthos.Menus;
+using static Plinthos.Tests.Files.CreationsRoad;
+
+namespace Plinthos.Tests.Browser;
+
+/// <summary>The browser's save row with what a user types: the name field and the texts on their buttons.</summary>
+[Collection("App")]
+public class BrowserLayoutTests
+{
+    private static bool Inside(Vector4 inner, Vector4 outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.X + inner.Z <= outer.X + outer.Z + 0.5f && inner.Y + inner.W <= outer.Y + outer.W + 0.5f;
+
+    private static bool Overlap(Vector4 a, Vector4 b) => a.X < b.X + b.Z && b.X < a.X + a.Z && a.Y < b.Y + b.W && b.Y < a.Y + a.W;
+
+    private static TestApp SavePanel(int width = 1280, int height = 720)
+    {
+        var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height);
+        app.Step(2);
+        if (ScenesManager.Instance.IsInMessageBox) ScenesManager.Instance.HideMessageBox();
+        app.Click(MainMenuScreenBuilder.NewCreationButtonName);
+        app.StepSeconds(0.7f);
+        app.Click("MenuButton");
+        app.Click(EditorScreenBuilder.MenuSaveButtonName);
+        Assert.Equal(SceneTypes.SaveAsCreation, ScenesManager.Instance.CurrentSceneType);
+        return app;
+    }
+
+    [Fact]
+    public void The_first_letter_typed_replaces_the_name_the_app_put_in_the_field_and_the_next_ones_add_to_it()
+    {
+        using var app = SavePanel();
+        string proposed = InventoryFileNameManager.GetFilenameInputText();
+        Assert.NotEqual("", proposed);
+        app.Step();
+        // Shown as selected until the user types.
+        Assert.Equal("<color=" + InventoryMB.SelectedNameColor + ">" + proposed + "</color>|", InventoryMB.Current.FilenameFieldText.Value);
+
+        app.Script.Type("Cas");
+        app.Step();
+        app.Script.Type("tle");
+        app.Step();
+        Assert.Equal("Castle", InventoryFileNameManager.GetFilenameInputText());
+        Assert.Equal("Castle|", InventoryMB.Current.FilenameFieldText.Value);
+        app.Click(InventoryPanelBuilder.SaveButtonName);
+        app.Step();
+        Assert.True(File.Exists(CreationPath(app, "Castle")));
+    }
+
+    [Fact]
+    public void A_backspace_edits_the_proposed_name_instead_of_replacing_it()
+    {
+        using var app = SavePanel();
+        string proposed = InventoryFileNameManager.GetFilenameInputText();
+        app.Script.TapKey(Engine.Input.KeyCode.Backspace);
+        app.Step(2);
+        app.Script.Type("X");
+        app.Step();
+        Assert.Equal(proposed[..^1] + "X", InventoryFileNameManager.GetFilenameInputText());
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void A_long_name_stays_on_the_save_button_beside_its_icon(int width, int height)
+    {
+        using var app = SavePanel(width, height);
+        // As long as the field takes.
+        TypeName(app, "A very long creation name that goes on and on and on forever");
+        app.Step(2);
+
+        var panel = InventoryMB.Current;
+        var button = panel.SaveButtonGO.GetComponent<RectTransform>().GetScreenRect();
+        var label = panel.SaveButtonText;
+        var text = label.RectTransform.GetScreenRect();
+        var icon = app.Object(UI.ButtonsIconsPreparer.OpenSaveButtonName + "Icon").GetComponent<RectTransform>().GetScreenRect();
+        Assert.Contains("A very long creation name", label.Value);
+        Assert.True(Inside(text, button), "the save text runs off its button: " + text + " on " + button);
+        Assert.False(Overlap(text, icon), "the save text lies over its icon: " + text + " icon " + icon + " button " + button);
+        var layout = label.GetLayout();
+        Assert.True(layout.Fits, $"the save text is cut: {layout.FontSize} {layout.Width}x{layout.Height} in {text}, {layout.Lines.Count} lines");
+    }
+}
