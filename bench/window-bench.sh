@@ -4,15 +4,21 @@
 #   start    process start to the first main-menu frame (bare: to its first frame)
 #   frame    the median work of a drawn frame with 0, 1000 and 5000 cubes in view, drawing every frame
 #   idle     the processor use at rest with 0 and 1000 cubes (the app draws only on change; bare draws every frame)
-# Usage: bench/window-bench.sh [RUNS]   (build first: dotnet build -c Release src/Plinthos.Desktop bench/Plinthos.Bare)
+# Both programs are published as a user installs the app (Release, precompiled ReadyToRun; see the README) into a
+# temporary folder first. APP_DIR=folder measures an app already built or published there instead.
+# Usage: bench/window-bench.sh [RUNS]
 set -euo pipefail
 ROOT="$(cd "$(dirname "$0")/.." && pwd)"
 RUNS="${1:-3}"
-APP="$ROOT/src/Plinthos.Desktop/bin/Release/net10.0/Plinthos.Desktop.dll"
-BARE="$ROOT/bench/Plinthos.Bare/bin/Release/net10.0/Plinthos.Bare.dll"
 FRAMES=240
 TMP="$(mktemp -d)"
 trap 'rm -rf "$TMP"' EXIT
+
+publish() { dotnet publish "$1" -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$2" >"$TMP/publish.log" 2>&1 \
+    || { cat "$TMP/publish.log" >&2; exit 1; }; }
+if [ -n "${APP_DIR:-}" ]; then APP="$APP_DIR/Plinthos.Desktop.dll"; else publish "$ROOT/src/Plinthos.Desktop" "$TMP/app"; APP="$TMP/app/Plinthos.Desktop.dll"; fi
+publish "$ROOT/bench/Plinthos.Bare" "$TMP/bare"
+BARE="$TMP/bare/Plinthos.Bare.dll"
 
 # A data folder past the first-start questions, so that the app starts on its main menu.
 SEED="$TMP/seed"

@@ -274,6 +274,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var passes = list.Passes.Span;
         bool intoTarget = state.ViewW > 0 && sceneTarget.Ensure(state.ViewW, state.ViewH, state.ViewSamples);
         bool targetOpen = false;
+        bool covered = CoveredByFirstCamera(list);
         for (int i = 0; i < passes.Length; i++)
         {
             ref var pass = ref passes[i];
@@ -291,11 +292,24 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
             else
             {
-                if (intoTarget && !targetOpen) { sceneTarget.Begin(); targetOpen = true; }
+                if (intoTarget && !targetOpen) { sceneTarget.Begin(covered); targetOpen = true; }
                 SubmitCamera(list, ref pass);
             }
         }
-        if (targetOpen) sceneTarget.End(state.ScreenW, state.ScreenH);
+        if (targetOpen) sceneTarget.End(state.ScreenW, state.ScreenH, state.FbW, state.FbH, covered);
+    }
+
+    // Whether the first on-screen camera clears its whole view to an opaque sky or colour: everything drawn after
+    // keeps the view opaque (blending keeps the alpha as coverage), so what was there before cannot show through.
+    private static bool CoveredByFirstCamera(DrawList list)
+    {
+        var passes = list.Passes.Span;
+        for (int i = 0; i < passes.Length; i++)
+        {
+            if (passes[i].OnScreen == 0) continue;
+            return passes[i].Full == 1 && passes[i].ClearFlags is CameraClearFlags.Sky or CameraClearFlags.SolidColor;
+        }
+        return false;
     }
 
     // ---- gathering

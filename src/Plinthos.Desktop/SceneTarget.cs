@@ -76,20 +76,35 @@ internal sealed unsafe class SceneTarget : IDisposable
         return true;
     }
 
-    /// <summary>Starts drawing into the target: cleared to transparent, with the target's 2D projection in place.</summary>
-    public void Begin()
+    /// <summary>
+    /// Starts drawing into the target, with the target's 2D projection in place: cleared to transparent, unless
+    /// <paramref name="covered"/> says the first camera clears all of it to an opaque colour anyway.
+    /// </summary>
+    public void Begin(bool covered)
     {
         var target = plain;
         if (Samples > 0) target = new RenderTexture2D { Id = multisampledFbo, Texture = new Texture2D { Id = 0, Width = Width, Height = Height } };
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        if (!covered) Raylib.ClearBackground(new Color(0, 0, 0, 0));
     }
 
-    /// <summary>Ends drawing into the target and lays it over the window (<paramref name="screenW"/> x <paramref name="screenH"/> units).</summary>
-    public void End(int screenW, int screenH)
+    /// <summary>
+    /// Ends drawing into the target and lays it over the window (<paramref name="screenW"/> x <paramref name="screenH"/> units,
+    /// <paramref name="fbW"/> x <paramref name="fbH"/> pixels). A multisampled target that is opaque all over (<paramref name="covered"/>)
+    /// and of the window's own size is resolved straight into the window: laying it over would only copy the same pixels.
+    /// </summary>
+    public void End(int screenW, int screenH, int fbW, int fbH, bool covered)
     {
         Rlgl.DrawRenderBatchActive();
         Raylib.EndTextureMode();
+        if (Samples > 0 && covered && Width == fbW && Height == fbH)
+        {
+            Rlgl.BindFramebuffer(GlMultisample.ReadFramebuffer, multisampledFbo);
+            Rlgl.BindFramebuffer(GlMultisample.DrawFramebuffer, 0);
+            GlMultisample.Blit(Width, Height);
+            Rlgl.BindFramebuffer(GlMultisample.Framebuffer, 0);
+            return;
+        }
         if (Samples > 0)
         {
             Rlgl.BindFramebuffer(GlMultisample.ReadFramebuffer, multisampledFbo);

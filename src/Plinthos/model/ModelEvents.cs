@@ -85,6 +85,9 @@ public static class ModelEvents
     /// </summary>
     public static Action<GeneratedElement, bool> ElementSelectedForEditing;
 
+    /// <summary>The view of the 3D handles is remembered, and later given back, around a change of the selection.</summary>
+    public static Action SaveHandleView, RestoreHandleView;
+
     /// <summary>The create tool's aiming object takes this distance from the camera (a selection sets it to its own depth).</summary>
     public static Action<float> SetAimingDepth;
 
@@ -157,6 +160,8 @@ public static class ModelEvents
         TakeSelectedProperties = null;
         ElementSelectedForEditing = null;
         SetAimingDepth = null;
+        SaveHandleView = null;
+        RestoreHandleView = null;
         ApplyToChildrenApplied = null;
         TargetedElementIds = null;
         IsAutoHidableCategory = null;
