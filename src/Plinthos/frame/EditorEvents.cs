@@ -22,6 +22,20 @@ public static class EditorEvents
         };
         ModelEvents.ElementSelectedForEditing = OnElementSelectedForEditing;
         ModelEvents.SetAimingDepth = depth => AimingObjectManager.Instance.SetDepth(depth);
+        ModelEvents.PlayDestroyedSound = position => UI.Sounds.SoundsController.Instance.PlayDestroyedSound(position);
+        ModelEvents.StandingElementsCountChanged = change =>
+        {
+            if (change > 0) Tools.Creation.ObjectGenerator.Instance.IncrementObjectInstantiatedNumber();
+            else Tools.Creation.ObjectGenerator.Instance.DecrementObjectInstantiatedNumber();
+        };
+        ModelEvents.NavigationRebakeNeeded = Play.TerrainBaker.RebakeNeeded;
+        ModelEvents.ParentElementGone = id =>
+        {
+            var parameters = Parameters.ParametersValuesManager.Instance;
+            if (parameters.GetParentElementId() == id) parameters.ResetParentElementIdInParams();
+        };
+        ModelEvents.SaveHandleView = () => Buttons3DVisibilitySetter.Instance.SaveCurrentView();
+        ModelEvents.RestoreHandleView = () => Buttons3DVisibilitySetter.Instance.ResetSavedView();
         ModelEvents.IsAutoHidableCategory = CameraControl.WallsDetector.IsAutoHidable;
         ModelEvents.IsLoadingHelpFirstState = () => Help.AnimationInitializer.IsLoadingInitialState;
         ModelEvents.RotateBodyPartsY = (elements, angle) => Play.RotateElementManager.Instance.RotateY(elements, angle);
@@ -35,7 +49,7 @@ public static class EditorEvents
         };
         Commands.CommandsManager.BeforeUndoOrRedo.Value = () =>
         {
-            if (BringDropSwitcher.Instance.grabbedElements.Count > 0) Buttons3DVisibilitySetter.Instance.DropItems();
+            if (BringDropSwitcher.IsCarrying) Buttons3DVisibilitySetter.Instance.DropItems();
         };
         ModelEvents.TargetedElementIds = () => ToolModesManager.Instance.CurrentToolMode?.GetTargetedElements() ?? new List<int>();
         ModelEvents.ElementDeselected += id =>
@@ -294,7 +308,13 @@ public static class EditorEvents
     // gives the editor back its selection, which then keeps the mode the user was in.
     private static void OnElementSelectedForEditing(GeneratedElement element, bool setProperties)
     {
-        if (setProperties) Commands.SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandOnlySetTarget();
+        if (setProperties)
+        {
+            // A tap that closed the colour picker on its way to the element opens it again, now for the element.
+            ColorPickerOpenerCloser.Instance.ReopenIfJustClosed();
+            Parameters.PrefabParameter.ReopenIfJustClosed();
+            Commands.SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandOnlySetTarget();
+        }
         if (Files.Pictures.ScreenshotButtonsHandler.IsTakingScreenShot || Play.ShootersManager.Instance.IsOn) return;
         if (ToolModeTester.IsInCreateMode() || ToolModeTester.IsInNavigateByClickMode() || ToolModeTester.IsInDefineForwardDirectionMode()
             || ToolModeTester.IsInAssignCategoryMode()) return;

@@ -44,7 +44,15 @@ public sealed class AnimationRecorder
     public void StartRecording()
     {
         Recording = true;
+        // Soft-deleted elements go for good, so that the initial state holds none. The user's own ones stay while
+        // the user's world is the one recorded in: its history may still bring them back.
+        var store = GeneratedElementsManager.Instance;
+        store.ClearRemovedElementsH();
+        if (!Commands.CommandsManager.Instance.IsClassicRun) store.ClearRemovedElements();
         AnimationInitializer.Instance.SetDefaultFirstModeAndTools(false);
+        Parameters.Shapes.CreateModelPrefab.ReinitParentId();
+        Tools.Creation.InstantiationPositionGetter.Instance.ReinitParentId();
+        SetAsSelectionExecutor.ResetCurrentElementId();
         animationInitialState = AnimationInitialState.SaveInitialState();
         InitParams();
         Controller?.ClearAnimationDescriptionKey();
@@ -56,9 +64,13 @@ public sealed class AnimationRecorder
         Controller?.HideBothTexts(false);
     }
 
-    /// <summary>The editing state a recording starts from: global moves, default resize and rotate types, single creation, mouse mode.</summary>
+    /// <summary>
+    /// The editing state a recording (and a lesson's initial state) starts from: the handles' first view, global
+    /// moves, default resize and rotate types, single creation. The tool reset before it has already put the mouse mode.
+    /// </summary>
     public static void InitParams()
     {
+        Buttons3DVisibilitySetter.Instance.SetInitialViewType();
         Tools.Handles.RotateTypeManager.Instance.Init();
         ResizeTypeManager.Instance.Init();
         MoveElementsReferentielManager.Instance.Init();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
@@ -18,7 +19,12 @@ public sealed class AnimationStepsRecorder
 
     public static AnimationStepsRecorder Instance => instance ??= AppScope.Track(new AnimationStepsRecorder(), () => instance = null);
 
-    private AnimationStepsRecorder() { }
+    private AnimationStepsRecorder() => fullLogs = Constants.AllowRecordAnimation;
+
+    /// <summary>Each hook writes what it records on the log (on in an author's build).</summary>
+    public bool fullLogs;
+    /// <summary>A second, more detailed level; off.</summary>
+    public bool fullLogs2;
 
     /// <summary>True while a help lesson is being recorded.</summary>
     public static bool IsRecording { get => AnimationRecorder.Recording; set => AnimationRecorder.Recording = value; }
@@ -53,7 +59,16 @@ public sealed class AnimationStepsRecorder
 
     public string StepNum() => "AnimationRecorder Step " + (RecordedActions.Count + 1) + ": ";
 
-    private void Add(RecordedAction action) => RecordedActions.Add(action);
+    private void Add(RecordedAction action, [CallerMemberName] string hook = "")
+    {
+        if (fullLogs) Log.Info(StepNum() + hook + ": " + action + (action is ActionRecordedAction ? " current mode: " + Tools.ToolModesManager.Instance.CurrentToolModeType : ""));
+        RecordedActions.Add(action);
+    }
+
+    private void Verbose(string line)
+    {
+        if (fullLogs) Log.Info(line);
+    }
 
     /// <summary>An action at a screen position in pixels.</summary>
     public void RecordAction(ActionType actionType, Vector2 screenPosition) => RecordAction(actionType, screenPosition, Vector2.Zero);
@@ -71,7 +86,11 @@ public sealed class AnimationStepsRecorder
         Add(new ActionRecordedAction(worldPosition, actionType, amount));
     }
 
-    public void RecordAction(ActionType actionType, Vector3 worldPosition) => RecordAction(actionType, worldPosition, Vector2.Zero);
+    public void RecordAction(ActionType actionType, Vector3 worldPosition)
+    {
+        Verbose("RecordAction: " + actionType + " " + worldPosition);
+        RecordAction(actionType, worldPosition, Vector2.Zero);
+    }
 
     /// <summary>An action at a world point with an amount in x (the older form of the hooks).</summary>
     public void RecordAction(ActionType actionType, Vector3 worldPosition, float amount)
@@ -114,12 +133,14 @@ public sealed class AnimationStepsRecorder
 
     public void RecordDuplicateSideSelected(Vector3 worldPosition, int sideId)
     {
+        Verbose("RecordDuplicateSideSelected: " + worldPosition + " side: " + sideId);
         if (ShouldLeave()) return;
         Add(new ActionRecordedAction(worldPosition, ActionType.DuplicateSideSelected, new Vector2(sideId, 0f)));
     }
 
     public void RecordHueChanged(float hue)
     {
+        Verbose("RecordHueChanged: " + hue);
         if (ShouldLeave()) return;
         Add(new ActionRecordedAction(Vector2.Zero, ActionType.ColorUpdated, new Vector2(hue, 0f)));
     }
@@ -174,6 +195,7 @@ public sealed class AnimationStepsRecorder
     /// <summary>One amount of a side drag: its start once, then its position, then the amount.</summary>
     public void RecordDragAction(ActionType actionType, Vector2 amount)
     {
+        Verbose("RecordDragAction: " + actionType + " amount: " + amount);
         if (ShouldLeave()) return;
         if (!startDragSaved)
         {

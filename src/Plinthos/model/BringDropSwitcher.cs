@@ -10,7 +10,7 @@ namespace Plinthos.Model;
 /// <summary>
 /// Carries elements along with the camera and drops them again where they are: a carried element's pivot hangs
 /// under the camera, so that every move and turn of the view takes it along; a dropped element hangs under the
-/// elements' root again and keeps the place and the turn it was carried to.
+/// elements' root (a part under its parent) again and keeps the place and the turn it was carried to.
 /// </summary>
 public sealed class BringDropSwitcher
 {
@@ -19,6 +19,9 @@ public sealed class BringDropSwitcher
     public static BringDropSwitcher Instance => instance ??= AppScope.Track(new BringDropSwitcher(), () => instance = null);
 
     private BringDropSwitcher() => CreationLog.Singleton(this);
+
+    /// <summary>Whether anything is carried now; asks without making the singleton.</summary>
+    public static bool IsCarrying => instance != null && instance.grabbedElements.Count > 0;
 
     /// <summary>The elements carried with the camera.</summary>
     public readonly List<GeneratedElement> grabbedElements = new();
@@ -82,14 +85,13 @@ public sealed class BringDropSwitcher
     public void DropItems()
     {
         if (grabbedElements.Count == 0) return;
-        var root = GetObjectHelper.Instance.generatedElementsTransform;
         var moves = new List<CarriedMove>();
         foreach (var element in grabbedElements.ToList())
         {
             var had = pickedUp.TryGetValue(element, out var start);
             if (element?.PivotObject == null) continue;
             var pivot = element.PivotObject.Transform;
-            if (root != null) pivot.SetParent(root, true);
+            PutBackInTree(element);
             var body = element.PivotObject.GetComponent<Rigidbody>();
             if (body != null && had && start.WasKinematic.HasValue) body.IsKinematic = start.WasKinematic.Value;
             // The whole branch stands somewhere else now: its stored places and turns are read again.
@@ -115,12 +117,18 @@ public sealed class BringDropSwitcher
     /// </summary>
     public void Forget()
     {
-        var root = GetObjectHelper.Instance.generatedElementsTransform;
         foreach (var element in grabbedElements)
-            if (element?.PivotObject != null && root != null) element.PivotObject.Transform.SetParent(root, true);
+            if (element?.PivotObject != null) PutBackInTree(element);
         grabbedElements.Clear();
         pickedUp.Clear();
         isBringing = false;
+    }
+
+    // A top element hangs under the elements' root again, a part under its parent, keeping its place in the world.
+    private static void PutBackInTree(GeneratedElement element)
+    {
+        var parent = element.IsATopParent() ? GetObjectHelper.Instance.generatedElementsTransform : GeneratedElementsManager.Instance.GetParentTransform(element.ParentId);
+        if (parent != null) element.PivotObject.Transform.SetParent(parent, true);
     }
 
     private static bool SameTurn(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 0.999999f;

@@ -61,6 +61,8 @@ public sealed partial class GeneratedElementsManager
         get => useNormalElements;
         set
         {
+            // What the camera carries stays in its own world, where it was taken to.
+            if (value != useNormalElements && BringDropSwitcher.IsCarrying) BringDropSwitcher.Instance.Release();
             useNormalElements = value;
             CurrentMaxId = IndexOf(Elements).MaxId();
         }
@@ -259,7 +261,7 @@ public sealed partial class GeneratedElementsManager
     public void ClearGeneratedElements()
     {
         var store = Elements;
-        BringDropSwitcher.Instance.Forget();
+        if (BringDropSwitcher.IsCarrying) BringDropSwitcher.Instance.Forget();
         foreach (var element in store.Values.ToList()) element.ReallyRemoveElement();
         ClearStore(store);
         CurrentMaxId = 0;
@@ -276,7 +278,7 @@ public sealed partial class GeneratedElementsManager
     /// <summary>Empties the three stores without handing anything back (the caller has already handed the objects back).</summary>
     public void ClearAllGeneratedElements()
     {
-        BringDropSwitcher.Instance.Forget();
+        if (BringDropSwitcher.IsCarrying) BringDropSwitcher.Instance.Forget();
         ClearStore(generatedElements);
         ClearStore(HelpAnimationsElements);
         ClearStore(UserGuideElements);

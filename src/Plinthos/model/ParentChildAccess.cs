@@ -104,9 +104,12 @@ public sealed class ParentChildAccess
         var selected = SelectedElements.Instance.GetActiveSelectedElements();
         if (selected.Count != 1 || !selected[0].IsASingleChildInInvisibleElementAndApplyOnChildren()) return;
         var element = selected[0];
+        // The handles keep their view through the change of the selection.
+        ModelEvents.SaveHandleView?.Invoke();
         element.Deselect();
         Store.GetElement(element.ParentId, false)?.Select(true, true);
         NewElementsOrientationComputer.Instance.ReComputationIsNeeded();
+        ModelEvents.RestoreHandleView?.Invoke();
     }
 
     /// <summary>The apply-to-children button: flips the switch, says so on the info line and applies it.</summary>

@@ -371,4 +371,48 @@ public sealed class RecordedGestureLessonsTests
         Replay(app, ButtonId.NavigationModeButton, initial, steps, () => doubleTap |= MouseAnimator.Instance.RightIcon == HandIcon.DoubleTap);
         Assert.True(doubleTap);
     }
+
+    [Fact]
+    public void A_recording_starts_in_mouse_mode_with_the_handles_first_view_and_nothing_recorded()
+    {
+        using var s = new Plinthos.Tests.Selection.SelectionScene(1);
+        Plinthos.Tools.ToolModeSelector.Instance.SetToolType(ToolModeType.Delete, false, false, false, false);
+        UI.Buttons3DVisibilitySetter.Instance.SetViewType(UI.ViewType.Rotate, false);
+        s.App.StepSeconds(0.5f);
+        HelpButtonHighlighter.Instance.SetSelectField(ButtonId.DeleteButton, false);
+        AnimationRecorder.Instance.StartRecording();
+        try
+        {
+            Assert.Equal(ToolModeType.MouseSelection, Plinthos.Tools.ToolModesManager.Instance.CurrentToolModeType);
+            Assert.True(UI.Buttons3DVisibilitySetter.Instance.IsPositionView());
+            Assert.Empty(AnimationStepsRecorder.Instance.RecordedActions);
+        }
+        finally
+        {
+            AnimationRecorder.Instance.StopRecording();
+        }
+    }
+
+    [Fact]
+    public void With_the_full_log_on_each_recorded_step_writes_its_number_hook_and_step()
+    {
+        using var s = new Plinthos.Tests.Selection.SelectionScene(1);
+        HelpButtonHighlighter.Instance.SetSelectField(ButtonId.MouseModeButton, false);
+        AnimationRecorder.Instance.StartRecording();
+        var recorder = AnimationStepsRecorder.Instance;
+        recorder.fullLogs = true;
+        try
+        {
+            recorder.RecordButtonClick(ButtonId.UndoButton);
+            recorder.RecordAction(ActionType.DeselectAll, new Vector2(100f, 100f));
+        }
+        finally
+        {
+            recorder.fullLogs = false;
+            AnimationRecorder.Instance.StopRecording();
+        }
+        var lines = Engine.Core.Log.Recent.Select(r => r.Message).ToList();
+        Assert.Contains(lines, l => l.StartsWith("AnimationRecorder Step 1: RecordButtonClick: ") && l.Contains("UndoButton"));
+        Assert.Contains(lines, l => l.StartsWith("AnimationRecorder Step 2: RecordAction: ") && l.Contains("DeselectAll") && l.Contains(" current mode: MouseSelection"));
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Commands;
 using Plinthos.Model;
+using Plinthos.Core;
 using Plinthos.UI;
 
 namespace Plinthos.Tests.Selection;
@@ -136,5 +137,42 @@ public class CarryTests
         Assert.Empty(BringDropSwitcher.Instance.grabbedElements);
         Assert.Same(Root, a.PivotObject.Transform.Parent);
         Assert.True(Vector3.Distance(carriedTo, a.PivotObject.Transform.Position) < 1e-4f);
+    }
+
+    [Fact]
+    public void A_lone_member_handing_the_selection_to_its_group_hands_the_carry_to_it_and_the_view_stays()
+    {
+        using var s = new SelectionScene(1);
+        var group = SceneElements.Add(new Vector3(1f, 0.25f, 0f), new Vector3(0.3f), Quaternion.Identity, PrefabType.Invisible);
+        var member = SceneElements.Add(new Vector3(1f, 0.25f, 0f), new Vector3(0.3f), Quaternion.Identity, parentId: group.id);
+        s.App.Step();
+        SelectedElements.Instance.SelectElement(member.id, true, true, "test");
+        Buttons3DVisibilitySetter.Instance.SwitchEmbarkView();
+        Assert.Equal(new[] { member }, BringDropSwitcher.Instance.grabbedElements);
+
+        ParentChildAccess.Instance.UpdateSelectedElement();
+
+        Assert.Equal(new[] { group.id }, SelectionScene.Selected);
+        Assert.True(Buttons3DVisibilitySetter.Instance.IsEmbarkView());
+        Assert.Equal(new[] { group }, BringDropSwitcher.Instance.grabbedElements);
+        Assert.Same(Camera, group.PivotObject.Transform.Parent);
+        Assert.Same(group.PivotObject.Transform, member.PivotObject.Transform.Parent);
+    }
+
+    [Fact]
+    public void Going_to_the_help_world_drops_what_is_carried_in_the_creation()
+    {
+        using var s = SelectedScene(out var a);
+        s.App.Click(FieldNames.EmbarkViewButton);
+        Assert.Same(Camera, a.PivotObject.Transform.Parent);
+
+        var store = GeneratedElementsManager.Instance;
+        store.UseNormalElements = false;
+        try
+        {
+            Assert.Empty(BringDropSwitcher.Instance.grabbedElements);
+            Assert.Same(Root, a.PivotObject.Transform.Parent);
+        }
+        finally { store.UseNormalElements = true; }
     }
 }
