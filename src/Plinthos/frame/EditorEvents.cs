@@ -22,6 +22,18 @@ public static class EditorEvents
         };
         ModelEvents.ElementSelectedForEditing = OnElementSelectedForEditing;
         ModelEvents.SetAimingDepth = depth => AimingObjectManager.Instance.SetDepth(depth);
+        ModelEvents.PlayDestroyedSound = position => UI.Sounds.SoundsController.Instance.PlayDestroyedSound(position);
+        ModelEvents.StandingElementsCountChanged = change =>
+        {
+            if (change > 0) Tools.Creation.ObjectGenerator.Instance.IncrementObjectInstantiatedNumber();
+            else Tools.Creation.ObjectGenerator.Instance.DecrementObjectInstantiatedNumber();
+        };
+        ModelEvents.NavigationRebakeNeeded = Play.TerrainBaker.RebakeNeeded;
+        ModelEvents.ParentElementGone = id =>
+        {
+            var parameters = Parameters.ParametersValuesManager.Instance;
+            if (parameters.GetParentElementId() == id) parameters.ResetParentElementIdInParams();
+        };
         ModelEvents.SaveHandleView = () => Buttons3DVisibilitySetter.Instance.SaveCurrentView();
         ModelEvents.RestoreHandleView = () => Buttons3DVisibilitySetter.Instance.ResetSavedView();
         ModelEvents.IsAutoHidableCategory = CameraControl.WallsDetector.IsAutoHidable;

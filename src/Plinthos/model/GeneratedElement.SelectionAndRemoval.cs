@@ -138,9 +138,16 @@ public sealed partial class GeneratedElement
             Log.Error("Unexpected setIsRemovedToChildren && disconnectChildren at the same time for element Id " + id);
             return;
         }
+        ResetParentGroupIdIfRemovedIsCurrentParentId();
         if (disconnectChildren) Store.DisconnectChildren(id, subLevel);
         if (setIsRemovedToChildren) RemoveChildren(shouldSetRemoved, deleteNow, skipSound);
+        // Only a deletion of a standing, visible element is heard; a restore never is.
+        if (!skipSound && shouldSetRemoved && !isRemoved && PrefabType is not (PrefabType.Undefined or PrefabType.Invisible))
+            ModelEvents.PlayDestroyedSound?.Invoke(Position.RealCenterWorldPosition);
+        bool flagChanged = isRemoved != shouldSetRemoved;
         isRemoved = shouldSetRemoved;
+        // The count of standing elements follows the flag: deleting an element twice takes one off only once.
+        if (flagChanged) ModelEvents.StandingElementsCountChanged?.Invoke(shouldSetRemoved ? -1 : 1);
         ModelEvents.RaiseElementRemovedChanged(id, shouldSetRemoved);
         ParkLayer(shouldSetRemoved);
         WorldLimitsKeeper.Instance.Track(this);
@@ -151,7 +158,11 @@ public sealed partial class GeneratedElement
         if (MeshObject == null) Log.Error("Unexpected MeshObject is null for element " + this);
         else if (progressive) StartProgressiveDeletion();
         else MeshObject.SetActive(!shouldSetRemoved);
+        ModelEvents.NavigationRebakeNeeded?.Invoke();
     }
+
+    /// <summary>The editor's parent parameter forgets this element when it names it, so new elements do not hang under it.</summary>
+    public void ResetParentGroupIdIfRemovedIsCurrentParentId() => ModelEvents.ParentElementGone?.Invoke(id);
 
     /// <summary>
     /// Deleting takes the active children down and remembers them; restoring brings back exactly those,

@@ -85,6 +85,18 @@ public static class ModelEvents
     /// </summary>
     public static Action<GeneratedElement, bool> ElementSelectedForEditing;
 
+    /// <summary>An element was deleted, where it stood: the destroyed sound plays there.</summary>
+    public static Action<System.Numerics.Vector3> PlayDestroyedSound;
+
+    /// <summary>One element more (+1) or less (-1) stands in the creation.</summary>
+    public static Action<int> StandingElementsCountChanged;
+
+    /// <summary>The navigation surface is to be baked again: what stands on it changed.</summary>
+    public static Action NavigationRebakeNeeded;
+
+    /// <summary>The element with this id is going or coming back: the editor's parent parameter forgets it when it names it.</summary>
+    public static Action<int> ParentElementGone;
+
     /// <summary>The view of the 3D handles is remembered, and later given back, around a change of the selection.</summary>
     public static Action SaveHandleView, RestoreHandleView;
 
@@ -161,6 +173,10 @@ public static class ModelEvents
         ElementSelectedForEditing = null;
         SetAimingDepth = null;
         SaveHandleView = null;
+        PlayDestroyedSound = null;
+        StandingElementsCountChanged = null;
+        NavigationRebakeNeeded = null;
+        ParentElementGone = null;
         RestoreHandleView = null;
         ApplyToChildrenApplied = null;
         TargetedElementIds = null;

@@ -134,4 +134,41 @@ public class SoftDeletionTests
         Assert.False(child.isRemoved);
         Assert.Contains(app.Errors, e => e.StartsWith("Unexpected missing scene object in ResetPositionsFromRealCenterWorldPosition"));
     }
+
+    private static int DeleteSoundsHeard() => Engine.Audio.AudioSystem.Plays.Count(p => p.ClipName == "Sounds/Delete");
+
+    [Fact]
+    public void A_deletion_is_heard_once_per_visible_element_and_keeps_the_count_while_a_restore_is_silent()
+    {
+        using var app = new TestApp(returningUser: true).StartEditor(withFirstCube: false);
+        var generator = Plinthos.Tools.Creation.ObjectGenerator.Instance;
+        var group = Add(1, shape: PrefabType.Invisible);
+        var part = Add(2, 1, position: new Vector3(1f, 1f, 0f));
+        var other = Add(3, position: new Vector3(-1f, 1f, 0f));
+        generator.GeneratedElementCount = 3;
+        // New elements were to go under the group.
+        var parameters = Plinthos.Parameters.ParametersValuesManager.Instance;
+        parameters.SaveParentElementIdInParams(group.id, true);
+        app.Step();
+        int heard = DeleteSoundsHeard();
+
+        group.SetElementAsRemovedAndRemoveHisChildren(true, 0, false);
+        app.Step();
+        // The group has no shape to hear; its part has.
+        Assert.Equal(heard + 1, DeleteSoundsHeard());
+        Assert.Equal(1, generator.GeneratedElementCount);
+        Assert.Equal(Constants.TrunkId, parameters.GetParentElementId());
+        Assert.True(Plinthos.Play.TerrainBaker.SomethingWasUpdatedSinceLastBaking);
+        // Deleting an element already gone, or without sound, is not heard and counts nothing more.
+        part.SetElementAsRemoved(true, 0);
+        other.SetElementAsRemovedAndRemoveHisChildren(true, 0, true);
+        app.Step();
+        Assert.Equal(heard + 1, DeleteSoundsHeard());
+        Assert.Equal(0, generator.GeneratedElementCount);
+
+        group.SetElementAsRemovedInner(false, true, false, true, 0, false);
+        app.Step();
+        Assert.Equal(heard + 1, DeleteSoundsHeard());
+        Assert.Equal(2, generator.GeneratedElementCount);
+    }
 }
