@@ -26,7 +26,9 @@ public sealed class ScreenResolution
             if (shown[i].Width == Screen.Width && shown[i].Height == Screen.Height) selected = i;
         if (dropdown == null) return;
         dropdown.ClearOptions();
-        dropdown.AddOptions(shown.Select(r => r.Width + " x " + r.Height));
+        // Read right to left, "1280 x 720" would show as "x 720 1280": a left-to-right mark keeps it as written.
+        string mark = Text.DefaultDirection == Engine.Text.TextDirection.RightToLeft ? "\u200E" : "";
+        dropdown.AddOptions(shown.Select(r => mark + r.Width + " x " + r.Height));
         dropdown.SetValueWithoutNotify(selected);
         dropdown.RefreshShownValue();
     }

@@ -12,7 +12,8 @@ namespace Plinthos.Tests.CameraControl;
 [Collection("App")]
 public class NavigationHintsTests
 {
-    private static TestApp NewCreation(int width, int height)
+    /// <summary>A returning user's new creation in a window of that size, its first cube in place.</summary>
+    internal static TestApp NewCreation(int width, int height)
     {
         var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height);
         app.Step(2);

@@ -14,11 +14,7 @@ public class HelpCardNeighboursTests
 {
     private static TestApp NewCreationWithHelp(int width, int height)
     {
-        var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height);
-        app.Step(2);
-        app.Click(MainMenuScreenBuilder.NewCreationButtonName);
-        // The first cube comes, selected, half a second after the start.
-        app.StepSeconds(1f);
+        var app = CameraControl.NavigationHintsTests.NewCreation(width, height);
         MessageBoxNeighbours.OpenHelp.Value(false, true);
         app.Step(2);
         Assert.True(TutoHelpMB.IsHelpOn);

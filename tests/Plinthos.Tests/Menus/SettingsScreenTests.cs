@@ -92,6 +92,44 @@ public class SettingsScreenTests
         Assert.Equal((1600, 900), (Screen.Width, Screen.Height));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void Read_right_to_left_each_row_has_its_label_on_the_right_and_the_resolution_reads_as_written(int width, int height)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height);
+        app.Step(3);
+        app.Click(MainMenuScreenBuilder.SettingsButtonName).Step();
+        string[] rows = { MenuScreensBuilder.OrientationDropdownName, MenuScreensBuilder.ResolutionDropdownName, MenuScreensBuilder.QualityDropdownName,
+            MenuScreensBuilder.NotificationDropdownName };
+        float LabelX(string row) => app.Object(row + "Label").GetComponent<RectTransform>().GetScreenRect().X;
+        float ControlX(string row) => app.Object(row).GetComponent<RectTransform>().GetScreenRect().X;
+        var englishLabels = rows.Select(LabelX).ToList();
+        Assert.All(rows, r => Assert.True(LabelX(r) < ControlX(r), r + ": the label is not on the left"));
+
+        LanguageManager.Instance.SetLanguage(LanguageType.ar);
+        app.Click("SettingsBackButton").Step(2);
+        app.Click(MainMenuScreenBuilder.SettingsButtonName).Step(2);
+        foreach (var row in rows)
+        {
+            var label = app.Object(row + "Label").GetComponent<Text>();
+            var rowRect = app.Object(row + "Row").GetComponent<RectTransform>().GetScreenRect();
+            var labelRect = label.RectTransform.GetScreenRect();
+            var control = app.Object(row).GetComponent<RectTransform>().GetScreenRect();
+            Assert.True(labelRect.X > control.X, row + ": the label is not on the right");
+            Assert.True(control.X >= rowRect.X - 0.5f && labelRect.X + labelRect.Z <= rowRect.X + rowRect.Z + 0.5f, row + " leaves its row");
+            Assert.Equal(Engine.Text.TextAlignment.MiddleRight, label.Alignment);
+        }
+        var caption = List(app, MenuScreensBuilder.ResolutionDropdownName).CaptionText;
+        Assert.StartsWith("\u200E", caption.Value);
+        Assert.EndsWith(Screen.Width + " x " + Screen.Height, caption.Value);
+
+        LanguageManager.Instance.SetLanguage(LanguageType.en);
+        app.Step();
+        Assert.Equal(englishLabels, rows.Select(LabelX).ToList());
+        Assert.Equal(Screen.Width + " x " + Screen.Height, List(app, MenuScreensBuilder.ResolutionDropdownName).CaptionText.Value.Replace("\u200E", ""));
+    }
+
     [Fact]
     public void The_lists_keep_their_choice_when_the_language_changes()
     {

@@ -165,6 +165,8 @@ public static class InventoryPanelBuilder
         fieldImage.RoundedCorners = true;
         fieldImage.CornerRadius = 8f;
         panel.FilenameInputField = field.GameObject;
+        // Read right to left, the name and its placeholder start from the right edge.
+        field.GameObject.AddComponent<RightToLeftMirror>();
         panel.FilenameFieldText = UiKit.Label(field.Transform, FileNameFieldName + "Text", "", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
             new Vector2(textWidth - 16f, 40f), 26, UiKit.DarkGrey, TextAlignment.MiddleLeft);
         StretchAcross(panel.FilenameFieldText.GameObject.GetComponent<RectTransform>(), 8f, 8f, 40f, top: false, bottom: 3f);

@@ -56,6 +56,7 @@ public static class UiControls
     public static Dropdown DropdownRow(Transform column, string name, string labelKey, float width)
     {
         var row = Row(column, name + "Row", width);
+        row.GameObject.AddComponent<RightToLeftMirror>();
         float labelWidth = width * 0.42f;
         UiKit.Localize(UiKit.Label(row.Transform, name + "Label", "", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero,
             new Vector2(labelWidth - UiKit.ButtonGap, UiKit.ButtonSide), 26, UiKit.DarkGrey, TextAlignment.MiddleLeft), labelKey);

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Plinthos.Engine.Text;
+using Plinthos.Engine.UI;
+using Plinthos.UI.Localization;
+
+namespace Plinthos.Frame.Scene;
+
+/// <summary>
+/// Mirrors a row across its width while the interface reads right to left: its children change sides (the
+/// label on the leading side, the control on the trailing side) and their texts align to the other edge.
+/// Back as built in a left-to-right language.
+/// </summary>
+public class RightToLeftMirror : BaseBehaviour
+{
+    private bool mirrored;
+    private bool listening;
+
+    /// <summary>Whether the children stand mirrored now.</summary>
+    public bool IsMirrored => mirrored;
+
+    protected override void Start()
+    {
+        if (!listening)
+        {
+            listening = true;
+            LanguageManager.Instance.LanguageChanged += Apply;
+        }
+        Apply();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listening) LanguageManager.Instance.LanguageChanged -= Apply;
+    }
+
+    /// <summary>Puts the children on the sides the current reading direction wants.</summary>
+    public void Apply()
+    {
+        bool rightToLeft = Text.DefaultDirection == TextDirection.RightToLeft;
+        if (rightToLeft == mirrored) return;
+        mirrored = rightToLeft;
+        foreach (var child in Transform.Children)
+        {
+            var rect = child.GameObject.GetComponent<RectTransform>();
+            if (rect != null)
+            {
+                Vector2 min = rect.AnchorMin, max = rect.AnchorMax;
+                rect.AnchorMin = new Vector2(1f - max.X, min.Y);
+                rect.AnchorMax = new Vector2(1f - min.X, max.Y);
+                rect.Pivot = new Vector2(1f - rect.Pivot.X, rect.Pivot.Y);
+                rect.AnchoredPosition = new Vector2(-rect.AnchoredPosition.X, rect.AnchoredPosition.Y);
+            }
+            var text = child.GameObject.GetComponent<Text>();
+            if (text != null) text.Alignment = Flipped(text.Alignment);
+        }
+    }
+
+    private static TextAlignment Flipped(TextAlignment alignment) => alignment switch
+    {
+        TextAlignment.UpperLeft => TextAlignment.UpperRight,
+        TextAlignment.UpperRight => TextAlignment.UpperLeft,
+        TextAlignment.MiddleLeft => TextAlignment.MiddleRight,
+        TextAlignment.MiddleRight => TextAlignment.MiddleLeft,
+        TextAlignment.LowerLeft => TextAlignment.LowerRight,
+        TextAlignment.LowerRight => TextAlignment.LowerLeft,
+        _ => alignment,
+    };
+}
