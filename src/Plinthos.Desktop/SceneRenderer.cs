@@ -681,12 +681,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         var meshes = list.Meshes.Span;
         ref readonly var first = ref meshes[from];
-        litInstanced.SetUvTransform(new Vector2(first.UvTransform.X, first.UvTransform.Y), new Vector2(first.UvTransform.Z, first.UvTransform.W));
-        int output = (int)first.AlphaMode.Y;
-        litInstanced.SetAlphaMode(first.AlphaMode.X, output);
-        SetBlend(output == LitShader.PremultipliedOutput ? PremultipliedBlend : StraightBlend);
-        litInstanced.SetShadowStrength((first.Flags & ReceiveShadowFlag) != 0 ? current.State.ShadowStrength : 0f, 1f / (shadowMap?.Size ?? 2048));
-        SetCull((first.Flags & MirroredFlag) != 0);
+        ApplySurfaceState(litInstanced, in first);
         int count = to - from;
         var data = instances.Reserve(count * LitShader.InstanceFloats);
         for (int k = 0; k < count; k++)
@@ -721,6 +716,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
+    // What a lit surface's draw sets besides its matrices, colour and texture: tiling, alpha, blending, shadow and culling.
+    private void ApplySurfaceState(LitShader shader, in MeshDraw draw)
+    {
+        shader.SetUvTransform(new Vector2(draw.UvTransform.X, draw.UvTransform.Y), new Vector2(draw.UvTransform.Z, draw.UvTransform.W));
+        int output = (int)draw.AlphaMode.Y;
+        shader.SetAlphaMode(draw.AlphaMode.X, output);
+        SetBlend(output == LitShader.PremultipliedOutput ? PremultipliedBlend : StraightBlend);
+        shader.SetShadowStrength((draw.Flags & ReceiveShadowFlag) != 0 ? current.State.ShadowStrength : 0f, 1f / (shadowMap?.Size ?? 2048));
+        SetCull((draw.Flags & MirroredFlag) != 0);
+    }
+
     // As DrawMesh binds a material map: its texture in the slot, and the slot in the program's sampler.
     private static void BindTexture(Shader shader, int slot, uint texture)
     {
@@ -743,13 +749,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         maps[(int)MaterialMapIndex.Albedo].Texture = draw.TextureId == whiteTexture.Id
             ? whiteTexture
             : new RlTexture { Id = draw.TextureId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        lit.SetUvTransform(new Vector2(draw.UvTransform.X, draw.UvTransform.Y), new Vector2(draw.UvTransform.Z, draw.UvTransform.W));
-        int output = (int)draw.AlphaMode.Y;
-        lit.SetAlphaMode(draw.AlphaMode.X, output);
-        SetBlend(output == LitShader.PremultipliedOutput ? PremultipliedBlend : StraightBlend);
-        lit.SetShadowStrength((draw.Flags & ReceiveShadowFlag) != 0 ? current.State.ShadowStrength : 0f, 1f / (shadowMap?.Size ?? 2048));
+        ApplySurfaceState(lit, in draw);
         bool mirrored = (draw.Flags & MirroredFlag) != 0;
-        SetCull(mirrored);
         foreach (var part in parts) Raylib.DrawMesh(part, litMaterial, draw.Model);
         DrawCalls += parts.Length;
         if ((draw.Flags & OutlineFlag) == 0) return;
