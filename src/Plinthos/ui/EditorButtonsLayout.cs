@@ -17,6 +17,15 @@ public static class EditorButtonsLayout
 
     private static readonly Dictionary<string, (Edge Edge, float Col, float Row, float W, float H)> slots = BuildSlots();
 
+    // In portrait the energy bar stands under the info line, where the panel's group buttons are in landscape:
+    // they go below it, under the create preview's quarter turns.
+    private static readonly Dictionary<string, (Edge Edge, float Col, float Row, float W, float H)> portraitSlots = new()
+    {
+        ["CharactersGroupButton"] = (Edge.TopLeft, 1, 3.8f, 1, 1),
+        ["ShapesGroupButton"] = (Edge.TopLeft, 2, 3.8f, 1, 1),
+        ["InventorySelectImport"] = (Edge.TopLeft, 3, 3.8f, 1, 1),
+    };
+
     private static Dictionary<string, (Edge, float, float, float, float)> BuildSlots()
     {
         var d = new Dictionary<string, (Edge, float, float, float, float)>
@@ -175,7 +184,8 @@ public static class EditorButtonsLayout
             if (rect == null) continue;
             if (rect.AnchorMin == new System.Numerics.Vector2(0f) && rect.AnchorMax == new System.Numerics.Vector2(1f) && !slots.ContainsKey(name)) continue;
             float scale = rect.RootCanvas?.ScaleFactor ?? 1f;
-            if (!slots.TryGetValue(name, out var s)) s = (Edge.TopLeft, 1 + spare / 6, 2 + spare++ % 6, 1, 1);
+            if (!(Screen.IsPortrait && portraitSlots.TryGetValue(name, out var s)) && !slots.TryGetValue(name, out s))
+                s = (Edge.TopLeft, 1 + spare / 6, 2 + spare++ % 6, 1, 1);
             float w = p.Width * s.W + sizes.vMargin * (s.W - 1f);
             float h = p.Height * s.H;
             // The slot's column and row are counted from its edge to the cell nearest that edge.

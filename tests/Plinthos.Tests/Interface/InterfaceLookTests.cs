@@ -229,6 +229,26 @@ public class InterfaceLookTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void With_the_shapes_panel_open_its_group_buttons_stand_clear_of_the_energy_bar_and_the_info_line(int width, int height)
+    {
+        using var app = EditorApp(width, height);
+        app.Click("ShowPrefabsButtonR").Step(3);
+        var bar = app.Scene.FindAll(EnergyScreensBuilder.EnergyBarButtonName).Single().GetComponent<RectTransform>().GetScreenRect();
+        var info = app.Scene.FindAll("InfoHelpFieldBG_L").Single().GetComponent<RectTransform>().GetScreenRect();
+        static bool Overlap(System.Numerics.Vector4 a, System.Numerics.Vector4 b) =>
+            a.X < b.X + b.Z && b.X < a.X + a.Z && a.Y < b.Y + b.W && b.Y < a.Y + a.W;
+        foreach (var name in new[] { "CharactersGroupButton", "ShapesGroupButton", "InventorySelectImport" })
+        {
+            Assert.True(Shown(app, name), name + " does not show");
+            var r = app.Scene.FindAll(name).Single().GetComponent<RectTransform>().GetScreenRect();
+            Assert.False(Overlap(r, bar), name + " lies under the energy bar");
+            Assert.False(Overlap(r, info), name + " lies under the info line");
+        }
+    }
+
+    [Theory]
     [InlineData(1f, 0.922f, 0.016f, 1f, true)]
     [InlineData(0.27f, 0.27f, 0.27f, 0.85f, false)]
     [InlineData(0f, 0.62f, 0.76f, 1f, false)]
