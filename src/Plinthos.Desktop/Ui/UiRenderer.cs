@@ -225,6 +225,8 @@ public static unsafe class UiRenderer
         float radius = image.EffectiveCornerRadius(size) * pxPerUnit;
 
         if (image.Shadow && straight) DrawShadow(tl, br, radius, color.A);
+        var outline = image.GameObject.GetComponent<Outline>();
+        if (outline != null && outline.Enabled && straight) DrawOutline(outline, tl, br, radius, pxPerUnit, color.A);
 
         if (tex == null)
         {
@@ -242,6 +244,23 @@ public static unsafe class UiRenderer
         var gpu = TextureCache.Get(tex);
         // Texture rows go up bottom first, so the picture's top is at v = y + height.
         DrawQuad(gpu.Id, tl, tr, br, bl, new Vector4(uv.X, uv.Y + uv.W, uv.X + uv.Z, uv.Y), ToRl(color));
+    }
+
+    // A ring around the image: the rounded lines grow outward from the rectangle they are given.
+    private static void DrawOutline(Outline outline, Vector2 tl, Vector2 br, float radius, float pxPerUnit, float alpha)
+    {
+        float d = MathF.Max(1f, outline.EffectDistance * pxPerUnit);
+        var c = outline.EffectColor;
+        var colour = ToRl(c.WithAlpha(c.A * alpha));
+        var rec = new Rectangle(tl.X, tl.Y, br.X - tl.X, br.Y - tl.Y);
+        float shorter = MathF.Min(rec.Width, rec.Height);
+        if (shorter <= 0 || colour.A == 0) return;
+        float r = MathF.Max(radius, 1f);
+        commands.Add(new Command
+        {
+            Kind = CommandKind.RoundedLines, A = new Vector2(rec.X, rec.Y), B = new Vector2(rec.Width, rec.Height),
+            Radius = Math.Clamp(2f * r / shorter, 0f, 1f), Segments = Math.Clamp((int)(r / 2f), 4, 16), Thickness = d, Color = colour,
+        });
     }
 
     private static void DrawShadow(Vector2 tl, Vector2 br, float radius, float alpha)

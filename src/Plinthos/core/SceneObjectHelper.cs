@@ -1,5 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
+using Plinthos.Engine.UI;
 
 namespace Plinthos.Core;
 
@@ -24,7 +25,20 @@ public static class SceneObjectHelper
     /// <summary>Enables or disables the interface outline effect of the object.</summary>
     public static void ActivateDeactivateOutline(GameObject gameObject, bool value)
     {
-        if (gameObject == null) Log.Error("Unexpected null gameobject");
-        // The interface outline effect is attached to buttons by the in-game interface; until then there is nothing to switch.
+        if (gameObject == null)
+        {
+            Log.Error("Unexpected null gameobject");
+            return;
+        }
+        var outline = gameObject.GetComponent<Outline>();
+        if (outline == null)
+        {
+            Log.Error("Outline not found");
+            return;
+        }
+        outline.Enabled = value;
     }
+
+    /// <summary>Switches the interface outline effect of the object on.</summary>
+    public static void ActivateOutline(GameObject gameObject) => ActivateDeactivateOutline(gameObject, true);
 }

@@ -83,6 +83,9 @@ public static class TransformHelper
     /// <summary>Switches the outline of the node's scene object off.</summary>
     public static void DeactivateOutline(Transform model) => ActivateDeactivateOutline(model, false);
 
+    /// <summary>Switches the outline of the node's scene object on.</summary>
+    public static void ActivateOutline(Transform model) => ActivateDeactivateOutline(model, true);
+
     /// <summary>Switches the outline of the node's scene object to the given state.</summary>
     public static void ActivateDeactivateOutline(Transform model, bool value) => SceneObjectHelper.ActivateDeactivateOutline(model?.GameObject, value);
 }

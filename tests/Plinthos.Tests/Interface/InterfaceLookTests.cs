@@ -249,6 +249,23 @@ public class InterfaceLookTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_step_row_gives_way_to_the_open_shapes_panel_and_comes_back_when_it_closes(int width, int height)
+    {
+        using var app = EditorApp(width, height);
+        // The first cube comes half a second after the editor, selected.
+        app.StepSeconds(1f);
+        Assert.True(Shown(app, PrecisionPanelBuilder.RowName), "the step row does not show with the first cube selected");
+        app.Click("ShowPrefabsButtonR").Step(3);
+        Assert.True(app.InGameManager.InventoriesPanel.ActiveInHierarchy);
+        Assert.False(Shown(app, PrecisionPanelBuilder.RowName), "the step row is drawn over the shapes panel");
+        app.Click("CloseShapesPanelButton").Step(3);
+        Assert.False(app.InGameManager.InventoriesPanel.ActiveInHierarchy);
+        Assert.True(Shown(app, PrecisionPanelBuilder.RowName), "the step row did not come back");
+    }
+
+    [Theory]
     [InlineData(1f, 0.922f, 0.016f, 1f, true)]
     [InlineData(0.27f, 0.27f, 0.27f, 0.85f, false)]
     [InlineData(0f, 0.62f, 0.76f, 1f, false)]

@@ -67,6 +67,11 @@ public class TexturesPanelTests
         Assert.Equal(ShaderKind.TextureAndColor, MaterialOf(cube).Shader);
         Assert.Equal(Constants.SelectedButtonColor, generator.buttonsGos[2].GetComponent<Engine.UI.Button>().Colors.Normal);
         Assert.NotEqual(Constants.SelectedButtonColor, generator.buttonsGos[1].GetComponent<Engine.UI.Button>().Colors.Normal);
+        // Only the chosen button carries its outline; choosing another moves it.
+        Assert.Equal([2], generator.buttonsGos.Select((g, i) => (g, i)).Where(b => b.g.GetComponent<Engine.UI.Outline>().Enabled).Select(b => b.i));
+        generator.TextureButtonAction(1, false);
+        Assert.Equal([1], generator.buttonsGos.Select((g, i) => (g, i)).Where(b => b.g.GetComponent<Engine.UI.Outline>().Enabled).Select(b => b.i));
+        generator.TextureButtonAction(2, false);
 
         // The keep-colour switch re-applies: the picture's own colours only.
         app.Click(TexturesPanelBuilder.KeepColourButtonName);
@@ -121,5 +126,22 @@ public class TexturesPanelTests
         app.Step(2);
         Assert.Equal(6f, panel.Yslider.Value);
         Assert.Equal("6", panel.yInputField.Text);
+    }
+
+    [Fact]
+    public void Switching_an_outline_names_what_is_missing()
+    {
+        using var app = OpenPanel();
+        int mark = Log.Errors.Count();
+        Core.SceneObjectHelper.ActivateDeactivateOutline(null, true);
+        var plain = new Engine.Scene.GameObject("NoOutline");
+        Core.SceneObjectHelper.ActivateOutline(plain);
+        Assert.Equal(["Unexpected null gameobject", "Outline not found"], Log.Errors.Skip(mark));
+
+        var button = TextureButtonsGenerator.Instance.buttonsGos[0];
+        Core.TransformHelper.ActivateOutline(button.Transform);
+        Assert.True(button.GetComponent<Engine.UI.Outline>().Enabled);
+        Core.TransformHelper.DeactivateOutline(button.Transform);
+        Assert.False(button.GetComponent<Engine.UI.Outline>().Enabled);
     }
 }

@@ -43,6 +43,9 @@ public static class PrecisionPanelBuilder
         var row = UiKit.Placed(host.Transform, RowName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, StepRowPlacer.Height(false)),
             new Vector2(width, side));
         row.GameObject.AddComponent<StepRowPlacer>().Row = row;
+        var yielder = host.AddComponent<StepRowYielder>();
+        yielder.Row = row.GameObject;
+        yielder.Panel = m.InventoriesPanel;
         float x = -width / 2f;
 
         var toggle = SmallButton(row, StepToggleName, ref x, side, gap, () => panel.OnToggle(!panel.IsStepUsed));
@@ -203,6 +206,23 @@ public class StepRowPlacer : BaseBehaviour
         if (portrait == now) return;
         portrait = now;
         Row.AnchoredPosition = new Vector2(Row.AnchoredPosition.X, Height(now));
+    }
+}
+
+/// <summary>
+/// The step row gives way to the shapes panel and the browser, which take the lower middle of the screen where it
+/// stands: hidden while they are open, back when they close.
+/// </summary>
+public class StepRowYielder : BaseBehaviour
+{
+    public GameObject Row;
+    public GameObject Panel;
+
+    protected override void LateUpdate()
+    {
+        if (Row == null || Panel == null) return;
+        bool free = !Panel.ActiveInHierarchy;
+        if (Row.ActiveSelf != free) Row.SetActive(free);
     }
 }
 

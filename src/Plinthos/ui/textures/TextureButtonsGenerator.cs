@@ -55,6 +55,9 @@ public sealed class TextureButtonsGenerator
         frame.Color = Color.White;
         frame.RoundedCorners = true;
         frame.CornerRadius = 8f;
+        var outline = go.AddComponent<Outline>();
+        outline.EffectColor = Constants.SelectedButtonColor;
+        outline.EffectDistance = 3f;
         var button = go.AddComponent<Button>();
         button.TargetGraphic = frame;
         var picture = new GameObject("Picture", go.Transform);
@@ -96,11 +99,12 @@ public sealed class TextureButtonsGenerator
 
     public void ClearOutline(GameObject buttonObject) => SetOutline(buttonObject, false);
 
-    // The chosen button's frame is the selected-button yellow, the others a light grey.
+    // The chosen button has its outline on and its frame in the selected-button yellow; the others a light grey frame.
     public void SetOutline(GameObject buttonObject, bool activate)
     {
         var button = buttonObject?.GetComponent<Button>();
         if (button == null) return;
+        SceneObjectHelper.ActivateDeactivateOutline(buttonObject, activate);
         var colour = activate ? Constants.SelectedButtonColor : new Color(0.85f, 0.85f, 0.85f, 1f);
         button.Colors = new ColorBlock { Normal = colour, Highlighted = colour, Pressed = colour, Selected = colour, Disabled = colour, ColorMultiplier = 1f };
     }
