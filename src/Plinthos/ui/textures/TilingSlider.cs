@@ -10,7 +10,6 @@ public class TilingSlider : Behaviour, IPointerDownHandler
     public float Value { get; private set; } = 1f;
     public float MaxValue { get; private set; } = 4f;
     public RectTransform Knob;
-    public Text Label;
     /// <summary>The typed form of the value, kept in step while it is not being typed into.</summary>
     public InputField Field;
     /// <summary>Called with the new value when it changed.</summary>
@@ -41,7 +40,6 @@ public class TilingSlider : Behaviour, IPointerDownHandler
             Knob.AnchorMin = new Vector2(MaxValue > 0 ? Value / MaxValue : 0f, 0.5f);
             Knob.AnchorMax = Knob.AnchorMin;
         }
-        if (Label != null) Label.Value = TextureSettingsMB.Format(Value);
         if (Field != null && !Field.IsFocused) Field.SetTextWithoutNotify(TextureSettingsMB.Format(Value));
     }
 
