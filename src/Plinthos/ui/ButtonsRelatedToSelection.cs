@@ -116,40 +116,12 @@ public static class ButtonsPositionsManager
         ButtonsRelatedToSelectionPositionSetter.UpdateRotationsAndDepthButtonsPositions();
     }
 
-    /// <summary>The button sizes the setters work from.</summary>
-    public static ButtonsSizeComputer Pos => ButtonsSizeComputer.Instance;
-
     /// <summary>Lays out every field, then re-places what follows the selection.</summary>
     public static void DefineButtonsPositions()
     {
         EditorButtonsLayout.DefineButtonsPositions();
-        // The tool bars and the parameter buttons are the field layout's; their own setters have nothing left to place.
-        MainToolsButtonsPositionSetter.DefineButtonsPositions();
-        ParametersButtonsPositionSetter.DefineButtonsPositions();
-        ShapePageParametersPositionSetter.DefineButtonsPositions();
         if (SelectedElements.Instance.AnySelectedElements()) ButtonsRelatedToSelectionPositionSetter.UpdateRotationsAndDepthButtonsPositions();
     }
-}
-
-/// <summary>The main tool buttons' placement: the field layout does it (<see cref="EditorButtonsLayout"/>).</summary>
-public static class MainToolsButtonsPositionSetter
-{
-    public static ButtonsSizeComputer Pos => ButtonsPositionsManager.Pos;
-    public static void DefineButtonsPositions() { }
-}
-
-/// <summary>The parameter buttons' placement: the field layout does it.</summary>
-public static class ParametersButtonsPositionSetter
-{
-    public static ButtonsSizeComputer Pos => ButtonsPositionsManager.Pos;
-    public static void DefineButtonsPositions() { }
-}
-
-/// <summary>The shape page's parameter buttons' placement: the field layout does it.</summary>
-public static class ShapePageParametersPositionSetter
-{
-    public static ButtonsSizeComputer Pos => ButtonsPositionsManager.Pos;
-    public static void DefineButtonsPositions() { }
 }
 
 /// <summary>Gives a field a size of <c>sizeCoeff</c> × 100 interface units at a normalised point.</summary>

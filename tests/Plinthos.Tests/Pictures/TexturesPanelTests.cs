@@ -128,6 +128,23 @@ public class TexturesPanelTests
         Assert.Equal("6", panel.yInputField.Text);
     }
 
+    [Theory]
+    [InlineData("lots", 4f, "4")]
+    [InlineData("-5", 0.01f, "0.01")]
+    [InlineData("0", 0.01f, "0.01")]
+    public void A_maximum_typed_that_the_slider_cannot_take_gives_way_in_its_field_to_the_one_it_took(string typed, float max, string shown)
+    {
+        using var app = OpenPanel();
+        var panel = TextureSettingsMB.Current;
+        app.Tap(TexturesPanelBuilder.XSliderName + "Max");
+        app.Script.Type(typed);
+        app.Script.TapKey(KeyCode.Return);
+        app.Step(2);
+        Assert.Equal(max, panel.Xslider.MaxValue);
+        Assert.Equal(shown, panel.maxXInputField.Text);
+        Assert.Equal(TextureSettingsMB.Format(panel.Xslider.Value), panel.xInputField.Text);
+    }
+
     [Fact]
     public void Switching_an_outline_names_what_is_missing()
     {

@@ -80,8 +80,7 @@ public class TextureSettingsMB : BaseBehaviour
         if (slider == null) return;
         if (number > slider.MaxValue)
         {
-            maxField?.SetTextWithoutNotify(Format(number));
-            OnSliderMaxValueUpdate(Format(number), slider);
+            OnSliderMaxValueUpdate(Format(number), slider, maxField);
         }
         slider.SetValue(number);
     }
@@ -92,18 +91,16 @@ public class TextureSettingsMB : BaseBehaviour
 
     public void OnYSliderUpdate(float value) => UpdateTerrainOrSelectedElementsTexture();
 
-    public void OnSliderMaxXValueUpdate(string text) => OnSliderMaxValueUpdate(text, Xslider);
+    public void OnSliderMaxXValueUpdate(string text) => OnSliderMaxValueUpdate(text, Xslider, maxXInputField);
 
-    public void OnSliderMaxYValueUpdate(string text) => OnSliderMaxValueUpdate(text, Yslider);
+    public void OnSliderMaxYValueUpdate(string text) => OnSliderMaxValueUpdate(text, Yslider, maxYInputField);
 
-    private void OnSliderMaxValueUpdate(string text, TilingSlider slider)
+    private void OnSliderMaxValueUpdate(string text, TilingSlider slider, InputField maxField)
     {
-        if (!TryParse(text, out float max))
-        {
-            Log.Info("Cannot parse. '" + text + "'");
-            return;
-        }
-        slider?.SetMaxValue(max);
+        if (!TryParse(text, out float max)) Log.Info("Cannot parse. '" + text + "'");
+        else slider?.SetMaxValue(max);
+        // The field shows the maximum the slider took: a refused word or a too small number gives way to it.
+        if (slider != null) maxField?.SetTextWithoutNotify(Format(slider.MaxValue));
     }
 
     /// <summary>Back to tiling 1 by 1 with maxima 4.</summary>
