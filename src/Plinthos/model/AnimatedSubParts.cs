@@ -45,6 +45,4 @@ public sealed class EyesElements : AnimatedSubParts
 public sealed class TailsElements : AnimatedSubParts
 {
     public TailsElements(GeneratedElement topElement) : base(topElement, CategoryType.Tail) { }
-
-    public override void Rotate(float angle) => base.Rotate(angle);
 }

@@ -1,4 +1,3 @@
-using Plinthos.Parameters;
 using Plinthos.Frame;
 
 namespace Plinthos.Model;
@@ -55,16 +54,6 @@ public static class GeneratedElementsAccessor
     public static IEnumerable<GeneratedElement> GetActiveVisibleElementsWithCategory(IEnumerable<GeneratedElement> elements) =>
         elements.Where(e => e != null && !e.isRemoved && e.CategoryType != CategoryType.Undefined
             && e.PivotObject != null && e.PivotObject.Layer == Constants.GeneratedElementLayerId);
-
-    /// <summary>The elements, removed ones included, whose shape's mesh is not convex (they need a convex collider to move).</summary>
-    public static IEnumerable<GeneratedElement> GetConcaveElements(Dictionary<int, GeneratedElement> elements) =>
-        elements.Values.Where(e => e != null && PrefabsManager.Instance.PrefabExist(e.PrefabType) && !PrefabsManager.Instance.GetPrefab(e.PrefabType).MeshIsConvex);
-
-    /// <summary>Walks the sequence (a debugging hook that shows nothing).</summary>
-    public static void Display(IEnumerable<GeneratedElement> elements)
-    {
-        foreach (var _ in elements) { }
-    }
 
     /// <summary>The elements of the list that are the current element or one of its ancestors.</summary>
     public static bool KeepOnlyCurrentElementAndHisParents(List<GeneratedElement> elements, int currentElementId, out List<GeneratedElement> result)

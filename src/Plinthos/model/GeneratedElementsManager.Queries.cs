@@ -74,8 +74,6 @@ public sealed partial class GeneratedElementsManager
         targetedObjects = parent != null ? new List<GeneratedElement> { parent } : new List<GeneratedElement>();
     }
 
-    public IEnumerable<GeneratedElement> GetConcaveElements() => GeneratedElementsAccessor.GetConcaveElements(Elements);
-
     public IEnumerable<GeneratedElement> GetActiveVisibleElementsWithCategory() =>
         GeneratedElementsAccessor.GetActiveVisibleElementsWithCategory(Elements.Values);
 

@@ -77,6 +77,8 @@ public sealed class LayersManager
             Log.Error("Unexpected null list");
             return;
         }
-        foreach (var element in movingElements) set(element);
+        // An element deleted since the list was made keeps the layer of deleted elements.
+        foreach (var element in movingElements)
+            if (!element.isRemoved) set(element);
     }
 }

@@ -184,4 +184,38 @@ public sealed class SelectionLessonsTests
         Assert.Equal(new[] { Constants.TrunkId, a.id, c.id }, parents);
         Assert.Equal(Constants.TrunkId, b.ParentId);
     }
+
+    [Fact]
+    public void A_second_press_on_the_same_parent_for_another_selection_is_recorded_and_the_lesson_hands_it_on_to_both()
+    {
+        using var s = new SelectionScene();
+        var (a, b, c) = (s.Cubes[0], s.Cubes[1], s.Cubes[2]);
+        var initial = Start(ButtonId.ParentParameterButton);
+        void PressParent(GeneratedElement selected)
+        {
+            GameSceneButtonsMB.Current.ButtonClick(ButtonId.MouseModeButton);
+            s.App.StepSeconds(0.5f);
+            SelectedElements.Instance.DeselectSelectedElements(true);
+            s.Click(selected).Wait();
+            Assert.Equal(new[] { selected.id }, SelectionScene.Selected);
+            Plinthos.Parameters.ParametersManager.Instance.CurrentParameterType = Plinthos.Parameters.ParameterType.ParentElement;
+            ToolModeSelector.Instance.SetToolType(ToolModeType.UpdateCurrentParameter, false, false, false, false);
+            s.App.StepSeconds(0.6f);
+            Press(s, SelectionScene.OnScreen(a), 6);
+            s.App.StepSeconds(0.5f);
+        }
+        PressParent(b);
+        PressParent(c);
+        Assert.Equal(a.id, Plinthos.Parameters.ParametersValuesManager.Instance.GetParentElementId());
+        var steps = Stop();
+        Assert.Equal(new[] { (ActionType.ParentGroupSet, a.id), (ActionType.ParentGroupSet, a.id) }, KindsOf(steps).Where(k => k.Item1 == ActionType.ParentGroupSet));
+
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.MouseModeButton);
+        TargetedElementsManager.Instance.SetTargetedElement(TargetedElementsTypeEnum.SelectedElements, false);
+        s.App.StepSeconds(0.5f);
+        int lessonParentOfC = -1;
+        PanelGestureLessonsTests.Replay(s.App, ButtonId.ParentParameterButton, initial, steps, () =>
+            lessonParentOfC = GeneratedElementsManager.Instance.Elements.GetValueOrDefault(c.id)?.ParentId ?? -1);
+        Assert.Equal(a.id, lessonParentOfC);
+    }
 }

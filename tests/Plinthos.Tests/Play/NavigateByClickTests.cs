@@ -190,6 +190,28 @@ public class NavigateByClickTests
     }
 
     [Fact]
+    public void A_walking_model_deleted_after_the_walkers_were_listed_stays_on_the_removed_layer_through_a_skipping_ray()
+    {
+        using var app = NavigatingTheFirstCube(out var cube, out var box);
+        app.Tap(ScreenOf(new Vector3(-4f, 0f, -6f)));
+        app.Step(2);
+        Assert.True(Agents.Agents.ContainsKey(box.Id));
+        var layers = LayersManager.Instance;
+        layers.ComputeMovingElements();
+        Assert.Contains(cube, layers.movingElements);
+
+        Store.SetElementAsRemoved(box.Id, true, true);
+        app.Step();
+        Assert.True(cube.isRemoved);
+        Assert.Equal(Constants.RemovedLayerId, cube.MeshObject.Layer);
+        int elementsAndFloor = (1 << Constants.GeneratedElementLayerId) | (1 << Constants.FloorLayerId);
+        layers.ExecuteWithoutMovingElementLayer(ScreenOf(new Vector3(4f, 0f, 2f)), elementsAndFloor, true, out _);
+        Assert.Equal(Constants.RemovedLayerId, cube.PivotObject.Layer);
+        Assert.Equal(Constants.RemovedLayerId, cube.MeshObject.Layer);
+        Assert.Equal(Constants.RemovedLayerId, box.PivotObject.Layer);
+    }
+
+    [Fact]
     public void A_ray_that_skips_the_walking_models_hits_what_is_behind_them_and_puts_them_back_on_their_layer()
     {
         using var app = NavigatingTheFirstCube(out var cube, out var box);

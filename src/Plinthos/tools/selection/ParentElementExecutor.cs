@@ -5,6 +5,7 @@ using Plinthos.Commands.Update;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Help;
+using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Parenting;
@@ -25,9 +26,14 @@ public sealed class ParentElementExecutor
 
     public static ParentElementExecutor Instance => instance ??= AppScope.Track(new ParentElementExecutor(), () => instance = null);
 
-    private ParentElementExecutor() => CreationLog.Singleton(this);
+    private ParentElementExecutor()
+    {
+        CreationLog.Singleton(this);
+        // A new press may name the same parent again (for another selection): it is recorded again.
+        ClickChecker.RegisterToEndOfDragging(() => previousParentIdRecorded = Undefined);
+    }
 
-    /// <summary>Only keeps a held press from recording the same parent again frame after frame.</summary>
+    /// <summary>Only keeps a held press from recording the same parent again frame after frame; cleared at each release.</summary>
     public int previousParentIdRecorded = Undefined;
 
     private static GeneratedElementsManager Store => GeneratedElementsManager.Instance;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Core;
 using Plinthos.Menus;
 using Plinthos.Model;
-using Plinthos.Tools.Creation;
 
 namespace Plinthos.Play;
 
@@ -74,11 +73,8 @@ public static class ToRandomPositionNavigatorAI
         return true;
     }
 
-    internal static Vector3 RandomPointAround(Vector3 position)
-    {
-        float distance = Engine.Core.EngineRandom.Range(MinDistance, MaxDistance);
-        return OnTerrainPositionKeeper.KeepPositionInsideTerrain(PositionHelpers.ComputeRandomPositionAroundPosition(position, distance));
-    }
+    internal static Vector3 RandomPointAround(Vector3 position) =>
+        TerrainPositionHelper.ComputeRandomPositionAroundPositionKeepInTerrain(position, Engine.Core.EngineRandom.Range(MinDistance, MaxDistance));
 }
 
 /// <summary>One time in five, another item of the same name; failing that, one of the walker's category or above.</summary>
