@@ -46,6 +46,8 @@ public class NavigationHintsTests
         Assert.Equal(MessageBox.Text("NavigationLeftSideHint"), left.GetComponentInChildren<Text>(true).Value);
         Assert.Equal(MessageBox.Text("NavigationRightSideRotateAroundHint"), orbit.GetComponentInChildren<Text>(true).Value);
         Assert.All(new[] { left, orbit }, l => Assert.True(l.GetComponentInChildren<Text>(true).GetLayout().Fits));
+        // The pair reads at one size, although the shorter text would fit larger.
+        Assert.Equal(left.GetComponentInChildren<Text>(true).ResolvedFontSize, orbit.GetComponentInChildren<Text>(true).ResolvedFontSize);
 
         // Each label stands wholly in its half, clear of every button and card the new creation shows.
         Assert.True(hints.GetComponent<NavigationHintsPlacer>().HasRoom);

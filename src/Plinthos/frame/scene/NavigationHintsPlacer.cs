@@ -29,6 +29,8 @@ public class NavigationHintsPlacer : Behaviour
     public bool HasRoom { get; private set; } = true;
 
     private readonly List<Graphic> graphics = new();
+    private Text[] texts;
+    private int largestSize, fittedFor;
     private readonly List<Vector4> obstacles = new();
     private Graphic[] own;
 
@@ -47,7 +49,34 @@ public class NavigationHintsPlacer : Behaviour
         if (!navigation.IsNavigationInfoVisible()) GameObject.SetActive(false);
     }
 
-    protected override void LateUpdate() => Place();
+    protected override void LateUpdate()
+    {
+        MatchTextSizes();
+        Place();
+    }
+
+    /// <summary>
+    /// The labels' texts shrink to fit their boxes on their own; they then take the smallest of their sizes, so that the
+    /// hints read as a pair. Done again only when a text or the screen changes.
+    /// </summary>
+    public void MatchTextSizes()
+    {
+        texts ??= Labels.Select(l => l.GameObject.GetComponentInChildren<Text>(true)).Where(t => t != null).ToArray();
+        if (texts.Length == 0) return;
+        var key = new HashCode();
+        key.Add(Screen.Width);
+        key.Add(Screen.Height);
+        foreach (var t in texts) key.Add(t.Value);
+        int hash = key.ToHashCode();
+        if (hash == fittedFor && largestSize > 0) return;
+        fittedFor = hash;
+        if (largestSize == 0) largestSize = texts.Max(t => t.MaxSize);
+        foreach (var t in texts) t.MaxSize = largestSize;
+        float smallest = largestSize;
+        foreach (var t in texts)
+            if (!string.IsNullOrEmpty(t.Value)) smallest = MathF.Min(smallest, t.ResolvedFontSize);
+        foreach (var t in texts) t.MaxSize = Math.Max(t.MinSize, (int)MathF.Floor(smallest));
+    }
 
     /// <summary>Puts the labels at the lowest free height, or leaves them out where there is none below the middle.</summary>
     public void Place()
