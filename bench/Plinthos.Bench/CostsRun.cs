@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Plinthos.Commands;
-using Plinthos.Commands.Creation;
+using Plinthos.Core;
 using Plinthos.Files;
 using Plinthos.Frame;
 using Plinthos.Model;
@@ -109,19 +109,31 @@ public static class CostsRun
         var history = CommandsManager.Instance;
         var creates = new List<double>();
         var undos = new List<double>();
-        for (int i = 0; i < 60; i++)
+        // Each made at its own point of the screen, then each undone, newest first.
+        int before = GeneratedElementsManager.Instance.Elements.Values.Count(e => !e.isRemoved);
+        for (int i = 0; i < 40; i++)
         {
+            var point = new Vector2(Screen.Width * (0.2f + i % 8 * 0.08f), Screen.Height * (0.3f + i / 8 * 0.08f));
+            EnergyManager.Instance.IncreaseEnergy(EnergyManager.MaxEnergyInSeconds);
             var watch = Stopwatch.StartNew();
-            CreateElementsFactory.Instance.CreateCreateElementCommand(centre, false);
+            Plinthos.Commands.Creation.CreateElementsFactory.Instance.CreateCreateElementCommand(point, true);
             watch.Stop();
             creates.Add(watch.Elapsed.TotalMilliseconds);
-            watch.Restart();
+            // New elements come at a limited rate: wait it out between two presses.
+            for (int frame = 0; frame < 10; frame++) app.Step(1f / 30f);
+        }
+        int made = GeneratedElementsManager.Instance.Elements.Values.Count(e => !e.isRemoved) - before;
+        if (made < 30) throw new InvalidOperationException("the create button's command made " + made + " of 40: " + string.Join(" | ", Plinthos.Engine.Core.Log.Recent.TakeLast(5).Select(r => r.Message)));
+        for (int i = 0; i < 40; i++)
+        {
+            var watch = Stopwatch.StartNew();
             history.Undo();
             watch.Stop();
             undos.Add(watch.Elapsed.TotalMilliseconds);
+            app.Step(1f / 30f);
         }
-        f.Create = Mid(creates.Skip(10).ToList());
-        f.Undo = Mid(undos.Skip(10).ToList());
+        f.Create = Mid(creates.Skip(5).ToList());
+        f.Undo = Mid(undos.Skip(5).ToList());
 
         for (int i = 0; i < 10; i++) app.Step(1f / 30f);
         f.Idle = Median(20, 5, () => app.Step(1f / 30f));
