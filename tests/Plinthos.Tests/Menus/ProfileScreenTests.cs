@@ -14,7 +14,7 @@ namespace Plinthos.Tests.Menus;
 public class ProfileScreenTests
 {
     /// <summary>Answers the first-use profile screen as a user would: an age, a range, a gender, the terms, the confirmation.</summary>
-    public static void AcceptProfile(TestApp app, string age = "30")
+    internal static void AcceptProfile(TestApp app, string age = "30")
     {
         app.Script.Type(age).NextFrame();
         app.Step(2);
@@ -183,7 +183,7 @@ public class ProfileScreenTests
         app.Script.Type("45").NextFrame();
         app.Step(2);
         app.Click(MenuScreensBuilder.AgeContinueButtonName);
-        Assert.False(app.Object(MenuScreensBuilder.TermsBoxName).GetComponentsInChildren<Button>().Any(b => b.GameObject.Name == MenuScreensBuilder.TermsCheckboxName));
+        Assert.DoesNotContain(app.Object(MenuScreensBuilder.TermsBoxName).GetComponentsInChildren<Button>(), b => b.GameObject.Name == MenuScreensBuilder.TermsCheckboxName);
         // The age just typed chooses its range, so it is not asked a second time; the stored gender stands.
         Assert.Equal((AgeRangeEnum.FortyTo60, GenderEnum.Male), (profile.AgeRange, profile.Gender));
         app.Click(MenuScreensBuilder.RangeButtonNames[5]);
