@@ -7,7 +7,8 @@ namespace Plinthos.Bench;
 /// Runs the benchmarks chosen on the command line, e.g. <c>dotnet run -c Release --project bench/Plinthos.Bench -- --filter '*'</c>;
 /// <c>-- insert</c> times filling an empty creation with 10,000 elements; <c>-- long-use [actions] [seed]</c> runs a long
 /// random editing session (100,000 actions unless told) and <c>-- long-use-parked [deleted] [actions]</c> compares the
-/// same session with and without deleted elements kept for undo.
+/// same session with and without deleted elements kept for undo; <c>-- world-frame [frames]</c> compares an idle frame of a
+/// new map with its forty models with one of the editor with its first cube.
 /// </summary>
 public static class Program
 {
@@ -24,6 +25,8 @@ public static class Program
         // The long-use sessions are single long runs with their own figures, not repeated measurements.
         if (args.Length > 0 && args[0] == "long-use")
             return LongUseRun.Run(IntArg(args, 1, 100_000), IntArg(args, 2, 1));
+        if (args.Length > 0 && args[0] == "world-frame")
+            return WorldFrameRun.Run(IntArg(args, 1, 150));
         if (args.Length > 0 && args[0] == "long-use-parked")
             return LongUseRun.RunParked(IntArg(args, 1, 3000), IntArg(args, 2, 1500), 1);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
