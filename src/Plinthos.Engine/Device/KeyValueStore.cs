@@ -124,25 +124,15 @@ public sealed class KeyValueStore
         };
         string json = root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
         string target = FilePath;
-        string temp = target + ".tmp";
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(target)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)))
-            {
-                writer.Write(json);
-                writer.Flush();
-                stream.Flush(true);
-            }
-            File.Move(temp, target, true);
-            FolderFlush.Flush(System.IO.Path.GetDirectoryName(target));
+            DataFiles.ReplaceAtomically(target, new System.Text.UTF8Encoding(false).GetBytes(json));
             IsDirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("Could not save the settings to '" + target + "': " + e.Message);
-            try { if (File.Exists(temp)) File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }
 

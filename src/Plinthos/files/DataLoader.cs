@@ -56,7 +56,8 @@ public sealed partial class DataLoader
 
     /// <summary>
     /// The previous run's creation: the auto-save file when there is one (then marked as changed), else the
-    /// configuration's previous file. False when there is nothing to open or it cannot be opened.
+    /// configuration's previous file. False when there is nothing to open or it cannot be opened, and when the
+    /// previous start failed with it open (<see cref="StartUpOpeningGuard"/>).
     /// </summary>
     public bool LoadDefaultData(LoadType loadType)
     {
@@ -73,10 +74,24 @@ public sealed partial class DataLoader
             name = ConfigurationManager.Instance.GetConfigurationData().PreviousFileName;
             if (string.IsNullOrWhiteSpace(name) || !File.Exists(DataSaver.GetCreationFilePath(name))) return false;
         }
+        string path = DataSaver.GetCreationFilePath(name);
+        if (path.Length > 0 && StartUpOpeningGuard.Refuses(path, out bool justFailed))
+        {
+            if (justFailed) RefusedAtStart = FilenameHelpers.RemoveTrailing(name, ".qx3");
+            return false;
+        }
+        if (path.Length > 0) StartUpOpeningGuard.Arm(path);
         bool loaded = LoadDataFromFilename(name, false, loadType, FileAccessSceneType.OpenUserCreation, out _);
+        if (!loaded) StartUpOpeningGuard.Disarm();
         if (loaded && fromAutoSave) DataSaver.Instance.SomethingHasChanged();
         return loaded;
     }
+
+    /// <summary>
+    /// The creation the start-up left closed because the previous start failed while it was open (the user is told);
+    /// null otherwise.
+    /// </summary>
+    public string RefusedAtStart { get; private set; }
 
     /// <summary>The auto-save file exists in the creations folder.</summary>
     public static bool DefaultDataExist()

@@ -173,8 +173,17 @@ public sealed class PlinthosApp
     /// <summary>Runs one frame of <paramref name="seconds"/>.</summary>
     public void Step(float seconds)
     {
-        Scene.Loop.Step(seconds);
-        if (pendingLoad != null) AdvanceLoad();
+        try
+        {
+            Scene.Loop.Step(seconds);
+            if (pendingLoad != null) AdvanceLoad();
+        }
+        catch
+        {
+            // The note of a creation reopened at start stays, so that the next start does not reopen it.
+            Files.StartUpOpeningGuard.FrameFailed = true;
+            throw;
+        }
     }
 
     private SceneGraph loadedScene;
@@ -224,6 +233,7 @@ public sealed class PlinthosApp
     /// <summary>Tells the components the app quits and unloads the scene.</summary>
     public void Shutdown()
     {
+        Files.StartUpOpeningGuard.AppEnds();
         Scene.SendQuit();
         Scene.Unload();
         loadedScene?.Unload();
