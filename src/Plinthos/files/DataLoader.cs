@@ -492,7 +492,8 @@ public sealed partial class DataLoader
     {
         if (!ElementCubicSizeComputer.ComputeWorldBox(elements, out var box) || !float.IsFinite(box.Min.Y)) return;
         float lowest = box.Min.Y;
-        foreach (var element in elements.Where(e => e.ParentId == Constants.TrunkId || !elements.Any(p => p.id == e.ParentId)))
+        var ids = new HashSet<int>(elements.Select(e => e.id));
+        foreach (var element in elements.Where(e => e.ParentId == Constants.TrunkId || !ids.Contains(e.ParentId)))
         {
             var pivot = element.PivotObject?.Transform;
             if (pivot == null) continue;
