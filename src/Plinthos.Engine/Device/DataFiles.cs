@@ -145,6 +145,44 @@ public static class DataFiles
         return stream;
     }
 
+    /// <summary>
+    /// Removes the temporary files left in <paramref name="folder"/> and its sub-folders down to
+    /// <paramref name="depth"/> levels (not through links) by writes that a kill or a power loss cut short; a
+    /// temporary file never outlives the write that made it, so at start every one is stale. The number removed.
+    /// </summary>
+    public static int RemoveStaleTemporaries(string folder, int depth = 2)
+    {
+        int removed = 0;
+        try
+        {
+            var info = new DirectoryInfo(folder);
+            if (!info.Exists || info.LinkTarget != null) return 0;
+            foreach (var entry in info.EnumerateFileSystemInfos())
+            {
+                if (entry is DirectoryInfo sub)
+                {
+                    if (depth > 0 && sub.LinkTarget == null) removed += RemoveStaleTemporaries(sub.FullName, depth - 1);
+                    continue;
+                }
+                if (!entry.Name.EndsWith(TemporarySuffix, StringComparison.Ordinal)) continue;
+                try
+                {
+                    File.Delete(entry.FullName);
+                    removed++;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warning("Could not remove the stale temporary file '" + entry.FullName + "': " + e.Message);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Could not look for stale temporary files in '" + folder + "': " + e.Message);
+        }
+        return removed;
+    }
+
     // Removes a file, a link or a special file at that name; a folder is left and reported.
     private static void RemoveEntry(string path)
     {

@@ -466,7 +466,15 @@ public sealed partial class DataLoader
             SelectedElements.Instance.DeselectSelectedElements(true);
             ParentChildAccess.Instance.SetApplyToChildren();
             DataUpdaterBasedOnFileVersion.UpdateData(savedData);
-            var converted = GEDataConvertor.FilterAndConvertToGeneratedElements(savedData.Ges);
+            List<GeneratedElement> converted;
+            try { converted = GEDataConvertor.FilterAndConvertToGeneratedElements(savedData.Ges); }
+            catch (ApplicationException e)
+            {
+                // A record with a negative id refuses the whole creation, as opening it does.
+                Log.Error(e.Message);
+                ShowLoadingErrorMessage(filename, fromModels, path, LoadingReturnedCode.Pb);
+                return LoadingReturnedCode.Pb;
+            }
             // A replacement's filter gives no list for a model without the replaced part.
             if (converted == null) return LoadingReturnedCode.Pb;
             if (converted.Count == 0)

@@ -72,6 +72,9 @@ public sealed class PlinthosApp
         EngineRandom.InitState(options.Seed);
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Device.Configure(options.DataDir);
+        // Writes cut short by a kill leave their temporary files; none is in use before the app starts.
+        int stale = DataFiles.RemoveStaleTemporaries(Device.PersistentDataPath);
+        if (stale > 0) Log.Info("Removed " + stale + " stale temporary file(s) from the data folder");
         Gallery.PicturesFolderOverride = options.PicturesDir;
         StartLogging(options);
         StartInternetCheck(options);

@@ -19,7 +19,7 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
     /// <summary>Size past which the file is rotated.</summary>
     public const long MaxFileBytes = 256 * 1024;
     /// <summary>The longest event line kept; the app's own events take a few hundred bytes.</summary>
-    public const int MaxEventBytes = 4 * 1024;
+    public const int MaxEventBytes = 8 * 1024;
     /// <summary>Rotated files kept besides the current one.</summary>
     public const int KeptFiles = 2;
 

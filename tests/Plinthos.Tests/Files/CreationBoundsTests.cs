@@ -77,4 +77,25 @@ public class CreationBoundsTests
         for (int i = 0; i < records.Count; i++) records[i].G = records[(i + 1) % records.Count].I;
         Assert.NotNull(ElementTreeBounds.WhyTooLarge(records));
     }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(2, -7)]
+    [InlineData(int.MinValue, int.MinValue)]
+    public void A_creation_with_a_negative_id_is_refused_by_the_import_as_by_the_open(int id, int parent)
+    {
+        using var app = NewCreation();
+        AddTree();
+        var document = Tree(5, 1, "Negative");
+        document.Ges[2].I = id;
+        document.Ges[2].G = parent;
+        FlatBufferCreationsSaver.SaveInFile(document, CreationPath(app, "Negative"));
+        var before = Snapshot();
+
+        Assert.Equal(LoadingReturnedCode.Pb, DataLoader.Instance.Import("Negative", false));
+        Assert.Equal(before.Where(l => char.IsDigit(l[0])), Snapshot().Where(l => char.IsDigit(l[0])));
+        Assert.Equal(QuestionTag.ErrorDuringLoading, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+        Assert.False(DataLoader.IsLoading);
+        Assert.False(OutOfGameActionsManager.Instance.LoadData("Negative", FileAccessSceneType.OpenUserCreation));
+    }
 }
