@@ -25,7 +25,7 @@ public static class ElementValueRanges
 
     /// <summary>
     /// Brings every value of the record into its range. True when something had to change. Values that are
-    /// not numbers are left alone: the caller refuses such a record.
+    /// not finite numbers are left alone: the caller refuses such a record.
     /// </summary>
     public static bool BringIntoRange(E record)
     {
@@ -48,7 +48,7 @@ public static class ElementValueRanges
 
     private static float Clamp(float value, float min, float max, ref bool changed)
     {
-        if (float.IsNaN(value) || (value >= min && value <= max)) return value;
+        if (!float.IsFinite(value) || (value >= min && value <= max)) return value;
         changed = true;
         return value < min ? min : max;
     }
@@ -56,7 +56,7 @@ public static class ElementValueRanges
     // A rotation is a unit quaternion; one far from unit length (or of none at all) is scaled back to it.
     private static Quaternion UnitRotation(Quaternion q, ref bool changed)
     {
-        if (float.IsNaN(q.X) || float.IsNaN(q.Y) || float.IsNaN(q.Z) || float.IsNaN(q.W)) return q;
+        if (!float.IsFinite(q.X) || !float.IsFinite(q.Y) || !float.IsFinite(q.Z) || !float.IsFinite(q.W)) return q;
         double length = Math.Sqrt((double)q.X * q.X + (double)q.Y * q.Y + (double)q.Z * q.Z + (double)q.W * q.W);
         if (Math.Abs(length - 1.0) <= 1e-3) return q;
         changed = true;

@@ -17,7 +17,6 @@ public class OutOfRangeElementTests
     {
         { "a side of 1e10", e => e.S = new Vector3(1e10f, 1f, 1f), g => g.StandardWorldScale == new Vector3(100f, 1f, 1f) },
         { "sides of the largest float", e => e.S = new Vector3(float.MaxValue), g => g.StandardWorldScale == new Vector3(100f) },
-        { "an infinite side", e => e.S = new Vector3(1f, float.PositiveInfinity, 1f), g => g.StandardWorldScale == new Vector3(1f, 100f, 1f) },
         { "a negative side", e => e.S = new Vector3(-1e10f, 1f, 1f), g => g.StandardWorldScale == new Vector3(0.001f, 1f, 1f) },
         { "no size at all", e => e.S = Vector3.Zero, g => g.StandardWorldScale == new Vector3(0.001f) },
         { "a position of 1e10", e => e.P = new Vector3(1e10f), g => g.Position.RotationCenterLocalPosition.Length() < 20_000f },
