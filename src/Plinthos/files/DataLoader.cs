@@ -71,11 +71,22 @@ public sealed partial class DataLoader
         else
         {
             name = ConfigurationManager.Instance.GetConfigurationData().PreviousFileName;
-            if (string.IsNullOrWhiteSpace(name) || !File.Exists(DataSaver.GetCreationFilePath(name))) return false;
+            if (string.IsNullOrWhiteSpace(name) || !PreviousCreationFileExists(name)) return false;
         }
         bool loaded = LoadDataFromFilename(name, false, loadType, FileAccessSceneType.OpenUserCreation, out _);
         if (loaded && fromAutoSave) DataSaver.Instance.SomethingHasChanged();
         return loaded;
+    }
+
+    /// <summary>
+    /// The previous creation is there to open: as a binary file, or only as the old XML file the reader
+    /// falls back to.
+    /// </summary>
+    private static bool PreviousCreationFileExists(string name)
+    {
+        string path = DataSaver.GetCreationFilePath(name);
+        if (path.Length == 0) return false;
+        return File.Exists(path) || File.Exists(path.Substring(0, path.Length - FileNames.CreationFileExtension.Length) + ".xml");
     }
 
     /// <summary>The auto-save file exists in the creations folder.</summary>

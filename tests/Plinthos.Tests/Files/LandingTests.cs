@@ -1,0 +1,38 @@
+using System.Text;
+using Plinthos.Files;
+using Plinthos.Frame;
+using Plinthos.Model;
+using static Plinthos.Tests.Files.CreationsRoad;
+
+namespace Plinthos.Tests.Files;
+
+/// <summary>What the app opens when it starts: the previous creation, in whatever form it is still kept.</summary>
+[Collection("App")]
+public class LandingTests
+{
+    private const string OldCastle = "<?xml version=\"1.0\" encoding=\"utf-16\"?>"
+        + "<SavedData xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\" xmlns:xsd=\"http://www.w3.org/2001/XMLSchema\">"
+        + "<CreationName>Vieux</CreationName><CreationCategory>Undefined</CreationCategory><Ges>"
+        + "<E><I>1</I><G>0</G><F>2</F><P><x>0</x><y>0.25</y><z>0</z></P><R><x>0</x><y>0</y><z>0</z></R>"
+        + "<A><x>0</x><y>0</y><z>0</z><w>1</w></A><S><x>0.25</x><y>0.25</y><z>0.25</z></S><C><r>1</r><g>0</g><b>0</b><a>1</a></C><K>3</K></E>"
+        + "<E><I>2</I><G>0</G><F>2</F><P><x>1</x><y>0.25</y><z>0</z></P><R><x>0</x><y>0</y><z>0</z></R>"
+        + "<A><x>0</x><y>0</y><z>0</z><w>1</w></A><S><x>0.25</x><y>0.25</y><z>0.25</z></S><C><r>0</r><g>1</g><b>0</b><a>1</a></C><K>3</K></E>"
+        + "</Ges><DataVersion>0</DataVersion><FileName>Vieux</FileName></SavedData>";
+
+    [Fact]
+    public void A_previous_creation_kept_only_as_an_old_xml_file_opens_at_landing()
+    {
+        var app = NewCreation();
+        SaveThroughTheMenu(app, "Vieux");
+        AutoSaver.Instance.DeleteAutoSavedAndAutoModelFiles();
+        using var next = Restart(app, dir =>
+        {
+            string folder = Path.Combine(dir, CreationFileNamesAccessor.CreationsFolderName);
+            File.Delete(Path.Combine(folder, "Vieux.qx3"));
+            File.WriteAllBytes(Path.Combine(folder, "Vieux.xml"), new UTF8Encoding(false).GetBytes(OldCastle));
+        });
+        Assert.True(ScenesManager.Instance.MainMenuScene.IsCurrentCreation, string.Join("\n", Plinthos.Engine.Core.Log.Recent.Select(r => r.Type + " " + r.Message).TakeLast(30)));
+        Assert.Equal(2, GeneratedElementsManager.Instance.GetActiveElementsNumber());
+        Assert.Equal("Vieux.qx3", DataSaver.Instance.CurrentCreationFilename);
+    }
+}
