@@ -8,6 +8,8 @@ namespace Plinthos.Desktop;
 /// second half of the run the median work of a frame (everything but the wait for the next one), the
 /// median of the drawn frames alone, the processor use of the whole process, and the bytes the loop's
 /// thread allocated per frame; and where a drawn frame's work goes, stage by stage (medians of the drawn frames).
+/// A run's length is not always known beforehand (a script ends when it quits), so every frame is kept
+/// and the second half is chosen when the report is made.
 /// </summary>
 internal sealed class FrameTiming
 {
@@ -15,20 +17,25 @@ internal sealed class FrameTiming
     public enum Stage { Step, Options, PrepareScene, PrepareInterface, SubmitScene, SubmitInterface, Present }
 
     private static readonly int StageCount = Enum.GetValues<Stage>().Length;
-    private readonly double[] stageNow = new double[StageCount];
-    private readonly List<double>[] stageDrawn = Enumerable.Range(0, StageCount).Select(_ => new List<double>()).ToArray();
-    private double lastMark;
-    private readonly int plannedFrames;
-    private readonly List<double> work = new();
-    private readonly List<double> drawnWork = new();
-    private readonly Stopwatch wall = Stopwatch.StartNew();
-    private double startToMenu = double.NaN;
-    private TimeSpan cpuAtHalf;
-    private long allocatedAtHalf;
-    private int measuredFrames;
-    private double wallAtHalf = double.NaN;
 
-    public FrameTiming(int plannedFrames) => this.plannedFrames = plannedFrames;
+    private struct Sample
+    {
+        public int Frame;
+        public bool Drawn;
+        public double Work;
+        public double WallSeconds;
+        public TimeSpan Cpu;
+        public long Allocated;
+    }
+
+    private readonly double[] stageNow = new double[StageCount];
+    private readonly List<Sample> samples = new(4096);
+    private readonly List<double> stages = new(4096 * StageCount);
+    private readonly Stopwatch wall = Stopwatch.StartNew();
+    private double lastMark;
+    private double startToMenu = double.NaN;
+    // What the timing's own lists allocated as they grew, kept out of the loop's allocation figure.
+    private long ownAllocated;
 
     public void Drawn(bool mainMenuShown)
     {
@@ -51,33 +58,48 @@ internal sealed class FrameTiming
 
     public void FrameDone(int frame, bool drawn, double milliseconds)
     {
-        if (plannedFrames <= 0 || frame < plannedFrames / 2) return;
-        if (drawn && !double.IsNaN(wallAtHalf))
-            for (int i = 0; i < StageCount; i++) stageDrawn[i].Add(stageNow[i]);
-        if (double.IsNaN(wallAtHalf))
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool grows = samples.Count == samples.Capacity || stages.Count + StageCount > stages.Capacity;
+        samples.Add(new Sample
         {
-            wallAtHalf = wall.Elapsed.TotalSeconds;
-            cpuAtHalf = Process.GetCurrentProcess().TotalProcessorTime;
-            allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
-            return;
-        }
-        measuredFrames++;
-        work.Add(milliseconds);
-        if (drawn) drawnWork.Add(milliseconds);
+            Frame = frame,
+            Drawn = drawn,
+            Work = milliseconds,
+            WallSeconds = wall.Elapsed.TotalSeconds,
+            Cpu = Environment.CpuUsage.TotalTime,
+            Allocated = before - ownAllocated,
+        });
+        for (int i = 0; i < StageCount; i++) stages.Add(stageNow[i]);
+        if (grows) ownAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     public void Report(int elements, int drawn, int frames)
     {
-        double cpu = double.IsNaN(wallAtHalf)
-            ? double.NaN
-            : (Process.GetCurrentProcess().TotalProcessorTime - cpuAtHalf).TotalSeconds / Math.Max(1e-6, wall.Elapsed.TotalSeconds - wallAtHalf) * 100.0;
-        double allocated = measuredFrames == 0 ? double.NaN : (GC.GetAllocatedBytesForCurrentThread() - allocatedAtHalf) / (double)measuredFrames;
+        var work = new List<double>();
+        var drawnWork = new List<double>();
+        var stageDrawn = Enumerable.Range(0, StageCount).Select(_ => new List<double>()).ToArray();
+        // The first frame of the second half is the baseline; the frames after it are measured.
+        int first = samples.FindIndex(s => s.Frame >= frames / 2);
+        double cpu = double.NaN, allocated = double.NaN;
+        if (first >= 0 && first < samples.Count - 1)
+        {
+            Sample start = samples[first], end = samples[^1];
+            for (int k = first + 1; k < samples.Count; k++)
+            {
+                work.Add(samples[k].Work);
+                if (!samples[k].Drawn) continue;
+                drawnWork.Add(samples[k].Work);
+                for (int i = 0; i < StageCount; i++) stageDrawn[i].Add(stages[k * StageCount + i]);
+            }
+            cpu = (end.Cpu - start.Cpu).TotalSeconds / Math.Max(1e-6, end.WallSeconds - start.WallSeconds) * 100.0;
+            allocated = (end.Allocated - start.Allocated) / (double)(samples.Count - 1 - first);
+        }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"timing: elements {elements}, start to main menu {startToMenu:0.000} s, frame work median {Median(work):0.00} ms, drawn frame median {Median(drawnWork):0.00} ms, cpu {cpu:0} %, allocated {allocated:0} B a frame, frames drawn {drawn} of {frames}"));
-        var stages = new System.Text.StringBuilder("timing stages (drawn frame medians, ms):");
+        var line = new System.Text.StringBuilder("timing stages (drawn frame medians, ms):");
         for (int i = 0; i < StageCount; i++)
-            stages.Append(CultureInfo.InvariantCulture, $" {(Stage)i} {Median(stageDrawn[i]):0.00}");
-        Console.WriteLine(stages.ToString());
+            line.Append(CultureInfo.InvariantCulture, $" {(Stage)i} {Median(stageDrawn[i]):0.00}");
+        Console.WriteLine(line.ToString());
     }
 
     private static double Median(List<double> values)

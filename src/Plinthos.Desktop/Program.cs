@@ -170,7 +170,7 @@ public static class Program
         bool wasFocused = focused;
         (int W, int H) drawnSize = (0, 0);
         var redrawCheck = new RedrawCheck();
-        var timing = new FrameTiming(options.Frames);
+        var timing = new FrameTiming();
         int filledAt = -1;
         bool performanceShown = false;
         int performanceWait = 0;

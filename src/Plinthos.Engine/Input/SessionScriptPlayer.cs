@@ -20,6 +20,8 @@ public sealed class SessionScriptPlayer
     private int waitFrames;
     private int pressWaited;
 
+    /// <param name="script">The commands to play, in order.</param>
+    /// <param name="input">The input source the loop reads; the player queues its presses, moves and keys there.</param>
     /// <param name="screenshot">Saves the frame to the file named; null when the host takes no screenshots.</param>
     public SessionScriptPlayer(SessionScript script, ScriptedInputSource input, Action<string> screenshot = null)
     {

@@ -27,9 +27,34 @@ public class GameObject
         if (parent != null) Transform.SetParent(parent, false);
     }
 
-    public string Name { get; set; }
+    private string name;
+    private SceneGraph scene;
+
+    public string Name
+    {
+        get => name;
+        set
+        {
+            if (string.Equals(name, value, StringComparison.Ordinal)) return;
+            string old = name;
+            name = value;
+            if (scene != null && !IsDestroyed) scene.RenameObject(this, old);
+        }
+    }
+
     public Transform Transform { get; }
-    public SceneGraph Scene { get; internal set; }
+
+    public SceneGraph Scene
+    {
+        get => scene;
+        internal set
+        {
+            if (ReferenceEquals(scene, value)) return;
+            if (scene != null && !IsDestroyed) scene.UnindexObject(this);
+            scene = value;
+            if (scene != null && !IsDestroyed) scene.IndexObject(this);
+        }
+    }
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>Physics layer, 0 to 31.</summary>
@@ -93,6 +118,7 @@ public class GameObject
         c.GameObject = this;
         components.Add(c);
         c.OnAttached();
+        if (scene != null && !IsDestroyed) scene.IndexComponent(c);
         Scene?.OnComponentAdded(c);
         return c;
     }
@@ -174,6 +200,7 @@ public class GameObject
     internal void RemoveComponentNow(Component c)
     {
         if (!components.Remove(c)) return;
+        scene?.UnindexComponent(c);
         Scene?.OnComponentRemoved(c);
         c.OnDetached();
         c.IsDestroyed = true;
@@ -188,6 +215,7 @@ public class GameObject
         foreach (var c in components.ToArray()) RemoveComponentNow(c);
         if (Transform.Parent == null) Scene?.RemoveRoot(this);
         Transform.DetachFromParentForDestroy();
+        scene?.UnindexObject(this);
         IsDestroyed = true;
     }
 

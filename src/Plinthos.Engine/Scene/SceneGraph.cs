@@ -7,7 +7,7 @@ namespace Plinthos.Engine.Scene;
 /// The scene: root objects in order, the registry of components, creation and activation order,
 /// lookups, and destruction at the end of the frame.
 /// </summary>
-public sealed class SceneGraph
+public sealed partial class SceneGraph
 {
     private readonly List<GameObject> roots = new();
     private readonly List<Behaviour> behaviours = new();
@@ -232,6 +232,11 @@ public sealed class SceneGraph
     /// <summary>The first active object with that exact name, depth first in scene order; null if none.</summary>
     public GameObject FindActive(string name)
     {
+        if (TryNamed(name, out var candidates))
+        {
+            var found = NamedInSceneOrder(candidates, true);
+            return found.Count > 0 ? found[0] : null;
+        }
         foreach (var root in roots)
         {
             var found = FindActiveBelow(root, name);
@@ -253,11 +258,13 @@ public sealed class SceneGraph
     }
 
     /// <summary>Every object with that name, active or not.</summary>
-    public List<GameObject> FindAll(string name) => AllObjects().Where(g => g.Name == name).ToList();
+    public List<GameObject> FindAll(string name) =>
+        TryNamed(name, out var candidates) ? NamedInSceneOrder(candidates, false) : AllObjects().Where(g => g.Name == name).ToList();
 
     /// <summary>Components of a type on active objects (or on all objects), in scene order.</summary>
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
+        if (TryOfType<T>(includeInactive, out var indexed)) return indexed;
         var list = new List<T>();
         foreach (var root in roots) Collect(root, list, includeInactive);
         return list;

@@ -179,6 +179,7 @@ public class Transform
         if (parent != null) parent.RemoveChild(this);
         else GameObject.Scene?.RemoveRoot(GameObject);
         parent = newParent;
+        if (parent != null && !ReferenceEquals(parent.GameObject.Scene, GameObject.Scene)) parent.GameObject.Scene?.AdoptedForeignObject();
         if (parent != null) parent.children.Add(this);
         else GameObject.Scene?.AddRoot(GameObject);
         MarkDirty();

@@ -259,12 +259,52 @@ public sealed partial class GeneratedElementsManager
     /// <summary>Loop repair of elements being loaded (not yet in a store).</summary>
     public void BreakTreeLoopsWithList(List<GeneratedElement> list)
     {
+        // The first element of each id, as a search of the list finds it.
+        var byId = new Dictionary<int, GeneratedElement>(list.Count);
+        foreach (var element in list) byId.TryAdd(element.id, element);
+        // Elements whose parents lead to the trunk: cutting a link elsewhere only ever sends an element to the
+        // trunk, so they stay that way, and a walk that meets one ends there. Each element is walked about once.
+        var reachesTrunk = new HashSet<int>();
+        var walked = new List<int>();
+        var walkedSet = new HashSet<int>();
         foreach (var element in list.ToList())
         {
-            if (!HasElementThatParentWithList(list, element.id, element.id, new List<int>())) continue;
+            if (!HasLoopThroughLoaded(list, byId, reachesTrunk, walked, walkedSet, element.id)) continue;
             Log.Error("Fix loop in the tree structure by assigning trunk element Id to element " + element.id);
             DisconnectLoadedElement(element);
         }
+    }
+
+    // What HasElementThatParentWithList answers for the element, with the lookups through the table.
+    private bool HasLoopThroughLoaded(List<GeneratedElement> list, Dictionary<int, GeneratedElement> byId, HashSet<int> reachesTrunk,
+        List<int> walked, HashSet<int> walkedSet, int checkedElementId)
+    {
+        walked.Clear();
+        walkedSet.Clear();
+        int currentElementId = checkedElementId;
+        while (true)
+        {
+            if (reachesTrunk.Contains(currentElementId)) break;
+            if (!byId.TryGetValue(currentElementId, out var current))
+            {
+                Log.Error("element " + currentElementId + " not found");
+                return false;
+            }
+            walked.Add(currentElementId);
+            int p = current.ParentId;
+            if (p == checkedElementId) return true;
+            if (walkedSet.Contains(p))
+            {
+                Log.Info("Loop found for Id " + p + ". Reset parent");
+                foreach (var element in list.Where(e => e.ParentId == p).ToList()) DisconnectLoadedElement(element);
+                return false;
+            }
+            if (p == Constants.TrunkId) break;
+            walkedSet.Add(p);
+            currentElementId = p;
+        }
+        foreach (int id in walked) reachesTrunk.Add(id);
+        return false;
     }
 
     /// <summary>

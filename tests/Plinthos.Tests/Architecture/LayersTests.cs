@@ -1,12 +1,25 @@
+using Xunit.Abstractions;
+
 namespace Plinthos.Tests.Architecture;
 
 /// <summary>
 /// The system's folders form layers, each using only its own and those below it. Where a lower folder still
 /// reaches up, the use is listed below with the types it names and why it is still there; a new upward use
-/// fails, and so does a listed one that is no longer made, so that the list only shrinks.
+/// fails, and so does a listed one that is no longer made, so that the list only shrinks. The total of listed
+/// types may not rise above <see cref="MostListedTypes"/>, which is lowered as the table shrinks.
 /// </summary>
 public class LayersTests
 {
+    /// <summary>
+    /// The most types the exception table may list, summed over its rows (a type named by two rows counts twice).
+    /// Lower it whenever the table shrinks; never raise it.
+    /// </summary>
+    private const int MostListedTypes = 194;
+
+    private readonly ITestOutputHelper output;
+
+    public LayersTests(ITestOutputHelper output) => this.output = output;
+
     /// <summary>The layer of each folder: a folder may use folders of its own layer or a lower one.</summary>
     private static readonly Dictionary<string, int> Layers = new()
     {
@@ -132,6 +145,26 @@ public class LayersTests
             Assert.True(Layers[e.To] > Layers[e.From], $"{e.From} -> {e.To} does not run upward");
             Assert.False(string.IsNullOrWhiteSpace(e.Reason), $"{e.From} -> {e.To} gives no reason");
         }
+    }
+
+    [Fact]
+    public void The_exception_table_lists_no_more_types_than_before()
+    {
+        var listed = Exceptions.Sum(e => e.Types.Length);
+        var folders = Layers.Keys.Order(StringComparer.Ordinal).ToList();
+        var links = Uses.Value.Uses.Select(u => (u.From, u.To)).Where(l => Layers.ContainsKey(l.From) && Layers.ContainsKey(l.To)).ToHashSet();
+        var bothWays = links.Where(l => string.CompareOrdinal(l.From, l.To) < 0 && links.Contains((l.To, l.From)))
+            .Select(l => $"{l.From} <-> {l.To}").Order(StringComparer.Ordinal).ToList();
+        int pairs = folders.Count * (folders.Count - 1) / 2;
+        output.WriteLine($"listed upward types: {listed} in {Exceptions.Length} rows (each row's types summed; at most {MostListedTypes})");
+        output.WriteLine($"folder links (some file of A uses B): {links.Count} of {pairs * 2} possible, {links.Count(l => Layers[l.To] > Layers[l.From])} of them upward");
+        output.WriteLine($"folders used both ways: {bothWays.Count} of {pairs} pairs (a file uses a folder when it names a type declared there):");
+        foreach (var b in bothWays) output.WriteLine("  " + b);
+        Assert.True(listed <= MostListedTypes,
+            $"the exception table lists {listed} types (summed over its {Exceptions.Length} rows), more than the {MostListedTypes} it may: " +
+            "take the new upward use away (an event raised below and subscribed above) instead of listing it");
+        if (listed < MostListedTypes)
+            output.WriteLine($"the table now lists fewer types: lower {nameof(MostListedTypes)} to {listed}");
     }
 
     [Fact]

@@ -250,8 +250,8 @@ public class BrowserTests
             Assert.True(ScenesManager.Instance.IsInMessageBox);
         }
         else Assert.Equal(new[] { expected }, written);
-        Assert.Empty(Directory.GetFiles(app.DataDir, "*.qx3", SearchOption.AllDirectories).Where(f => Path.GetDirectoryName(f) != folder
-            && Path.GetFileName(f) != "Configuration.qx3"));
+        Assert.DoesNotContain(Directory.GetFiles(app.DataDir, "*.qx3", SearchOption.AllDirectories), f => Path.GetDirectoryName(f) != folder
+            && Path.GetFileName(f) != "Configuration.qx3");
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public class CreateRotationTests
         var before = Active().Select(e => e.id).ToHashSet();
         Press(app, ButtonId.CreateElement);
         app.StepSeconds(0.5f);
-        return Assert.Single(Active().Where(e => !before.Contains(e.id)));
+        return Assert.Single(Active(), e => !before.Contains(e.id));
     }
 
     private static Vector2 ScreenOf(Vector3 world)

@@ -42,7 +42,7 @@ public class CreationSaveTests
         Assert.Equal(1, DataSaver.Instance.SuccessfulSaves);
         CloseBackupAdvice(next);
         Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
-        Assert.Empty(next.Errors.Where(e => !e.StartsWith("Info:", StringComparison.Ordinal)));
+        Assert.DoesNotContain(next.Errors, e => !e.StartsWith("Info:", StringComparison.Ordinal));
     }
 
     [Fact]

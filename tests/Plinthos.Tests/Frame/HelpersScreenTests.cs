@@ -129,7 +129,7 @@ public class HelpersScreenTests
         Vector2Helpers.ConvertScreenPositionToViewPortPosition(new Vector2(w * 2f, h * 2f), false, "off");
         Vector2Helpers.ConvertScreenPositionToViewPortPosition(new Vector2(w * 0.5f, h * 0.5f), true, "in");
         Assert.Equal(2, Reports());
-        Assert.Empty(app.Errors.Where(e => e.StartsWith("normalizedPosition")));
+        Assert.DoesNotContain(app.Errors, e => e.StartsWith("normalizedPosition"));
     }
 
     [Fact]

@@ -78,7 +78,7 @@ public class LocalizationFilesTests
                 "CategoryAssigned", "CategoryRemoved", "Category", "BackgroundType", "Bg1Color", "BgSelfie", "BgBackCamera",
                 "BgPicture", "FloorAndAxisDisplayed", "FloorAndAxisHidden", "All", "AllModels", "Undefined",
             });
-        Assert.Empty(expected.Where(k => !keys.Contains(k)));
+        Assert.All(expected, k => Assert.Contains(k, keys));
     }
 
     [Fact]

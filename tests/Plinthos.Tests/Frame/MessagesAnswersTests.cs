@@ -144,7 +144,7 @@ public class MessagesAnswersTests
         if (scene != SceneTypes.MessageBox) Assert.False(MessageBox.IsOpen(app));
 
         // A new map starts placing its first built-in models; one that cannot be made is reported and skipped.
-        Assert.Empty(app.Errors.Where(e => !e.Contains("H_BoxBoy")));
+        Assert.DoesNotContain(app.Errors, e => !e.Contains("H_BoxBoy"));
     }
 
     [Theory]

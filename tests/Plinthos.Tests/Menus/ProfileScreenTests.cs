@@ -14,7 +14,7 @@ namespace Plinthos.Tests.Menus;
 public class ProfileScreenTests
 {
     /// <summary>Answers the first-use profile screen as a user would: an age, a range, a gender, the terms, the confirmation.</summary>
-    public static void AcceptProfile(TestApp app, string age = "30")
+    internal static void AcceptProfile(TestApp app, string age = "30")
     {
         app.Script.Type(age).NextFrame();
         app.Step(2);
@@ -171,7 +171,7 @@ public class ProfileScreenTests
         app.Script.Type("45").NextFrame();
         app.Step(2);
         app.Click(MenuScreensBuilder.AgeContinueButtonName);
-        Assert.False(app.Object(MenuScreensBuilder.TermsBoxName).GetComponentsInChildren<Button>().Any(b => b.GameObject.Name == MenuScreensBuilder.TermsCheckboxName));
+        Assert.DoesNotContain(app.Object(MenuScreensBuilder.TermsBoxName).GetComponentsInChildren<Button>(), b => b.GameObject.Name == MenuScreensBuilder.TermsCheckboxName);
         // Without a birth date the range is chosen again; the stored gender stands.
         Assert.Equal((AgeRangeEnum.Undefined, GenderEnum.Male), (profile.AgeRange, profile.Gender));
         app.Click(MenuScreensBuilder.RangeButtonNames[5]);

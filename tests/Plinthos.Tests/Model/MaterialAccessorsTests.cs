@@ -112,7 +112,7 @@ public class MaterialAccessorsTests
         // An index outside the list still switches the program and answers false.
         Assert.False(TextureAccessor.Instance.SetTexture(cube, 10_000, true));
         Assert.Contains(Plinthos.Engine.Core.Log.Recent, l => l.Message.Contains("Index (10000) out of range"));
-        Assert.Equal(TextureAccessor.Instance.Get(material).UseOriginalColor, true);
+        Assert.True(TextureAccessor.Instance.Get(material).UseOriginalColor);
     }
 
     [Fact]

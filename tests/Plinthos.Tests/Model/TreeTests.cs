@@ -183,6 +183,43 @@ public class TreeTests
         Assert.All(records, e => Assert.False(e.isRemoved));
     }
 
+    // Loaded records with random links: loops of every length, links to themselves, to missing ids and repeated ids.
+    private static List<GeneratedElement> RandomRecords(int seed)
+    {
+        var random = new Random(seed);
+        var records = new List<GeneratedElement>();
+        for (int i = 0; i < 60; i++) records.Add(new GeneratedElement { id = i < 50 ? 1 + i : 1 + random.Next(50) });
+        foreach (var record in records) record.ParentId = random.Next(10) == 0 ? 0 : random.Next(20) == 0 ? 100 + random.Next(3) : 1 + random.Next(50);
+        return records;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void The_loaded_loop_repair_cuts_the_links_a_walk_from_each_element_cuts(int seed)
+    {
+        using var app = StartedApp();
+        int start = AllMessages().Count;
+        var expected = RandomRecords(seed);
+        foreach (var element in expected.ToList())
+        {
+            if (!Store.HasElementThatParentWithList(expected, element.id, element.id, new List<int>())) continue;
+            Log.Error(FixLine(element.id));
+            element.ParentGroup.UpdateParentElement(Constants.TrunkId, 0, true);
+        }
+        var expectedLines = AllMessages().Skip(start).ToList();
+
+        var records = RandomRecords(seed);
+        Store.BreakTreeLoopsWithList(records);
+
+        Assert.Equal(expected.Select(e => e.ParentId), records.Select(e => e.ParentId));
+        Assert.Equal(expectedLines, AllMessages().Skip(start + expectedLines.Count).ToList());
+        Assert.Contains(expectedLines, l => l.StartsWith("Fix loop", StringComparison.Ordinal) || l.StartsWith("Loop found", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Walk_orders_and_the_selection_with_its_descendants()
     {

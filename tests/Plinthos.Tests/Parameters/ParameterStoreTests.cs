@@ -28,8 +28,8 @@ public class ParameterStoreTests
         Assert.All(Store.Parameters, kv => Assert.Equal(kv.Key, kv.Value.ParameterType));
         var error = Assert.Throws<Exception>(() => Store.GetParameter(ParameterType.SetPosition));
         Assert.Equal("GetParameter not defined for key SetPosition", error.Message);
-        Assert.Equal(SoundType(ParameterType.Duplicate), Plinthos.Core.SoundType3D.Instantiation);
-        Assert.Equal(SoundType(ParameterType.Delete), Plinthos.Core.SoundType3D.Delete);
+        Assert.Equal(Plinthos.Core.SoundType3D.Instantiation, SoundType(ParameterType.Duplicate));
+        Assert.Equal(Plinthos.Core.SoundType3D.Delete, SoundType(ParameterType.Delete));
     }
 
     private static Plinthos.Core.SoundType3D SoundType(ParameterType kind) => Store.GetParameter(kind).SoundType;

@@ -149,7 +149,7 @@ public class FollowCarryAndRulesTests
         leaderNav.SetDestination(new Vector3(6f, 0f, 20f));
         app.StepSeconds(5f);
         Assert.Same(leaderNav, Agents.Agents[leader.Id].Agent);
-        Assert.True(NavigationWorld.Surface.Agents.Contains(leaderNav));
+        Assert.Contains(leaderNav, NavigationWorld.Surface.Agents);
         Assert.NotSame(leaderNav, agent.Agent);
         Assert.True(follower.PivotObject.Transform.Position.Z > 5f, "the follower stayed at " + follower.PivotObject.Transform.Position);
     }

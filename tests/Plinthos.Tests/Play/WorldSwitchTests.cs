@@ -55,7 +55,7 @@ public class WorldSwitchTests
         Assert.True(background.Interactable);
         Assert.True(category.Interactable);
         // The new map's first models are reported one by one when they cannot be made; nothing else goes wrong.
-        Assert.Empty(app.Errors.Where(e => !e.Contains("H_BoxBoy")));
+        Assert.DoesNotContain(app.Errors, e => !e.Contains("H_BoxBoy"));
     }
 
     [Theory]

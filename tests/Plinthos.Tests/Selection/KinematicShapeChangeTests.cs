@@ -29,7 +29,7 @@ public class KinematicShapeChangeTests
         Assert.Equal(PrefabType.HollowCylinder, cube.PrefabType);
         Assert.Same(pivot, cube.MeshObject.Transform.Parent);
         Assert.Equal(cube.id.ToString(), cube.MeshObject.Name);
-        var collider = Assert.Single(cube.MeshObject.GetComponents<Collider>().Where(c => !c.IsDestroyed));
+        var collider = Assert.Single(cube.MeshObject.GetComponents<Collider>(), c => !c.IsDestroyed);
         var mesh = Assert.IsType<MeshCollider>(collider);
         Assert.Equal(convex, mesh.Convex);
         Assert.Equal(color, cube.MeshObject.GetComponentInChildren<MeshRenderer>(true).Material.Color);

@@ -91,6 +91,13 @@ public class SharingAndMailTests
         return await sending;
     }
 
+    /// <summary>The result of a sending that has already ended (on the app's clock, or at once).</summary>
+    private static MailResult Ended(Task<MailResult> sending)
+    {
+        Assert.True(sending.IsCompleted);
+        return sending.GetAwaiter().GetResult();
+    }
+
     [Fact]
     public async Task A_creation_is_mailed_with_its_file_through_the_local_listener()
     {
@@ -125,7 +132,7 @@ public class SharingAndMailTests
         Assert.False(sending.IsCompleted);
         app.StepSeconds(1.1f);
         Assert.True(sending.IsCompleted);
-        Assert.Equal(MailResult.TimedOut, sending.Result);
+        Assert.Equal(MailResult.TimedOut, Ended(sending));
     }
 
     [Theory]
@@ -138,7 +145,7 @@ public class SharingAndMailTests
         using var app = WithCreation(json, out _);
         var sending = CreationFileByEmailSender.SendCreationByEmail();
         Assert.True(sending.IsCompleted);
-        Assert.Equal(expected, sending.Result);
+        Assert.Equal(expected, Ended(sending));
         Assert.Equal(QuestionTag.ServiceWarning, MessageBox.Handler.CurrentQuestionTag);
     }
 
@@ -147,11 +154,11 @@ public class SharingAndMailTests
     {
         using var app = WithCreation(Settings(25), out var path);
         CreationFileNeighbours.CurrentCreationFilename = () => null;
-        Assert.Equal(MailResult.NoCreation, CreationFileByEmailSender.SendCreationByEmail().Result);
+        Assert.Equal(MailResult.NoCreation, Ended(CreationFileByEmailSender.SendCreationByEmail()));
         Assert.Contains(Engine.Core.Log.Recent, l => l.Message == "there is not path, it won't send creation by email");
         CreationFileNeighbours.CurrentCreationFilename = () => "Rocket";
         File.Delete(path);
-        var result = CreationFileByEmailSender.SendCreationByEmail().Result;
+        var result = Ended(CreationFileByEmailSender.SendCreationByEmail());
         Assert.True(result is MailResult.MissingFile or MailResult.NoCreation);
         Assert.Throws<IOException>(() => CreationFileByEmailSender.AddAttachment(path, new MimeKit.BodyBuilder()));
     }

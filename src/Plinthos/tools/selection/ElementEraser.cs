@@ -26,14 +26,21 @@ public sealed class ElementEraser
     {
         var store = GeneratedElementsManager.Instance;
         var pooler = GOPooler.Instance;
+        // Newest first: the objects leave the ends of their parents' child lists, so a large creation empties in
+        // one pass instead of moving every remaining child at each removal.
         foreach (var elements in new[] { store.GeneratedElementsDirectAccess, store.HelpAnimationsElements, store.UserGuideElements })
-            foreach (var element in elements.Values.ToList()) pooler.Recycle(element);
+        {
+            var list = elements.Values.ToList();
+            for (int i = list.Count - 1; i >= 0; i--) pooler.Recycle(list[i]);
+        }
 
         var root = GetObjectHelper.Instance.generatedElementsTransform;
         if (root != null)
         {
-            foreach (var child in root.Children.ToList())
+            var children = root.Children.ToList();
+            for (int i = children.Count - 1; i >= 0; i--)
             {
+                var child = children[i];
                 // The create tool's preview lives here and is reused after the reset: losing it would be a fault.
                 if (child.GameObject.Name == Prefab.AimingPrefabName)
                 {
@@ -52,6 +59,7 @@ public sealed class ElementEraser
     {
         var root = GeneratedElementsTransformGetter.Instance.UserGuideTransform;
         // Recycling moves each child out of the holder: list them first.
-        foreach (var child in root.Children.ToList()) GOPooler.Instance.Recycle(child.GameObject, PrefabType.Undefined);
+        var children = root.Children.ToList();
+        for (int i = children.Count - 1; i >= 0; i--) GOPooler.Instance.Recycle(children[i].GameObject, PrefabType.Undefined);
     }
 }

@@ -1,0 +1,165 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Plinthos.Commands;
+using Plinthos.Core;
+using Plinthos.Files;
+using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.Engine.Rendering;
+
+namespace Plinthos.Bench;
+
+/// <summary>
+/// Costs that should follow the work rather than the size of the creation, measured in one process with
+/// stopwatches (medians of repeated batches) so that each figure stands beside its yardstick in the same run:
+/// opening a creation of 10,000 elements to its first interactive frame against the bare read of the same file,
+/// opening 100 against 10,000, saving 10,000 against the bare build, write and flush to disk, and picking, undo,
+/// create by command and an idle step at 100 (or none) against 10,000 elements.
+/// </summary>
+public static class CostsRun
+{
+    private const string Name = "Costs";
+
+    public static int Run(int small, int large)
+    {
+        var s = Measure(small);
+        var l = Measure(large);
+        Console.WriteLine();
+        Report("open " + large + " / bare read", l.Open, l.BareRead);
+        Report("open " + large + " / open " + small, l.Open, s.Open);
+        Report("save " + large + " / bare write", l.Save, l.BareWrite);
+        Report("pick " + large + " / " + small, l.Pick, s.Pick);
+        Report("undo " + large + " / " + small, l.Undo, s.Undo);
+        Report("create " + large + " / " + small, l.Create, s.Create);
+        Report("idle step " + large + " / empty", l.Idle, s.IdleEmpty);
+        return 0;
+    }
+
+    /// <summary>Opens a creation of <paramref name="count"/> elements <paramref name="times"/> times (for a profiler), then saves it as often.</summary>
+    public static int OpenLoop(int count, int times)
+    {
+        using var bench = new BenchApp();
+        var app = bench.App;
+        ScenesManager.Instance.ShowInGameScene(false);
+        app.Step(1f / 30f);
+        ElementOperationsBench.Fill(count);
+        app.Step(1f / 30f);
+        DataSaver.Instance.SaveCreationData(Name, false, false, out _);
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < times; i++)
+        {
+            DataLoader.Instance.LoadDataFromFilename(Name, false, LoadType.LoadFromOpenButton, FileAccessSceneType.OpenUserCreation, out _);
+            app.Step(1f / 30f);
+        }
+        Console.WriteLine("open: " + (watch.Elapsed.TotalMilliseconds / times).ToString("0.0", CultureInfo.InvariantCulture) + " ms");
+        watch.Restart();
+        for (int i = 0; i < times; i++) DataSaver.Instance.SaveConfigurationAndCreationData(Name, false, false, out _);
+        Console.WriteLine("save: " + (watch.Elapsed.TotalMilliseconds / times).ToString("0.0", CultureInfo.InvariantCulture) + " ms");
+        return 0;
+    }
+
+    private static void Report(string label, double a, double b) =>
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-30} {1,10:0.000} ms {2,10:0.000} ms  ratio {3:0.00}", label, a, b, a / b));
+
+    private sealed class Figures
+    {
+        public double Open, BareRead, Save, BareWrite, Pick, Undo, Create, Idle, IdleEmpty;
+    }
+
+    private static Figures Measure(int count)
+    {
+        var f = new Figures();
+        using var bench = new BenchApp();
+        var app = bench.App;
+        ScenesManager.Instance.ShowInGameScene(false);
+        for (int i = 0; i < 5; i++) app.Step(1f / 30f);
+        f.IdleEmpty = Median(20, 5, () => app.Step(1f / 30f));
+
+        ElementOperationsBench.Fill(count);
+        app.Step(1f / 30f);
+        if (!DataSaver.Instance.SaveCreationData(Name, false, false, out var document)) throw new InvalidOperationException("the creation could not be saved");
+        string path = DataSaver.GetCreationFilePath(Name);
+
+        int openRuns = count > 1000 ? 5 : 20;
+        f.Open = Median(openRuns, 1, () =>
+        {
+            if (!DataLoader.Instance.LoadDataFromFilename(Name, false, LoadType.LoadFromOpenButton, FileAccessSceneType.OpenUserCreation, out _))
+                throw new InvalidOperationException("the creation could not be opened");
+            app.Step(1f / 30f);
+        });
+        int loaded = GeneratedElementsManager.Instance.Elements.Count;
+        if (loaded < count) throw new InvalidOperationException("opened " + loaded + " of " + count);
+        f.BareRead = Median(openRuns, 1, () => FromFlatDataCreationGetter.Instance.LoadCreationFromPath(path, out _));
+        f.Save = Median(openRuns, 1, () => DataSaver.Instance.SaveConfigurationAndCreationData(Name, false, false, out _));
+        string barePath = path + ".bare";
+        f.BareWrite = Median(openRuns, 1, () =>
+        {
+            var bytes = CreationsFBBGenerator.GenerateCreationsFBB(document).SizedByteArray();
+            using var stream = new FileStream(barePath, FileMode.Create, FileAccess.Write);
+            stream.Write(bytes);
+            stream.Flush(true);
+        });
+        for (int i = 0; i < 5; i++) app.Step(1f / 30f);
+
+        var retriever = new SiblingsOrJustChildElementElementsRetriever(false);
+        var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        f.Pick = Median(15, 200, () => ByRaycastElementGetterManager.Instance.GetObjectsByRaycast(centre, retriever, out _, out _, out _, out _));
+
+        var history = CommandsManager.Instance;
+        var creates = new List<double>();
+        var undos = new List<double>();
+        // Each made at its own point of the screen, then each undone, newest first.
+        int before = GeneratedElementsManager.Instance.Elements.Values.Count(e => !e.isRemoved);
+        for (int i = 0; i < 40; i++)
+        {
+            var point = new Vector2(Screen.Width * (0.2f + i % 8 * 0.08f), Screen.Height * (0.3f + i / 8 * 0.08f));
+            EnergyManager.Instance.IncreaseEnergy(EnergyManager.MaxEnergyInSeconds);
+            var watch = Stopwatch.StartNew();
+            Plinthos.Commands.Creation.CreateElementsFactory.Instance.CreateCreateElementCommand(point, true);
+            watch.Stop();
+            creates.Add(watch.Elapsed.TotalMilliseconds);
+            // New elements come at a limited rate: wait it out between two presses.
+            for (int frame = 0; frame < 10; frame++) app.Step(1f / 30f);
+        }
+        int made = GeneratedElementsManager.Instance.Elements.Values.Count(e => !e.isRemoved) - before;
+        if (made < 30) throw new InvalidOperationException("the create button's command made " + made + " of 40: " + string.Join(" | ", Plinthos.Engine.Core.Log.Recent.TakeLast(5).Select(r => r.Message)));
+        for (int i = 0; i < 40; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            history.Undo();
+            watch.Stop();
+            undos.Add(watch.Elapsed.TotalMilliseconds);
+            app.Step(1f / 30f);
+        }
+        f.Create = Mid(creates.Skip(5).ToList());
+        f.Undo = Mid(undos.Skip(5).ToList());
+
+        for (int i = 0; i < 10; i++) app.Step(1f / 30f);
+        f.Idle = Median(20, 5, () => app.Step(1f / 30f));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "{0,6} elements: open {1:0.000} ms, bare read {2:0.000} ms, save {3:0.000} ms, bare write {4:0.000} ms, pick {5:0.0000} ms, create {6:0.0000} ms, undo {7:0.0000} ms, idle step {8:0.000} ms (empty {9:0.000} ms)",
+            count, f.Open, f.BareRead, f.Save, f.BareWrite, f.Pick, f.Create, f.Undo, f.Idle, f.IdleEmpty));
+        return f;
+    }
+
+    /// <summary>Milliseconds per call: the median over <paramref name="batches"/> batches of <paramref name="per"/> calls, after one warm-up batch.</summary>
+    private static double Median(int batches, int per, Action action)
+    {
+        var times = new List<double>();
+        for (int b = -1; b < batches; b++)
+        {
+            var watch = Stopwatch.StartNew();
+            for (int i = 0; i < per; i++) action();
+            watch.Stop();
+            if (b >= 0) times.Add(watch.Elapsed.TotalMilliseconds / per);
+        }
+        return Mid(times);
+    }
+
+    private static double Mid(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+}
