@@ -20,6 +20,8 @@ public sealed class TextLayout
     public bool Fits { get; internal set; }
     /// <summary>Lines were broken to fit the width.</summary>
     public bool Wrapped { get; internal set; }
+    /// <summary>A word longer than the line was cut between its characters (text without spaces, such as Japanese, breaks anywhere and never counts).</summary>
+    public bool SplitWord { get; internal set; }
 
     internal readonly List<TextLine> lines = new();
 }

@@ -69,23 +69,26 @@ public sealed class TextService
         int lo = Math.Min(s.MinSize, s.MaxSize), hi = Math.Max(s.MinSize, s.MaxSize);
         lo = Math.Max(1, lo);
         hi = Math.Max(lo, hi);
-        // Shrink before wrapping, wrap before cutting: unbroken lines first, then wrapped ones.
-        var found = LargestFitting(s, text, styles, lo, hi, false);
-        if (found == null && s.Wrap) found = LargestFitting(s, text, styles, lo, hi, true);
+        // Shrink before wrapping, wrap before cutting: unbroken lines first, then lines broken between words,
+        // and a word cut between its characters only when even the smallest size leaves no other way.
+        var found = LargestFitting(s, text, styles, lo, hi, false, false);
+        if (found == null && s.Wrap) found = LargestFitting(s, text, styles, lo, hi, true, true);
+        if (found == null && s.Wrap) found = LargestFitting(s, text, styles, lo, hi, true, false);
         return found ?? LayoutAt(s, text, styles, lo, s.Wrap);
     }
 
-    private TextLayout LargestFitting(TextSettings s, string text, SpanStyle[] styles, int lo, int hi, bool wrap)
+    private TextLayout LargestFitting(TextSettings s, string text, SpanStyle[] styles, int lo, int hi, bool wrap, bool wholeWords)
     {
+        bool Good(TextLayout l) => l.Fits && !(wholeWords && l.SplitWord);
         var smallest = LayoutAt(s, text, styles, lo, wrap);
-        if (!smallest.Fits) return null;
+        if (!Good(smallest)) return null;
         TextLayout best = smallest;
         int a = lo, b = hi;
         while (a < b)
         {
             int m = (a + b + 1) / 2;
             var l = LayoutAt(s, text, styles, m, wrap);
-            if (l.Fits) { a = m; best = l; }
+            if (Good(l)) { a = m; best = l; }
             else b = m - 1;
         }
         return best.FontSize == a ? best : LayoutAt(s, text, styles, a, wrap);
@@ -189,6 +192,7 @@ public sealed class TextService
                     {
                         layout.lines.Add(MakeLine(text, styles, p, q, px, scale));
                         layout.Wrapped = true;
+                        layout.SplitWord = true;
                         p = q;
                     }
                     else

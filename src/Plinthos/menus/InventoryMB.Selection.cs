@@ -1,3 +1,4 @@
+using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
@@ -144,7 +145,12 @@ public partial class InventoryMB
                 Log.Info("image is null");
                 continue;
             }
-            image.Color = selected ? SelectedButtonColor : NotSelectedButtonColor;
+            // The colour goes into the button's states, so that without a selection the action shows the grey of
+            // every unavailable control.
+            image.Color = Color.White;
+            var look = button.GetComponent<Button>();
+            if (look != null) look.Colors = StatesOf(selected ? SelectedButtonColor : NotSelectedButtonColor);
+            else image.Color = selected ? SelectedButtonColor : NotSelectedButtonColor;
             var label = button.Transform.ChildCount > 0 ? button.Transform.GetChild(0).GameObject.GetComponent<Text>() : null;
             if (label != null) label.Color = selected ? SelectedTextColor : NotSelectedTextColor;
         }
@@ -185,6 +191,16 @@ public partial class InventoryMB
         Relayout?.Invoke();
         SetActionButtonsInteractable();
     }
+
+    private static ColorBlock StatesOf(Color c) => new()
+    {
+        Normal = c,
+        Highlighted = new Color(Math.Min(1f, c.R * 1.1f), Math.Min(1f, c.G * 1.1f), Math.Min(1f, c.B * 1.1f), c.A),
+        Pressed = new Color(c.R * 0.8f, c.G * 0.8f, c.B * 0.8f, c.A),
+        Selected = c,
+        Disabled = new Color(0.53f, 0.53f, 0.53f, c.A),
+        ColorMultiplier = 1f,
+    };
 
     // Open, import, duplicate and delete act on a selection: without one they are shown greyed.
     private void SetActionButtonsInteractable()

@@ -16,7 +16,7 @@ namespace Plinthos.Menus;
 /// </summary>
 public class LanguageSelectionScene : BaseBehaviour
 {
-    public static readonly Color SelectedColor = new(1f, 0.4f, 0f, 1f);
+    public static readonly Color SelectedColor = Constants.SelectedButtonColor;
     public static readonly Color UnselectedColor = new(0.07f, 0.07f, 0.07f, 1f);
 
     /// <summary>The languages of the screen's buttons, in button order, each with the name of its handler's language.</summary>
@@ -96,13 +96,21 @@ public class LanguageSelectionScene : BaseBehaviour
 
     public void CloseScene() => ConfirmAndLoadNextScene();
 
-    /// <summary>The current language's button is orange, every other one almost black.</summary>
+    /// <summary>The current language's button is the yellow of every selected button, with a dark name; every other one almost black.</summary>
     public void ColorButtons()
     {
         var current = LanguageManager.Instance.CurrentLanguage;
         foreach (var (language, image) in ButtonImages)
-            if (image != null) image.Color = GetButtonColor(language == current);
+        {
+            if (image == null) continue;
+            image.Color = GetButtonColor(language == current);
+            var label = image.GameObject.GetComponentInChildren<Engine.UI.Text>(true);
+            if (label != null) label.Color = language == current ? SelectedTextColor : Color.White;
+        }
     }
+
+    /// <summary>The name on the selected (yellow) button.</summary>
+    public static readonly Color SelectedTextColor = new(0.27f, 0.27f, 0.27f, 1f);
 
     public static Color GetButtonColor(bool isSelected) => isSelected ? SelectedColor : UnselectedColor;
 

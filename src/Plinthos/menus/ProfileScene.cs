@@ -26,6 +26,8 @@ public class ProfileScene : BaseBehaviour
 
     public static readonly Color invalidColor = new(1f, 0f, 0f, 1f);
     public static readonly Color validColor = new(0f, 1f, 0f, 1f);
+    /// <summary>The frame of a date field with nothing typed yet: nothing is wrong before the user starts.</summary>
+    public static readonly Color emptyColor = new(0.8f, 0.8f, 0.8f, 1f);
     public static readonly DateTime defaultDateTime = new(1900, 1, 1);
 
     public GameObject AgeBoxGO, TermsBoxGO, TermsAndConditionsGO;
@@ -41,7 +43,7 @@ public class ProfileScene : BaseBehaviour
     /// <summary>The arrows at the next thing to fill in: range, gender, terms checkbox, confirm button.</summary>
     public GameObject[] ArrowIndicators = new GameObject[4];
 
-    public static readonly Color SelectedButtonColor = new(0.1f, 0.7f, 0.3f, 1f);
+    public static readonly Color SelectedButtonColor = Constants.SelectedButtonColor;
     public static readonly Color UnselectedButtonColor = Color.White;
 
     private DateTime birthDate = defaultDateTime;
@@ -140,6 +142,8 @@ public class ProfileScene : BaseBehaviour
         SoundsController.Instance.PlayClickSound();
         SaveAge(AgeInputField?.Text ?? "");
         Services.PersonalizedAdsManager.UpdatePersonalizedAds(Age > 12);
+        // The age was just given: its range is chosen already, so the choices do not ask it a second time.
+        if (IsValidAge(Age)) SetRange(RangeOfAge(Age));
         // Later showings go on to the profile's choices too, so that they can be changed; the box then confirms them.
         AgeBoxGO?.SetActive(false);
         TermsBoxGO?.SetActive(true);
@@ -270,7 +274,7 @@ public class ProfileScene : BaseBehaviour
 
     private void OnDayOrMonthChange(InputField field, Image image, string text, int max)
     {
-        if (image != null) image.Color = invalidColor;
+        if (image != null) image.Color = text.Length == 0 ? emptyColor : invalidColor;
         if (text.Length > 0 && (!ReadNumber(text, out int value) || value > max || value < 0))
         {
             DropLastCharacter(field, text);
@@ -283,7 +287,7 @@ public class ProfileScene : BaseBehaviour
 
     public void OnYearChange(string text)
     {
-        if (YearImage != null) YearImage.Color = invalidColor;
+        if (YearImage != null) YearImage.Color = text.Length == 0 ? emptyColor : invalidColor;
         if (text.Length > 0 && text.Length <= 4 && ReadNumber(text, out int value))
         {
             bool drop = text.Length switch

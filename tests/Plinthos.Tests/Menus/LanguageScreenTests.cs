@@ -43,10 +43,15 @@ public class LanguageScreenTests
     }
 
     [Fact]
-    public void The_developer_entry_colours_no_button()
+    public void The_developer_entry_is_off_the_screen_and_colours_no_button()
     {
         using var app = MenuScreensTests.ReturningUser();
         app.Click(MainMenuScreenBuilder.LanguageButtonName).Step(2);
+        // Its code would read as Norwegian to a user: the screen does not show it.
+        var entry = app.Scene.FindAll(LanguageButton("NoLanguage")).Single();
+        Assert.False(entry.ActiveSelf);
+        entry.SetActive(true);
+        app.Step();
         app.Click(LanguageButton("NoLanguage")).Step();
         var language = app.InGameManager.LanguageSelectionSceneGO.GetComponent<LanguageSelectionScene>();
         Assert.DoesNotContain(language.ButtonImages, p => p.Value.Color == LanguageSelectionScene.SelectedColor);

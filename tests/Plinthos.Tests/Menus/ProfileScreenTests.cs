@@ -121,7 +121,19 @@ public class ProfileScreenTests
         var profile = Profile(app);
         foreach (char c in typed) profile.YearInput.Text += c;
         Assert.Equal(kept, profile.YearInput.Text);
-        Assert.Equal(valid ? ProfileScene.validColor : ProfileScene.invalidColor, profile.YearImage.Color);
+        // A field left empty is not wrong: its frame stays neutral until something is typed.
+        var expected = kept.Length == 0 ? ProfileScene.emptyColor : valid ? ProfileScene.validColor : ProfileScene.invalidColor;
+        Assert.Equal(expected, profile.YearImage.Color);
+    }
+
+    [Fact]
+    public void The_date_fields_show_no_error_before_anything_is_typed()
+    {
+        using var app = FirstUse();
+        var profile = Profile(app);
+        Assert.Equal(ProfileScene.emptyColor, profile.DayImage.Color);
+        Assert.Equal(ProfileScene.emptyColor, profile.MonthImage.Color);
+        Assert.Equal(ProfileScene.emptyColor, profile.YearImage.Color);
     }
 
     [Fact]
@@ -172,8 +184,8 @@ public class ProfileScreenTests
         app.Step(2);
         app.Click(MenuScreensBuilder.AgeContinueButtonName);
         Assert.DoesNotContain(app.Object(MenuScreensBuilder.TermsBoxName).GetComponentsInChildren<Button>(), b => b.GameObject.Name == MenuScreensBuilder.TermsCheckboxName);
-        // Without a birth date the range is chosen again; the stored gender stands.
-        Assert.Equal((AgeRangeEnum.Undefined, GenderEnum.Male), (profile.AgeRange, profile.Gender));
+        // The age just typed chooses its range, so it is not asked a second time; the stored gender stands.
+        Assert.Equal((AgeRangeEnum.FortyTo60, GenderEnum.Male), (profile.AgeRange, profile.Gender));
         app.Click(MenuScreensBuilder.RangeButtonNames[5]);
         Assert.True(profile.ConfirmButton.Interactable);
         app.Click(MenuScreensBuilder.ProfileConfirmButtonName);

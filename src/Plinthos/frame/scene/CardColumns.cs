@@ -35,6 +35,7 @@ public class CardColumns : BaseBehaviour
     public RectTransform AddColumn(string name, int portraitTarget = -1)
     {
         var rect = UiKit.Placed(Card.Transform, name, new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(ColumnWidth, 10f));
+        rect.GameObject.AddComponent<UniformLabelSize>();
         Columns.Add(rect);
         PortraitTarget.Add(portraitTarget < 0 ? Columns.Count - 1 : portraitTarget);
         return rect;
@@ -42,8 +43,9 @@ public class CardColumns : BaseBehaviour
 
     public void Arrange()
     {
-        long mask = Screen.IsPortrait ? 1 : 0;
-        int bit = 1;
+        bool rightToLeft = Engine.UI.Text.DefaultDirection == Engine.Text.TextDirection.RightToLeft;
+        long mask = (Screen.IsPortrait ? 1 : 0) | (rightToLeft ? 2 : 0);
+        int bit = 2;
         foreach (var column in Columns)
             foreach (var child in column.Transform.Children)
             {
@@ -71,7 +73,9 @@ public class CardColumns : BaseBehaviour
             int slot = slotOf[i];
             float start = heights[slot] > 0f ? heights[slot] + Gap : 0f;
             float used = Stack(Columns[i], start);
-            Columns[i].AnchoredPosition = new Vector2(UiKit.Padding + slot * (ColumnWidth + ColumnGap), -Top);
+            // A right-to-left language reads the columns from the right.
+            int place = rightToLeft ? places.Count - 1 - slot : slot;
+            Columns[i].AnchoredPosition = new Vector2(UiKit.Padding + place * (ColumnWidth + ColumnGap), -Top);
             if (used > start) heights[slot] = used;
         }
         if (Card == null) return;

@@ -87,6 +87,7 @@ public static class InventoryPanelBuilder
         float closeSide = HeaderHeight;
         float tabWidth = (inner - closeSide - UiKit.ButtonGap - (perRow - 1) * 6f) / perRow;
         var modelsHeaders = TopStretch(card, "InventoryModelsHeaders");
+        modelsHeaders.AddComponent<UniformLabelSize>();
         panel.ModelsHeaders = modelsHeaders;
         panel.HeadersImages = new Image[10];
         panel.HeadersTexts = new Text[10];
@@ -183,6 +184,7 @@ public static class InventoryPanelBuilder
         panel.SelectedModelCloseButton = deselect.GameObject;
 
         var actions = BottomLeft(card, "InventoryActions", new Vector2(Pad, Pad), new Vector2(inner, ActionHeight));
+        actions.GameObject.AddComponent<UniformLabelSize>();
         if (!portrait) actions.AnchoredPosition = new Vector2(Pad + selectionWidth + UiKit.ButtonGap, Pad + (SelectionHeight - ActionHeight) * 0.5f);
         if (!portrait) actions.SizeDelta = new Vector2(inner - selectionWidth - UiKit.ButtonGap, ActionHeight);
         var buttons = new List<GameObject>();
@@ -190,9 +192,9 @@ public static class InventoryPanelBuilder
         {
             var rect = UiKit.Placed(actions.Transform, name, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(ActionWidth, ActionHeight));
             var button = UiKit.TextButton(rect, key, style, onClick);
-            // The browser colours its actions (the main one stands out); the states only tint that colour.
-            button.Colors = WhiteStates();
-            rect.GameObject.GetComponent<Image>().Color = style == UiKit.ButtonStyle.Primary ? UiKit.Accent : UiKit.ButtonBackground;
+            // The main action stands out; an action with nothing to act on is the grey of every unavailable control.
+            button.Colors = UiKit.StateColors(style == UiKit.ButtonStyle.Primary ? UiKit.Accent : UiKit.ButtonBackground);
+            rect.GameObject.GetComponent<Image>().Color = Color.White;
             text = rect.Transform.GetChild(0).GameObject.GetComponent<Text>();
             text.MaxSize = text.FontSize = 22;
             buttons.Add(rect.GameObject);

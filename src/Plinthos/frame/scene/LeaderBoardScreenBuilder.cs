@@ -45,6 +45,8 @@ public static class LeaderBoardScreenBuilder
         float height = top + TabHeight + UiKit.ButtonGap + HeaderRowHeight * 2f + UiKit.ButtonGap
                        + RankHeight * LeaderBoardScene.NbRanks + UiKit.ButtonGap + UiKit.ButtonSide + UiKit.Padding * 0.75f;
         var card = UiKit.Card(screen.Transform, Prefix + "Card", height);
+        card.GameObject.AddComponent<UniformLabelSize>();
+        card.GameObject.AddComponent<RightToLeftMirror>();
         UiKit.Title(card, Prefix + SecondaryScreensBuilder.TitleSuffix, "LeaderBoardTitle");
 
         // Categories.

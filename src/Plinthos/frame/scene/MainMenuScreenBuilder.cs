@@ -114,8 +114,9 @@ public static class MainMenuScreenBuilder
         UiControls.Buttons(more, "MainMenuProfileRow", w, (ProfileButtonName, "ProfileButton", secondary, () => menu.ShowProfileScene()),
             (ContactButtonName, "ContactButton", secondary, () => menu.ShowContactScene()));
         UiControls.Buttons(more, "MainMenuHelpRow", w, (HelpButtonName, "HelpButton", secondary, () => menu.ShowHelp()),
-            (TutorialButtonName, "TutorialButton", secondary, () => menu.StartTutorial()),
-            (TutorialGamesButtonName, "TutorialGamesButton", secondary, () => menu.TutorialGamesAccess()));
+            (TutorialButtonName, "TutorialButton", secondary, () => menu.StartTutorial()));
+        // The tutorial games have a long name in most languages: a whole row, where it reads at the size of the others.
+        UiControls.Button(more, TutorialGamesButtonName, "TutorialGamesButton", secondary, () => menu.TutorialGamesAccess(), w);
         var (_, boardRow) = UiControls.Buttons(more, "MainMenuBoardRow", w, (LeaderboardButtonName, "LeaderboardButton", secondary, () => menu.ShowLeaderboard()),
             (FeedbackButtonName, "FeedbackButton", secondary, () => menu.ShowFeedbackForm()));
         menu.FeedbackButton = boardRow[1].GameObject;
@@ -123,7 +124,7 @@ public static class MainMenuScreenBuilder
         columns.Arrange();
 
         var version = UiKit.Label(screen.Transform, VersionTextName, Constants.VersionNumber, new Vector2(1f, 0f), new Vector2(1f, 0f),
-            new Vector2(-UiKit.ButtonGap * 2f, UiKit.ButtonGap * 2f), new Vector2(260f, 36f), 22, new Engine.Rendering.Color(1f, 1f, 1f, 0.85f),
+            new Vector2(-UiKit.ButtonGap, 2f), new Vector2(260f, 28f), 22, new Engine.Rendering.Color(1f, 1f, 1f, 0.85f),
             TextAlignment.MiddleRight);
         version.RaycastTarget = false;
     }

@@ -78,6 +78,9 @@ public static class MenuScreensBuilder
             var label = MainMenuScreenBuilder.LabelOf(button);
             UnityLessLabel(label, NativeNames[lang]);
             if (lang != LanguageType.no) scene.ButtonImages[lang] = image;
+            // The developer entry (texts shown by their keys) is no language a user reads, and its code reads as
+            // Norwegian: it stays off the screen.
+            else button.GameObject.SetActive(false);
             n++;
         }
         UiControls.Button(cols[3], LanguageConfirmButtonName, "Ok", UiKit.ButtonStyle.Primary, () => scene.ConfirmAndLoadNextScene(), width);
@@ -225,7 +228,7 @@ public static class MenuScreensBuilder
         return image;
     }
 
-    // A choice button: white with dark text, green when chosen (the screen colours it).
+    // A choice button: white with dark text, the yellow of a selected button when chosen (the screen colours it).
     private static Image ChoiceButton(Button button)
     {
         button.Colors = UiKit.StateColors(Color.White);

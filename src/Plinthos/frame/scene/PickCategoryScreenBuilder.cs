@@ -33,6 +33,7 @@ public static class PickCategoryScreenBuilder
         cardImage.RoundedCorners = true;
         cardImage.CornerRadius = UiKit.CardRadius;
         cardImage.Shadow = true;
+        cardGo.AddComponent<RightToLeftMirror>();
 
         var picker = screen.AddComponent<PickCategoryScene>();
         var back = UiKit.Placed(card.Transform, Prefix + SecondaryScreensBuilder.BackButtonSuffix, new Vector2(0f, 1f), new Vector2(0f, 1f),

@@ -46,6 +46,7 @@ public static class PrecisionPanelBuilder
         var yielder = host.AddComponent<StepRowYielder>();
         yielder.Row = row.GameObject;
         yielder.Panel = m.InventoriesPanel;
+        yielder.Manager = m;
         float x = -width / 2f;
 
         var toggle = SmallButton(row, StepToggleName, ref x, side, gap, () => panel.OnToggle(!panel.IsStepUsed));
@@ -211,17 +212,20 @@ public class StepRowPlacer : BaseBehaviour
 
 /// <summary>
 /// The step row gives way to the shapes panel and the browser, which take the lower middle of the screen where it
-/// stands: hidden while they are open, back when they close.
+/// stands, and to the colour panel, which nothing may cover: hidden while they are open, back when they close.
 /// </summary>
 public class StepRowYielder : BaseBehaviour
 {
     public GameObject Row;
     public GameObject Panel;
+    /// <summary>The editor screen, whose colour panel the row also gives way to.</summary>
+    public InGameManagerMB Manager;
 
     protected override void LateUpdate()
     {
         if (Row == null || Panel == null) return;
-        bool free = !Panel.ActiveInHierarchy;
+        var colours = Manager?.ColorPickerPanel;
+        bool free = !Panel.ActiveInHierarchy && (colours == null || !colours.ActiveInHierarchy);
         if (Row.ActiveSelf != free) Row.SetActive(free);
     }
 }

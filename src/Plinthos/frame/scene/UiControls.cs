@@ -30,6 +30,9 @@ public static class UiControls
         params (string Name, string Key, UiKit.ButtonStyle Style, Action OnClick)[] entries)
     {
         var row = Row(column, rowName, width);
+        // Like buttons side by side: one label size, and the first on the leading side.
+        row.GameObject.AddComponent<UniformLabelSize>();
+        row.GameObject.AddComponent<RightToLeftMirror>();
         float cell = (width - UiKit.ButtonGap * (entries.Length - 1)) / entries.Length;
         var buttons = new Button[entries.Length];
         for (int i = 0; i < entries.Length; i++)

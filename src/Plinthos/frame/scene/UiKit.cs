@@ -129,6 +129,7 @@ public static class UiKit
     {
         var go = Stretched(card.Transform, card.GameObject.Name + "Buttons");
         var column = go.AddComponent<CardColumn>();
+        go.AddComponent<UniformLabelSize>();
         column.Card = card;
         column.Top = Padding + TitleHeight + Padding * 0.5f + (textLines > 0 ? ButtonGap + textLines * TextLineHeight : 0f);
         return column;
