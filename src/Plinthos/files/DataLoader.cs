@@ -72,7 +72,7 @@ public sealed partial class DataLoader
         else
         {
             name = ConfigurationManager.Instance.GetConfigurationData().PreviousFileName;
-            if (string.IsNullOrWhiteSpace(name) || !File.Exists(DataSaver.GetCreationFilePath(name))) return false;
+            if (string.IsNullOrWhiteSpace(name) || !PreviousCreationFileExists(name)) return false;
         }
         string path = DataSaver.GetCreationFilePath(name);
         if (path.Length > 0 && StartUpOpeningGuard.Refuses(path, out bool justFailed))
@@ -92,6 +92,17 @@ public sealed partial class DataLoader
     /// null otherwise.
     /// </summary>
     public string RefusedAtStart { get; private set; }
+
+    /// <summary>
+    /// The previous creation is there to open: as a binary file, or only as the old XML file the reader
+    /// falls back to.
+    /// </summary>
+    private static bool PreviousCreationFileExists(string name)
+    {
+        string path = DataSaver.GetCreationFilePath(name);
+        if (path.Length == 0) return false;
+        return File.Exists(path) || File.Exists(path.Substring(0, path.Length - FileNames.CreationFileExtension.Length) + ".xml");
+    }
 
     /// <summary>The auto-save file exists in the creations folder.</summary>
     public static bool DefaultDataExist()

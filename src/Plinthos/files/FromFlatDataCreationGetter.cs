@@ -57,7 +57,7 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
         return LoadFromXML(filename, out savedData);
     }
 
-    /// <summary>The legacy XML creation of that name in the creations folder.</summary>
+    /// <summary>The legacy XML creation of that name (with or without ".qx3") in the creations folder.</summary>
     public LoadingReturnedCode LoadFromXML(string filename, out SavedData savedData)
     {
         savedData = null;
@@ -66,7 +66,9 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
             Log.Error("Unexpected null name");
             return LoadingReturnedCode.FileNotFound;
         }
-        string path = FileNameAndLocationManager.Join(CreationFileNamesAccessor.GetCreationsFolderPath(), filename + XmlExtension);
+        // The old file of "Castle.qx3" is "Castle.xml": a name with and without the binary extension names the same creation.
+        string name = filename.EndsWith(CreationExtension, StringComparison.Ordinal) ? filename.Substring(0, filename.Length - CreationExtension.Length) : filename;
+        string path = FileNameAndLocationManager.Join(CreationFileNamesAccessor.GetCreationsFolderPath(), name + XmlExtension);
         return FromXMLFileCreationGetter.Instance.LoadCreation(path, out savedData);
     }
 
