@@ -208,8 +208,9 @@ public static class Program
                         break;
                     }
                 }
-                // A scripted session runs on the target frame time, so that it plays the same on any machine.
-                app.Step(scripted != null ? 1f / fps : frameTime);
+                // A scripted session runs on the target frame time, so that it plays the same on any machine; the
+                // frame-rate counter is still told what the frame really took.
+                app.Step(scripted != null ? 1f / fps : frameTime, frameTime);
                 Audio.RaylibAudio.Update();
                 if (options.Timing) timing.Mark(FrameTiming.Stage.Step);
                 frame++;
@@ -305,6 +306,8 @@ public static class Program
 
                 // At rest nothing is drawn: a frame is drawn when its draw lists differ from the last frame's,
                 // a mesh or texture was uploaded, the window changed or a screenshot is due; the refresh shows the kept copy.
+                if (options.AntiAliasing >= 0) Plinthos.Engine.Rendering.QualitySettings.AntiAliasing = options.AntiAliasing;
+                if (options.Shadows is bool shadows) Plinthos.Engine.Rendering.QualitySettings.ShadowsEnabled = shadows;
                 if (options.Timing) timing.Mark(FrameTiming.Stage.Options);
                 renderer.Prepare(app.Scene);
                 if (options.Timing) timing.Mark(FrameTiming.Stage.PrepareScene);
