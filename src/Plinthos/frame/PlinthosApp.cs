@@ -170,10 +170,10 @@ public sealed class PlinthosApp
         return operation;
     }
 
-    /// <summary>Runs one frame of <paramref name="seconds"/>.</summary>
-    public void Step(float seconds)
+    /// <summary>Runs one frame of <paramref name="seconds"/>; <paramref name="realSeconds"/> is what it took on the wall clock, when that differs.</summary>
+    public void Step(float seconds, float realSeconds = float.NaN)
     {
-        Scene.Loop.Step(seconds);
+        Scene.Loop.Step(seconds, realSeconds);
         if (pendingLoad != null) AdvanceLoad();
     }
 
