@@ -100,6 +100,9 @@ public class HostileConfigurationTests
         Assert.True(manager.ConfigurationWasJustCreated, what);
         Assert.Equal(LanguageType.en, manager.Configuration.LanguageType);
         Assert.Contains(app.Errors, e => e.StartsWith("Error during DeserializeXMLDataFromFile '", StringComparison.Ordinal));
+        // The user is told that the settings were not read.
+        Assert.Equal(Plinthos.UI.Messages.QuestionTag.ServiceWarning, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+        Assert.Equal("The file \"Configuration\" could not be loaded.", MessageBox.Ui(app).question.Value);
     }
 
     [Theory]
