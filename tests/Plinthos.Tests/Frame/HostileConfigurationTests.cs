@@ -43,6 +43,8 @@ public class HostileConfigurationTests
         { "names joined by a comma, in the profile", Owner("<UserData><Gender>Male, Female</Gender></UserData>"), "Gender" },
         { "a number no value has", Configuration("<LanguageType>99</LanguageType>"), "LanguageType" },
         { "a name in the wrong case", Configuration("<LanguageType>FR</LanguageType>"), "LanguageType" },
+        { "a name no value has", Configuration("<LanguageType>klingon</LanguageType>"), "LanguageType" },
+        { "an energy that is no number", Owner("<ParametersData><Energy>lots</Energy><FXSoundVolume>40</FXSoundVolume></ParametersData>"), "Energy" },
         { "a date like 'yesterday'", Owner("<LastFreeModelDate>yesterday</LastFreeModelDate>"), "LastFreeModelDate" },
         { "an energy that overflows", Owner("<ParametersData><Energy>99999999999999</Energy><FXSoundVolume>40</FXSoundVolume></ParametersData>"), "Energy" },
         { "a previous file name that is not UTF-8", Owner("<PreviousFileName>Dog\uFFFD</PreviousFileName>"), "PreviousFileName" },
