@@ -13,13 +13,14 @@ namespace Plinthos.Bare;
 /// out as <see cref="ViewFillLayout"/> lays out the app's benchmark scene. It paces itself at 30 frames a
 /// second by sleeping, and prints what the app prints with --timing: start to first frame, the median
 /// work of a frame (everything but the sleep) and the processor use over the second half of the run.
-/// Usage: Plinthos.Bare [--elements N] [--frames F] [--size WxH] [--screenshot FILE]
+/// With --msaa 4 the window itself is multisampled (Raylib's own 4 x hint), the yardstick of the app's anti-aliasing.
+/// Usage: Plinthos.Bare [--elements N] [--frames F] [--size WxH] [--msaa 4] [--screenshot FILE]
 /// </summary>
 public static unsafe class Program
 {
     public static int Main(string[] args)
     {
-        int elements = 0, frames = 150, width = 1280, height = 720;
+        int elements = 0, frames = 150, width = 1280, height = 720, msaa = 0;
         string shot = null;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
@@ -27,6 +28,7 @@ public static unsafe class Program
             {
                 case "--elements": elements = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--screenshot": shot = args[i + 1]; break;
+                case "--msaa": msaa = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--frames": frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--size":
                     var parts = args[i + 1].Split('x');
@@ -36,6 +38,8 @@ public static unsafe class Program
             }
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (msaa == 4) Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        else if (msaa != 0) throw new ArgumentException("--msaa: Raylib offers only 4 samples");
         Raylib.InitWindow(width, height, "bare");
         var mesh = Raylib.GenMeshCube(ViewFillLayout.Size, ViewFillLayout.Size, ViewFillLayout.Size);
         var material = Raylib.LoadMaterialDefault();

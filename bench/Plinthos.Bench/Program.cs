@@ -8,7 +8,9 @@ namespace Plinthos.Bench;
 /// <c>-- insert</c> times filling an empty creation with 10,000 elements; <c>-- long-use [actions] [seed]</c> runs a long
 /// random editing session (100,000 actions unless told) and <c>-- long-use-parked [deleted] [actions]</c> compares the
 /// same session with and without deleted elements kept for undo; <c>-- costs [small] [large]</c> times opening, saving,
-/// picking, undo, create and an idle step at 100 and 10,000 elements against their yardsticks in one run.
+/// picking, undo, create and an idle step at 100 and 10,000 elements against their yardsticks in one run;
+/// <c>-- world-frame [frames]</c> compares an idle frame of a new map with its forty models with one of the editor with
+/// its first cube.
 /// </summary>
 public static class Program
 {
@@ -25,8 +27,14 @@ public static class Program
         // The long-use sessions are single long runs with their own figures, not repeated measurements.
         if (args.Length > 0 && args[0] == "long-use")
             return LongUseRun.Run(IntArg(args, 1, 100_000), IntArg(args, 2, 1));
+        if (args.Length > 0 && args[0] == "world-frame")
+            return WorldFrameRun.Run(IntArg(args, 1, 150));
         if (args.Length > 0 && args[0] == "costs")
             return CostsRun.Run(IntArg(args, 1, 100), IntArg(args, 2, 10_000));
+        if (args.Length > 0 && args[0] == "idle-loop")
+            return CostsRun.IdleLoop(IntArg(args, 1, 10_000), IntArg(args, 2, 600));
+        if (args.Length > 0 && args[0] == "pool-cycles")
+            return CostsRun.PoolCycles(IntArg(args, 1, 5));
         if (args.Length > 0 && args[0] == "open-loop")
             return CostsRun.OpenLoop(IntArg(args, 1, 10_000), IntArg(args, 2, 5));
         if (args.Length > 0 && args[0] == "long-use-parked")

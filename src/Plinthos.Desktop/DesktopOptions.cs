@@ -22,6 +22,8 @@ public sealed class DesktopOptions
           --performance      once the editor is shown: show the performance analyser over it (a block of cubes and rendering switches)
           --fill N           with --open-editor: once the editor is shown, put N cubes in a wall filling the view (the benchmark scene)
           --always-draw      draw every frame, whether or not anything changed (for measuring a frame)
+          --antialiasing N   draw the view with N samples (0, 2, 4 or 8) whatever the graphics quality says (for measuring)
+          --shadows on|off   draw shadows or not whatever the graphics quality says (for measuring)
           --timing           at the end, print the start-up time, the median work of a frame and the processor use of the run's second half
           --check-redraw     draw every frame and report frames whose picture changed though nothing asked for a redraw
           --notification DATA  start as when opened from one of the app's notifications ("type|typeIndex|frequency|index|category")
@@ -60,6 +62,10 @@ public sealed class DesktopOptions
     public int Fill { get; private set; }
     /// <summary>Draw every frame, changed or not.</summary>
     public bool AlwaysDraw { get; private set; }
+    /// <summary>Samples the view is drawn with whatever the quality says; -1 leaves it to the quality.</summary>
+    public int AntiAliasing { get; private set; } = -1;
+    /// <summary>Shadows drawn or not whatever the quality says; null leaves it to the quality.</summary>
+    public bool? Shadows { get; private set; }
     /// <summary>Print the timing summary at the end.</summary>
     public bool Timing { get; private set; }
     /// <summary>Draw every frame and report pictures that changed although the frame would have been skipped.</summary>
@@ -157,6 +163,16 @@ public sealed class DesktopOptions
                     break;
                 case "--always-draw":
                     o.AlwaysDraw = true;
+                    break;
+                case "--antialiasing":
+                    var a = Next();
+                    if (a is not ("0" or "2" or "4" or "8")) throw new FormatException($"--antialiasing needs 0, 2, 4 or 8 samples, not '{a}'");
+                    o.AntiAliasing = int.Parse(a, CultureInfo.InvariantCulture);
+                    break;
+                case "--shadows":
+                    var sh = Next();
+                    if (sh is not ("on" or "off")) throw new FormatException($"--shadows needs on or off, not '{sh}'");
+                    o.Shadows = sh == "on";
                     break;
                 case "--timing":
                     o.Timing = true;

@@ -78,6 +78,7 @@ internal sealed class FrameTiming
         var work = new List<double>();
         var drawnWork = new List<double>();
         var stageDrawn = Enumerable.Range(0, StageCount).Select(_ => new List<double>()).ToArray();
+        var stageAtRest = Enumerable.Range(0, StageCount).Select(_ => new List<double>()).ToArray();
         // The first frame of the second half is the baseline; the frames after it are measured.
         int first = samples.FindIndex(s => s.Frame >= frames / 2);
         double cpu = double.NaN, allocated = double.NaN;
@@ -87,7 +88,11 @@ internal sealed class FrameTiming
             for (int k = first + 1; k < samples.Count; k++)
             {
                 work.Add(samples[k].Work);
-                if (!samples[k].Drawn) continue;
+                if (!samples[k].Drawn)
+                {
+                    for (int i = 0; i < StageCount; i++) stageAtRest[i].Add(stages[k * StageCount + i]);
+                    continue;
+                }
                 drawnWork.Add(samples[k].Work);
                 for (int i = 0; i < StageCount; i++) stageDrawn[i].Add(stages[k * StageCount + i]);
             }
@@ -99,6 +104,10 @@ internal sealed class FrameTiming
         var line = new System.Text.StringBuilder("timing stages (drawn frame medians, ms):");
         for (int i = 0; i < StageCount; i++)
             line.Append(CultureInfo.InvariantCulture, $" {(Stage)i} {Median(stageDrawn[i]):0.00}");
+        Console.WriteLine(line.ToString());
+        line.Clear().Append("timing stages (frames not drawn, medians, ms):");
+        for (int i = 0; i < StageCount; i++)
+            line.Append(CultureInfo.InvariantCulture, $" {(Stage)i} {Median(stageAtRest[i]):0.00}");
         Console.WriteLine(line.ToString());
     }
 

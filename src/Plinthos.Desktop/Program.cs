@@ -23,8 +23,9 @@ public static class Program
     private const int PressTimeoutFrames = 300;
 
     /// <summary>
-    /// Seconds after which a frame is drawn even when nothing changed, in case the window's content was
-    /// lost (a window uncovered on a desktop without a compositor); at rest this is the only drawing.
+    /// Seconds after which the window is shown again even when nothing changed, in case its content was lost (a
+    /// window uncovered on a desktop without a compositor): from the copy kept of the last drawn frame, so at rest
+    /// nothing is drawn again.
     /// </summary>
     private const double RefreshSeconds = 2.0;
 
@@ -170,6 +171,7 @@ public static class Program
         bool wasFocused = focused;
         (int W, int H) drawnSize = (0, 0);
         var redrawCheck = new RedrawCheck();
+        using var keptFrame = new KeptFrame();
         var timing = new FrameTiming();
         int filledAt = -1;
         bool performanceShown = false;
@@ -206,8 +208,9 @@ public static class Program
                         break;
                     }
                 }
-                // A scripted session runs on the target frame time, so that it plays the same on any machine.
-                app.Step(scripted != null ? 1f / fps : frameTime);
+                // A scripted session runs on the target frame time, so that it plays the same on any machine; the
+                // frame-rate counter is still told what the frame really took.
+                app.Step(scripted != null ? 1f / fps : frameTime, frameTime);
                 Audio.RaylibAudio.Update();
                 if (options.Timing) timing.Mark(FrameTiming.Stage.Step);
                 frame++;
@@ -302,7 +305,9 @@ public static class Program
                 bool last = (options.Frames > 0 && frame >= options.Frames) || (player?.QuitRequested ?? false);
 
                 // At rest nothing is drawn: a frame is drawn when its draw lists differ from the last frame's,
-                // a mesh or texture was uploaded, the window changed, a screenshot is due, or the refresh is.
+                // a mesh or texture was uploaded, the window changed or a screenshot is due; the refresh shows the kept copy.
+                if (options.AntiAliasing >= 0) Plinthos.Engine.Rendering.QualitySettings.AntiAliasing = options.AntiAliasing;
+                if (options.Shadows is bool shadows) Plinthos.Engine.Rendering.QualitySettings.ShadowsEnabled = shadows;
                 if (options.Timing) timing.Mark(FrameTiming.Stage.Options);
                 renderer.Prepare(app.Scene);
                 if (options.Timing) timing.Mark(FrameTiming.Stage.PrepareScene);
@@ -313,9 +318,18 @@ public static class Program
                 textureUploads = TextureCache.UploadCount;
                 bool captureDue = app.WaitsForDrawnFrame;
                 bool redraw = drawn == 0 || last || pendingShot != null || captureDue || renderer.Changed || Ui.UiRenderer.Changed || uploaded
-                              || drawnSize != (w, h) || wasFocused != focused || frameStart - lastDrawn >= RefreshSeconds;
+                              || drawnSize != (w, h) || wasFocused != focused;
+                bool refreshDue = !redraw && frameStart - lastDrawn >= RefreshSeconds;
                 bool needed = redraw;
                 if (options.CheckRedraw || options.AlwaysDraw) redraw = true;
+                // At rest the refresh shows the frame kept from the last drawing; only without one is it drawn again.
+                bool presented = false;
+                if (refreshDue && !redraw)
+                {
+                    presented = keptFrame.Present(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+                    if (presented) lastDrawn = frameStart;
+                    else redraw = true;
+                }
                 if (redraw)
                 {
                     Raylib.BeginDrawing();
@@ -328,6 +342,8 @@ public static class Program
                     if (last && options.Screenshot != null) { TakeScreenshot(options.Screenshot); shotTaken = true; }
                     if (pendingShot != null) { TakeScreenshot(pendingShot); pendingShot = null; }
                     if (captureDue) ReadFrameForCaptures(app);
+                    // A window that draws every frame never needs the refresh, so keeps nothing for it.
+                    if (!options.AlwaysDraw && !options.CheckRedraw) keptFrame.Keep(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
                     Raylib.EndDrawing();
                     if (options.Timing) timing.Mark(FrameTiming.Stage.Present);
                     drawn++;
@@ -336,7 +352,7 @@ public static class Program
                     drawnSize = (w, h);
                     wasFocused = focused;
                 }
-                else Raylib.PollInputEvents();
+                else if (!presented) Raylib.PollInputEvents();
                 if (options.Timing) timing.FrameDone(frame, redraw, (clock.Elapsed.TotalSeconds - frameStart) * 1000.0);
                 if (last) break;
                 WaitForNextFrame(clock, frameStart, fps);

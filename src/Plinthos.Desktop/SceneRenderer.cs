@@ -26,6 +26,11 @@ namespace Plinthos.Desktop;
 /// last frame are kept, so <see cref="Changed"/> tells whether this frame would draw anything different;
 /// the window skips drawing a frame that would not.
 /// </para>
+/// <para>
+/// The class is long (about a thousand lines) because its parts share one set of Raylib state: the frame's draw
+/// lists, the shared material, the lit programs and the shadow map; the shadow pass draws the same lists as the
+/// scene pass. Its sections are marked: gathering, one camera, shadows.
+/// </para>
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {

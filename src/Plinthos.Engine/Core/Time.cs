@@ -11,6 +11,11 @@ public static class Time
     public static float DeltaTime { get; internal set; }
     /// <summary>Unscaled seconds of the current frame.</summary>
     public static float UnscaledDeltaTime { get; internal set; }
+    /// <summary>
+    /// Seconds the frame really took on the wall clock, as the window measured it: the unscaled frame time, unless
+    /// the window runs the loop on a fixed clock (a scripted session plays at the target rate whatever the machine).
+    /// </summary>
+    public static float RealDeltaTime { get; internal set; }
     /// <summary>Fixed physics step in seconds (50 Hz).</summary>
     public static float FixedDeltaTime { get; set; } = 0.02f;
     /// <summary>Scaled time at the start of the current physics step.</summary>
@@ -26,7 +31,7 @@ public static class Time
 
     internal static void Reset()
     {
-        Seconds = UnscaledTime = DeltaTime = UnscaledDeltaTime = FixedTime = 0;
+        Seconds = UnscaledTime = DeltaTime = UnscaledDeltaTime = RealDeltaTime = FixedTime = 0;
         FixedDeltaTime = 0.02f;
         TimeScale = 1;
         FrameCount = 0;

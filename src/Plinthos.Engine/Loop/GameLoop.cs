@@ -38,10 +38,14 @@ public sealed class GameLoop
     /// <summary>Runs at the end of each frame, after destruction (input edge flags are cleared here).</summary>
     public Action EndOfFrameStage { get; set; }
 
-    /// <summary>Runs one frame of <paramref name="frameSeconds"/> unscaled seconds.</summary>
-    public void Step(float frameSeconds)
+    /// <summary>
+    /// Runs one frame of <paramref name="frameSeconds"/> unscaled seconds; <paramref name="realSeconds"/> is what the
+    /// frame took on the wall clock when that differs (<see cref="Time.RealDeltaTime"/>), by default the same.
+    /// </summary>
+    public void Step(float frameSeconds, float realSeconds = float.NaN)
     {
         if (frameSeconds < 0 || float.IsNaN(frameSeconds)) frameSeconds = 0;
+        Time.RealDeltaTime = realSeconds >= 0 ? realSeconds : frameSeconds;
         frameSeconds = MathF.Min(frameSeconds, MaximumDeltaTime);
         BeginFrame(frameSeconds);
         InputStage?.Invoke();

@@ -109,6 +109,10 @@ public abstract class Collider : Component, ICloneableComponent
     internal Vector3 SimScale;
     internal bool SimGeometryChanged = true;
     internal bool InSimDirtyList;
+    // Moved while no moving body was near enough to touch it: its simulation body still stands where it was
+    // placed, inside PlacedMin..PlacedMax, until a moving body comes close.
+    internal bool PlacementDeferred;
+    internal Vector3 PlacedMin, PlacedMax;
 
     protected internal override void OnAttached()
     {

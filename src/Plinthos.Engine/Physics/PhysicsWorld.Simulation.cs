@@ -4,14 +4,16 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
 
 namespace Plinthos.Engine.Physics;
 
-// The rigid-body simulation. Every simulated collider lives in the simulation as shapes: on its rigid
-// body's simulated body, placed relative to the body's centre of mass, or on a static body of its own.
-// Before each step the simulation catches up with what changed in the scene (rigid bodies and colliders
-// added, removed, switched on or off, moved or resized); after it, dynamic bodies write their poses back.
+// The rigid-body simulation. Every simulated collider lives in the simulation as shapes: on its dynamic
+// rigid body's simulated body, placed relative to the body's centre of mass, or (no body, or a kinematic
+// one) on a static body of its own that is placed where its object is. Before each step the simulation
+// catches up with what changed in the scene (rigid bodies and colliders added, removed, switched on or off,
+// moved or resized), looking only at what changed; after it, dynamic bodies write their poses back.
 public sealed partial class PhysicsWorld
 {
     private World jitter;
@@ -24,6 +26,8 @@ public sealed partial class PhysicsWorld
     // simulation: a step looks at these alone, so objects parked inactive cost nothing however many there are.
     private readonly List<Rigidbody> bodiesToCheck = new();
     private readonly List<Rigidbody> simulatedBodies = new();
+    private readonly List<Collider> deferredPlacements = new();
+    private readonly List<(Vector3 Min, Vector3 Max, RigidBody Body)> reachScratch = new();
     private readonly Action<Scene.GameObject> onActivationChanged;
 
     /// <summary>Whether the rigid-body simulation exists; it is made with the first rigid body of the scene.</summary>
@@ -104,6 +108,8 @@ public sealed partial class PhysicsWorld
         jitter = null;
         foreach (var rb in simulatedBodies) { rb.SimulatedIndex = -1; rb.Body = null; }
         simulatedBodies.Clear();
+        foreach (var c in deferredPlacements) c.PlacementDeferred = false;
+        deferredPlacements.Clear();
         foreach (var rb in bodiesToCheck) rb.InBodyCheckList = false;
         bodiesToCheck.Clear();
         shapeOwners.Clear();
@@ -123,6 +129,15 @@ public sealed partial class PhysicsWorld
             else if (!want && rb.Body != null) RemoveBody(rb);
         }
         bodiesToCheck.Clear();
+        // A body that became kinematic hands its colliders back: they are placed on their own just below.
+        for (int i = 0; i < simulatedBodies.Count; i++)
+        {
+            var rb = simulatedBodies[i];
+            if (!rb.ShapesDirty || !rb.IsKinematic) continue;
+            if (rb.SimColliders.Count > 0) ClearBodyShapes(rb, true);
+            else if (rb.Body.Shapes.Count > 0) rb.Body.ClearShapes(MassInertiaUpdateMode.Preserve);
+            rb.ShapesDirty = false;
+        }
         for (int i = 0; i < simDirty.Count; i++)
         {
             var c = simDirty[i];
@@ -133,9 +148,74 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < simulatedBodies.Count; i++)
         {
             var rb = simulatedBodies[i];
-            if (rb.ShapesDirty) RebuildShapes(rb);
+            if (rb.ShapesDirty && !rb.IsKinematic) RebuildShapes(rb);
             else SyncBodyPose(rb);
         }
+        PlaceNearMovingBodies();
+    }
+
+    /// <summary>
+    /// Puts in place the colliders that moved on their own (fixed, or on a kinematic body) and stand, where they are
+    /// now or where the simulation still has them, within reach of a dynamic body: only those can touch anything.
+    /// The rest keep their old place in the simulation until one comes near, so a world of walking figures
+    /// costs the simulation nothing while nothing falls or is thrown.
+    /// </summary>
+    private void PlaceNearMovingBodies()
+    {
+        if (deferredPlacements.Count == 0) return;
+        reachScratch.Clear();
+        for (int i = 0; i < simulatedBodies.Count; i++)
+        {
+            var rb = simulatedBodies[i];
+            if (rb.IsKinematic || rb.Body == null || rb.SimColliders.Count == 0) continue;
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            foreach (var c in rb.SimColliders)
+            {
+                min = Vector3.Min(min, c.BoundsMin);
+                max = Vector3.Max(max, c.BoundsMax);
+            }
+            // What it can cover before the next look, with room for the contact margins.
+            float reach = rb.Body.Velocity.Length() * Time.FixedDeltaTime * 2f + ReachMargin;
+            reachScratch.Add((min - new Vector3(reach), max + new Vector3(reach), rb.Body));
+        }
+        int kept = 0;
+        for (int i = 0; i < deferredPlacements.Count; i++)
+        {
+            var c = deferredPlacements[i];
+            if (!c.PlacementDeferred) continue;
+            if (c.StaticBody == null) { c.PlacementDeferred = false; continue; }
+            bool near = false;
+            foreach (var (min, max, body) in reachScratch)
+            {
+                bool comes = Overlaps(min, max, c.BoundsMin, c.BoundsMax);
+                if (!comes && !Overlaps(min, max, c.PlacedMin, c.PlacedMax)) continue;
+                near = true;
+                // A resting body is not looked at against non-moving ones: one that something moves into wakes.
+                if (comes && !body.IsActive) body.SetActivationState(true);
+            }
+            if (near) PlaceStaticBody(c);
+            else deferredPlacements[kept++] = c;
+        }
+        deferredPlacements.RemoveRange(kept, deferredPlacements.Count - kept);
+    }
+
+    private const float ReachMargin = 0.5f;
+
+    private static bool Overlaps(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X <= bMax.X && bMin.X <= aMax.X && aMin.Y <= bMax.Y && bMin.Y <= aMax.Y && aMin.Z <= bMax.Z && bMin.Z <= aMax.Z;
+
+    private static void PlaceStaticBody(Collider c)
+    {
+        c.PlacementDeferred = false;
+        var t = c.Transform;
+        var position = t.Position.ToJ();
+        var orientation = t.Rotation.ToJ();
+        // Placing a body drops its contacts and wakes what rests on it: only when it really moved.
+        if (!(c.StaticBody.Position == position)) c.StaticBody.Position = position;
+        if (!(c.StaticBody.Orientation == orientation)) c.StaticBody.Orientation = orientation;
+        c.PlacedMin = c.BoundsMin;
+        c.PlacedMax = c.BoundsMax;
     }
 
     private void ProcessCollider(Collider c)
@@ -147,11 +227,15 @@ public sealed partial class PhysicsWorld
             rb = c.AttachedRigidbody;
             if (rb != null && (rb.Body == null || rb.World != this)) rb = null;
         }
-        if (c.SimOwner != null && c.SimOwner != rb) ClearBodyShapes(c.SimOwner, true);
-        if (rb != null)
+        // Only a dynamic body carries its colliders as shapes. A kinematic body's colliders stand on their own,
+        // each placed where its object is: the body moving, or one of its parts moving on its own, costs one
+        // placement per collider that moved, never a rebuild of the body's shapes.
+        var owner = rb != null && !rb.IsKinematic ? rb : null;
+        if (c.SimOwner != null && c.SimOwner != owner) ClearBodyShapes(c.SimOwner, true);
+        if (owner != null)
         {
             if (c.StaticBody != null) RemoveStaticBody(c);
-            if (c.SimOwner != rb || c.SimGeometryChanged || RelativeMoved(c, rb)) rb.ShapesDirty = true;
+            if (c.SimOwner != owner || c.SimGeometryChanged || RelativeMoved(c, owner)) owner.ShapesDirty = true;
             c.InSimulation = true;
             c.SimGeometryChanged = false;
             return;
@@ -169,10 +253,11 @@ public sealed partial class PhysicsWorld
             if (c.StaticBody != null) RemoveStaticBody(c);
             CreateStaticBody(c);
         }
-        else
+        else if (!c.PlacementDeferred)
         {
-            c.StaticBody.Position = t.Position.ToJ();
-            c.StaticBody.Orientation = t.Rotation.ToJ();
+            // Placed at the end of the catch-up, and only if a moving body could touch it.
+            c.PlacementDeferred = true;
+            deferredPlacements.Add(c);
         }
         c.InSimulation = true;
         c.SimGeometryChanged = false;
@@ -290,6 +375,7 @@ public sealed partial class PhysicsWorld
         foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>(false))
         {
             if (c.World != this || c.RegistryIndex < 0 || !WantsSimulation(c) || c.AttachedRigidbody != rb) continue;
+            if (c.StaticBody != null) RemoveStaticBody(c);
             SyncOne(c);
             int first = partScratch.Count;
             c.BuildSimShapes(partScratch, position, inverseRotation, dynamic);
@@ -393,6 +479,9 @@ public sealed partial class PhysicsWorld
         body.Restitution = Math.Clamp(c.Material?.Bounciness ?? 0f, 0f, 1f);
         c.StaticBody = body;
         c.SimScale = t.LossyScale;
+        c.PlacementDeferred = false;
+        c.PlacedMin = c.BoundsMin;
+        c.PlacedMax = c.BoundsMax;
     }
 
     private void RemoveStaticBody(Collider c)
@@ -400,6 +489,7 @@ public sealed partial class PhysicsWorld
         ForgetShapes(c);
         if (jitter != null && c.StaticBody != null) jitter.Remove(c.StaticBody);
         c.StaticBody = null;
+        c.PlacementDeferred = false;
     }
 
     private static void SyncBodyPose(Rigidbody rb)

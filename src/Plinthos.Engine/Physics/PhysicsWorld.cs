@@ -25,6 +25,9 @@ public sealed partial class PhysicsWorld : IDisposable
     // before each query reads only the active part, so objects switched off cost queries nothing.
     private readonly List<Collider> colliders = new();
     private int activeColliders;
+    // The transforms' change stamp and the active count at the start of the last full look at the watched poses.
+    private int syncedStamp = -1;
+    private int syncedActiveColliders = -1;
     private readonly List<Rigidbody> rigidbodies = new();
     private readonly List<Collider> triggers = new();
     private readonly List<Collider> meshColliders = new();
@@ -283,6 +286,11 @@ public sealed partial class PhysicsWorld : IDisposable
             if (c.RegistryIndex >= 0) Refit(c, simulating);
         }
         changed.Clear();
+        // Nothing moved anywhere since the last full look: every watched pose is still the one remembered.
+        int stamp = Transform.ChangeStamp;
+        if (stamp == syncedStamp && activeColliders == syncedActiveColliders) return;
+        syncedStamp = stamp;
+        syncedActiveColliders = activeColliders;
         var transforms = watchedTransforms;
         var versions = watchedVersions;
         var matrices = watchedMatrices;

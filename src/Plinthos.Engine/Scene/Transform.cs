@@ -242,12 +242,19 @@ public class Transform
         Rotation = rotation;
     }
 
+    /// <summary>
+    /// Bumped whenever any node's pose or parent changes, in any scene: a reader that saw the same stamp last
+    /// time knows that no world pose moved since.
+    /// </summary>
+    internal static int ChangeStamp { get; private set; }
+
     /// <summary>Bumped whenever this node's local pose changes.</summary>
     public int Version { get; private set; }
 
     // A dirty node's descendants are always dirty too: refreshing a node refreshes its parents first.
     private void MarkDirty()
     {
+        ChangeStamp++;
         Version++;
         if (worldDirty) return;
         worldDirty = true;

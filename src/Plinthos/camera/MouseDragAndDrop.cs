@@ -9,6 +9,7 @@ namespace Plinthos.CameraControl;
 /// Keeps its scene object under the mouse, <see cref="depth"/> world units in front of the main camera. A press
 /// of the left button stops or restarts the following; the wheel changes the depth. It starts following.
 /// </summary>
+// No scene object carries this component today; it is complete and stays for the objects that will.
 public class MouseDragAndDrop : BaseBehaviour
 {
     public bool isdragging = true;

@@ -3,6 +3,8 @@ using Plinthos.InputSystem;
 namespace Plinthos.CameraControl;
 
 /// <summary>Pans the camera up or down by a drag amount, scaled by the distance to the view target and the screen size.</summary>
+// Nothing makes this executor today: the one-finger pan moves the camera through CameraTranslator itself
+// (LeftInputEditNavigationAction). It stays beside StrafeXExecutor.
 public sealed class StrafeYExecutor : IAmountExecutor
 {
     public const float coeff2 = 50f;

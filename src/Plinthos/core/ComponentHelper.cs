@@ -4,6 +4,7 @@ using Plinthos.Engine.Scene;
 namespace Plinthos.Core;
 
 /// <summary>Get-or-add of a component (rigid bodies, box colliders, navigation agents).</summary>
+// Nothing calls this today (KinematicHelpers gets or adds its rigid body itself); it stays as the shared helper.
 public static class ComponentHelper
 {
     /// <summary>The object's component of type <typeparamref name="T"/>, added when missing; null and a log line for a null object.</summary>

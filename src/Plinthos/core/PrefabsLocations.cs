@@ -4,6 +4,8 @@ namespace Plinthos.Core;
 /// Packaged resource paths of the element template and the shape meshes: a mesh is loaded from
 /// <see cref="Shapes"/> followed by its resource name.
 /// </summary>
+// Nothing reads these paths: the shape meshes are made in code, not loaded. They stay as the documented names
+// of the packaged meshes.
 public static class PrefabsLocations
 {
     /// <summary>The template of an element's scene objects.</summary>

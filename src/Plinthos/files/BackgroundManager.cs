@@ -366,10 +366,13 @@ public class BackgroundManager : BaseBehaviour
         return currentBackgroundType == BackgroundType.FixedPicture && path.Length > 0 && File.Exists(path) ? path : "";
     }
 
-    /// <summary>The record saved with the creation.</summary>
+    /// <summary>
+    /// The record saved with the creation. The sky gradient is this desktop's own look and no value of the file
+    /// format: it is kept as the front camera, which a device without cameras shows as the sky again.
+    /// </summary>
     public BackgroundParams ToBackgroundParams() => new()
     {
-        BackgroundType = (int)currentBackgroundType,
+        BackgroundType = (int)(currentBackgroundType == BackgroundType.SkyGradient ? BackgroundType.FrontCamera : currentBackgroundType),
         BgFilename = GetBGPicturePath(),
         Color = BackgroundParameters.Color,
     };

@@ -373,6 +373,10 @@ public sealed class DataSaver
         MessageBoxNeighbours.OpenInventoryForOpenWithoutChange.Value = _ => ScenesManager.Instance.ShowOpenAsSceneWithoutChangeOpen();
         MessageBoxNeighbours.ReallyDeleteFile2.Value = CreationFileDeleter.ReallyDeleteFile2;
         MessageBoxNeighbours.SaveAsFileNameText.Value = () => FilenameHelpers.RemoveTrailing(Instance.CurrentCreationFilename ?? "", CreationExtension);
+        CreationFileNeighbours.ShowOutOfMemoryMessage = () => UI.Messages.MessagesManager.Instance.DisplayOutOfMemoryMessage();
+        CreationFileNeighbours.ShowOutOfMemoryOrNoAccessMessage = () => UI.Messages.MessagesManager.Instance.DisplayOutOfMemoryOrNoAccessMessage();
+        CreationFileNeighbours.SendConfigurationFolderCreationError = () => Services.CustomEventSender.Instance.SendConfigurationFolderCreationError();
+        CreationFileNeighbours.SendConfigurationFileSavingError = () => Services.CustomEventSender.Instance.SendConfigurationFileSavingError();
         CreationFileNeighbours.CurrentCreationFilename = () => Instance.CurrentCreationFilename == null
             ? null : FilenameHelpers.RemoveTrailing(Instance.CurrentCreationFilename, CreationExtension);
     }

@@ -57,7 +57,7 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
         return LoadFromXML(filename, out savedData);
     }
 
-    /// <summary>The legacy XML creation of that name in the creations folder.</summary>
+    /// <summary>The legacy XML creation of that name (with or without ".qx3") in the creations folder.</summary>
     public LoadingReturnedCode LoadFromXML(string filename, out SavedData savedData)
     {
         savedData = null;
@@ -66,7 +66,9 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
             Log.Error("Unexpected null name");
             return LoadingReturnedCode.FileNotFound;
         }
-        string path = FileNameAndLocationManager.Join(CreationFileNamesAccessor.GetCreationsFolderPath(), filename + XmlExtension);
+        // The old file of "Castle.qx3" is "Castle.xml": a name with and without the binary extension names the same creation.
+        string name = filename.EndsWith(CreationExtension, StringComparison.Ordinal) ? filename.Substring(0, filename.Length - CreationExtension.Length) : filename;
+        string path = FileNameAndLocationManager.Join(CreationFileNamesAccessor.GetCreationsFolderPath(), name + XmlExtension);
         return FromXMLFileCreationGetter.Instance.LoadCreation(path, out savedData);
     }
 
@@ -106,6 +108,9 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
         try
         {
             if (string.IsNullOrEmpty(path)) throw new FileNotFoundException("empty path");
+            // Only a regular file is opened: a named pipe would block the reader, a device never end.
+            if (!Engine.Device.DataFiles.IsRegularFile(path))
+                throw new InvalidDataException(File.Exists(path) || new FileInfo(path).LinkTarget != null ? "it is not a regular file" : "no such file");
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
             long length = stream.Length;
             if (length > MaxCreationFileBytes)

@@ -210,13 +210,14 @@ public sealed class OutOfGameActionsManager
     /// <summary>
     /// The first cube of a new creation: shape Cube on the trunk at (0, 0.25, 0), turned 180 degrees about
     /// the vertical, 0.5 on each side, fixed, in the current colour, made by the object generator like every
-    /// other element (so the creation-rate check applies); then selected and centred in view.
+    /// other element, but without the creation-rate check: the cube is the app's, not the user's, and a slow frame
+    /// or a creation made just before must not leave a new creation empty; then selected and centred in view.
     /// </summary>
     public void CreateFirstElement()
     {
         var generator = ObjectGenerator.Instance;
         int id = generator.CreateGeneratedElement(PrefabType.Cube, Constants.TrunkId, Constants.FirstElementPosition, QuaternionX.Euler(0f, 180f, 0f),
-            Constants.DefaultSizeV3 * 2f, KinematicType.Fix, needCheckIsReadyForInstantiation: true, out _, isIntermediate: false, colorIndex: -1,
+            Constants.DefaultSizeV3 * 2f, KinematicType.Fix, needCheckIsReadyForInstantiation: false, out _, isIntermediate: false, colorIndex: -1,
             shouldCheckIsOkToCreateAtThatPosition: false, checkInstanciationIsOk: true, isFakeElement: false, addInList: true);
         if (!GeneratedElementsManager.Instance.ExistElement(id, false, false))
             Log.Error("Unexpected element " + id + " does not exist");

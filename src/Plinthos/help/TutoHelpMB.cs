@@ -267,7 +267,10 @@ public class TutoHelpMB : BaseBehaviour
 
     private void UpdateHelpBasedOnHelpIsOn(bool useLerp)
     {
-        if (IsHelpOn && !GeneratedElementsManager.Instance.Elements.Values.Any(e => e != null && !e.isRemoved))
+        // Over an empty creation the panel starts it with a cube; with no creation at all (the main menu offers
+        // none after a deletion or an unreadable auto-save) it adds nothing, and the next creation starts fresh.
+        if (IsHelpOn && ScenesManager.Instance.MainMenuScene.IsCurrentCreation
+            && !GeneratedElementsManager.Instance.Elements.Values.Any(e => e != null && !e.isRemoved))
             OutOfGameActionsManager.Instance.CreateFirstElement();
         animationPlayerMB?.DisplayLeftHelpText(IsHelpOn, useLerp);
         TutoVisibility(false, false);

@@ -1,6 +1,7 @@
 namespace Plinthos.InputSystem;
 
 /// <summary>Small generic helpers of the input pipeline.</summary>
+// Nothing calls this today; it stays as the input pipeline's documented helper.
 public static class Helper
 {
     /// <summary>The greatest value; the earlier one on ties.</summary>

@@ -33,7 +33,8 @@ public class UIHandler : BaseBehaviour
 
     protected override void OnCreated() => Fps = 0f;
 
-    protected override void Update() => Measure(Time.UnscaledDeltaTime);
+    // The rate the user sees, even when a scripted session runs the app's clock at the target rate.
+    protected override void Update() => Measure(Time.RealDeltaTime);
 
     /// <summary>One frame of that real duration in seconds.</summary>
     public void Measure(float frameSeconds)

@@ -13,7 +13,7 @@ public sealed partial class GeneratedElementsManager
 
     public int GetActiveElementsNumber() => GetActiveElements().Count();
 
-    public bool HasActiveElements() => GetActiveElementsNumber() > 0;
+    public bool HasActiveElements() => GetActiveElements().Any();
 
     /// <summary>Any element active, duplicate previews included.</summary>
     public bool AnyActiveElement() => GeneratedElementsAccessor.AnyActiveElements(Elements);

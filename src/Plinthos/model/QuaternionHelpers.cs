@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Plinthos.Model;
 
 /// <summary>The angle of a group of elements.</summary>
+// Nothing calls this today; it stays beside the other averages of a group of elements.
 public static class QuaternionHelpers
 {
     /// <summary>The world rotations of the elements' mesh objects, in sequence order, through the first-angle rule.</summary>

@@ -95,6 +95,8 @@ public sealed class KinematicsManager
         if (Kinematics.TryGetValue(value, out var current) && current.Button != null)
             ButtonHelpers.Instance.ColorSelectedUnselected(current.Button, true, Constants.SelectedButtonColor);
         if (!updateSelectedElements || !SelectedElements.Instance.AnySelectedElements()) return;
+        // An element that is to move under physics is not placed with the handles.
+        if (value != KinematicType.Fix) InGameUIHandler.Instance.Display3DButtonsAndSelectedElementActions(false);
         var parameter = ParametersValuesManager.Instance.GetParameter(ParameterType.KinematicGravity);
         var command = new MultiElementsCommand<KinematicType>(new SelectedActiveElementsGetter(), new KinematicSetter(value), null, null,
             new List<Parameter> { parameter }, 0f, ActionCommandType.Kinematic);

@@ -3,6 +3,8 @@ using System.Numerics;
 namespace Plinthos.Parameters;
 
 /// <summary>The opacity kind's change step while only the editor's values are updated: nothing more to do.</summary>
+// Nothing makes this step: the opacity kind changes the elements without it. It stays with the other
+// change steps of the parameter kinds.
 public sealed class OnTransparencyChange
 {
     public OnTransparencyChange(float transparency) => Transparency = transparency;

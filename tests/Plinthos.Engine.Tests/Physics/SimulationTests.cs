@@ -225,6 +225,79 @@ public class SimulationTests : IDisposable
         Near(-2.5f, go.Transform.Position.Y, 0.03f);
     }
 
+    // The element pattern for a fixed element: a kinematic body on the pivot, its shape on a child.
+    private static (GameObject pivot, GameObject part) KinematicPlatform(Vector3 position)
+    {
+        var pivot = new GameObject("platform");
+        pivot.Transform.Position = position;
+        pivot.AddComponent<Rigidbody>().IsKinematic = true;
+        var part = Box("platform part", position, new Vector3(4, 1, 4), 0, pivot.Transform).GameObject;
+        return (pivot, part);
+    }
+
+    [Theory]
+    [InlineData("pivot", -3f)]   // the whole body moves a little
+    [InlineData("part", -3f)]    // only its part moves under it
+    [InlineData("pivot", -40f)]  // the body jumps far away at once: nothing is left standing where it was
+    public void MovingAKinematicBodyWakesWhatRestsOnIt(string moved, float drop)
+    {
+        var (pivot, part) = KinematicPlatform(new Vector3(0, -0.5f, 0));
+        var (go, body) = FallingBox("box", new Vector3(0, 1, 0));
+        fx.Step(150);
+        Near(0.5f, go.Transform.Position.Y, 0.03f);
+        Assert.True(body.IsSleeping);
+        var t = moved == "pivot" ? pivot.Transform : part.Transform;
+        t.Position += new Vector3(0, drop, 0);
+        fx.Step(30);
+        Assert.True(go.Transform.Position.Y < -1f, "falls after its support: " + go.Transform.Position);
+        if (drop > -10f)
+        {
+            fx.Step(30);
+            Near(0.5f + drop, go.Transform.Position.Y, 0.05f);
+        }
+    }
+
+    [Fact]
+    public void AKinematicBodyWalkingInFromAfarPushesABoxAndReportsTheContact()
+    {
+        Floor();
+        var (go, _) = FallingBox("box", new Vector3(0, 0.5f, 0));
+        var log = go.AddComponent<ContactLog>();
+        var walker = new GameObject("walker");
+        walker.Transform.Position = new Vector3(-9, 1, 0);
+        walker.AddComponent<Rigidbody>().IsKinematic = true;
+        Box("walker body", new Vector3(-9, 1, 0), new Vector3(1, 2, 1), 0, walker.Transform);
+        fx.Step(30);
+        Assert.Equal(new[] { "enter floor" }, log.Events);
+        // It walks 3 m/s along +X, far from the box first, then through its place.
+        for (int i = 0; i < 120; i++)
+        {
+            walker.Transform.Position += new Vector3(0.1f, 0, 0);
+            fx.Step(1);
+        }
+        Assert.Contains("enter walker body", log.Events);
+        Assert.True(go.Transform.Position.X > 2f, "pushed ahead: " + go.Transform.Position);
+    }
+
+    [Fact]
+    public void AKinematicBodyLetGoFallsAndHeldAgainCarriesWhatLandsOnIt()
+    {
+        Floor();
+        var (pivot, part) = KinematicPlatform(new Vector3(0, 4, 0));
+        var body = pivot.GetComponent<Rigidbody>();
+        fx.Step(15);
+        Near(4f, part.Transform.Position.Y, 1e-4f);
+        body.IsKinematic = false;
+        fx.Step(60);
+        Near(0.5f, part.Transform.Position.Y, 0.05f);
+        body.IsKinematic = true;
+        pivot.Transform.Position += new Vector3(0, 1, 0);
+        var (go, _) = FallingBox("box", new Vector3(0, 4, 0));
+        fx.Step(60);
+        Near(2.5f, go.Transform.Position.Y, 0.05f);
+        Near(1.5f, part.Transform.Position.Y, 0.05f);
+    }
+
     [Fact]
     public void ResizingARestingBoxKeepsItsContactWithoutANewEnter()
     {

@@ -178,4 +178,24 @@ public class FollowCameraTests
         s.App.StepSeconds(4.2f);
         Assert.False(Follow.Camera1.RecenterToTargetHeading);
     }
+
+    [Fact]
+    public void The_walking_button_hands_the_view_to_the_follow_camera_with_the_model_in_sight_on_every_frame()
+    {
+        using var app = new TestApp().StartEditor();
+        app.StepSeconds(1f);
+        var cube = GeneratedElementsManager.Instance.GetActiveElements().First();
+        var camera = MainCameraMover.Instance.MainCamera;
+        Assert.True(Follow.IsCameraFollowing);
+        app.Click("NavigationViewButton");
+        var start = camera.Transform.Position;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            app.Step();
+            var seen = camera.WorldToViewportPoint(cube.PivotObject.Transform.Position);
+            Assert.True(seen.Z > 0f && seen.X is > 0.1f and < 0.9f && seen.Y is > 0.1f and < 0.9f, "frame " + frame + ": the model is at " + seen);
+        }
+        // The view went round the model to the follow camera's orbit, on the other side of it.
+        Assert.True(Vector3.Distance(start, camera.Transform.Position) > 2f);
+    }
 }

@@ -85,6 +85,35 @@ public sealed class DeleteSelectedTests
     }
 
     [Fact]
+    public void Undo_and_redo_leave_the_selection_buttons_as_the_selection_is()
+    {
+        using var s = new SelectionScene();
+        var a = s.Cubes[0];
+        bool DeleteShown() => s.App.Scene.FindAll("DeleteSelectedElementsButton").Single().ActiveInHierarchy;
+        s.Click(a).Wait();
+        Assert.True(DeleteShown());
+        PressDelete();
+        s.App.StepSeconds(2f);
+        Assert.False(DeleteShown());
+
+        CommandsManager.Instance.Undo();
+        s.App.StepSeconds(0.5f);
+        Assert.True(Standing(a));
+        // Selected again without a step of its own (a tap would be one and end the redo), with its buttons shown.
+        Select(a);
+        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
+        s.App.StepSeconds(0.5f);
+        Assert.True(DeleteShown());
+
+        // Redo takes the selected element away again, and the buttons that act on a selection go with it.
+        CommandsManager.Instance.Redo();
+        s.App.Step();
+        Assert.True(Gone(a));
+        Assert.Empty(SelectionScene.Selected);
+        Assert.False(DeleteShown());
+    }
+
+    [Fact]
     public void With_nothing_selected_the_button_does_nothing()
     {
         using var s = new SelectionScene();

@@ -73,6 +73,37 @@ public class ResizeDragTests
         Assert.Equal(size0, s.Cube.StandardWorldScale);
     }
 
+    [Theory]
+    [InlineData(-1f, -1f, false)]
+    [InlineData(1f, 1f, true)]
+    [InlineData(-1.5f, -0.5f, false)]
+    [InlineData(0.5f, 1.5f, true)]
+    public void The_corner_handle_measures_along_the_screen_diagonal_and_resizes_every_side_in_proportion_around_the_centre(float x, float y, bool grows)
+    {
+        using var s = new DragScene(cubeSize: new Vector3(0.5f, 1f, 1.5f), view: ViewType.Resize);
+        var size0 = s.Cube.StandardWorldScale;
+        var center0 = s.Cube.Position.RealCenterWorldPosition;
+
+        s.Drag(DragScene.HandlePoint("ResizeXYZButton"), new Vector2(x, y) * 60f);
+
+        var size1 = s.Cube.StandardWorldScale;
+        Assert.True(grows ? size1.X > size0.X + 1e-3f : size1.X < size0.X - 1e-3f, "size " + size0 + " -> " + size1);
+        Assert.Equal(size1.X / size0.X, size1.Y / size0.Y, 3);
+        Assert.Equal(size1.X / size0.X, size1.Z / size0.Z, 3);
+        Assert.True(Vector3.Distance(center0, s.Cube.Position.RealCenterWorldPosition) < 1e-3f, "the centre moved");
+    }
+
+    [Fact]
+    public void A_long_inward_corner_drag_stops_at_the_smallest_size()
+    {
+        using var s = new DragScene(cubeSize: new Vector3(0.3f, 0.3f, 0.3f), view: ViewType.Resize);
+        s.Drag(DragScene.HandlePoint("ResizeXYZButton"), new Vector2(-1f, -1f) * 300f, steps: 12);
+        var size = s.Cube.StandardWorldScale;
+        Assert.True(size.X >= 0.001f && size.X < 0.3f, "size " + size);
+        Assert.Equal(size.X, size.Y, 4);
+        Assert.Equal(size.X, size.Z, 4);
+    }
+
     private static float Component(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 
     private static Vector3 Unit(int axis) => axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };

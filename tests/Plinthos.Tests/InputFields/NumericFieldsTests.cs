@@ -77,6 +77,25 @@ public class NumericFieldsTests
     }
 
     [Fact]
+    public void Ctrl_Z_straight_after_a_typed_value_takes_it_back()
+    {
+        using var app = EditorWithSelectedCube(ViewType.Resize);
+        var before = Cube.GetDisplayedSizeValue();
+        app.Tap("InputFieldGO_1");
+        app.Script.Type("6");
+        app.Step();
+        // As the window gives it: the Return key goes down and types its line end in the same frame.
+        app.Script.PressKey(KeyCode.Return).Type("\n").NextFrame().ReleaseKey(KeyCode.Return);
+        app.Step(2);
+        Assert.Equal(1.5f, Cube.GetDisplayedSizeValue().X, 4);
+
+        app.Script.PressKey(KeyCode.LeftControl).NextFrame().PressKey(KeyCode.Z).NextFrame().ReleaseKey(KeyCode.Z).ReleaseKey(KeyCode.LeftControl);
+        app.Step(4);
+        Assert.Equal(before.X, Cube.GetDisplayedSizeValue().X, 4);
+        Assert.Equal(before.X * 4f, float.Parse(FieldText(1), System.Globalization.CultureInfo.InvariantCulture), 3);
+    }
+
+    [Fact]
     public void A_typed_position_moves_the_selection_and_an_overly_far_one_stops_at_the_border()
     {
         using var app = EditorWithSelectedCube(ViewType.Position);

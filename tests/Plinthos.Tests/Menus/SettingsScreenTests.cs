@@ -190,6 +190,19 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void A_session_played_on_the_target_clock_is_judged_by_how_long_its_frames_really_took()
+    {
+        using var app = AfterTheWelcome();
+        // A scripted window session: the app's clock runs at 30 frames a second, the machine draws 12.
+        for (int i = 0; i < 160; i++) app.App.Step(1f / 30f, 1f / 12f);
+        Assert.Equal(1, QualitySettings.Level);
+        Assert.InRange(UIHandler.Fps, 11f, 13f);
+        // And the other way round: a fast machine on a slow script keeps its quality.
+        for (int i = 0; i < 160; i++) app.App.Step(1f / 12f, 1f / 30f);
+        Assert.Equal(1, QualitySettings.Level);
+    }
+
+    [Fact]
     public void Fast_first_frames_keep_the_quality()
     {
         using var app = AfterTheWelcome();

@@ -48,16 +48,21 @@ public class SelectionTimingTests
     }
 
     [Fact]
-    public void Neighbouring_selection_changes_select_select_deselect_are_one_step_of_the_history()
+    public void Neighbouring_selections_are_one_step_of_the_history_and_a_deselection_another()
     {
         using var s = new SelectionScene();
         s.Click(s.Cubes[0]).Wait().Click(s.Cubes[1]).Wait().Click(SelectionScene.EmptySky).Wait();
         Assert.Empty(SelectionScene.Selected);
 
         CommandsManager.Instance.Undo();
+        s.Wait();
+        CommandsManager.Instance.Undo();
         Assert.Empty(SelectionScene.Selected);
         Assert.Equal(-1, CommandsManager.Instance.CommandIndex);
 
+        s.Wait();
+        CommandsManager.Instance.Redo();
+        s.Wait();
         CommandsManager.Instance.Redo();
         Assert.Empty(SelectionScene.Selected);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
 
@@ -21,6 +22,8 @@ public class CameraBrain : BaseBehaviour
     private CameraPose blendFrom;
     private float blendElapsed;
     private bool isBlending;
+    private CameraPose shownPose;
+    private bool hasShownPose;
 
     /// <summary>The virtual camera that drives the main camera, or null.</summary>
     public VirtualCameraBase ActiveCamera => activeCamera;
@@ -44,6 +47,7 @@ public class CameraBrain : BaseBehaviour
         {
             if (activeCamera != null) Release();
             activeCamera = null;
+            hasShownPose = false;
             isBlending = false;
             return;
         }
@@ -52,7 +56,9 @@ public class CameraBrain : BaseBehaviour
         {
             // Taking over from the hand-driven camera is a cut: the first live camera starts from the view shown.
             isBlending = activeCamera != null;
-            blendFrom = new CameraPose(camera.Position, camera.Rotation);
+            // The blend starts from the pose last shown: the follow hand-over zeroes the camera's own local pose
+            // before the next camera takes over, and the transform would then give the container's pose instead.
+            blendFrom = isBlending && hasShownPose ? shownPose : new CameraPose(camera.Position, camera.Rotation);
             blendElapsed = 0f;
             activeCamera = live;
         }
@@ -63,11 +69,44 @@ public class CameraBrain : BaseBehaviour
             blendElapsed += deltaTime;
             float t = BlendTime <= 0f ? 1f : Math.Clamp(blendElapsed / BlendTime, 0f, 1f);
             float eased = t * t * (3f - 2f * t);
-            pose = new CameraPose(Vector3.Lerp(blendFrom.Position, pose.Position, eased), Quaternion.Slerp(blendFrom.Rotation, pose.Rotation, eased));
+            pose = live is FreeLookCamera orbiting && orbiting.HasUsableFollow
+                ? OrbitBlend(orbiting, blendFrom, pose, eased)
+                : new CameraPose(Vector3.Lerp(blendFrom.Position, pose.Position, eased), Quaternion.Slerp(blendFrom.Rotation, pose.Rotation, eased));
             if (t >= 1f) isBlending = false;
         }
         if (!float.IsFinite(pose.Position.X) || !float.IsFinite(pose.Position.Y) || !float.IsFinite(pose.Position.Z)) return;
         camera.SetPositionAndRotation(pose.Position, pose.Rotation);
+        shownPose = pose;
+        hasShownPose = true;
+    }
+
+    // Toward an orbiting camera the blend goes round the followed object rather than in a straight line, which
+    // could pass through it, and the view turns toward what it looks at from the start, so the object stays in sight.
+    private static CameraPose OrbitBlend(FreeLookCamera orbiting, CameraPose from, CameraPose to, float t)
+    {
+        var center = orbiting.Follow.Position;
+        var looked = orbiting.LookedAtPoint();
+        var a = from.Position - center;
+        var b = to.Position - center;
+        float ra = MathF.Sqrt(a.X * a.X + a.Z * a.Z), rb = MathF.Sqrt(b.X * b.X + b.Z * b.Z);
+        float ya = ra > 1e-5f ? FreeLookCamera.HeadingOf(-new Vector3(a.X, 0f, a.Z)) : FreeLookCamera.HeadingOf(-new Vector3(b.X, 0f, b.Z));
+        float yb = rb > 1e-5f ? FreeLookCamera.HeadingOf(-new Vector3(b.X, 0f, b.Z)) : ya;
+        float heading = ya + FreeLookCamera.DeltaAngle(ya, yb) * t;
+        float radius = ra + (rb - ra) * t;
+        float height = a.Y + (b.Y - a.Y) * t;
+        var offset = QuaternionX.Rotate(QuaternionX.AngleAxis(heading, Vector3.UnitY), new Vector3(0f, height, -radius));
+        var position = center + offset;
+        // The start's own aim, measured from looking straight at the point, fades out over the blend.
+        var startAim = LookTowards(from.Position, looked, from.Rotation);
+        var startOffset = Quaternion.Normalize(Quaternion.Inverse(startAim) * from.Rotation);
+        var rotation = LookTowards(position, looked, to.Rotation) * Quaternion.Slerp(startOffset, Quaternion.Identity, t);
+        return new CameraPose(position, Quaternion.Normalize(rotation));
+    }
+
+    private static Quaternion LookTowards(Vector3 position, Vector3 point, Quaternion fallback)
+    {
+        var direction = point - position;
+        return direction.LengthSquared() > 1e-10f ? QuaternionX.LookRotation(direction, Vector3.UnitY) : fallback;
     }
 
     private VirtualCameraBase FindLiveCamera()

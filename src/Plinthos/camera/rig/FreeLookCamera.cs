@@ -73,6 +73,12 @@ public class FreeLookCamera : VirtualCameraBase
         m_XAxis.Value = m_XAxis.Keep(m_XAxis.Value + delta * share);
     }
 
+    /// <summary>The camera has an object to follow.</summary>
+    public bool HasUsableFollow => IsUsable(Follow);
+
+    /// <summary>The point the camera looks at: its look-at object raised by <see cref="LookAtHeight"/>, or the followed object.</summary>
+    public Vector3 LookedAtPoint() => IsUsable(LookAt) ? LookAt.Position + new Vector3(0f, LookAtHeight, 0f) : Follow.Position;
+
     /// <summary>The pose at a heading and vertical axis value around the followed object.</summary>
     public CameraPose ComputePose(float heading, float yValue)
     {
@@ -81,7 +87,7 @@ public class FreeLookCamera : VirtualCameraBase
         var offset = QuaternionX.Rotate(QuaternionX.AngleAxis(heading, Vector3.UnitY), new Vector3(0f, orbit.Height, -orbit.Radius));
         var position = center + offset;
         var rotation = state.Rotation;
-        var lookAt = IsUsable(LookAt) ? LookAt.Position + new Vector3(0f, LookAtHeight, 0f) : center;
+        var lookAt = LookedAtPoint();
         var direction = lookAt - position;
         if (direction.LengthSquared() > 1e-10f) rotation = QuaternionX.LookRotation(direction, Vector3.UnitY);
         return new CameraPose(position, rotation);

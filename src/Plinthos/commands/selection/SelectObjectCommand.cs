@@ -82,6 +82,12 @@ public class SelectObjectCommand : Command
         return true;
     }
 
+    /// <summary>
+    /// A run of taps that select is one step of the history; a tap that leaves nothing selected is a step of
+    /// its own, so that its undo gives back the selection it dropped.
+    /// </summary>
+    public override string SimilarityValue() => nowSelectedObjectIds.Count == 0 ? base.SimilarityValue() + " none" : base.SimilarityValue();
+
     public override void UnExecute() => PutBack(previouslySelectedObjectIds, "Undo");
 
     public override void ReExecute() => PutBack(nowSelectedObjectIds, "Redo");

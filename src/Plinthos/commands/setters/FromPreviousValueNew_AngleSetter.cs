@@ -7,6 +7,8 @@ namespace Plinthos.Commands.Setters;
 /// Turns by two screen drag amounts, about the camera's up and right axes. The element turns about its
 /// rotation centre, so it never jumps away from where it is.
 /// </summary>
+// Nothing makes this setter: the two-finger rotate-or-pan executor that would is not made. It stays with its
+// family of angle setters.
 public class FromPreviousValueNew_AngleSetter : AngleSetter
 {
     protected readonly float xAmount;

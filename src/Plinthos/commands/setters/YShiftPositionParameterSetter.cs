@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Plinthos.Commands.Setters;
 
 /// <summary>A drag move along the camera's up axis only, by the first amount.</summary>
+// Nothing makes this setter today; it stays with the other drag moves of ShiftPositionParameterSetter.
 public class YShiftPositionParameterSetter : ShiftPositionParameterSetter
 {
     public YShiftPositionParameterSetter(Vector2 amount) : base(amount) { }

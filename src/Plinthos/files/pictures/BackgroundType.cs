@@ -12,6 +12,9 @@ public enum BackgroundType
     FixedPicture = 3,
     /// <summary>No background images at all.</summary>
     CrazyBackground = 4,
-    /// <summary>The sky gradient (the workshop's own look, the background of a new creation).</summary>
+    /// <summary>
+    /// The sky gradient (the workshop's own look, the background of a new creation); never written to a file,
+    /// where it is the front camera (read back here as the sky). Files of earlier builds that hold 5 still read.
+    /// </summary>
     SkyGradient = 5,
 }

@@ -4,6 +4,7 @@ using Plinthos.Engine.UI;
 namespace Plinthos.Files.Pictures;
 
 /// <summary>Keeps a node that is shown turned by a quarter turn filling its parent: its anchors give it the parent's size with width and height exchanged.</summary>
+// No interface node carries this component today; it is complete and stays for the quarter-turned pictures.
 public class RotatedNodeFillParent : BaseBehaviour
 {
     private Vector2 lastSize = new(-1f, -1f);

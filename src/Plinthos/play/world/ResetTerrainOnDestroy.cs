@@ -3,6 +3,7 @@ using Plinthos.Engine.Scene;
 namespace Plinthos.Play.World;
 
 /// <summary>Puts a terrain's heights back as they were when the component started, when it is destroyed.</summary>
+// No terrain carries this component today; it is complete and stays for the terrain that will.
 public sealed class ResetTerrainOnDestroy : Behaviour
 {
     public Engine.Terrain.Terrain Terrain;

@@ -162,7 +162,8 @@ public sealed class ObjectGenerator
         if (PrefabsManager.Instance.PrefabExist(prefabType)) PrefabsManager.Instance.HandleSpecialCases(prefabType, shapeObject.Transform);
         if (parentId == Constants.TrunkId && !isFakeElement) KinematicHelpers.AddRigidBodyIfNeeded(element);
         UpdateInfoRelatedToElementCreated(worldPosition);
-        element.UpdateShadows();
+        // An element kept out of the store (the animator's display element) keeps the shadows its shape was made with.
+        if (addInList) element.UpdateShadows();
         GeneratedElementCount++;
         return element.id;
     }

@@ -5,6 +5,8 @@ using Plinthos.Help;
 namespace Plinthos.UI.Colour;
 
 /// <summary>Turns pointer presses and drags on the colour-space area into picks, except while a help animation plays.</summary>
+// The colour panel's presses are taken by HsvPickerPointer, so nothing adds this component; it stays as the
+// panel's documented press handler.
 public class ColorPanelMB : Behaviour, IPointerDownHandler
 {
     private int pointerId;
