@@ -79,6 +79,29 @@ public static class CostsRun
         return 0;
     }
 
+    /// <summary>Scene objects after each of <paramref name="cycles"/> cycles of a new map then a new creation, stepped until each has settled.</summary>
+    public static int PoolCycles(int cycles)
+    {
+        using var bench = new BenchApp();
+        var app = bench.App;
+        ScenesManager.Instance.ShowInGameScene(false);
+        for (int i = 0; i < 10; i++) app.Step(1f / 30f);
+        var counts = new List<int>();
+        for (int c = 0; c < cycles; c++)
+        {
+            OutOfGameActionsManager.Instance.AfterSaveActionNewMapFromMenu();
+            for (int i = 0; i < 300 || app.IsLoading; i++) app.Step(1f / 30f);
+            OutOfGameActionsManager.Instance.AfterSaveActionNewModelFromMenu();
+            for (int i = 0; i < 300 || app.IsLoading; i++) app.Step(1f / 30f);
+            int objects = app.Scene.AllObjects().Count();
+            counts.Add(objects);
+            Console.WriteLine("after cycle " + (c + 1) + ": " + objects + " scene objects, " + Plinthos.Tools.Creation.GOPooler.Instance.PooledCount + " pooled, "
+                + GeneratedElementsManager.Instance.Elements.Count + " elements");
+        }
+        Console.WriteLine("growth from the first to the last cycle: " + ((counts[^1] - counts[0]) * 100.0 / counts[0]).ToString("0.0", CultureInfo.InvariantCulture) + " %");
+        return 0;
+    }
+
     private static void Report(string label, double a, double b) =>
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-30} {1,10:0.000} ms {2,10:0.000} ms  ratio {3:0.00}", label, a, b, a / b));
 

@@ -33,6 +33,8 @@ public static class Program
             return CostsRun.Run(IntArg(args, 1, 100), IntArg(args, 2, 10_000));
         if (args.Length > 0 && args[0] == "idle-loop")
             return CostsRun.IdleLoop(IntArg(args, 1, 10_000), IntArg(args, 2, 600));
+        if (args.Length > 0 && args[0] == "pool-cycles")
+            return CostsRun.PoolCycles(IntArg(args, 1, 5));
         if (args.Length > 0 && args[0] == "open-loop")
             return CostsRun.OpenLoop(IntArg(args, 1, 10_000), IntArg(args, 2, 5));
         if (args.Length > 0 && args[0] == "long-use-parked")

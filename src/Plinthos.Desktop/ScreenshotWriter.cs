@@ -22,9 +22,7 @@ public static unsafe class ScreenshotWriter
             var full = Path.GetFullPath(path);
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var tmp = full + ".tmp";
-            File.WriteAllBytes(tmp, png);
-            File.Move(tmp, full, true);
+            Plinthos.Engine.Device.DataFiles.ReplaceAtomically(full, png);
 
             var colours = new HashSet<int>();
             double sum = 0, sumSq = 0;

@@ -99,12 +99,37 @@ public static class Application
         return true;
     }
 
-    /// <summary>True for a well-formed absolute https or mailto link.</summary>
+    /// <summary>
+    /// True for a well-formed absolute https link without user name or password, or a mailto link that
+    /// attaches nothing (its fields only the recipients, the subject and the body). The text must be the link
+    /// alone: no space or control character anywhere, so nothing can be slipped past the opener.
+    /// </summary>
     public static bool IsAllowedUrl(string url)
     {
-        if (string.IsNullOrWhiteSpace(url)) return false;
-        if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri)) return false;
-        return uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeMailto;
+        if (string.IsNullOrEmpty(url)) return false;
+        foreach (char c in url)
+            if (c <= ' ' || c == '\u007f' || char.IsWhiteSpace(c) || char.IsControl(c)) return false;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return false;
+        if (uri.Scheme == Uri.UriSchemeHttps) return uri.UserInfo.Length == 0 && uri.Host.Length > 0 && url.IndexOf('@', 0, Authority(url)) < 0;
+        if (uri.Scheme != Uri.UriSchemeMailto) return false;
+        int query = url.IndexOf('?');
+        if (query < 0) return true;
+        foreach (var field in url.Substring(query + 1).Split('&', StringSplitOptions.RemoveEmptyEntries))
+        {
+            int equals = field.IndexOf('=');
+            string name = Uri.UnescapeDataString(equals < 0 ? field : field.Substring(0, equals)).Trim().ToLowerInvariant();
+            if (name is not ("subject" or "body" or "to" or "cc" or "bcc")) return false;
+        }
+        return true;
+    }
+
+    // The length of "https://authority": where a user name would stand.
+    private static int Authority(string url)
+    {
+        int start = url.IndexOf("//", StringComparison.Ordinal);
+        if (start < 0) return 0;
+        int end = url.IndexOfAny(new[] { '/', '?', '#' }, start + 2);
+        return end < 0 ? url.Length : end;
     }
 
     /// <summary>Links accepted by <see cref="OpenUrl"/> in this run, in order (tests read them).</summary>

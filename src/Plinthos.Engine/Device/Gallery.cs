@@ -46,9 +46,7 @@ public static class Gallery
         try
         {
             Directory.CreateDirectory(folder);
-            string tmp = path + ".tmp";
-            File.WriteAllBytes(tmp, bytes);
-            File.Move(tmp, path, true);
+            DataFiles.ReplaceAtomically(path, bytes);
             return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

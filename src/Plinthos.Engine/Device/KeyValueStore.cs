@@ -21,6 +21,12 @@ public sealed class KeyValueStore
     /// <summary>The file name in the persistent folder.</summary>
     public const string FileName = "prefs.json";
 
+    /// <summary>
+    /// The largest settings file read: the app keeps a few dozen short values (a few kilobytes), so a megabyte
+    /// is far beyond any real file; a larger one is refused unread, set aside, and the settings start empty.
+    /// </summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     private readonly Dictionary<string, int> ints = new();
     private readonly Dictionary<string, float> floats = new();
     private readonly Dictionary<string, string> strings = new();
@@ -124,25 +130,15 @@ public sealed class KeyValueStore
         };
         string json = root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
         string target = FilePath;
-        string temp = target + ".tmp";
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(target)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)))
-            {
-                writer.Write(json);
-                writer.Flush();
-                stream.Flush(true);
-            }
-            File.Move(temp, target, true);
-            FolderFlush.Flush(System.IO.Path.GetDirectoryName(target));
+            DataFiles.ReplaceAtomically(target, new System.Text.UTF8Encoding(false).GetBytes(json));
             IsDirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("Could not save the settings to '" + target + "': " + e.Message);
-            try { if (File.Exists(temp)) File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }
 
@@ -158,10 +154,15 @@ public sealed class KeyValueStore
         if (loaded) return;
         loaded = true;
         string file = FilePath;
-        if (!File.Exists(file)) return;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(file)) as JsonObject
+            string text = DataFiles.ReadBoundedText(file, MaxFileBytes, out var problem);
+            if (text == null)
+            {
+                if (problem == null) return;
+                throw new InvalidDataException(problem);
+            }
+            var root = JsonNode.Parse(text) as JsonObject
                        ?? throw new JsonException("the top level is not an object");
             if (root["ints"] is JsonObject i)
                 foreach (var kv in i) ints[kv.Key] = kv.Value!.GetValue<int>();
@@ -170,14 +171,16 @@ public sealed class KeyValueStore
             if (root["strings"] is JsonObject s)
                 foreach (var kv in s) strings[kv.Key] = kv.Value!.GetValue<string>();
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NullReferenceException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NullReferenceException or IOException
+                                       or UnauthorizedAccessException or InvalidDataException)
         {
             ints.Clear();
             floats.Clear();
             strings.Clear();
-            // The unreadable file is kept aside rather than overwritten by the next save, so it can still be looked at.
+            // The unreadable file is kept aside rather than overwritten by the next save, so it can still be looked at
+            // (moved, not copied: a huge file is not read again, and nothing is read through a pipe).
             string aside = file + ".corrupt";
-            try { File.Copy(file, aside, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            try { if (DataFiles.IsRegularFile(file)) File.Move(file, aside, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             Log.Warning("The settings file '" + file + "' could not be read (" + e.Message + "); starting with empty settings");
         }
     }

@@ -39,6 +39,9 @@ public static class CreationsConverter
         var background = creation.BackgroundParams ?? throw new InvalidDataException(NoBackground);
         var target = creation.TargetData ?? throw new InvalidDataException(NoTarget);
         var camera = creation.CameraData ?? throw new InvalidDataException(NoCamera);
+        var elements = GetElements(creation);
+        string tooLarge = ElementTreeBounds.WhyTooLarge(elements);
+        if (tooLarge != null) throw new InvalidDataException(tooLarge);
 
         var savedData = new SavedData
         {
@@ -47,7 +50,7 @@ public static class CreationsConverter
             CreationName = creation.CreationName,
             CreationCategory = category,
             FileName = creation.FileName,
-            Ges = GetElements(creation),
+            Ges = elements,
             BackgroundParams = BackgroundParamsFToBackgroundParams(background),
             SkyData = sky,
             TargetData = TargetDataFToTargetData(target),
@@ -75,7 +78,7 @@ public static class CreationsConverter
 
     /// <summary>
     /// Why the creation cannot be used (no valid Guid, no background, target or camera, a lighting orientation
-    /// without intensity), or null when it can: the same judgement <see cref="ConvertCreationFToSavedData"/> makes,
+    /// without intensity, more elements than <see cref="ElementTreeBounds.MaxElements"/>), or null when it can: the same judgement <see cref="ConvertCreationFToSavedData"/> makes,
     /// without building anything, so that a reader can pass over many unusable creations cheaply.
     /// </summary>
     public static string WhyUnusable(CreationF creation)
@@ -86,7 +89,7 @@ public static class CreationsConverter
         if (creation.TargetData == null) return NoTarget;
         if (creation.CameraData == null) return NoCamera;
         if (creation.LightingSettings is { } lighting && lighting.Orientation != null && lighting.Intensity == null) return NoIntensity;
-        return null;
+        return ElementTreeBounds.WhyTooMany(creation.ElementsLength);
     }
 
     /// <summary>The first entry of the categories, Undefined without one.</summary>

@@ -56,7 +56,8 @@ public sealed partial class DataLoader
 
     /// <summary>
     /// The previous run's creation: the auto-save file when there is one (then marked as changed), else the
-    /// configuration's previous file. False when there is nothing to open or it cannot be opened.
+    /// configuration's previous file. False when there is nothing to open or it cannot be opened, and when the
+    /// previous start failed with it open (<see cref="StartUpOpeningGuard"/>).
     /// </summary>
     public bool LoadDefaultData(LoadType loadType)
     {
@@ -73,10 +74,24 @@ public sealed partial class DataLoader
             name = ConfigurationManager.Instance.GetConfigurationData().PreviousFileName;
             if (string.IsNullOrWhiteSpace(name) || !PreviousCreationFileExists(name)) return false;
         }
+        string path = DataSaver.GetCreationFilePath(name);
+        if (path.Length > 0 && StartUpOpeningGuard.Refuses(path, out bool justFailed))
+        {
+            if (justFailed) RefusedAtStart = FilenameHelpers.RemoveTrailing(name, ".qx3");
+            return false;
+        }
+        if (path.Length > 0) StartUpOpeningGuard.Arm(path);
         bool loaded = LoadDataFromFilename(name, false, loadType, FileAccessSceneType.OpenUserCreation, out _);
+        if (!loaded) StartUpOpeningGuard.Disarm();
         if (loaded && fromAutoSave) DataSaver.Instance.SomethingHasChanged();
         return loaded;
     }
+
+    /// <summary>
+    /// The creation the start-up left closed because the previous start failed while it was open (the user is told);
+    /// null otherwise.
+    /// </summary>
+    public string RefusedAtStart { get; private set; }
 
     /// <summary>
     /// The previous creation is there to open: as a binary file, or only as the old XML file the reader
@@ -462,7 +477,15 @@ public sealed partial class DataLoader
             SelectedElements.Instance.DeselectSelectedElements(true);
             ParentChildAccess.Instance.SetApplyToChildren();
             DataUpdaterBasedOnFileVersion.UpdateData(savedData);
-            var converted = GEDataConvertor.FilterAndConvertToGeneratedElements(savedData.Ges);
+            List<GeneratedElement> converted;
+            try { converted = GEDataConvertor.FilterAndConvertToGeneratedElements(savedData.Ges); }
+            catch (ApplicationException e)
+            {
+                // A record with a negative id refuses the whole creation, as opening it does.
+                Log.Error(e.Message);
+                ShowLoadingErrorMessage(filename, fromModels, path, LoadingReturnedCode.Pb);
+                return LoadingReturnedCode.Pb;
+            }
             // A replacement's filter gives no list for a model without the replaced part.
             if (converted == null) return LoadingReturnedCode.Pb;
             if (converted.Count == 0)
@@ -488,7 +511,8 @@ public sealed partial class DataLoader
     {
         if (!ElementCubicSizeComputer.ComputeWorldBox(elements, out var box) || !float.IsFinite(box.Min.Y)) return;
         float lowest = box.Min.Y;
-        foreach (var element in elements.Where(e => e.ParentId == Constants.TrunkId || !elements.Any(p => p.id == e.ParentId)))
+        var ids = new HashSet<int>(elements.Select(e => e.id));
+        foreach (var element in elements.Where(e => e.ParentId == Constants.TrunkId || !ids.Contains(e.ParentId)))
         {
             var pivot = element.PivotObject?.Transform;
             if (pivot == null) continue;

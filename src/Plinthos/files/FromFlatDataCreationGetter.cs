@@ -108,6 +108,9 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
         try
         {
             if (string.IsNullOrEmpty(path)) throw new FileNotFoundException("empty path");
+            // Only a regular file is opened: a named pipe would block the reader, a device never end.
+            if (!Engine.Device.DataFiles.IsRegularFile(path))
+                throw new InvalidDataException(File.Exists(path) || new FileInfo(path).LinkTarget != null ? "it is not a regular file" : "no such file");
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
             long length = stream.Length;
             if (length > MaxCreationFileBytes)

@@ -17,6 +17,13 @@ public sealed class FromXMLFileCreationGetter : ICreationGetter
     /// The creation of the XML file at <paramref name="path"/>: <see cref="LoadingReturnedCode.FileNotFound"/>
     /// when it is missing, <see cref="LoadingReturnedCode.DeserialisationIssue"/> when it cannot be read.
     /// </summary>
-    public LoadingReturnedCode LoadCreation(string path, out SavedData savedData) =>
-        XmlFileHelpers.ReadFile(path, LegacyCreationXmlReader.Read, nameof(SavedData), out savedData);
+    public LoadingReturnedCode LoadCreation(string path, out SavedData savedData)
+    {
+        var code = XmlFileHelpers.ReadFile(path, LegacyCreationXmlReader.Read, nameof(SavedData), out savedData);
+        string tooLarge = code == LoadingReturnedCode.Success ? ElementTreeBounds.WhyTooLarge(savedData.Ges) : null;
+        if (tooLarge == null) return code;
+        Log.Error("Error during DeserializeXMLDataFromFile '" + path + "': " + tooLarge);
+        savedData = null;
+        return LoadingReturnedCode.Pb;
+    }
 }

@@ -82,6 +82,7 @@ public static class XmlFileHelpers
         }
         try
         {
+            if (!DataFiles.IsRegularFile(path)) throw new XmlException("the file is not a regular file");
             long length = new FileInfo(path).Length;
             if (length > 3 * maxCharacters + 3)
                 throw new XmlException("the file has " + length + " bytes, more than a document of " + maxCharacters + " characters can have");

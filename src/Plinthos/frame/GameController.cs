@@ -142,6 +142,8 @@ public class GameController : BaseBehaviour
             Services.FreeModelsManager.Instance.ProvideFirstModelsToUser(out _);
             Step("ReloadAutoSave");
             if (ReloadAutoSavedCreation()) ScenesManager.Instance.ShowMainMenu();
+            else if (DataLoader.Instance.RefusedAtStart != null) ScenesManager.Instance.ShowMainMenu();
+            TellRefusedCreation();
         }
 
         Step("ScheduleLoadCreations");
@@ -168,14 +170,35 @@ public class GameController : BaseBehaviour
         if (Services.Notifications.AppStartedFromNotificationManager.Instance.AnalyseAndHandleStartFromNotification()) return;
         Step("ShowMainMenuAndWelcomeBack");
         ScenesManager.Instance.ShowMainMenu();
-        MessagesManager.Instance.DisplayWelcomeBackMessage();
+        if (!TellRefusedCreation()) MessagesManager.Instance.DisplayWelcomeBackMessage();
         if (Core.Constants.TestCategories) Menus.InventoryCategoriesTextsManager.TestCategoriesTexts();
         Step("HandleUpgradedVersion");
         UpgradeManager.Instance.HandleUpgradedVersion();
     }
 
-    // The auto-saved creation, or else the one saved last; without either the editor starts empty.
-    private static bool ReloadAutoSavedCreation() => DataLoader.Instance.LoadDefaultData(LoadType.LoadFromFirstOpenRedirectToMenu);
+    // The auto-saved creation, or else the one saved last; without either the editor starts empty. Once it has run
+    // a moment, a failure of the app no longer counts against it at the next start.
+    private bool ReloadAutoSavedCreation()
+    {
+        bool loaded = DataLoader.Instance.LoadDefaultData(LoadType.LoadFromFirstOpenRedirectToMenu);
+        if (loaded) StartRoutine(DisarmAfter(StartUpOpeningGuard.SafeAfterSeconds), "StartUpOpeningSafe");
+        return loaded;
+    }
+
+    private static IEnumerator DisarmAfter(float seconds)
+    {
+        yield return new WaitRealSeconds(seconds);
+        StartUpOpeningGuard.Disarm();
+    }
+
+    // The previous start failed while it reopened a creation: the user hears that it could not be opened.
+    private static bool TellRefusedCreation()
+    {
+        string refused = DataLoader.Instance.RefusedAtStart;
+        if (refused == null) return false;
+        MessagesManager.Instance.DisplayErrorDuringLoadingMessage(refused);
+        return true;
+    }
 
     // The configuration records the models the user owns; those still in the collection count.
     private static bool ModelFilesAvailable()

@@ -60,7 +60,7 @@ public partial class InGameManagerMB
     private Image IconOf(string buttonName)
     {
         if (!iconsLookedFor.Add(buttonName)) return null;
-        return GameObject.Scene?.AllObjects().FirstOrDefault(g => g.Name == buttonName + "Icon")?.GetComponent<Image>();
+        return GameObject.Scene?.FindAll(buttonName + "Icon").FirstOrDefault()?.GetComponent<Image>();
     }
 
     /// <summary>The sprite name the mode picture shows for a tool mode.</summary>

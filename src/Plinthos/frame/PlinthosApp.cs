@@ -72,6 +72,9 @@ public sealed class PlinthosApp
         EngineRandom.InitState(options.Seed);
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Device.Configure(options.DataDir);
+        // Writes cut short by a kill leave their temporary files; none is in use before the app starts.
+        int stale = DataFiles.RemoveStaleTemporaries(Device.PersistentDataPath);
+        if (stale > 0) Log.Info("Removed " + stale + " stale temporary file(s) from the data folder");
         Gallery.PicturesFolderOverride = options.PicturesDir;
         StartLogging(options);
         StartInternetCheck(options);
@@ -173,8 +176,17 @@ public sealed class PlinthosApp
     /// <summary>Runs one frame of <paramref name="seconds"/>; <paramref name="realSeconds"/> is what it took on the wall clock, when that differs.</summary>
     public void Step(float seconds, float realSeconds = float.NaN)
     {
-        Scene.Loop.Step(seconds, realSeconds);
-        if (pendingLoad != null) AdvanceLoad();
+        try
+        {
+            Scene.Loop.Step(seconds, realSeconds);
+            if (pendingLoad != null) AdvanceLoad();
+        }
+        catch
+        {
+            // The note of a creation reopened at start stays, so that the next start does not reopen it.
+            Files.StartUpOpeningGuard.FrameFailed = true;
+            throw;
+        }
     }
 
     private SceneGraph loadedScene;
@@ -224,6 +236,7 @@ public sealed class PlinthosApp
     /// <summary>Tells the components the app quits and unloads the scene.</summary>
     public void Shutdown()
     {
+        Files.StartUpOpeningGuard.AppEnds();
         Scene.SendQuit();
         Scene.Unload();
         loadedScene?.Unload();

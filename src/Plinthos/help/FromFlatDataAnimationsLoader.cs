@@ -12,6 +12,9 @@ namespace Plinthos.Help;
 /// </summary>
 public sealed class FromFlatDataAnimationsLoader
 {
+    /// <summary>The largest local lessons file read: many times the packaged lessons.</summary>
+    public const long MaxLocalFileBytes = 64L * 1024 * 1024;
+
     /// <summary>Reads the lessons; the list handed back is never null (codes: 0 read, 1 local file missing, 3 no lesson, 5 local read failed).</summary>
     public int LoadAnimationsFromFile(out List<AnimationQX3> animations)
     {
@@ -26,7 +29,9 @@ public sealed class FromFlatDataAnimationsLoader
             }
             try
             {
-                buffer = new ByteBuffer(File.ReadAllBytes(path));
+                var bytes = Engine.Device.DataFiles.ReadBounded(path, MaxLocalFileBytes, out var problem)
+                    ?? throw new IOException(problem ?? "the file is gone");
+                buffer = new ByteBuffer(bytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -60,7 +60,7 @@ public static class ElementSceneObjects
         }
         string name = element.id.ToString(CultureInfo.InvariantCulture);
         var parent = store.GetParentTransform(element.ParentId);
-        var pivot = new GameObject(name, parent) { Layer = store.GetLayerId(isFakeElement) };
+        var pivot = EmptyObject(name, store.GetLayerId(isFakeElement), parent);
         if (setPositionFromLocalPosition)
         {
             pivot.Transform.LocalPosition = element.Position.RotationCenterLocalPosition;
@@ -89,6 +89,18 @@ public static class ElementSceneObjects
         return true;
     }
 
+    // An empty node from the pool (a parked one when there is one, so that opening creation after creation
+    // reuses the nodes the last one parked), hung under the parent at its local origin.
+    private static GameObject EmptyObject(string name, int layer, Transform parent)
+    {
+        var go = Tools.Creation.GOPooler.Instance.GetEmptyObject(name, layer);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = Vector3.Zero;
+        go.Transform.LocalRotation = Quaternion.Identity;
+        go.Transform.LocalScale = Vector3.One;
+        return go;
+    }
+
     /// <summary>
     /// The element's shape instance from the catalogue (through the pool), named <paramref name="name"/>,
     /// with its collider, hung under <paramref name="parent"/> at its local origin with unit scale (the
@@ -100,7 +112,7 @@ public static class ElementSceneObjects
     public static GameObject CreateMeshObject(PrefabType prefabType, string name, Color color, int layer, Transform parent,
         KinematicType kinematicType = KinematicType.Fix)
     {
-        if (prefabType == PrefabType.Undefined) return new GameObject(name, parent) { Layer = layer };
+        if (prefabType == PrefabType.Undefined) return EmptyObject(name, layer, parent);
         var shapeType = prefabType;
         if (!PrefabsManager.Instance.PrefabExist(shapeType) || shapeType == PrefabType.CreatedModel)
         {
@@ -111,7 +123,7 @@ public static class ElementSceneObjects
         if (mesh == null)
         {
             Log.Error("Error in instantiating prefabType: " + shapeType);
-            return new GameObject(name, parent) { Layer = layer };
+            return EmptyObject(name, layer, parent);
         }
         mesh.Name = name;
         mesh.Transform.SetParent(parent, false);

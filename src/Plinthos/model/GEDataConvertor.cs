@@ -19,19 +19,23 @@ public static class GEDataConvertor
     /// <summary>
     /// The records validated and converted in order. A negative id or parent id raises and ends the whole
     /// conversion; a record holding a value that is not a number is refused with its error line and
-    /// left out, and the others are converted.
+    /// left out, and the others are converted. Values out of their range (<see cref="ElementValueRanges"/>)
+    /// are brought into it, with one warning for the list.
     /// While a sub-model replacement imports its part, only that part is kept (<see cref="ReplaceFilter"/>); a
     /// model without it gives no list.
     /// </summary>
     public static List<GeneratedElement> FilterAndConvertToGeneratedElements(List<E> ges)
     {
-        var result = new List<GeneratedElement>();
+        var result = new List<GeneratedElement>(ges.Count);
+        int outOfRange = 0;
         for (int i = 0; i < ges.Count; i++)
         {
             ges[i].CheckIds(i);
+            if (ElementValueRanges.BringIntoRange(ges[i])) outOfRange++;
             var element = ConvertGO(ges[i]);
             if (element != null) result.Add(element);
         }
+        if (outOfRange > 0) Log.Warning("Values out of their range were brought into it in " + outOfRange + " element record(s)");
         return ReplaceFilter.IsFiltering ? ReplaceFilter.FilteredElements(result) : result;
     }
 

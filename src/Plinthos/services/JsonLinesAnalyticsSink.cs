@@ -7,8 +7,10 @@ namespace Plinthos.Services;
 
 /// <summary>
 /// The analytics events as JSON lines in a file of the data folder: "Analytics/events.jsonl", moved to
-/// "events.1.jsonl" (and the older one to "events.2.jsonl") once it passes <see cref="MaxFileBytes"/>, so the
-/// folder never holds more than three files. A write that fails is logged once and the event is dropped.
+/// "events.1.jsonl" (and the older one to "events.2.jsonl") before an event would take it past
+/// <see cref="MaxFileBytes"/>, so the folder never holds more than three files, none larger than the cap. An
+/// event longer than <see cref="MaxEventBytes"/> is left out with a warning. The file is never written through
+/// a link. A write that fails is logged once and the event is dropped.
 /// </summary>
 public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
 {
@@ -16,11 +18,14 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
     public const string FileName = "events.jsonl";
     /// <summary>Size past which the file is rotated.</summary>
     public const long MaxFileBytes = 256 * 1024;
+    /// <summary>The longest event line kept; the app's own events take a few hundred bytes.</summary>
+    public const int MaxEventBytes = 8 * 1024;
     /// <summary>Rotated files kept besides the current one.</summary>
     public const int KeptFiles = 2;
 
     private readonly string folder;
     private bool failureLogged;
+    private bool longEventLogged;
 
     public JsonLinesAnalyticsSink(string dataFolder) => folder = Path.Combine(dataFolder, FolderName);
 
@@ -31,10 +36,19 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
     {
         try
         {
+            var line = Encoding.UTF8.GetBytes(ToLine(analyticsEvent) + "\n");
+            if (line.Length > MaxEventBytes)
+            {
+                if (!longEventLogged) Log.Warning("An analytics event of " + line.Length + " bytes ('" + analyticsEvent.Name + "') is longer than " + MaxEventBytes + " bytes; it is left out");
+                longEventLogged = true;
+                return;
+            }
             Directory.CreateDirectory(folder);
+            // The cap counts the event about to be added: the file is moved on first when the event would take it past.
             var info = new FileInfo(CurrentFile);
-            if (info.Exists && info.Length >= MaxFileBytes) Rotate();
-            File.AppendAllText(CurrentFile, ToLine(analyticsEvent) + "\n", Encoding.UTF8);
+            if (info.Exists && info.Length > 0 && info.Length + line.Length > MaxFileBytes) Rotate();
+            using var stream = Engine.Device.DataFiles.OpenForAppend(CurrentFile);
+            stream.Write(line, 0, line.Length);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -25,10 +25,13 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
     {
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return RemoteConfigResponse.Defaults;
-            if (info.Length > MaxFileBytes) throw new InvalidDataException("the file is larger than " + MaxFileBytes + " bytes");
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            var bytes = Engine.Device.DataFiles.ReadBounded(path, MaxFileBytes, out var problem);
+            if (bytes == null)
+            {
+                if (problem == null) return RemoteConfigResponse.Defaults;
+                throw new InvalidDataException(problem);
+            }
+            using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file is not a JSON object");
             var values = new Dictionary<string, string>();
             foreach (var property in document.RootElement.EnumerateObject())

@@ -13,6 +13,8 @@ public sealed class MailSettings
     public const string FileName = "Mail.json";
     public const string PasswordVariable = "PLINTHOS_SMTP_PASSWORD";
     public const int DefaultPort = 587;
+    /// <summary>The largest settings file read: the settings take a few hundred bytes.</summary>
+    public const long MaxFileBytes = 64 * 1024;
 
     public string Server { get; init; }
     public int Port { get; init; } = DefaultPort;
@@ -33,10 +35,11 @@ public sealed class MailSettings
     {
         string path = Path.Combine(dataFolder, FileName);
         problem = null;
-        if (!File.Exists(path)) { problem = "no mail settings"; return null; }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            var bytes = Engine.Device.DataFiles.ReadBounded(path, MaxFileBytes, out var unread);
+            if (bytes == null) { problem = unread == null ? "no mail settings" : "the mail settings are not read: " + unread; return null; }
+            using var document = JsonDocument.Parse(bytes);
             var root = document.RootElement;
             string Text(string name) => root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()?.Trim() : null;
             int port = root.TryGetProperty("port", out var p) && p.TryGetInt32(out var n) && n > 0 && n < 65536 ? n : DefaultPort;

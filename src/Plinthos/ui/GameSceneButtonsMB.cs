@@ -275,7 +275,7 @@ public class GameSceneButtonsMB : BaseBehaviour
     /// <summary>The terrain tools' ratio slider ("TerrainToolsRatioSlider"): what a raise or lower step is multiplied by; 1 without the slider.</summary>
     public static float TerrainToolsRatioSliderValue()
     {
-        var go = SceneGraph.Current?.AllObjects().FirstOrDefault(g => g.Name == "TerrainToolsRatioSlider");
+        var go = SceneGraph.Current?.FindAll("TerrainToolsRatioSlider").FirstOrDefault();
         var slider = go?.GetComponent<Slider>();
         return slider != null && float.IsFinite(slider.Value) ? slider.Value : 1f;
     }

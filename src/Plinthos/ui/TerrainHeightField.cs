@@ -29,7 +29,7 @@ public sealed class TerrainHeightField
         get
         {
             if (inputField != null && !inputField.IsDestroyed) return inputField;
-            var go = SceneGraph.Current?.AllObjects().FirstOrDefault(g => g.Name == FieldNames.TerrainHeightInputField);
+            var go = SceneGraph.Current?.FindAll(FieldNames.TerrainHeightInputField).FirstOrDefault();
             inputField = go?.GetComponentInChildren<InputField>(true);
             if (inputField != null)
             {

@@ -177,6 +177,18 @@ public class DeviceTests : IDisposable
     [InlineData("javascript:alert(1)", false)]
     [InlineData("not a link", false)]
     [InlineData(null, false)]
+    [InlineData("mailto:support@example.org?subject=Hi&body=Line%0Aanother%20line&cc=a@example.org", true)]
+    [InlineData("mailto:support@example.org?subject=Hi&attach=/home/user/.ssh/id_rsa", false)]
+    [InlineData("mailto:support@example.org?ATTACHMENT=%2Fetc%2Fpasswd", false)]
+    [InlineData("mailto:support@example.org?subject=Hi&%61ttach=x", false)]
+    [InlineData("https://user:pw@example.org/", false)]
+    [InlineData("https://user@example.org/", false)]
+    [InlineData("https://example.org/path@that-is-fine", true)]
+    [InlineData(" https://example.org/", false)]
+    [InlineData("https://example.org/ ", false)]
+    [InlineData("https://example.org/\nhttps://other.example.org/", false)]
+    [InlineData("https://example.org/a b", false)]
+    [InlineData("https://example.org/\u0000", false)]
     public void OnlyHttpsAndMailtoLinksAreOpened(string url, bool accepted)
     {
         var opened = new List<string>();

@@ -91,4 +91,23 @@ public class ObjectPoolTests
         Assert.True(GOPooler.Instance.Contains(pivot, PrefabType.Undefined));
         Assert.Contains(app.Errors.Skip(errors), e => e.Contains("Element to recycle not found :987654"));
     }
+
+    [Fact]
+    public void A_new_map_after_a_new_creation_takes_its_nodes_back_from_the_pool_so_the_scene_does_not_grow()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        var counts = new List<int>();
+        for (int cycle = 0; cycle < 3; cycle++)
+        {
+            OutOfGameActionsManager.Instance.AfterSaveActionNewMapFromMenu();
+            app.StepSeconds(3f);
+            Assert.True(GeneratedElementsManager.Instance.Elements.Count > 50, "the map brought no models");
+            OutOfGameActionsManager.Instance.AfterSaveActionNewModelFromMenu();
+            app.StepSeconds(1f);
+            counts.Add(app.Scene.AllObjects().Count());
+        }
+        // The models of a map are opened from their records: every node they had comes back to the pool and out again.
+        Assert.True(counts[2] <= counts[0] * 1.05, "scene objects after each cycle: " + string.Join(", ", counts));
+        Assert.Empty(app.Errors);
+    }
 }

@@ -113,6 +113,8 @@ internal static class CreationsRoad
     {
         string keep = Path.Combine(Path.GetTempPath(), "plinthos-keep-" + Guid.NewGuid().ToString("N"));
         CopyFolder(app.DataDir, keep);
+        // The quit takes away the note of a creation reopened at start (the copy is made before it).
+        File.Delete(Path.Combine(keep, StartUpOpeningGuard.FileName));
         app.Dispose();
         try
         {

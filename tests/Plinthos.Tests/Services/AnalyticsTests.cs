@@ -204,4 +204,29 @@ public class AnalyticsTests
         }
         finally { Directory.Delete(dir, true); }
     }
+
+    [Theory]
+    [InlineData(100, 7_000)]
+    [InlineData(1, 7_000)]
+    [InlineData(JsonLinesAnalyticsSink.MaxFileBytes / 2, 100)]
+    public void An_event_never_takes_the_file_past_its_cap_and_an_event_too_long_is_left_out(int roomLeft, int textLength)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "plinthos-sink-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var sink = new JsonLinesAnalyticsSink(dir);
+            Directory.CreateDirectory(Path.Combine(dir, JsonLinesAnalyticsSink.FolderName));
+            File.WriteAllBytes(sink.CurrentFile, new byte[JsonLinesAnalyticsSink.MaxFileBytes - roomLeft]);
+            sink.Write(new AnalyticsEvent("Big", new Dictionary<string, object> { ["Text"] = new string('x', textLength) }, new DateTime(2030, 1, 1)));
+            foreach (var file in Directory.GetFiles(Path.Combine(dir, JsonLinesAnalyticsSink.FolderName)))
+                Assert.True(new FileInfo(file).Length <= JsonLinesAnalyticsSink.MaxFileBytes, file + ": " + new FileInfo(file).Length);
+            Assert.Contains("Big", File.ReadAllText(sink.CurrentFile));
+
+            Plinthos.Engine.Core.Log.Recent.Clear();
+            sink.Write(new AnalyticsEvent("Huge", new Dictionary<string, object> { ["Text"] = new string('x', 100_000) }, new DateTime(2030, 1, 1)));
+            Assert.DoesNotContain("Huge", File.ReadAllText(sink.CurrentFile));
+            Assert.Contains(Plinthos.Engine.Core.Log.Recent, l => l.Message.Contains("it is left out"));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }

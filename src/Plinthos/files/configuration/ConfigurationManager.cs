@@ -165,15 +165,15 @@ public sealed class ConfigurationManager
         }
     }
 
-    // The file that could not be read may still hold what the user cares about (the owned models): one copy
-    // of it stays beside the new file, replacing an older copy. When the copy cannot be made, the write is
-    // not made either.
+    // The file that could not be read may still hold what the user cares about (the owned models): it stays
+    // beside the new file, replacing an older one. It is moved, not copied, so that a huge file or a pipe is
+    // never read. When it cannot be moved, the write is not made either.
     private void KeepUnreadableFile(string path)
     {
-        if (File.Exists(path))
+        if (File.Exists(path) || new FileInfo(path).LinkTarget != null)
         {
             string copy = path + UnreadableSuffix;
-            File.Copy(path, copy, true);
+            File.Move(path, copy, true);
             Log.Info("The configuration file that could not be read is kept as '" + copy + "'");
         }
         unreadableFileAtStart = false;

@@ -23,13 +23,12 @@ public static class PicturesHelpers
         if (string.IsNullOrWhiteSpace(filePath) || !File.Exists(filePath)) return null;
         try
         {
-            var info = new FileInfo(filePath);
-            if (info.Length > MaxPictureFileBytes)
+            var bytes = Engine.Device.DataFiles.ReadBounded(filePath, MaxPictureFileBytes, out var problem);
+            if (bytes == null)
             {
-                Log.Warning("Picture file too large to read '" + filePath + "': " + info.Length + " bytes");
+                Log.Warning("Picture file not read '" + filePath + "': " + problem);
                 return null;
             }
-            var bytes = File.ReadAllBytes(filePath);
             var texture = new Texture2D(2, 2, Path.GetFileNameWithoutExtension(filePath));
             if (!texture.LoadImage(bytes, MaxPicturePixels))
             {

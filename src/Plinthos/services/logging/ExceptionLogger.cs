@@ -66,7 +66,7 @@ public sealed class ExceptionLogger
     private void Append(string entry)
     {
         var bytes = Utf8.GetBytes(entry);
-        using var stream = new FileStream(logPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        using var stream = Engine.Device.DataFiles.OpenForAppend(logPath, FileAccess.ReadWrite);
         if (stream.Length + bytes.Length > maxFileBytes) Trim(stream);
         stream.Seek(0, SeekOrigin.End);
         stream.Write(bytes, 0, bytes.Length);

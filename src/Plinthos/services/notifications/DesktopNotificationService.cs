@@ -15,6 +15,12 @@ public sealed class DesktopNotificationService : ILocalNotificationService
 {
     public const string FileName = "Notifications.json";
 
+    /// <summary>
+    /// The largest schedule read: a schedule holds a few dozen notifications of a few hundred bytes each, so a
+    /// megabyte is far more than the app ever writes; a larger file is refused unread and the schedule starts empty.
+    /// </summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     private readonly string path;
     private readonly List<ScheduledNotification> scheduled = new();
 
@@ -58,10 +64,15 @@ public sealed class DesktopNotificationService : ILocalNotificationService
 
     private void Load()
     {
-        if (!File.Exists(path)) return;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonArray ?? throw new JsonException("the schedule is not a list");
+            string text = Engine.Device.DataFiles.ReadBoundedText(path, MaxFileBytes, out var problem);
+            if (text == null)
+            {
+                if (problem != null) Log.Warning("The notification schedule '" + path + "' is not read (" + problem + "); it starts empty");
+                return;
+            }
+            var root = JsonNode.Parse(text) as JsonArray ?? throw new JsonException("the schedule is not a list");
             foreach (var node in root)
             {
                 if (node is not JsonObject o) continue;
@@ -91,9 +102,7 @@ public sealed class DesktopNotificationService : ILocalNotificationService
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path));
-            string temp = path + ".tmp";
-            File.WriteAllText(temp, list.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-            File.Move(temp, path, overwrite: true);
+            Engine.Device.DataFiles.ReplaceAtomically(path, System.Text.Encoding.UTF8.GetBytes(list.ToJsonString(new JsonSerializerOptions { WriteIndented = true })));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -46,6 +46,9 @@ public sealed class GOPooler
         }
     }
 
+    /// <summary>How many objects wait in all the stacks.</summary>
+    public int PooledCount => recyclingStack.Sum(s => s.Count);
+
     /// <summary>How many objects wait in the stack of that shape.</summary>
     public int CountInStack(PrefabType prefabType) => recyclingStack[(int)prefabType].Count;
 

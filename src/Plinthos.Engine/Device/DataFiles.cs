@@ -1,0 +1,213 @@
+using System.Runtime.InteropServices;
+using Plinthos.Engine.Core;
+
+namespace Plinthos.Engine.Device;
+
+/// <summary>
+/// How the app touches the files of its data folder when someone else may have put things there.
+/// <list type="bullet">
+/// <item>A file is read only when it is a regular file (never a named pipe, a device or a socket, which could
+/// block the reader or never end), and only up to a bound of its kind: a larger one is refused unread.</item>
+/// <item>A temporary file is created exclusively: whatever stands at its name (a left-over file, a link) is
+/// removed first, and the creation fails rather than open something that appeared meanwhile, so a write never
+/// follows a link out of the folder. It then takes the target's place in one rename.</item>
+/// <item>A file appended to is never a link.</item>
+/// </list>
+/// </summary>
+public static class DataFiles
+{
+    /// <summary>The suffix of a temporary file beside its target.</summary>
+    public const string TemporarySuffix = ".tmp";
+
+    /// <summary>
+    /// Whether <paramref name="path"/> names a regular file itself (not through a link). Where the system cannot
+    /// tell, any existing file that is not a folder or a link counts.
+    /// </summary>
+    public static bool IsRegularFile(string path)
+    {
+        if (string.IsNullOrEmpty(path)) return false;
+        var info = new FileInfo(path);
+        if (!info.Exists || info.LinkTarget != null) return false;
+        if (!OperatingSystem.IsLinux()) return true;
+        try
+        {
+            var buffer = new byte[256];
+            if (statx(AtWorkingFolder, path, NoFollow, TypeOnly, buffer) != 0) return false;
+            int mode = BitConverter.ToUInt16(buffer, 28);
+            return (mode & TypeMask) == RegularType;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// The whole of a regular file of at most <paramref name="maxBytes"/> bytes; null with <paramref name="problem"/>
+    /// for a missing file (problem null then), anything else than a regular file, a larger file, or a read that failed.
+    /// </summary>
+    public static byte[] ReadBounded(string path, long maxBytes, out string problem)
+    {
+        problem = null;
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists && info.LinkTarget == null) return null;
+            if (!IsRegularFile(path)) { problem = "it is not a regular file"; return null; }
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            long length = stream.Length;
+            if (length > maxBytes) { problem = "it has " + length + " bytes, more than the " + maxBytes + " such a file may have"; return null; }
+            var bytes = new byte[length];
+            stream.ReadExactly(bytes, 0, bytes.Length);
+            return bytes;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The text of a regular UTF-8 file of at most <paramref name="maxBytes"/> bytes (a byte-order mark is
+    /// dropped); null as <see cref="ReadBounded"/> says. Bytes that are not UTF-8 are a problem too.
+    /// </summary>
+    public static string ReadBoundedText(string path, long maxBytes, out string problem)
+    {
+        var bytes = ReadBounded(path, maxBytes, out problem);
+        if (bytes == null) return null;
+        try
+        {
+            int start = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+            return StrictUtf8.GetString(bytes, start, bytes.Length - start);
+        }
+        catch (System.Text.DecoderFallbackException)
+        {
+            problem = "it is not valid UTF-8 text";
+            return null;
+        }
+    }
+
+    /// <summary>UTF-8 that refuses bytes that are not UTF-8 instead of replacing them.</summary>
+    public static readonly System.Text.UTF8Encoding StrictUtf8 = new(false, true);
+
+    /// <summary>
+    /// A new temporary file at <paramref name="path"/>, open for writing. Whatever stood at that name is
+    /// removed first (a folder there is an error); the file is created exclusively, so it is never a link.
+    /// </summary>
+    public static FileStream CreateTemporary(string path)
+    {
+        RemoveEntry(path);
+        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+    }
+
+    /// <summary>
+    /// Writes <paramref name="bytes"/> as the whole content of <paramref name="path"/> through an exclusive
+    /// temporary file beside it, flushed, then renamed over the target (a link at the target is replaced, not
+    /// followed) and the folder flushed. On a failure the temporary file is removed and the error thrown;
+    /// the old file is untouched then.
+    /// </summary>
+    public static void ReplaceAtomically(string path, ReadOnlySpan<byte> bytes)
+    {
+        if (string.IsNullOrEmpty(path)) throw new ArgumentException("Empty file path", nameof(path));
+        string temporary = path + TemporarySuffix;
+        try
+        {
+            using (var stream = CreateTemporary(temporary))
+            {
+                stream.Write(bytes);
+                stream.Flush(true);
+            }
+            File.Move(temporary, path, true);
+        }
+        catch
+        {
+            TryRemove(temporary);
+            throw;
+        }
+        FolderFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(path)));
+    }
+
+    /// <summary>
+    /// Opens <paramref name="path"/> to add to its end (created when missing). A link or anything else that is
+    /// not a regular file at that name is removed first, so the bytes stay in the folder.
+    /// </summary>
+    public static FileStream OpenForAppend(string path, FileAccess access = FileAccess.Write)
+    {
+        var info = new FileInfo(path);
+        if ((info.Exists || info.LinkTarget != null) && !IsRegularFile(path))
+        {
+            Log.Warning("'" + path + "' was not a regular file; it is replaced by one");
+            RemoveEntry(path);
+        }
+        var stream = new FileStream(path, FileMode.OpenOrCreate, access, FileShare.Read);
+        stream.Seek(0, SeekOrigin.End);
+        return stream;
+    }
+
+    /// <summary>
+    /// Removes the temporary files left in <paramref name="folder"/> and its sub-folders down to
+    /// <paramref name="depth"/> levels (not through links) by writes that a kill or a power loss cut short; a
+    /// temporary file never outlives the write that made it, so at start every one is stale. The number removed.
+    /// </summary>
+    public static int RemoveStaleTemporaries(string folder, int depth = 2)
+    {
+        int removed = 0;
+        try
+        {
+            var info = new DirectoryInfo(folder);
+            if (!info.Exists || info.LinkTarget != null) return 0;
+            foreach (var entry in info.EnumerateFileSystemInfos())
+            {
+                if (entry is DirectoryInfo sub)
+                {
+                    if (depth > 0 && sub.LinkTarget == null) removed += RemoveStaleTemporaries(sub.FullName, depth - 1);
+                    continue;
+                }
+                if (!entry.Name.EndsWith(TemporarySuffix, StringComparison.Ordinal)) continue;
+                try
+                {
+                    File.Delete(entry.FullName);
+                    removed++;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warning("Could not remove the stale temporary file '" + entry.FullName + "': " + e.Message);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Could not look for stale temporary files in '" + folder + "': " + e.Message);
+        }
+        return removed;
+    }
+
+    // Removes a file, a link or a special file at that name; a folder is left and reported.
+    private static void RemoveEntry(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget != null || info.Exists) { File.Delete(path); return; }
+        if (Directory.Exists(path)) throw new IOException("a folder stands at '" + path + "'");
+    }
+
+    private static void TryRemove(string path)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists && info.LinkTarget == null) return;
+        try { RemoveEntry(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Could not remove the temporary file '" + path + "': " + e.Message);
+        }
+    }
+
+    private const int AtWorkingFolder = -100;
+    private const int NoFollow = 0x100;
+    private const uint TypeOnly = 0x1;
+    private const int TypeMask = 0xF000;
+    private const int RegularType = 0x8000;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
+}

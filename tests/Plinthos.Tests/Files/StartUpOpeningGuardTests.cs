@@ -1,0 +1,102 @@
+using Plinthos.Core;
+using Plinthos.Files;
+using Plinthos.Frame;
+using Plinthos.Model;
+using Plinthos.UI.Messages;
+using static Plinthos.Tests.Files.CreationsRoad;
+
+namespace Plinthos.Tests.Files;
+
+/// <summary>
+/// A creation that makes the app fail in a frame while it is reopened at start: the next start lands on the
+/// main menu, says the creation could not be opened and keeps the file; the starts after it land there too,
+/// until the file changes.
+/// </summary>
+[Collection("App")]
+public class StartUpOpeningGuardTests
+{
+    // A start on the folder with the auto-saved work of a previous run; the app runs and is shut down.
+    private static TestApp StartOn(string folder) =>
+        new(prepareDataDir: dir => Copy(folder, dir));
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)), true);
+        foreach (var sub in Directory.GetDirectories(from))
+        {
+            Directory.CreateDirectory(Path.Combine(to, Path.GetFileName(sub)));
+            Copy(sub, Path.Combine(to, Path.GetFileName(sub)));
+        }
+    }
+
+    private static string Keep(TestApp app)
+    {
+        string keep = Path.Combine(Path.GetTempPath(), "plinthos-keep-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(keep);
+        Copy(app.DataDir, keep);
+        return keep;
+    }
+
+    [Fact]
+    public void A_failure_while_the_last_creation_reopens_does_not_repeat_at_the_next_starts()
+    {
+        var first = NewCreation();
+        AddTree();
+        AutoSaver.Instance.AutoSave();
+        string folder = Keep(first);
+        first.Dispose();
+        byte[] autoSave = File.ReadAllBytes(Path.Combine(folder, CreationFileNamesAccessor.CreationsFolderName, FileNames.AutoSavedFilename));
+        try
+        {
+            // The start reopens the work, and the physics fails in a frame before it has run a moment: the window ends there.
+            var failing = StartOn(folder);
+            failing.Step(2);
+            Assert.Equal(4, GeneratedElementsManager.Instance.GetActiveElementsNumber());
+            var physics = failing.Scene.Loop.PhysicsStage;
+            failing.Scene.Loop.PhysicsStage = dt => throw new InvalidOperationException("the physics fails");
+            Assert.Throws<InvalidOperationException>(() => failing.Step());
+            Directory.Delete(folder, true);
+            folder = Keep(failing);
+            failing.Scene.Loop.PhysicsStage = physics;
+            failing.Dispose();
+
+            // The next start does not reopen it: the main menu, and the user is told.
+            using (var next = StartOn(folder))
+            {
+                next.Step(2);
+                Assert.Equal(QuestionTag.ErrorDuringLoading, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+                Assert.Equal(0, GeneratedElementsManager.Instance.GetActiveElementsNumber());
+                Assert.False(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
+                Assert.True(File.Exists(AutoSavePath(next)));
+                Assert.Equal(autoSave, File.ReadAllBytes(AutoSavePath(next)));
+                next.StepSeconds(StartUpOpeningGuard.SafeAfterSeconds + 1f);
+                Directory.Delete(folder, true);
+                folder = Keep(next);
+            }
+
+            // Nor the one after, which lands on the main menu as usual.
+            using (var third = StartOn(folder))
+            {
+                third.Step(2);
+                Assert.Equal(0, GeneratedElementsManager.Instance.GetActiveElementsNumber());
+                Assert.Equal(QuestionTag.WelcomeBackMessage, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void A_creation_that_runs_a_moment_or_an_app_that_ends_well_leaves_no_note()
+    {
+        var first = NewCreation();
+        AddTree();
+        AutoSaver.Instance.AutoSave();
+        using var next = Restart(first);
+        Assert.Equal(4, GeneratedElementsManager.Instance.GetActiveElementsNumber());
+        next.StepSeconds(StartUpOpeningGuard.SafeAfterSeconds + 0.1f);
+        Assert.False(File.Exists(Path.Combine(next.DataDir, StartUpOpeningGuard.FileName)));
+    }
+}
