@@ -140,6 +140,8 @@ public sealed class BackButtonManager
         }
         else
         {
+            // The open parameter's panel (the colour picker of a colour or of the sky ...) closes first.
+            UI.RunModeActionSpecificator.Instance.CloseParameterAction(false);
             scenesManager.ShowInGameScene(false);
             scenesManager.HideInventories();
             InGameMenu?.OnMainMenuItemClick();

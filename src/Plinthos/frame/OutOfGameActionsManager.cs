@@ -169,6 +169,7 @@ public sealed class OutOfGameActionsManager
         {
             // A new map fills with its first models one per frame while the user watches; the movers then wander.
             Play.AutoInstantiatedModelSelector.Instance.InstantiateFirstModels();
+            Play.PlayHost.EnqueueAction(Play.AutoInstantiatedModelSelector.FaceNearestMover);
             ToolModeSelector.Instance.SetDefaultMode();
             Play.TerrainBaker.RebakeNavMeshNextFreeFrame(true, false);
             // The bake's own line would hide what is happening: the bottom line says the world is being made.

@@ -99,7 +99,8 @@ public class LightsSettingsMB : BaseBehaviour
         bool wasOpen = IsOpen;
         LightsSettingsPanel?.SetActive(false);
         if (localPlaySound && playSounds && !isLoading) SoundsController.Instance.PlayClickSound();
-        if (wasOpen) Tools.ColorPickerOpenerCloser.Instance.ReopenIfJustClosed();
+        // The colour picker goes back to the elements' colour; it is not opened again for them.
+        if (wasOpen) UI.ColorPickersManager.Instance.AssignerObjectsColorPickerHandler();
     }
 
     public void ResetPanelPosition() { }

@@ -50,4 +50,21 @@ public class FirstPopulationTests
         var trees = GeneratedElementsManager.Instance.GetAllTrunkElements().Count() - NavMeshAgentsManager.Instance.Agents.Count;
         Assert.InRange(trees, 0, 22);
     }
+
+    [Fact]
+    public void A_new_world_opens_on_one_of_its_moving_models_near_and_in_the_middle_of_the_view()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        OutOfGameActionsManager.Instance.AfterSaveActionNewMapFromMenu();
+        app.StepSeconds(4f);
+        app.Step(3);
+        var camera = Plinthos.CameraControl.MainCameraMover.Instance.MainCamera;
+        var seen = ItemsManager.Instance.Items.Values.Where(i => !i.IsRemoved)
+            .Select(i => GeneratedElementsManager.Instance.GetElement(i.Id, false)).Where(e => e?.PivotObject != null)
+            .Select(e => (e, camera.WorldToViewportPoint(e.Position.RealCenterWorldPosition)))
+            .Where(p => p.Item2.Z > 0f && p.Item2.X is > 0.25f and < 0.75f && p.Item2.Y is > 0.1f and < 0.9f)
+            .OrderBy(p => p.Item2.Z).ToList();
+        Assert.True(seen.Count > 0, "cam " + camera.Transform.Position + " fwd " + camera.Transform.Forward);
+        Assert.True(seen[0].Item2.Z is > 1f and < AutoInstantiatedModelSelector.FirstViewDistance + 2f, "nearest at " + seen[0].Item2 + " cam " + camera.Transform.Position);
+    }
 }

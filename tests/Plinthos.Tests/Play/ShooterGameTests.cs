@@ -251,4 +251,31 @@ public class ShooterGameTests
         Assert.NotNull(app.Scene.FindActive("LightingAndSkyColorPanelOpenerButton"));
         Assert.Null(app.Scene.FindActive(FieldNames.ScoreContainer));
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_pause_and_game_over_panels_cover_the_count_down_and_the_sand_reaches_past_the_arena(int width, int height)
+    {
+        using var app = StartGame(new TestApp(screenWidth: width, screenHeight: height));
+        app.StepSeconds(2f);
+        app.Click(FieldNames.TopLeftPauseButton);
+        app.Step(2);
+        Assert.NotNull(app.Scene.FindActive(ShooterBuilder.PausePanelName));
+        Assert.NotNull(app.Scene.FindActive(ShooterBuilder.RemainingTimeValueName));
+        var faults = new Layout.LayoutCheck(app.Scene, "paused", width > height ? "landscape" : "portrait", "en").Run().Faults;
+        Assert.DoesNotContain(faults, f => f.Rule.Contains(ShooterBuilder.PausePanelName) || f.Control.StartsWith("RemainingTime", StringComparison.Ordinal));
+
+        app.Click(ShooterBuilder.ResumeButtonName);
+        app.StepSeconds(59f, 0.1f);
+        Assert.NotNull(app.Scene.FindActive(ShooterBuilder.GameOverPanelName));
+        faults = new Layout.LayoutCheck(app.Scene, "over", width > height ? "landscape" : "portrait", "en").Run().Faults;
+        Assert.DoesNotContain(faults, f => f.Rule.Contains(ShooterBuilder.GameOverPanelName) || f.Control.StartsWith("RemainingTime", StringComparison.Ordinal));
+
+        // The enemies walk within the small square round the player, on sand that runs on well past them.
+        var surround = app.Scene.FindActive(WorldBuilder.ArenaGroundName + "Surround");
+        Assert.NotNull(surround);
+        Assert.Null(surround.GetComponent<Engine.Physics.Collider>());
+        Assert.True(WorldBuilder.ArenaSurroundSize > 20f * ShooterBuilder.ArenaHalfSide);
+    }
 }

@@ -121,4 +121,22 @@ public class SkyPresetsTests
         Assert.True(app.Object(LightsPanelBuilder.PanelName).ActiveInHierarchy);
         Assert.False(app.Scene.FindAll("SkyColorsPanel").Single().ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_back_key_closes_the_picker_a_preset_opened_and_the_sky_panel_closing_does_not_open_it_again()
+    {
+        using var app = StartInWorld();
+        app.Click("RedSkyButton");
+        app.Step(2);
+        Assert.True(ColorPicker.IsOpen);
+        app.Script.TapKey(Engine.Input.KeyCode.Escape);
+        app.Step(3);
+        Assert.False(ColorPicker.IsOpen, "the picker is still open");
+        Assert.True(ScenesManager.Instance.InGameMenu.IsMenuPanelIsVisible);
+        // The preset stays; the picker is the elements' again.
+        Assert.Equal(SkyPanelMB.Current.RedTopColor, RenderSettings.SkyTopColor);
+        Assert.Same(ColorPickersManager.Instance.ObjectsColorPickerHandler, ColorPickerOpenerCloser.Instance.ColorPicker.CurrentColorPickerHandler);
+        app.StepSeconds(1f);
+        Assert.False(ColorPicker.IsOpen);
+    }
 }

@@ -29,8 +29,9 @@ public static class ShooterBuilder
     public const string LeftArrowName = "ArrowDirectionLeft";
     public const string ShootTargetName = "ShootTargetIcon";
 
-    /// <summary>The arena spans the arena ground but for a margin, so enemies never drop on its edge.</summary>
-    public const float ArenaHalfSide = WorldBuilder.ArenaSize * 0.5f - 2f;
+    /// <summary>The enemies drop and walk inside this square, well within the arena ground, never on its edge.</summary>
+    /// The arena is kept small, so that the enemies walk about where the player stands and turns.
+    public const float ArenaHalfSide = 11f;
 
     public static void Build(InGameManagerMB m)
     {
@@ -69,7 +70,8 @@ public static class ShooterBuilder
         countDown.LeftArrow = Arrow(editor, LeftArrowName, "ArrowUp", new Vector2(0.25f, 0.5f));
         countDown.ShootTargetGo = Arrow(editor, ShootTargetName, "Plus", new Vector2(0.5f, 0.5f));
 
-        shootersMB.GamePausedMB = BuildPanels(editor);
+        // The pause and game-over panels go over the whole game screen, the count-down of the foreground included.
+        shootersMB.GamePausedMB = BuildPanels(m.ForegroundCaneva?.Transform ?? editor);
         StyleScore(scene);
         StyleTutorialInfo(scene);
         WireFields(scene, m);

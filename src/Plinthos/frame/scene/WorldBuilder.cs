@@ -21,6 +21,9 @@ public static class WorldBuilder
     /// <summary>Side of the shooter arena in metres.</summary>
     public const float ArenaSize = 40f;
 
+    /// <summary>Side in metres of the sand drawn around the arena, as far as the view reaches.</summary>
+    public const float ArenaSurroundSize = 2000f;
+
     public static void Build(SceneGraph scene)
     {
         var maps = new GameObject(MapsName, scene);
@@ -28,6 +31,14 @@ public static class WorldBuilder
         maps.SetActive(false);
 
         var arena = Ground(new GameObject(ArenaGroundName, scene), ArenaSize, ArenaColor, "ArenaGround");
+        // Around the walkable arena the same sand runs on to the horizon, so that its edge never shows against the
+        // sky; it has no collider, so neither the paths nor the tools' rays take it for ground.
+        var surround = new GameObject(ArenaGroundName + "Surround", arena.Transform) { Layer = Constants.FloorLayerId };
+        surround.Transform.LocalPosition = new Vector3(0f, -0.02f, 0f);
+        var far = surround.AddComponent<MeshRenderer>();
+        far.Mesh = PrimitiveMeshes.CreatePlane(ArenaSurroundSize, 1);
+        far.Material = new Material(ShaderKind.Standard, "ArenaGround") { Color = ArenaColor };
+        far.CastShadows = false;
         arena.SetActive(false);
     }
 

@@ -1,5 +1,10 @@
+using System.Numerics;
+using Plinthos.CameraControl;
+using Plinthos.Commands;
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Mathematics;
 using Plinthos.Frame;
+using Plinthos.Model;
 
 namespace Plinthos.Play;
 
@@ -40,6 +45,49 @@ public sealed class AutoInstantiatedModelSelector
         InstantiateGiraffes(2, 3);
         PlayHost.EnqueueAction(MovingCharacterInstantiator.Instance.AddNavigationOnInstantiatedElements);
     }
+
+    /// <summary>Metres between the camera and the model a new world opens on.</summary>
+    public const float FirstViewDistance = 6f;
+
+    /// <summary>
+    /// A new world opens on one of its models: the camera steps up to the mover nearest to it, at standing height,
+    /// and faces it, with the view turning around it. Seen from where the camera starts, the models are specks.
+    /// </summary>
+    public static void FaceNearestMover()
+    {
+        var container = GetObjectHelper.Instance.MainCameraContainerTransform;
+        if (container == null) return;
+        var from = container.Position;
+        GeneratedElement nearest = null;
+        float best = float.MaxValue;
+        foreach (var item in ItemsManager.Instance.Items.Values)
+        {
+            if (item == null || item.IsRemoved) continue;
+            var element = GeneratedElementsManager.Instance.GetElement(item.Id, false);
+            if (element?.PivotObject == null || element.isRemoved) continue;
+            float d = Vector3.DistanceSquared(from, element.Position.RealCenterWorldPosition);
+            if (d < best)
+            {
+                best = d;
+                nearest = element;
+            }
+        }
+        if (nearest == null) return;
+        var centre = nearest.Position.RealCenterWorldPosition;
+        var away = new Vector3(from.X - centre.X, 0f, from.Z - centre.Z);
+        away = away.LengthSquared() < 1e-4f ? Vector3.UnitZ : Vector3.Normalize(away);
+        var position = centre + away * FirstViewDistance;
+        TerrainPositionHelper.GetTerrainHeight(position, false, out float ground);
+        position.Y = ground + MainCameraMover.Instance.CurrentHeightAboveFloorAverage;
+        container.Position = position;
+        // The container turns about the vertical until the camera on it faces the model; the camera keeps its own tilt.
+        var forward = GetObjectHelper.Instance.MainCameraTransform?.Forward ?? container.Forward;
+        float turn = Heading(-away) - Heading(forward);
+        container.Rotation = QuaternionX.AngleAxis(turn, Vector3.UnitY) * container.Rotation;
+        SetViewCenterCommandFactory.Instance.CreateCenterViewOnElement(nearest, true);
+    }
+
+    private static float Heading(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * QuaternionX.Rad2Deg;
 
     public void Instantiate(string filename, int nbModels, bool setAutomaticOn, int borderType, bool creationSourceIsModel) =>
         MovingCharacterInstantiator.Instance.InstantiateInitialModelOnNewMap(filename, nbModels, setAutomaticOn, borderType, creationSourceIsModel);
