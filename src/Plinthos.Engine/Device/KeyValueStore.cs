@@ -164,12 +164,17 @@ public sealed class KeyValueStore
             }
             var root = JsonNode.Parse(text) as JsonObject
                        ?? throw new JsonException("the top level is not an object");
+            // Each value on its own: one that is not of its kind is left out (its key keeps its default), the others are read.
+            var bad = new List<string>();
             if (root["ints"] is JsonObject i)
-                foreach (var kv in i) ints[kv.Key] = kv.Value!.GetValue<int>();
+                foreach (var kv in i) Take(ints, kv.Key, () => kv.Value!.GetValue<int>(), bad);
             if (root["floats"] is JsonObject f)
-                foreach (var kv in f) floats[kv.Key] = ReadFloat(kv.Value);
+                foreach (var kv in f) Take(floats, kv.Key, () => ReadFloat(kv.Value), bad);
             if (root["strings"] is JsonObject s)
-                foreach (var kv in s) strings[kv.Key] = kv.Value!.GetValue<string>();
+                foreach (var kv in s) Take(strings, kv.Key, () => kv.Value!.GetValue<string>(), bad);
+            if (bad.Count > 0)
+                Log.Warning("The settings file '" + file + "' has values that cannot be read; they keep their defaults: " + string.Join(", ", bad.Take(10))
+                            + (bad.Count > 10 ? " and " + (bad.Count - 10) + " more" : ""));
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NullReferenceException or IOException
                                        or UnauthorizedAccessException or InvalidDataException)
@@ -182,6 +187,15 @@ public sealed class KeyValueStore
             string aside = file + ".corrupt";
             try { if (DataFiles.IsRegularFile(file)) File.Move(file, aside, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             Log.Warning("The settings file '" + file + "' could not be read (" + e.Message + "); starting with empty settings");
+        }
+    }
+
+    private static void Take<T>(Dictionary<string, T> into, string key, Func<T> read, List<string> bad)
+    {
+        try { into[key] = read(); }
+        catch (Exception e) when (e is InvalidOperationException or FormatException or NullReferenceException or OverflowException)
+        {
+            bad.Add(key);
         }
     }
 

@@ -97,6 +97,8 @@ public class GameController : BaseBehaviour
         {
             Step("ShowLanguageSelectionScene");
             scenesManager.ShowLanguageSelectionScene(true, true, true);
+            // A configuration that was there but could not be read at all: the user starts afresh, and is told.
+            if (ConfigurationManager.Instance.StartedAfreshFromUnreadableFile) TellNotLoaded(Core.FileNames.ConfigurationFilenameWithoutExtension);
         }
         else
         {
@@ -187,14 +189,20 @@ public class GameController : BaseBehaviour
         StartUpOpeningGuard.Disarm();
     }
 
-    // The previous start failed while it reopened a creation: the user hears that it could not be opened.
+    // The previous start failed while it reopened a creation: the user hears that it could not be opened. The
+    // notice closes back onto the main menu.
     private static bool TellRefusedCreation()
     {
         string refused = DataLoader.Instance.RefusedAtStart;
         if (refused == null) return false;
-        MessagesManager.Instance.DisplayErrorDuringLoadingMessage(refused);
+        TellNotLoaded(refused);
         return true;
     }
+
+    // "The file ... could not be loaded.", as a notice that leaves the screen under it as it is.
+    private static void TellNotLoaded(string fileName) =>
+        MessagesManager.Instance.SayServiceWarning(UI.Localization.LocalizationManager.Instance.GetLocalizedValue(QuestionTag.ErrorDuringLoading.ToString())
+            .Replace("{0}", fileName));
 
     // The configuration records the models the user owns; those still in the collection count.
     private static bool ModelFilesAvailable()

@@ -86,7 +86,7 @@ public class LeaderBoardScene : BaseBehaviour
     /// <summary>The contest month as YYYYMM: the remote value, or the default when the testing switch forces it.</summary>
     public static int GetConfigNumber() => Constants.ForceLeaderBoardConfig
         ? DefaultConfigNumber
-        : RemoteConfigLoader.GetInt("LeaderboardConfigNumber", DefaultConfigNumber);
+        : RemoteConfigLoader.GetInt("LeaderboardConfigNumber", DefaultConfigNumber, 200001, 209912);
 
     public void SetLeaderboardConfigNumber(int number) => configNumber = number;
 

@@ -13,6 +13,8 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
     public const string FileName = "RemoteConfig.json";
     /// <summary>Largest file read; a larger one is not a configuration.</summary>
     public const long MaxFileBytes = 1024 * 1024;
+    /// <summary>The longest value taken; the app's values are addresses and short lists.</summary>
+    public const int MaxValueLength = 4096;
 
     private readonly string path;
 
@@ -25,13 +27,14 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
     {
         try
         {
-            var bytes = Engine.Device.DataFiles.ReadBounded(path, MaxFileBytes, out var problem);
-            if (bytes == null)
+            // Read as strict UTF-8: text that is not UTF-8 is refused whole, never taken with replacement characters.
+            string text = Engine.Device.DataFiles.ReadBoundedText(path, MaxFileBytes, out var problem);
+            if (text == null)
             {
                 if (problem == null) return RemoteConfigResponse.Defaults;
                 throw new InvalidDataException(problem);
             }
-            using var document = JsonDocument.Parse(bytes);
+            using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file is not a JSON object");
             var values = new Dictionary<string, string>();
             foreach (var property in document.RootElement.EnumerateObject())
@@ -44,11 +47,17 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
                     JsonValueKind.False => "false",
                     _ => null,
                 };
-                if (value != null) values[property.Name] = value;
+                if (value == null) continue;
+                if (value.Length > MaxValueLength)
+                {
+                    Plinthos.Engine.Core.Log.Warning("Remote configuration: the value of " + property.Name + " is longer than " + MaxValueLength + " characters; it is left out");
+                    continue;
+                }
+                values[property.Name] = value;
             }
             return new RemoteConfigResponse(RemoteConfigOrigin.Cached, values);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or InvalidOperationException or ArgumentException)
         {
             return RemoteConfigResponse.Defaults with { Problem = "The remote configuration file '" + path + "' cannot be read: " + e.Message };
         }

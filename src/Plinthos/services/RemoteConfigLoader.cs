@@ -73,16 +73,33 @@ public class RemoteConfigLoader : BaseBehaviour
     public static int GetInt(string key, int fallback) =>
         int.TryParse(GetString(key)?.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
+    /// <summary>
+    /// The whole number of a key when it lies in [<paramref name="min"/>, <paramref name="max"/>]; otherwise (no value,
+    /// no number, or out of range, the last with a warning) the fallback.
+    /// </summary>
+    public static int GetInt(string key, int fallback, int min, int max)
+    {
+        string text = GetString(key)?.Trim();
+        if (text == null) return fallback;
+        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value) && value >= min && value <= max) return (int)value;
+        Log.Warning("Remote configuration: " + key + " '" + (text.Length > 40 ? text.Substring(0, 40) + "..." : text) + "' is not a whole number from "
+                    + min + " to " + max + "; " + fallback + " is used");
+        return fallback;
+    }
+
+    /// <summary>The event levels the analytics know: 0 sends nothing but the consent-free events, 4 every click.</summary>
+    public const int MinEventLevel = 0, MaxEventLevel = 10;
+
     /// <summary>Applies the values: log switches, event level, then (when the screen is shown in this build) the contest entries.</summary>
     public static void GetValues()
     {
         LogsManager.Instance.ApplyRemoteConfiguration(GetString);
-        CustomEventSender.Instance.level = GetInt("CustomEventLevel", Constants.DefaultLevel);
+        CustomEventSender.Instance.level = GetInt("CustomEventLevel", Constants.DefaultLevel, MinEventLevel, MaxEventLevel);
         if (Constants.IsLeaderBoardDisplayed) GetLeaderBoardValues();
     }
 
     /// <summary>The newest published version number, for the upgrade prompt.</summary>
-    public static int GetLatestAppVersion() => GetInt("LatestAppVersion", Constants.AppVersion);
+    public static int GetLatestAppVersion() => GetInt("LatestAppVersion", Constants.AppVersion, 0, int.MaxValue);
 
     /// <summary>The contest month (YYYYMM) and every contest's winners, into the leaderboard screen.</summary>
     public static void GetLeaderBoardValues()

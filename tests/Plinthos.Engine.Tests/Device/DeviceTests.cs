@@ -100,8 +100,8 @@ public class DeviceTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{\"ints\": {\"a\": \"text\"}}")]
     [InlineData("")]
+    [InlineData("{\"ints\": {\"a\": 1}")]
     public void ACorruptFileStartsEmptyWithAWarningAndIsKeptAside(string content)
     {
         var path = Path.Combine(temp, "prefs.json");
@@ -114,6 +114,23 @@ public class DeviceTests : IDisposable
         store.SetInt("a", 4);
         store.Save();
         Assert.Equal(4, new KeyValueStore(path).GetInt("a"));
+    }
+
+    [Fact]
+    public void AValueNotOfItsKindKeepsItsDefaultWithAWarningAndTheOthersAreRead()
+    {
+        var path = Path.Combine(temp, "prefs.json");
+        File.WriteAllText(path, "{\"ints\": {\"a\": \"text\", \"b\": 2, \"c\": 99999999999}, \"floats\": {\"f\": {\"x\": 1}, \"g\": 1.5}, \"strings\": {\"s\": 5, \"t\": \"kept\"}}");
+        var store = new KeyValueStore(path);
+        Assert.Equal(3, store.GetInt("a", 3));
+        Assert.Equal(2, store.GetInt("b"));
+        Assert.Equal(7, store.GetInt("c", 7));
+        Assert.Equal(1.5f, store.GetFloat("g"));
+        Assert.False(store.HasKey("f"));
+        Assert.Equal("kept", store.GetString("t"));
+        Assert.False(store.HasKey("s"));
+        Assert.Contains(Log.Recent, r => r.Type == LogType.Warning && r.Message.Contains("keep their defaults: a, c, f, s"));
+        Assert.False(File.Exists(path + ".corrupt"));
     }
 
     [Fact]

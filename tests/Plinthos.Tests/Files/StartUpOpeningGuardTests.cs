@@ -64,9 +64,15 @@ public class StartUpOpeningGuardTests
             using (var next = StartOn(folder))
             {
                 next.Step(2);
-                Assert.Equal(QuestionTag.ErrorDuringLoading, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+                Assert.Equal(QuestionTag.ServiceWarning, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+                Assert.Equal("The file \"Data\" could not be loaded.", Plinthos.Tests.Frame.MessageBox.Ui(next).question.Value);
                 Assert.Equal(0, GeneratedElementsManager.Instance.GetActiveElementsNumber());
                 Assert.False(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
+                next.StepSeconds(0.5f);
+                CloseMessage(next);
+                // The notice closes onto the main menu.
+                Assert.False(Plinthos.Tests.Frame.MessageBox.IsOpen(next));
+                Assert.True(ScenesManager.Instance.MainMenuScene.IsActiveAndEnabled);
                 Assert.True(File.Exists(AutoSavePath(next)));
                 Assert.Equal(autoSave, File.ReadAllBytes(AutoSavePath(next)));
                 next.StepSeconds(StartUpOpeningGuard.SafeAfterSeconds + 1f);

@@ -290,8 +290,6 @@ public class ConfigurationFileTests
     [InlineData("not xml at all")]
     [InlineData("<ConfigurationData><LanguageType>en</LanguageType>")]
     [InlineData("<OtherRoot><LanguageType>fr</LanguageType></OtherRoot>")]
-    [InlineData("<ConfigurationData><LanguageType>klingon</LanguageType></ConfigurationData>")]
-    [InlineData("<ConfigurationData><ParametersData><Energy>lots</Energy></ParametersData></ConfigurationData>")]
     [InlineData("<?xml version=\"1.0\"?><!DOCTYPE ConfigurationData [<!ENTITY a \"aaaaaaaaaa\"><!ENTITY b \"&a;&a;&a;&a;\">]><ConfigurationData><PreviousFileName>&b;</PreviousFileName></ConfigurationData>")]
     [InlineData("<?xml version=\"1.0\"?><!DOCTYPE ConfigurationData [<!ENTITY x SYSTEM \"file:///etc/passwd\">]><ConfigurationData><PreviousFileName>&x;</PreviousFileName></ConfigurationData>")]
     public void A_file_that_cannot_be_read_counts_as_a_first_install_and_the_next_write_replaces_it(string content)

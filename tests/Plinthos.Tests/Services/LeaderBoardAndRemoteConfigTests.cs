@@ -69,6 +69,33 @@ public class LeaderBoardAndRemoteConfigTests
     }
 
     [Theory]
+    [InlineData("{\"CustomEventLevel\": -2147483648}", "CustomEventLevel")]
+    [InlineData("{\"CustomEventLevel\": 99999999999}", "CustomEventLevel")]
+    [InlineData("{\"CustomEventLevel\": \"lots\"}", null)]
+    [InlineData("{\"LatestAppVersion\": -5}", "LatestAppVersion")]
+    [InlineData("{\"LeaderboardConfigNumber\": 7}", "LeaderboardConfigNumber")]
+    public void A_number_out_of_its_range_keeps_the_default_with_a_warning(string json, string warned)
+    {
+        using var app = WithConfig(json);
+        Assert.Equal(RemoteConfigOrigin.Cached, RemoteConfigLoader.AppliedOrigin);
+        Assert.Equal(3, CustomEventSender.Instance.level);
+        Assert.Equal(Constants.AppVersion, RemoteConfigLoader.GetLatestAppVersion());
+        Assert.Equal(202110, LeaderBoardScene.GetConfigNumber());
+        if (warned != null) Assert.Contains(Engine.Core.Log.Recent, l => l.Message.StartsWith("Remote configuration: " + warned + " '", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_that_is_not_utf8_leaves_the_defaults_and_says_so()
+    {
+        using var app = new TestApp(returningUser: true, prepareDataDir: dir =>
+            File.WriteAllBytes(Path.Combine(dir, LocalRemoteConfigService.FileName), new byte[] { (byte)'{', (byte)'"', (byte)'I', (byte)'g', (byte)'"', (byte)':', (byte)'"', 0xFF, 0xFE, (byte)'"', (byte)'}' }));
+        app.Step(3);
+        Assert.Equal(RemoteConfigOrigin.Default, RemoteConfigLoader.AppliedOrigin);
+        Assert.Null(RemoteConfigLoader.GetString("Ig"));
+        Assert.Contains(Engine.Core.Log.Recent, l => l.Message.Contains("not valid UTF-8"));
+    }
+
+    [Theory]
     [InlineData(1, "BestCreator202106")]
     [InlineData(4, "BestCreator202109")]
     [InlineData(5, "BestCreator202110")]

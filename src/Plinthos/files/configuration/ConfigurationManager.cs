@@ -23,6 +23,9 @@ public sealed class ConfigurationManager
     /// <summary>Added to the configuration file's name for the copy of a file that could not be read.</summary>
     public const string UnreadableSuffix = ".unreadable";
 
+    /// <summary>A configuration file was there at start but could not be read at all: the app started as a first install.</summary>
+    public bool StartedAfreshFromUnreadableFile { get; private set; }
+
     private ConfigurationManager() => CreationLog.Singleton(this);
 
     /// <summary>The live configuration, read from the file on first use.</summary>
@@ -74,6 +77,7 @@ public sealed class ConfigurationManager
             {
                 XmlFileHelpers.ReadFile(path, ConfigurationXml.Read, nameof(ConfigurationData), out read, ConfigurationXml.MaxCharacters);
                 unreadableFileAtStart = read == null;
+                StartedAfreshFromUnreadableFile = read == null;
             }
         }
         catch (Exception e)

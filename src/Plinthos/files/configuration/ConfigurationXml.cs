@@ -14,8 +14,10 @@ namespace Plinthos.Files.Configuration;
 /// order, nested records as nested elements, enumerations by name, vectors as <c>x</c>, <c>y</c>,
 /// <c>z</c>, rotations with <c>w</c>, colours as <c>r</c>, <c>g</c>, <c>b</c>, <c>a</c>, and members
 /// without a value left out. The text is UTF-8 and says so. Reading takes the elements in any order,
-/// ignores those it does not know and leaves the members it finds no element for at their defaults;
-/// a value that cannot be read makes the whole file unreadable.
+/// ignores those it does not know and leaves the members it finds no element for at their defaults. A value
+/// that cannot be read (a name no value has, a number too large, a date that is no date, text that was not
+/// UTF-8) keeps its default with a warning, and the rest of the file is read; only a document that is not
+/// XML, or not a configuration, is unreadable as a whole.
 /// </summary>
 public static class ConfigurationXml
 {
@@ -189,20 +191,27 @@ public static class ConfigurationXml
         var d = new ConfigurationData();
         foreach (var child in e.Elements())
         {
-            switch (child.Name.LocalName)
+            try
             {
-                case nameof(d.LanguageType): d.LanguageType = EnumValue<LanguageType>(child); break;
-                case nameof(d.WasHelpEverOpened): d.WasHelpEverOpened = XmlConvert.ToBoolean(child.Value); break;
-                case nameof(d.AvailableUids):
-                    d.AvailableUids = child.Elements().Where(g => g.Name.LocalName == "guid").Select(g => XmlConvert.ToGuid(g.Value.Trim())).ToList();
-                    break;
-                case nameof(d.LastFreeModelDate): d.LastFreeModelDate = DateValue(child); break;
-                case nameof(d.ParametersData): d.ParametersData = ReadParameters(child); break;
-                case nameof(d.UserData): d.UserData = ReadUserData(child); break;
-                case nameof(d.ConfigurationVersionNumber): d.ConfigurationVersionNumber = XmlConvert.ToInt32(child.Value); break;
-                case nameof(d.NotificationData): d.NotificationData = ReadNotificationData(child); break;
-                case nameof(d.AppVersion): d.AppVersion = XmlConvert.ToInt32(child.Value); break;
-                case nameof(d.PreviousFileName): d.PreviousFileName = child.Value; break;
+                switch (child.Name.LocalName)
+                {
+                    case nameof(d.LanguageType): d.LanguageType = EnumValue<LanguageType>(child); break;
+                    case nameof(d.WasHelpEverOpened): d.WasHelpEverOpened = XmlConvert.ToBoolean(child.Value); break;
+                    case nameof(d.AvailableUids):
+                        d.AvailableUids = ReadGuids(child);
+                        break;
+                    case nameof(d.LastFreeModelDate): d.LastFreeModelDate = DateValue(child); break;
+                    case nameof(d.ParametersData): d.ParametersData = ReadParameters(child); break;
+                    case nameof(d.UserData): d.UserData = ReadUserData(child); break;
+                    case nameof(d.ConfigurationVersionNumber): d.ConfigurationVersionNumber = XmlConvert.ToInt32(child.Value); break;
+                    case nameof(d.NotificationData): d.NotificationData = ReadNotificationData(child); break;
+                    case nameof(d.AppVersion): d.AppVersion = XmlConvert.ToInt32(child.Value); break;
+                    case nameof(d.PreviousFileName): d.PreviousFileName = Text(child); break;
+                }
+            }
+            catch (Exception ex) when (ex is FormatException or OverflowException or InvalidDataException)
+            {
+                BadValue(child, ex);
             }
         }
         return d;
@@ -213,29 +222,36 @@ public static class ConfigurationXml
         var p = new ParametersData();
         foreach (var c in e.Elements())
         {
-            switch (c.Name.LocalName)
+            try
             {
-                case nameof(p.CreationTypeIsDirect): p.CreationTypeIsDirect = XmlConvert.ToInt32(c.Value); break;
-                case nameof(p.CreationTypeIsSingle): p.CreationTypeIsSingle = XmlConvert.ToInt32(c.Value); break;
-                case nameof(p.UseGrid): p.UseGrid = XmlConvert.ToInt32(c.Value); break;
-                case nameof(p.ColorParams):
-                    p.ColorParams = new ColorParams();
-                    foreach (var cc in c.Elements())
-                        if (cc.Name.LocalName == nameof(p.ColorParams.Color)) p.ColorParams.Color = ReadColor(cc);
-                    break;
-                case nameof(p.Position): p.Position = FiniteOr(ReadVector(c), Vector3.Zero, nameof(p.Position)); break;
-                case nameof(p.Angle): p.Angle = FiniteOr(ReadRotation(c), default, nameof(p.Angle)); break;
-                case nameof(p.Size): p.Size = FiniteOr(ReadVector(c), Vector3.Zero, nameof(p.Size)); break;
-                case nameof(p.PrefabType): p.PrefabType = XmlConvert.ToInt32(c.Value); break;
-                case nameof(p.ParentId): p.ParentId = XmlConvert.ToInt32(c.Value); break;
-                case nameof(p.KinematicType): p.KinematicType = XmlConvert.ToInt32(c.Value); break;
-                case nameof(p.GenerationSpeed): p.GenerationSpeed = FiniteOr(XmlConvert.ToSingle(c.Value), 0f, nameof(p.GenerationSpeed)); break;
-                case nameof(p.UseGyroscope): p.UseGyroscope = XmlConvert.ToInt32(c.Value); break;
-                case nameof(p.IsAdvancedMode): p.IsAdvancedMode = XmlConvert.ToInt32(c.Value); break;
-                case nameof(p.FXSoundVolume): p.FXSoundVolume = XmlConvert.ToInt32(c.Value); break;
-                case nameof(p.Quality): p.Quality = XmlConvert.ToInt32(c.Value); break;
-                case nameof(p.CurrentHelpAnimLevel): p.CurrentHelpAnimLevel = XmlConvert.ToInt32(c.Value); break;
-                case nameof(p.Energy): p.Energy = XmlConvert.ToInt32(c.Value); break;
+                switch (c.Name.LocalName)
+                {
+                    case nameof(p.CreationTypeIsDirect): p.CreationTypeIsDirect = XmlConvert.ToInt32(c.Value); break;
+                    case nameof(p.CreationTypeIsSingle): p.CreationTypeIsSingle = XmlConvert.ToInt32(c.Value); break;
+                    case nameof(p.UseGrid): p.UseGrid = XmlConvert.ToInt32(c.Value); break;
+                    case nameof(p.ColorParams):
+                        p.ColorParams = new ColorParams();
+                        foreach (var cc in c.Elements())
+                            if (cc.Name.LocalName == nameof(p.ColorParams.Color)) p.ColorParams.Color = ReadColor(cc);
+                        break;
+                    case nameof(p.Position): p.Position = FiniteOr(ReadVector(c), Vector3.Zero, nameof(p.Position)); break;
+                    case nameof(p.Angle): p.Angle = FiniteOr(ReadRotation(c), default, nameof(p.Angle)); break;
+                    case nameof(p.Size): p.Size = FiniteOr(ReadVector(c), Vector3.Zero, nameof(p.Size)); break;
+                    case nameof(p.PrefabType): p.PrefabType = XmlConvert.ToInt32(c.Value); break;
+                    case nameof(p.ParentId): p.ParentId = XmlConvert.ToInt32(c.Value); break;
+                    case nameof(p.KinematicType): p.KinematicType = XmlConvert.ToInt32(c.Value); break;
+                    case nameof(p.GenerationSpeed): p.GenerationSpeed = FiniteOr(XmlConvert.ToSingle(c.Value), 0f, nameof(p.GenerationSpeed)); break;
+                    case nameof(p.UseGyroscope): p.UseGyroscope = XmlConvert.ToInt32(c.Value); break;
+                    case nameof(p.IsAdvancedMode): p.IsAdvancedMode = XmlConvert.ToInt32(c.Value); break;
+                    case nameof(p.FXSoundVolume): p.FXSoundVolume = XmlConvert.ToInt32(c.Value); break;
+                    case nameof(p.Quality): p.Quality = XmlConvert.ToInt32(c.Value); break;
+                    case nameof(p.CurrentHelpAnimLevel): p.CurrentHelpAnimLevel = XmlConvert.ToInt32(c.Value); break;
+                    case nameof(p.Energy): p.Energy = XmlConvert.ToInt32(c.Value); break;
+                }
+            }
+            catch (Exception ex) when (ex is FormatException or OverflowException or InvalidDataException)
+            {
+                BadValue(c, ex);
             }
         }
         return p;
@@ -246,12 +262,19 @@ public static class ConfigurationXml
         var u = new UserData();
         foreach (var c in e.Elements())
         {
-            switch (c.Name.LocalName)
+            try
             {
-                case nameof(u.AgeRange): u.AgeRange = EnumValue<AgeRangeEnum>(c); break;
-                case nameof(u.Gender): u.Gender = EnumValue<GenderEnum>(c); break;
-                case nameof(u.UserLogs): u.UserLogs = ReadUserLogs(c); break;
-                case nameof(u.BirthDate): u.BirthDate = XmlConvert.ToInt64(c.Value); break;
+                switch (c.Name.LocalName)
+                {
+                    case nameof(u.AgeRange): u.AgeRange = EnumValue<AgeRangeEnum>(c); break;
+                    case nameof(u.Gender): u.Gender = EnumValue<GenderEnum>(c); break;
+                    case nameof(u.UserLogs): u.UserLogs = ReadUserLogs(c); break;
+                    case nameof(u.BirthDate): u.BirthDate = XmlConvert.ToInt64(c.Value); break;
+                }
+            }
+            catch (Exception ex) when (ex is FormatException or OverflowException or InvalidDataException)
+            {
+                BadValue(c, ex);
             }
         }
         return u;
@@ -262,15 +285,22 @@ public static class ConfigurationXml
         var l = new UserLogs();
         foreach (var c in e.Elements())
         {
-            switch (c.Name.LocalName)
+            try
             {
-                case nameof(l.CallToRatingType): l.CallToRatingType = EnumValue<CallToRatingType>(c); break;
-                case nameof(l.CallToRatingMessageType): l.CallToRatingMessageType = EnumValue<CallToRatingMessageType>(c); break;
-                case nameof(l.NbVisitsSinceLastCallToRate): l.NbVisitsSinceLastCallToRate = XmlConvert.ToInt32(c.Value); break;
-                case nameof(l.NbTimesCallToRateAsked): l.NbTimesCallToRateAsked = XmlConvert.ToInt32(c.Value); break;
-                case nameof(l.LastCallToRatingDateTime): l.LastCallToRatingDateTime = DateValue(c); break;
-                case nameof(l.StopToAskToRate): l.StopToAskToRate = XmlConvert.ToBoolean(c.Value); break;
-                case nameof(l.BeforeV100): l.BeforeV100 = XmlConvert.ToBoolean(c.Value); break;
+                switch (c.Name.LocalName)
+                {
+                    case nameof(l.CallToRatingType): l.CallToRatingType = EnumValue<CallToRatingType>(c); break;
+                    case nameof(l.CallToRatingMessageType): l.CallToRatingMessageType = EnumValue<CallToRatingMessageType>(c); break;
+                    case nameof(l.NbVisitsSinceLastCallToRate): l.NbVisitsSinceLastCallToRate = XmlConvert.ToInt32(c.Value); break;
+                    case nameof(l.NbTimesCallToRateAsked): l.NbTimesCallToRateAsked = XmlConvert.ToInt32(c.Value); break;
+                    case nameof(l.LastCallToRatingDateTime): l.LastCallToRatingDateTime = DateValue(c); break;
+                    case nameof(l.StopToAskToRate): l.StopToAskToRate = XmlConvert.ToBoolean(c.Value); break;
+                    case nameof(l.BeforeV100): l.BeforeV100 = XmlConvert.ToBoolean(c.Value); break;
+                }
+            }
+            catch (Exception ex) when (ex is FormatException or OverflowException or InvalidDataException)
+            {
+                BadValue(c, ex);
             }
         }
         return l;
@@ -281,11 +311,18 @@ public static class ConfigurationXml
         var n = new NotificationData();
         foreach (var c in e.Elements())
         {
-            switch (c.Name.LocalName)
+            try
             {
-                case nameof(n.LastModificationDate): n.LastModificationDate = DateValue(c); break;
-                case nameof(n.FrequencyType): n.FrequencyType = EnumValue<NotificationFrequency>(c); break;
-                case nameof(n.FrequencyIsDefined): n.FrequencyIsDefined = XmlConvert.ToBoolean(c.Value); break;
+                switch (c.Name.LocalName)
+                {
+                    case nameof(n.LastModificationDate): n.LastModificationDate = DateValue(c); break;
+                    case nameof(n.FrequencyType): n.FrequencyType = EnumValue<NotificationFrequency>(c); break;
+                    case nameof(n.FrequencyIsDefined): n.FrequencyIsDefined = XmlConvert.ToBoolean(c.Value); break;
+                }
+            }
+            catch (Exception ex) when (ex is FormatException or OverflowException or InvalidDataException)
+            {
+                BadValue(c, ex);
             }
         }
         return n;
@@ -339,12 +376,41 @@ public static class ConfigurationXml
     }
 
     // Enumerations are stored by the value's name. A defined number is taken too; anything else (an unknown
-    // name, a list of names that would combine into a third value, a number no value has) makes the file
-    // unreadable, as the platform's serialiser would.
+    // name, a list of names that would combine into a third value, a number no value has) is not a value.
     private static T EnumValue<T>(XElement e) where T : struct, Enum
     {
-        if (EnumHelpers.TryParseExact<T>(e.Value, out var value)) return value;
+        if (EnumHelpers.TryParseExact<T>(Text(e), out var value)) return value;
         throw new FormatException("'" + e.Value.Trim() + "' is not a value of " + typeof(T).Name);
+    }
+
+    // The owned models one by one: an entry that is no identifier is left out with its warning, the others kept.
+    private static List<Guid> ReadGuids(XElement e)
+    {
+        var guids = new List<Guid>();
+        foreach (var g in e.Elements())
+        {
+            if (g.Name.LocalName != "guid") continue;
+            try { guids.Add(XmlConvert.ToGuid(Text(g).Trim())); }
+            catch (FormatException ex) { BadValue(g, ex); }
+        }
+        return guids;
+    }
+
+    // The text of a value. The file is read with replacement characters where its bytes were not UTF-8: such a
+    // text is not the user's and is refused.
+    private static string Text(XElement e)
+    {
+        string text = e.Value;
+        if (text.Contains('\uFFFD')) throw new FormatException("the text is not valid UTF-8");
+        return text;
+    }
+
+    // A value that cannot be read keeps its default; the rest of the file is read.
+    private static void BadValue(XElement e, Exception problem)
+    {
+        string value = e.HasElements ? "" : e.Value.Trim();
+        if (value.Length > 40) value = value.Substring(0, 40) + "...";
+        Log.Warning("Configuration: the value '" + value + "' of " + e.Name.LocalName + " cannot be read (" + problem.Message + "); its default is used");
     }
 
     private static DateTime DateValue(XElement e) => XmlConvert.ToDateTime(e.Value.Trim(), XmlDateTimeSerializationMode.RoundtripKind);
