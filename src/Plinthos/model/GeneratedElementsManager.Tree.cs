@@ -246,14 +246,57 @@ public sealed partial class GeneratedElementsManager
     public bool BreakTreeLoopsWithDictionary(Dictionary<int, GeneratedElement> dictionary)
     {
         bool result = true;
+        // As for loaded elements: a walk ends at an element already known to lead to the trunk.
+        var reachesTrunk = new HashSet<int>();
+        var walked = new List<int>();
+        var walkedSet = new HashSet<int>();
         foreach (var element in dictionary.Values.ToList())
         {
-            if (!HasElementThatParentWithDictionary(dictionary, element.id, element.id, new List<int>())) continue;
+            if (!HasLoopThroughStored(dictionary, reachesTrunk, walked, walkedSet, element.id)) continue;
             Log.Info("Fix loop in the tree structure by assigning trunk element Id to element " + element.id);
             element.ParentGroup.ResetParentElement(0);
             result = false;
         }
         return result;
+    }
+
+    // What HasElementThatParentWithDictionary answers for the element, each element walked about once over a whole repair.
+    private static bool HasLoopThroughStored(Dictionary<int, GeneratedElement> dictionary, HashSet<int> reachesTrunk, List<int> walked,
+        HashSet<int> walkedSet, int checkedElementId)
+    {
+        walked.Clear();
+        walkedSet.Clear();
+        int currentElementId = checkedElementId;
+        while (true)
+        {
+            if (reachesTrunk.Contains(currentElementId)) break;
+            if (!dictionary.TryGetValue(currentElementId, out var current))
+            {
+                Log.Error("HasElementThatParentWithDictionary currentElementId " + currentElementId + " not found");
+                return false;
+            }
+            walked.Add(currentElementId);
+            int p = current.ParentId;
+            if (p == checkedElementId) return true;
+            if (walkedSet.Contains(p))
+            {
+                Log.Info("Loop found for Id " + p + ". Reset parent of found elements");
+                int resetCount = 0;
+                foreach (var element in dictionary.Values.Where(e => e.ParentId == p).ToList())
+                {
+                    element.ParentId = Constants.TrunkId;
+                    element.ParentGroup.UpdateParentTransformAndResetFromCurrentTransform(0);
+                    resetCount++;
+                }
+                Log.Info("Parent reset on " + resetCount + " elements");
+                return true;
+            }
+            if (p == Constants.TrunkId) break;
+            walkedSet.Add(p);
+            currentElementId = p;
+        }
+        foreach (int id in walked) reachesTrunk.Add(id);
+        return false;
     }
 
     /// <summary>Loop repair of elements being loaded (not yet in a store).</summary>

@@ -220,6 +220,51 @@ public class TreeTests
         Assert.Contains(expectedLines, l => l.StartsWith("Fix loop", StringComparison.Ordinal) || l.StartsWith("Loop found", StringComparison.Ordinal));
     }
 
+    // A store of 40 elements whose links are then set at random, as a damaged file could leave them.
+    private static List<GeneratedElement> RandomStore(int seed)
+    {
+        var random = new Random(seed);
+        var elements = Enumerable.Range(1, 40).Select(id => Add(id, position: new Vector3(id * 2f, 1f, 0f))).ToList();
+        foreach (var element in elements)
+            element.ParentId = random.Next(10) == 0 ? 0 : random.Next(60) == 0 ? 100 + random.Next(3) : 1 + random.Next(40);
+        return elements;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void The_store_loop_repair_cuts_the_links_a_walk_from_each_element_cuts(int seed)
+    {
+        List<int> expectedParents;
+        List<string> expectedLines;
+        bool expectedResult = true;
+        using (var app = StartedApp())
+        {
+            var elements = RandomStore(seed);
+            int start = AllMessages().Count;
+            foreach (var element in Store.Elements.Values.ToList())
+            {
+                if (!Store.HasElementThatParentWithDictionary(Store.Elements, element.id, element.id, new List<int>())) continue;
+                Log.Info(FixLine(element.id));
+                element.ParentGroup.ResetParentElement(0);
+                expectedResult = false;
+            }
+            expectedParents = elements.Select(e => e.ParentId).ToList();
+            expectedLines = AllMessages().Skip(start).ToList();
+        }
+        using (var app = StartedApp())
+        {
+            var elements = RandomStore(seed);
+            int start = AllMessages().Count;
+            Assert.Equal(expectedResult, Store.BreakTreeLoops());
+            Assert.Equal(expectedParents, elements.Select(e => e.ParentId));
+            Assert.Equal(expectedLines, AllMessages().Skip(start).ToList());
+        }
+        Assert.False(expectedResult, "the links made no loop");
+    }
+
     [Fact]
     public void Walk_orders_and_the_selection_with_its_descendants()
     {
