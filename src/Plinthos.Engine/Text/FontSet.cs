@@ -87,7 +87,35 @@ internal sealed class FontSet
         string language = CultureInfo.CurrentUICulture.Name;
         var matched = manager.MatchCharacter(Family, faces[styleIndex].FontStyle, string.IsNullOrEmpty(language) ? null : new[] { language }, codepoint);
         if (matched != null && matched.ContainsGlyph(codepoint)) return matched;
-        // No installed face has it: the main face draws its missing-glyph box, which at least shows something is there.
+        // No installed face has it: the main face draws its missing-glyph box, which at least shows something is there,
+        // and the log says once per script why and what to install.
+        WarnMissing(codepoint);
         return faces[styleIndex];
     }
+
+    private static readonly HashSet<string> warnedScripts = new();
+
+    private static void WarnMissing(int codepoint)
+    {
+        if (char.IsWhiteSpace((char)Math.Min(codepoint, 0xFFFF)) || codepoint < 0x20) return;
+        string script = ScriptOf(codepoint);
+        lock (warnedScripts)
+            if (!warnedScripts.Add(script)) return;
+        Core.Log.Warning("No installed font draws " + script + " text (U+" + codepoint.ToString("X4", CultureInfo.InvariantCulture)
+            + "): it shows as empty boxes. Install the Noto fonts (on Debian or Ubuntu: sudo apt-get install fonts-noto-core fonts-noto-cjk) and start again.");
+    }
+
+    /// <summary>The name of the writing system a character belongs to, for the missing-font warning.</summary>
+    internal static string ScriptOf(int cp) => cp switch
+    {
+        >= 0x0600 and <= 0x06FF or >= 0x0750 and <= 0x077F or >= 0xFB50 and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF => "Arabic",
+        >= 0x0900 and <= 0x097F => "Devanagari (Hindi)",
+        >= 0x0980 and <= 0x09FF => "Bengali",
+        >= 0x0E00 and <= 0x0E7F => "Thai",
+        >= 0x0400 and <= 0x04FF => "Cyrillic",
+        >= 0x3040 and <= 0x30FF => "Japanese kana",
+        >= 0x1100 and <= 0x11FF or >= 0xAC00 and <= 0xD7AF or >= 0x3130 and <= 0x318F => "Korean",
+        >= 0x4E00 and <= 0x9FFF or >= 0x3400 and <= 0x4DBF => "Chinese and Japanese (CJK)",
+        _ => "U+" + (cp >> 8).ToString("X2", CultureInfo.InvariantCulture) + "xx",
+    };
 }

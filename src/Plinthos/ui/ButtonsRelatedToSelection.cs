@@ -69,9 +69,39 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
         float halfW = size.Z * 0.5f, halfH = size.W * 0.5f;
         float x = Math.Clamp(screen.X, halfW, MathF.Max(halfW, Screen.Width - halfW));
         float y = Math.Clamp(screen.Y, halfH, MathF.Max(halfH, Screen.Height - halfH));
+        x = ClearOfFields(rect, x, y, halfW, halfH);
         Vector3Helpers.ThrowIfNan(new Vector2(x, y), "selectedElementsActionsButtonScreenPosition");
         rect.Pivot = new Vector2(0.5f);
         RectTransformHelpers.SetAnchoredPosition(rect, new Vector2(x / Screen.Width, y / Screen.Height));
+    }
+
+    // The button beside the selection steps left of any shown field it would cover (the tool columns, the info line),
+    // so that it never hides another button.
+    private static float ClearOfFields(RectTransform self, float x, float y, float halfW, float halfH)
+    {
+        var handler = InGameUIHandler.Instance;
+        float gap = halfW * 0.2f;
+        for (int attempt = 0; attempt < 8; attempt++)
+        {
+            bool moved = false;
+            foreach (var (name, data) in handler.UIelements)
+            {
+                var go = data.GameObject;
+                if (name == ActionsButtonName || go == null || !go.ActiveInHierarchy || go.GetComponent<Button>() == null) continue;
+                var other = go.GetComponent<RectTransform>();
+                if (other == null || other == self) continue;
+                var r = other.GetScreenRect();
+                if (r.Z <= 0f || r.W <= 0f || r.Z > Screen.Width * 0.5f || r.W > Screen.Height * 0.5f) continue;
+                bool overlaps = x - halfW < r.X + r.Z && r.X < x + halfW && y - halfH < r.Y + r.W && r.Y < y + halfH;
+                if (!overlaps) continue;
+                float left = r.X - gap - halfW;
+                if (left < halfW) return x;
+                x = left;
+                moved = true;
+            }
+            if (!moved) break;
+        }
+        return x;
     }
 
     /// <summary>With one touch and a selection, whether the touch's viewport point lies in the zone around the selection.</summary>

@@ -97,6 +97,32 @@ public class TextServiceTests : IDisposable
         Assert.NotEmpty(hopeless.Lines);
     }
 
+    [Theory]
+    [InlineData("Everything at once", 120, 60)]
+    [InlineData("Tutorial games", 70, 50)]
+    [InlineData("ट्यूटोरियल खेल", 70, 50)]
+    public void BestFitWrapsBetweenWordsBeforeItSplitsOne(string text, float w, float h)
+    {
+        var layout = Service.Layout(new TextSettings { Text = text, BestFit = true, MinSize = 8, MaxSize = 40, Width = w, Height = h });
+        Assert.True(layout.Fits, "does not fit");
+        Assert.False(layout.SplitWord, "a word is split at " + layout.FontSize + ": " + string.Join(" / ", layout.Lines.Select(l => l.Text)));
+        // Only when even the smallest size leaves no other way is a word cut, and the layout says so.
+        var cut = Service.Layout(new TextSettings { Text = "Supercalifragilisticexpialidocious", BestFit = true, MinSize = 20, MaxSize = 30, Width = 80, Height = 200 });
+        Assert.True(cut.SplitWord);
+    }
+
+    [Fact]
+    public void AScriptNoInstalledFontDrawsIsNamedInOneWarning()
+    {
+        // A character of a private plane: no font draws it.
+        string text = char.ConvertFromUtf32(0x10FFFD);
+        int Warnings() => Log.Recent.Count(r => r.Type == LogType.Warning && r.Message.Contains("U+10FFFD") && r.Message.Contains("fonts-noto"));
+        int before = Warnings();
+        Service.Measure(text, 20);
+        Service.Measure(text + text, 24);
+        Assert.Equal(1, Warnings() - before);
+    }
+
     [Fact]
     public void AlignmentPlacesLinesInTheBox()
     {

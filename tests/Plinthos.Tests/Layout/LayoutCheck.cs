@@ -180,7 +180,7 @@ public sealed class LayoutCheck
     }
 
     /// <summary>
-    /// Panels (a drawn box holding controls, smaller than the screen) and backdrops (a box over nearly the whole
+    /// Panels (a drawn box holding two controls or more, smaller than the screen) and backdrops (a box over nearly the whole
     /// screen, dimming what is behind a panel or a screen): nothing but the panel's own is drawn over them.
     /// </summary>
     private void CheckDrawnOverPanels(List<(Graphic G, Vector4 Rect, int Order)> shown, List<Item> items)
@@ -200,7 +200,8 @@ public sealed class LayoutCheck
             }
             else
             {
-                if (!items.Any(it => it.Go != g.GameObject && IsUnder(it.Go, g.GameObject))) continue;
+                // A panel holds controls of its own (a field's box around its one field is part of that field).
+                if (items.Count(it => !it.IsText && it.Go != g.GameObject && IsUnder(it.Go, g.GameObject)) < 2) continue;
                 root = g.GameObject;
             }
             foreach (var (other, or, oorder) in shown)
@@ -232,10 +233,10 @@ public sealed class LayoutCheck
 
     private static string Short(string s) => s.Length <= 40 ? s.Replace("\n", " ") : s[..40].Replace("\n", " ") + "…";
 
-    /// <summary>Buttons of one size side by side under one parent (a row or a grid) show their labels at one size.</summary>
+    /// <summary>Buttons of one size and look side by side under one parent (a row or a grid) show their labels at one size.</summary>
     private void CheckUniformSizes(IEnumerable<GameObject> controls)
     {
-        var groups = new Dictionary<(GameObject, int, int), List<(GameObject Button, float Size)>>();
+        var groups = new Dictionary<(GameObject, int, int, Engine.Rendering.Color), List<(GameObject Button, float Size)>>();
         foreach (var c in controls)
         {
             if (c.GetComponent<Button>() == null) continue;
@@ -246,11 +247,12 @@ public sealed class LayoutCheck
                 .FirstOrDefault(x => x != null && x.IsActiveAndEnabled && !string.IsNullOrWhiteSpace(x.Value));
             if (label == null) continue;
             var r = rect.GetScreenRect();
-            var key = (parent, (int)MathF.Round(r.Z / 4f), (int)MathF.Round(r.W / 4f));
+            var button = c.GetComponent<Button>();
+            var key = (parent, (int)MathF.Round(r.Z / 4f), (int)MathF.Round(r.W / 4f), button.Colors.Normal * (button.TargetGraphic?.Color ?? Engine.Rendering.Color.White));
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = new();
             list.Add((c, label.GetLayout().FontSize));
         }
-        foreach (var ((parent, _, _), list) in groups)
+        foreach (var ((parent, _, _, _), list) in groups)
         {
             if (list.Count < 2) continue;
             float min = list.Min(x => x.Size), max = list.Max(x => x.Size);

@@ -28,9 +28,14 @@ public class LayoutCheckTests
         new LayoutState("tutorial games", a => ScenesManager.Instance.ShowTutorialGamesScene(), Menu),
         new LayoutState("leaderboard", a => ScenesManager.Instance.ShowLeaderBoardScene(), Menu),
         new LayoutState("pick a topic", a => ScenesManager.Instance.ShowPickCategoryScene(), Menu),
+        new LayoutState("message box on the main menu", a => a.Click(MainMenuScreenBuilder.QuitButtonName), a => a.Click(MessageBoxBuilder.CancelCornerButtonName)),
     };
 
-    public static readonly string[] KnownMenuFaults = { };
+    /// <summary>Faults of the menu screens not mended yet; each line goes when its fault does (the test says which).</summary>
+    public static readonly string[] KnownMenuFaults =
+    {
+        "message box on the main menu / * / * / CancelCornerButton: overlaps QuestionText",
+    };
 
     [Fact]
     public void The_menu_screens()
@@ -74,6 +79,8 @@ public class LayoutCheckTests
         Mode(ToolModeType.MoveOnX), Mode(ToolModeType.RotateY),
         new LayoutState("colour panel", a => { Select(a); a.Step(); GameSceneButtonsMB.Current.ButtonClick(ButtonId.OpenColorPicker); }, Editor),
         new LayoutState("shapes panel", a => a.Click("ShowPrefabsButtonR"), a => { a.Click("CloseShapesPanelButton"); Editor(a); }),
+        new LayoutState("in-game menu", a => a.Click(EditorScreenBuilder.MenuButtonName), a => { a.Click(EditorScreenBuilder.MenuCloseButtonName); Editor(a); }),
+        new LayoutState("lights panel", a => a.Click("LightingAndSkyColorPanelOpenerButton"), a => { a.Click("LightsCloseButton"); Editor(a); }),
         new LayoutState("message box in the editor", a => MessageBox.Ask(QuestionTag.SaveBeforeQuit), a => { QuestionsMessagesManager.Current.HideQuestionMessageMenu(); Editor(a); }),
     };
 
@@ -82,40 +89,37 @@ public class LayoutCheckTests
     {
         "colour panel / * / * / ApplyToChildrenSwitcher: drawn over ColorPickerCard",
         "colour panel / * / * / ApplyToChildrenSwitcher: overlaps RandomColorButton",
-        "colour panel / * / * / ApplyToChildrenSwitcher: overlaps SelectedElementsActionsButton",
-        "colour panel / * / * / ChargeEnergyButton: overlaps CurrentModeButton",
         "colour panel / * / * / InfoText_LText: overlaps CloseColorPickerPanelButton",
         "colour panel / * / * / SelectedElementsActionsButton: drawn over ColorPickerCard",
-        "colour panel / * / * / SelectedElementsActionsButton: overlaps KinematicsSwitcherR",
-        "editor / * / * / ChargeEnergyButton: overlaps CurrentModeButton",
         "editor / * / * / InfoText_LText: English text",
-        "editor in CreateElements / * / * / ChargeEnergyButton: overlaps CurrentModeButton",
-        "editor in Delete / * / * / ChargeEnergyButton: overlaps CurrentModeButton",
-        "editor in MoveOnX / * / * / ApplyToChildrenSwitcher: overlaps SelectedElementsActionsButton",
-        "editor in MoveOnX / * / * / ChargeEnergyButton: overlaps CurrentModeButton",
-        "editor in MoveOnX / * / * / SelectedElementsActionsButton: overlaps KinematicsSwitcherR",
-        "editor in Paint / * / * / ChargeEnergyButton: overlaps CurrentModeButton",
-        "editor in Resize / * / * / ApplyToChildrenSwitcher: overlaps SelectedElementsActionsButton",
-        "editor in Resize / * / * / ChargeEnergyButton: overlaps CurrentModeButton",
-        "editor in Resize / * / * / SelectedElementsActionsButton: overlaps KinematicsSwitcherR",
-        "editor in RotateY / * / * / ApplyToChildrenSwitcher: overlaps SelectedElementsActionsButton",
-        "editor in RotateY / * / * / ChargeEnergyButton: overlaps CurrentModeButton",
-        "editor in RotateY / * / * / SelectedElementsActionsButton: overlaps KinematicsSwitcherR",
-        "editor with a selection / * / * / ApplyToChildrenSwitcher: overlaps SelectedElementsActionsButton",
-        "editor with a selection / * / * / ChargeEnergyButton: overlaps CurrentModeButton",
-        "editor with a selection / * / * / SelectedElementsActionsButton: overlaps KinematicsSwitcherR",
-        "message box in the editor / * / * / Answers: row not mirrored",
-        "message box in the editor / * / * / ApplyToChildrenSwitcher: overlaps SelectedElementsActionsButton",
+        "lights panel / * / * / HorizontalOrientationSlider: overlaps ApplyToChildrenSwitcher",
+        "lights panel / * / * / HorizontalOrientationSlider: overlaps DeleteModeButtonR",
+        "lights panel / * / * / HorizontalOrientationSlider: overlaps InfoText_LText",
+        "lights panel / * / * / HorizontalOrientationSlider: overlaps KinematicsSwitcherR",
+        "lights panel / * / * / HorizontalOrientationSlider: overlaps SelectedElementsActionsButton",
+        "lights panel / * / * / HorizontalOrientationSliderLabel: overlaps InfoText_LText",
+        "lights panel / * / * / IntensityAmbientLight: overlaps ParentParameterButtonR",
+        "lights panel / * / * / IntensityLight1: overlaps InputField_1",
+        "lights panel / * / * / IntensityLight1Label: overlaps InputField_1",
+        "lights panel / * / * / IntensityLight1Label: overlaps InputField_2",
+        "lights panel / * / * / IntensityLight1ShadowToggle: overlaps ParentParameterButtonR",
+        "lights panel / * / * / IntensityLight2: overlaps InputField_3",
+        "lights panel / * / * / IntensityLight2Label: overlaps InputField_3",
+        "lights panel / * / * / LightsCloseButton: overlaps MoveUpButton",
+        "lights panel / * / * / LightsResetButton: overlaps MoveUpButton",
+        "lights panel / * / * / LightsTitle: overlaps ColorParameterButtonR",
+        "lights panel / * / * / LightsTitle: overlaps CreationNameInputField2Text",
+        "lights panel / * / * / LightsTitle: overlaps InfoText_LText",
+        "lights panel / * / * / LightsTitle: overlaps PaintModeButtonR",
+        "lights panel / * / * / ShadowStrength: overlaps InputField_2",
+        "lights panel / * / * / ShadowStrengthLabel: overlaps InputField_2",
+        "lights panel / * / * / ShadowStrengthLabel: overlaps InputField_3",
+        "lights panel / * / * / VerticalOrientationSlider: overlaps NavigateModeButtonR",
+        "lights panel / * / * / VerticalOrientationSlider: overlaps SelectedElementsActionsButton",
         "message box in the editor / * / * / CancelCornerButton: overlaps QuestionText",
-        "message box in the editor / * / * / SelectedElementsActionsButton: overlaps KinematicsSwitcherR",
-        "shapes panel / * / * / ApplyToChildrenSwitcher: overlaps SelectedElementsActionsButton",
-        "shapes panel / * / * / ChargeEnergyButton: overlaps CurrentModeButton",
-        "shapes panel / * / * / CloseInventoriesButton: drawn over InfoHelpFieldBG_L",
         "shapes panel / * / * / CloseInventoriesButton: overlaps CloseShapesPanelButton",
         "shapes panel / * / * / CloseInventoriesButton: overlaps InfoText_LText",
-        "shapes panel / * / * / CloseShapesPanelButton: drawn over InfoHelpFieldBG_L",
         "shapes panel / * / * / CloseShapesPanelButton: overlaps InfoText_LText",
-        "shapes panel / * / * / SelectedElementsActionsButton: overlaps KinematicsSwitcherR",
     };
 
     [Fact]
@@ -125,6 +129,108 @@ public class LayoutCheckTests
         var faults = LayoutSurvey.Visit(app, EditorStates());
         LayoutSurvey.AssertOnly(faults, KnownEditorFaults, "editor");
     }
+
+    // ---- the first run: the language screen, the profile and its terms
+
+    public static IEnumerable<LayoutState> FirstRunStates() => new[]
+    {
+        new LayoutState("language (first run)", a => ScenesManager.Instance.ShowLanguageSelectionScene(true, false, false), OwnNames: new[] { "Select" }),
+        new LayoutState("profile (first run): age", a => ScenesManager.Instance.ShowProfileScene(true)),
+        new LayoutState("profile (first run): choices and terms", a =>
+        {
+            ScenesManager.Instance.ShowProfileScene(true);
+            a.Step();
+            a.InGameManager.ProfileSceneGO.GetComponent<Plinthos.Menus.ProfileScene>().AgeInputField.Text = "30";
+            a.Step();
+            a.Click(MenuScreensBuilder.AgeContinueButtonName);
+        }),
+    };
+
+    [Fact]
+    public void The_first_run()
+    {
+        using var app = new TestApp();
+        app.Step(3);
+        var faults = LayoutSurvey.Visit(app, FirstRunStates());
+        LayoutSurvey.AssertOnly(faults, KnownFirstRunFaults, "first-run");
+    }
+
+    /// <summary>The first run's screens have no fault left.</summary>
+    public static readonly string[] KnownFirstRunFaults = { };
+
+    // ---- the world, a game and a lesson
+
+    public static IEnumerable<LayoutState> PlayStates() => new[]
+    {
+        new LayoutState("the world", a => { }),
+        new LayoutState("the world with the shapes panel", a => a.Click("ShowPrefabsButtonR"), a => a.Click("CloseShapesPanelButton")),
+    };
+
+    [Fact]
+    public void The_world()
+    {
+        using var app = new TestApp(returningUser: true);
+        app.Step(3);
+        ScenesManager.Instance.MainMenuScene.NewMap();
+        app.StepSeconds(2f);
+        var faults = LayoutSurvey.Visit(app, PlayStates());
+        LayoutSurvey.AssertOnly(faults, KnownWorldFaults, "world");
+    }
+
+    /// <summary>Faults of the world not mended yet; each line goes when its fault does (the test says which).</summary>
+    public static readonly string[] KnownWorldFaults =
+    {
+        "the world / * / * / BlackNightSkyButton: overlaps TangentCreationAngleSwitcher",
+        "the world / * / * / Blue1SkyButton: overlaps TangentCreationAngleSwitcher",
+        "the world / * / * / Blue2SkyButton: overlaps TangentCreationAngleSwitcher",
+        "the world / * / * / Blue3SkyButton: overlaps CreationMultipleSwitcher",
+        "the world / * / * / Blue4SkyButton: overlaps CreationSizeCardButton",
+        "the world / * / * / GreenNightSkyButton: overlaps TangentCreationAngleSwitcher",
+        "the world / * / * / InfoText_LText: English text",
+        "the world / * / * / PinkSkyButton: overlaps CreationSizeCardButton",
+        "the world / * / * / PurpleNightSkyButton: overlaps TangentCreationAngleSwitcher",
+        "the world / * / * / RedSkyButton: overlaps TangentCreationAngleSwitcher",
+        "the world / * / * / SkyBottomColorButton: overlaps CreationSizeCardButton",
+        "the world with the shapes panel / * / * / BlackNightSkyButton: overlaps TangentCreationAngleSwitcher",
+        "the world with the shapes panel / * / * / Blue1SkyButton: overlaps TangentCreationAngleSwitcher",
+        "the world with the shapes panel / * / * / Blue2SkyButton: overlaps TangentCreationAngleSwitcher",
+        "the world with the shapes panel / * / * / Blue3SkyButton: overlaps CreationMultipleSwitcher",
+        "the world with the shapes panel / * / * / Blue4SkyButton: overlaps CreationSizeCardButton",
+        "the world with the shapes panel / * / * / CloseInventoriesButton: overlaps CloseShapesPanelButton",
+        "the world with the shapes panel / * / * / CloseInventoriesButton: overlaps InfoText_LText",
+        "the world with the shapes panel / * / * / CloseShapesPanelButton: overlaps InfoText_LText",
+        "the world with the shapes panel / * / * / GreenNightSkyButton: overlaps TangentCreationAngleSwitcher",
+        "the world with the shapes panel / * / * / InfoText_LText: English text",
+        "the world with the shapes panel / * / * / PinkSkyButton: overlaps CreationSizeCardButton",
+        "the world with the shapes panel / * / * / PurpleNightSkyButton: overlaps TangentCreationAngleSwitcher",
+        "the world with the shapes panel / * / * / RedSkyButton: overlaps TangentCreationAngleSwitcher",
+        "the world with the shapes panel / * / * / SkyBottomColorButton: overlaps CreationSizeCardButton",
+    };
+
+    [Fact]
+    public void A_game_and_a_lesson()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        app.StepSeconds(1.5f);
+        var states = new[]
+        {
+            new LayoutState("shooter game", a =>
+            {
+                if (Plinthos.Play.ShootersManager.Instance.IsOn) return;
+                a.Click(EditorScreenBuilder.MenuButtonName);
+                a.Click(EditorScreenBuilder.MenuShooterButtonName);
+            }),
+        };
+        var faults = LayoutSurvey.Visit(app, states);
+        LayoutSurvey.AssertOnly(faults, KnownGameFaults, "game");
+    }
+
+    /// <summary>Faults of the game not mended yet; each line goes when its fault does (the test says which).</summary>
+    public static readonly string[] KnownGameFaults =
+    {
+        "shooter game / * / * / NavigationDraggingInfos: row not mirrored",
+        "shooter game / * / * / ScoreTextText: overlaps ScoreLabel",
+    };
 
     // ---- the browser
 

@@ -7,8 +7,8 @@ namespace Plinthos.Frame.Scene;
 /// <summary>
 /// Keeps the energy bar clear of the editor's top rows: centred on the top edge in landscape, where the
 /// name field and undo leave room; under the info line in portrait, where they do not. The battery follows the bar.
-/// The bar stands over every screen, so it steps aside while the editor's menu card is open: in landscape the card
-/// reaches the top edge, where the bar would cover its title.
+/// The bar stands over every screen, so it steps aside while the editor's menu card or the lights panel is open: in
+/// landscape they reach the top edge, where the bar would cover their titles.
 /// </summary>
 public class EnergyBarPlacer : BaseBehaviour
 {
@@ -34,13 +34,17 @@ public class EnergyBarPlacer : BaseBehaviour
     {
         if (Bar == null) return;
         menuPanel ??= Engine.Scene.SceneGraph.Current?.FindAll(EditorScreenBuilder.MenuPanelName).FirstOrDefault();
-        bool covered = menuPanel != null && menuPanel.ActiveInHierarchy;
+        // Nothing is drawn over an open panel: the bar also steps aside for the lights panel, which takes the top edge.
+        var lights = ScenesManager.Instance?.InGameManagerMB?.LightingsPanel?.GetComponent<Menus.LightsSettingsMB>()?.LightsSettingsPanel;
+        bool covered = (menuPanel != null && menuPanel.ActiveInHierarchy) || (lights != null && lights.ActiveInHierarchy);
         if (Bar.GameObject.ActiveSelf == covered) Bar.GameObject.SetActive(!covered);
         bool isPortrait = Screen.Height > Screen.Width;
         if (portrait == isPortrait || Bar == null) return;
         portrait = isPortrait;
         float top = isPortrait ? PortraitTop : LandscapeTop;
-        Bar.AnchoredPosition = new Vector2(0f, -top);
-        if (Battery != null) Battery.AnchoredPosition = new Vector2(0f, -(top + Bar.SizeDelta.Y + UiKit.ButtonGap));
+        // In portrait the bar and its refill button beside it are centred together, clear of the tool column.
+        float x = isPortrait ? -(Bar.SizeDelta.Y + UiKit.ButtonGap) * 0.5f : 0f;
+        Bar.AnchoredPosition = new Vector2(x, -top);
+        if (Battery != null) Battery.AnchoredPosition = new Vector2(x, -(top + Bar.SizeDelta.Y + UiKit.ButtonGap));
     }
 }

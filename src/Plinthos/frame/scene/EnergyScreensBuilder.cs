@@ -61,7 +61,10 @@ public static class EnergyScreensBuilder
         Bolt(rect.Transform, "EnergyBarIcon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(inset, 0f), BarSize.Y - inset * 2f);
         var track = UiKit.Placed(rect.Transform, "EnergyBarTrack", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(BarSize.Y, 0f),
             new Vector2(BarSize.X - BarSize.Y - inset * 2f, BarSize.Y - inset * 3f));
-        m.EnergyBar = Track(track, EnergyBarFillName, new Color(1f, 1f, 1f, 0.2f), Amber);
+        m.EnergyBar = Track(track, EnergyBarFillName, new Color(1f, 1f, 1f, 0.2f), UiKit.Accent);
+        var colour = rect.GameObject.AddComponent<EnergyBarColour>();
+        colour.Bar = m.EnergyBar;
+        colour.FillImage = m.EnergyBar.Fill.GameObject.GetComponent<Image>();
 
         ChargeEnergyButton(m, rect);
         m.Batteries = new List<GameObject> { Battery(root, rect) };
@@ -211,5 +214,24 @@ public static class EnergyScreensBuilder
     {
         var label = button.Transform.Find(button.GameObject.Name + "Text");
         if (label != null) label.GameObject.AddComponent<LocalizedText>().Key = key;
+    }
+}
+
+/// <summary>The energy bar's fill: the accent while there is enough, the amber of a warning once it runs low.</summary>
+public class EnergyBarColour : BaseBehaviour
+{
+    /// <summary>At or below this percentage the bar warns.</summary>
+    public const float LowPercentage = 25f;
+    public static readonly Color EnoughColor = UiKit.Accent;
+    public static readonly Color LowColor = new(1f, 0.65f, 0f, 1f);
+
+    public ProgressBar Bar;
+    public Image FillImage;
+
+    protected override void LateUpdate()
+    {
+        if (Bar == null || FillImage == null) return;
+        var colour = Bar.Value <= LowPercentage ? LowColor : EnoughColor;
+        if (FillImage.Color != colour) FillImage.Color = colour;
     }
 }

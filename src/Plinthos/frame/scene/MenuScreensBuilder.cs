@@ -162,6 +162,7 @@ public static class MenuScreensBuilder
 
         UiControls.Line(left, "BirthDateLabel", "BirthDateLabel", width, UiKit.TextLineHeight * 0.8f);
         var dateRow = UiControls.Row(left, "BirthDateRow", width);
+        dateRow.GameObject.AddComponent<RightToLeftMirror>();
         float cell = (width - UiKit.ButtonGap * 2f) / 3f;
         Image dayImage, monthImage, yearImage;
         (profile.DayInput, dayImage) = UiControls.Field(dateRow.Transform, DayFieldName, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero,
@@ -199,6 +200,8 @@ public static class MenuScreensBuilder
         UiKit.Localize(accept, "AcceptTermsText");
         profile.ArrowIndicators[2] = Arrow(terms.Transform, "ArrowIndicator3", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(0f, -16f));
         var links = UiKit.Placed(terms.Transform, "TermsLinks", new Vector2(0f, 0f), new Vector2(0f, 0f), Vector2.Zero, new Vector2(width, UiKit.ButtonSide));
+        links.GameObject.AddComponent<RightToLeftMirror>();
+        links.GameObject.AddComponent<UniformLabelSize>();
         float half = (width - UiKit.ButtonGap) * 0.5f;
         UiKit.TextButton(UiKit.Placed(links.Transform, "TermsOfUseButton", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(half, UiKit.ButtonSide)),
             "TermsOfUseButton", UiKit.ButtonStyle.Secondary, profile.TermsAndConfitionsInfo);
@@ -221,7 +224,7 @@ public static class MenuScreensBuilder
             rect.AnchoredPosition - new Vector2(3f, 0f), rect.SizeDelta + new Vector2(6f, 6f));
         frame.Transform.SetSiblingIndex(rect.Transform.GetSiblingIndex());
         var image = frame.GameObject.AddComponent<Image>();
-        image.Color = ProfileScene.invalidColor;
+        image.Color = ProfileScene.emptyColor;
         image.RoundedCorners = true;
         image.CornerRadius = UiKit.CardRadius + 2f;
         image.RaycastTarget = false;
@@ -243,7 +246,14 @@ public static class MenuScreensBuilder
     private static GameObject LabelWithArrow(Transform column, string name, string key, float width, string arrowName)
     {
         var text = UiControls.Line(column, name, key, width, UiKit.TextLineHeight * 0.8f);
-        return Arrow(text.RectTransform.Transform.Parent, arrowName, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero);
+        // The label leaves room for the arrow at its trailing end.
+        var rect = text.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 0.5f);
+        rect.AnchoredPosition = Vector2.Zero;
+        rect.SizeDelta = new Vector2(width - 48f, rect.SizeDelta.Y);
+        var row = rect.Transform.Parent;
+        row.GameObject.AddComponent<RightToLeftMirror>();
+        return Arrow(row, arrowName, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero);
     }
 
     // An accent arrow pointing at what is to be filled in next.

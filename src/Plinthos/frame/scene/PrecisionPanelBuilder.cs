@@ -212,20 +212,21 @@ public class StepRowPlacer : BaseBehaviour
 
 /// <summary>
 /// The step row gives way to the shapes panel and the browser, which take the lower middle of the screen where it
-/// stands, and to the colour panel, which nothing may cover: hidden while they are open, back when they close.
+/// stands, and to the colour and lights panels, which nothing may cover: hidden while they are open, back when they close.
 /// </summary>
 public class StepRowYielder : BaseBehaviour
 {
     public GameObject Row;
     public GameObject Panel;
-    /// <summary>The editor screen, whose colour panel the row also gives way to.</summary>
+    /// <summary>The editor screen, whose colour and lights panels the row also gives way to.</summary>
     public InGameManagerMB Manager;
+
+    private static bool Open(GameObject panel) => panel != null && panel.ActiveInHierarchy;
 
     protected override void LateUpdate()
     {
         if (Row == null || Panel == null) return;
-        var colours = Manager?.ColorPickerPanel;
-        bool free = !Panel.ActiveInHierarchy && (colours == null || !colours.ActiveInHierarchy);
+        bool free = !Panel.ActiveInHierarchy && !Open(Manager?.ColorPickerPanel) && !Open(Manager?.LightingsPanel?.GetComponent<Menus.LightsSettingsMB>()?.LightsSettingsPanel);
         if (Row.ActiveSelf != free) Row.SetActive(free);
     }
 }

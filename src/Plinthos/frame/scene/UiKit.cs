@@ -217,6 +217,8 @@ public static class UiKit
         float inner = UiKit.CardWidth - UiKit.Padding * 2f;
         float half = (inner - UiKit.ButtonGap) * 0.5f;
         var row = UiKit.Placed(column.Transform, rowName, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(inner, UiKit.ButtonSide));
+        row.GameObject.AddComponent<UniformLabelSize>();
+        row.GameObject.AddComponent<RightToLeftMirror>();
         var left = UiKit.Placed(row.Transform, leftName, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(half, UiKit.ButtonSide));
         var right = UiKit.Placed(row.Transform, rightName, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(half, UiKit.ButtonSide));
         var leftButton = UiKit.TextButton(left, leftLabel, leftStyle, leftClick);

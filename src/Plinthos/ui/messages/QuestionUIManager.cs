@@ -230,8 +230,10 @@ public class QuestionUIManager : BaseBehaviour
         float right = max.X - padding - row.AnchoredPosition.X;
         float gap = Plinthos.Frame.Scene.MessageBoxBuilder.AnswerGap;
         float middle = (left + right) * 0.5f;
-        PlaceButton(leftAnswer, left, middle - gap * 0.5f);
-        PlaceButton(rightAnswer, middle + gap * 0.5f, right);
+        // The first answer stands on the leading side: the right one in a right-to-left language.
+        bool rightToLeft = Engine.UI.Text.DefaultDirection == Engine.Text.TextDirection.RightToLeft;
+        PlaceButton(rightToLeft ? rightAnswer : leftAnswer, left, middle - gap * 0.5f);
+        PlaceButton(rightToLeft ? leftAnswer : rightAnswer, middle + gap * 0.5f, right);
         PlaceButton(middlerAnswer, left, right);
         if (extraText != null)
         {
