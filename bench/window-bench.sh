@@ -4,6 +4,11 @@
 #   start    process start to the first main-menu frame (bare: to its first frame)
 #   frame    the median work of a drawn frame with 0, 1000 and 5000 cubes in view, drawing every frame
 #   idle     the processor use at rest with 0 and 1000 cubes (the app draws only on change; bare draws every frame)
+#   aa       1000 cubes with 4 x anti-aliasing and no shadows (bare: Raylib's own 4 x multisampled window)
+#   fixed    the editor with nothing added, without anti-aliasing or shadows (bare: the empty program)
+#   world    the first-arrival world of a new map against the editor with as many cubes, both at the default quality
+#            (app against app); each with the processor time per frame too, steadier than the wall clock when the
+#            machine is busy
 # Both programs are published as a user installs the app (Release, precompiled ReadyToRun; see the README) into a
 # temporary folder first. APP_DIR=folder measures an app already built or published there instead.
 # Usage: bench/window-bench.sh [RUNS]
@@ -33,7 +38,7 @@ app() { # elements, extra options...
     local data="$TMP/data-$RANDOM"; cp -r "$SEED" "$data"
     xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$data" --frames $FRAMES --open-editor --fill "$n" --timing "$@" 2>/dev/null | grep '^timing:'
 }
-bare() { xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$BARE" --elements "$1" --frames $FRAMES 2>/dev/null | grep '^timing:'; }
+bare() { local n="$1"; shift; xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$BARE" --elements "$n" --frames $FRAMES "$@" 2>/dev/null | grep '^timing:'; }
 
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", a / b }'; }
 
@@ -60,3 +65,26 @@ for n in 0 1000 5000; do
         printf '%s\n' "${I[@]}" | sed 's/^/    app at rest: /' | head -1
     fi
 done
+
+compare() { # label, elements, "app options", "bare options"
+    local A=() B=()
+    for r in $(seq "$RUNS"); do A+=("$(app "$2" --always-draw $3)"); B+=("$(bare "$2" $4)"); done
+    report "$1" "$(printf '%s\n' "${A[@]}" | field "drawn frame median" | median)" "$(printf '%s\n' "${B[@]}" | field "frame work median" | median)" ms
+}
+compare "aa: 1000 cubes, 4 x" 1000 "--antialiasing 4 --shadows off" "--msaa 4"
+compare "fixed: empty editor" 0 "--antialiasing 0 --shadows off" ""
+
+# The world: the models of a new map are placed over its first seconds, so it runs longer and is measured after.
+W=(); E=()
+for r in $(seq "$RUNS"); do
+    data="$TMP/data-$RANDOM"; cp -r "$SEED" "$data"
+    W+=("$(xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$data" --frames $((FRAMES * 2)) --open-editor --open-map --timing --always-draw 2>/dev/null | grep '^timing:')")
+    E+=("$(app 452 --always-draw)")
+done
+WF=$(printf '%s\n' "${W[@]}" | field "drawn frame median" | median)
+EF=$(printf '%s\n' "${E[@]}" | field "drawn frame median" | median)
+printf "%-28s world %8s ms  editor %8s ms  ratio %s  (%s fps)\n" "world: first arrival" "$WF" "$EF" "$(ratio "$WF" "$EF")" \
+    "$(awk -v f="$WF" 'BEGIN { printf "%.1f", 1000 / f }')"
+WP=$(printf '%s\n' "${W[@]}" | field "processor time per frame" | median)
+EP=$(printf '%s\n' "${E[@]}" | field "processor time per frame" | median)
+printf "%-28s world %8s ms  editor %8s ms  ratio %s\n" "world: processor per frame" "$WP" "$EP" "$(ratio "$WP" "$EP")"

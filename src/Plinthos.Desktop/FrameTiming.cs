@@ -81,7 +81,7 @@ internal sealed class FrameTiming
         var stageAtRest = Enumerable.Range(0, StageCount).Select(_ => new List<double>()).ToArray();
         // The first frame of the second half is the baseline; the frames after it are measured.
         int first = samples.FindIndex(s => s.Frame >= frames / 2);
-        double cpu = double.NaN, allocated = double.NaN;
+        double cpu = double.NaN, allocated = double.NaN, cpuPerFrame = double.NaN;
         if (first >= 0 && first < samples.Count - 1)
         {
             Sample start = samples[first], end = samples[^1];
@@ -97,10 +97,13 @@ internal sealed class FrameTiming
                 for (int i = 0; i < StageCount; i++) stageDrawn[i].Add(stages[k * StageCount + i]);
             }
             cpu = (end.Cpu - start.Cpu).TotalSeconds / Math.Max(1e-6, end.WallSeconds - start.WallSeconds) * 100.0;
+            // The processor time of all the process's threads (the software renderer's among them) per frame: on a busy
+            // machine a steadier figure than the wall clock's.
+            cpuPerFrame = (end.Cpu - start.Cpu).TotalMilliseconds / (samples.Count - 1 - first);
             allocated = (end.Allocated - start.Allocated) / (double)(samples.Count - 1 - first);
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"timing: elements {elements}, start to main menu {startToMenu:0.000} s, frame work median {Median(work):0.00} ms, drawn frame median {Median(drawnWork):0.00} ms, cpu {cpu:0} %, allocated {allocated:0} B a frame, frames drawn {drawn} of {frames}"));
+            $"timing: elements {elements}, start to main menu {startToMenu:0.000} s, frame work median {Median(work):0.00} ms, drawn frame median {Median(drawnWork):0.00} ms, cpu {cpu:0} %, processor time per frame {cpuPerFrame:0.00} ms, allocated {allocated:0} B a frame, frames drawn {drawn} of {frames}"));
         var line = new System.Text.StringBuilder("timing stages (drawn frame medians, ms):");
         for (int i = 0; i < StageCount; i++)
             line.Append(CultureInfo.InvariantCulture, $" {(Stage)i} {Median(stageDrawn[i]):0.00}");

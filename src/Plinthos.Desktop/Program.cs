@@ -301,8 +301,8 @@ public static class Program
                     filledAt = frame;
                     Log.Info($"--fill: {options.Fill} cubes put in view at frame {frame}");
                 }
-                // A script's quit still draws this frame, so that a screenshot just before it is taken.
-                bool last = (options.Frames > 0 && frame >= options.Frames) || (player?.QuitRequested ?? false);
+                // A script's quit, or its end without "stay", still draws this frame, so that a screenshot just before it is taken.
+                bool last = (options.Frames > 0 && frame >= options.Frames) || (player?.EndsSession ?? false);
 
                 // At rest nothing is drawn: a frame is drawn when its draw lists differ from the last frame's,
                 // a mesh or texture was uploaded, the window changed or a screenshot is due; the refresh shows the kept copy.

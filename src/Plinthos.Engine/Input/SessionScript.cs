@@ -31,7 +31,7 @@ public sealed class SessionScript
     {
         ["wait"] = (1, 1), ["press"] = (1, 2), ["tap"] = (2, 2), ["drag"] = (4, 6), ["hold"] = (4, 6), ["release"] = (0, 1), ["wheel"] = (1, 3),
         ["key"] = (1, 1), ["keydown"] = (1, 1), ["keyup"] = (1, 1), ["type"] = (1, int.MaxValue),
-        ["screenshot"] = (1, 1), ["quit"] = (0, 0),
+        ["screenshot"] = (1, 1), ["quit"] = (0, 0), ["stay"] = (0, 0),
     };
 
     public IReadOnlyList<Command> Commands { get; }

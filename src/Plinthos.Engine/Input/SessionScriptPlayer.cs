@@ -36,6 +36,12 @@ public sealed class SessionScriptPlayer
     /// <summary>The script asked to quit.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The script asked that the program go on after its last command (for the user to carry on by hand).</summary>
+    public bool StayRequested { get; private set; }
+
+    /// <summary>The session is over: the script asked to quit, or played its last command without asking to stay.</summary>
+    public bool EndsSession => QuitRequested || (Finished && !StayRequested);
+
     /// <summary>Why the script stopped before its end (a button that never showed), or null.</summary>
     public string Failure { get; private set; }
 
@@ -99,6 +105,9 @@ public sealed class SessionScriptPlayer
                 return true;
             case "quit":
                 QuitRequested = true;
+                return true;
+            case "stay":
+                StayRequested = true;
                 return true;
             default:
                 Failure = $"line {c.Line}: unknown command '{c.Name}'";

@@ -24,10 +24,15 @@ public class MainMenu : BaseBehaviour
     /// <summary>The continue button's label: it names the current creation.</summary>
     public Engine.UI.Text ContinueButtonText;
 
-    /// <summary>"Continue" with the current creation's name when it has one, in the current language.</summary>
+    /// <summary>
+    /// "Continue" with the name the user knows the current creation by: the name it was saved under, else its
+    /// creation name; in the current language.
+    /// </summary>
     public static string ContinueLabel()
     {
-        string name = Menus.CurrentCreationScene.Current?.GetCreationName() ?? "";
+        var saver = Files.DataSaver.Instance;
+        string saved = saver.IsSavedOnSpecificName ? Files.FilenameHelpers.RemoveTrailing(saver.CurrentCreationFilename ?? "", FileNames.CreationFileExtension) : "";
+        string name = saved.Length > 0 ? saved : Menus.CurrentCreationScene.Current?.GetCreationName() ?? "";
         var localization = UI.Localization.LocalizationManager.Instance;
         return name.Length == 0 ? localization.GetLocalizedValue("ContinueButton")
             : string.Format(System.Globalization.CultureInfo.CurrentCulture, localization.GetLocalizedValue("ContinueCreationButton"), name);

@@ -164,4 +164,16 @@ public class AutoSaveTests
         app.Click(Plinthos.Frame.Scene.MainMenuScreenBuilder.ContinueButtonName);
         Assert.Equal(SceneTypes.InGame, scenes.CurrentSceneType);
     }
+
+    [Fact]
+    public void The_continue_button_names_the_creation_by_the_name_it_was_saved_under()
+    {
+        using var app = NewCreation();
+        Assert.Equal("Continue: " + CurrentCreationScene.Current.GetCreationName(), MainMenu.ContinueLabel());
+        SaveThroughTheMenu(app, "My castle");
+        var scenes = ScenesManager.Instance;
+        scenes.ShowMainMenu();
+        app.Step();
+        Assert.Equal("Continue: My castle", scenes.MainMenuScene.ContinueButtonText.Value);
+    }
 }

@@ -94,6 +94,23 @@ public class SessionScriptTests
         Assert.Equal((200f, 720f - 150f), (held[^1].X, held[^1].Y));
     }
 
+    [Theory]
+    [InlineData("wait 3\nscreenshot end.png", true)]
+    [InlineData("wait 3\nquit\nwait 5", true)]
+    [InlineData("stay\nwait 3", false)]
+    public void A_script_ends_the_session_at_its_last_command_unless_it_says_stay(string text, bool ends)
+    {
+        using var app = new TestApp();
+        var player = new SessionScriptPlayer(SessionScript.Parse(text), app.Script, _ => { });
+        Assert.False(player.EndsSession);
+        for (int i = 0; i < 20 && !player.Finished && !player.QuitRequested; i++)
+        {
+            player.BeforeFrame(app.Scene);
+            app.Step();
+        }
+        Assert.Equal(ends, player.EndsSession);
+    }
+
     [Fact]
     public void A_hold_keeps_the_button_down_through_a_screenshot_until_its_release()
     {

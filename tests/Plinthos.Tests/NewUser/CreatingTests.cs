@@ -123,8 +123,10 @@ public class CreatingTests
         var preview = CreateModeTransparentElementManager.Instance;
         Assert.True(preview.go.ActiveSelf);
         var at = preview.GetGoPosition();
-        Assert.True(Vector3.Distance(at, created.Position.RealCenterWorldPosition) < 1.2f,
-            "preview at " + at + ", new element at " + created.Position.RealCenterWorldPosition);
+        Assert.False(SelectedElements.Instance.AnySelectedElements());
+        // The cross now points at the new cube: the preview stands against the face it sees, one cube nearer the camera.
+        var expected = created.Position.RealCenterWorldPosition + new Vector3(0f, 0f, created.StandardWorldScale.Z);
+        Assert.True(Vector3.Distance(at, expected) < 1e-3f, "preview at " + at + ", new element at " + created.Position.RealCenterWorldPosition);
     }
 
     [Fact]

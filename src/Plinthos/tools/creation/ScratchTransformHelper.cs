@@ -25,6 +25,14 @@ public sealed class ScratchTransformHelper
         CreationLog.Singleton(this);
         transformHelper = FindOrMake(FieldNames.TransformHelper, null);
         innerTransformHelper = FindOrMake(FieldNames.InnerTransformHelper, transformHelper);
+        // The inner one's local position is read as a position in the outer one's frame: a scene that authors
+        // the two side by side gets the inner one put under the outer one.
+        if (innerTransformHelper.Parent != transformHelper)
+        {
+            innerTransformHelper.SetParent(transformHelper, false);
+            innerTransformHelper.LocalPosition = Vector3.Zero;
+            innerTransformHelper.LocalRotation = Quaternion.Identity;
+        }
         ThreeDTransform = FindOrMake(FieldNames.Three3DWorld, null);
     }
 
