@@ -90,7 +90,6 @@ public class LayoutCheckTests
         "colour panel / * / * / ApplyToChildrenSwitcher: drawn over ColorPickerCard",
         "colour panel / * / * / ApplyToChildrenSwitcher: overlaps RandomColorButton",
         "colour panel / * / * / InfoText_LText: overlaps CloseColorPickerPanelButton",
-        "colour panel / * / * / SelectedElementsActionsButton: drawn over ColorPickerCard",
         "editor / * / * / InfoText_LText: English text",
         "lights panel / * / * / HorizontalOrientationSlider: overlaps ApplyToChildrenSwitcher",
         "lights panel / * / * / HorizontalOrientationSlider: overlaps DeleteModeButtonR",
