@@ -77,7 +77,7 @@ public sealed partial class DataLoader
         string path = DataSaver.GetCreationFilePath(name);
         if (path.Length > 0 && StartUpOpeningGuard.Refuses(path, out bool justFailed))
         {
-            if (justFailed) RefusedAtStart = FilenameHelpers.RemoveTrailing(name, ".qx3");
+            if (justFailed) RefusedAtStart = ShownName(path, name);
             return false;
         }
         if (path.Length > 0) StartUpOpeningGuard.Arm(path);
@@ -92,6 +92,16 @@ public sealed partial class DataLoader
     /// null otherwise.
     /// </summary>
     public string RefusedAtStart { get; private set; }
+
+    // The name the user knows a creation file by: the creation's own name (the auto-save file has no name of its
+    // own), else the file's. Reading the file is safe; only building it failed.
+    private static string ShownName(string path, string fileName)
+    {
+        if (FromFlatDataCreationGetter.Instance.LoadCreationFromPath(path, out var document) == LoadingReturnedCode.Success
+            && !string.IsNullOrWhiteSpace(document?.CreationName))
+            return document.CreationName.Trim();
+        return FilenameHelpers.RemoveTrailing(fileName, ".qx3");
+    }
 
     /// <summary>
     /// The previous creation is there to open: as a binary file, or only as the old XML file the reader

@@ -36,6 +36,10 @@ public class FollowCameraTests
     {
         using var s = new InputScenario();
         Assert.Equal(0.16f, Main.zAxis.Value, 4);
+        // With the default scale range (the scene widens it).
+        Main.minScale = 0.5f;
+        Main.maxScale = 1f;
+        Follow.ZoomInOut(0f);
         var orbits = Follow.Camera1.m_Orbits;
         Assert.Equal(2.24f, orbits[0].Height, 3);
         Assert.Equal(0.3872f, orbits[0].Radius, 3);
@@ -197,5 +201,14 @@ public class FollowCameraTests
         }
         // The view went round the model to the follow camera's orbit, on the other side of it.
         Assert.True(Vector3.Distance(start, camera.Transform.Position) > 2f);
+        // It stands a few metres behind and above the model: the model and the ground around it are in sight.
+        var model = cube.PivotObject.Transform.Position;
+        Assert.InRange(Vector3.Distance(camera.Transform.Position, model), 2.5f, 6f);
+        Assert.True(camera.Transform.Position.Y > model.Y + 0.5f);
+        foreach (var around in new[] { new Vector3(1f, 0f, 1f), new Vector3(-1f, 0f, 1f) })
+        {
+            var seen = camera.WorldToViewportPoint(new Vector3(model.X, 0f, model.Z) + around);
+            Assert.True(seen.Z > 0f && seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f, "the ground beside the model is at " + seen);
+        }
     }
 }

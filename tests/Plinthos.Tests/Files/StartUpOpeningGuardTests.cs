@@ -65,7 +65,10 @@ public class StartUpOpeningGuardTests
             {
                 next.Step(2);
                 Assert.Equal(QuestionTag.ServiceWarning, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
-                Assert.Equal("The file \"Data\" could not be loaded.", Plinthos.Tests.Frame.MessageBox.Ui(next).question.Value);
+                // Named as the user knows it: the creation's own name, not that of the auto-save file.
+                FromFlatDataCreationGetter.Instance.LoadCreationFromPath(AutoSavePath(next), out var kept);
+                Assert.False(string.IsNullOrEmpty(kept.CreationName));
+                Assert.Equal("The file \"" + kept.CreationName + "\" could not be loaded.", Plinthos.Tests.Frame.MessageBox.Ui(next).question.Value);
                 Assert.Equal(0, GeneratedElementsManager.Instance.GetActiveElementsNumber());
                 Assert.False(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
                 next.StepSeconds(0.5f);

@@ -278,4 +278,23 @@ public class ShooterGameTests
         Assert.Null(surround.GetComponent<Engine.Physics.Collider>());
         Assert.True(WorldBuilder.ArenaSurroundSize > 20f * ShooterBuilder.ArenaHalfSide);
     }
+
+    [Fact]
+    public void Restarting_a_finished_game_ends_a_lesson_that_plays_without_an_error()
+    {
+        using var app = StartGame(new TestApp());
+        app.StepSeconds(60.5f, 0.1f);
+        Assert.NotNull(app.Scene.FindActive(ShooterBuilder.GameOverPanelName));
+        // A lesson started meanwhile (the tutorial plays one when its trigger button is pressed).
+        HelpLessons.HelpLessonsTests.WriteLocalLessons(HelpLessons.HelpLessonsTests.Lesson(ButtonId.DeleteButton,
+            Enumerable.Range(0, 8).Select(_ => (Plinthos.Help.RecordedAction)new Plinthos.Help.ButtonClickRecordedAction(ButtonId.UndoButton)).ToArray()));
+        HelpLessons.HelpLessonsTests.Controller.PlayAnimationButton();
+        Assert.True(Plinthos.Help.AnimationPlayer.Instance.isPlaying);
+        int mark = Log.Recent.Count;
+        app.Click(ShooterBuilder.GameOverRestartButtonName);
+        app.Step(3);
+        Assert.True(ShootersManager.Instance.IsOn);
+        Assert.False(Plinthos.Help.AnimationPlayer.Instance.isPlaying);
+        Assert.DoesNotContain(Log.Recent.Skip(mark), r => r.Message.Contains("Animation is playing"));
+    }
 }

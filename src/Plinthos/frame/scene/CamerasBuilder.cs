@@ -12,6 +12,9 @@ namespace Plinthos.Frame.Scene;
 /// </summary>
 public static class CamerasBuilder
 {
+    /// <summary>The follow camera's zoom scale at the closest and at the widest zoom.</summary>
+    public const float FollowMinScale = 0.75f, FollowMaxScale = 2f;
+
     public const string CamerasContainerName = "Cameras";
     public const string MainCameraContainerName = "MainCameraContainer";
     public const string MainCameraName = "MainCamera";
@@ -51,7 +54,11 @@ public static class CamerasBuilder
         // Hidden elements are never drawn, and the shapes panel's previews belong to the panel's own camera.
         // The drawn parts of the 3D handles are left to their own overlay camera, which draws them over the scene.
         camera.CullingMask = ~((1 << Constants.HiddenGeneratedElementLayerId) | (1 << Constants.ShapesLayerId) | (1 << Constants.UIButtonsLayerIdTemporary));
-        mainCameraObject.AddComponent<MainCamera>();
+        var main = mainCameraObject.AddComponent<MainCamera>();
+        // The follow camera's zoom range: from just behind the model out to its widest orbits, so that at the
+        // starting zoom it stands a few metres behind and above a walking model and shows where it goes.
+        main.minScale = FollowMinScale;
+        main.maxScale = FollowMaxScale;
         CameraRigBuilder.Build(scene, cameras.Transform, mainCameraObject);
 
         // The create tool's preview sits in front of the camera, at the depth the tool sets.

@@ -70,6 +70,9 @@ public sealed class ShootersManager
         ShooterTutorialManager.Instance.CountDown?.StopTimer();
         Time.TimeScale = 1f;
         IsPaused = false;
+        // A lesson still playing (the tutorial's, started by a button of the finished game) ends before the world
+        // is emptied under it.
+        if (Help.AnimationPlayer.Instance.isPlaying) Help.AnimationPlayer.Instance.TerminateHelpAnimation();
         GameScreens.ReinitForNewCreation.Value();
         GameScreens.CloseHelp.Value();
         killedIds.Clear();
