@@ -280,6 +280,40 @@ public class SimulationTests : IDisposable
     }
 
     [Fact]
+    public void AFigureWalkingFarFromAnythingThatMovesIsSeenByQueriesButCostsTheSimulationNothing()
+    {
+        Floor();
+        FallingBox("box", new Vector3(0, 0.5f, 0));
+        var figure = new GameObject("figure");
+        figure.Transform.Position = new Vector3(-8, 1, -8);
+        figure.AddComponent<Rigidbody>().IsKinematic = true;
+        var body = Box("body", new Vector3(-8, 1, -8), new Vector3(0.6f, 1, 0.4f), 0, figure.Transform);
+        var leg = Box("leg", new Vector3(-8, 0.3f, -8), new Vector3(0.2f, 0.6f, 0.2f), 0, figure.Transform);
+        fx.Step(5);
+        var bodyPlace = body.StaticBody;
+        var legPlace = leg.StaticBody;
+        var simulatedFrom = bodyPlace.Position;
+        for (int i = 0; i < 30; i++)
+        {
+            figure.Transform.Position += new Vector3(0, 0, 0.1f);
+            leg.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Sin(i * 0.5f) * 0.5f);
+            fx.Step(1);
+        }
+        // The parts stand alone (the figure's body carries no shapes to rebuild), and stay where they were placed...
+        Assert.Same(bodyPlace, body.StaticBody);
+        Assert.Same(legPlace, leg.StaticBody);
+        Assert.Empty(figure.GetComponent<Rigidbody>().Body.Shapes);
+        Assert.Equal(simulatedFrom, body.StaticBody.Position);
+        // ...while queries see them where they are.
+        Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(-8, 5, -5), -Vector3.UnitY), out var hit));
+        Assert.Same(body, hit.Collider);
+        // Near the box, the simulation has them where they are.
+        figure.Transform.Position = new Vector3(-1.2f, 1, 0);
+        fx.Step(1);
+        Near(new Vector3(-1.2f, 1, 0), body.StaticBody.Position.ToV(), 1e-4f);
+    }
+
+    [Fact]
     public void AKinematicBodyLetGoFallsAndHeldAgainCarriesWhatLandsOnIt()
     {
         Floor();
