@@ -160,6 +160,8 @@ public sealed class CommandsManager
             var buttons = CommandsManagerGO.Instance;
             buttons.DisplayRedo(true);
             if (data.CommandIndex < 0) buttons.DisplayUndo(false);
+            // The info line says what the press did, not what the element selected before it was.
+            InfoManager.Instance.SetToolInfo(ActionType.Undo);
             data.TimeForNextUndoRedo = Time.Seconds + first.WaitDuration;
         }
         finally
@@ -201,6 +203,7 @@ public sealed class CommandsManager
             if (data.CommandIndex >= commands.Count - 1) buttons.DisplayRedo(false);
             Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
             buttons.DisplayUndo(true);
+            InfoManager.Instance.SetToolInfo(ActionType.Redo);
             data.TimeForNextUndoRedo = Time.Seconds + first.WaitDuration;
         }
         finally

@@ -137,6 +137,10 @@ public class GameController : BaseBehaviour
             Step("FirstRewards");
             Log.Error("Info: User did not have any models when landing, will get first rewards");
             // The first models are handed out; the user's own work opens as when landing again, with the models among the creations to open.
+            // The browser shows all models, so that the open-model screen lists the ones just given.
+            var inventory = ScenesManager.Instance.InventoryMB;
+            inventory?.InitTopCategoryToAllModels();
+            inventory?.SaveCurrentTopCategoryAndSubCategory();
             Services.FreeModelsManager.Instance.ProvideFirstModelsToUser(out _);
             Step("ReloadAutoSave");
             if (ReloadAutoSavedCreation()) ScenesManager.Instance.ShowMainMenu();

@@ -74,6 +74,14 @@ public partial class InventoryMB
         SelectSubCategory(category);
     }
 
+    /// <summary>After a change of language the category buttons and the texts naming the category read in the new one.</summary>
+    public void RefreshCategoryTexts()
+    {
+        foreach (var (entry, button) in subCategoryButtons)
+            if (button != null && !button.IsDestroyed) InventoryCategoriesTextsManager.SetSubCategoryText(entry, button.GameObject);
+        Relayout?.Invoke();
+    }
+
     private void UpdateSubCategoryButtons()
     {
         var categories = CategoriesManager.Instance;

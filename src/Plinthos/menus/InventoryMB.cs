@@ -233,6 +233,7 @@ public partial class InventoryMB : BaseBehaviour
     {
         Files.DataSaver.CreationSaved += OnCreationSaved;
         Files.CreationFileDeleter.CreationDeleted += OnCreationDeleted;
+        UI.Localization.LanguageManager.Instance.LanguageChanged += RefreshCategoryTexts;
         UI.Messages.MessageBoxNeighbours.ReallyStartNewModel.Value = ReallyStartNewModel;
         UI.Messages.MessageBoxNeighbours.ReallyOpenModel.Value = ReallyOpenModel;
         UI.Messages.MessageBoxNeighbours.ReallyRebuildModel.Value = ReallyRebuildModel;
@@ -246,6 +247,7 @@ public partial class InventoryMB : BaseBehaviour
     {
         Files.DataSaver.CreationSaved -= OnCreationSaved;
         Files.CreationFileDeleter.CreationDeleted -= OnCreationDeleted;
+        UI.Localization.LanguageManager.Instance.LanguageChanged -= RefreshCategoryTexts;
     }
 
     private void OnCreationSaved(string filename, Model.SavedData savedData)

@@ -69,10 +69,30 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
         float halfW = size.Z * 0.5f, halfH = size.W * 0.5f;
         float x = Math.Clamp(screen.X, halfW, MathF.Max(halfW, Screen.Width - halfW));
         float y = Math.Clamp(screen.Y, halfH, MathF.Max(halfH, Screen.Height - halfH));
+        y = ClearOfOpenPanel(x, y, halfW, halfH);
         x = ClearOfFields(rect, x, y, halfW, halfH);
         Vector3Helpers.ThrowIfNan(new Vector2(x, y), "selectedElementsActionsButtonScreenPosition");
         rect.Pivot = new Vector2(0.5f);
         RectTransformHelpers.SetAnchoredPosition(rect, new Vector2(x / Screen.Width, y / Screen.Height));
+    }
+
+    // Nothing is drawn over the open colour panel: the button stands above its card (or below it when there is no room).
+    private static float AboveOrBelow(Vector4 r, float y, float halfH, float gap)
+    {
+        float above = r.Y + r.W + gap + halfH;
+        if (above + halfH <= Screen.Height) return above;
+        float below = r.Y - gap - halfH;
+        return below - halfH >= 0f ? below : y;
+    }
+
+    private static float ClearOfOpenPanel(float x, float y, float halfW, float halfH)
+    {
+        if (!ColorPicker.IsOpen) return y;
+        var card = Engine.Scene.SceneGraph.Current?.FindActive("ColorPickerCard")?.GetComponent<RectTransform>();
+        if (card == null) return y;
+        var r = card.GetScreenRect();
+        bool overlaps = x - halfW < r.X + r.Z && r.X < x + halfW && y - halfH < r.Y + r.W && r.Y < y + halfH;
+        return overlaps ? AboveOrBelow(r, y, halfH, halfH * 0.2f) : y;
     }
 
     // The button beside the selection steps left of any shown field it would cover (the tool columns, the info line),

@@ -100,3 +100,26 @@ public class LandingEmptyTests
         Assert.False(DataSaver.Instance.HasSomethingChanged());
     }
 }
+
+[Collection("App")]
+public class LandingWithoutModelsTests
+{
+    [Fact]
+    public void A_returning_user_without_models_finds_the_three_first_models_on_the_open_model_screen()
+    {
+        using var app = new TestApp(returningUser: true);
+        app.StepSeconds(1f);
+        var owned = Plinthos.Files.Configuration.ConfigurationManager.Instance.AvailableUids;
+        if (ScenesManager.Instance.IsInMessageBox) CloseMessage(app);
+        if (ScenesManager.Instance.CurrentSceneType != SceneTypes.MainMenu) ScenesManager.Instance.ShowMainMenu();
+        app.StepSeconds(0.5f);
+        app.Click(Plinthos.Frame.Scene.MainMenuScreenBuilder.OpenModelButtonName);
+        app.StepSeconds(1f);
+        var shown = Plinthos.Menus.InventoryMB.Current.ModelItems.Select(i => i.Filename).ToList();
+        Assert.Equal(3, owned.Count);
+        Assert.Equal(3, shown.Count);
+        // The hand-out is a normal landing: the one error line is the notice the start logs on purpose.
+        Assert.Contains("Info: User did not have any models when landing, will get first rewards", app.Errors);
+        Assert.DoesNotContain(app.Errors, e => e.StartsWith("Unexpected number of items", StringComparison.Ordinal));
+    }
+}

@@ -121,4 +121,26 @@ public class MoveDragTests
         var executor = new MoveElementsExecutor(DragDirection.X, Plinthos.Core.DimensionType.X, "MoveOnXButton", Plinthos.Core.ActionType.MoveElementOnX);
         Assert.Equal(coefficient, executor.GetUsedCoeff(depth));
     }
+
+    [Fact]
+    public void After_undoing_and_redoing_a_move_the_info_line_says_what_the_press_did()
+    {
+        using var s = new DragScene();
+        var other = DragScene.AddCube(new Vector3(1f, 0.25f, 0f), new Vector3(0.3f));
+        s.App.StepSeconds(0.5f);
+        s.Drag(DragScene.HandlePoint("MoveOnXButton"), new Vector2(60f, 0f));
+        s.App.StepSeconds(0.5f);
+        s.Click(DragScene.OnScreen(other.Position.RealCenterWorldPosition));
+        s.App.StepSeconds(0.5f);
+        Assert.Equal(new[] { other.id }, Plinthos.Model.SelectedElements.Instance.GetActiveSelectedElementIds());
+
+        var info = Plinthos.UI.InfoManager.Instance;
+        s.Undo();
+        Assert.Equal(new[] { s.Cube.id }, Plinthos.Model.SelectedElements.Instance.GetActiveSelectedElementIds());
+        Assert.StartsWith(info.GetText("Undo"), info.CurrentText);
+        s.App.StepSeconds(1f);
+        CommandsManager.Instance.Redo();
+        s.App.Step();
+        Assert.StartsWith(info.GetText("Redo"), info.CurrentText);
+    }
 }

@@ -1,3 +1,4 @@
+using Plinthos.Files;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
 using Plinthos.Frame.Scene;
@@ -34,5 +35,29 @@ public class InterfaceColoursTests
         Assert.Equal(LanguageSelectionScene.SelectedTextColor, chosen.GameObject.GetComponentInChildren<Text>(true).Color);
         Assert.Equal(Engine.Rendering.Color.White, language.ButtonImages[LanguageType.fr].GameObject.GetComponentInChildren<Text>(true).Color);
         Assert.Equal(Constants.SelectedButtonColor, ProfileScene.SelectedButtonColor);
+    }
+}
+
+/// <summary>Texts the browser writes itself follow a change of language.</summary>
+[Collection("App")]
+public class BrowserLanguageTests
+{
+    [Fact]
+    public void The_category_list_reads_in_the_new_language_after_a_change_of_language()
+    {
+        using var app = MenuScreensTests.ReturningUser();
+        ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenModel);
+        app.Step(3);
+        app.Click(InventoryPanelBuilder.HeaderButtonName(5)).Step(2);
+        var panel = app.InGameManager.InventoriesPanel.GetComponentInChildren<InventoryMB>(true)
+            ?? app.Scene.FindObjectsOfType<InventoryMB>(true).First();
+        Assert.NotEmpty(panel.SubCategoryButtons);
+        string Label((CategoryType Category, Button Button) b) => b.Button.GameObject.GetComponentInChildren<Text>(true).Value;
+        var english = panel.SubCategoryButtons.Select(Label).ToList();
+        UI.Localization.LanguageManager.Instance.SetLanguage(LanguageType.jp);
+        app.Step(2);
+        foreach (var b in panel.SubCategoryButtons)
+            Assert.Equal(InventoryCategoriesTextsManager.GetLocalizedCategoryName(b.Category), Label(b));
+        Assert.NotEqual(english, panel.SubCategoryButtons.Select(Label).ToList());
     }
 }

@@ -59,7 +59,7 @@ public class FirstPopulationTests
         app.StepSeconds(4f);
         app.Step(3);
         var camera = Plinthos.CameraControl.MainCameraMover.Instance.MainCamera;
-        var seen = ItemsManager.Instance.Items.Values.Where(i => !i.IsRemoved)
+        var seen = ItemsManager.Instance.Items.Values.Where(i => !i.IsRemoved && i.IsACharacter())
             .Select(i => GeneratedElementsManager.Instance.GetElement(i.Id, false)).Where(e => e?.PivotObject != null)
             .Select(e => (e, camera.WorldToViewportPoint(e.Position.RealCenterWorldPosition)))
             .Where(p => p.Item2.Z > 0f && p.Item2.X is > 0.25f and < 0.75f && p.Item2.Y is > 0.1f and < 0.9f)

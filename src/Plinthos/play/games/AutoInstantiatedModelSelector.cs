@@ -60,9 +60,11 @@ public sealed class AutoInstantiatedModelSelector
         var from = container.Position;
         GeneratedElement nearest = null;
         float best = float.MaxValue;
-        foreach (var item in ItemsManager.Instance.Items.Values)
+        // A character or a creature rather than a tree; any model when the world has none.
+        var items = ItemsManager.Instance.Items.Values.Where(i => i != null && !i.IsRemoved).ToList();
+        var movers = items.Where(i => i.IsACharacter()).ToList();
+        foreach (var item in movers.Count > 0 ? movers : items)
         {
-            if (item == null || item.IsRemoved) continue;
             var element = GeneratedElementsManager.Instance.GetElement(item.Id, false);
             if (element?.PivotObject == null || element.isRemoved) continue;
             float d = Vector3.DistanceSquared(from, element.Position.RealCenterWorldPosition);
