@@ -19,6 +19,12 @@ public class GridLayoutGroup : Component
     /// <summary>The grid units that span the object's width.</summary>
     public float ReferenceWidth { get; set; } = 1000f;
 
+    /// <summary>
+    /// When set, the grid shrinks (down to this share of its width's scale) so that all its rows fit the height of
+    /// the object it lies in, and its rows stay centred; zero keeps the width's scale and lets the rows run on.
+    /// </summary>
+    public float FitHeightMinShare { get; set; }
+
     /// <summary>The number of columns that fit the reference width (at least one).</summary>
     public int Columns => Math.Max(1, (int)((ReferenceWidth + Spacing.X + 0.001f) / (CellSize.X + Spacing.X)));
 
@@ -32,8 +38,14 @@ public class GridLayoutGroup : Component
         float width = rect.Size.X;
         float scale = width > 0 && ReferenceWidth > 0 ? width / ReferenceWidth : 1f;
         int columns = Columns;
+        int rows = (items.Count + columns - 1) / columns;
+        float units = rows == 0 ? 0 : rows * (CellSize.Y + Spacing.Y) - Spacing.Y;
+        float room = Transform.Parent?.GameObject.GetComponent<RectTransform>()?.Size.Y ?? 0f;
+        if (FitHeightMinShare > 0 && units > 0 && room > 0 && units * scale > room)
+            scale = Math.Max(room / units, scale * FitHeightMinShare);
         float rowWidth = Math.Min(items.Count, columns) * (CellSize.X + Spacing.X) - Spacing.X;
-        float left = (ReferenceWidth - rowWidth) * 0.5f;
+        // Centred in the object's width, at whatever scale.
+        float left = (width > 0 ? width / scale - rowWidth : ReferenceWidth - rowWidth) * 0.5f;
         for (int i = 0; i < items.Count; i++)
         {
             int row = i / columns, column = i % columns;
@@ -43,8 +55,7 @@ public class GridLayoutGroup : Component
             item.SizeDelta = CellSize * scale;
             item.AnchoredPosition = new Vector2((left + column * (CellSize.X + Spacing.X)) * scale, -row * (CellSize.Y + Spacing.Y) * scale);
         }
-        int rows = (items.Count + columns - 1) / columns;
-        float height = rows == 0 ? 0 : (rows * (CellSize.Y + Spacing.Y) - Spacing.Y) * scale;
+        float height = units * scale;
         rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
     }
 }

@@ -28,6 +28,8 @@ public class LayoutCheckTests
         new LayoutState("tutorial games", a => ScenesManager.Instance.ShowTutorialGamesScene(), Menu),
         new LayoutState("leaderboard", a => ScenesManager.Instance.ShowLeaderBoardScene(), Menu),
         new LayoutState("pick a topic", a => ScenesManager.Instance.ShowPickCategoryScene(), Menu),
+        new LayoutState("pick a topic: a level of four rows", a => { ScenesManager.Instance.ShowPickCategoryScene(); a.Step(); Plinthos.Menus.PickCategoryScene.Current.UpdateCategory(Plinthos.Core.CategoryType.Characters); },
+            a => { Plinthos.Menus.PickCategoryScene.Current.ReinitCategory(); Menu(a); }),
         new LayoutState("message box on the main menu", a => a.Click(MainMenuScreenBuilder.QuitButtonName), a => a.Click(MessageBoxBuilder.CancelCornerButtonName)),
     };
 

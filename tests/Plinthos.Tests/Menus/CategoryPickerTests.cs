@@ -85,6 +85,33 @@ public class CategoryPickerTests
         Assert.True(app.Errors.Count == 0, string.Join("\n", app.Errors));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void Every_row_of_a_level_shows_whole_above_the_level_buttons_and_a_tap_on_the_fourth_chooses_it(int width, int height)
+    {
+        using var app = OpenPicker(width, height);
+        // Characters: seven sub-categories, four rows of two in landscape.
+        app.Tap("Category_0_CharactersAndCreatures").Step().Tap("Category_1_Characters").Step();
+        var names = GridNames(app);
+        Assert.Equal(7, names.Count);
+        var view = app.Object(PickCategoryScreenBuilder.Prefix + "View").GetComponent<RectTransform>().GetScreenRect();
+        var levelRow = app.Object(PickCategoryScreenBuilder.Prefix + "LevelButtons").GetComponent<RectTransform>().GetScreenRect();
+        Assert.True(view.Y >= levelRow.Y + levelRow.W, "the grid reaches into the level buttons: " + view + " " + levelRow);
+        foreach (var name in names)
+        {
+            var r = app.Object(name).GetComponent<RectTransform>().GetScreenRect();
+            Assert.True(r.X >= view.X - 0.5f && r.Y >= view.Y - 0.5f && r.X + r.Z <= view.X + view.Z + 0.5f && r.Y + r.W <= view.Y + view.W + 0.5f,
+                name + " " + r + " outside the grid's view " + view);
+        }
+        // The fourth row's first button, tapped low (where a cut row used to lie over the level buttons).
+        var fourth = app.Object(names[width > height ? 6 : 3]).GetComponent<RectTransform>().GetScreenRect();
+        var chosen = CategoriesManager.Instance.GetDirectSubCategories(CategoryType.Characters, true)[width > height ? 6 : 3].CategoryType;
+        app.Tap(new System.Numerics.Vector2(fourth.X + fourth.Z * 0.5f, fourth.Y + fourth.W * 0.15f));
+        Assert.Equal(chosen, PickCategoryScene.Current.CurrentCategory.CategoryType);
+        Assert.True(app.Errors.Count == 0, string.Join("\n", app.Errors));
+    }
+
     [Fact]
     public void Undefined_cannot_be_confirmed_and_the_root_cannot_be_climbed()
     {

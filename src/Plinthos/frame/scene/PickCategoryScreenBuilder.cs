@@ -54,6 +54,7 @@ public static class PickCategoryScreenBuilder
         row.AnchorMin = new Vector2(0f, 0f);
         row.AnchorMax = new Vector2(1f, 0f);
         row.SizeDelta = new Vector2(-2f * Pad, UiKit.ButtonSide);
+        row.GameObject.AddComponent<RightToLeftMirror>();
         picker.LevelUpGo = RowButton(row, LevelUpName, "PickCategoryLevelUp", 0, UiKit.ButtonStyle.Secondary, picker.Go1LevelUp);
         picker.TopLevelGo = RowButton(row, TopLevelName, "PickCategoryTopLevel", 1, UiKit.ButtonStyle.Secondary, picker.GoToTopLevel);
         picker.ConfirmationButtonGo = RowButton(row, ConfirmName, "PickCategoryConfirm", 2, UiKit.ButtonStyle.Primary, picker.ConfirmCategory);
@@ -76,6 +77,8 @@ public static class PickCategoryScreenBuilder
         scroll.Content = content;
         var grid = content.GameObject.AddComponent<GridLayoutGroup>();
         grid.ReferenceWidth = CategoryGridLayoutUpdater.ReferenceWidth(layout == ScreenLayout.Landscape);
+        // A level's rows shrink a little to show whole above the level buttons rather than end in a cut row.
+        grid.FitHeightMinShare = 0.6f;
 
         var generator = screen.AddComponent<CategoryButtonsGenerator>();
         generator.ContentPanel = content;
@@ -95,6 +98,14 @@ public static class PickCategoryScreenBuilder
         rect.OffsetMax = new Vector2(index == 2 ? 0f : -UiKit.ButtonGap * 0.5f, 0f);
         rect.SizeDelta = new Vector2(rect.SizeDelta.X, 0f);
         UiKit.TextButton(rect, key, style, onClick);
+        // The button takes its width from the row, so its label spans it too (a fixed width would start it off centre).
+        var label = rect.Transform.Find(name + "Text")?.GameObject.GetComponent<RectTransform>();
+        if (label != null)
+        {
+            label.Stretch();
+            label.OffsetMin = new Vector2(UiKit.ButtonSide * 0.2f, UiKit.ButtonSide * 0.15f);
+            label.OffsetMax = new Vector2(-UiKit.ButtonSide * 0.2f, -UiKit.ButtonSide * 0.15f);
+        }
         return rect.GameObject;
     }
 
