@@ -5,6 +5,7 @@ using Plinthos.Frame;
 namespace Plinthos.CameraControl;
 
 /// <summary>Keeps the camera's ratio and orientation as they are, whatever the background picture.</summary>
+// Nothing calls this: none of its operations changes anything. It stays as the documented camera companion.
 public sealed class BackgroundRatioUpdater
 {
     private static BackgroundRatioUpdater instance;

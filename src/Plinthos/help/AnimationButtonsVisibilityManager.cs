@@ -11,6 +11,7 @@ namespace Plinthos.Help;
 /// A developer's helper of the lesson controls: which button field a step names (a shape step names its shape's
 /// button) and whether the shapes should show.
 /// </summary>
+// Nothing calls this helper; it stays as the lesson controls' documented helper.
 public sealed class AnimationButtonsVisibilityManager
 {
     private static AnimationButtonsVisibilityManager instance;

@@ -6,6 +6,8 @@ using Plinthos.Frame;
 namespace Plinthos.Help;
 
 /// <summary>Watches taps on the screen while the play mode is Replay; a tap only arms a flag and never pauses the lesson.</summary>
+// The click checker does not hand it the taps of a replay (the flag it arms pauses nothing), so nothing calls
+// it; it stays as the replay's documented tap watcher.
 public sealed class ClickDuringAnimationHandler
 {
     private static ClickDuringAnimationHandler instance;

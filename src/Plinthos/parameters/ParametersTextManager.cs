@@ -3,6 +3,7 @@ using Plinthos.Engine.Core;
 namespace Plinthos.Parameters;
 
 /// <summary>Kept with the parameter services; it holds nothing.</summary>
+// Nothing uses this; it stays as the documented, empty member of the parameter services.
 public sealed class ParametersTextManager
 {
     private static ParametersTextManager instance;

@@ -25,7 +25,7 @@ public class HostileDataFolderTests
     // Each kind: its place in the data folder, and what shows that its defaults hold.
     private static readonly Dictionary<string, (string Path, Action<TestApp> Defaults)> Kinds = new()
     {
-        ["notifications"] = (DesktopNotificationService.FileName, app => Assert.Empty(((DesktopNotificationService)NotificationsSender.Service).Scheduled.Where(n => n.Title == "kept"))),
+        ["notifications"] = (DesktopNotificationService.FileName, app => Assert.DoesNotContain(((DesktopNotificationService)NotificationsSender.Service).Scheduled, n => n.Title == "kept")),
         ["prefs"] = (KeyValueStore.FileName, app => Assert.False(KeyValueStore.Instance.HasKey("kept"))),
         ["mail"] = (MailSettings.FileName, app =>
         {
