@@ -109,7 +109,7 @@ public class LayoutCheckTests
         "lights panel / * / * / LightsCloseButton: overlaps MoveUpButton",
         "lights panel / * / * / LightsResetButton: overlaps MoveUpButton",
         "lights panel / * / * / LightsTitle: overlaps ColorParameterButtonR",
-        "lights panel / * / * / LightsTitle: overlaps CreationNameInputField2Text",
+        "lights panel / * / * / LightsTitle: overlaps CreationNameInputField2",
         "lights panel / * / * / LightsTitle: overlaps InfoText_LText",
         "lights panel / * / * / LightsTitle: overlaps PaintModeButtonR",
         "lights panel / * / * / ShadowStrength: overlaps InputField_2",

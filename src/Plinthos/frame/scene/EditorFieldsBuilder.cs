@@ -89,7 +89,9 @@ public static class EditorFieldsBuilder
         fitter.Bar = infoBar.GetComponent<RectTransform>();
         fitter.Label = scene.FindAll("InfoText_L")[0].GetComponentInChildren<Text>(true);
         var nameField = scene.FindAll("CreationNameInputField2")[0];
-        nameField.AddComponent<CreationNameView>().Label = nameField.GetComponentInChildren<Text>(true);
+        var nameView = nameField.AddComponent<CreationNameView>();
+        nameView.Label = nameField.GetComponentInChildren<Text>(true);
+        nameView.MakeEditable();
         foreach (var name in UIFieldsNames.GetAllOtherUIComponentsFieldNames())
             if (scene.FindAll(name).Count == 0) Field(editor, name, FieldKind.Panel);
 
