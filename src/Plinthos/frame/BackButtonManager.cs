@@ -134,6 +134,11 @@ public sealed class BackButtonManager
         {
             InGameMenu.ClearMenus();
         }
+        else if (AnimationsManager.Instance.RotationAnimationsConfigPanel.IsPanelDisplayed)
+        {
+            // The rotation-animation panel closes as its close button does.
+            UI.GameSceneButtonsMB.Current?.ButtonClick(ButtonId.HideRotationAnimationConfigPanel);
+        }
         else if (AnimationPlayer.Instance.isPlaying)
         {
             AnimationPlayer.Instance.TerminateHelpAnimation();

@@ -71,12 +71,15 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
         float y = Math.Clamp(screen.Y, halfH, MathF.Max(halfH, Screen.Height - halfH));
         y = ClearOfOpenPanel(x, y, halfW, halfH);
         x = ClearOfFields(rect, x, y, halfW, halfH);
+        // A step left off the tool columns may bring it onto the panel's card.
+        y = ClearOfOpenPanel(x, y, halfW, halfH);
         Vector3Helpers.ThrowIfNan(new Vector2(x, y), "selectedElementsActionsButtonScreenPosition");
         rect.Pivot = new Vector2(0.5f);
         RectTransformHelpers.SetAnchoredPosition(rect, new Vector2(x / Screen.Width, y / Screen.Height));
     }
 
-    // Nothing is drawn over the open colour panel: the button stands above its card (or below it when there is no room).
+    // Nothing is drawn over an open panel (the colour panel, the rotation-animation panel): the button stands above
+    // its card (or below it when there is no room).
     private static float AboveOrBelow(Vector4 r, float y, float halfH, float gap)
     {
         float above = r.Y + r.W + gap + halfH;
@@ -87,8 +90,16 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
 
     private static float ClearOfOpenPanel(float x, float y, float halfW, float halfH)
     {
-        if (!ColorPicker.IsOpen) return y;
-        var card = Engine.Scene.SceneGraph.Current?.FindActive("ColorPickerCard")?.GetComponent<RectTransform>();
+        if (ColorPicker.IsOpen) y = ClearOfCard("ColorPickerCard", x, y, halfW, halfH);
+        return ClearOfCard(RotationAnimationCardName, x, y, halfW, halfH);
+    }
+
+    /// <summary>The card of the rotation-animation panel, shown only while the panel is open.</summary>
+    public const string RotationAnimationCardName = "RotationAnimationConfigPanelCard";
+
+    private static float ClearOfCard(string name, float x, float y, float halfW, float halfH)
+    {
+        var card = Engine.Scene.SceneGraph.Current?.FindActive(name)?.GetComponent<RectTransform>();
         if (card == null) return y;
         var r = card.GetScreenRect();
         bool overlaps = x - halfW < r.X + r.Z && r.X < x + halfW && y - halfH < r.Y + r.W && r.Y < y + halfH;

@@ -60,7 +60,7 @@ public class RotationAnimationPanelTests
     public void A_door_is_made_with_a_typed_angle_and_opens_when_played_and_the_fields_show_the_values()
     {
         using var app = OpenPanel(out var box);
-        Click("RotationAnimationDoorMode");
+        Click(FieldNames.SetDoorModeButton);
         Click("RotationAnimationAxisY");
         app.Step();
         Assert.True(SliderOf(RotationAnimationPanelBuilder.AngleSliderName).Interactable);
@@ -83,7 +83,7 @@ public class RotationAnimationPanelTests
         Assert.Equal((90f, 90f), (variator.MaxValue, variator.Value));
 
         // Continuous turns have no target angle to set.
-        Click("RotationAnimation360Mode");
+        Click(FieldNames.Set360DegreesRotationModeButton);
         app.Step();
         Assert.False(SliderOf(RotationAnimationPanelBuilder.AngleSliderName).Interactable);
         Assert.False(FieldOf(RotationAnimationPanelBuilder.AngleFieldName).Interactable);
@@ -132,7 +132,7 @@ public class RotationAnimationPanelTests
         using var app = OpenPanel(out var first);
         var slider = SliderOf(RotationAnimationPanelBuilder.SpeedSliderName);
         slider.Value = 50f;
-        Click("RotationAnimationWingsMode");
+        Click(FieldNames.SetWingsButton);
         Click(RotationAnimationPanelBuilder.CreateName);
         var wing = AnimationsManager.Instance.GetCurrentAnimation(first);
         wing.SetAngleFromVariator(40f);
@@ -146,7 +146,7 @@ public class RotationAnimationPanelTests
         Assert.False(Panel.ShowsStopPicture);
         Assert.Equal(0f, SliderOf(RotationAnimationPanelBuilder.VariatorName).Value);
         Slider(RotationAnimationPanelBuilder.SpeedSliderName).Value = 20f;
-        Click("RotationAnimationDoorMode");
+        Click(FieldNames.SetDoorModeButton);
         Click(RotationAnimationPanelBuilder.CreateName);
         var door = AnimationsManager.Instance.GetCurrentAnimation(second);
         Assert.Equal((20f, RotationAnimationMode.Door), (door.Speed, door.RotationAnimationMode));
@@ -180,7 +180,7 @@ public class RotationAnimationPanelTests
     public void Dragging_the_position_slider_clears_the_screen_down_to_it_and_a_stopped_move_is_one_undo_step()
     {
         using var app = OpenPanel(out var box);
-        Click("RotationAnimationWingsMode");
+        Click(FieldNames.SetWingsButton);
         app.Step();
         TypeInto(RotationAnimationPanelBuilder.AngleFieldName, "90");
         Click(RotationAnimationPanelBuilder.CreateName);
@@ -259,7 +259,7 @@ public class RotationAnimationPanelTests
         SelectedElements.Instance.SelectElement(door.id, true, false, "test");
         Tap(ButtonId.ShowRotationAnimationConfigPanel);
         app.Step();
-        Click("RotationAnimationDoorMode");
+        Click(FieldNames.SetDoorModeButton);
         Click("RotationAnimationAxisY");
         Click(RotationAnimationPanelBuilder.CreateName);
         app.Step();
@@ -268,7 +268,7 @@ public class RotationAnimationPanelTests
         // Another element: the panel goes back to the defaults of none.
         SelectedElements.Instance.DeselectSelectedElements(true);
         SelectedElements.Instance.SelectElement(plain.id, true, false, "test");
-        Click("RotationAnimation360Mode");
+        Click(FieldNames.Set360DegreesRotationModeButton);
         Click("RotationAnimationAxisX");
         app.Step();
         int commands = Plinthos.Commands.CommandsManager.Instance.Commands.Count;

@@ -16,13 +16,13 @@ namespace Plinthos.Frame.Scene;
 /// </summary>
 public static class RotationAnimationPanelBuilder
 {
-    public const string PanelName = "RotationAnimationConfigPanelCard";
+    public const string PanelName = ButtonsRelatedToSelectionsPositionsComputer.RotationAnimationCardName;
     public const string SpeedSliderName = "RotationAnimationSpeedSlider", SpeedFieldName = "RotationAnimationSpeedField";
     public const string AngleSliderName = "RotationAnimationAngleSlider", AngleFieldName = "RotationAnimationAngleField";
     // Names of the panel's own: the editor's field visibility rules leave them to the panel.
     public const string ReversedName = "RotationAnimationReversed";
     public const string PlayStopName = "RotationAnimationPlayStop", CreateName = "RotationAnimationCreate", DeleteName = "RotationAnimationDelete";
-    public const string CloseName = "RotationAnimationClose";
+    public const string CloseName = FieldNames.CloseRotationAnimationConfigPanelButton;
     public const string PreviousName = "RotationAnimationPrevious", FirstName = "RotationAnimationFirst", NextName = "RotationAnimationNext";
     public const string PlayAllName = "RotationAnimationPlayAll", StopAllName = "RotationAnimationStopAll";
     /// <summary>The cycle position's slider, shown alone while it is dragged.</summary>
@@ -30,24 +30,34 @@ public static class RotationAnimationPanelBuilder
     /// <summary>The largest target angle the angle slider offers, degrees.</summary>
     public const float MaxTargetAngle = 360f;
 
-    private const float Width = 420f, Row = 48f, Gap = 6f, LabelWidth = 92f, FieldWidth = 96f;
+    public const float Width = 420f, Row = 48f, Gap = 6f, LabelWidth = 92f, FieldWidth = 96f;
+    /// <summary>Each half of the card holds five rows.</summary>
+    public const float HalfHeight = Gap + 5 * (Row + Gap);
 
     public static void Build(InGameManagerMB m)
     {
         var editor = m.GameSceneGO.Transform;
-        float height = Gap + 10 * (Row + Gap);
         // The host stays active so that its view can open and close the card as the panel asks.
         var host = UiKit.Placed(editor, PanelName + "Host", new Vector2(1f, 1f), new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero);
         var view = host.GameObject.AddComponent<RotationAnimationPanelView>();
-        // Left of the two columns of tools at the right edge, under the top bar.
-        var card = DarkCard(host.Transform, PanelName, new Vector2(1f, 1f), RotationAnimationPanelView.CardPosition(false), new Vector2(Width, height), 0.85f);
+        // A light card of two halves: side by side in landscape, one over the other in portrait.
+        var card = UiKit.Placed(host.Transform, PanelName, new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, RotationAnimationPanelView.CardSize(false));
+        var bg = card.GameObject.AddComponent<Image>();
+        bg.Color = UiKit.PanelColor;
+        bg.RoundedCorners = true;
+        bg.CornerRadius = UiKit.CardRadius;
+        bg.Shadow = true;
         view.Card = card.GameObject;
+        var first = UiKit.Placed(card.Transform, PanelName + "Settings", new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(Width, HalfHeight));
+        view.SecondHalf = UiKit.Placed(card.Transform, PanelName + "Actions", new Vector2(0f, 1f), new Vector2(0f, 1f), RotationAnimationPanelView.SecondHalfPosition(false),
+            new Vector2(Width, HalfHeight));
+        card = first;
         int row = 0;
         float inner = Width - 2 * Gap;
 
-        view.Modes[0] = WideButton(card, "RotationAnimation360Mode", "Continuous360DegreesDescription", row++, () => Press(ButtonId.SetContinuousRotation360DegreesRotationMode));
-        view.Modes[1] = WideButton(card, "RotationAnimationWingsMode", "WingsDescription", row++, () => Press(ButtonId.SetWingsRotationMode));
-        view.Modes[2] = WideButton(card, "RotationAnimationDoorMode", "DoorDescription", row++, () => Press(ButtonId.SetDoorRotationMode));
+        view.Modes[0] = WideButton(card, FieldNames.Set360DegreesRotationModeButton, "Continuous360DegreesDescription", row++, () => Press(ButtonId.SetContinuousRotation360DegreesRotationMode));
+        view.Modes[1] = WideButton(card, FieldNames.SetWingsButton, "WingsDescription", row++, () => Press(ButtonId.SetWingsRotationMode));
+        view.Modes[2] = WideButton(card, FieldNames.SetDoorModeButton, "DoorDescription", row++, () => Press(ButtonId.SetDoorRotationMode));
 
         float third = (inner - 2 * Gap) / 3f;
         view.Axes[0] = SmallTextButton(card, "RotationAnimationAxisX", "X", row, 0, third, () => Press(ButtonId.SetRotationAnimationAxisToX));
@@ -59,6 +69,8 @@ public static class RotationAnimationPanelBuilder
         view.SpeedSlider = ValueRowSlider(card, SpeedSliderName, row, RotationAnimationsConfigPanel.DefaultMaxSpeed, v => Panel.SetSpeedFromSlider(v));
         view.SpeedField = ValueRowField(card, SpeedFieldName, row++, text => Panel.SetSpeedFromInputField(text));
 
+        card = view.SecondHalf;
+        row = 0;
         view.AngleCaption = Caption(card, "RotationAnimationAngleLabel", row);
         view.AngleSlider = ValueRowSlider(card, AngleSliderName, row, MaxTargetAngle, v => Panel.SetAngleFromSlider(v));
         view.AngleField = ValueRowField(card, AngleFieldName, row++, text => Panel.SetAngle(text));
@@ -118,7 +130,7 @@ public static class RotationAnimationPanelBuilder
     private static Text Caption(RectTransform card, string key, int row)
     {
         var text = UiKit.Label(card.Transform, key + "Caption", "", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Gap, Top(row)),
-            new Vector2(LabelWidth, Row), 22, Color.White);
+            new Vector2(LabelWidth, Row), 22, UiKit.DarkGrey);
         text.BestFit = true;
         text.RaycastTarget = false;
         UiKit.Localize(text, key);
@@ -194,6 +206,8 @@ public static class RotationAnimationPanelBuilder
 public class RotationAnimationPanelView : BaseBehaviour
 {
     public GameObject Card;
+    /// <summary>The half with the angle, the position, and the actions.</summary>
+    public RectTransform SecondHalf;
     public Button[] Modes = new Button[3], Axes = new Button[3];
     public Button Reversed, KeyPoses, Create, PlayStop, Delete, Previous, First, Next, PlayAll, StopAll;
     public Slider SpeedSlider, AngleSlider, Variator;
@@ -203,11 +217,29 @@ public class RotationAnimationPanelView : BaseBehaviour
     public Sprite PlaySprite, StopSprite;
 
     /// <summary>
-    /// Left of the two columns of tools at the right edge, under the top bar; in portrait also under the energy bar,
-    /// which stands over every screen.
+    /// The card's top-left corner from the screen's top-right: left of the three columns of tools at the right edge,
+    /// under the top bar and the info line (in portrait under the energy bar, which stands over every screen), and
+    /// above the bottom rows.
     /// </summary>
-    public static Vector2 CardPosition(bool portrait) =>
-        new(-(UiKit.ButtonGap * 4f + UiKit.ButtonSide * 2f), -(UiKit.ButtonGap * 2f + UiKit.ButtonSide * (portrait ? 2.2f : 1f)));
+    public static Vector2 CardPosition(bool portrait)
+    {
+        float right = UiKit.ButtonSide * 3f + UiKit.ButtonGap * (portrait ? 3f : 4f);
+        float top = portrait ? UiKit.ButtonGap * 3f + UiKit.ButtonSide * 2.2f : UiKit.ButtonGap * 3f + UiKit.ButtonSide * 2f;
+        return new Vector2(-(right + CardSize(portrait).X * CardScale(portrait)), -top);
+    }
+
+    /// <summary>The halves side by side in landscape, one over the other in portrait.</summary>
+    public static Vector2 CardSize(bool portrait) => portrait
+        ? new Vector2(RotationAnimationPanelBuilder.Width, RotationAnimationPanelBuilder.HalfHeight * 2f)
+        : new Vector2(RotationAnimationPanelBuilder.Width * 2f, RotationAnimationPanelBuilder.HalfHeight);
+
+    /// <summary>In portrait the card is drawn a little smaller, to pass between the left column and the tools.</summary>
+    public static float CardScale(bool portrait) => portrait ? 0.88f : 1f;
+
+    public static Vector2 SecondHalfPosition(bool portrait) =>
+        portrait ? new Vector2(0f, -RotationAnimationPanelBuilder.HalfHeight) : new Vector2(RotationAnimationPanelBuilder.Width, 0f);
+
+    private bool wasPortrait, moved;
 
     protected override void LateUpdate()
     {
@@ -215,16 +247,27 @@ public class RotationAnimationPanelView : BaseBehaviour
         panel.Update();
         if (Card != null)
         {
+            bool portrait = ScreenOrientationC.IsPortrait;
             var rect = Card.GetComponent<RectTransform>();
-            var place = CardPosition(ScreenOrientationC.IsPortrait);
+            var place = CardPosition(portrait);
             if (rect.AnchoredPosition != place) rect.AnchoredPosition = place;
+            if (rect.SizeDelta != CardSize(portrait)) rect.SizeDelta = CardSize(portrait);
+            var scale = new Vector3(CardScale(portrait), CardScale(portrait), 1f);
+            if (rect.Transform.LocalScale != scale) rect.Transform.LocalScale = scale;
+            if (SecondHalf != null && SecondHalf.AnchoredPosition != SecondHalfPosition(portrait)) SecondHalf.AnchoredPosition = SecondHalfPosition(portrait);
+            if (panel.IsPanelDisplayed && wasPortrait != portrait) moved = true;
+            wasPortrait = portrait;
         }
         if (Card != null && Card.ActiveSelf != panel.IsPanelDisplayed)
         {
             Card.SetActive(panel.IsPanelDisplayed);
             // Over the editor's other fields while it is open.
             if (panel.IsPanelDisplayed) Transform.SetAsLastSibling();
+            moved = true;
         }
+        // The selection's actions button steps off the card, and back when it closes.
+        if (moved) ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
+        moved = false;
         if (!panel.IsPanelDisplayed) return;
         var mode = (int)panel.CurrentRotationAnimationMode - 1;
         for (int i = 0; i < 3; i++)
@@ -240,7 +283,7 @@ public class RotationAnimationPanelView : BaseBehaviour
         // The target angle means nothing to a continuous turn.
         if (AngleSlider != null) AngleSlider.Interactable = panel.AnglePanelUsable;
         if (AngleField != null) AngleField.Interactable = panel.AnglePanelUsable;
-        if (AngleCaption != null) AngleCaption.Color = panel.AnglePanelUsable ? Color.White : new Color(UiKit.DisabledGrey, UiKit.DisabledGrey, UiKit.DisabledGrey, 1f);
+        if (AngleCaption != null) AngleCaption.Color = panel.AnglePanelUsable ? UiKit.DarkGrey : new Color(UiKit.DisabledGrey, UiKit.DisabledGrey, UiKit.DisabledGrey, 1f);
         Show(Variator, 0f, MathF.Max(panel.AngleVariatorMax, 0.01f), panel.AngleVariatorValue);
         var manager = AnimationsManager.Instance;
         bool hasAnimation = manager.GetCurrentAnimation(Model.SelectedElements.Instance.GetFirstSelectedElement()) != null;
@@ -266,7 +309,11 @@ public class RotationAnimationPanelView : BaseBehaviour
     {
         if (button == null) return;
         var colour = chosen ? RotationAnimationsConfigPanel.selectedButtonColor : UiKit.ButtonBackground;
-        if (button.Colors.Normal != colour) button.Colors = UiKit.StateColors(colour);
+        if (button.Colors.Normal == colour) return;
+        button.Colors = UiKit.StateColors(colour);
+        // Dark writing on the pale chosen colour, white on the dark others.
+        var label = button.GameObject.GetComponentInChildren<Text>(true);
+        if (label != null) label.Color = chosen ? UiKit.DarkGrey : Color.White;
     }
 
     // Values set from here do not call the controls' handlers, so showing a value records nothing.
