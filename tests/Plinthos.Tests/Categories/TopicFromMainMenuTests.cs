@@ -31,6 +31,36 @@ public class TopicFromMainMenuTests
     }
 
     [Fact]
+    public void After_a_picked_topic_the_editor_s_hint_pills_and_step_field_show_their_text_from_the_first_frame_they_show()
+    {
+        using var app = new TestApp(returningUser: true);
+        app.Step(2);
+        if (ScenesManager.Instance.IsInMessageBox) ScenesManager.Instance.HideMessageBox();
+        ScenesManager.Instance.MainMenuScene.IsCurrentCreation = false;
+        ScenesManager.Instance.ShowMainMenu();
+        app.Step();
+        app.Click(MainMenuScreenBuilder.PickTopicButtonName);
+        app.Tap("Category_2_Animals").Step();
+        app.Tap("Category_0_Mammals").Step();
+        app.Click(PickCategoryScreenBuilder.ConfirmName);
+
+        var seen = new HashSet<string>();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            foreach (var name in new[] { "LeftSideMoveLabel", "RightSideRotateAroundTargetLabel", PrecisionPanelBuilder.StepTextName })
+            {
+                var go = app.Scene.FindActive(name);
+                if (go == null) continue;
+                seen.Add(name);
+                var texts = go.GetComponentsInChildren<Plinthos.Engine.UI.Text>(true).Where(t => t.GameObject.ActiveInHierarchy).Select(t => t.Value);
+                Assert.True(texts.Any(t => !string.IsNullOrWhiteSpace(t)), name + " shows no text " + frame + " frames after the topic was picked");
+            }
+            app.Step();
+        }
+        Assert.Equal(3, seen.Count);
+    }
+
+    [Fact]
     public void After_the_save_question_the_topic_still_to_pick_shows_the_picker()
     {
         using var app = Files.CreationsRoad.NewCreation();

@@ -314,6 +314,9 @@ public class StepValueView : BaseBehaviour
 
     protected override void LateUpdate() => Refresh();
 
+    // The panel can show after this frame's late update ran: the value is written at once, so it never shows empty.
+    protected override void OnEnable() => Refresh();
+
     public void Refresh()
     {
         if (Panel == null || Label == null) return;
