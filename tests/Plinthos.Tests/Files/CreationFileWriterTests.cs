@@ -30,19 +30,6 @@ public sealed class CreationFileWriterTests : IDisposable
         return (bb, CreationsF.GetRootAsCreationsF(bb).Creations(0).Value);
     }
 
-    private static int TablePosition(ByteBuffer bb, int parentTable, int slot)
-    {
-        int field = parentTable + SlotOffset(bb, parentTable, slot);
-        return field + bb.GetInt(field);
-    }
-
-    private static int CreationPosition(ByteBuffer bb)
-    {
-        int root = bb.GetInt(0);
-        int vector = TablePosition(bb, root, 0);
-        return vector + 4 + bb.GetInt(vector + 4);
-    }
-
     [Fact]
     public void A_document_without_records_lists_or_numbers_writes_present_empty_parts()
     {

@@ -203,4 +203,19 @@ internal static class CreationSamples
         int entry = 4 + 2 * slot;
         return entry < vsize ? bb.GetShort(vtable + entry) : 0;
     }
+
+    // Where a slot's table starts, following the offset stored in its field.
+    public static int TablePosition(ByteBuffer bb, int parentTable, int slot)
+    {
+        int field = parentTable + SlotOffset(bb, parentTable, slot);
+        return field + bb.GetInt(field);
+    }
+
+    // Where the first creation of a written file starts.
+    public static int CreationPosition(ByteBuffer bb)
+    {
+        int root = bb.GetInt(0);
+        int vector = TablePosition(bb, root, 0);
+        return vector + 4 + bb.GetInt(vector + 4);
+    }
 }

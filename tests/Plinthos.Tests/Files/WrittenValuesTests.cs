@@ -11,19 +11,6 @@ namespace Plinthos.Tests.Files;
 [Collection("App")]
 public class WrittenValuesTests
 {
-    private static int TablePosition(ByteBuffer bb, int parentTable, int slot)
-    {
-        int field = parentTable + SlotOffset(bb, parentTable, slot);
-        return field + bb.GetInt(field);
-    }
-
-    private static int CreationPosition(ByteBuffer bb)
-    {
-        int root = bb.GetInt(0);
-        int vector = TablePosition(bb, root, 0);
-        return vector + 4 + bb.GetInt(vector + 4);
-    }
-
     [Fact]
     public void The_auto_save_of_a_new_creation_holds_only_values_the_format_knows()
     {
