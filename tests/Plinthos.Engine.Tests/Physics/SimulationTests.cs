@@ -299,10 +299,10 @@ public class SimulationTests : IDisposable
             leg.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Sin(i * 0.5f) * 0.5f);
             fx.Step(1);
         }
-        // The parts stand alone (the figure's body carries no shapes to rebuild), and stay where they were placed...
+        // The parts stand alone (the kinematic figure has no simulated body, so no shapes to rebuild), and stay where they were placed...
         Assert.Same(bodyPlace, body.StaticBody);
         Assert.Same(legPlace, leg.StaticBody);
-        Assert.Empty(figure.GetComponent<Rigidbody>().Body.Shapes);
+        Assert.Null(figure.GetComponent<Rigidbody>().Body);
         Assert.Equal(simulatedFrom, body.StaticBody.Position);
         // ...while queries see them where they are.
         Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(-8, 5, -5), -Vector3.UnitY), out var hit));
