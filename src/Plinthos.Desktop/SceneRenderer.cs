@@ -436,7 +436,9 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void SubmitCamera(DrawList list, ref CameraPass pass)
     {
-        ClearRect(pass.ClearFlags, pass.Background, pass.Lx, pass.Ly, pass.Lw, pass.Lh, pass.Full == 1, list.State);
+        // A sky is cleared to its lower colour here and its gradient laid in once the solids are drawn, behind them.
+        bool sky = pass.ClearFlags == CameraClearFlags.Sky;
+        ClearRect(sky ? CameraClearFlags.SolidColor : pass.ClearFlags, list.State.SkyBottom, pass.Lx, pass.Ly, pass.Lw, pass.Lh, pass.Full == 1, list.State);
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(pass.Px, pass.Py, pass.Pw, pass.Ph);
         // BeginMode3D saves the 2D projection for EndMode3D; the matrices are then replaced by the camera's own.
@@ -447,7 +449,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         blend = -1;
         SetBlend(StraightBlend);
         SubmitRange(list, ref pass, pass.OpaqueStart, pass.OpaqueEnd);
+        SetBlend(StraightBlend);
         SubmitLines(list.Lines.Span[pass.LinesStart..pass.LinesEnd]);
+        if (sky) SubmitSkyBehind(in pass, list.State);
         if (pass.BlendedEnd > pass.BlendedStart)
         {
             Rlgl.DisableDepthMask();
@@ -462,6 +466,41 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, pass.FbW, pass.FbH);
+    }
+
+    // The sky's gradient over the pass's viewport at the far plane, after the solids and the lines: the depth test
+    // leaves out every pixel they cover (an empty pixel's depth is still the cleared 1), so only the sky that shows
+    // is shaded, and without blending (it is opaque). Then the camera's matrices and state come back.
+    private void SubmitSkyBehind(in CameraPass pass, in FrameState state)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (state.SkyTop.Equals(state.SkyBottom)) return;
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(state.SkyTop.R, state.SkyTop.G, state.SkyTop.B, state.SkyTop.A);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex3f(-1f, 1f, 1f);
+        Rlgl.Color4ub(state.SkyBottom.R, state.SkyBottom.G, state.SkyBottom.B, state.SkyBottom.A);
+        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.Vertex3f(-1f, -1f, 1f);
+        Rlgl.TexCoord2f(1f, 1f);
+        Rlgl.Vertex3f(1f, -1f, 1f);
+        Rlgl.Color4ub(state.SkyTop.R, state.SkyTop.G, state.SkyTop.B, state.SkyTop.A);
+        Rlgl.TexCoord2f(1f, 0f);
+        Rlgl.Vertex3f(1f, 1f, 1f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetMatrixProjection(pass.Projection);
+        Rlgl.SetMatrixModelView(pass.View);
     }
 
     private static Matrix4x4 Projection(Camera cam, float aspect)
@@ -565,12 +604,26 @@ public sealed unsafe class SceneRenderer : IDisposable
     // Both keep the alpha as coverage (one, one minus source alpha), so that an off-screen view target holds how
     // much of each pixel the scene covers and lays over a background picture the way the window itself would.
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
-    private const int StraightBlend = 0, PremultipliedBlend = 1;
+    // Opaque surfaces are written without blending: with their alpha of one it would give the same pixels, but a
+    // software renderer still reads and mixes every pixel (every sample, when multisampled) it writes.
+    private const int StraightBlend = 0, PremultipliedBlend = 1, NoBlend = 2;
     private int blend = -1;
 
     private void SetBlend(int mode)
     {
         if (mode == blend) return;
+        if (mode == NoBlend)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            blend = mode;
+            return;
+        }
+        if (blend == NoBlend || blend == -1)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
         blend = mode;
         Rlgl.SetBlendFactorsSeparate(mode == PremultipliedBlend ? GlOne : GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -727,7 +780,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         shader.SetUvTransform(new Vector2(draw.UvTransform.X, draw.UvTransform.Y), new Vector2(draw.UvTransform.Z, draw.UvTransform.W));
         int output = (int)draw.AlphaMode.Y;
         shader.SetAlphaMode(draw.AlphaMode.X, output);
-        SetBlend(output == LitShader.PremultipliedOutput ? PremultipliedBlend : StraightBlend);
+        SetBlend(output == LitShader.PremultipliedOutput ? PremultipliedBlend : output == LitShader.OpaqueOutput ? NoBlend : StraightBlend);
         shader.SetShadowStrength((draw.Flags & ReceiveShadowFlag) != 0 ? current.State.ShadowStrength : 0f, 1f / (shadowMap?.Size ?? 2048));
         SetCull((draw.Flags & MirroredFlag) != 0);
     }
@@ -760,6 +813,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawCalls += parts.Length;
         if ((draw.Flags & OutlineFlag) == 0) return;
         flatMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = draw.OutlineColor;
+        SetBlend(StraightBlend);
         SetCull(!mirrored);
         foreach (var part in parts) Raylib.DrawMesh(part, flatMaterial, draw.OutlineModel);
         DrawCalls += parts.Length;
