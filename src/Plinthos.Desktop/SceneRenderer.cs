@@ -426,6 +426,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var item in blended) PrepareItem(item);
         pass.BlendedEnd = current.Meshes.Count;
         pass.LinesStart = current.Lines.Count;
+        SetLineVolume(cam, aspect);
         PrepareLineSets(cam, false);
         pass.LinesEnd = pass.TopLinesStart = current.Lines.Count;
         PrepareLineSets(cam, true);
@@ -850,6 +851,41 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(front ? 0 : 1);
     }
 
+    // The view volume a line piece is tested against, in camera space: its side planes opened a little wider than
+    // the view (so a wide line just outside still draws its edge), and its near and far planes.
+    private Quaternion lineCamInv;
+    private Vector3 lineCamPos, lineRight, lineLeft, lineTop, lineBottom;
+    private float lineNear, lineFar;
+    private bool lineSides;
+
+    private void SetLineVolume(Camera cam, float aspect)
+    {
+        lineCamPos = cam.Transform.Position;
+        lineCamInv = Quaternion.Inverse(cam.Transform.Rotation);
+        lineNear = cam.NearClipPlane;
+        lineFar = cam.FarClipPlane;
+        lineSides = !cam.Orthographic;
+        if (!lineSides) return;
+        float ty = MathF.Tan(cam.FieldOfView * 0.5f * QuaternionX.Deg2Rad), tx = ty * MathF.Max(aspect, 1e-3f);
+        ty = ty * 1.05f + 0.02f;
+        tx = tx * 1.05f + 0.02f;
+        lineRight = new Vector3(1, 0, -tx);
+        lineLeft = new Vector3(-1, 0, -tx);
+        lineTop = new Vector3(0, 1, -ty);
+        lineBottom = new Vector3(0, -1, -ty);
+    }
+
+    // A piece wholly on the far side of one of the volume's planes draws no pixel.
+    private bool LineOutside(Vector3 worldA, Vector3 worldB)
+    {
+        var a = QuaternionX.Rotate(lineCamInv, worldA - lineCamPos);
+        var b = QuaternionX.Rotate(lineCamInv, worldB - lineCamPos);
+        if ((a.Z < lineNear && b.Z < lineNear) || (a.Z > lineFar && b.Z > lineFar)) return true;
+        if (!lineSides) return false;
+        return (Vector3.Dot(lineRight, a) > 0 && Vector3.Dot(lineRight, b) > 0) || (Vector3.Dot(lineLeft, a) > 0 && Vector3.Dot(lineLeft, b) > 0)
+            || (Vector3.Dot(lineTop, a) > 0 && Vector3.Dot(lineTop, b) > 0) || (Vector3.Dot(lineBottom, a) > 0 && Vector3.Dot(lineBottom, b) > 0);
+    }
+
     private void PrepareLineSets(Camera cam, bool onTop)
     {
         foreach (var ls in lineSets)
@@ -890,6 +926,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             for (int k = 1; k <= pieces; k++)
             {
                 var to = LineSet.TowardCamera(Vector3.Transform(Vector3.Lerp(seg.Start, seg.End, k / (float)pieces), m), cameraPosition, bias);
+                if (LineOutside(from, to)) { from = to; continue; }
                 current.Lines.Add(new LineDraw { Start = RaylibSpace.Mirror(from), End = RaylibSpace.Mirror(to), Color = colour, Width = ls.Width * lineScale });
                 from = to;
             }
