@@ -34,10 +34,7 @@ public class LayoutCheckTests
     };
 
     /// <summary>Faults of the menu screens not mended yet; each line goes when its fault does (the test says which).</summary>
-    public static readonly string[] KnownMenuFaults =
-    {
-        "message box on the main menu / * / * / CancelCornerButton: overlaps QuestionText",
-    };
+    public static readonly string[] KnownMenuFaults = { };
 
     [Fact]
     public void The_menu_screens()
