@@ -114,7 +114,6 @@ public class LayoutCheckTests
         "lights panel / * / * / ShadowStrengthLabel: overlaps InputField_3",
         "lights panel / * / * / VerticalOrientationSlider: overlaps NavigateModeButtonR",
         "lights panel / * / * / VerticalOrientationSlider: overlaps SelectedElementsActionsButton",
-        "message box in the editor / * / * / CancelCornerButton: overlaps QuestionText",
         "shapes panel / * / * / CloseInventoriesButton: overlaps CloseShapesPanelButton",
         "shapes panel / * / * / CloseInventoriesButton: overlaps InfoText_LText",
         "shapes panel / * / * / CloseShapesPanelButton: overlaps InfoText_LText",
