@@ -57,8 +57,12 @@ public sealed class SessionScriptPlayer
         // Several commands may start in one frame, as long as they queue no input and do not wait.
         while (next < script.Commands.Count && input.PendingFrames == 0 && waitFrames == 0 && Failure == null && !QuitRequested)
         {
-            if (!Run(script.Commands[next], scene)) return;
+            var command = script.Commands[next];
+            if (!Run(command, scene)) return;
             next++;
+            // The picture is taken when this frame is drawn: what follows it waits for the next frame, so that
+            // a key or tap after a screenshot is not already in the picture.
+            if (command.Name == "screenshot") return;
         }
     }
 

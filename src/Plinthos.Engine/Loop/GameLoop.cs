@@ -122,12 +122,12 @@ public sealed class GameLoop
 
     private void RunCalls(Behaviour.Calls which)
     {
-        var list = scene.Behaviours;
+        var list = scene.BehavioursWith(which);
         int count = list.Count; // components added during the pass wait for the next frame
         for (int i = 0; i < count && i < list.Count; i++)
         {
             var b = list[i];
-            if ((b.Overrides & which) == 0 || b.IsDestroyed || !b.IsStarted || !b.IsActiveAndEnabled) continue;
+            if (b.IsDestroyed || !b.IsStarted || !b.IsActiveAndEnabled) continue;
             switch (which)
             {
                 case Behaviour.Calls.Update: b.InvokeUpdate(); break;

@@ -114,6 +114,7 @@ public sealed partial class PhysicsWorld
         bodiesToCheck.Clear();
         shapeOwners.Clear();
         simDirty.Clear();
+        kinematicShapesStamp = bodiesShapesStamp = bodiesSyncedStamp = -1;
         ClearContacts();
     }
 
@@ -130,13 +131,17 @@ public sealed partial class PhysicsWorld
         }
         bodiesToCheck.Clear();
         // A body that became kinematic hands its colliders back: they are placed on their own just below.
-        for (int i = 0; i < simulatedBodies.Count; i++)
+        if (Rigidbody.ShapesStamp != kinematicShapesStamp)
         {
-            var rb = simulatedBodies[i];
-            if (!rb.ShapesDirty || !rb.IsKinematic) continue;
-            if (rb.SimColliders.Count > 0) ClearBodyShapes(rb, true);
-            else if (rb.Body.Shapes.Count > 0) rb.Body.ClearShapes(MassInertiaUpdateMode.Preserve);
-            rb.ShapesDirty = false;
+            for (int i = 0; i < simulatedBodies.Count; i++)
+            {
+                var rb = simulatedBodies[i];
+                if (!rb.ShapesDirty || !rb.IsKinematic) continue;
+                if (rb.SimColliders.Count > 0) ClearBodyShapes(rb, true);
+                else if (rb.Body.Shapes.Count > 0) rb.Body.ClearShapes(MassInertiaUpdateMode.Preserve);
+                rb.ShapesDirty = false;
+            }
+            kinematicShapesStamp = Rigidbody.ShapesStamp;
         }
         for (int i = 0; i < simDirty.Count; i++)
         {
@@ -145,14 +150,24 @@ public sealed partial class PhysicsWorld
             if (c.RegistryIndex >= 0) ProcessCollider(c);
         }
         simDirty.Clear();
-        for (int i = 0; i < simulatedBodies.Count; i++)
+        // When no transform moved and no body was marked since every body last matched its object, a step
+        // where nothing happens looks at no body at all.
+        if (Plinthos.Engine.Scene.Transform.ChangeStamp != bodiesSyncedStamp || Rigidbody.ShapesStamp != bodiesShapesStamp)
         {
-            var rb = simulatedBodies[i];
-            if (rb.ShapesDirty && !rb.IsKinematic) RebuildShapes(rb);
-            else SyncBodyPose(rb);
+            for (int i = 0; i < simulatedBodies.Count; i++)
+            {
+                var rb = simulatedBodies[i];
+                if (rb.ShapesDirty && !rb.IsKinematic) RebuildShapes(rb);
+                else SyncBodyPose(rb);
+            }
+            bodiesSyncedStamp = Plinthos.Engine.Scene.Transform.ChangeStamp;
+            bodiesShapesStamp = Rigidbody.ShapesStamp;
         }
         PlaceNearMovingBodies();
     }
+
+    // The stamps (Rigidbody.ShapesStamp, Transform.ChangeStamp) at the end of the last look at every simulated body.
+    private int kinematicShapesStamp = -1, bodiesShapesStamp = -1, bodiesSyncedStamp = -1;
 
     /// <summary>
     /// Puts in place the colliders that moved on their own (fixed, or on a kinematic body) and stand, where they are
@@ -504,11 +519,20 @@ public sealed partial class PhysicsWorld
         rb.SyncedMatrix = m;
     }
 
+    // Only awake bodies can have moved: they are taken from the simulation's active set, in the order of the
+    // list of simulated bodies (a body's object may hang below another's), so resting ones cost nothing.
+    private readonly List<Rigidbody> awakeScratch = new();
+    private static readonly Comparison<Rigidbody> bySimulatedIndex = (a, b) => a.SimulatedIndex.CompareTo(b.SimulatedIndex);
+
     private void WriteBack()
     {
-        for (int i = 0; i < simulatedBodies.Count; i++)
+        awakeScratch.Clear();
+        foreach (var body in jitter.RigidBodies.Active)
+            if (body.Tag is Rigidbody awake && awake.Body == body && awake.SimulatedIndex >= 0) awakeScratch.Add(awake);
+        if (awakeScratch.Count > 1) awakeScratch.Sort(bySimulatedIndex);
+        for (int i = 0; i < awakeScratch.Count; i++)
         {
-            var rb = simulatedBodies[i];
+            var rb = awakeScratch[i];
             var body = rb.Body;
             if (body == null || rb.IsKinematic || !body.IsActive) continue;
             var rotation = QuaternionX.Normalize(body.Orientation.ToQ());

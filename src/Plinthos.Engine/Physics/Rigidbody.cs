@@ -176,7 +176,21 @@ public sealed class Rigidbody : Component, ICloneableComponent
     internal PhysicsWorld World;
     internal int RegistryIndex = -1;
     internal RigidBody Body;
-    internal bool ShapesDirty = true;
+    // Set when the body's shapes must be rebuilt before the next step; every setting bumps ShapesStamp, so a
+    // step that sees the same stamp (and the same transform stamp) knows no body needs a look.
+    internal bool ShapesDirty
+    {
+        get => shapesDirty;
+        set
+        {
+            shapesDirty = value;
+            if (value) ShapesStamp++;
+        }
+    }
+    private bool shapesDirty = true;
+
+    /// <summary>Bumped whenever any body is marked for a rebuild of its shapes, in any world.</summary>
+    internal static int ShapesStamp { get; private set; }
     // Waiting for the next step to see whether it must enter or leave the simulation.
     internal bool InBodyCheckList;
     // Place in the world's list of bodies in the simulation; -1 outside it.

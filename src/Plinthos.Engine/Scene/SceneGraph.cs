@@ -13,6 +13,9 @@ public sealed partial class SceneGraph
     private readonly List<Behaviour> behaviours = new();
     private readonly List<Behaviour> pendingStart = new();
     private readonly List<object> pendingDestroy = new();
+    // The behaviours that have each per-frame call (update, late update, fixed update, on-GUI), in the order
+    // they were added: a pass of the loop visits only those, however many other behaviours the scene holds.
+    private readonly List<Behaviour>[] callLists = { new(), new(), new(), new() };
     private int batchDepth;
     private bool behavioursDirty;
 
@@ -34,9 +37,33 @@ public sealed partial class SceneGraph
     {
         get
         {
-            if (behavioursDirty) { behaviours.RemoveAll(b => b.IsDestroyed); behavioursDirty = false; }
+            PruneDestroyed();
             return behaviours;
         }
+    }
+
+    /// <summary>The live behaviours that have the per-frame call <paramref name="which"/> (a single one), in the order they were added.</summary>
+    internal List<Behaviour> BehavioursWith(Behaviour.Calls which)
+    {
+        PruneDestroyed();
+        return callLists[CallIndex(which)];
+    }
+
+    private static int CallIndex(Behaviour.Calls which) => which switch
+    {
+        Behaviour.Calls.Update => 0,
+        Behaviour.Calls.LateUpdate => 1,
+        Behaviour.Calls.FixedUpdate => 2,
+        Behaviour.Calls.OnGui => 3,
+        _ => throw new ArgumentOutOfRangeException(nameof(which)),
+    };
+
+    private void PruneDestroyed()
+    {
+        if (!behavioursDirty) return;
+        behaviours.RemoveAll(b => b.IsDestroyed);
+        foreach (var list in callLists) list.RemoveAll(b => b.IsDestroyed);
+        behavioursDirty = false;
     }
 
     // ---- building
@@ -85,6 +112,11 @@ public sealed partial class SceneGraph
     {
         if (c is not Behaviour b) return;
         behaviours.Add(b);
+        var calls = b.Overrides;
+        if ((calls & Behaviour.Calls.Update) != 0) callLists[0].Add(b);
+        if ((calls & Behaviour.Calls.LateUpdate) != 0) callLists[1].Add(b);
+        if ((calls & Behaviour.Calls.FixedUpdate) != 0) callLists[2].Add(b);
+        if ((calls & Behaviour.Calls.OnGui) != 0) callLists[3].Add(b);
         if (batchDepth > 0 || !c.GameObject.ActiveInHierarchy) return;
         b.InvokeAwake();
         if (b.IsActiveAndEnabled) { b.InvokeEnable(); QueueStart(b); }

@@ -223,7 +223,7 @@ public sealed class HelpButtonHighlighter
         try
         {
             var ui = InGameUIHandler.Instance;
-            if (!ui.TryGetFieldObject(fieldName, out var field) || !field.ActiveInHierarchy) return false;
+            if (!ui.TryGetShownControl(fieldName, out var field)) return false;
             var rect = field.GetComponent<RectTransform>();
             if (rect != null)
             {

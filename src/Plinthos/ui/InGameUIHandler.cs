@@ -390,6 +390,21 @@ public sealed class InGameUIHandler
         return false;
     }
 
+    /// <summary>
+    /// A control shown by that name: a registered field, else a panel's own control (a panel keeps its controls out
+    /// of the registry, under the names the buttons table gives them). Only a name nothing on screen carries is
+    /// looked up in the registry alone, with its once-a-run log.
+    /// </summary>
+    public bool TryGetShownControl(string fieldName, out GameObject control)
+    {
+        if (!UIelements.ContainsKey(fieldName))
+        {
+            control = Engine.Scene.SceneGraph.Current?.FindActive(fieldName);
+            if (control != null) return true;
+        }
+        return TryGetFieldObject(fieldName, out control) && control.ActiveInHierarchy;
+    }
+
     public GameObject GetFieldObject(string fieldName)
     {
         if (UIelements.TryGetValue(fieldName, out var data)) return data.GameObject;

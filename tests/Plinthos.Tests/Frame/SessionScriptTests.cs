@@ -134,3 +134,29 @@ public class SessionScriptTests
         Assert.Equal((200f, 720f - 150f), (Engine.Input.Input.MousePosition.X, Engine.Input.Input.MousePosition.Y));
     }
 }
+
+/// <summary>A screenshot pictures the frame as the commands before it left it, not after the next command's input.</summary>
+[Collection("App")]
+public class SessionScriptScreenshotTests
+{
+    [Fact]
+    public void A_key_after_a_screenshot_reaches_the_app_only_after_the_pictured_frame()
+    {
+        using var app = new TestApp(returningUser: true).StartEditor();
+        app.Step(3);
+        var menu = ScenesManager.Instance.InGameMenu;
+        Assert.False(menu.IsMenuPanelIsVisible);
+        bool shotDue = false;
+        bool? menuInPicture = null;
+        var player = new SessionScriptPlayer(SessionScript.Parse("screenshot a.png\nkey Escape\nwait 2"), app.Script, _ => shotDue = true);
+        for (int i = 0; i < 20 && !player.Finished; i++)
+        {
+            player.BeforeFrame(app.Scene);
+            app.Step();
+            // The window draws and saves the picture at the end of the frame in which it was asked for.
+            if (shotDue && menuInPicture == null) menuInPicture = menu.IsMenuPanelIsVisible;
+        }
+        Assert.False(menuInPicture ?? true, "the picture shows the Escape that comes after it");
+        Assert.True(menu.IsMenuPanelIsVisible, "the Escape after the picture was lost");
+    }
+}

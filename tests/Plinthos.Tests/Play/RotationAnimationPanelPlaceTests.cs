@@ -84,4 +84,26 @@ public class RotationAnimationPanelPlaceTests
         app.Click(FieldNames.CloseRotationAnimationConfigPanelButton).Step(2);
         Assert.False(Panel.IsPanelDisplayed);
     }
+
+    [Fact]
+    public void With_help_open_the_panels_controls_are_found_by_the_names_the_lessons_give_them()
+    {
+        using var app = CameraControl.NavigationHintsTests.NewCreation(1280, 720);
+        UI.Messages.MessageBoxNeighbours.OpenHelp.Value(false, true);
+        app.Step(2);
+        Assert.True(Help.TutoHelpMB.IsHelpOn);
+        app.Click("ShowRotationAnimationConfigPanelButton").Step(3);
+        Assert.True(Panel.IsPanelDisplayed);
+        foreach (var (id, name) in new[]
+                 {
+                     (ButtonId.SetWingsRotationMode, FieldNames.SetWingsButton), (ButtonId.SetRotationAnimationAxisToY, RotationAnimationPanelBuilder.AxisYName),
+                     (ButtonId.SetRotationAnimationIsReversed, RotationAnimationPanelBuilder.ReversedName), (ButtonId.CreateAnimation, RotationAnimationPanelBuilder.CreateName),
+                 })
+        {
+            Assert.Equal(ButtonsManager.GetFieldNameOrEmpty(id), name);
+            app.Click(name).Step(3);
+        }
+        Assert.NotNull(AnimationsManager.Instance.GetCurrentAnimation(SelectedElements.Instance.GetFirstSelectedElement()));
+        Assert.DoesNotContain(app.Errors, e => e.Contains("key not found"));
+    }
 }

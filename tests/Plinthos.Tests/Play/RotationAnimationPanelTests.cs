@@ -61,7 +61,7 @@ public class RotationAnimationPanelTests
     {
         using var app = OpenPanel(out var box);
         Click(FieldNames.SetDoorModeButton);
-        Click("RotationAnimationAxisY");
+        Click(RotationAnimationPanelBuilder.AxisYName);
         app.Step();
         Assert.True(SliderOf(RotationAnimationPanelBuilder.AngleSliderName).Interactable);
         TypeInto(RotationAnimationPanelBuilder.AngleFieldName, "90");
@@ -260,7 +260,7 @@ public class RotationAnimationPanelTests
         Tap(ButtonId.ShowRotationAnimationConfigPanel);
         app.Step();
         Click(FieldNames.SetDoorModeButton);
-        Click("RotationAnimationAxisY");
+        Click(RotationAnimationPanelBuilder.AxisYName);
         Click(RotationAnimationPanelBuilder.CreateName);
         app.Step();
         var panel = AnimationsManager.Instance.RotationAnimationsConfigPanel;
@@ -269,7 +269,7 @@ public class RotationAnimationPanelTests
         SelectedElements.Instance.DeselectSelectedElements(true);
         SelectedElements.Instance.SelectElement(plain.id, true, false, "test");
         Click(FieldNames.Set360DegreesRotationModeButton);
-        Click("RotationAnimationAxisX");
+        Click(RotationAnimationPanelBuilder.AxisXName);
         app.Step();
         int commands = Plinthos.Commands.CommandsManager.Instance.Commands.Count;
 

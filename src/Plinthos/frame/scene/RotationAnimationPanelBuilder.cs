@@ -19,12 +19,15 @@ public static class RotationAnimationPanelBuilder
     public const string PanelName = ButtonsRelatedToSelectionsPositionsComputer.RotationAnimationCardName;
     public const string SpeedSliderName = "RotationAnimationSpeedSlider", SpeedFieldName = "RotationAnimationSpeedField";
     public const string AngleSliderName = "RotationAnimationAngleSlider", AngleFieldName = "RotationAnimationAngleField";
-    // Names of the panel's own: the editor's field visibility rules leave them to the panel.
-    public const string ReversedName = "RotationAnimationReversed";
-    public const string PlayStopName = "RotationAnimationPlayStop", CreateName = "RotationAnimationCreate", DeleteName = "RotationAnimationDelete";
+    // The panel's own controls carry the names the buttons table and the lessons give them; they stay out of the
+    // field registry, so that the editor's visibility rules leave them to the panel.
+    public const string ReversedName = FieldNames.RotationAnimationIsReversedToggle;
+    public const string PlayStopName = FieldNames.PlayStopAnimationButton, CreateName = FieldNames.CreateAnimationButton, DeleteName = FieldNames.DeleteAnimationButton;
     public const string CloseName = FieldNames.CloseRotationAnimationConfigPanelButton;
-    public const string PreviousName = "RotationAnimationPrevious", FirstName = "RotationAnimationFirst", NextName = "RotationAnimationNext";
-    public const string PlayAllName = "RotationAnimationPlayAll", StopAllName = "RotationAnimationStopAll";
+    public const string PreviousName = FieldNames.PreviousRotationAnimationButton, FirstName = FieldNames.SelectAnElementContainingAnAnimationButton,
+        NextName = FieldNames.NextRotationAnimationButton;
+    public const string PlayAllName = FieldNames.PlayAllAnimationsButton, StopAllName = FieldNames.StopAllAnimationsButton;
+    public const string AxisXName = FieldNames.SetRotationAnimationAxisToX, AxisYName = FieldNames.SetRotationAnimationAxisToY, AxisZName = FieldNames.SetRotationAnimationAxisToZ;
     /// <summary>The cycle position's slider, shown alone while it is dragged.</summary>
     public const string VariatorName = FieldNames.AngleVariatorSlider;
     /// <summary>The largest target angle the angle slider offers, degrees.</summary>
@@ -60,9 +63,9 @@ public static class RotationAnimationPanelBuilder
         view.Modes[2] = WideButton(card, FieldNames.SetDoorModeButton, "DoorDescription", row++, () => Press(ButtonId.SetDoorRotationMode));
 
         float third = (inner - 2 * Gap) / 3f;
-        view.Axes[0] = SmallTextButton(card, "RotationAnimationAxisX", "X", row, 0, third, () => Press(ButtonId.SetRotationAnimationAxisToX));
-        view.Axes[1] = SmallTextButton(card, "RotationAnimationAxisY", "Y", row, 1, third, () => Press(ButtonId.SetRotationAnimationAxisToY));
-        view.Axes[2] = SmallTextButton(card, "RotationAnimationAxisZ", "Z", row++, 2, third, () => Press(ButtonId.SetRotationAnimationAxisToZ));
+        view.Axes[0] = SmallTextButton(card, AxisXName, "X", row, 0, third, () => Press(ButtonId.SetRotationAnimationAxisToX));
+        view.Axes[1] = SmallTextButton(card, AxisYName, "Y", row, 1, third, () => Press(ButtonId.SetRotationAnimationAxisToY));
+        view.Axes[2] = SmallTextButton(card, AxisZName, "Z", row++, 2, third, () => Press(ButtonId.SetRotationAnimationAxisToZ));
 
         // Speed: a drag gives many commands of one kind, which undo takes back as one step; a typed value may pass the range.
         Caption(card, "RotationAnimationSpeedLabel", row);
