@@ -5,7 +5,11 @@ using Plinthos.Tools.Creation;
 
 namespace Plinthos.Desktop;
 
-/// <summary>The window benchmarks' scene (--fill): cubes made as the editor makes them, in a wall that fills the main camera's view.</summary>
+/// <summary>
+/// The window benchmarks' scene (--fill): cubes made as the editor makes them, in a wall that fills the main camera's
+/// view, with nothing selected, so that every cube is drawn solid, as the bare program draws its cubes (with a
+/// selection the editor fades the other elements, which draws them blended).
+/// </summary>
 internal static class BenchScene
 {
     public static void Fill(int count)
@@ -21,5 +25,9 @@ internal static class BenchScene
             ObjectGenerator.Instance.CreateGeneratedElement(PrefabType.Cube, 0, world, t.Rotation, new Vector3(ViewFillLayout.Size), KinematicType.Fix,
                 false, out _, checkInstanciationIsOk: false);
         }
+        // As the deselect button does.
+        Plinthos.Model.SelectedElements.Instance.DeselectSelectedElements(true);
+        Plinthos.Tools.ToolModeSelector.Instance.SetMouseMode(false, false, true);
+        Plinthos.UI.InfoManager.Instance.SetCharacterDeselectedInfo();
     }
 }

@@ -426,6 +426,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var item in blended) PrepareItem(item);
         pass.BlendedEnd = current.Meshes.Count;
         pass.LinesStart = current.Lines.Count;
+        SetLineVolume(cam, aspect);
         PrepareLineSets(cam, false);
         pass.LinesEnd = pass.TopLinesStart = current.Lines.Count;
         PrepareLineSets(cam, true);
@@ -436,7 +437,9 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void SubmitCamera(DrawList list, ref CameraPass pass)
     {
-        ClearRect(pass.ClearFlags, pass.Background, pass.Lx, pass.Ly, pass.Lw, pass.Lh, pass.Full == 1, list.State);
+        // A sky is cleared to its lower colour here and its gradient laid in once the solids are drawn, behind them.
+        bool sky = pass.ClearFlags == CameraClearFlags.Sky;
+        ClearRect(sky ? CameraClearFlags.SolidColor : pass.ClearFlags, list.State.SkyBottom, pass.Lx, pass.Ly, pass.Lw, pass.Lh, pass.Full == 1, list.State);
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(pass.Px, pass.Py, pass.Pw, pass.Ph);
         // BeginMode3D saves the 2D projection for EndMode3D; the matrices are then replaced by the camera's own.
@@ -447,7 +450,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         blend = -1;
         SetBlend(StraightBlend);
         SubmitRange(list, ref pass, pass.OpaqueStart, pass.OpaqueEnd);
+        SetBlend(StraightBlend);
         SubmitLines(list.Lines.Span[pass.LinesStart..pass.LinesEnd]);
+        if (sky) SubmitSkyBehind(in pass, list.State);
         if (pass.BlendedEnd > pass.BlendedStart)
         {
             Rlgl.DisableDepthMask();
@@ -462,6 +467,41 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, pass.FbW, pass.FbH);
+    }
+
+    // The sky's gradient over the pass's viewport at the far plane, after the solids and the lines: the depth test
+    // leaves out every pixel they cover (an empty pixel's depth is still the cleared 1), so only the sky that shows
+    // is shaded, and without blending (it is opaque). Then the camera's matrices and state come back.
+    private void SubmitSkyBehind(in CameraPass pass, in FrameState state)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (state.SkyTop.Equals(state.SkyBottom)) return;
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(state.SkyTop.R, state.SkyTop.G, state.SkyTop.B, state.SkyTop.A);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex3f(-1f, 1f, 1f);
+        Rlgl.Color4ub(state.SkyBottom.R, state.SkyBottom.G, state.SkyBottom.B, state.SkyBottom.A);
+        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.Vertex3f(-1f, -1f, 1f);
+        Rlgl.TexCoord2f(1f, 1f);
+        Rlgl.Vertex3f(1f, -1f, 1f);
+        Rlgl.Color4ub(state.SkyTop.R, state.SkyTop.G, state.SkyTop.B, state.SkyTop.A);
+        Rlgl.TexCoord2f(1f, 0f);
+        Rlgl.Vertex3f(1f, 1f, 1f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetMatrixProjection(pass.Projection);
+        Rlgl.SetMatrixModelView(pass.View);
     }
 
     private static Matrix4x4 Projection(Camera cam, float aspect)
@@ -565,12 +605,26 @@ public sealed unsafe class SceneRenderer : IDisposable
     // Both keep the alpha as coverage (one, one minus source alpha), so that an off-screen view target holds how
     // much of each pixel the scene covers and lays over a background picture the way the window itself would.
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
-    private const int StraightBlend = 0, PremultipliedBlend = 1;
+    // Opaque surfaces are written without blending: with their alpha of one it would give the same pixels, but a
+    // software renderer still reads and mixes every pixel (every sample, when multisampled) it writes.
+    private const int StraightBlend = 0, PremultipliedBlend = 1, NoBlend = 2;
     private int blend = -1;
 
     private void SetBlend(int mode)
     {
         if (mode == blend) return;
+        if (mode == NoBlend)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            blend = mode;
+            return;
+        }
+        if (blend == NoBlend || blend == -1)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
         blend = mode;
         Rlgl.SetBlendFactorsSeparate(mode == PremultipliedBlend ? GlOne : GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -727,7 +781,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         shader.SetUvTransform(new Vector2(draw.UvTransform.X, draw.UvTransform.Y), new Vector2(draw.UvTransform.Z, draw.UvTransform.W));
         int output = (int)draw.AlphaMode.Y;
         shader.SetAlphaMode(draw.AlphaMode.X, output);
-        SetBlend(output == LitShader.PremultipliedOutput ? PremultipliedBlend : StraightBlend);
+        SetBlend(output == LitShader.PremultipliedOutput ? PremultipliedBlend : output == LitShader.OpaqueOutput ? NoBlend : StraightBlend);
         shader.SetShadowStrength((draw.Flags & ReceiveShadowFlag) != 0 ? current.State.ShadowStrength : 0f, 1f / (shadowMap?.Size ?? 2048));
         SetCull((draw.Flags & MirroredFlag) != 0);
     }
@@ -760,6 +814,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawCalls += parts.Length;
         if ((draw.Flags & OutlineFlag) == 0) return;
         flatMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = draw.OutlineColor;
+        SetBlend(StraightBlend);
         SetCull(!mirrored);
         foreach (var part in parts) Raylib.DrawMesh(part, flatMaterial, draw.OutlineModel);
         DrawCalls += parts.Length;
@@ -794,6 +849,41 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (front == cullFront) return;
         cullFront = front;
         Rlgl.SetCullFace(front ? 0 : 1);
+    }
+
+    // The view volume a line piece is tested against, in camera space: its side planes opened a little wider than
+    // the view (so a wide line just outside still draws its edge), and its near and far planes.
+    private Quaternion lineCamInv;
+    private Vector3 lineCamPos, lineRight, lineLeft, lineTop, lineBottom;
+    private float lineNear, lineFar;
+    private bool lineSides;
+
+    private void SetLineVolume(Camera cam, float aspect)
+    {
+        lineCamPos = cam.Transform.Position;
+        lineCamInv = Quaternion.Inverse(cam.Transform.Rotation);
+        lineNear = cam.NearClipPlane;
+        lineFar = cam.FarClipPlane;
+        lineSides = !cam.Orthographic;
+        if (!lineSides) return;
+        float ty = MathF.Tan(cam.FieldOfView * 0.5f * QuaternionX.Deg2Rad), tx = ty * MathF.Max(aspect, 1e-3f);
+        ty = ty * 1.05f + 0.02f;
+        tx = tx * 1.05f + 0.02f;
+        lineRight = new Vector3(1, 0, -tx);
+        lineLeft = new Vector3(-1, 0, -tx);
+        lineTop = new Vector3(0, 1, -ty);
+        lineBottom = new Vector3(0, -1, -ty);
+    }
+
+    // A piece wholly on the far side of one of the volume's planes draws no pixel.
+    private bool LineOutside(Vector3 worldA, Vector3 worldB)
+    {
+        var a = QuaternionX.Rotate(lineCamInv, worldA - lineCamPos);
+        var b = QuaternionX.Rotate(lineCamInv, worldB - lineCamPos);
+        if ((a.Z < lineNear && b.Z < lineNear) || (a.Z > lineFar && b.Z > lineFar)) return true;
+        if (!lineSides) return false;
+        return (Vector3.Dot(lineRight, a) > 0 && Vector3.Dot(lineRight, b) > 0) || (Vector3.Dot(lineLeft, a) > 0 && Vector3.Dot(lineLeft, b) > 0)
+            || (Vector3.Dot(lineTop, a) > 0 && Vector3.Dot(lineTop, b) > 0) || (Vector3.Dot(lineBottom, a) > 0 && Vector3.Dot(lineBottom, b) > 0);
     }
 
     private void PrepareLineSets(Camera cam, bool onTop)
@@ -836,6 +926,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             for (int k = 1; k <= pieces; k++)
             {
                 var to = LineSet.TowardCamera(Vector3.Transform(Vector3.Lerp(seg.Start, seg.End, k / (float)pieces), m), cameraPosition, bias);
+                if (LineOutside(from, to)) { from = to; continue; }
                 current.Lines.Add(new LineDraw { Start = RaylibSpace.Mirror(from), End = RaylibSpace.Mirror(to), Color = colour, Width = ls.Width * lineScale });
                 from = to;
             }

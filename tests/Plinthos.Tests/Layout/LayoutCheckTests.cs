@@ -34,10 +34,7 @@ public class LayoutCheckTests
     };
 
     /// <summary>Faults of the menu screens not mended yet; each line goes when its fault does (the test says which).</summary>
-    public static readonly string[] KnownMenuFaults =
-    {
-        "message box on the main menu / * / * / CancelCornerButton: overlaps QuestionText",
-    };
+    public static readonly string[] KnownMenuFaults = { };
 
     [Fact]
     public void The_menu_screens()
@@ -117,7 +114,6 @@ public class LayoutCheckTests
         "lights panel / * / * / ShadowStrengthLabel: overlaps InputField_3",
         "lights panel / * / * / VerticalOrientationSlider: overlaps NavigateModeButtonR",
         "lights panel / * / * / VerticalOrientationSlider: overlaps SelectedElementsActionsButton",
-        "message box in the editor / * / * / CancelCornerButton: overlaps QuestionText",
         "shapes panel / * / * / CloseInventoriesButton: overlaps CloseShapesPanelButton",
         "shapes panel / * / * / CloseInventoriesButton: overlaps InfoText_LText",
         "shapes panel / * / * / CloseShapesPanelButton: overlaps InfoText_LText",
