@@ -44,7 +44,7 @@ public class AssignCategoryModeTests
             App.Step(30);
         }
 
-        public void TapOn(GeneratedElement element) => App.Tap(SceneElements.OnScreen(element.Position.RealCenterWorldPosition));
+        public void TapOn(GeneratedElement element) => App.Tap(TestApp.ScreenPointOf(element.Position.RealCenterWorldPosition));
 
         public List<string> ListedButtons() =>
             App.Scene.FindActive(ElementCategoryPanel.ButtonsContainerName)?.Transform.Children

@@ -21,7 +21,7 @@ public class NavigateTapTests
         app.Click("NavigationViewButton");
         app.StepSeconds(1f);
         int before = AnalyticsService.Instance.Collected.Count(e => e.Name == "NavByClick");
-        app.Tap(SceneElements.OnScreen(new Vector3(-3f, 0f, -4f)));
+        app.Tap(TestApp.ScreenPointOf(new Vector3(-3f, 0f, -4f)));
         app.Step(2);
         Assert.Equal(before + 1, AnalyticsService.Instance.Collected.Count(e => e.Name == "NavByClick"));
 

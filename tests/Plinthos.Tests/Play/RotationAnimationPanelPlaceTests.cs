@@ -23,7 +23,7 @@ public class RotationAnimationPanelPlaceTests
         app.StartEditor(withFirstCube: false);
         app.Step(3);
         ToolModeSelector.Instance.SetMouseMode(false, false, true);
-        var box = SceneElements.Add(new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 0.1f), Quaternion.Identity);
+        var box = TestApp.Place(new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 0.1f), Quaternion.Identity);
         SelectedElements.Instance.SelectElement(box.id, true, false, "test");
         app.Step(3);
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.ShowRotationAnimationConfigPanel);
