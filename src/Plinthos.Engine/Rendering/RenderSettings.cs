@@ -1,3 +1,4 @@
+using Plinthos.Engine.Scene;
 using Plinthos.Engine.Core;
 
 namespace Plinthos.Engine.Rendering;
@@ -37,6 +38,7 @@ public static class RenderSettings
     // A changed setting is put back when the next app starts.
     private static void Touch()
     {
+        SceneChanges.Bump();
         if (resetRegistered) return;
         resetRegistered = true;
         AppScope.OnReset(() =>
