@@ -10,19 +10,19 @@ namespace Plinthos.Engine.Rendering;
 public class Light : Behaviour, ICloneableComponent
 {
     /// <summary>Colour of the light (multiplied by the intensity).</summary>
-    public Color Color { get => colorValue; set { colorValue = value; SceneChanges.Bump(); } }
+    public Color Color { get => colorValue; set { if (colorValue == value) return; colorValue = value; SceneChanges.Bump(); } }
     private Color colorValue = Color.White;
 
     /// <summary>Brightness; 1 is the normal strength, 0 gives no light.</summary>
-    public float Intensity { get => intensityValue; set { intensityValue = value; SceneChanges.Bump(); } }
+    public float Intensity { get => intensityValue; set { if (intensityValue == value) return; intensityValue = value; SceneChanges.Bump(); } }
     private float intensityValue = 1f;
 
     /// <summary>Shadow kind.</summary>
-    public LightShadows Shadows { get => shadowsValue; set { shadowsValue = value; SceneChanges.Bump(); } }
+    public LightShadows Shadows { get => shadowsValue; set { if (shadowsValue == value) return; shadowsValue = value; SceneChanges.Bump(); } }
     private LightShadows shadowsValue = LightShadows.None;
 
     /// <summary>How dark the shadows are, 0..1.</summary>
-    public float ShadowStrength { get => shadowStrengthValue; set { shadowStrengthValue = value; SceneChanges.Bump(); } }
+    public float ShadowStrength { get => shadowStrengthValue; set { if (shadowStrengthValue == value) return; shadowStrengthValue = value; SceneChanges.Bump(); } }
     private float shadowStrengthValue = 1f;
 
     /// <summary>World direction the light travels in (unit length).</summary>

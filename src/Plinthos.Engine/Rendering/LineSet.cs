@@ -13,10 +13,10 @@ public class LineSet : Behaviour, ICloneableComponent
     private float width = 1f;
 
     /// <summary>Line width in pixels (at least 1).</summary>
-    public float Width { get => width; set { width = MathF.Max(1f, value); SceneChanges.Bump(); } }
+    public float Width { get => width; set { float w = MathF.Max(1f, value); if (w == width) return; width = w; SceneChanges.Bump(); } }
 
     /// <summary>Drawn over the scene, ignoring depth (handles and guides).</summary>
-    public bool AlwaysOnTop { get => alwaysOnTop; set { alwaysOnTop = value; SceneChanges.Bump(); } }
+    public bool AlwaysOnTop { get => alwaysOnTop; set { if (alwaysOnTop == value) return; alwaysOnTop = value; SceneChanges.Bump(); } }
     private bool alwaysOnTop;
 
     /// <summary>
@@ -26,7 +26,7 @@ public class LineSet : Behaviour, ICloneableComponent
     /// pieces of at most <see cref="SurfacePieceLength"/>, so that the nearer part of a long line is not
     /// lifted by the distance of its far end. 0 draws the segments as they are.
     /// </summary>
-    public float DepthBias { get => depthBias; set { depthBias = value; SceneChanges.Bump(); } }
+    public float DepthBias { get => depthBias; set { if (depthBias == value) return; depthBias = value; SceneChanges.Bump(); } }
     private float depthBias;
 
     /// <summary>The longest piece, in local units, of a line drawn with a <see cref="DepthBias"/>.</summary>

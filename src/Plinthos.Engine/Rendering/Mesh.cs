@@ -56,7 +56,7 @@ public class Mesh
     public int TriangleCount => triangles.Length / 3;
 
     /// <summary>Axis-aligned box around the vertices in the mesh's own space.</summary>
-    public Bounds Bounds { get => bounds; set { bounds = value; SceneChanges.Bump(); } }
+    public Bounds Bounds { get => bounds; set { if (bounds.Equals(value)) return; bounds = value; SceneChanges.Bump(); } }
     private Bounds bounds;
 
     /// <summary>Removes all data.</summary>

@@ -11,7 +11,7 @@ namespace Plinthos.Engine.Rendering;
 public class MeshRenderer : Behaviour, ICloneableComponent
 {
     /// <summary>The mesh drawn, in the object's local space; null draws nothing.</summary>
-    public Mesh Mesh { get => meshValue; set { meshValue = value; SceneChanges.Bump(); } }
+    public Mesh Mesh { get => meshValue; set { if (meshValue == value) return; meshValue = value; SceneChanges.Bump(); } }
     private Mesh meshValue;
 
     /// <summary>Materials in drawing order.</summary>
@@ -30,11 +30,11 @@ public class MeshRenderer : Behaviour, ICloneableComponent
     }
 
     /// <summary>The renderer casts shadows on others.</summary>
-    public bool CastShadows { get => castShadowsValue; set { castShadowsValue = value; SceneChanges.Bump(); } }
+    public bool CastShadows { get => castShadowsValue; set { if (castShadowsValue == value) return; castShadowsValue = value; SceneChanges.Bump(); } }
     private bool castShadowsValue = true;
 
     /// <summary>Shadows of others fall on this renderer.</summary>
-    public bool ReceiveShadows { get => receiveShadowsValue; set { receiveShadowsValue = value; SceneChanges.Bump(); } }
+    public bool ReceiveShadows { get => receiveShadowsValue; set { if (receiveShadowsValue == value) return; receiveShadowsValue = value; SceneChanges.Bump(); } }
     private bool receiveShadowsValue = true;
 
     /// <summary>Lighting picks up light probes (the window has none; kept for the settings that switch it).</summary>
