@@ -34,10 +34,7 @@ public class LayoutCheckTests
     };
 
     /// <summary>Faults of the menu screens not mended yet; each line goes when its fault does (the test says which).</summary>
-    public static readonly string[] KnownMenuFaults =
-    {
-        "message box on the main menu / * / * / CancelCornerButton: overlaps QuestionText",
-    };
+    public static readonly string[] KnownMenuFaults = { };
 
     [Fact]
     public void The_menu_screens()
@@ -93,31 +90,6 @@ public class LayoutCheckTests
         "colour panel / * / * / ApplyToChildrenSwitcher: overlaps RandomColorButton",
         "colour panel / * / * / InfoText_LText: overlaps CloseColorPickerPanelButton",
         "editor / * / * / InfoText_LText: English text",
-        "lights panel / * / * / HorizontalOrientationSlider: overlaps ApplyToChildrenSwitcher",
-        "lights panel / * / * / HorizontalOrientationSlider: overlaps DeleteModeButtonR",
-        "lights panel / * / * / HorizontalOrientationSlider: overlaps InfoText_LText",
-        "lights panel / * / * / HorizontalOrientationSlider: overlaps KinematicsSwitcherR",
-        "lights panel / * / * / HorizontalOrientationSlider: overlaps SelectedElementsActionsButton",
-        "lights panel / * / * / HorizontalOrientationSliderLabel: overlaps InfoText_LText",
-        "lights panel / * / * / IntensityAmbientLight: overlaps ParentParameterButtonR",
-        "lights panel / * / * / IntensityLight1: overlaps InputField_1",
-        "lights panel / * / * / IntensityLight1Label: overlaps InputField_1",
-        "lights panel / * / * / IntensityLight1Label: overlaps InputField_2",
-        "lights panel / * / * / IntensityLight1ShadowToggle: overlaps ParentParameterButtonR",
-        "lights panel / * / * / IntensityLight2: overlaps InputField_3",
-        "lights panel / * / * / IntensityLight2Label: overlaps InputField_3",
-        "lights panel / * / * / LightsCloseButton: overlaps MoveUpButton",
-        "lights panel / * / * / LightsResetButton: overlaps MoveUpButton",
-        "lights panel / * / * / LightsTitle: overlaps ColorParameterButtonR",
-        "lights panel / * / * / LightsTitle: overlaps CreationNameInputField2",
-        "lights panel / * / * / LightsTitle: overlaps InfoText_LText",
-        "lights panel / * / * / LightsTitle: overlaps PaintModeButtonR",
-        "lights panel / * / * / ShadowStrength: overlaps InputField_2",
-        "lights panel / * / * / ShadowStrengthLabel: overlaps InputField_2",
-        "lights panel / * / * / ShadowStrengthLabel: overlaps InputField_3",
-        "lights panel / * / * / VerticalOrientationSlider: overlaps NavigateModeButtonR",
-        "lights panel / * / * / VerticalOrientationSlider: overlaps SelectedElementsActionsButton",
-        "message box in the editor / * / * / CancelCornerButton: overlaps QuestionText",
         "shapes panel / * / * / CloseInventoriesButton: overlaps CloseShapesPanelButton",
         "shapes panel / * / * / CloseInventoriesButton: overlaps InfoText_LText",
         "shapes panel / * / * / CloseShapesPanelButton: overlaps InfoText_LText",
@@ -181,31 +153,11 @@ public class LayoutCheckTests
     /// <summary>Faults of the world not mended yet; each line goes when its fault does (the test says which).</summary>
     public static readonly string[] KnownWorldFaults =
     {
-        "the world / * / * / BlackNightSkyButton: overlaps TangentCreationAngleSwitcher",
-        "the world / * / * / Blue1SkyButton: overlaps TangentCreationAngleSwitcher",
-        "the world / * / * / Blue2SkyButton: overlaps TangentCreationAngleSwitcher",
-        "the world / * / * / Blue3SkyButton: overlaps CreationMultipleSwitcher",
-        "the world / * / * / Blue4SkyButton: overlaps CreationSizeCardButton",
-        "the world / * / * / GreenNightSkyButton: overlaps TangentCreationAngleSwitcher",
         "the world / * / * / InfoText_LText: English text",
-        "the world / * / * / PinkSkyButton: overlaps CreationSizeCardButton",
-        "the world / * / * / PurpleNightSkyButton: overlaps TangentCreationAngleSwitcher",
-        "the world / * / * / RedSkyButton: overlaps TangentCreationAngleSwitcher",
-        "the world / * / * / SkyBottomColorButton: overlaps CreationSizeCardButton",
-        "the world with the shapes panel / * / * / BlackNightSkyButton: overlaps TangentCreationAngleSwitcher",
-        "the world with the shapes panel / * / * / Blue1SkyButton: overlaps TangentCreationAngleSwitcher",
-        "the world with the shapes panel / * / * / Blue2SkyButton: overlaps TangentCreationAngleSwitcher",
-        "the world with the shapes panel / * / * / Blue3SkyButton: overlaps CreationMultipleSwitcher",
-        "the world with the shapes panel / * / * / Blue4SkyButton: overlaps CreationSizeCardButton",
         "the world with the shapes panel / * / * / CloseInventoriesButton: overlaps CloseShapesPanelButton",
         "the world with the shapes panel / * / * / CloseInventoriesButton: overlaps InfoText_LText",
         "the world with the shapes panel / * / * / CloseShapesPanelButton: overlaps InfoText_LText",
-        "the world with the shapes panel / * / * / GreenNightSkyButton: overlaps TangentCreationAngleSwitcher",
         "the world with the shapes panel / * / * / InfoText_LText: English text",
-        "the world with the shapes panel / * / * / PinkSkyButton: overlaps CreationSizeCardButton",
-        "the world with the shapes panel / * / * / PurpleNightSkyButton: overlaps TangentCreationAngleSwitcher",
-        "the world with the shapes panel / * / * / RedSkyButton: overlaps TangentCreationAngleSwitcher",
-        "the world with the shapes panel / * / * / SkyBottomColorButton: overlaps CreationSizeCardButton",
     };
 
     [Fact]

@@ -42,6 +42,28 @@ public class LanguageScreenTests
         Assert.Equal("Une maison", Label(app, MainMenuScreenBuilder.TopicButtonNames[0]));
     }
 
+    [Theory]
+    [InlineData(1280, 720, LanguageType.en)]
+    [InlineData(720, 1280, LanguageType.en)]
+    [InlineData(1280, 720, LanguageType.ar)]
+    [InlineData(720, 1280, LanguageType.ar)]
+    [InlineData(1280, 720, LanguageType.fr)]
+    public void Every_language_name_shows_at_one_size_across_the_columns_the_chosen_one_included(int width, int height, LanguageType language)
+    {
+        using var app = MenuScreensTests.ReturningUser(width, height);
+        LanguageManager.Instance.SetLanguage(language);
+        app.Step(2);
+        ScenesManager.Instance.ShowLanguageSelectionScene(true, true, false);
+        app.Step(3);
+        var sizes = LanguageSelectionScene.Buttons
+            .Select(b => app.Scene.FindActive(LanguageButton(b.Name)))
+            .Where(go => go != null)
+            .ToDictionary(go => go.Name, go => MainMenuScreenBuilder.LabelOf(go.GetComponent<Button>()).ResolvedFontSize);
+        Assert.True(sizes.Count >= 19, "language buttons shown: " + sizes.Count);
+        Assert.True(sizes.Values.Max() - sizes.Values.Min() < 0.5f, string.Join(", ", sizes.Select(p => p.Key + " " + p.Value)));
+        LanguageManager.Instance.SetLanguage(LanguageType.en);
+    }
+
     [Fact]
     public void The_developer_entry_is_off_the_screen_and_colours_no_button()
     {

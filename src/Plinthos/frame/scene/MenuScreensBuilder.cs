@@ -84,6 +84,11 @@ public static class MenuScreensBuilder
             n++;
         }
         UiControls.Button(cols[3], LanguageConfirmButtonName, "Ok", UiKit.ButtonStyle.Primary, () => scene.ConfirmAndLoadNextScene(), width);
+        // The names make one grid across the four columns, the chosen one included: one label size for all of them.
+        foreach (var col in cols) col.GameObject.GetComponent<UniformLabelSize>().Enabled = false;
+        var grid = columns.Card.GameObject.AddComponent<UniformLabelSize>();
+        grid.Containers.AddRange(cols);
+        grid.ColourTellsKind = false;
         columns.Arrange();
     }
 

@@ -11,6 +11,17 @@ namespace Plinthos.Frame.Scene;
 /// </summary>
 public class UniformLabelSize : BaseBehaviour
 {
+    /// <summary>
+    /// The containers whose buttons together make one grid (columns of one card); empty: this object's own children.
+    /// </summary>
+    public readonly List<Engine.Scene.Transform> Containers = new();
+
+    /// <summary>
+    /// Whether the buttons' own colour tells one kind of button from another. Off where the colour only shows which
+    /// one is chosen: the chosen button then keeps its neighbours' size.
+    /// </summary>
+    public bool ColourTellsKind = true;
+
     private readonly Dictionary<Text, (int Min, int Max)> natural = new();
     private readonly List<(Text Label, long Size)> labels = new();
     private int lastSignature;
@@ -23,7 +34,7 @@ public class UniformLabelSize : BaseBehaviour
     {
         labels.Clear();
         int signature = 17;
-        foreach (var child in Transform.Children)
+        foreach (var child in Containers.Count > 0 ? Containers.SelectMany(c => c.Children) : Transform.Children)
         {
             var go = child.GameObject;
             if (!go.ActiveSelf || go.GetComponent<Button>() == null) continue;
@@ -32,7 +43,7 @@ public class UniformLabelSize : BaseBehaviour
             var size = label.RectTransform.Size;
             // Like buttons: the same size and the same look (the screen's main action may stand out in its own size).
             var button = go.GetComponent<Button>();
-            long look = HashCode.Combine(button.Colors.Normal, button.TargetGraphic?.Color);
+            long look = HashCode.Combine(button.Colors.Normal, ColourTellsKind ? button.TargetGraphic?.Color : null);
             long key = (((long)MathF.Round(size.X) << 20) ^ (long)MathF.Round(size.Y)) ^ (look << 40);
             labels.Add((label, key));
             signature = HashCode.Combine(signature, label.Value, key, label.PixelScale, label.RectTransform.Size);

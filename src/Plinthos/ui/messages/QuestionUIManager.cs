@@ -202,9 +202,13 @@ public class QuestionUIManager : BaseBehaviour
         float scale = 1f;
         for (int round = 0; round < 4; round++)
         {
-            Measure(height, out min, out max);
-            var measured = max - min;
-            scale = MathF.Min(1f, MathF.Min(canvasSize.X * MaxWidthShare / measured.X, canvasSize.Y * MaxHeightShare / measured.Y));
+            // The close button grows on a shrunk box and widens the card in turn: measured twice.
+            for (int pass = 0; pass < 2; pass++)
+            {
+                Measure(height, scale, out min, out max);
+                var measured = max - min;
+                scale = MathF.Min(1f, MathF.Min(canvasSize.X * MaxWidthShare / measured.X, canvasSize.Y * MaxHeightShare / measured.Y));
+            }
             float needed = Plinthos.Frame.Scene.UiKit.ButtonSide / scale;
             if (height >= needed - 0.01f) break;
             height = needed;
@@ -220,7 +224,7 @@ public class QuestionUIManager : BaseBehaviour
         {
             var corner = CancelCornerButton.GetComponent<RectTransform>();
             corner.AnchoredPosition = max - new Vector2(padding * 0.5f);
-            float cornerScale = MathF.Max(1f, Plinthos.Frame.Scene.UiKit.ButtonSide / (corner.SizeDelta.X * scale));
+            float cornerScale = CornerSide(scale) / corner.SizeDelta.X;
             CancelCornerButton.Transform.LocalScale = new Vector3(cornerScale, cornerScale, 1f);
         }
 
@@ -248,8 +252,9 @@ public class QuestionUIManager : BaseBehaviour
     }
 
     // The card's corners for answer buttons of that height: the icon and the question give its width,
-    // the buttons (and the extra line when shown) its bottom.
-    private void Measure(float height, out Vector2 min, out Vector2 max)
+    // the buttons (and the extra line when shown) its bottom. The close button, when shown, stands in the top
+    // corner beside the question, never over it: the card widens by what it needs.
+    private void Measure(float height, float scale, out Vector2 min, out Vector2 max)
     {
         var low = new Vector2(float.MaxValue);
         var high = new Vector2(float.MinValue);
@@ -271,8 +276,22 @@ public class QuestionUIManager : BaseBehaviour
         if (extraText != null && extraText.GameObject.ActiveSelf)
             Include(new Vector2(0f, ExtraTextY(height)), extraText.RectTransform.SizeDelta, false);
         float padding = Plinthos.Frame.Scene.UiKit.Padding;
+        if (CancelCornerButton != null && CancelCornerButton.ActiveSelf)
+        {
+            float side = CornerSide(scale);
+            float questionRight = QuestionTransform.AnchoredPosition.X + QuestionTransform.SizeDelta.X * 0.5f;
+            // The corner's centre lies half a padding inside the card's corner (see FitBox).
+            high.X = MathF.Max(high.X, questionRight + Plinthos.Frame.Scene.UiKit.ButtonGap * 0.5f + side * 0.5f - padding * 0.5f);
+        }
         min = low - new Vector2(padding);
         max = high + new Vector2(padding);
+    }
+
+    // The close button's side on the panel: its own size, or larger so that it stays a touch button on a shrunk box.
+    private float CornerSide(float scale)
+    {
+        var corner = CancelCornerButton.GetComponent<RectTransform>();
+        return corner.SizeDelta.X * MathF.Max(1f, Plinthos.Frame.Scene.UiKit.ButtonSide / (corner.SizeDelta.X * scale));
     }
 
     private float ExtraTextY(float buttonHeight) =>
