@@ -75,6 +75,25 @@ public class KeyPoseAnimatorTests
     }
 
     [Fact]
+    public void The_panel_is_a_light_card_with_dark_writing_and_the_current_poses_button_is_the_selected_yellow()
+    {
+        using var s = new Scene();
+        Assert.Equal(UiKit.PanelColor, Find(AnimatorPanelBuilder.PanelName).GetComponent<Image>().Color);
+        Assert.Equal(UiKit.DarkGrey, Find(AnimatorPanelBuilder.FrameTextName).GetComponent<Text>().Color);
+        Click(AnimatorPanelBuilder.AddName);
+        Click(AnimatorPanelBuilder.AddName);
+        Click(AnimatorPanelBuilder.CurrentFrameButton(1));
+        s.App.Step();
+        Assert.Equal(1, Manager.CurrentFrameIndex);
+        for (int i = 0; i < 3; i++)
+        {
+            var button = Find(AnimatorPanelBuilder.CurrentFrameButton(i)).GetComponent<Button>();
+            Assert.True(button.GameObject.ActiveInHierarchy);
+            Assert.Equal(i == 1 ? UI.ButtonHelpers.SelectedModeBackgroundColor : UiKit.ButtonBackground, button.Colors.Normal);
+        }
+    }
+
+    [Fact]
     public void Each_added_pose_goes_after_the_last_and_the_display_element_is_never_one_of_the_creations()
     {
         using var s = new Scene();

@@ -32,17 +32,25 @@ public static class AnimatorPanelBuilder
         var controller = host.GameObject.AddComponent<AnimatorControllerMB>();
         float height = Gap + 4 * (Row + Gap);
         // Under the info line, beside the left column, clear of the middle of the view where the model stands.
-        var card = RotationAnimationPanelBuilder.DarkCard(host.Transform, PanelName, new Vector2(0f, 1f),
-            new Vector2(UiKit.ButtonGap * 3f + UiKit.ButtonSide, -(UiKit.ButtonGap * 4f + UiKit.ButtonSide * 2.6f)), new Vector2(Width, height), 0.95f);
+        var card = UiKit.Placed(host.Transform, PanelName, new Vector2(0f, 1f), new Vector2(0f, 1f),
+            new Vector2(UiKit.ButtonGap * 3f + UiKit.ButtonSide, -(UiKit.ButtonGap * 4f + UiKit.ButtonSide * 2.6f)), new Vector2(Width, height));
+        // A light card with a soft shadow and dark writing, as the editor's other panels.
+        var bg = card.GameObject.AddComponent<Image>();
+        bg.Color = UiKit.PanelColor;
+        bg.RoundedCorners = true;
+        bg.CornerRadius = UiKit.CardRadius;
+        bg.Shadow = true;
         controller.AnimatorPanel = card.GameObject;
+        var view = host.GameObject.AddComponent<AnimatorPanelView>();
+        view.Controller = controller;
         float inner = Width - 2 * Gap;
 
         var title = UiKit.Label(card.Transform, PanelName + "Title", "", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Gap * 2f, Top(0)),
-            new Vector2(inner * 0.5f, Row), 26, Color.White);
+            new Vector2(inner * 0.5f, Row), 26, UiKit.DarkGrey);
         title.BestFit = true;
         UiKit.Localize(title, "AnimatorPanelTitle");
         controller.CurrentFrameIndexText = UiKit.Label(card.Transform, FrameTextName, "1 / 1", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-            new Vector2(inner * 0.1f, Top(0)), new Vector2(inner * 0.3f, Row), 26, Color.White);
+            new Vector2(inner * 0.1f, Top(0)), new Vector2(inner * 0.3f, Row), 26, UiKit.DarkGrey);
         IconButton(card, CloseName, "Close", 0, 4, () => controller.ShowAnimatorPanel(false));
 
         float fifth = (inner - 4 * Gap) / 5f;
@@ -90,5 +98,29 @@ public static class AnimatorPanelBuilder
         var button = UiKit.TextButton(rect, null, UiKit.ButtonStyle.Secondary, onClick);
         RotationAnimationPanelBuilder.Icon(button, name + "Icon", Row).Sprite = EditorFieldsBuilder.LoadIcon(icon);
         return button;
+    }
+}
+
+/// <summary>Shows the current pose's button in the selected colour while the panel is open.</summary>
+public class AnimatorPanelView : BaseBehaviour
+{
+    public AnimatorControllerMB Controller;
+
+    protected override void LateUpdate()
+    {
+        if (Controller == null || !Controller.IsShown) return;
+        int current = AnimatorManager.Instance.IsPlaying ? -1 : AnimatorManager.Instance.CurrentFrameIndex;
+        for (int i = 0; i < Controller.FrameButtons.Length; i++)
+        {
+            var button = Controller.FrameButtons[i]?.GetComponent<Button>();
+            if (button == null) continue;
+            bool chosen = i == current;
+            var colour = chosen ? ButtonHelpers.SelectedModeBackgroundColor : UiKit.ButtonBackground;
+            if (button.Colors.Normal == colour) continue;
+            button.Colors = UiKit.StateColors(colour);
+            // Dark writing on the yellow, white on the dark others.
+            var label = button.GameObject.GetComponentInChildren<Text>(true);
+            if (label != null) label.Color = chosen ? UiKit.DarkGrey : Color.White;
+        }
     }
 }

@@ -182,18 +182,6 @@ public static class RotationAnimationPanelBuilder
         return button;
     }
 
-    /// <summary>A dark rounded card with a shadow, placed by its corner <paramref name="anchor"/> (the animation panels).</summary>
-    public static RectTransform DarkCard(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float alpha)
-    {
-        var card = UiKit.Placed(parent, name, anchor, anchor, position, size);
-        var bg = card.GameObject.AddComponent<Image>();
-        bg.Color = new Color(0.12f, 0.12f, 0.12f, alpha);
-        bg.RoundedCorners = true;
-        bg.CornerRadius = 14f;
-        bg.Shadow = true;
-        return card;
-    }
-
     /// <summary>A picture in the middle of a button, of 0.7 of <paramref name="rowHeight"/>, that lets presses through.</summary>
     public static Image Icon(Button button, string name, float rowHeight = Row)
     {
