@@ -34,8 +34,12 @@ public class LightsSettingsMB : BaseBehaviour
     public Toggle Toggle1, Toggle2, Toggle3;
     public Light Light1, Light2, Light3;
     public Transform LightsTransform;
+    /// <summary>The panel's card: the editor's fields lying under it hide while it is open.</summary>
+    public RectTransform Card;
 
     private bool playSounds;
+    // The editor's fields hidden because they lie under the open card; they come back when it closes.
+    private readonly List<GameObject> hiddenUnderCard = new();
     private bool isLoading;
     private LightingData savedLightingData;
 
@@ -72,6 +76,53 @@ public class LightsSettingsMB : BaseBehaviour
         try { CloseLightsSettingsPanel(false); }
         finally { playSounds = sounds; }
     }
+
+    protected override void Update()
+    {
+        if (IsOpen) HideFieldsUnderCard();
+        else if (hiddenUnderCard.Count > 0) ShowFieldsUnderCard();
+    }
+
+    // Nothing is drawn over the open card: an editor field under it (a tool, the info line, a number field) hides
+    // while it is open. Checked every frame, since a visibility pass may show a field again meanwhile.
+    private void HideFieldsUnderCard()
+    {
+        if (Card == null || !InGameUIHandler.IsCreated) return;
+        var card = Card.GetScreenRect();
+        foreach (var (name, data) in InGameUIHandler.Instance.UIelements)
+        {
+            var go = data.GameObject;
+            if (go == null || !go.ActiveInHierarchy || name == FieldNames.SkyColorsPanel) continue;
+            var rect = go.GetComponent<RectTransform>();
+            // The panels that hold the fields span the screen; their fields are checked one by one.
+            if (rect == null || rect.AnchorMin != rect.AnchorMax && rect.AnchorMin == Vector2.Zero && rect.AnchorMax == Vector2.One) continue;
+            if (!Overlap(card, rect.GetScreenRect())) continue;
+            go.SetActive(false);
+            hiddenUnderCard.Add(go);
+        }
+        var numbers = InputFieldsMB.Current;
+        for (int i = 1; numbers != null && i <= InputFieldsMB.FieldCount; i++)
+        {
+            var go = numbers.GetInputFieldObject(i);
+            var rect = go?.GetComponent<RectTransform>();
+            if (rect == null || !go.ActiveInHierarchy || !Overlap(card, rect.GetScreenRect())) continue;
+            go.SetActive(false);
+            hiddenUnderCard.Add(go);
+        }
+    }
+
+    private void ShowFieldsUnderCard()
+    {
+        foreach (var go in hiddenUnderCard) go.SetActive(true);
+        hiddenUnderCard.Clear();
+        // Then what the editor's state shows now, which may have changed while the panel was open.
+        if (!InGameUIHandler.IsCreated) return;
+        InGameUIHandler.Instance.HideAndDisplayAllFields();
+        InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
+    }
+
+    private static bool Overlap(Vector4 a, Vector4 b) =>
+        MathF.Min(a.X + a.Z, b.X + b.Z) - MathF.Max(a.X, b.X) > 1f && MathF.Min(a.Y + a.W, b.Y + b.W) - MathF.Max(a.Y, b.Y) > 1f;
 
     private static void Bind(Slider slider, Action<float> handler)
     {

@@ -155,6 +155,22 @@ public static class EditorButtonsLayout
         ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
     }
 
+    /// <summary>Rows the world's sky row stands above the bottom edge in portrait.</summary>
+    public const float PortraitSkyRowLift = 2f;
+
+    // The world's sky row runs along the bottom edge right of the camera corner. In portrait the create mode's
+    // buttons reach that far along the bottom row, with their speed slider above: the sky row goes up above both.
+    private static void LiftSkyRow(InGameUIHandler handler, ButtonsSizeComputer sizes)
+    {
+        if (!handler.UIelements.TryGetValue("SkyColorsPanel", out var sky)) return;
+        var rect = sky.GameObject?.GetComponent<RectTransform>();
+        if (rect == null) return;
+        float scale = rect.RootCanvas?.ScaleFactor ?? 1f;
+        float lift = Screen.IsPortrait ? PortraitSkyRowLift * (sizes.buttonParams.Height + sizes.hMargin) / scale : 0f;
+        rect.OffsetMin = new System.Numerics.Vector2(rect.OffsetMin.X, lift);
+        rect.OffsetMax = new System.Numerics.Vector2(rect.OffsetMax.X, lift);
+    }
+
     private static void Place(InGameUIHandler handler, ButtonsSizeComputer sizes, string name, float col, float row)
     {
         if (!handler.UIelements.TryGetValue(name, out var data)) return;
@@ -197,6 +213,7 @@ public static class EditorButtonsLayout
             rect.Pivot = new System.Numerics.Vector2(0.5f);
             handler.UpdateFieldSizeAndPosition(name, w / scale, h / scale, x, y);
         }
+        LiftSkyRow(handler, sizes);
         PackSelectionActions();
     }
 }

@@ -62,6 +62,42 @@ public class LightsPanelTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_editors_fields_under_the_open_card_hide_and_come_back_when_it_closes(int width, int height)
+    {
+        using var app = new TestApp(screenWidth: width, screenHeight: height).StartEditor();
+        var ids = GeneratedElementsManager.Instance.GetActiveElements().Select(e => e.id).ToList();
+        SelectedElements.Instance.SelectElements(ids, true, true, "test");
+        Plinthos.UI.InGameUIHandler.Instance.HideAndDisplayAllFields();
+        app.Step(2);
+        var handler = Plinthos.UI.InGameUIHandler.Instance;
+        var shownBefore = handler.UIelements.Where(e => e.Value.GameObject?.ActiveInHierarchy == true).Select(e => e.Key).ToHashSet();
+
+        app.Click(LightsPanelBuilder.OpenerButtonName).Step(2);
+        var card = app.Object("LightsCard").GetComponent<Engine.UI.RectTransform>().GetScreenRect();
+        static bool Overlap(System.Numerics.Vector4 a, System.Numerics.Vector4 b) =>
+            MathF.Min(a.X + a.Z, b.X + b.Z) - MathF.Max(a.X, b.X) > 1f && MathF.Min(a.Y + a.W, b.Y + b.W) - MathF.Max(a.Y, b.Y) > 1f;
+        var hidden = new List<string>();
+        foreach (var name in shownBefore)
+        {
+            var go = handler.UIelements[name].GameObject;
+            var rect = go.GetComponent<Engine.UI.RectTransform>();
+            if (rect == null) continue;
+            bool panel = rect.AnchorMin == System.Numerics.Vector2.Zero && rect.AnchorMax == System.Numerics.Vector2.One;
+            if (panel || name == FieldNames.SkyColorsPanel) continue;
+            if (go.ActiveInHierarchy) Assert.False(Overlap(card, rect.GetScreenRect()), name + " is drawn over the lights card");
+            else hidden.Add(name);
+        }
+        Assert.NotEmpty(hidden);
+        // A field the card does not cover stays: the menu button, on the edge beside it.
+        Assert.True(app.Object(EditorScreenBuilder.MenuButtonName).ActiveInHierarchy);
+
+        app.Click(LightsPanelBuilder.CloseButtonName).Step(2);
+        foreach (var name in hidden) Assert.True(handler.UIelements[name].GameObject.ActiveInHierarchy, name + " did not come back");
+    }
+
+    [Theory]
     [InlineData(0.004f, false)]
     [InlineData(0.005f, true)]
     public void A_light_below_the_smallest_intensity_is_switched_off(float value, bool enabled)

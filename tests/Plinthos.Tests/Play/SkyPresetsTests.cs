@@ -107,6 +107,34 @@ public class SkyPresetsTests
         Assert.Equal((Constants.SkyTopDefaultColor, Constants.SkyBottomDefaultColor), (RenderSettings.SkyTopColor, RenderSettings.SkyBottomColor));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_sky_row_stays_clear_of_the_create_modes_buttons(int width, int height)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height).StartEditor(withFirstCube: false);
+        WorkshopToWorldSwitchGridManager.Instance.SwitchTo3DWorld();
+        ToolModesManager.Instance.SetCurrentToolMode(ToolModeType.CreateElements);
+        InGameUIHandler.Instance.HideAndDisplayAllFields();
+        app.Step(2);
+        Assert.True(app.Scene.FindAll("SkyColorsPanel").Single().ActiveInHierarchy);
+        var create = new[] { "CreationMultipleSwitcher", "TangentCreationAngleSwitcher", PrecisionPanelBuilder.SizeCardButtonName, "CreateElementButton", "CreationSpeedSlider" }
+            .Select(n => app.Scene.FindAll(n).FirstOrDefault(g => g.ActiveInHierarchy)).Where(g => g != null).ToList();
+        Assert.NotEmpty(create);
+        static bool Overlap(System.Numerics.Vector4 a, System.Numerics.Vector4 b) =>
+            MathF.Min(a.X + a.Z, b.X + b.Z) - MathF.Max(a.X, b.X) > 1f && MathF.Min(a.Y + a.W, b.Y + b.W) - MathF.Max(a.Y, b.Y) > 1f;
+        foreach (var name in SkyPanelBuilder.PresetButtonNames.Append(SkyPanelBuilder.TopColorButtonName).Append(SkyPanelBuilder.BottomColorButtonName))
+        {
+            var sky = app.Object(name).GetComponent<RectTransform>().GetScreenRect();
+            Assert.True(sky.X >= 0 && sky.Y >= 0 && sky.X + sky.Z <= width && sky.Y + sky.W <= height, name + " leaves the screen");
+            foreach (var go in create)
+                Assert.False(Overlap(sky, go.GetComponent<RectTransform>().GetScreenRect()), name + " lies on " + go.Name);
+        }
+        // A tap on a preset still reaches it.
+        app.Click("RedSkyButton");
+        Assert.Equal(SkyPanelMB.Current.RedTopColor, RenderSettings.SkyTopColor);
+    }
+
     [Fact]
     public void The_sky_panel_shows_in_the_world_only()
     {

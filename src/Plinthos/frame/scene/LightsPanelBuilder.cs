@@ -49,6 +49,7 @@ public static class LightsPanelBuilder
         card.AnchorMin = card.AnchorMax = new Vector2(0f, 0.5f);
         card.Pivot = new Vector2(0f, 0.5f);
         card.AnchoredPosition = new Vector2(UiKit.ButtonSide * 1.4f, 0f);
+        lights.Card = card;
 
         var rig = scene.FindAll(LightsBuilder.LightsName).FirstOrDefault(g => g.Transform.Parent == null);
         if (rig != null)
