@@ -4,7 +4,8 @@
 #   start    process start to the first main-menu frame (bare: to its first frame)
 #   frame    the median work of a drawn frame with 0, 1000 and 5000 cubes in view, drawing every frame
 #   idle     the processor use at rest with 0 and 1000 cubes (the app draws only on change; bare draws every frame)
-#   aa       1000 cubes with 4 x anti-aliasing and no shadows (bare: Raylib's own 4 x multisampled window)
+#   aa       1000 cubes with 4 x anti-aliasing and no shadows (bare: Raylib's own 4 x multisampled window); --fill
+#            leaves nothing selected, so the app's cubes are drawn solid as the bare program's are
 #   fixed    the editor with nothing added, without anti-aliasing or shadows (bare: the empty program)
 #   world    the first-arrival world of a new map against the editor with as many cubes, both at the default quality
 #            (app against app); each with the processor time per frame too, steadier than the wall clock when the
@@ -36,7 +37,7 @@ median() { sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
 app() { # elements, extra options...
     local n="$1"; shift
     local data="$TMP/data-$RANDOM"; cp -r "$SEED" "$data"
-    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$data" --frames $FRAMES --open-editor --fill "$n" --timing "$@" 2>/dev/null | grep '^timing:'
+    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$data" --frames $FRAMES --open-editor --fill "$n" --timing "$@" 2>/dev/null | grep '^timing\( start\)\?:'
 }
 bare() { local n="$1"; shift; xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$BARE" --elements "$n" --frames $FRAMES "$@" 2>/dev/null | grep '^timing:'; }
 
@@ -56,6 +57,7 @@ for n in 0 1000 5000; do
         AS=$(printf '%s\n' "${A[@]}" | field "start to main menu" | median)
         BS=$(printf '%s\n' "${B[@]}" | field "start to first frame" | median)
         report "start to first menu frame" "$AS" "$BS" s
+        printf '%s\n' "${A[@]}" | grep '^timing start:' | sed 's/^/    app /' | head -1
     fi
     if [ "$n" -ne 5000 ]; then
         I=(); for r in $(seq "$RUNS"); do I+=("$(app $n)"); done
