@@ -80,7 +80,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < rigidbodies.Count; i++) QueueBodyCheck(rigidbodies[i]);
     }
 
-    private void QueueBodyCheck(Rigidbody rb)
+    internal void QueueBodyCheck(Rigidbody rb)
     {
         if (rb.InBodyCheckList) return;
         rb.InBodyCheckList = true;
@@ -110,6 +110,7 @@ public sealed partial class PhysicsWorld
         simulatedBodies.Clear();
         foreach (var c in deferredPlacements) c.PlacementDeferred = false;
         deferredPlacements.Clear();
+        deferredAfterSweep = 0;
         foreach (var rb in bodiesToCheck) rb.InBodyCheckList = false;
         bodiesToCheck.Clear();
         shapeOwners.Clear();
@@ -125,7 +126,9 @@ public sealed partial class PhysicsWorld
             var rb = bodiesToCheck[i];
             rb.InBodyCheckList = false;
             if (rb.RegistryIndex < 0 || rb.World != this) continue;
-            bool want = rb.GameObject != null && !rb.IsDestroyed && rb.GameObject.ActiveInHierarchy;
+            // A kinematic body has no simulated body of its own: its colliders stand on their own, placed where
+            // their objects are, so a creation of thousands of fixed elements makes one body per collider only.
+            bool want = rb.GameObject != null && !rb.IsDestroyed && rb.GameObject.ActiveInHierarchy && !rb.IsKinematic;
             if (want && rb.Body == null) CreateBody(rb);
             else if (!want && rb.Body != null) RemoveBody(rb);
         }
@@ -194,6 +197,9 @@ public sealed partial class PhysicsWorld
             float reach = rb.Body.Velocity.Length() * Time.FixedDeltaTime * 2f + ReachMargin;
             reachScratch.Add((min - new Vector3(reach), max + new Vector3(reach), rb.Body));
         }
+        // Nothing can move into anything: the waiting placements wait on, and the list is only swept of the
+        // placements done or dropped meanwhile once it has doubled, so a still scene costs nothing per collider.
+        if (reachScratch.Count == 0 && deferredPlacements.Count <= 2 * deferredAfterSweep + 64) return;
         int kept = 0;
         for (int i = 0; i < deferredPlacements.Count; i++)
         {
@@ -213,7 +219,10 @@ public sealed partial class PhysicsWorld
             else deferredPlacements[kept++] = c;
         }
         deferredPlacements.RemoveRange(kept, deferredPlacements.Count - kept);
+        deferredAfterSweep = kept;
     }
+
+    private int deferredAfterSweep;
 
     private const float ReachMargin = 0.5f;
 

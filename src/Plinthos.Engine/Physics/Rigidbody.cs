@@ -41,6 +41,8 @@ public sealed class Rigidbody : Component, ICloneableComponent
                 ShapesDirty = true;
                 Body.SetActivationState(true);
             }
+            // Only a dynamic body is a body of the simulation: the next step makes or removes it.
+            if (RegistryIndex >= 0) World?.QueueBodyCheck(this);
         }
     }
 

@@ -31,6 +31,33 @@ public class SimulationTests : IDisposable
         return (box.GameObject, box.GameObject.AddComponent<Rigidbody>());
     }
 
+    // Still steps look at no body; the first change after a long still spell must still reach the simulation,
+    // whether it moves a resting body's object, its parent, or makes a kinematic body dynamic.
+    [Theory]
+    [InlineData("object")]
+    [InlineData("parent")]
+    [InlineData("let go")]
+    public void AChangeAfterALongStillSpellReachesTheSimulation(string change)
+    {
+        Floor();
+        var holder = new GameObject("holder");
+        var (go, rb) = FallingBox("box", new Vector3(2, 0.5f, 0));
+        go.Transform.SetParent(holder.Transform, true);
+        if (change == "let go") rb.IsKinematic = true;
+        fx.Step(150);
+        Assert.True(change == "let go" || rb.IsSleeping, "the box came to rest");
+        switch (change)
+        {
+            case "object": go.Transform.Position = new Vector3(2, 4, 0); break;
+            case "parent": holder.Transform.Position = new Vector3(0, 3.5f, 0); break;
+            case "let go": go.Transform.Position = new Vector3(2, 4, 0); fx.Step(3); rb.IsKinematic = false; break;
+        }
+        fx.Step(2);
+        Assert.True(go.Transform.Position.Y > 3f, "the box starts from where it was put, at " + go.Transform.Position.Y);
+        fx.Step(60);
+        Near(0.5f, go.Transform.Position.Y, 0.05f);
+    }
+
     [Fact]
     public void AFallingBoxLandsOnAStaticBoxWithinASecond()
     {
@@ -299,10 +326,10 @@ public class SimulationTests : IDisposable
             leg.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Sin(i * 0.5f) * 0.5f);
             fx.Step(1);
         }
-        // The parts stand alone (the figure's body carries no shapes to rebuild), and stay where they were placed...
+        // The parts stand alone (the kinematic figure has no simulated body, so no shapes to rebuild), and stay where they were placed...
         Assert.Same(bodyPlace, body.StaticBody);
         Assert.Same(legPlace, leg.StaticBody);
-        Assert.Empty(figure.GetComponent<Rigidbody>().Body.Shapes);
+        Assert.Null(figure.GetComponent<Rigidbody>().Body);
         Assert.Equal(simulatedFrom, body.StaticBody.Position);
         // ...while queries see them where they are.
         Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(-8, 5, -5), -Vector3.UnitY), out var hit));
