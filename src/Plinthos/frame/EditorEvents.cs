@@ -131,7 +131,6 @@ public static class EditorEvents
         // The message boxes' short pop-ups (saved, move closer to see a label) show in the info line's message field.
         UI.Messages.MessageBoxNeighbours.DisplayPopupMessage.Value = (text, seconds) => InfoManager.Instance.DisplayPopupMessage(text, seconds);
         InterfaceNeighbours.IsInWorkshop.Value = () => Play.WorkshopToWorldSwitchGridManager.Instance.isInWorkshop;
-        InterfaceNeighbours.ShapesViewShown.Value = () => ScenesManager.Instance.Is3DShapesActive;
         // A passing action type, so the line goes back to the mode title after its usual delay.
         ComesLater.FeatureTapped += key => InfoManager.Instance.SetInfoFromKey(key, ActionType.Undefined);
     }

@@ -355,13 +355,7 @@ public sealed class ScenesManager
     /// <summary>Hides the feedback form; the caller shows the next screen.</summary>
     public void HideFeedbackForm() => InGameManagerMB.FeedbackFormGO?.SetActive(false);
 
-    public void Show3DShapes(bool isVisible)
-    {
-        InGameManagerMB.ThreeDShapesGO?.SetActive(isVisible);
-        // The inventory's close button gives way to the shapes' own, at the same place, and comes back with its list.
-        if (UI.InGameUIHandler.IsCreated && UI.InGameUIHandler.Instance.UIelements.ContainsKey(FieldNames.CloseInventoriesButton))
-            UI.InGameUIHandler.Instance.DisplayField(FieldNames.CloseInventoriesButton, !isVisible);
-    }
+    public void Show3DShapes(bool isVisible) => InGameManagerMB.ThreeDShapesGO?.SetActive(isVisible);
 
     // ---- the editor and the main menu
 

@@ -87,8 +87,6 @@ public sealed class InGameUIHandler
     public void DisplayField(string fieldName, bool shown)
     {
         if (fieldName == "SkyColorsPanel" && InterfaceNeighbours.IsInWorkshop.Value()) shown = false;
-        // Both close buttons close the inventory, at one place: while the shapes show, theirs is the one shown.
-        if (fieldName == "CloseInventoriesButton" && InterfaceNeighbours.ShapesViewShown.Value()) shown = false;
         if (SkipField(fieldName)) return;
         if (!UIelements.TryGetValue(fieldName, out var data))
             throw new InvalidOperationException("Display - uiFieldName not defined: '" + fieldName + "'");

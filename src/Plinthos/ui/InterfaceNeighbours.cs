@@ -33,8 +33,6 @@ public static class InterfaceNeighbours
     public static readonly AppStatic<Func<bool>> CameraFollowsElement = new(() => false);
     /// <summary>The shape strip has a previous (false) or next (true) shape to show.</summary>
     public static readonly AppStatic<Func<bool, bool>> ShapeStripHasNeighbour = new(_ => false);
-    /// <summary>The shapes view of the inventory is shown (its own close button stands for the inventory's).</summary>
-    public static readonly AppStatic<Func<bool>> ShapesViewShown = new(() => false);
     /// <summary>The current shape is the create-model shape.</summary>
     public static readonly AppStatic<Func<bool>> IsCreateModel = new(() => false);
     /// <summary>The handle view around the selection.</summary>

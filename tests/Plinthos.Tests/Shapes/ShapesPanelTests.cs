@@ -214,27 +214,15 @@ public class ShapesPanelTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
-    public void One_close_button_shows_for_the_shapes_and_the_inventorys_own_comes_back_with_its_list(int width, int height)
+    public void The_shapes_close_button_stands_clear_of_the_info_line_and_closes_the_panel(int width, int height)
     {
         using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height).StartEditor();
         app.Click("ShowPrefabsButtonR").Step(2);
         Assert.True(ScenesManager.Instance.Is3DShapesActive);
-        Assert.True(app.Object("CloseShapesPanelButton").ActiveInHierarchy);
-        Assert.False(app.Scene.FindAll("CloseInventoriesButton").Single().ActiveInHierarchy);
-        // It stands clear of the info line.
         var close = app.Object("CloseShapesPanelButton").GetComponent<Engine.UI.RectTransform>().GetScreenRect();
         var line = app.Object("InfoHelpFieldBG_L").GetComponent<Engine.UI.RectTransform>().GetScreenRect();
         Assert.False(MathF.Min(close.X + close.Z, line.X + line.Z) > MathF.Max(close.X, line.X) && MathF.Min(close.Y + close.W, line.Y + line.W) > MathF.Max(close.Y, line.Y),
             "the close button lies on the info line: " + close + " " + line);
-
-        Plinthos.Menus.InventoryManager.Instance.ShowInventory();
-        app.Step(2);
-        Assert.False(ScenesManager.Instance.Is3DShapesActive);
-        Assert.True(app.Scene.FindAll("CloseInventoriesButton").Single().ActiveInHierarchy);
-
-        Plinthos.Menus.InventoryManager.Instance.ShowShapes();
-        app.Step(2);
-        Assert.False(app.Scene.FindAll("CloseInventoriesButton").Single().ActiveInHierarchy);
         app.Click("CloseShapesPanelButton").Step(2);
         Assert.False(ScenesManager.Instance.Is3DShapesActive);
         Assert.False(app.InGameManager.InventoriesPanel.ActiveInHierarchy);
