@@ -168,15 +168,17 @@ public partial class InventoryMB
         groupRect.SizeDelta = new Vector2(groupRect.SizeDelta.X, GroupHeaderHeight + panelHeight);
         panel.AnchoredPosition = new Vector2(0, -GroupHeaderHeight);
         panel.SizeDelta = new Vector2(panel.SizeDelta.X, panelHeight);
+        bool rightToLeft = Text.DefaultDirection == Engine.Text.TextDirection.RightToLeft;
         for (int n = 0; n < items.Count; n++)
         {
             var tile = items[n].TileObject;
             if (tile == null) continue;
             var rect = tile.GetComponent<RectTransform>();
-            rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
-            rect.Pivot = new Vector2(0, 1);
+            // Read right to left, the first tile stands at the top right.
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(rightToLeft ? 1 : 0, 1);
             rect.SizeDelta = new Vector2(side, side + NameStripHeight);
-            rect.AnchoredPosition = new Vector2(TileGap + (n % columns) * (side + TileGap), -(n / columns) * pitch);
+            float x = TileGap + (n % columns) * (side + TileGap);
+            rect.AnchoredPosition = new Vector2(rightToLeft ? -x : x, -(n / columns) * pitch);
         }
         return y + GroupHeaderHeight + panelHeight;
     }

@@ -47,6 +47,8 @@ public static class InventoryPanelBuilder
     private const float ActionWidth = 132f;
     private const float ActionHeight = 64f;
     private const float SelectionHeight = 84f;
+    private const float OpenSaveIconSide = ActionHeight - 34f, OpenSaveIconMargin = 10f;
+    private const float OpenSaveIconRoom = OpenSaveIconSide + OpenSaveIconMargin;
 
     private static readonly Color FieldColor = new(1f, 1f, 1f, 1f);
     private static readonly Color PlaceholderColor = new(0.86f, 0.93f, 0.95f, 1f);
@@ -87,7 +89,12 @@ public static class InventoryPanelBuilder
         float closeSide = HeaderHeight;
         float tabWidth = (inner - closeSide - UiKit.ButtonGap - (perRow - 1) * 6f) / perRow;
         var modelsHeaders = TopStretch(card, "InventoryModelsHeaders");
-        modelsHeaders.AddComponent<UniformLabelSize>();
+        // The ten tabs are one row (two in portrait) across two parents; the chosen tab keeps the others' size.
+        var tabSizes = modelsHeaders.AddComponent<UniformLabelSize>();
+        tabSizes.Containers.Add(card);
+        tabSizes.Containers.Add(modelsHeaders.Transform);
+        tabSizes.ColourTellsKind = false;
+        var headerRects = new RectTransform[10];
         panel.ModelsHeaders = modelsHeaders;
         panel.HeadersImages = new Image[10];
         panel.HeadersTexts = new Text[10];
@@ -99,6 +106,7 @@ public static class InventoryPanelBuilder
             float ty = y + (slot / perRow) * (HeaderHeight + 6f);
             var parent = h <= 2 ? card : modelsHeaders.Transform;
             var rect = TopLeft(parent, HeaderButtonName(h), new Vector2(x, ty), new Vector2(tabWidth, HeaderHeight));
+            headerRects[slot] = rect;
             var button = UiKit.TextButton(rect, "", UiKit.ButtonStyle.Secondary, () => panel.SelectTopCategoryButton(header));
             var headerText = Unlocalize(button, "");
             headerText.GameObject.GetComponent<RectTransform>().SizeDelta = new Vector2(tabWidth - 8f, HeaderHeight - 6f);
@@ -139,6 +147,8 @@ public static class InventoryPanelBuilder
         var selection = BottomLeft(card, "InventorySelectedModelPanel", new Vector2(Pad, Pad + (portrait ? ActionHeight + UiKit.ButtonGap : 0f)),
             new Vector2(selectionWidth, SelectionHeight));
         panel.SelectedModelPanel = selection.GameObject;
+        // Read right to left, the picture stands on the right and the deselect button on the left.
+        selection.GameObject.AddComponent<RightToLeftMirror>();
         var selectionImage = selection.GameObject.AddComponent<Image>();
         selectionImage.Color = new Color(0.9f, 0.91f, 0.92f, 1f);
         selectionImage.RoundedCorners = true;
@@ -231,6 +241,8 @@ public static class InventoryPanelBuilder
         panel.SubCategoriesPanel = sub.GameObject;
         panel.SubCategoriesContent = subContent;
         panel.SubCategoriesScroll = subScroll;
+        var subSizes = subContent.GameObject.AddComponent<UniformLabelSize>();
+        subSizes.ColourTellsKind = false;
         panel.MakeSubCategoryButton = (parent, name) =>
         {
             var rect = UiKit.Placed(parent, name, new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(sideWidth - 12f, SubButtonHeight));
@@ -250,38 +262,83 @@ public static class InventoryPanelBuilder
             out panel.ModelsContentPanel);
         panel.WatchScroll();
 
-        panel.Relayout = () =>
+        var shapesRect = panel.ShapesGO.GetComponent<RectTransform>();
+        var orderRects = new[] { panel.OrderByNameButtonGO.GetComponent<RectTransform>(), panel.OrderByLastModificationDateButtonGO.GetComponent<RectTransform>() };
+        var saveLabel = saveText.GameObject.GetComponent<RectTransform>();
+        float sideWidthNow = sideWidth;
+
+        // Everything is placed for the window's shape and reading direction as they are now, so that a turn of the
+        // window or a change of language rearranges the browser: a right-to-left language reads it from the right
+        // (tabs, bar, the list on the right of the tiles, the actions from the left).
+        void Arrange(bool tall, bool rtl)
         {
-            // The visible actions from the trailing edge; in portrait they share the row evenly.
-            var shown = buttons.Where(b => b.ActiveSelf).ToList();
-            float rowWidth = actions.SizeDelta.X;
-            float each = portrait && shown.Count > 0 ? MathF.Min(ActionWidth * 1.4f, (rowWidth - (shown.Count - 1) * 8f) / shown.Count) : ActionWidth;
-            float x = 0;
-            if (!portrait)
+            float cardWidth = cardRect.Size.X > 1f ? cardRect.Size.X : width;
+            float innerNow = cardWidth - Pad * 2f;
+            int tabsPerRow = tall ? 5 : 10;
+            float tabW = (innerNow - closeSide - UiKit.ButtonGap - (tabsPerRow - 1) * 6f) / tabsPerRow;
+            for (int slot = 0; slot < 10; slot++)
             {
-                float total = shown.Sum(b => (b == panel.SaveButtonGO ? b.GetComponent<RectTransform>().SizeDelta.X : ActionWidth) + 8f);
-                float selectionW = MathF.Max(300f, inner - total - UiKit.ButtonGap);
-                selection.SizeDelta = new Vector2(selectionW, SelectionHeight);
-                actions.AnchoredPosition = new Vector2(Pad + selectionW + UiKit.ButtonGap, Pad + (SelectionHeight - ActionHeight) * 0.5f);
-                actions.SizeDelta = new Vector2(inner - selectionW - UiKit.ButtonGap, ActionHeight);
-                rowWidth = actions.SizeDelta.X;
+                Top(headerRects[slot], rtl, Pad + (slot % tabsPerRow) * (tabW + 6f), Pad + (slot / tabsPerRow) * (HeaderHeight + 6f), new Vector2(tabW, HeaderHeight));
+                panel.HeadersTexts[slot].GameObject.GetComponent<RectTransform>().SizeDelta = new Vector2(tabW - 8f, HeaderHeight - 6f);
             }
+            Top(close, !rtl, Pad, Pad, new Vector2(closeSide, closeSide));
+            float barY = Pad + (tall ? 2 : 1) * (HeaderHeight + 6f) + 4f;
+            Top(parentRect, rtl, Pad, barY, new Vector2(tall ? 300f : 420f, BarHeight));
+            panel.SelectParentCategoryText.Alignment = rtl ? TextAlignment.MiddleRight : TextAlignment.MiddleLeft;
+            float orderW = tall ? 150f : 180f;
+            foreach (var order in orderRects) SizeTextAction(order, !rtl, Pad, barY, orderW);
+            SizeTextAction(shapesRect, !rtl, Pad + orderW + UiKit.ButtonGap, barY, tall ? 130f : 160f);
+            float top = barY + BarHeight + UiKit.ButtonGap;
+
+            float bottomNow = tall ? SelectionHeight + ActionHeight + UiKit.ButtonGap : SelectionHeight;
+            float saveW = tall ? innerNow : ActionWidth * 3f;
+            saveRect.SizeDelta = new Vector2(saveW, ActionHeight);
+            saveLabel.SizeDelta = new Vector2(saveW - 16f - OpenSaveIconRoom, saveLabel.SizeDelta.Y);
+            var shown = buttons.Where(b => b.ActiveSelf).ToList();
+            float each = tall && shown.Count > 0 ? MathF.Min(ActionWidth * 1.4f, (innerNow - (shown.Count - 1) * 8f) / shown.Count) : ActionWidth;
+            if (tall)
+            {
+                Bottom(selection, rtl, Pad, Pad + ActionHeight + UiKit.ButtonGap, new Vector2(innerNow, SelectionHeight));
+                Bottom(actions, rtl, Pad, Pad, new Vector2(innerNow, ActionHeight));
+            }
+            else
+            {
+                float total = shown.Sum(b => (b == panel.SaveButtonGO ? saveW : ActionWidth) + 8f);
+                float selectionW = MathF.Max(300f, innerNow - total - UiKit.ButtonGap);
+                Bottom(selection, rtl, Pad, Pad, new Vector2(selectionW, SelectionHeight));
+                Bottom(actions, rtl, Pad + selectionW + UiKit.ButtonGap, Pad + (SelectionHeight - ActionHeight) * 0.5f,
+                    new Vector2(innerNow - selectionW - UiKit.ButtonGap, ActionHeight));
+            }
+            // The actions from the trailing edge; in portrait they share the row evenly.
+            float x = 0;
             foreach (var b in shown)
             {
                 var rect = b.GetComponent<RectTransform>();
-                float w = b == panel.SaveButtonGO ? rect.SizeDelta.X : each;
+                float w = b == panel.SaveButtonGO ? saveW : each;
+                rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(rtl ? 0f : 1f, 0.5f);
                 rect.SizeDelta = new Vector2(w, ActionHeight);
                 // The save button's label keeps the room beside its icon that it was given with it.
                 var label = rect.Transform.GetChild(0).GameObject.GetComponent<RectTransform>();
                 if (b != panel.SaveButtonGO) label.SizeDelta = new Vector2(w - 12f, ActionHeight - 8f);
-                rect.AnchoredPosition = new Vector2(-x, 0f);
+                rect.AnchoredPosition = new Vector2(rtl ? x : -x, 0f);
                 x += w + 8f;
             }
+
+            float bottom = Pad + bottomNow + UiKit.ButtonGap;
+            sideWidthNow = tall ? 210f : 250f;
+            PlaceBody(sub, rtl, top, sideWidthNow, bottom);
+            PlaceBody(tiles, !rtl, top, cardWidth - Pad * 2f - sideWidthNow - UiKit.ButtonGap, bottom);
+        }
+
+        panel.Relayout = () =>
+        {
+            Arrange(Screen.IsPortrait, Engine.UI.Text.DefaultDirection == TextDirection.RightToLeft);
             float sy = 6f;
             foreach (var (_, button) in panel.SubCategoryButtons)
             {
                 var rect = button.GameObject.GetComponent<RectTransform>();
                 rect.AnchoredPosition = new Vector2(6f, -sy);
+                rect.SizeDelta = new Vector2(sideWidthNow - 12f, SubButtonHeight);
                 sy += SubButtonHeight + 6f;
             }
             subContent.SizeDelta = new Vector2(subContent.SizeDelta.X, sy);
@@ -289,6 +346,14 @@ public static class InventoryPanelBuilder
             bool hasField = panel.IsSaveOrExportMode;
             panel.FilenameLabel.GameObject.SetActive(hasField);
             panel.FilenamePlaceholder.GameObject.SetActive(hasField && InventoryFileNameManager.GetFilenameInputText().Length == 0);
+        };
+        // A turn of the window or a change of reading direction lays the browser out again, tiles included.
+        var watch = cardRect.GameObject.AddComponent<LayoutWatch>();
+        watch.Key = () => HashCode.Combine(Screen.IsPortrait, Engine.UI.Text.DefaultDirection, MathF.Round(cardRect.Size.X), MathF.Round(cardRect.Size.Y));
+        watch.Changed = () =>
+        {
+            panel.Relayout();
+            panel.UpdatePanelSizes();
         };
         // Built shown like everything else, and clipped away: a mask of no size draws and hits nothing.
         var lists = new GameObject("CreationsLists", panelObject.Transform);
@@ -422,6 +487,7 @@ public static class InventoryPanelBuilder
         group.SizeDelta = new Vector2(0f, InventoryMB.GroupHeaderHeight);
         header = UiKit.Label(group.Transform, name + "Header", "", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(InventoryMB.TileGap + 4f, 0f),
             new Vector2(600f, InventoryMB.GroupHeaderHeight), 24, UiKit.DarkGrey, TextAlignment.MiddleLeft, FontStyle.Bold);
+        group.GameObject.AddComponent<RightToLeftMirror>();
         panel = new GameObject(panelName, group.Transform).AddComponent<RectTransform>();
         panel.AnchorMin = new Vector2(0f, 1f);
         panel.AnchorMax = new Vector2(1f, 1f);
@@ -441,6 +507,40 @@ public static class InventoryPanelBuilder
         float l = fromRight ? 0f : left;
         rect.SizeDelta = new Vector2(-(l + right), height);
         rect.AnchoredPosition = new Vector2((l - right) * 0.5f, top ? -4f : bottom);
+    }
+
+    // A rectangle at its parent's top, x from the left edge (or from the right one), y down from the top.
+    private static void Top(RectTransform rect, bool fromRight, float x, float y, Vector2 size)
+    {
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(fromRight ? 1f : 0f, 1f);
+        rect.AnchoredPosition = new Vector2(fromRight ? -x : x, -y);
+        rect.SizeDelta = size;
+    }
+
+    // A rectangle at its parent's bottom, x from the left edge (or from the right one), y up from the bottom.
+    private static void Bottom(RectTransform rect, bool fromRight, float x, float y, Vector2 size)
+    {
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(fromRight ? 1f : 0f, 0f);
+        rect.AnchoredPosition = new Vector2(fromRight ? -x : x, y);
+        rect.SizeDelta = size;
+    }
+
+    // A scrolled view down the card between the bar and the bottom rows, against the left or the right edge.
+    private static void PlaceBody(RectTransform rect, bool fromRight, float top, float width, float bottom)
+    {
+        rect.AnchorMin = new Vector2(fromRight ? 1f : 0f, 0f);
+        rect.AnchorMax = new Vector2(fromRight ? 1f : 0f, 1f);
+        rect.Pivot = new Vector2(fromRight ? 1f : 0f, 0.5f);
+        rect.SizeDelta = new Vector2(width, -(top + bottom));
+        rect.AnchoredPosition = new Vector2(fromRight ? -Pad : Pad, (bottom - top) * 0.5f);
+    }
+
+    // One of the bar's text buttons, its label as wide as the button allows.
+    private static void SizeTextAction(RectTransform rect, bool fromRight, float x, float y, float width)
+    {
+        Top(rect, fromRight, x, y, new Vector2(width, BarHeight));
+        var label = rect.Transform.GetChild(0).GameObject.GetComponent<RectTransform>();
+        label.SizeDelta = new Vector2(width - UiKit.ButtonSide * 0.4f, label.SizeDelta.Y);
     }
 
     private static RectTransform TopLeft(Transform parent, string name, Vector2 offset, Vector2 size) =>
@@ -480,7 +580,7 @@ public static class InventoryPanelBuilder
     // The main button's picture on its leading side says whether it opens or saves; the text keeps the rest.
     private static Image OpenSaveIcon(RectTransform button, Text text)
     {
-        const float side = ActionHeight - 34f, margin = 10f;
+        const float side = OpenSaveIconSide, margin = OpenSaveIconMargin;
         var rect = UiKit.Placed(button.Transform, UI.ButtonsIconsPreparer.OpenSaveButtonName + "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
             new Vector2(margin, 0f), new Vector2(side, side));
         var image = rect.GameObject.AddComponent<Image>();

@@ -46,7 +46,9 @@ public class UniformLabelSize : BaseBehaviour
             long look = HashCode.Combine(button.Colors.Normal, ColourTellsKind ? button.TargetGraphic?.Color : null);
             long key = (((long)MathF.Round(size.X) << 20) ^ (long)MathF.Round(size.Y)) ^ (look << 40);
             labels.Add((label, key));
-            signature = HashCode.Combine(signature, label.Value, key, label.PixelScale, label.RectTransform.Size);
+            // The label itself counts: buttons made anew with the texts of those before them need their sizes too.
+            signature = HashCode.Combine(signature, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(label), label.Value, key,
+                label.PixelScale, label.RectTransform.Size);
         }
         if (any && signature == lastSignature) return;
         any = true;
