@@ -4,7 +4,8 @@
 #   start    process start to the first main-menu frame (bare: to its first frame)
 #   frame    the median work of a drawn frame with 0, 1000 and 5000 cubes in view, drawing every frame
 #   idle     the processor use at rest with 0 and 1000 cubes (the app draws only on change; bare draws every frame)
-#   aa       1000 cubes with 4 x anti-aliasing and no shadows (bare: Raylib's own 4 x multisampled window)
+#   aa       1000 cubes with 4 x anti-aliasing and no shadows (bare: Raylib's own 4 x multisampled window); --fill
+#            leaves nothing selected, so the app's cubes are drawn solid as the bare program's are
 #   fixed    the editor with nothing added, without anti-aliasing or shadows (bare: the empty program)
 #   world    the first-arrival world of a new map against the editor with as many cubes, both at the default quality
 #            (app against app); each with the processor time per frame too, steadier than the wall clock when the

@@ -76,6 +76,19 @@ public sealed unsafe class SceneRenderer : IDisposable
     private int frames;
     private bool cullFront;
 
+    private record struct PrepareKey
+    {
+        public int Stamp;
+        public SceneGraph Scene;
+        public int ScreenW, ScreenH, FbW, FbH;
+        public (int Width, int Height) View;
+        public int Samples, ShadowSide;
+        public bool TargetFailed;
+    }
+
+    private PrepareKey lastPrepared;
+    private bool prepared;
+
     // This frame's lists and the last frame's, swapped at each Prepare.
     private DrawList current = new();
     private DrawList previous = new();
@@ -212,6 +225,28 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Walks the scene and builds this frame's draw lists (uploading new or changed meshes and textures); draws nothing.</summary>
     public void Prepare(SceneGraph scene)
     {
+        // Nothing drawn changed since the lists were built (the scene's change stamp, the window's and the view's
+        // sizes, the quality's samples and shadow resolution are all the same): the lists stand as they are.
+        int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
+        int renderWidth = Raylib.GetRenderWidth(), renderHeight = Raylib.GetRenderHeight();
+        var key = new PrepareKey
+        {
+            Stamp = SceneChanges.Stamp,
+            Scene = scene,
+            ScreenW = screenWidth, ScreenH = screenHeight, FbW = renderWidth, FbH = renderHeight,
+            View = Plinthos.Engine.Rendering.QualitySettings.ScaledViewSize(renderWidth, renderHeight),
+            Samples = Plinthos.Engine.Rendering.QualitySettings.SamplesFor(sceneTarget.DeviceMaxSamples),
+            ShadowSide = ShadowMap.SideOf(Plinthos.Engine.Rendering.QualitySettings.ShadowResolution),
+            TargetFailed = sceneTarget.Failed,
+        };
+        if (prepared && key.Equals(lastPrepared) && (frames + 1) % SweepEveryFrames != 0)
+        {
+            frames++;
+            Changed = false;
+            return;
+        }
+        lastPrepared = key;
+        prepared = true;
         (current, previous) = (previous, current);
         current.Clear();
         if (++frames % SweepEveryFrames == 0)

@@ -15,23 +15,32 @@ public class Camera : Behaviour
     public static readonly float DefaultFieldOfView = 2f * MathF.Atan(0.575f) * QuaternionX.Rad2Deg;
 
     /// <summary>Vertical field of view in degrees (perspective).</summary>
-    public float FieldOfView { get; set; } = DefaultFieldOfView;
+    public float FieldOfView { get => fieldOfViewValue; set { if (fieldOfViewValue == value) return; fieldOfViewValue = value; SceneChanges.Bump(); } }
+    private float fieldOfViewValue = DefaultFieldOfView;
     /// <summary>Near clip distance in world units.</summary>
-    public float NearClipPlane { get; set; } = 0.3f;
+    public float NearClipPlane { get => nearClipPlaneValue; set { if (nearClipPlaneValue == value) return; nearClipPlaneValue = value; SceneChanges.Bump(); } }
+    private float nearClipPlaneValue = 0.3f;
     /// <summary>Far clip distance in world units.</summary>
-    public float FarClipPlane { get; set; } = 1000f;
+    public float FarClipPlane { get => farClipPlaneValue; set { if (farClipPlaneValue == value) return; farClipPlaneValue = value; SceneChanges.Bump(); } }
+    private float farClipPlaneValue = 1000f;
     /// <summary>Orthographic projection instead of perspective.</summary>
-    public bool Orthographic { get; set; }
+    public bool Orthographic { get => orthographicValue; set { if (orthographicValue == value) return; orthographicValue = value; SceneChanges.Bump(); } }
+    private bool orthographicValue;
     /// <summary>Half the vertical size of the view in world units (orthographic).</summary>
-    public float OrthographicSize { get; set; } = 5f;
+    public float OrthographicSize { get => orthographicSizeValue; set { if (orthographicSizeValue == value) return; orthographicSizeValue = value; SceneChanges.Bump(); } }
+    private float orthographicSizeValue = 5f;
     /// <summary>Bit mask of the layers this camera draws (bit n = layer n).</summary>
-    public int CullingMask { get; set; } = -1;
+    public int CullingMask { get => cullingMaskValue; set { if (cullingMaskValue == value) return; cullingMaskValue = value; SceneChanges.Bump(); } }
+    private int cullingMaskValue = -1;
     /// <summary>Cameras draw in increasing depth order.</summary>
-    public float Depth { get; set; }
+    public float Depth { get => depthValue; set { if (depthValue == value) return; depthValue = value; SceneChanges.Bump(); } }
+    private float depthValue;
     /// <summary>Colour the view is cleared with when no sky is drawn.</summary>
-    public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
+    public Color BackgroundColor { get => backgroundColorValue; set { if (backgroundColorValue == value) return; backgroundColorValue = value; SceneChanges.Bump(); } }
+    private Color backgroundColorValue = new(0.19f, 0.3f, 0.47f, 1f);
     /// <summary>What the camera clears its rectangle with before drawing.</summary>
-    public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Sky;
+    public CameraClearFlags ClearFlags { get => clearFlagsValue; set { if (clearFlagsValue == value) return; clearFlagsValue = value; SceneChanges.Bump(); } }
+    private CameraClearFlags clearFlagsValue = CameraClearFlags.Sky;
     /// <summary>Clear to the sky gradient (true) or to the background colour only (false).</summary>
     public bool ClearToSky
     {
@@ -39,9 +48,11 @@ public class Camera : Behaviour
         set => ClearFlags = value ? CameraClearFlags.Sky : CameraClearFlags.SolidColor;
     }
     /// <summary>Normalised screen rectangle the camera draws into: x, y (bottom-left), width, height.</summary>
-    public Vector4 Rect { get; set; } = new(0, 0, 1, 1);
+    public Vector4 Rect { get => rectValue; set { if (rectValue == value) return; rectValue = value; SceneChanges.Bump(); } }
+    private Vector4 rectValue = new(0, 0, 1, 1);
     /// <summary>Draws into this texture instead of the screen when set.</summary>
-    public RenderTexture TargetTexture { get; set; }
+    public RenderTexture TargetTexture { get => targetTextureValue; set { if (targetTextureValue == value) return; targetTextureValue = value; SceneChanges.Bump(); } }
+    private RenderTexture targetTextureValue;
 
     /// <summary>Width over height of the camera's pixel rectangle.</summary>
     public float Aspect

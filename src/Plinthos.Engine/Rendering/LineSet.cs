@@ -13,10 +13,11 @@ public class LineSet : Behaviour, ICloneableComponent
     private float width = 1f;
 
     /// <summary>Line width in pixels (at least 1).</summary>
-    public float Width { get => width; set => width = MathF.Max(1f, value); }
+    public float Width { get => width; set { float w = MathF.Max(1f, value); if (w == width) return; width = w; SceneChanges.Bump(); } }
 
     /// <summary>Drawn over the scene, ignoring depth (handles and guides).</summary>
-    public bool AlwaysOnTop { get; set; }
+    public bool AlwaysOnTop { get => alwaysOnTop; set { if (alwaysOnTop == value) return; alwaysOnTop = value; SceneChanges.Bump(); } }
+    private bool alwaysOnTop;
 
     /// <summary>
     /// For lines lying on a surface (the floor grid): each point is drawn nearer the camera by this fraction
@@ -25,7 +26,8 @@ public class LineSet : Behaviour, ICloneableComponent
     /// pieces of at most <see cref="SurfacePieceLength"/>, so that the nearer part of a long line is not
     /// lifted by the distance of its far end. 0 draws the segments as they are.
     /// </summary>
-    public float DepthBias { get; set; }
+    public float DepthBias { get => depthBias; set { if (depthBias == value) return; depthBias = value; SceneChanges.Bump(); } }
+    private float depthBias;
 
     /// <summary>The longest piece, in local units, of a line drawn with a <see cref="DepthBias"/>.</summary>
     public const float SurfacePieceLength = 0.5f;
@@ -41,16 +43,16 @@ public class LineSet : Behaviour, ICloneableComponent
 
     public int Count => segments.Count;
 
-    public void Add(Vector3 start, Vector3 end, Color color) { segments.Add(new LineSegment(start, end, color)); Version++; }
+    public void Add(Vector3 start, Vector3 end, Color color) { segments.Add(new LineSegment(start, end, color)); Version++; SceneChanges.Bump(); }
 
-    public void Add(LineSegment segment) { segments.Add(segment); Version++; }
+    public void Add(LineSegment segment) { segments.Add(segment); Version++; SceneChanges.Bump(); }
 
     /// <summary>Replaces segment <paramref name="index"/>.</summary>
-    public void Set(int index, LineSegment segment) { segments[index] = segment; Version++; }
+    public void Set(int index, LineSegment segment) { segments[index] = segment; Version++; SceneChanges.Bump(); }
 
-    public void RemoveAt(int index) { segments.RemoveAt(index); Version++; }
+    public void RemoveAt(int index) { segments.RemoveAt(index); Version++; SceneChanges.Bump(); }
 
-    public void Clear() { if (segments.Count == 0) return; segments.Clear(); Version++; }
+    public void Clear() { if (segments.Count == 0) return; segments.Clear(); Version++; SceneChanges.Bump(); }
 
     /// <summary>Adds a square grid in the local XZ plane centred on the origin: <paramref name="cells"/> cells of <paramref name="cellSize"/> a side.</summary>
     public void AddGrid(int cells, float cellSize, Color color)
@@ -63,7 +65,7 @@ public class LineSet : Behaviour, ICloneableComponent
             segments.Add(new LineSegment(new Vector3(p, 0, -half), new Vector3(p, 0, half), color));
             segments.Add(new LineSegment(new Vector3(-half, 0, p), new Vector3(half, 0, p), color));
         }
-        Version++;
+        Version++; SceneChanges.Bump();
     }
 
     public Component CloneComponent()

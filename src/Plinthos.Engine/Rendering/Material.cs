@@ -1,3 +1,4 @@
+using Plinthos.Engine.Scene;
 using System.Numerics;
 
 namespace Plinthos.Engine.Rendering;
@@ -216,7 +217,7 @@ public class Material
 
     private static bool IsColorName(string propertyName) => propertyName == ColorProperty || propertyName == MainColorProperty;
 
-    private void Changed() => Version++;
+    private void Changed() { Version++; SceneChanges.Bump(); }
 
     public override string ToString() => Name;
 }

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Scene;
 using System.Numerics;
 using Plinthos.Engine.Mathematics;
 
@@ -55,7 +56,8 @@ public class Mesh
     public int TriangleCount => triangles.Length / 3;
 
     /// <summary>Axis-aligned box around the vertices in the mesh's own space.</summary>
-    public Bounds Bounds { get; set; }
+    public Bounds Bounds { get => bounds; set { if (bounds.Equals(value)) return; bounds = value; SceneChanges.Bump(); } }
+    private Bounds bounds;
 
     /// <summary>Removes all data.</summary>
     public void Clear()
@@ -106,5 +108,5 @@ public class Mesh
         Changed();
     }
 
-    private void Changed() => Version++;
+    private void Changed() { Version++; SceneChanges.Bump(); }
 }

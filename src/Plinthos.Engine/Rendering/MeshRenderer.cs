@@ -11,10 +11,11 @@ namespace Plinthos.Engine.Rendering;
 public class MeshRenderer : Behaviour, ICloneableComponent
 {
     /// <summary>The mesh drawn, in the object's local space; null draws nothing.</summary>
-    public Mesh Mesh { get; set; }
+    public Mesh Mesh { get => meshValue; set { if (meshValue == value) return; meshValue = value; SceneChanges.Bump(); } }
+    private Mesh meshValue;
 
     /// <summary>Materials in drawing order.</summary>
-    public List<Material> Materials { get; } = new();
+    public MaterialList Materials { get; } = new();
 
     /// <summary>The first material; setting it replaces the first entry (or adds one).</summary>
     public Material Material
@@ -29,10 +30,12 @@ public class MeshRenderer : Behaviour, ICloneableComponent
     }
 
     /// <summary>The renderer casts shadows on others.</summary>
-    public bool CastShadows { get; set; } = true;
+    public bool CastShadows { get => castShadowsValue; set { if (castShadowsValue == value) return; castShadowsValue = value; SceneChanges.Bump(); } }
+    private bool castShadowsValue = true;
 
     /// <summary>Shadows of others fall on this renderer.</summary>
-    public bool ReceiveShadows { get; set; } = true;
+    public bool ReceiveShadows { get => receiveShadowsValue; set { if (receiveShadowsValue == value) return; receiveShadowsValue = value; SceneChanges.Bump(); } }
+    private bool receiveShadowsValue = true;
 
     /// <summary>Lighting picks up light probes (the window has none; kept for the settings that switch it).</summary>
     public bool UseLightProbes { get; set; } = true;
@@ -63,4 +66,18 @@ public class MeshRenderer : Behaviour, ICloneableComponent
         copy.Materials.AddRange(Materials);
         return copy;
     }
+}
+
+/// <summary>A renderer's materials: a list whose every change counts as a change of what is drawn.</summary>
+public sealed class MaterialList : System.Collections.ObjectModel.Collection<Material>
+{
+    public void AddRange(IEnumerable<Material> materials)
+    {
+        foreach (var m in materials) Add(m);
+    }
+
+    protected override void InsertItem(int index, Material item) { base.InsertItem(index, item); SceneChanges.Bump(); }
+    protected override void SetItem(int index, Material item) { base.SetItem(index, item); SceneChanges.Bump(); }
+    protected override void RemoveItem(int index) { base.RemoveItem(index); SceneChanges.Bump(); }
+    protected override void ClearItems() { base.ClearItems(); SceneChanges.Bump(); }
 }

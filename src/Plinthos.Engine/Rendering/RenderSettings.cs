@@ -1,3 +1,4 @@
+using Plinthos.Engine.Scene;
 using Plinthos.Engine.Core;
 
 namespace Plinthos.Engine.Rendering;
@@ -20,19 +21,19 @@ public static class RenderSettings
     private static bool resetRegistered;
 
     /// <summary>Whether lights that cast shadows draw them (the graphics quality turns them off on low).</summary>
-    public static bool Shadows { get => shadows; set { Touch(); shadows = value; } }
+    public static bool Shadows { get => shadows; set { Touch(); if (shadows == value) return; shadows = value; SceneChanges.Bump(); } }
 
     /// <summary>Ambient light that reaches every surface, whatever its direction.</summary>
-    public static Color AmbientLight { get => ambientLight; set { Touch(); ambientLight = value; } }
+    public static Color AmbientLight { get => ambientLight; set { Touch(); if (ambientLight == value) return; ambientLight = value; SceneChanges.Bump(); } }
 
     /// <summary>Colour at the top of the camera's view when it clears to the sky.</summary>
-    public static Color SkyTopColor { get => skyTopColor; set { Touch(); skyTopColor = value; } }
+    public static Color SkyTopColor { get => skyTopColor; set { Touch(); if (skyTopColor == value) return; skyTopColor = value; SceneChanges.Bump(); } }
 
     /// <summary>Colour at the bottom of the camera's view when it clears to the sky.</summary>
-    public static Color SkyBottomColor { get => skyBottomColor; set { Touch(); skyBottomColor = value; } }
+    public static Color SkyBottomColor { get => skyBottomColor; set { Touch(); if (skyBottomColor == value) return; skyBottomColor = value; SceneChanges.Bump(); } }
 
     /// <summary>How directional shadows are fitted to the view.</summary>
-    public static ShadowProjection ShadowProjection { get => shadowProjection; set { Touch(); shadowProjection = value; } }
+    public static ShadowProjection ShadowProjection { get => shadowProjection; set { Touch(); if (shadowProjection == value) return; shadowProjection = value; SceneChanges.Bump(); } }
 
     // A changed setting is put back when the next app starts.
     private static void Touch()

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Scene;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -187,5 +188,5 @@ public class Texture2D
         if ((long)width * height > 16384L * 16384L) throw new ArgumentOutOfRangeException(nameof(width), "texture too large");
     }
 
-    private void Changed() => Version++;
+    private void Changed() { Version++; SceneChanges.Bump(); }
 }

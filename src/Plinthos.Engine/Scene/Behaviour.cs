@@ -26,6 +26,7 @@ public abstract partial class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
+            SceneChanges.Bump();
             if (IsAwake && GameObject != null && GameObject.ActiveInHierarchy)
             {
                 if (value) { InvokeEnable(); GameObject.Scene?.QueueStart(this); }

@@ -64,6 +64,7 @@ public class GameObject
         set
         {
             if (value < 0 || value > 31) throw new ArgumentOutOfRangeException(nameof(value), "layer must be 0..31");
+            if (layer != value) SceneChanges.Bump();
             layer = value;
         }
     }
@@ -91,6 +92,7 @@ public class GameObject
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
+        SceneChanges.Bump();
         bool was = ActiveInHierarchy;
         activeSelf = value;
         HierarchyActivationChanged(was);
@@ -117,6 +119,7 @@ public class GameObject
         if (c.GameObject != null) throw new InvalidOperationException("component already attached");
         c.GameObject = this;
         components.Add(c);
+        SceneChanges.Bump();
         c.OnAttached();
         if (scene != null && !IsDestroyed) scene.IndexComponent(c);
         Scene?.OnComponentAdded(c);
@@ -200,6 +203,7 @@ public class GameObject
     internal void RemoveComponentNow(Component c)
     {
         if (!components.Remove(c)) return;
+        SceneChanges.Bump();
         scene?.UnindexComponent(c);
         Scene?.OnComponentRemoved(c);
         c.OnDetached();
@@ -209,6 +213,7 @@ public class GameObject
     internal void DestroyNow()
     {
         if (IsDestroyed) return;
+        SceneChanges.Bump();
         for (int i = Transform.ChildCount - 1; i >= 0; i--) Transform.GetChild(i).GameObject.DestroyNow();
         bool wasActive = ActiveInHierarchy;
         if (wasActive) Scene?.OnActivationChanged(this, false);

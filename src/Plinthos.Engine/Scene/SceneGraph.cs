@@ -99,8 +99,8 @@ public sealed partial class SceneGraph
         foreach (var child in go.Transform.Children) CollectUnawake(child.GameObject, order);
     }
 
-    internal void AddRoot(GameObject go) { if (!roots.Contains(go)) roots.Add(go); go.Scene = this; }
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    internal void AddRoot(GameObject go) { if (!roots.Contains(go)) roots.Add(go); go.Scene = this; SceneChanges.Bump(); }
+    internal void RemoveRoot(GameObject go) { roots.Remove(go); SceneChanges.Bump(); }
     internal int RootIndex(GameObject go) => roots.IndexOf(go);
     internal void SetRootIndex(GameObject go, int index)
     {

@@ -255,6 +255,7 @@ public class Transform
     private void MarkDirty()
     {
         ChangeStamp++;
+        SceneChanges.Bump();
         Version++;
         if (worldDirty) return;
         worldDirty = true;
