@@ -37,7 +37,7 @@ median() { sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
 app() { # elements, extra options...
     local n="$1"; shift
     local data="$TMP/data-$RANDOM"; cp -r "$SEED" "$data"
-    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$data" --frames $FRAMES --open-editor --fill "$n" --timing "$@" 2>/dev/null | grep '^timing:'
+    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$data" --frames $FRAMES --open-editor --fill "$n" --timing "$@" 2>/dev/null | grep '^timing\( start\)\?:'
 }
 bare() { local n="$1"; shift; xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$BARE" --elements "$n" --frames $FRAMES "$@" 2>/dev/null | grep '^timing:'; }
 
@@ -57,6 +57,7 @@ for n in 0 1000 5000; do
         AS=$(printf '%s\n' "${A[@]}" | field "start to main menu" | median)
         BS=$(printf '%s\n' "${B[@]}" | field "start to first frame" | median)
         report "start to first menu frame" "$AS" "$BS" s
+        printf '%s\n' "${A[@]}" | grep '^timing start:' | sed 's/^/    app /' | head -1
     fi
     if [ "$n" -ne 5000 ]; then
         I=(); for r in $(seq "$RUNS"); do I+=("$(app $n)"); done

@@ -24,7 +24,7 @@ public sealed class DesktopOptions
           --always-draw      draw every frame, whether or not anything changed (for measuring a frame)
           --antialiasing N   draw the view with N samples (0, 2, 4 or 8) whatever the graphics quality says (for measuring)
           --shadows on|off   draw shadows or not whatever the graphics quality says (for measuring)
-          --timing           at the end, print the start-up time, the median work of a frame and the processor use of the run's second half
+          --timing           at the end, print the start-up time (and its frames), the median work of a frame and the processor use of the run's second half
           --check-redraw     draw every frame and report frames whose picture changed though nothing asked for a redraw
           --notification DATA  start as when opened from one of the app's notifications ("type|typeIndex|frequency|index|category")
           --script FILE      play a session from FILE: timed presses, taps, drags, wheel steps, keys and screenshots (see the README)

@@ -39,7 +39,19 @@ internal sealed class FrameTiming
 
     public void Drawn(bool mainMenuShown)
     {
-        if (mainMenuShown && double.IsNaN(startToMenu)) startToMenu = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        if (mainMenuShown && double.IsNaN(startToMenu)) startToMenu = SinceProcessStart();
+    }
+
+    private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+
+    // Where the start goes, until the first main-menu frame: named moments, then each frame's work and stages.
+    private readonly System.Text.StringBuilder startLine = new();
+    private bool startTold;
+
+    /// <summary>A moment of the start (the window open, the app started), as the time since the process started.</summary>
+    public void StartMark(string name)
+    {
+        if (double.IsNaN(startToMenu)) startLine.Append(CultureInfo.InvariantCulture, $" {name} {SinceProcessStart():0.000} s,");
     }
 
     public void FrameStart()
@@ -70,6 +82,14 @@ internal sealed class FrameTiming
             Allocated = before - ownAllocated,
         });
         for (int i = 0; i < StageCount; i++) stages.Add(stageNow[i]);
+        if (!startTold && startLine.Length < 8192)
+        {
+            // The frame that drew the menu first is the last one told.
+            startTold = !double.IsNaN(startToMenu);
+            startLine.Append(CultureInfo.InvariantCulture, $" frame {frame} {milliseconds:0} ms (");
+            for (int i = 0; i < StageCount; i++) startLine.Append(CultureInfo.InvariantCulture, $"{(i > 0 ? " " : "")}{(Stage)i} {stageNow[i]:0}");
+            startLine.Append(CultureInfo.InvariantCulture, $") ends {SinceProcessStart():0.000} s,");
+        }
         if (grows) ownAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
@@ -104,6 +124,7 @@ internal sealed class FrameTiming
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"timing: elements {elements}, start to main menu {startToMenu:0.000} s, frame work median {Median(work):0.00} ms, drawn frame median {Median(drawnWork):0.00} ms, cpu {cpu:0} %, processor time per frame {cpuPerFrame:0.00} ms, allocated {allocated:0} B a frame, frames drawn {drawn} of {frames}"));
+        Console.WriteLine("timing start:" + startLine.ToString().TrimEnd(','));
         var line = new System.Text.StringBuilder("timing stages (drawn frame medians, ms):");
         for (int i = 0; i < StageCount; i++)
             line.Append(CultureInfo.InvariantCulture, $" {(Stage)i} {Median(stageDrawn[i]):0.00}");

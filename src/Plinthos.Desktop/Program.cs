@@ -136,6 +136,8 @@ public static class Program
         Screen.Resolutions = MonitorResolutions();
         Plinthos.Engine.Device.Application.UrlOpener = LinkOpener.Open;
         Plinthos.Engine.Input.IInputSource input = scripted != null ? scripted : new Input.RaylibInputSource();
+        var timing = new FrameTiming();
+        if (options.Timing) timing.StartMark("window open");
         var app = Plinthos.Frame.PlinthosApp.StartWithLoadingScreen(new Plinthos.Frame.AppOptions
         {
             DataDir = options.DataDir,
@@ -149,6 +151,7 @@ public static class Program
         });
         ConnectDesktopServices();
         var renderer = new SceneRenderer();
+        if (options.Timing) timing.StartMark("app started");
         // Pictures of the view are read from the window's own frame once it is drawn.
         Plinthos.Engine.Loop.GameLoop.DrawnByWindow = true;
         Plinthos.Engine.Device.Share.Reveal = RevealFolder;
@@ -172,7 +175,6 @@ public static class Program
         (int W, int H) drawnSize = (0, 0);
         var redrawCheck = new RedrawCheck();
         using var keptFrame = new KeptFrame();
-        var timing = new FrameTiming();
         int filledAt = -1;
         bool performanceShown = false;
         int performanceWait = 0;

@@ -125,6 +125,42 @@ public sealed class TutorialLevelsTests
         Assert.False(TutoHelpMB.IsHelpOn);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_during_a_tutorial_lesson_ends_it_whole_and_a_second_escape_opens_the_menu(bool paused)
+    {
+        using var app = Plinthos.Tests.Menus.MenuScreensTests.ReturningUser();
+        app.Click(Plinthos.Frame.Scene.MainMenuScreenBuilder.TutorialButtonName).Step();
+        app.StepSeconds(0.8f);
+        MessageBox.Handler.MiddleAnswer();
+        app.Step();
+        var ui = InGameUIHandler.Instance;
+        var elements = Plinthos.Model.GeneratedElementsManager.Instance.Elements.Values.Where(e => !e.isRemoved).Select(e => e.id).ToList();
+        var mode = Plinthos.Tools.ToolModesManager.Instance.CurrentToolModeType;
+        app.Click(FieldNames.PlayNextNotYetPlayedHelpAnim).Step();
+        app.StepSeconds(2f);
+        if (paused) app.Click(Plinthos.Frame.Scene.HelpPanelBuilder.PlayPauseName);
+        Assert.True(AnimationPlayer.Instance.isPlaying);
+
+        app.Script.TapKey(Engine.Input.KeyCode.Escape);
+        app.Step(3);
+        // The lesson is over, not counted, and the user's creation and tool are as they were; the tutorial goes on.
+        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.Equal(0, HelpTutoFieldDisplayer.Instance.currentTutoLevel);
+        Assert.True(HelpTutoFieldDisplayer.Instance.IsOnGoingTutorial());
+        Assert.Equal(elements, Plinthos.Model.GeneratedElementsManager.Instance.Elements.Values.Where(e => !e.isRemoved).Select(e => e.id).ToList());
+        Assert.Equal(mode, Plinthos.Tools.ToolModesManager.Instance.CurrentToolModeType);
+        Assert.True(ui.IsVisible(FieldNames.PlayNextNotYetPlayedHelpAnim));
+        Assert.False(Plinthos.Frame.ScenesManager.Instance.InGameMenu.IsMenuPanelIsVisible);
+
+        app.StepSeconds(0.5f);
+        app.Script.TapKey(Engine.Input.KeyCode.Escape);
+        app.Step(3);
+        Assert.True(Plinthos.Frame.ScenesManager.Instance.InGameMenu.IsMenuPanelIsVisible);
+        Assert.True(HelpTutoFieldDisplayer.Instance.IsOnGoingTutorial());
+    }
+
     [Fact]
     public void A_restart_keeps_the_level_and_stopping_stores_the_last_level()
     {

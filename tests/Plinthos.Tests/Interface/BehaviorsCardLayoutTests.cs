@@ -35,4 +35,33 @@ public class BehaviorsCardLayoutTests
         var thumb = width > height ? new Vector2(300f, 360f) : new Vector2(width * 0.25f, height * 0.5f);
         Assert.False(card.X <= thumb.X && thumb.X <= card.Z && card.Y <= thumb.Y && thumb.Y <= card.W, "the card lies under the left thumb");
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void With_help_open_the_card_stands_beside_the_help_card_on_screen_and_goes_back_when_help_closes(int width, int height)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height);
+        app.Step(2);
+        app.Click(MainMenuScreenBuilder.NewCreationButtonName);
+        app.Step(5);
+        var alone = RectOf(app, BehaviorsPanelBuilder.CardName);
+        UI.Messages.MessageBoxNeighbours.OpenHelp.Value(false, true);
+        app.Step(2);
+        Assert.True(Help.TutoHelpMB.IsHelpOn);
+        UI.BehaviorsMB.Current.OpenBehaviorsPanel();
+        app.Step(2);
+
+        var card = RectOf(app, BehaviorsPanelBuilder.CardName);
+        var help = app.Object(HelpPanelBuilder.PlayPanelName).GetComponent<RectTransform>().GetScreenRect();
+        Assert.True(app.Object(BehaviorsPanelBuilder.CardName).ActiveInHierarchy);
+        Assert.False(card.X < help.X + help.Z && help.X < card.X + card.Z && card.Y < help.Y + help.W && help.Y < card.Y + card.W,
+            "the card " + card + " lies under the help card " + help);
+        Assert.True(card.X >= 0f && card.X + card.Z <= width && card.Y >= 0f && card.Y + card.W <= height, "off screen: " + card);
+        // A press on one of its rows reaches it.
+        app.Click(BehaviorsPanelBuilder.WanderButtonName);
+
+        app.Click(HelpPanelBuilder.CloseName).Step(2);
+        Assert.Equal(alone.X, RectOf(app, BehaviorsPanelBuilder.CardName).X, 1);
+    }
 }

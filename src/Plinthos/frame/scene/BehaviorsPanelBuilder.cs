@@ -67,10 +67,14 @@ public static class BehaviorsPanelBuilder
     }
 }
 
-/// <summary>Puts the behaviours card under the info line in landscape and under the energy bar in portrait.</summary>
+/// <summary>
+/// Puts the behaviours card under the info line in landscape and under the energy bar in portrait, and beside the
+/// open help card rather than behind it.
+/// </summary>
 public class BehaviorsCardPlacer : BaseBehaviour
 {
     private bool? portrait;
+    private GameObject help;
 
     protected override void Start()
     {
@@ -82,10 +86,26 @@ public class BehaviorsCardPlacer : BaseBehaviour
 
     private void Place()
     {
-        bool isPortrait = Screen.Height > Screen.Width;
-        if (portrait == isPortrait) return;
-        portrait = isPortrait;
         var rect = GameObject.GetComponent<RectTransform>();
-        if (rect != null) rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, -(isPortrait ? BehaviorsPanelBuilder.PortraitTop : BehaviorsPanelBuilder.LandscapeTop));
+        if (rect == null) return;
+        bool isPortrait = Screen.Height > Screen.Width;
+        if (portrait != isPortrait)
+        {
+            portrait = isPortrait;
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, -(isPortrait ? BehaviorsPanelBuilder.PortraitTop : BehaviorsPanelBuilder.LandscapeTop));
+        }
+        float x = UiKit.ButtonGap * 3f + UiKit.ButtonSide;
+        help ??= GameObject.Scene?.FindAll(HelpPanelBuilder.PlayPanelName).FirstOrDefault();
+        if (GameObject.ActiveInHierarchy && help != null && help.ActiveInHierarchy && help.GetComponent<RectTransform>() is { } helpRect && rect.SizeDelta.X > 0f)
+        {
+            // Screen rectangles (left, bottom, width, height); the card's own place is measured from where it would stand.
+            var card = rect.GetScreenRect();
+            var other = helpRect.GetScreenRect();
+            float scale = card.Z / rect.SizeDelta.X;
+            float left = card.X - (rect.AnchoredPosition.X - x) * scale;
+            bool overlaps = left < other.X + other.Z && other.X < left + card.Z && card.Y < other.Y + other.W && other.Y < card.Y + card.W;
+            if (overlaps && scale > 0f) x += (other.X + other.Z + UiKit.ButtonGap * scale - left) / scale;
+        }
+        if (rect.AnchoredPosition.X != x) rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
     }
 }
