@@ -234,6 +234,17 @@ public sealed class TestApp : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Raises (or lowers) only the flag that says a lesson plays, with no lesson, no help panel and no lesson world.
+    /// For the gates a test looks at where no real lesson can be: outside the editor, or on the user's own
+    /// creation and open panels, which a real lesson hides and closes when it starts.
+    /// </summary>
+    public TestApp FlagLessonPlaying(bool plays = true)
+    {
+        Plinthos.Help.AnimationPlayer.Instance.isPlaying = plays;
+        return this;
+    }
+
     /// <summary>Whether a lesson plays now.</summary>
     public static bool LessonPlays => Plinthos.Help.AnimationPlayer.Instance.isPlaying;
 

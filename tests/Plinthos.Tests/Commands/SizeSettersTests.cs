@@ -206,9 +206,8 @@ public class SizeSettersTests
         using var s = new SetterScene(stepping: true);
         var axes = DimensionsManager.GetDimensions(DimensionType.X);
         Assert.Equal(0.25f, DimSnaper.SnapValue(new Vector3(0.3f, 1f, 1f), axes, false).X, 5);
-        Plinthos.Help.AnimationPlayer.Instance.isPlaying = true;
+        s.App.StartLesson();
         Assert.Equal(0.3f, DimSnaper.SnapValue(new Vector3(0.3f, 1f, 1f), axes, false).X, 5);
-        Plinthos.Help.AnimationPlayer.Instance.isPlaying = false;
     }
 
     [Fact]

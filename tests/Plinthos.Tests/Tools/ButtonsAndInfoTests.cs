@@ -58,8 +58,8 @@ public sealed class ButtonsAndInfoTests
     {
         using var app = Editor();
         var buttons = GameSceneButtonsMB.Current;
-        PlayModeManager.Instance.SetMode(ModeEnum.Replay);
-        AnimationPlayer.Instance.isPlaying = true;
+        app.StartLesson();
+        Assert.True(PlayModeManager.Instance.IsModeReplay());
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.DeleteButton);
         Assert.NotEqual(ToolModeType.Delete, ToolModesManager.Instance.CurrentToolModeType);
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.MenuButton);
