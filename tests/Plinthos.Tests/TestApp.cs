@@ -205,6 +205,34 @@ public sealed class TestApp : IDisposable
         return this;
     }
 
+    // ---- Switches: set with their own buttons, when they stand otherwise ----
+
+    /// <summary>The apply-to-children switch on or off, flipped with its button when it stands otherwise.</summary>
+    public TestApp SetApplyToChildren(bool on)
+    {
+        if (Plinthos.Model.ParentChildAccess.Instance.applyToChildren != on) Press(ButtonId.ApplyToChildrenSwitcher);
+        Assert.Equal(on, Plinthos.Model.ParentChildAccess.Instance.applyToChildren);
+        return this;
+    }
+
+    /// <summary>Moves along the world's axes (or the element's own), switched as the position handles' frame switch does when it stands otherwise.</summary>
+    public TestApp SetGlobalMoves(bool global)
+    {
+        var frame = MoveElementsReferentielManager.Instance;
+        if (frame.IsGlobalTranslate != global) Plinthos.UI.Handles.HandleSubModes.SwitchTranslateElementReferentiel();
+        Assert.Equal(global, frame.IsGlobalTranslate);
+        return this;
+    }
+
+    /// <summary>Turns about the world's axes (or the element's own), switched as the rotation handles' frame switch does when it stands otherwise.</summary>
+    public TestApp SetRotateFrame(Plinthos.Tools.Handles.RotateType frame)
+    {
+        var rotate = Plinthos.Tools.Handles.RotateTypeManager.Instance;
+        if (rotate.RotateType != frame) Plinthos.UI.Handles.HandleSubModes.SwitchRotateType();
+        Assert.Equal(frame, rotate.RotateType);
+        return this;
+    }
+
     // ---- Lessons ----
 
     /// <summary>The name of the editor's help button, bottom left.</summary>
@@ -487,10 +515,34 @@ public sealed class TestApp : IDisposable
         return this;
     }
 
-    /// <summary>No creation is open, as on a fresh start before the user opened or made one.</summary>
-    public TestApp ForgetCurrentCreation()
+    /// <summary>Whether the main menu counts a creation as open (none on a fresh start, before the user opened or made one).</summary>
+    public TestApp HaveCurrentCreation(bool current)
     {
-        ScenesManager.Instance.MainMenuScene.IsCurrentCreation = false;
+        ScenesManager.Instance.MainMenuScene.IsCurrentCreation = current;
+        return this;
+    }
+
+    /// <summary>No creation is open, as on a fresh start.</summary>
+    public TestApp ForgetCurrentCreation() => HaveCurrentCreation(false);
+
+    /// <summary>Whether the user first installed a version before 1.00 (the analytics and rating rules differ).</summary>
+    public TestApp HaveInstalledBeforeV100(bool before)
+    {
+        ConfigurationManager.Instance.Configuration.UserData.UserLogs.BeforeV100 = before;
+        return this;
+    }
+
+    /// <summary>The tutorial level reached, as after finishing the lessons of the levels below it.</summary>
+    public TestApp HaveTutorialLevel(int level)
+    {
+        Plinthos.Help.HelpTutoFieldDisplayer.Instance.currentTutoLevel = level;
+        return this;
+    }
+
+    /// <summary>Snapping to the grid on or off; the grid switch leaves it off in this version, so only a stored setting turns it on.</summary>
+    public TestApp HaveSnapping(bool on)
+    {
+        SnapManager.Instance.UseSnaping = on;
         return this;
     }
 

@@ -281,7 +281,7 @@ public class EnergyEconomyTests
         Assert.False(bar.ActiveSelf);
         ScenesManager.Instance.HideInventories();
         Assert.True(bar.ActiveSelf);
-        ScenesManager.Instance.MainMenuScene.IsCurrentCreation = false;
+        app.ForgetCurrentCreation();
         ScenesManager.Instance.ShowMainMenu();
         Assert.False(bar.ActiveSelf);
         ScenesManager.Instance.ShowSettingsScene();

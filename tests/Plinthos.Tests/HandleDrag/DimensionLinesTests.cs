@@ -64,7 +64,7 @@ public class DimensionLinesTests
         using var s = new DragScene(new Vector3(0f, 0.5f, 0f));
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 6f);
         s.Cube.PivotObject.Transform.Rotation = turn;
-        MoveElementsReferentielManager.Instance.IsGlobalTranslate = global;
+        s.App.SetGlobalMoves(global);
         var generator = DimensionsGenerator.Instance;
         generator.HandleDimension(DimensionType.X, s.Cube, true, DimensionType.X, s.Cube.Position.RotationCenterWorldPosition);
         var line = Assert.Single(Lines(s.App));

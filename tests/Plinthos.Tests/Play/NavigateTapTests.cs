@@ -14,8 +14,8 @@ public class NavigateTapTests
     public void Sending_a_model_by_a_tap_is_reported_to_analytics()
     {
         using var app = new TestApp().StartEditor();
-        ConfigurationManager.Instance.Configuration.UserData.AgeRange = AgeRangeEnum.Twenty5To40;
-        ConfigurationManager.Instance.Configuration.UserData.UserLogs.BeforeV100 = false;
+        app.HaveAgeRange(AgeRangeEnum.Twenty5To40);
+        app.HaveInstalledBeforeV100(false);
         AnalyticsManager.Instance.UpdateAnalyticsStatus();
         FollowCameraManager.Instance.IsCameraFollowing = false;
         app.Click("NavigationViewButton");

@@ -26,7 +26,7 @@ public class GridSwitchTests
         ParametersValuesManager.Instance.SaveStandardSizeInParams(new Vector3(0.5f));
         ToolModeSelector.Instance.SetToolType(ToolModeType.CreateElements, false, false, false, false);
         app.StepSeconds(0.6f);
-        SnapManager.Instance.UseSnaping = gridOn;
+        app.HaveSnapping(gridOn);
 
         var s = Camera.Main.WorldToScreenPoint(new Vector3(0.3f, 0f, -0.19f));
         app.Press(new Vector2(s.X, s.Y)).Release(2);
