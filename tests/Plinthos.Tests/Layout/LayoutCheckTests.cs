@@ -88,11 +88,7 @@ public class LayoutCheckTests
     {
         "colour panel / * / * / ApplyToChildrenSwitcher: drawn over ColorPickerCard",
         "colour panel / * / * / ApplyToChildrenSwitcher: overlaps RandomColorButton",
-        "colour panel / * / * / InfoText_LText: overlaps CloseColorPickerPanelButton",
-        "editor / * / * / InfoText_LText: English text",
         "shapes panel / * / * / CloseInventoriesButton: overlaps CloseShapesPanelButton",
-        "shapes panel / * / * / CloseInventoriesButton: overlaps InfoText_LText",
-        "shapes panel / * / * / CloseShapesPanelButton: overlaps InfoText_LText",
     };
 
     [Fact]
@@ -153,11 +149,7 @@ public class LayoutCheckTests
     /// <summary>Faults of the world not mended yet; each line goes when its fault does (the test says which).</summary>
     public static readonly string[] KnownWorldFaults =
     {
-        "the world / * / * / InfoText_LText: English text",
         "the world with the shapes panel / * / * / CloseInventoriesButton: overlaps CloseShapesPanelButton",
-        "the world with the shapes panel / * / * / CloseInventoriesButton: overlaps InfoText_LText",
-        "the world with the shapes panel / * / * / CloseShapesPanelButton: overlaps InfoText_LText",
-        "the world with the shapes panel / * / * / InfoText_LText: English text",
     };
 
     [Fact]
@@ -182,7 +174,6 @@ public class LayoutCheckTests
     public static readonly string[] KnownGameFaults =
     {
         "shooter game / * / * / NavigationDraggingInfos: row not mirrored",
-        "shooter game / * / * / ScoreTextText: overlaps ScoreLabel",
     };
 
     // ---- the browser
