@@ -427,9 +427,19 @@ public sealed class ScenesManager
     public void ShowInventories(bool isVisible = true)
     {
         InGameManagerMB.InventoriesPanel.SetActive(isVisible);
-        InGameManagerMB.InventoryBrowserGO?.SetActive(isVisible && !InventoryManager.Instance.IsShapes);
+        bool browser = isVisible && !InventoryManager.Instance.IsShapes;
+        InGameManagerMB.InventoryBrowserGO?.SetActive(browser);
+        // The panel's own buttons (close, characters, shapes, import) go with the shapes; the browser, drawn over
+        // them, has its own.
+        foreach (var child in InGameManagerMB.InventoriesPanel.Transform.Children)
+            if (InventoryPanelOwnButtons.Contains(child.GameObject.Name)) child.GameObject.SetActive(!browser);
         UpdateEnergyBarVisibility();
     }
+
+    private static readonly HashSet<string> InventoryPanelOwnButtons = new()
+    {
+        FieldNames.CloseInventoriesButton, FieldNames.CharactersGroupButton, FieldNames.ShapesGroupButton, FieldNames.ImportModelButton,
+    };
 
     public void HideInventories() => ShowInventories(false);
 

@@ -24,6 +24,10 @@ public static class EditorButtonsLayout
         ["CharactersGroupButton"] = (Edge.TopLeft, 1, 3.8f, 1, 1),
         ["ShapesGroupButton"] = (Edge.TopLeft, 2, 3.8f, 1, 1),
         ["InventorySelectImport"] = (Edge.TopLeft, 3, 3.8f, 1, 1),
+        // The narrow screen leaves the info line less room: it ends before the panels' close button, which stands
+        // left of undo and redo.
+        ["InfoHelpFieldBG_L"] = (Edge.TopLeft, 1.2f, 0.9f, 4.9f, 0.8f),
+        ["InfoHelpFieldBG_P"] = (Edge.TopLeft, 1.2f, 0.9f, 4.9f, 0.8f),
     };
 
     private static Dictionary<string, (Edge, float, float, float, float)> BuildSlots()

@@ -40,6 +40,30 @@ public sealed class InfoManager
         infoText2 = titlePanelL?.GetComponentInChildren<Text>(true);
         tutoInfoText = scene?.FindAll("TutoInfoText").FirstOrDefault()?.GetComponentInChildren<Text>(true);
         ClearInfoText();
+        LanguageManager.Instance.LanguageChanged += WriteTitleInNewLanguage;
+    }
+
+    // A text on the line was written in the language it was asked in: after a change of language (from the
+    // in-game menu's settings) the line shows the current state's title again, in the new one.
+    private void WriteTitleInNewLanguage()
+    {
+        if (instance != this || string.IsNullOrEmpty(CurrentText) && string.IsNullOrEmpty(SavedModeText)) return;
+        if (ToolModesManager.Instance.CurrentToolMode == null) return;
+        string title;
+        try
+        {
+            title = GetModeTitle();
+        }
+        catch (Exception e) when (e is NullReferenceException or NotImplementedException or IndexOutOfRangeException or InvalidOperationException)
+        {
+            Log.Error(e.Message);
+            return;
+        }
+        SavedModeText = OneLine(title);
+        CurrentText = SavedModeText;
+        CurrentActionType = ActionType.Undefined;
+        if (infoText2 != null) infoText2.Value = SavedModeText;
+        if (infoText1 != null) infoText1.Value = SavedModeText;
     }
 
     private readonly GameObject titlePanelP;

@@ -83,4 +83,43 @@ public class BrowserLayoutTests
         var layout = label.GetLayout();
         Assert.True(layout.Fits, $"the save text is cut: {layout.FontSize} {layout.Width}x{layout.Height} in {text}, {layout.Lines.Count} lines");
     }
+
+    private static Vector4 RectOf(TestApp app, string name) => app.Scene.FindActive(name).GetComponent<RectTransform>().GetScreenRect();
+
+    [Theory]
+    [InlineData(1280, 720, 720, 1280)]
+    [InlineData(720, 1280, 1280, 720)]
+    public void After_a_turn_and_in_arabic_the_browser_keeps_its_list_beside_the_tiles_and_reads_from_the_right(int width, int height, int turnedWidth, int turnedHeight)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height);
+        app.Step(3);
+        ScenesManager.Instance.OpenTheOpenCreationScene(Core.FileAccessSceneType.OpenModel);
+        app.Step(3);
+        Engine.Rendering.Screen.SetSize(turnedWidth, turnedHeight);
+        app.Step(3);
+
+        foreach (var language in new[] { Core.LanguageType.en, Core.LanguageType.ar })
+        {
+            UI.Localization.LanguageManager.Instance.SetLanguage(language);
+            app.Step(3);
+            bool rtl = language == Core.LanguageType.ar;
+            var card = RectOf(app, InventoryPanelBuilder.CardName);
+            var list = RectOf(app, InventoryPanelBuilder.SubCategoriesViewName);
+            var tiles = RectOf(app, InventoryPanelBuilder.TilesViewName);
+            Assert.True(Inside(list, card) && Inside(tiles, card), language + ": both views on the card");
+            Assert.False(Overlap(list, tiles), language + ": the category list and the tiles side by side");
+            // The list stands on the leading side: the left in English, the right in Arabic.
+            Assert.Equal(rtl, list.X > tiles.X);
+            // The tabs, and the actions from the trailing edge, read the other way round in Arabic.
+            Assert.Equal(rtl, RectOf(app, InventoryPanelBuilder.HeaderButtonName(1)).X > RectOf(app, InventoryPanelBuilder.HeaderButtonName(2)).X);
+            Assert.Equal(rtl, RectOf(app, InventoryPanelBuilder.StartNewButtonName).X < RectOf(app, InventoryPanelBuilder.OpenButtonName).X);
+            Assert.Equal(rtl, RectOf(app, OverlaysBuilder.InventoryCloseButtonName).X < card.X + card.Z * 0.5f);
+            // Every category of the list shows whole in its view: the last one is not cut off.
+            foreach (var (_, button) in InventoryMB.Current.SubCategoryButtons)
+                Assert.True(Inside(button.GameObject.GetComponent<RectTransform>().GetScreenRect(), list), language + ": " + button.GameObject.Name + " whole in the list");
+            foreach (var tile in app.Scene.FindAll("FileItem").Where(t => t.ActiveInHierarchy))
+                Assert.False(Overlap(tile.GetComponent<RectTransform>().GetScreenRect(), list), language + ": a tile over the list");
+        }
+        UI.Localization.LanguageManager.Instance.SetLanguage(Core.LanguageType.en);
+    }
 }

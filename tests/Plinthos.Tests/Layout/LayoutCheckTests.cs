@@ -88,11 +88,7 @@ public class LayoutCheckTests
     {
         "colour panel / * / * / ApplyToChildrenSwitcher: drawn over ColorPickerCard",
         "colour panel / * / * / ApplyToChildrenSwitcher: overlaps RandomColorButton",
-        "colour panel / * / * / InfoText_LText: overlaps CloseColorPickerPanelButton",
-        "editor / * / * / InfoText_LText: English text",
         "shapes panel / * / * / CloseInventoriesButton: overlaps CloseShapesPanelButton",
-        "shapes panel / * / * / CloseInventoriesButton: overlaps InfoText_LText",
-        "shapes panel / * / * / CloseShapesPanelButton: overlaps InfoText_LText",
     };
 
     [Fact]
@@ -153,11 +149,7 @@ public class LayoutCheckTests
     /// <summary>Faults of the world not mended yet; each line goes when its fault does (the test says which).</summary>
     public static readonly string[] KnownWorldFaults =
     {
-        "the world / * / * / InfoText_LText: English text",
         "the world with the shapes panel / * / * / CloseInventoriesButton: overlaps CloseShapesPanelButton",
-        "the world with the shapes panel / * / * / CloseInventoriesButton: overlaps InfoText_LText",
-        "the world with the shapes panel / * / * / CloseShapesPanelButton: overlaps InfoText_LText",
-        "the world with the shapes panel / * / * / InfoText_LText: English text",
     };
 
     [Fact]
@@ -182,7 +174,6 @@ public class LayoutCheckTests
     public static readonly string[] KnownGameFaults =
     {
         "shooter game / * / * / NavigationDraggingInfos: row not mirrored",
-        "shooter game / * / * / ScoreTextText: overlaps ScoreLabel",
     };
 
     // ---- the browser
@@ -212,63 +203,7 @@ public class LayoutCheckTests
     }
 
     /// <summary>Faults of the browser not mended yet; each line goes when its fault does (the test says which).</summary>
-    public static readonly string[] KnownBrowserFaults =
-    {
-        "browser: a model category / * / * / CharactersGroupButton: drawn over MainMenuCard",
-        "browser: a model category / * / * / CharactersGroupButton: drawn over the backdrop of MainMenuScene",
-        "browser: a model category / * / * / CharactersGroupButton: overlaps NewCreationButton",
-        "browser: a model category / * / * / CharactersGroupButton: overlaps OpenModelButton",
-        "browser: a model category / * / * / CloseInventoriesButton: drawn over MainMenuCard",
-        "browser: a model category / * / * / CloseInventoriesButton: drawn over the backdrop of MainMenuScene",
-        "browser: a model category / * / * / CloseInventoriesButton: overlaps MainMenuTitle",
-        "browser: a model category / * / * / InventorySelectImport: drawn over MainMenuCard",
-        "browser: a model category / * / * / InventorySelectImport: drawn over the backdrop of MainMenuScene",
-        "browser: a model category / * / * / InventorySelectImport: overlaps LanguageButton",
-        "browser: a model category / * / * / InventorySelectImport: overlaps NewCreationButton",
-        "browser: a model category / * / * / InventorySelectImport: overlaps OpenButton",
-        "browser: a model category / * / * / ShapesGroupButton: drawn over MainMenuCard",
-        "browser: a model category / * / * / ShapesGroupButton: drawn over the backdrop of MainMenuScene",
-        "browser: a model category / * / * / ShapesGroupButton: overlaps LanguageButton",
-        "browser: a model category / * / * / ShapesGroupButton: overlaps NewCreationButton",
-        "browser: a model category / * / * / ShapesGroupButton: overlaps OpenButton",
-        "browser: a model category / * / * / ShapesGroupButton: overlaps OpenModelButton",
-        "browser: open a creation / * / * / CharactersGroupButton: drawn over MainMenuCard",
-        "browser: open a creation / * / * / CharactersGroupButton: drawn over the backdrop of MainMenuScene",
-        "browser: open a creation / * / * / CharactersGroupButton: overlaps NewCreationButton",
-        "browser: open a creation / * / * / CharactersGroupButton: overlaps OpenModelButton",
-        "browser: open a creation / * / * / CloseInventoriesButton: drawn over MainMenuCard",
-        "browser: open a creation / * / * / CloseInventoriesButton: drawn over the backdrop of MainMenuScene",
-        "browser: open a creation / * / * / CloseInventoriesButton: overlaps MainMenuTitle",
-        "browser: open a creation / * / * / InventorySelectImport: drawn over MainMenuCard",
-        "browser: open a creation / * / * / InventorySelectImport: drawn over the backdrop of MainMenuScene",
-        "browser: open a creation / * / * / InventorySelectImport: overlaps LanguageButton",
-        "browser: open a creation / * / * / InventorySelectImport: overlaps NewCreationButton",
-        "browser: open a creation / * / * / InventorySelectImport: overlaps OpenButton",
-        "browser: open a creation / * / * / ShapesGroupButton: drawn over MainMenuCard",
-        "browser: open a creation / * / * / ShapesGroupButton: drawn over the backdrop of MainMenuScene",
-        "browser: open a creation / * / * / ShapesGroupButton: overlaps LanguageButton",
-        "browser: open a creation / * / * / ShapesGroupButton: overlaps NewCreationButton",
-        "browser: open a creation / * / * / ShapesGroupButton: overlaps OpenButton",
-        "browser: open a creation / * / * / ShapesGroupButton: overlaps OpenModelButton",
-        "browser: open a model / * / * / CharactersGroupButton: drawn over MainMenuCard",
-        "browser: open a model / * / * / CharactersGroupButton: drawn over the backdrop of MainMenuScene",
-        "browser: open a model / * / * / CharactersGroupButton: overlaps NewCreationButton",
-        "browser: open a model / * / * / CharactersGroupButton: overlaps OpenModelButton",
-        "browser: open a model / * / * / CloseInventoriesButton: drawn over MainMenuCard",
-        "browser: open a model / * / * / CloseInventoriesButton: drawn over the backdrop of MainMenuScene",
-        "browser: open a model / * / * / CloseInventoriesButton: overlaps MainMenuTitle",
-        "browser: open a model / * / * / InventorySelectImport: drawn over MainMenuCard",
-        "browser: open a model / * / * / InventorySelectImport: drawn over the backdrop of MainMenuScene",
-        "browser: open a model / * / * / InventorySelectImport: overlaps LanguageButton",
-        "browser: open a model / * / * / InventorySelectImport: overlaps NewCreationButton",
-        "browser: open a model / * / * / InventorySelectImport: overlaps OpenButton",
-        "browser: open a model / * / * / ShapesGroupButton: drawn over MainMenuCard",
-        "browser: open a model / * / * / ShapesGroupButton: drawn over the backdrop of MainMenuScene",
-        "browser: open a model / * / * / ShapesGroupButton: overlaps LanguageButton",
-        "browser: open a model / * / * / ShapesGroupButton: overlaps NewCreationButton",
-        "browser: open a model / * / * / ShapesGroupButton: overlaps OpenButton",
-        "browser: open a model / * / * / ShapesGroupButton: overlaps OpenModelButton",
-    };
+    public static readonly string[] KnownBrowserFaults = { };
 
     [Fact]
     public void The_browser()

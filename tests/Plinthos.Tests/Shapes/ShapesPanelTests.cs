@@ -210,4 +210,21 @@ public class ShapesPanelTests
 
     private static bool Overlap(Vector4 a, Vector4 b) =>
         a.X < b.X + b.Z - 0.5f && b.X < a.X + a.Z - 0.5f && a.Y < b.Y + b.W - 0.5f && b.Y < a.Y + a.W - 0.5f;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_shapes_close_button_stands_clear_of_the_info_line_and_closes_the_panel(int width, int height)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height).StartEditor();
+        app.Click("ShowPrefabsButtonR").Step(2);
+        Assert.True(ScenesManager.Instance.Is3DShapesActive);
+        var close = app.Object("CloseShapesPanelButton").GetComponent<Engine.UI.RectTransform>().GetScreenRect();
+        var line = app.Object("InfoHelpFieldBG_L").GetComponent<Engine.UI.RectTransform>().GetScreenRect();
+        Assert.False(MathF.Min(close.X + close.Z, line.X + line.Z) > MathF.Max(close.X, line.X) && MathF.Min(close.Y + close.W, line.Y + line.W) > MathF.Max(close.Y, line.Y),
+            "the close button lies on the info line: " + close + " " + line);
+        app.Click("CloseShapesPanelButton").Step(2);
+        Assert.False(ScenesManager.Instance.Is3DShapesActive);
+        Assert.False(app.InGameManager.InventoriesPanel.ActiveInHierarchy);
+    }
 }

@@ -8,7 +8,7 @@ using Plinthos.UI;
 namespace Plinthos.Frame.Scene;
 
 /// <summary>
-/// Lets the info line's bar grow to the right for a long title, up to the right-hand tool column, so that the
+/// Lets the info line's bar grow to the right for a long title, up to the right-hand tool columns, so that the
 /// title keeps its full size where there is room (landscape) and shrinks only where there is none. The bar's
 /// left edge and the size the button layout gave it stay the minimum; the text is measured only when it, the
 /// layout or the screen changes. An empty line hides its bar.
@@ -77,7 +77,10 @@ public class InfoLineFitter : Behaviour
         var p = sizes.buttonParams;
         if (p == null || Screen.Width <= 0) return baseSize.X;
         float scale = Bar.RootCanvas?.ScaleFactor ?? 1f;
-        float columnLeft = sizes.GetXFromRightPosition(1f) * Screen.Width - p.Width / 2f - sizes.vMargin;
+        // In portrait the panels' close button stands left of undo and redo, just above the line's end: the line
+        // stops short of its column.
+        float column = Screen.IsPortrait ? 2f : 1f;
+        float columnLeft = sizes.GetXFromRightPosition(column) * Screen.Width - p.Width / 2f - sizes.vMargin;
         // The left edge never moves, whatever width the bar has now.
         return (columnLeft - Bar.GetScreenRect().X) / scale;
     }

@@ -333,13 +333,25 @@ public static class InventoryPanelBuilder
         panel.Relayout = () =>
         {
             Arrange(Screen.IsPortrait, Engine.UI.Text.DefaultDirection == TextDirection.RightToLeft);
+            // A list a little longer than its view takes slightly lower rows rather than cutting its last one;
+            // a much longer one scrolls.
+            int rows = panel.SubCategoryButtons.Count();
+            float view = sub.Size.Y;
+            float rowHeight = SubButtonHeight;
+            if (rows > 0 && 6f + rows * (SubButtonHeight + 6f) > view)
+            {
+                float fitted = (view - 6f) / rows - 6f;
+                if (fitted >= SubButtonHeight * 0.8f) rowHeight = MathF.Floor(fitted);
+            }
             float sy = 6f;
             foreach (var (_, button) in panel.SubCategoryButtons)
             {
                 var rect = button.GameObject.GetComponent<RectTransform>();
                 rect.AnchoredPosition = new Vector2(6f, -sy);
-                rect.SizeDelta = new Vector2(sideWidthNow - 12f, SubButtonHeight);
-                sy += SubButtonHeight + 6f;
+                rect.SizeDelta = new Vector2(sideWidthNow - 12f, rowHeight);
+                var label = rect.Transform.GetChild(0).GameObject.GetComponent<RectTransform>();
+                label.SizeDelta = new Vector2(label.SizeDelta.X, MathF.Min(label.SizeDelta.Y, rowHeight));
+                sy += rowHeight + 6f;
             }
             subContent.SizeDelta = new Vector2(subContent.SizeDelta.X, sy);
             subScroll.Refresh();

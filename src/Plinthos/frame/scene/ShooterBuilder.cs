@@ -140,14 +140,14 @@ public static class ShooterBuilder
         card.RaycastTarget = false;
         var label = UiKit.Localize(UiKit.Label(container.Transform, ScoreLabelName, "", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, 22,
             new Color(1f, 1f, 1f, 0.8f)), "ShooterScore");
-        label.RectTransform.AnchorMin = new Vector2(0.05f, 0.58f);
+        label.RectTransform.AnchorMin = new Vector2(0.05f, 0.6f);
         label.RectTransform.AnchorMax = new Vector2(0.95f, 0.95f);
         label.RectTransform.SizeDelta = Vector2.Zero;
         var number = score.GetComponentInChildren<Text>(true);
         if (number != null)
         {
             number.RectTransform.AnchorMin = new Vector2(0.05f, 0.05f);
-            number.RectTransform.AnchorMax = new Vector2(0.95f, 0.62f);
+            number.RectTransform.AnchorMax = new Vector2(0.95f, 0.58f);
             number.RectTransform.OffsetMin = Vector2.Zero;
             number.RectTransform.OffsetMax = Vector2.Zero;
             number.MaxSize = number.FontSize = 36;
