@@ -5,7 +5,8 @@ namespace Plinthos.Engine.Text;
 /// <summary>
 /// The bidirectional ordering of a paragraph: which characters read left to right and which right to left
 /// (embedding levels, even for left to right), so that digits and Latin words inside right-to-left text keep
-/// their own order, and which characters show their mirrored form there (brackets). Implicit levels only:
+/// their own order, brackets paired so that both of a pair read one way, and which characters show their mirrored
+/// form there (brackets). Implicit levels only:
 /// the explicit embedding, override and isolate controls are ignored, which is all that plain interface texts
 /// and typed names need.
 /// </summary>
@@ -79,6 +80,9 @@ internal static class Bidi
             else if (t[i] == Class.EN && lastStrong == Class.L) t[i] = Class.L;
         }
 
+        // N0: a pair of brackets takes one direction, from what it encloses and what stands before it.
+        ResolveBracketPairs(text, start, n, baseLevel, sos, t);
+
         // N1, N2: neutrals between two runs of one direction take it; others take the paragraph's.
         for (int i = 0; i < n; i++)
         {
@@ -117,6 +121,87 @@ internal static class Bidi
     }
 
     private static bool IsNeutral(Class c) => c is Class.B or Class.S or Class.WS or Class.ON;
+
+    /// <summary>
+    /// Brackets that open and close each other are found with a stack (at most 63 deep, as the algorithm allows;
+    /// a deeper nesting ends the search). Each pair, from the first opened: when it encloses a strong direction
+    /// matching the paragraph's, both brackets take it; when it encloses only the other direction, they take that
+    /// one if the text before the opening bracket reads that way too, else the paragraph's; a pair enclosing no
+    /// strong direction is left to the neutral rules. So "Size (1 u)" in a right-to-left paragraph keeps its
+    /// brackets around "1 u" instead of sending the closing one to the other end of the line.
+    /// </summary>
+    private static void ResolveBracketPairs(string text, int start, int n, int baseLevel, Class sos, Class[] t)
+    {
+        var stack = new List<(int Closing, int Position)>();
+        var pairs = new List<(int Open, int Close)>();
+        for (int i = 0; i < n; i++)
+        {
+            if (t[i] != Class.ON) continue;
+            int cp = text[start + i];
+            int closing = ClosingBracketOf(cp);
+            if (closing != 0)
+            {
+                if (stack.Count == 63) break;
+                stack.Add((closing, i));
+                continue;
+            }
+            if (!IsClosingBracket(cp)) continue;
+            for (int k = stack.Count - 1; k >= 0; k--)
+            {
+                if (stack[k].Closing != cp) continue;
+                pairs.Add((stack[k].Position, i));
+                stack.RemoveRange(k, stack.Count - k);
+                break;
+            }
+        }
+        if (pairs.Count == 0) return;
+        pairs.Sort((a, b) => a.Open.CompareTo(b.Open));
+        var embedding = baseLevel % 2 == 0 ? Class.L : Class.R;
+        var opposite = embedding == Class.L ? Class.R : Class.L;
+        foreach (var (open, close) in pairs)
+        {
+            bool matching = false, other = false;
+            for (int i = open + 1; i < close; i++)
+            {
+                var strong = StrongOrNone(t[i]);
+                if (strong == embedding) { matching = true; break; }
+                if (strong == opposite) other = true;
+            }
+            Class resolved;
+            if (matching) resolved = embedding;
+            else if (other)
+            {
+                var before = sos;
+                for (int i = open - 1; i >= 0; i--)
+                {
+                    var strong = StrongOrNone(t[i]);
+                    if (strong != Class.ON) { before = strong; break; }
+                }
+                resolved = before == opposite ? opposite : embedding;
+            }
+            else continue;
+            t[open] = resolved;
+            t[close] = resolved;
+        }
+    }
+
+    // L for left to right, R for right to left (digits count as right to left here), ON for neither.
+    private static Class StrongOrNone(Class c) => c switch
+    {
+        Class.L => Class.L,
+        Class.R or Class.AL or Class.EN or Class.AN => Class.R,
+        _ => Class.ON,
+    };
+
+    private static int ClosingBracketOf(int cp) => cp switch
+    {
+        '(' => ')', '[' => ']', '{' => '}', '\u2045' => '\u2046', '\u3008' => '\u3009', '\u300A' => '\u300B', '\u300C' => '\u300D',
+        '\u300E' => '\u300F', '\u3010' => '\u3011', '\uFF08' => '\uFF09', '\uFF3B' => '\uFF3D', '\uFF5B' => '\uFF5D',
+        _ => 0,
+    };
+
+    private static bool IsClosingBracket(int cp) => cp is ')' or ']' or '}' or '\u2046' or '\u3009' or '\u300B' or '\u300D' or '\u300F'
+        or '\u3011' or '\uFF09' or '\uFF3D' or '\uFF5D';
 
     private static Class StrongOf(Class c) => c == Class.L ? Class.L : Class.R; // digits count as right to left here
 

@@ -20,6 +20,10 @@ public class BidiTextTests
     [InlineData("\u0639\u062F\u062F [x]", TextDirection.RightToLeft, "[x] \u062F\u062F\u0639")]
     [InlineData("Name: \u0628\u064A\u062A 2", TextDirection.LeftToRight, "Name: 2 \u062A\u064A\u0628")]
     [InlineData("Size (1.5m)", TextDirection.LeftToRight, "Size (1.5m)")]
+    // A bracket pair reads one way: an English text with a bracket in a right-to-left label keeps it around its words.
+    [InlineData("Size (1 u)", TextDirection.RightToLeft, "Size (1 u)")]
+    [InlineData("Step [x] and (y)", TextDirection.RightToLeft, "Step [x] and (y)")]
+    [InlineData("\u0639\u062F\u062F (abc) def", TextDirection.RightToLeft, "def (abc) \u062F\u062F\u0639")]
     [InlineData("\u05E9\u05DC\u05D5\u05DD 2.5-3", TextDirection.RightToLeft, "2.5-3 \u05DD\u05D5\u05DC\u05E9")]
     [InlineData("Size 1,200.5$ \u0639\u062F\u062F", TextDirection.LeftToRight, "Size 1,200.5$ \u062F\u062F\u0639")]
     public void Lines_stand_in_visual_order_with_numbers_and_latin_kept_and_brackets_mirrored(string text, TextDirection direction, string visual)

@@ -80,6 +80,27 @@ public class RewardedPauseTests
         if (paid > 0) Assert.Contains(Energy.GetEnergyPercentageTxt() + "%", MessageBox.Ui(app).question.Value);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_pause_hides_the_energy_question_it_was_asked_from(int width, int height)
+    {
+        using var app = Editor(Start, true);
+        Engine.Rendering.Screen.SetSize(width, height);
+        app.Step(2);
+        var pause = Pause(app);
+        EnoughEnergyManager.Instance.DisplayEnergyMessage();
+        app.Click(EnergyScreensBuilder.Refill50ButtonName);
+        app.Step(2);
+        Assert.True(pause.IsShowing);
+        var backdrop = app.Scene.FindActive("RewardedPauseBackdrop").GetComponent<Engine.UI.Image>();
+        Assert.Equal(1f, backdrop.DrawColor.A, 3);
+        var r = backdrop.RectTransform.GetScreenRect();
+        Assert.True(r.X <= 0.5f && r.Y <= 0.5f && r.X + r.Z >= width - 0.5f && r.Y + r.W >= height - 0.5f, "the backdrop covers the window: " + r);
+        app.StepSeconds(pause.SecondsToWatch + 0.1f);
+        Assert.False(pause.IsShowing);
+    }
+
     [Fact]
     public void A_second_pause_after_the_first_pays_half_again_and_says_the_store_is_refilled()
     {

@@ -33,7 +33,8 @@ public static class EnergyScreensBuilder
 
     private static readonly Color Amber = new(1f, 0.65f, 0f, 1f);
     private static readonly Color ErrorRed = new(0.9f, 0.2f, 0.2f, 1f);
-    private static readonly Color PauseBackdrop = new(0.02f, 0.12f, 0.2f, 0.92f);
+    // Opaque: nothing of the screen the pause was asked from shows through it.
+    private static readonly Color PauseBackdrop = new(0.02f, 0.12f, 0.2f, 1f);
 
     /// <summary>The bar and the energy-needed screen, before the message boxes look up the screen's question text.</summary>
     public static void Build(InGameManagerMB m)
