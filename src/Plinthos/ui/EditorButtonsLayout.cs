@@ -160,10 +160,10 @@ public static class EditorButtonsLayout
     }
 
     /// <summary>Rows the world's sky row stands above the bottom edge in portrait.</summary>
-    public const float PortraitSkyRowLift = 2f;
+    public const float PortraitSkyRowLift = 1.08f;
 
     // The world's sky row runs along the bottom edge right of the camera corner. In portrait the create mode's
-    // buttons reach that far along the bottom row, with their speed slider above: the sky row goes up above both.
+    // buttons reach that far along the bottom row: the sky row goes up above them, and stays below the shapes panel.
     private static void LiftSkyRow(InGameUIHandler handler, ButtonsSizeComputer sizes)
     {
         if (!handler.UIelements.TryGetValue("SkyColorsPanel", out var sky)) return;

@@ -130,6 +130,12 @@ public class SkyPresetsTests
             foreach (var go in create)
                 Assert.False(Overlap(sky, go.GetComponent<RectTransform>().GetScreenRect()), name + " lies on " + go.Name);
         }
+        // Nor does it lie on the shapes panel, opened from create mode.
+        app.Click("ShowPrefabsButtonR").Step(2);
+        var panel = app.Object(ShapesPanelBuilder.OverviewName).GetComponent<RectTransform>().GetScreenRect();
+        foreach (var name in SkyPanelBuilder.PresetButtonNames.Append(SkyPanelBuilder.TopColorButtonName).Append(SkyPanelBuilder.BottomColorButtonName))
+            Assert.False(Overlap(panel, app.Object(name).GetComponent<RectTransform>().GetScreenRect()), name + " lies on the shapes panel");
+        app.Click("CloseShapesPanelButton").Step(2);
         // A tap on a preset still reaches it.
         app.Click("RedSkyButton");
         Assert.Equal(SkyPanelMB.Current.RedTopColor, RenderSettings.SkyTopColor);

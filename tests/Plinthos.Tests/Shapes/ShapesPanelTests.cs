@@ -108,6 +108,44 @@ public class ShapesPanelTests
     }
 
     [Fact]
+    public void The_wheel_scrolls_the_rows_between_the_ends_and_the_scroll_bar_shows_where_the_view_is()
+    {
+        using var app = OpenPanel();
+        var dragger = Dragger(app);
+        var container = dragger.ShapesContainerTransform;
+        var thumb = app.Object(ShapesPanelBuilder.ScrollBarName + "Thumb").GetComponent<Engine.UI.RectTransform>();
+        var view = app.Object(ShapesPanelBuilder.OverviewName).GetComponent<Engine.UI.RectTransform>().GetScreenRect();
+        var centre = new Vector2(view.X + view.Z / 2f, view.Y + view.W / 2f);
+        float topThumb = thumb.GetScreenRect().Y;
+        Assert.Equal(0f, container.LocalPosition.Y, 3);
+
+        app.Script.MoveMouse(centre).Scroll(-2f);
+        app.Step(2);
+        Assert.Equal(2f * dragger.WheelStep, container.LocalPosition.Y, 3);
+        Assert.True(thumb.GetScreenRect().Y < topThumb, "the thumb did not move down with the rows");
+
+        // Past the bottom the rows stop there: the last row shows whole, inside the view.
+        app.Script.MoveMouse(centre).Scroll(-20f);
+        app.Step(2);
+        Assert.Equal(dragger.BottomPosition.Y, container.LocalPosition.Y, 3);
+        foreach (var type in new[] { PrefabType.Ball, PrefabType.HalfBall, PrefabType.Torus })
+        {
+            var p = ScreenPointOf(type);
+            Assert.True(p.Y > view.Y + 20f && p.Y < view.Y + view.W - 20f, type + " lies outside the view at the bottom of the list: " + p);
+        }
+        var bar = app.Object(ShapesPanelBuilder.ScrollBarName).GetComponent<Engine.UI.RectTransform>().GetScreenRect();
+        Assert.Equal(bar.Y, thumb.GetScreenRect().Y, 1);
+
+        app.Script.MoveMouse(centre).Scroll(30f);
+        app.Step(2);
+        Assert.Equal(dragger.TopPosition.Y, container.LocalPosition.Y, 3);
+        // Away from the panel the wheel leaves the rows alone.
+        app.Script.MoveMouse(new Vector2(20f, 20f)).Scroll(-3f);
+        app.Step(2);
+        Assert.Equal(dragger.TopPosition.Y, container.LocalPosition.Y, 3);
+    }
+
+    [Fact]
     public void Tapping_a_preview_chooses_its_shape_and_a_tap_that_ends_a_drag_or_misses_chooses_nothing()
     {
         using var app = OpenPanel();

@@ -89,6 +89,7 @@ public static class ShapesPanelBuilder
         dragger.TopPosition = new Vector3(0f, -0.1f, 0f);
         dragger.maxBottom = ScrollBottom - 0.1f;
         dragger.BottomPosition = new Vector3(0f, ScrollBottom, 0f);
+        dragger.ScrollThumb = ScrollBar(overview);
 
         var single = View(panel, SingleViewName, anchor, pivot, position, size);
         var singleDragger = single.GameObject.AddComponent<SingleShapesCameraDragger>();
@@ -182,6 +183,31 @@ public static class ShapesPanelBuilder
         var image = rect.GameObject.AddComponent<Image>();
         image.Color = Color.Clear;
         return rect;
+    }
+
+    public const string ScrollBarName = "ShapesScrollBar";
+
+    // A thin bar along the overview's right edge: the rows scroll, and its thumb shows where the view is in the list.
+    private static RectTransform ScrollBar(RectTransform overview)
+    {
+        float width = 6f, inset = 6f;
+        var track = UiKit.Placed(overview.Transform, ScrollBarName, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-inset, 0f), new Vector2(width, 0f));
+        track.AnchorMin = new Vector2(1f, 0f);
+        track.AnchorMax = new Vector2(1f, 1f);
+        track.OffsetMin = new Vector2(-inset - width, inset);
+        track.OffsetMax = new Vector2(-inset, -inset);
+        var trackImage = track.GameObject.AddComponent<Image>();
+        trackImage.Color = new Color(1f, 1f, 1f, 0.12f);
+        trackImage.RoundedCorners = true;
+        trackImage.CornerRadius = width * 0.5f;
+        trackImage.RaycastTarget = false;
+        var thumb = UiKit.Placed(track.Transform, ScrollBarName + "Thumb", new Vector2(0f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var thumbImage = thumb.GameObject.AddComponent<Image>();
+        thumbImage.Color = new Color(0.75f, 0.76f, 0.78f, 1f);
+        thumbImage.RoundedCorners = true;
+        thumbImage.CornerRadius = width * 0.5f;
+        thumbImage.RaycastTarget = false;
+        return thumb;
     }
 
     // A chevron pointing right or left.

@@ -5,6 +5,7 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
+using PointerInput = Plinthos.Engine.Input.Input;
 
 namespace Plinthos.Parameters.Panel;
 
@@ -33,6 +34,13 @@ public class ShapesCameraDragger : BaseBehaviour, IPointerDownHandler, IPointerU
     /// <summary>The rows' height at the top of the list.</summary>
     public float initialLocalY;
 
+    /// <summary>The scroll bar's thumb along the overview's edge (its parent is the track), or null.</summary>
+    public RectTransform ScrollThumb;
+    /// <summary>The share of the list the overview shows at once: the thumb's length on its track.</summary>
+    public float VisibleShare = 0.6f;
+    /// <summary>Units the rows move per notch of the mouse wheel.</summary>
+    public float WheelStep = 0.9f;
+
     private int draggingPointer = int.MinValue;
 
     /// <summary>True for the single-shape view's dragger, which only turns the preview.</summary>
@@ -58,6 +66,8 @@ public class ShapesCameraDragger : BaseBehaviour, IPointerDownHandler, IPointerU
     protected override void Update()
     {
         if (ShapesCamera != null) FitCameraToRectangle();
+        if (Scrolls) ScrollByWheel();
+        UpdateScrollThumb();
         if (draggingPointer == int.MinValue) return;
         var pointer = UiInput.GetPointer(draggingPointer);
         if (pointer == null || !pointer.IsPressed)
@@ -87,6 +97,39 @@ public class ShapesCameraDragger : BaseBehaviour, IPointerDownHandler, IPointerU
         else if (dragged_y < 0 && p.Y < maxTop) p = TopPosition;
         else p.Y += dragged_y * dragVerticalMoveSpeed;
         ShapesContainerTransform.LocalPosition = p;
+    }
+
+    // The wheel over the overview scrolls the rows, from the top of the list to its bottom and no further.
+    private void ScrollByWheel()
+    {
+        if (ShapesContainerTransform == null || ShapesCameraRectTransform == null || !PointerInput.MousePresent) return;
+        float notches = PointerInput.MouseScrollDelta.Y;
+        if (notches == 0 || !ShapesCameraRectTransform.ContainsScreenPoint(PointerInput.MousePosition)) return;
+        var p = ShapesContainerTransform.LocalPosition;
+        float low = MathF.Min(TopPosition.Y, BottomPosition.Y), high = MathF.Max(TopPosition.Y, BottomPosition.Y);
+        p.Y = Math.Clamp(p.Y - notches * WheelStep, low, high);
+        ShapesContainerTransform.LocalPosition = p;
+    }
+
+    /// <summary>How far down the list the rows are scrolled: 0 at the top, 1 at the bottom.</summary>
+    public float ScrolledShare
+    {
+        get
+        {
+            if (ShapesContainerTransform == null || BottomPosition.Y == TopPosition.Y) return 0f;
+            return Math.Clamp((ShapesContainerTransform.LocalPosition.Y - TopPosition.Y) / (BottomPosition.Y - TopPosition.Y), 0f, 1f);
+        }
+    }
+
+    // The thumb shows which part of the list is in view.
+    private void UpdateScrollThumb()
+    {
+        if (ScrollThumb == null) return;
+        float top = 1f - (1f - VisibleShare) * ScrolledShare;
+        ScrollThumb.AnchorMin = new Vector2(0f, top - VisibleShare);
+        ScrollThumb.AnchorMax = new Vector2(1f, top);
+        ScrollThumb.OffsetMin = Vector2.Zero;
+        ScrollThumb.OffsetMax = Vector2.Zero;
     }
 
     /// <summary>The rows back at the top of the list.</summary>
