@@ -85,6 +85,22 @@ public class RotationAnimationPanelPlaceTests
         Assert.False(Panel.IsPanelDisplayed);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_the_panel_closes_the_info_line_shows_the_modes_title_again(bool byEscape)
+    {
+        using var app = OpenPanel(1280, 720);
+        string panelLine = InfoManager.Instance.CurrentText;
+        Assert.Equal(InfoManager.Instance.GetText("ShowAnimatorPanel"), panelLine);
+        if (byEscape) app.Script.TapKey(KeyCode.Escape);
+        else app.Click(FieldNames.CloseRotationAnimationConfigPanelButton);
+        app.Step(3);
+        Assert.False(Panel.IsPanelDisplayed);
+        Assert.NotEqual(panelLine, InfoManager.Instance.CurrentText);
+        Assert.Equal(InfoManager.Instance.GetModeTitle().Replace("\n", " "), InfoManager.Instance.CurrentText);
+    }
+
     [Fact]
     public void With_help_open_the_panels_controls_are_found_by_the_names_the_lessons_give_them()
     {
