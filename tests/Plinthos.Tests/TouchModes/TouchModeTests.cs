@@ -130,9 +130,9 @@ public sealed class TouchModeTests
         using var s = new TouchScene(0);
         var mode = (DeleteMode)ToolModesManager.Instance.GetToolMode(ToolModeType.Delete);
         Assert.Equal(ButtonsLists.ModesWithPanelAndNavigation, mode.GetSpecificButtons());
-        ShooterTutorialManager.Instance.IsPlayingGame = true;
+        s.App.FlagShooterTutorialPlaying();
         Assert.Contains("TutoInfoTextBg", mode.GetSpecificButtons());
-        ShootersManager.Instance.IsOn = true;
+        s.App.FlagShooterGameOn();
         Assert.Equal(new[] { "ResetCameraButton", "TopLeftPauseButton", "ScoreText", "ScoreContainer", "MoveUpButton", "MoveDownButton" },
             mode.GetSpecificButtons());
     }
