@@ -241,6 +241,14 @@ public sealed class TestApp : IDisposable
         return this;
     }
 
+    /// <summary>Makes that value the edited one, as its parameter button's press does.</summary>
+    public TestApp ChooseParameter(Plinthos.Parameters.ParameterType parameter)
+    {
+        Plinthos.Parameters.ParametersManager.Instance.SetParameter(parameter);
+        Assert.Equal(parameter, Plinthos.Parameters.ParametersManager.Instance.CurrentParameterType);
+        return this;
+    }
+
     // ---- Lessons ----
 
     /// <summary>The name of the editor's help button, bottom left.</summary>
