@@ -22,6 +22,8 @@ public sealed partial class RunModeActionSpecificator
         {
             RotationPanel.DisplayRotationAnimationConfigurationPanel(false);
             DimensionsGenerator.Instance.ClearDimensionsGraphics();
+            // The panel's own line goes with it: the line shows the current mode's title again.
+            InfoManager.Instance.SetToolModeTitle(ActionType.MouseMode);
         });
         table.Register(ButtonId.SetContinuousRotation360DegreesRotationMode, _ => RotationAnimationsCommandsFactory.Instance.SetAnimationRotationModeCommandAndSave(RotationAnimationMode.Continuous360Degrees));
         table.Register(ButtonId.SetWingsRotationMode, _ => RotationAnimationsCommandsFactory.Instance.SetAnimationRotationModeCommandAndSave(RotationAnimationMode.Wings));

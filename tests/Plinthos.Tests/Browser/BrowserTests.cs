@@ -103,7 +103,7 @@ public class BrowserTests
     public void Saving_from_the_browser_puts_the_creation_in_the_chosen_category_and_selects_its_tile()
     {
         using var app = WithFixture(FourCreations);
-        ScenesManager.Instance.MainMenuScene.IsCurrentCreation = false;
+        app.ForgetCurrentCreation();
         OutOfGameActionsManager.Instance.NewStart(false, false, true, true);
         app.StepSeconds(0.7f);
         AddTree();

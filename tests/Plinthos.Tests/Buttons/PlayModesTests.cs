@@ -17,8 +17,8 @@ public sealed class PlayModesTests
     public void In_replay_every_tap_but_the_menu_button_does_nothing(ButtonId id)
     {
         using var app = Editor();
-        PlayModeManager.Instance.SetMode(ModeEnum.Replay);
-        AnimationPlayer.Instance.isPlaying = true;
+        app.StartLesson();
+        Assert.True(PlayModeManager.Instance.IsModeReplay());
         var mode = Mode;
         int errors = app.Errors.Count;
         int mark = LogMark;
@@ -35,8 +35,8 @@ public sealed class PlayModesTests
     public void In_replay_the_menu_button_ends_the_help_animation_and_scene_clicks_are_dropped()
     {
         using var app = Editor();
-        PlayModeManager.Instance.SetMode(ModeEnum.Replay);
-        AnimationPlayer.Instance.isPlaying = true;
+        app.StartLesson();
+        Assert.True(PlayModeManager.Instance.IsModeReplay());
         int clicks = 0;
         PlayModeManager.Instance.CurrentMode.ExecuteClickAction(new Executor(() => clicks++), new Vector2(10f, 10f));
         Assert.Equal(0, clicks);

@@ -73,7 +73,7 @@ public class NavigationHintsTests
 
         // The first action of the user: tapping the first cube selects it, and the hints have done their work.
         var cube = GeneratedElementsManager.Instance.Elements.Values.Single();
-        SceneElements.Click(app, SceneElements.OnScreen(cube.Position.RealCenterWorldPosition));
+        app.Tap(TestApp.ScreenPointOf(cube.Position.RealCenterWorldPosition));
         app.Step();
         Assert.False(hints.ActiveInHierarchy);
     }

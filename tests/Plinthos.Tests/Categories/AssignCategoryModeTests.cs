@@ -44,7 +44,7 @@ public class AssignCategoryModeTests
             App.Step(30);
         }
 
-        public void TapOn(GeneratedElement element) => App.Tap(SceneElements.OnScreen(element.Position.RealCenterWorldPosition));
+        public void TapOn(GeneratedElement element) => App.Tap(TestApp.ScreenPointOf(element.Position.RealCenterWorldPosition));
 
         public List<string> ListedButtons() =>
             App.Scene.FindActive(ElementCategoryPanel.ButtonsContainerName)?.Transform.Children
@@ -206,21 +206,15 @@ public class AssignCategoryModeTests
     public void With_a_help_animation_playing_the_mode_installs_no_tap_and_no_label_refresh()
     {
         using var s = new Scene();
-        Help.AnimationPlayer.Instance.isPlaying = true;
-        try
-        {
-            ToolModeSelector.Instance.SetAssignElementCategoryMode();
-            s.App.Step();
-            var mode = ToolModesManagerMode();
-            Assert.Null(mode.Handlers.ShortClickExecutor);
-            Assert.Null(mode.Handlers.EveryFrameExecutor);
-            // The labels drawn at the start stay.
-            Assert.NotNull(s.Label(s.Pelvis));
-        }
-        finally
-        {
-            Help.AnimationPlayer.Instance.isPlaying = false;
-        }
+        // A real lesson hides the user's elements and their labels: only the flag is raised.
+        s.App.FlagLessonPlaying();
+        ToolModeSelector.Instance.SetAssignElementCategoryMode();
+        s.App.Step();
+        var mode = ToolModesManagerMode();
+        Assert.Null(mode.Handlers.ShortClickExecutor);
+        Assert.Null(mode.Handlers.EveryFrameExecutor);
+        // The labels drawn at the start stay.
+        Assert.NotNull(s.Label(s.Pelvis));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public class TopicFromMainMenuTests
         using var app = new TestApp(returningUser: true);
         app.Step(2);
         if (ScenesManager.Instance.IsInMessageBox) ScenesManager.Instance.HideMessageBox();
-        ScenesManager.Instance.MainMenuScene.IsCurrentCreation = false;
+        app.ForgetCurrentCreation();
         ScenesManager.Instance.ShowMainMenu();
         app.Step();
 
@@ -36,7 +36,7 @@ public class TopicFromMainMenuTests
         using var app = new TestApp(returningUser: true);
         app.Step(2);
         if (ScenesManager.Instance.IsInMessageBox) ScenesManager.Instance.HideMessageBox();
-        ScenesManager.Instance.MainMenuScene.IsCurrentCreation = false;
+        app.ForgetCurrentCreation();
         ScenesManager.Instance.ShowMainMenu();
         app.Step();
         app.Click(MainMenuScreenBuilder.PickTopicButtonName);

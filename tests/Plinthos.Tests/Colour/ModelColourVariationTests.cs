@@ -17,9 +17,9 @@ public class ModelColourVariationTests
     /// <summary>A model of three elements: the top one, a child of the top's colour and a child of another colour.</summary>
     private static (GeneratedElement top, GeneratedElement same, GeneratedElement other) Model(CategoryType category, float x)
     {
-        var top = SceneElements.Add(new Vector3(x, 0.25f, 0f), new Vector3(0.3f), Quaternion.Identity);
-        var same = SceneElements.Add(new Vector3(x, 0.6f, 0f), new Vector3(0.2f), Quaternion.Identity, parentId: top.id);
-        var other = SceneElements.Add(new Vector3(x, 0.9f, 0f), new Vector3(0.2f), Quaternion.Identity, parentId: top.id);
+        var top = TestApp.Place(new Vector3(x, 0.25f, 0f), new Vector3(0.3f), Quaternion.Identity);
+        var same = TestApp.Place(new Vector3(x, 0.6f, 0f), new Vector3(0.2f), Quaternion.Identity, parentId: top.id);
+        var other = TestApp.Place(new Vector3(x, 0.9f, 0f), new Vector3(0.2f), Quaternion.Identity, parentId: top.id);
         top.CategoryType = category;
         top.SetColor(Trunk);
         same.SetColor(Trunk);

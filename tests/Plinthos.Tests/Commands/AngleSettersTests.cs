@@ -112,7 +112,7 @@ public class AngleSettersTests
     public void Children_keep_their_world_pose_unless_the_apply_to_children_switch_is_on(bool applyToChildren)
     {
         using var s = new SetterScene();
-        ParentChildAccess.Instance.applyToChildren = applyToChildren;
+        s.App.SetApplyToChildren(applyToChildren);
         var parent = TurnTarget(s);
         var child = Add(Start + new Vector3(2f, 0f, 0f), parentId: parent.id);
         var childStart = child.Position.RealCenterWorldPosition;

@@ -139,7 +139,7 @@ public sealed class DeleteSelectedTests
         var (parent, child) = (s.Cubes[0], Attach(s.Cubes[1], s.Cubes[0]));
         var childPlace = child.Position.RealCenterWorldPosition;
         var parentPlace = parent.Position.RealCenterWorldPosition;
-        ParentChildAccess.Instance.applyToChildren = applyToChildren;
+        s.App.SetApplyToChildren(applyToChildren);
         Select(parent);
         s.App.Step();
         int errors = s.App.Errors.Count;
@@ -239,7 +239,7 @@ public sealed class DeleteSelectedTests
         group.PrefabType = PrefabType.Invisible;
         var child = Attach(s.Cubes[1], group);
         var groupPlace = group.PivotObject.Transform.Position;
-        ParentChildAccess.Instance.applyToChildren = true;
+        s.App.SetApplyToChildren(true);
         Select(child);
         s.App.Step();
 

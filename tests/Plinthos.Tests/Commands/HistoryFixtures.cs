@@ -116,20 +116,6 @@ internal static class HistoryScenario
         return app.Step();
     }
 
-    public static Vector2 CentreOf(this TestApp app, string name) => app.Object(name).GetComponent<RectTransform>().ScreenCenter;
-
-    /// <summary>Holds the primary pointer down on the named button for that many frames, then lets go.</summary>
-    public static TestApp Hold(this TestApp app, string name, int frames)
-    {
-        app.Script.MoveMouse(app.CentreOf(name)).PressButton(0);
-        app.Step(frames);
-        app.Script.ReleaseButton(0);
-        return app.Step();
-    }
-
-    /// <summary>The errors logged after the first <paramref name="mark"/> ones, so a scenario is judged by what it logged itself.</summary>
-    public static List<string> ErrorsSince(this TestApp app, int mark) => app.Errors.Skip(mark).ToList();
-
     /// <summary>The icon tint that tells whether the button's action is available.</summary>
     public static Color IconColor(this TestApp app, string name) =>
         app.Object(name).Transform.GetChild(0).GetChild(0).GameObject.GetComponent<Image>().Color;

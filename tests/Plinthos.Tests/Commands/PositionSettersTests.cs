@@ -88,7 +88,7 @@ public class PositionSettersTests
         StartDrag(cube);
         MoveElementsExecutor.UsedDepthFromStart = MainCameraHelpers.GetLocalZ(cube.Position.RealCenterWorldPosition);
         Buttons3DVisibilitySetter.Instance.SetViewAsPositionView(false);
-        MoveElementsReferentielManager.Instance.isGlobalTranslate = true;
+        s.App.SetGlobalMoves(true);
         // A step too small to move the centre at 3 decimals: only the bounds decide.
         var setter = new LocalShiftPositionParameterSetter(new Vector2(1e-6f, 0f), DimensionType.Y);
         Assert.True(setter.depthDefined);
@@ -105,7 +105,7 @@ public class PositionSettersTests
         StartDrag(cube);
         MoveElementsExecutor.UsedDepthFromStart = MainCameraHelpers.GetLocalZ(cube.Position.RealCenterWorldPosition);
         Buttons3DVisibilitySetter.Instance.SetViewAsPositionView(false);
-        MoveElementsReferentielManager.Instance.isGlobalTranslate = true;
+        s.App.SetGlobalMoves(true);
 
         Assert.True(s.Run(new LocalShiftPositionParameterSetter(new Vector2(10000f, 0f), DimensionType.X), ActionCommandType.Position,
             ParameterType.Position));
@@ -145,7 +145,7 @@ public class PositionSettersTests
     public void Moving_a_parent_moves_its_children_only_with_the_apply_to_children_switch(bool applyToChildren)
     {
         using var s = new SetterScene();
-        ParentChildAccess.Instance.applyToChildren = applyToChildren;
+        s.App.SetApplyToChildren(applyToChildren);
         var parent = Add(Start);
         var child = Add(Start + new Vector3(1f, 0f, 0f), parentId: parent.id);
         s.Select(parent);
@@ -161,7 +161,7 @@ public class PositionSettersTests
     public void Moving_the_only_child_of_a_group_node_moves_the_group_and_undo_takes_the_group_back_too()
     {
         using var s = new SetterScene();
-        ParentChildAccess.Instance.applyToChildren = true;
+        s.App.SetApplyToChildren(true);
         var groupAt = new Vector3(0f, 1f, 0f);
         var childAt = new Vector3(0.5f, 1.25f, 0.25f);
         var group = Add(groupAt, Vector3.One, shape: PrefabType.Invisible);

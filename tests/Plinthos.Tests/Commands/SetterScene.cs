@@ -21,15 +21,10 @@ internal sealed class SetterScene : IDisposable
 {
     public SetterScene(bool stepping = false)
     {
-        App = new TestApp(returningUser: true);
-        App.StartEditor(withFirstCube: false);
-        ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, false, false, false, false);
-        App.StepSeconds(0.6f);
-        GeneratedElementsManager.Instance.ClearAllGeneratedElements();
-        SelectedElements.Instance.ResetSelection(true);
+        App = TestApp.EmptyEditor();
         Stepping = stepping;
         App.Step();
-        Mark = App.Errors.Count;
+        Mark = App.ErrorMark;
     }
 
     public TestApp App { get; }
@@ -49,7 +44,7 @@ internal sealed class SetterScene : IDisposable
 
     public static GeneratedElement Add(Vector3 position, Vector3? size = null, Vector3? euler = null, PrefabType shape = PrefabType.Cube,
         int parentId = 0) =>
-        SceneElements.Add(position, size ?? new Vector3(0.5f, 0.5f, 0.5f), QuaternionX.Euler(euler ?? Vector3.Zero), shape, parentId);
+        TestApp.Place(position, size ?? new Vector3(0.5f, 0.5f, 0.5f), QuaternionX.Euler(euler ?? Vector3.Zero), shape, parentId);
 
     public SetterScene Select(params GeneratedElement[] elements)
     {
@@ -75,15 +70,13 @@ internal sealed class SetterScene : IDisposable
     /// <summary>One undo press, after the previous command's wait.</summary>
     public SetterScene Undo()
     {
-        App.StepSeconds(1f);
-        History.Undo();
+        App.Undo(framesAfter: 0);
         return this;
     }
 
     public SetterScene Redo()
     {
-        App.StepSeconds(1f);
-        History.Redo();
+        App.Redo(framesAfter: 0);
         return this;
     }
 

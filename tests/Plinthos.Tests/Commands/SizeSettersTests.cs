@@ -206,9 +206,8 @@ public class SizeSettersTests
         using var s = new SetterScene(stepping: true);
         var axes = DimensionsManager.GetDimensions(DimensionType.X);
         Assert.Equal(0.25f, DimSnaper.SnapValue(new Vector3(0.3f, 1f, 1f), axes, false).X, 5);
-        Plinthos.Help.AnimationPlayer.Instance.isPlaying = true;
+        s.App.StartLesson();
         Assert.Equal(0.3f, DimSnaper.SnapValue(new Vector3(0.3f, 1f, 1f), axes, false).X, 5);
-        Plinthos.Help.AnimationPlayer.Instance.isPlaying = false;
     }
 
     [Fact]
@@ -218,7 +217,7 @@ public class SizeSettersTests
         var parent = Add(Start, Half);
         var a = Add(Start + new Vector3(1f, 0f, 0f), Half, parentId: parent.id);
         var b = Add(Start + new Vector3(0f, 1f, 0f), Half, parentId: parent.id);
-        ParentChildAccess.Instance.applyToChildren = true;
+        s.App.SetApplyToChildren(true);
         s.Select(parent);
         Assert.True(ParentChildAccess.Instance.ShouldResizeChildren());
         parent.DimensionType = DimensionType.XYZ;
@@ -252,7 +251,7 @@ public class SizeSettersTests
         using var s = new SetterScene();
         var parent = Add(Start, Half);
         Add(Start + Vector3.UnitX, Half, parentId: parent.id);
-        ParentChildAccess.Instance.applyToChildren = group;
+        s.App.SetApplyToChildren(group);
         s.Select(parent);
         Assert.Equal(group, ParentChildAccess.Instance.ShouldResizeChildren());
         var startSize = new Vector3(2f, 1f, 0.5f);

@@ -58,7 +58,7 @@ public class UndoRedoButtonsTests
         journal.Clear();
 
         // Frames of exactly one physics step, so the hold lasts a known number of steps.
-        app.Script.MoveMouse(app.CentreOf("UndoButtonR")).PressButton(0);
+        app.Script.MoveMouse(app.ScreenCenterOf("UndoButtonR")).PressButton(0);
         app.Step(physicsSteps + 1, 0.02f);
         app.Script.ReleaseButton(0);
         app.Step(3, 0.02f);
@@ -96,14 +96,14 @@ public class UndoRedoButtonsTests
         press.SetExecutor(() => presses++);
         press.SetReleaseExecutor(() => releases++);
 
-        app.Script.MoveMouse(app.CentreOf("RedoButtonR")).PressButton(0);
+        app.Script.MoveMouse(app.ScreenCenterOf("RedoButtonR")).PressButton(0);
         app.Step(1, 0.02f);
         app.Step(9, 0.02f);
         Assert.True(press.IsPressed);
         Assert.Equal(1, starts);
         Assert.Equal(10, presses);
 
-        app.Script.MoveMouse(app.CentreOf("RedoButtonR") + new System.Numerics.Vector2(0, -400));
+        app.Script.MoveMouse(app.ScreenCenterOf("RedoButtonR") + new System.Numerics.Vector2(0, -400));
         app.Step(3, 0.02f);
         Assert.False(press.IsPressed);
         Assert.Equal(0, releases);
@@ -134,7 +134,7 @@ public class UndoRedoButtonsTests
 
         press.SetExecutor(null);
         int errors = app.Errors.Count(e => e.Contains("executor is not defined"));
-        app.Script.MoveMouse(app.CentreOf("RedoButtonR")).PressButton(0);
+        app.Script.MoveMouse(app.ScreenCenterOf("RedoButtonR")).PressButton(0);
         app.Step(1, 0.02f);
         app.Step(2, 0.02f);
         Assert.Equal(errors + 3, app.Errors.Count(e => e.Contains("executor is not defined")));

@@ -60,10 +60,7 @@ public class CreateRotationTests
     private static void Aim(TestApp app, Vector3 world)
     {
         var point = ScreenOf(world);
-        app.Script.MoveMouse(point.X, point.Y).PressButton(0);
-        app.Step();
-        app.Script.ReleaseButton(0);
-        app.Step(2);
+        app.Press(point).Release(2);
     }
 
     private static List<GeneratedElement> Active() => GeneratedElementsManager.Instance.Elements.Values.Where(e => !e.isRemoved).ToList();

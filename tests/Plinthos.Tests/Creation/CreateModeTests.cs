@@ -39,10 +39,7 @@ public class CreateModeTests
     // A short mouse click off the interface: create mode's tap moves the targeted point there.
     private static void Aim(TestApp app, Vector2 point)
     {
-        app.Script.MoveMouse(point.X, point.Y).PressButton(0);
-        app.Step();
-        app.Script.ReleaseButton(0);
-        app.Step();
+        app.Press(point).Release();
     }
 
     private static void PressCreate(TestApp app)

@@ -29,10 +29,7 @@ public class CrossTargetTests
         var cross = field.GetComponentsInChildren<Image>(true).FirstOrDefault()?.GetComponent<RectTransform>() ?? field.GetComponent<RectTransform>();
         Assert.True(Vector2.Distance(new Vector2(640f, 360f), cross.ScreenCenter) < 1f, "the cross starts at the screen centre, not " + cross.ScreenCenter);
 
-        app.Script.MoveMouse(x, y).PressButton(0);
-        app.Step();
-        app.Script.ReleaseButton(0);
-        app.Step();
+        app.Press(new Vector2(x, y)).Release();
 
         Assert.Equal(new Vector2(x, y), CreateModeTransparentElementManager.Instance.TargetedScreenPosition);
         Assert.True(Vector2.Distance(new Vector2(x, y), cross.ScreenCenter) < 1f, "cross at " + cross.ScreenCenter);

@@ -38,7 +38,7 @@ public class DuplicateTests
     private static (SelectionScene scene, GeneratedElement cube) SelectedCubeInDuplicateView(out int mark, float alpha = 1f)
     {
         var s = new SelectionScene(0);
-        ParentChildAccess.Instance.applyToChildren = true;
+        s.App.SetApplyToChildren(true);
         var cube = SelectionScene.AddCube(new Vector3(0f, 0.25f, 0f), alpha);
         s.App.Step();
         mark = Log.Recent.Count;
@@ -215,7 +215,7 @@ public class DuplicateTests
     public void A_large_group_is_previewed_by_its_first_thirty_elements_and_a_box_of_its_size(int groupSize, bool boxExpected)
     {
         using var s = new SelectionScene(0);
-        ParentChildAccess.Instance.applyToChildren = true;
+        s.App.SetApplyToChildren(true);
         var top = SelectionScene.AddCube(new Vector3(0f, 0.25f, 0f));
         for (int i = 1; i < groupSize; i++) AddChild(top, new Vector3(0f, 0.25f, 0.3f * i));
         top.Select(false, true);
@@ -239,7 +239,7 @@ public class DuplicateTests
         using var s = new SelectionScene(0);
         var top = SelectionScene.AddCube(new Vector3(0f, 0.25f, 0f));
         AddChild(top, new Vector3(0f, 0.25f, 0.3f));
-        ParentChildAccess.Instance.applyToChildren = false;
+        s.App.SetApplyToChildren(false);
         top.Select(false, true);
         Buttons3DVisibilitySetter.Instance.SetViewAsDuplicateView(true);
 
@@ -257,7 +257,7 @@ public class DuplicateTests
     public void A_group_is_copied_with_its_children_which_keep_their_place_in_the_copy()
     {
         using var s = new SelectionScene(0);
-        ParentChildAccess.Instance.applyToChildren = true;
+        s.App.SetApplyToChildren(true);
         var top = SelectionScene.AddCube(new Vector3(0f, 0.25f, 0f));
         var child = AddChild(top, new Vector3(0f, 0.25f, 0.3f));
         int mark = Log.Recent.Count;
@@ -286,7 +286,7 @@ public class DuplicateTests
     public void Every_selected_element_is_copied_on_its_own_side_and_the_copies_become_the_selection()
     {
         using var s = new SelectionScene(0);
-        ParentChildAccess.Instance.applyToChildren = true;
+        s.App.SetApplyToChildren(true);
         var a = SelectionScene.AddCube(new Vector3(-1f, 0.25f, 0f));
         var b = SelectionScene.AddCube(new Vector3(1f, 0.25f, 0f));
         // b is turned a quarter about y: its own +x points along world -z.

@@ -38,7 +38,7 @@ public class AdvertButtonsTests
         using var app = Editor(1008); // 60 %
         app.StepSeconds(AdvertisementsInternetButtonsMB.RefreshPeriod);
         Assert.Null(app.Scene.FindActive(EnergyScreensBuilder.ChargeEnergyButtonName));
-        EnergyManager.Instance.CurrentEnergy = 1007;
+        app.HaveEnergy(1007);
         app.StepSeconds(AdvertisementsInternetButtonsMB.RefreshPeriod);
         app.Click(EnergyScreensBuilder.ChargeEnergyButtonName);
         app.Step();

@@ -281,7 +281,7 @@ public class EnergyEconomyTests
         Assert.False(bar.ActiveSelf);
         ScenesManager.Instance.HideInventories();
         Assert.True(bar.ActiveSelf);
-        ScenesManager.Instance.MainMenuScene.IsCurrentCreation = false;
+        app.ForgetCurrentCreation();
         ScenesManager.Instance.ShowMainMenu();
         Assert.False(bar.ActiveSelf);
         ScenesManager.Instance.ShowSettingsScene();
@@ -298,17 +298,17 @@ public class EnergyEconomyTests
         using var app = Editor(0);
         app.StepSeconds(1.05f);
         Assert.True(app.Object(EnergyScreensBuilder.BatteryName).ActiveSelf);
-        AnimationPlayer.Instance.isPlaying = true;
+        app.StartLesson();
         app.StepSeconds(1.05f);
         Assert.Null(app.Scene.FindActive(EnergyScreensBuilder.BatteryName));
         Assert.True(EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion());
-        AnimationPlayer.Instance.isPlaying = false;
-        Energy.CurrentEnergy = 500;
+        app.StopLesson();
+        app.HaveEnergy(500);
+        app.StartLesson();
         Energy.IsUsingEnergy();
-        AnimationPlayer.Instance.isPlaying = true;
         app.StepSeconds(5f);
+        Assert.True(TestApp.LessonPlays);
         Assert.Equal(500, Energy.CurrentEnergy);
-        AnimationPlayer.Instance.isPlaying = false;
     }
 
     [Fact]

@@ -21,12 +21,9 @@ internal static class EnergyScenario
     {
         var app = new TestApp(returningUser: true);
         app.Step(2);
-        Plinthos.Files.Configuration.ConfigurationManager.Instance.Configuration.UserData.AgeRange =
-            adult ? Plinthos.Files.Configuration.AgeRangeEnum.Twenty5To40 : Plinthos.Files.Configuration.AgeRangeEnum.EightTo13;
+        app.HaveAgeRange(adult ? Plinthos.Files.Configuration.AgeRangeEnum.Twenty5To40 : Plinthos.Files.Configuration.AgeRangeEnum.EightTo13);
         app.StartEditor();
-        EnergyManager.Instance.CurrentEnergy = units;
-        app.Step();
-        return app;
+        return app.HaveEnergy(units).Step();
     }
 
     public static EnergyManager Energy => EnergyManager.Instance;

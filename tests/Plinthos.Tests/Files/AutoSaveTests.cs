@@ -94,10 +94,11 @@ public class AutoSaveTests
     {
         using var app = NewCreation();
         AddTree();
-        Help.AnimationPlayer.Instance.isPlaying = true;
+        // A real lesson would first write the change (opening help changes the mode): only the flag is raised.
+        app.FlagLessonPlaying();
         app.App.SetFocus(false);
         Assert.False(File.Exists(AutoSavePath(app)));
-        Help.AnimationPlayer.Instance.isPlaying = false;
+        app.FlagLessonPlaying(false);
         DataLoader.IsGeneratingWorld = true;
         AutoSaver.Instance.AutoSave();
         Assert.False(File.Exists(AutoSavePath(app)));

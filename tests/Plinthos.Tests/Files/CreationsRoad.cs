@@ -22,13 +22,7 @@ internal static class CreationsRoad
     {
         var app = new TestApp(returningUser: true, prepareDataDir: prepare);
         app.Step(2);
-        if (ScenesManager.Instance.IsInMessageBox) ScenesManager.Instance.HideMessageBox();
-        ScenesManager.Instance.MainMenuScene.IsCurrentCreation = false;
-        ScenesManager.Instance.ShowMainMenu();
-        app.Step();
-        app.Click(MainMenuScreenBuilder.NewCreationButtonName);
-        app.StepSeconds(0.7f);
-        return app;
+        return app.OpenNewCreationFromMainMenu();
     }
 
     /// <summary>
@@ -37,11 +31,11 @@ internal static class CreationsRoad
     /// </summary>
     public static void AddTree()
     {
-        var parent = SceneElements.Add(new Vector3(1.5f, 0.5f, 0.25f), new Vector3(1f, 0.5f, 0.75f), QuaternionX.Euler(0f, 30f, 10f));
+        var parent = TestApp.Place(new Vector3(1.5f, 0.5f, 0.25f), new Vector3(1f, 0.5f, 0.75f), QuaternionX.Euler(0f, 30f, 10f));
         parent.Color = new Color(0.8f, 0.2f, 0.1f, 1f);
         ElementSceneObjects.SetColor(parent.MeshObject, parent.Color);
-        SceneElements.Add(new Vector3(1.5f, 1.25f, 0.25f), new Vector3(0.5f, 0.5f, 0.5f), QuaternionX.Euler(45f, 0f, 0f), Core.PrefabType.Cylinder, parent.id);
-        SceneElements.Add(new Vector3(-1f, 0.4f, -0.5f), new Vector3(0.8f, 0.8f, 0.8f), Quaternion.Identity, Core.PrefabType.Ball);
+        TestApp.Place(new Vector3(1.5f, 1.25f, 0.25f), new Vector3(0.5f, 0.5f, 0.5f), QuaternionX.Euler(45f, 0f, 0f), Core.PrefabType.Cylinder, parent.id);
+        TestApp.Place(new Vector3(-1f, 0.4f, -0.5f), new Vector3(0.8f, 0.8f, 0.8f), Quaternion.Identity, Core.PrefabType.Ball);
         foreach (var e in GeneratedElementsManager.Instance.GetActiveElements()) e.KinematicType = KinematicType.Fix;
         DataSaver.Instance.SomethingHasChanged();
     }

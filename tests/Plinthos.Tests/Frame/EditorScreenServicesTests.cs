@@ -83,7 +83,7 @@ public class EditorScreenServicesTests
         Assert.NotEqual(symmetric[0], symmetric[2]);
 
         // Sizing a selected group with apply-to-children on carries the children: every side takes the group's material.
-        ParentChildAccess.Instance.applyToChildren = true;
+        app.SetApplyToChildren(true);
         SelectedElements.Instance.currentlyHasSomeSelectedElementAtLeastAChildWhichIsNotTheOnlyElement = true;
         Assert.True(ParentChildAccess.Instance.ShouldResizeChildren());
         editor.UpdateResizeButtonsColor(true);

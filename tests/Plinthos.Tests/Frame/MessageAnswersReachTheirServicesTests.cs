@@ -52,10 +52,10 @@ public class MessageAnswersReachTheirServicesTests
     {
         using var app = new TestApp(returningUser: true);
         app.StartEditor();
-        ConfigurationManager.Instance.Configuration.UserData.AgeRange = AgeRangeEnum.Twenty5To40;
-        ConfigurationManager.Instance.Configuration.UserData.UserLogs.BeforeV100 = false;
+        app.HaveAgeRange(AgeRangeEnum.Twenty5To40);
+        app.HaveInstalledBeforeV100(false);
         AnalyticsManager.Instance.UpdateAnalyticsStatus();
-        AnalyticsManager.Instance.DurationPlayedSinceInstallInSeconds = 90 * 60;
+        app.HavePlayedSinceInstall(90 * 60);
         CallToRateManager.Instance.AskToRateIfNeeded();
         app.Step();
         Assert.Equal(CallToRateMessage3, MessageBox.Handler.CurrentQuestionTag);

@@ -64,7 +64,7 @@ public class DimensionLinesTests
         using var s = new DragScene(new Vector3(0f, 0.5f, 0f));
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 6f);
         s.Cube.PivotObject.Transform.Rotation = turn;
-        MoveElementsReferentielManager.Instance.IsGlobalTranslate = global;
+        s.App.SetGlobalMoves(global);
         var generator = DimensionsGenerator.Instance;
         generator.HandleDimension(DimensionType.X, s.Cube, true, DimensionType.X, s.Cube.Position.RotationCenterWorldPosition);
         var line = Assert.Single(Lines(s.App));
@@ -77,7 +77,7 @@ public class DimensionLinesTests
     public void Lines_shown_twice_are_two_lines_one_removal_takes_both_and_a_parent_takes_its_childrens_lines()
     {
         using var s = new DragScene(new Vector3(0f, 0.5f, 0f));
-        var child = SceneElements.Add(new Vector3(1f, 0.5f, 0f), new Vector3(0.3f), Quaternion.Identity, parentId: s.Cube.id);
+        var child = TestApp.Place(new Vector3(1f, 0.5f, 0f), new Vector3(0.3f), Quaternion.Identity, parentId: s.Cube.id);
         s.App.Step();
         Assert.Same(s.Cube.PivotObject.Transform, child.PivotObject.Transform.Parent);
         var generator = DimensionsGenerator.Instance;

@@ -17,12 +17,7 @@ internal sealed class DragScene : IDisposable
 {
     public DragScene(Vector3? cubePosition = null, Vector3? cubeSize = null, ViewType view = ViewType.Position)
     {
-        App = new TestApp(returningUser: true);
-        App.StartEditor(withFirstCube: false);
-        ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, false, false, false, false);
-        App.StepSeconds(0.6f);
-        GeneratedElementsManager.Instance.ClearAllGeneratedElements();
-        SelectedElements.Instance.ResetSelection(true);
+        App = TestApp.EmptyEditor();
         Cube = AddCube(cubePosition ?? new Vector3(0f, 0.25f, 0f), cubeSize ?? new Vector3(0.3f));
         App.StepSeconds(0.5f);
         Click(OnScreen(Cube.Position.RealCenterWorldPosition));
@@ -42,13 +37,13 @@ internal sealed class DragScene : IDisposable
 
     public static int HistoryCount => CommandsManager.Instance.CommandIndex + 1;
 
-    public static GeneratedElement AddCube(Vector3 position, Vector3 size) => SceneElements.Add(position, size, Quaternion.Identity);
+    public static GeneratedElement AddCube(Vector3 position, Vector3 size) => TestApp.Place(position, size, Quaternion.Identity);
 
-    public static Vector2 OnScreen(Vector3 world) => SceneElements.OnScreen(world);
+    public static Vector2 OnScreen(Vector3 world) => TestApp.ScreenPointOf(world);
 
     public DragScene Click(Vector2 point)
     {
-        SceneElements.Click(App, point);
+        App.Tap(point);
         return this;
     }
 
@@ -78,27 +73,14 @@ internal sealed class DragScene : IDisposable
     /// <summary>Presses on the point, drags by <paramref name="delta"/> pixels over <paramref name="steps"/> frames and holds there, then releases.</summary>
     public DragScene Drag(Vector2 from, Vector2 delta, int steps = 6, bool release = true, Action<int> duringDrag = null)
     {
-        App.Script.MoveMouse(from.X, from.Y).PressButton(0);
-        App.Step();
-        for (int i = 1; i <= steps; i++)
-        {
-            var p = from + delta * i / steps;
-            App.Script.MoveMouse(p.X, p.Y);
-            App.Step();
-            duringDrag?.Invoke(i);
-        }
-        if (!release) return this;
-        App.Script.ReleaseButton(0);
-        App.Step(2);
+        App.DragBy(from, delta, steps, release, duringDrag: duringDrag);
         return this;
     }
 
     /// <summary>One undo press, once the history accepts it again.</summary>
     public DragScene Undo()
     {
-        App.StepSeconds(1f);
-        CommandsManager.Instance.Undo();
-        App.Step();
+        App.Undo();
         return this;
     }
 

@@ -119,14 +119,14 @@ public class HandleFrameOrientationTests
     public void Global_translation_in_the_position_view_keeps_the_move_arrows_on_the_world_axes_for_a_turned_element()
     {
         using var s = new HandlesScene();
-        MoveElementsReferentielManager.Instance.isGlobalTranslate = true;
+        s.App.SetGlobalMoves(true);
         Buttons3DVisibilitySetter.Instance.SetViewAsPositionView(false);
         HandlesScene.Turn(s.Cube, QuaternionX.Euler(20f, 35f, 10f));
         HandlesScene.Refresh();
         Assert.True(QuaternionX.Angle(Quaternion.Identity, HandlesScene.Root.Transform.Rotation) < 0.01f);
 
         // With the local frame the arrows follow the element instead.
-        MoveElementsReferentielManager.Instance.isGlobalTranslate = false;
+        s.App.SetGlobalMoves(false);
         HandlesScene.Refresh();
         Assert.True(QuaternionX.Angle(Quaternion.Identity, HandlesScene.Root.Transform.Rotation) > 5f);
     }
@@ -136,7 +136,7 @@ public class HandleFrameOrientationTests
     {
         using var s = new HandlesScene();
         Buttons3DVisibilitySetter.Instance.SetViewAsRotateView(false);
-        RotateTypeManager.Instance.RotateType = RotateType.Global;
+        s.App.SetRotateFrame(RotateType.Global);
         HandlesScene.Turn(s.Cube, QuaternionX.Euler(20f, 35f, 10f));
         PutCamera(new Vector3(3f, 0.25f, 0f), QuaternionX.Euler(0f, -90f, 0f));
         HandlesScene.Refresh();

@@ -16,12 +16,7 @@ internal sealed class HandlesScene : IDisposable
 {
     public HandlesScene(Vector3? cubePosition = null, Vector3? cubeSize = null, int screenWidth = 1280, int screenHeight = 720)
     {
-        App = new TestApp(returningUser: true, screenWidth: screenWidth, screenHeight: screenHeight);
-        App.StartEditor(withFirstCube: false);
-        ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, false, false, false, false);
-        App.StepSeconds(0.6f);
-        GeneratedElementsManager.Instance.ClearAllGeneratedElements();
-        SelectedElements.Instance.ResetSelection(true);
+        App = TestApp.EmptyEditor(screenWidth: screenWidth, screenHeight: screenHeight);
         Cube = AddCube(cubePosition ?? new Vector3(0f, 0.25f, 0f), cubeSize ?? new Vector3(0.3f));
         App.StepSeconds(0.5f);
         Click(OnScreen(Cube.Position.RealCenterWorldPosition));
@@ -44,7 +39,7 @@ internal sealed class HandlesScene : IDisposable
     public static void Refresh() => Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
 
     public static GeneratedElement AddCube(Vector3 position, Vector3 size, Quaternion? rotation = null) =>
-        SceneElements.Add(position, size, rotation ?? Quaternion.Identity);
+        TestApp.Place(position, size, rotation ?? Quaternion.Identity);
 
     /// <summary>Turns the element in place (its scene objects follow).</summary>
     public static void Turn(GeneratedElement element, Quaternion rotation)
@@ -53,11 +48,11 @@ internal sealed class HandlesScene : IDisposable
         if (element.PivotObject != null) element.PivotObject.Transform.Rotation = rotation;
     }
 
-    public static Vector2 OnScreen(Vector3 world) => SceneElements.OnScreen(world);
+    public static Vector2 OnScreen(Vector3 world) => TestApp.ScreenPointOf(world);
 
     public HandlesScene Click(Vector2 point)
     {
-        SceneElements.Click(App, point);
+        App.Tap(point);
         return this;
     }
 

@@ -65,10 +65,7 @@ public sealed class PanelGestureLessonsTests
         app.Step(3);
         var rect = pointer.GameObject.GetComponent<Engine.UI.RectTransform>();
         var at = rect.ScreenCenter;
-        app.Script.MoveMouse(at.X, at.Y).PressButton(0);
-        app.Step(3);
-        app.Script.ReleaseButton(0);
-        app.Step(3);
+        app.Hold(at, 3, framesAfter: 3);
         var hues = AnimationStepsRecorder.Instance.RecordedActions.OfType<ActionRecordedAction>().Where(x => x.ActionType == ActionType.ColorUpdated).ToList();
         float hue = picker.bufferedColor.h;
         AnimationRecorder.Instance.StopRecording();

@@ -41,10 +41,7 @@ public sealed class SelectionLessonsTests
 
     private static void Press(SelectionScene s, Vector2 at, int frames)
     {
-        s.App.Script.MoveMouse(at.X, at.Y).PressButton(0);
-        s.App.Step(frames);
-        s.App.Script.ReleaseButton(0);
-        s.App.Step(2);
+        s.App.Hold(at, frames, framesAfter: 2);
     }
 
     [Fact]

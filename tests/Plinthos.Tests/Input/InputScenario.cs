@@ -75,7 +75,7 @@ internal sealed class InputScenario : IDisposable
     public ClickChecker Clicks => ClickChecker.Instance;
     public ToolModeHandlers Handlers => ToolModesManager.Instance.CurrentToolModeHandlers;
 
-    public void ShowEditor() => ScenesManager.Instance.ShowInGameScene(false);
+    public void ShowEditor() => App.OpenEditorScreen();
 
     /// <summary>Switches the tool mode and plugs fresh recorders into its executors.</summary>
     public void SetMode(ToolModeType mode)
@@ -93,22 +93,19 @@ internal sealed class InputScenario : IDisposable
 
     public InputScenario Press(float x, float y)
     {
-        Script.MoveMouse(x, y).PressButton(0);
-        App.Step();
+        App.Press(new Vector2(x, y));
         return this;
     }
 
     public InputScenario MoveTo(float x, float y)
     {
-        Script.MoveMouse(x, y);
-        App.Step();
+        App.MoveTo(new Vector2(x, y));
         return this;
     }
 
     public InputScenario Release()
     {
-        Script.ReleaseButton(0);
-        App.Step();
+        App.Release();
         return this;
     }
 
@@ -121,22 +118,19 @@ internal sealed class InputScenario : IDisposable
 
     public InputScenario Fingers(params (int id, float x, float y)[] moves)
     {
-        foreach (var (id, x, y) in moves) Script.TouchMove(id, new Vector2(x, y));
-        App.Step();
+        App.FingersTo(moves.Select(m => (m.id, new Vector2(m.x, m.y))).ToArray());
         return this;
     }
 
     public InputScenario FingerDown(int id, float x, float y)
     {
-        Script.TouchDown(id, new Vector2(x, y));
-        App.Step();
+        App.FingerDown(id, new Vector2(x, y));
         return this;
     }
 
     public InputScenario FingerUp(int id)
     {
-        Script.TouchUp(id);
-        App.Step();
+        App.FingerUp(id);
         return this;
     }
 

@@ -119,7 +119,7 @@ public class KeyboardShortcutsTests
     public void No_shortcut_runs_during_a_help_animation_or_the_shooter_game(bool helpAnimation, bool shooter)
     {
         using var s = new InputScenario();
-        AnimationPlayer.Instance.isPlaying = helpAnimation;
+        if (helpAnimation) s.App.StartLesson();
         ShootersManager.Instance.IsOn = shooter;
         float start = CameraHeight;
         bool before = Walking;
@@ -130,7 +130,7 @@ public class KeyboardShortcutsTests
         Assert.Equal(before, Walking);
         Assert.Equal(start, CameraHeight);
 
-        AnimationPlayer.Instance.isPlaying = false;
+        if (helpAnimation) s.App.StopLesson();
         ShootersManager.Instance.IsOn = false;
         s.Hold(1);
         Assert.True(CameraHeight > start);

@@ -19,7 +19,7 @@ public class SelectionCommandsTests
     private static List<int> Selected => SelectedElements.Instance.GetActiveSelectedElementIds();
 
     private static GeneratedElement AddCube(Vector3 position) =>
-        SceneElements.Add(position, new Vector3(0.3f, 0.3f, 0.3f), QuaternionX.Euler(0f, 0f, 0f));
+        TestApp.Place(position, new Vector3(0.3f, 0.3f, 0.3f), QuaternionX.Euler(0f, 0f, 0f));
 
     private static Vector2 OnScreen(GeneratedElement element)
     {

@@ -14,13 +14,7 @@ public class CreationNameFieldTests
 
     private static TestApp TypeName(TestApp app, string typed)
     {
-        app.Tap(Field);
-        Assert.True(InputField.Focused != null && InputField.Focused.GameObject.Name == Field, "a tap did not give the name field the keyboard");
-        app.Script.Type(typed);
-        app.Step();
-        // As the window gives it: the Return key goes down and types its line end in the same frame.
-        app.Script.PressKey(KeyCode.Return).Type("\n").NextFrame().ReleaseKey(KeyCode.Return);
-        return app.Step(2);
+        return app.TypeInto(Field, typed).PressReturn();
     }
 
     [Fact]

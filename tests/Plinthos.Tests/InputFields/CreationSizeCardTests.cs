@@ -32,12 +32,7 @@ public class CreationSizeCardTests
 
     private static void TypeInto(TestApp app, string field, string text)
     {
-        app.Tap(field);
-        Assert.True(app.Object(field).GetComponent<InputField>().IsFocused, field + " did not take the keyboard");
-        app.Script.Type(text);
-        app.Step();
-        app.Script.TapKey(KeyCode.Return);
-        app.Step(2);
+        app.TypeInto(field, text).Key(KeyCode.Return);
     }
 
     private static string Shown(TestApp app, string field) => app.Object(field).GetComponent<InputField>().Text;

@@ -28,9 +28,7 @@ public class NumericFieldsTests
 
     private static TestApp TypeInto(TestApp app, int index, string text)
     {
-        app.Tap("InputFieldGO_" + index);
-        app.Script.Type(text + "\n");
-        return app.Step(2);
+        return app.Tap("InputFieldGO_" + index).Type(text + "\n").Step();
     }
 
     private static string FieldText(int index) => InputFieldsMB.Current.GetInputField(index).Value;
@@ -85,12 +83,10 @@ public class NumericFieldsTests
         app.Script.Type("6");
         app.Step();
         // As the window gives it: the Return key goes down and types its line end in the same frame.
-        app.Script.PressKey(KeyCode.Return).Type("\n").NextFrame().ReleaseKey(KeyCode.Return);
-        app.Step(2);
+        app.PressReturn();
         Assert.Equal(1.5f, Cube.GetDisplayedSizeValue().X, 4);
 
-        app.Script.PressKey(KeyCode.LeftControl).NextFrame().PressKey(KeyCode.Z).NextFrame().ReleaseKey(KeyCode.Z).ReleaseKey(KeyCode.LeftControl);
-        app.Step(4);
+        app.Shortcut(KeyCode.LeftControl, KeyCode.Z);
         Assert.Equal(before.X, Cube.GetDisplayedSizeValue().X, 4);
         Assert.Equal(before.X * 4f, float.Parse(FieldText(1), System.Globalization.CultureInfo.InvariantCulture), 3);
     }

@@ -64,4 +64,28 @@ public class BehaviorsCardLayoutTests
         app.Click(HelpPanelBuilder.CloseName).Step(2);
         Assert.Equal(alone.X, RectOf(app, BehaviorsPanelBuilder.CardName).X, 1);
     }
+
+    [Fact]
+    public void The_card_is_light_with_dark_writing_and_the_chosen_way_is_the_selected_yellow()
+    {
+        using var app = new TestApp(returningUser: true);
+        app.Step(2);
+        app.Click(MainMenuScreenBuilder.NewCreationButtonName);
+        app.Step(5);
+        UI.BehaviorsMB.Current.OpenBehaviorsPanel();
+        app.Step(2);
+        Assert.Equal(UiKit.PanelColor, app.Object(BehaviorsPanelBuilder.CardName).GetComponent<Image>().Color);
+        Assert.Equal(UiKit.DarkGrey, app.Object(BehaviorsPanelBuilder.CardName + "Title").GetComponent<Text>().Color);
+        app.Click(BehaviorsPanelBuilder.WanderButtonName).Step(2);
+
+        var rows = new[] { BehaviorsPanelBuilder.TapsButtonName, BehaviorsPanelBuilder.WanderButtonName, BehaviorsPanelBuilder.FollowButtonName, BehaviorsPanelBuilder.CarryButtonName };
+        Assert.Equal(Plinthos.Play.BehaviorType.Automatic, UI.BehaviorsMB.Current.ShownBehavior());
+        foreach (var name in rows)
+        {
+            var button = app.Object(name).GetComponent<Button>();
+            bool chosen = name == BehaviorsPanelBuilder.WanderButtonName;
+            Assert.Equal(chosen ? UI.ButtonHelpers.SelectedModeBackgroundColor : UiKit.ButtonBackground, button.Colors.Normal);
+            Assert.Equal(chosen ? UiKit.DarkGrey : Engine.Rendering.Color.White, app.Object(name + "Text").GetComponent<Text>().Color);
+        }
+    }
 }

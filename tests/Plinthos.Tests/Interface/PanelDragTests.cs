@@ -95,9 +95,10 @@ public class PanelDragTests
         Drag(app, swatch, new Vector2(50f, 30f));
         Assert.Equal(before, Card(app).ScreenCenter);
 
-        AnimationPlayer.Instance.isPlaying = true;
+        // A real lesson closes the panel when it starts: only the flag is raised.
+        app.FlagLessonPlaying();
         try { Drag(app, Margin(app), new Vector2(50f, 30f)); }
-        finally { AnimationPlayer.Instance.isPlaying = false; }
+        finally { app.FlagLessonPlaying(false); }
         Assert.Equal(before, Card(app).ScreenCenter);
 
         // Dragged far away, a strip of the panel stays on screen.

@@ -34,7 +34,7 @@ public class CallToRateTests
     public void The_first_question_comes_from_the_81st_minute_of_play_with_the_third_wording(int minutes, bool asked)
     {
         using var app = Started();
-        AnalyticsManager.Instance.DurationPlayedSinceInstallInSeconds = minutes * 60 + 59;
+        app.HavePlayedSinceInstall(minutes * 60 + 59);
         CallToRateManager.Instance.AskToRateIfNeeded();
         Assert.Equal(asked ? QuestionTag.CallToRateMessage3 : null, Asked());
         Assert.Equal(CallToRatingType.EightyMinutes, Logs.CallToRatingType);
@@ -72,7 +72,7 @@ public class CallToRateTests
     {
         using var app = Started();
         Logs.CallToRatingType = CallToRatingType.TwentyMinutes;
-        AnalyticsManager.Instance.DurationPlayedSinceInstallInSeconds = 100 * 60;
+        app.HavePlayedSinceInstall(100 * 60);
         Assert.True(CallToRateManager.Instance.IsTimeToAskToRateTheApp());
         Assert.Equal(CallToRatingType.EightyMinutes, Logs.CallToRatingType);
         Assert.Equal(80, CallToRateManager.Instance.GetMinimalPlayingDurationBeforeCallToRating());

@@ -74,9 +74,7 @@ public class ProfileScreenTests
 
     private static void Type(TestApp app, string field, string text)
     {
-        app.Tap(field);
-        app.Script.Type(text).NextFrame();
-        app.Step(2);
+        app.Tap(field).Type(text).Step();
     }
 
     [Fact]

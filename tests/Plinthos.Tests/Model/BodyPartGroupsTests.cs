@@ -12,7 +12,7 @@ public class BodyPartGroupsTests
 
     private static GeneratedElement Part(GeneratedElement parent, Vector3 position, CategoryType category)
     {
-        var e = SceneElements.Add(position, new Vector3(0.2f), Quaternion.Identity, parentId: parent.Id);
+        var e = TestApp.Place(position, new Vector3(0.2f), Quaternion.Identity, parentId: parent.Id);
         e.CategoryType = category;
         return e;
     }
@@ -21,7 +21,7 @@ public class BodyPartGroupsTests
     public void A_character_collects_its_groups_in_order_and_takes_its_branch_once()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        var body = SceneElements.Add(new Vector3(0f, 1f, 0f), new Vector3(0.6f, 0.8f, 0.4f), Quaternion.Identity);
+        var body = TestApp.Place(new Vector3(0f, 1f, 0f), new Vector3(0.6f, 0.8f, 0.4f), Quaternion.Identity);
         var neck = Part(body, new Vector3(0f, 1.5f, 0f), CategoryType.Neck);
         var head = Part(neck, new Vector3(0f, 1.8f, 0f), CategoryType.Heads);
         var leftEye = Part(head, new Vector3(-0.05f, 1.85f, 0.1f), CategoryType.LeftEye);
@@ -62,7 +62,7 @@ public class BodyPartGroupsTests
     public void A_group_turns_its_live_members_about_the_vertical_from_their_rest_pose_and_resets()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        var body = SceneElements.Add(new Vector3(0f, 1f, 0f), new Vector3(0.6f, 0.8f, 0.4f), Quaternion.Identity);
+        var body = TestApp.Place(new Vector3(0f, 1f, 0f), new Vector3(0.6f, 0.8f, 0.4f), Quaternion.Identity);
         var leftEye = Part(body, new Vector3(-0.1f, 1.3f, 0.2f), CategoryType.LeftEye);
         var rightEye = Part(body, new Vector3(0.1f, 1.3f, 0.2f), CategoryType.RightEye);
         LegsAndArmsManager.Instance.InitCharacter(body);
@@ -93,8 +93,8 @@ public class BodyPartGroupsTests
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-        var group = SceneElements.Add(new Vector3(0f, 1f, 0f), Vector3.One, tilt, shape: PrefabType.Invisible);
-        var neck = SceneElements.Add(new Vector3(0f, 1f, 0.3f), new Vector3(0.2f), tilt, parentId: group.Id);
+        var group = TestApp.Place(new Vector3(0f, 1f, 0f), Vector3.One, tilt, shape: PrefabType.Invisible);
+        var neck = TestApp.Place(new Vector3(0f, 1f, 0.3f), new Vector3(0.2f), tilt, parentId: group.Id);
         neck.CategoryType = CategoryType.Neck;
         LegsAndArmsManager.Instance.InitCharacter(group);
         var before = neck.PivotObject.Transform.Rotation;

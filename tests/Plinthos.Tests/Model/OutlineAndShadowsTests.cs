@@ -16,8 +16,8 @@ public class OutlineAndShadowsTests
     public void A_selected_element_is_outlined_in_its_complementary_colour_until_it_is_deselected()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        var a = SceneElements.Add(new Vector3(0f, 0.25f, 0f), new Vector3(0.5f), Quaternion.Identity);
-        var b = SceneElements.Add(new Vector3(1f, 0.25f, 0f), new Vector3(0.5f), Quaternion.Identity);
+        var a = TestApp.Place(new Vector3(0f, 0.25f, 0f), new Vector3(0.5f), Quaternion.Identity);
+        var b = TestApp.Place(new Vector3(1f, 0.25f, 0f), new Vector3(0.5f), Quaternion.Identity);
         app.Step();
         Assert.All(Materials(a).Concat(Materials(b)), m => Assert.False(m.DrawsOutline));
 
@@ -86,11 +86,11 @@ public class OutlineAndShadowsTests
         int parentId = 0;
         if (underABuilding)
         {
-            var house = SceneElements.Add(new Vector3(0f, 1f, 0f), Vector3.One, Quaternion.Identity);
+            var house = TestApp.Place(new Vector3(0f, 1f, 0f), Vector3.One, Quaternion.Identity);
             house.CategoryType = CategoryType.Buildings;
             parentId = house.id;
         }
-        var e = SceneElements.Add(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity, parentId: parentId);
+        var e = TestApp.Place(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity, parentId: parentId);
         e.CategoryType = category;
         e.UpdateShadows();
         Assert.Equal(casts, e.SkipShadow() == false);
@@ -114,7 +114,7 @@ public class OutlineAndShadowsTests
         else Plinthos.Help.AnimationInitializer.IsLoadingInitialState = true;
         try
         {
-            var e = SceneElements.Add(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
+            var e = TestApp.Place(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
             e.CategoryType = category;
             e.UpdateShadows();
             Assert.False(e.SkipShadow());
@@ -131,7 +131,7 @@ public class OutlineAndShadowsTests
     public void An_element_counts_as_shown_on_the_element_guide_and_moving_layers_only()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        var e = SceneElements.Add(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
+        var e = TestApp.Place(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
         Assert.True(e.IsVisibleLayer());
         e.SetLayerToHiddenLayer();
         Assert.False(e.IsVisibleLayer());
@@ -151,8 +151,8 @@ public class OutlineAndShadowsTests
     public void Category_questions_of_an_element()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        var body = SceneElements.Add(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
-        var head = SceneElements.Add(new Vector3(0f, 1.5f, 0f), Vector3.One, Quaternion.Identity, parentId: body.id);
+        var body = TestApp.Place(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
+        var head = TestApp.Place(new Vector3(0f, 1.5f, 0f), Vector3.One, Quaternion.Identity, parentId: body.id);
         head.CategoryType = CategoryType.Heads;
         Assert.True(head.IsHead(false));
         Assert.False(body.IsHead(false));

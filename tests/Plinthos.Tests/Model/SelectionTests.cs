@@ -177,7 +177,7 @@ public class SelectionTests
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
         var parameters = Plinthos.Parameters.ParametersValuesManager.Instance;
-        var red = SceneElements.Add(new Vector3(2f, 0.5f, 1f), Vector3.One, Quaternion.Identity, PrefabType.Ball);
+        var red = TestApp.Place(new Vector3(2f, 0.5f, 1f), Vector3.One, Quaternion.Identity, PrefabType.Ball);
         red.ParametersUpdater.SetColor(new Color(0.9f, 0.1f, 0.1f, 1f), true, false);
         app.Step();
 
@@ -188,8 +188,8 @@ public class SelectionTests
 
         // A group keeps the editor's shape and gives it the colour of its first visible part.
         Selection.DeselectSelectedElements(true);
-        var group = SceneElements.Add(new Vector3(-2f, 0.5f, 1f), Vector3.One, Quaternion.Identity, PrefabType.Invisible);
-        var part = SceneElements.Add(new Vector3(-2f, 0.5f, 1f), Vector3.One, Quaternion.Identity, PrefabType.Cube, parentId: group.id);
+        var group = TestApp.Place(new Vector3(-2f, 0.5f, 1f), Vector3.One, Quaternion.Identity, PrefabType.Invisible);
+        var part = TestApp.Place(new Vector3(-2f, 0.5f, 1f), Vector3.One, Quaternion.Identity, PrefabType.Cube, parentId: group.id);
         part.ParametersUpdater.SetColor(new Color(0.1f, 0.2f, 0.9f, 1f), true, false);
         Selection.SelectElement(group.id, true, true, "test");
         Assert.Equal(new Color(0.1f, 0.2f, 0.9f, 1f), parameters.GetCurrentColor());
@@ -197,7 +197,7 @@ public class SelectionTests
 
         // Without taking the properties, the editor keeps its own.
         Selection.DeselectSelectedElements(true);
-        var plain = SceneElements.Add(new Vector3(0f, 0.5f, 3f), Vector3.One, Quaternion.Identity, PrefabType.Cube);
+        var plain = TestApp.Place(new Vector3(0f, 0.5f, 3f), Vector3.One, Quaternion.Identity, PrefabType.Cube);
         Selection.SelectElement(plain.id, true, false, "test");
         Assert.Equal(PrefabType.Ball, parameters.GetCurrentPrefabType());
     }

@@ -36,24 +36,12 @@ public class CreatingTests
 
     private static void Tap(TestApp app, Vector2 point)
     {
-        app.Script.MoveMouse(point.X, point.Y).PressButton(0);
-        app.Step();
-        app.Script.ReleaseButton(0);
-        app.Step(2);
+        app.Press(point).Release(2);
     }
 
     private static void Drag(TestApp app, Vector2 from, Vector2 to, int steps = 8)
     {
-        app.Script.MoveMouse(from.X, from.Y).PressButton(0);
-        app.Step();
-        for (int i = 1; i <= steps; i++)
-        {
-            var p = Vector2.Lerp(from, to, i / (float)steps);
-            app.Script.MoveMouse(p.X, p.Y);
-            app.Step();
-        }
-        app.Script.ReleaseButton(0);
-        app.Step(2);
+        app.Drag(from, to, steps);
     }
 
     [Fact]

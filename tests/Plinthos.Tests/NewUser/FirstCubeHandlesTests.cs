@@ -31,16 +31,7 @@ public class FirstCubeHandlesTests
         var size0 = cube.StandardWorldScale;
         var from = DragScene.HandlePoint("ResizeXYZButton");
 
-        app.Script.MoveMouse(from.X, from.Y).PressButton(0);
-        app.Step();
-        for (int i = 1; i <= 6; i++)
-        {
-            var p = from + new Vector2(40f, 40f) * direction * i / 6;
-            app.Script.MoveMouse(p.X, p.Y);
-            app.Step();
-        }
-        app.Script.ReleaseButton(0);
-        app.Step(2);
+        app.DragBy(from, new Vector2(40f, 40f) * direction, 6);
 
         var size1 = cube.StandardWorldScale;
         Assert.True(direction < 0 ? size1.X < size0.X - 1e-3f : size1.X > size0.X + 1e-3f, size0 + " -> " + size1);

@@ -14,7 +14,7 @@ public class KinematicButtonsTests
     public void Pressing_the_gravity_button_twice_gives_the_selection_gravity_and_hides_the_handles()
     {
         using var app = new TestApp(returningUser: true).StartEditor();
-        var second = SceneElements.Add(new Vector3(1f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f), QuaternionX.Euler(0f, 0f, 0f));
+        var second = TestApp.Place(new Vector3(1f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f), QuaternionX.Euler(0f, 0f, 0f));
         var elements = GeneratedElementsManager.Instance.GetActiveElements().ToList();
         SelectedElements.Instance.SelectElements(elements.Select(e => e.id).ToList(), true, true, "test");
         app.Step(2);

@@ -45,16 +45,7 @@ public class ParentByTouchTests
     /// <summary>A mouse drag from one screen point to another, in small steps, then the release.</summary>
     private static void Drag(SelectionScene s, System.Numerics.Vector2 from, System.Numerics.Vector2 to, int steps = 12)
     {
-        s.App.Script.MoveMouse(from.X, from.Y).PressButton(0);
-        s.App.Step();
-        for (int i = 1; i <= steps; i++)
-        {
-            var p = System.Numerics.Vector2.Lerp(from, to, i / (float)steps);
-            s.App.Script.MoveMouse(p.X, p.Y);
-            s.App.Step();
-        }
-        s.App.Script.ReleaseButton(0);
-        s.App.Step(2);
+        s.App.Drag(from, to, steps);
     }
 
     /// <summary>Enters the parenting mode through the parent button.</summary>

@@ -80,7 +80,7 @@ public class ParentingTreeTests
 
         // Halfway between the two cubes only the line is under the pointer.
         var middle = (ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(a) + ShowParentingLineOnDragging.GetUsedConnectionPointWorldPosition(b)) / 2;
-        s.Click(SceneElements.OnScreen(middle)).App.StepSeconds(1.5f);
+        s.Click(TestApp.ScreenPointOf(middle)).App.StepSeconds(1.5f);
 
         Assert.Equal(a.id, ParentingManager.Instance.SelectedConnectionId);
         Assert.NotNull(s.App.Scene.FindActive(ParentingManager.RemoveConnectionButtonName));
@@ -96,14 +96,7 @@ public class ParentingTreeTests
     /// <summary>A mouse drag from one point to another in twelve frames, the button kept down at the end.</summary>
     internal static void DragHeld(SelectionScene s, Vector2 from, Vector2 to)
     {
-        s.App.Script.MoveMouse(from.X, from.Y).PressButton(0);
-        s.App.Step();
-        for (int i = 1; i <= 12; i++)
-        {
-            var p = Vector2.Lerp(from, to, i / 12f);
-            s.App.Script.MoveMouse(p.X, p.Y);
-            s.App.Step();
-        }
+        s.App.Drag(from, to, 12, release: false);
     }
 
     [Fact]
@@ -170,11 +163,11 @@ public class ParentingTreeTests
         using var app = new TestApp(returningUser: true, mouseGestures: true);
         app.StartEditor(withFirstCube: false);
         app.StepSeconds(0.6f);
-        SceneElements.Add(new Vector3(0f, 0.25f, 0f), new Vector3(0.3f), Quaternion.Identity);
+        TestApp.Place(new Vector3(0f, 0.25f, 0f), new Vector3(0.3f), Quaternion.Identity);
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.ParentParameterButton);
         app.StepSeconds(0.5f);
         Assert.Equal(ToolModeType.SetParentElement, ToolModesManager.Instance.CurrentToolModeType);
-        var late = SceneElements.Add(new Vector3(1.5f, 0.25f, 1.5f), new Vector3(0.3f), Quaternion.Identity);
+        var late = TestApp.Place(new Vector3(1.5f, 0.25f, 1.5f), new Vector3(0.3f), Quaternion.Identity);
         app.Step();
         Assert.Null(Drawn("B" + late.id));
         var camera = Plinthos.CameraControl.MainCameraMover.Instance.MainCamera.Transform;

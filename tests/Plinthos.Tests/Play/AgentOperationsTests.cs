@@ -11,7 +11,7 @@ public class AgentOperationsTests
     private static NavMeshAgentsManager Agents => NavMeshAgentsManager.Instance;
 
     private static GeneratedElement Cube(float x, float z) =>
-        SceneElements.Add(new Vector3(x, 0.5f, z), Vector3.One, Quaternion.Identity);
+        TestApp.Place(new Vector3(x, 0.5f, z), Vector3.One, Quaternion.Identity);
 
     private static TestApp BakedWorld()
     {
@@ -108,10 +108,10 @@ public class FootstepTests
     public void Steps_sound_on_the_first_leg_alternating_pitch_and_a_model_without_legs_is_silent()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        var body = SceneElements.Add(new Vector3(0f, 0.9f, 0f), new Vector3(0.6f, 0.6f, 0.4f), Quaternion.Identity);
-        var leg = SceneElements.Add(new Vector3(-0.15f, 0.3f, 0f), new Vector3(0.2f, 0.6f, 0.2f), Quaternion.Identity, parentId: body.Id);
+        var body = TestApp.Place(new Vector3(0f, 0.9f, 0f), new Vector3(0.6f, 0.6f, 0.4f), Quaternion.Identity);
+        var leg = TestApp.Place(new Vector3(-0.15f, 0.3f, 0f), new Vector3(0.2f, 0.6f, 0.2f), Quaternion.Identity, parentId: body.Id);
         leg.CategoryType = CategoryType.LeftUpperLeg;
-        var legless = SceneElements.Add(new Vector3(3f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
+        var legless = TestApp.Place(new Vector3(3f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
         var walker = new Item(body.Id, "walker", CategoryType.Undefined);
         var block = new Item(legless.Id, "block", CategoryType.Undefined);
 

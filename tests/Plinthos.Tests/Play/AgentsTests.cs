@@ -13,7 +13,7 @@ public class AgentsTests
 
     // Cubes of 1 m standing on the ground.
     private static GeneratedElement Cube(float x, float z, int parentId = 0, float size = 1f) =>
-        SceneElements.Add(new Vector3(x, size / 2f, z), new Vector3(size), Quaternion.Identity, parentId: parentId);
+        TestApp.Place(new Vector3(x, size / 2f, z), new Vector3(size), Quaternion.Identity, parentId: parentId);
 
     private static Item Walker(GeneratedElement element, Vector3 destination, bool automatic = false)
     {
@@ -30,7 +30,7 @@ public class AgentsTests
         Vector3[] points = [new Vector3(6, 0, -3), new Vector3(6, 0, 0), new Vector3(6, 0, 3)];
         destinations = points;
         // A still wall between them and where they go.
-        SceneElements.Add(new Vector3(0, 1, 0), new Vector3(1, 2, 8), Quaternion.Identity);
+        TestApp.Place(new Vector3(0, 1, 0), new Vector3(1, 2, 8), Quaternion.Identity);
         Items.LoadItems(walkers.Select((w, i) => Walker(w, points[i])).ToList());
         TerrainBaker.RebakeNavMeshNextFreeFrame(true, false);
         return app;

@@ -16,7 +16,7 @@ public class BakingAndObstaclesTests
 
     private static GeneratedElement Cube(float x, float z, float size = 1f, CategoryType category = CategoryType.Undefined)
     {
-        var cube = SceneElements.Add(new Vector3(x, size / 2f, z), new Vector3(size), Quaternion.Identity);
+        var cube = TestApp.Place(new Vector3(x, size / 2f, z), new Vector3(size), Quaternion.Identity);
         cube.CategoryType = category;
         return cube;
     }
@@ -138,7 +138,7 @@ public class BakingAndObstaclesTests
 
         var walker = Cube(-3f, 0f);
         Assert.NotNull(Agents.SetAutomaticOn(walker));
-        var part = SceneElements.Add(new Vector3(-3f, 1.2f, 0f), new Vector3(0.4f), Quaternion.Identity, parentId: walker.Id);
+        var part = TestApp.Place(new Vector3(-3f, 1.2f, 0f), new Vector3(0.4f), Quaternion.Identity, parentId: walker.Id);
         Assert.False(Obstacles.AddNavMeshObstacle(part));
         Assert.Contains(app.Errors, e => e.StartsWith("Unexpected: try to add obstacle, but there is an Nav Mesh Agent. Element: " + part.Id));
         Assert.Empty(Obstacles.ElementsWithObstacle);
@@ -185,7 +185,7 @@ public class BakingAndObstaclesTests
 
         // The model grows a 2 m part on top: its box takes it in, and the agent carries it higher.
         var p = body.PivotObject.Transform.Position;
-        SceneElements.Add(p + new Vector3(0f, 1.5f, 0f), new Vector3(1f, 2f, 1f), Quaternion.Identity, parentId: body.Id);
+        TestApp.Place(p + new Vector3(0f, 1.5f, 0f), new Vector3(1f, 2f, 1f), Quaternion.Identity, parentId: body.Id);
         Assert.True(ElementCubicSizeComputer.UpdateTopParentBoxSize(body.Id));
         Assert.Equal(3f, box.MeshObject.Transform.LocalScale.Y, 2);
         Assert.Equal(1.5f, agent.Agent.BaseOffset, 2);

@@ -13,7 +13,7 @@ public class DormantPlayToolsTests
     public void The_surface_display_shows_the_baked_triangles_grouped_by_area()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        SceneElements.Add(new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 8f), Quaternion.Identity);
+        TestApp.Place(new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 8f), Quaternion.Identity);
         TerrainBaker.RebakeNavMeshNextFreeFrame(false, false);
         app.Step(3);
         var triangulation = NavigationWorld.Surface.CalculateTriangulation();
@@ -49,8 +49,8 @@ public class DormantPlayToolsTests
         var down = Enumerable.Range(0, 4).Select(_ => manager.UpdateCurrentNbEdge(CollidersManager.CollidersActionType.Reduce)).ToList();
         Assert.Equal([6, 3, 1, 1], down);
 
-        var torus = SceneElements.Add(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity, PrefabType.Torus);
-        var cube = SceneElements.Add(new Vector3(3f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
+        var torus = TestApp.Place(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity, PrefabType.Torus);
+        var cube = TestApp.Place(new Vector3(3f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
         var concave = CollidersManager.GetConcaveElements();
         Assert.Contains(torus, concave);
         Assert.DoesNotContain(cube, concave);
@@ -67,7 +67,7 @@ public class DormantPlayToolsTests
     public void Life_copies_elements_near_themselves_and_thins_out_a_crowded_world()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        var source = SceneElements.Add(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
+        var source = TestApp.Place(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
         source.SetColor(new Engine.Rendering.Color(0.5f, 0.5f, 0.5f, 1f));
         var copy = LifeInstantiator.Instance.Instantiate(source);
         Assert.NotNull(copy);
@@ -80,7 +80,7 @@ public class DormantPlayToolsTests
 
         // 40 elements: the even ones go, the odd ones get a copy.
         for (int i = GeneratedElementsManager.Instance.GetActiveElements().Count(); i < LifeInstantiator.MaxElements; i++)
-            SceneElements.Add(new Vector3(-20f + i, 0.5f, 10f), Vector3.One * 0.5f, Quaternion.Identity);
+            TestApp.Place(new Vector3(-20f + i, 0.5f, 10f), Vector3.One * 0.5f, Quaternion.Identity);
         var before = GeneratedElementsManager.Instance.GetActiveElements().ToList();
         Assert.Equal(40, before.Count);
         LifeInstantiator.Instance.Instantiate();

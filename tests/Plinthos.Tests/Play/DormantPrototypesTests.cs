@@ -61,7 +61,7 @@ public class DormantPrototypesTests
     public void A_full_population_breeds_nothing_and_a_growth_scales_from_0_05_to_0_99_in_95_frames()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        var body = SceneElements.Add(new Vector3(0f, 0.5f, 0f), new Vector3(0.5f), Quaternion.Identity);
+        var body = TestApp.Place(new Vector3(0f, 0.5f, 0f), new Vector3(0.5f), Quaternion.Identity);
         var item = new Item(body.id, "x", CategoryType.Undefined);
         ItemsManager.Instance.AddItemInList(item);
         int before = GeneratedElementsManager.Instance.GetAllTrunkElements().Count();

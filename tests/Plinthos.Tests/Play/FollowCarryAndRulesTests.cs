@@ -11,7 +11,7 @@ public class FollowCarryAndRulesTests
     private static ItemsManager Items => ItemsManager.Instance;
 
     private static GeneratedElement Cube(float x, float z, float size = 1f) =>
-        SceneElements.Add(new Vector3(x, size / 2f, z), new Vector3(size), Quaternion.Identity);
+        TestApp.Place(new Vector3(x, size / 2f, z), new Vector3(size), Quaternion.Identity);
 
     private static Item MovingItem(int id, CategoryType category = CategoryType.Undefined)
     {
@@ -162,7 +162,7 @@ public class FollowCarryAndRulesTests
         var loose = Cube(4f, 0f, 0.4f);
         // A model's part and a model with parts are never picked up.
         var model = Cube(-5f, -5f);
-        SceneElements.Add(new Vector3(-5f, 1.2f, -5f), new Vector3(0.4f), Quaternion.Identity, parentId: model.Id);
+        TestApp.Place(new Vector3(-5f, 1.2f, -5f), new Vector3(0.4f), Quaternion.Identity, parentId: model.Id);
         TerrainBaker.BakeNow(new[] { carrier.Id });
 
         var agent = Assert.IsType<MoveElementBehavior>(Agents.AddAgent(carrier, BehaviorType.MoveElements, true));
@@ -199,7 +199,7 @@ public class FollowCarryAndRulesTests
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
         var walker = Cube(0f, 0f);
-        var part = SceneElements.Add(new Vector3(0f, 1.2f, 0f), new Vector3(0.4f), Quaternion.Identity, parentId: walker.Id);
+        var part = TestApp.Place(new Vector3(0f, 1.2f, 0f), new Vector3(0.4f), Quaternion.Identity, parentId: walker.Id);
         var agent = Agents.SetAutomaticOn(walker);
         Assert.NotNull(agent);
         RunAwayPositionComputer.RunAway(part);

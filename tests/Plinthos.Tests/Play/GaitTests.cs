@@ -13,9 +13,9 @@ public class GaitTests
     // A body with two upper legs hung under it.
     private static GeneratedElement Character(out GeneratedElement left, out GeneratedElement right)
     {
-        var body = SceneElements.Add(new Vector3(-4f, 0.9f, 0f), new Vector3(0.6f, 0.6f, 0.4f), Quaternion.Identity);
-        left = SceneElements.Add(new Vector3(-4.15f, 0.3f, 0f), new Vector3(0.2f, 0.6f, 0.2f), Quaternion.Identity, parentId: body.Id);
-        right = SceneElements.Add(new Vector3(-3.85f, 0.3f, 0f), new Vector3(0.2f, 0.6f, 0.2f), Quaternion.Identity, parentId: body.Id);
+        var body = TestApp.Place(new Vector3(-4f, 0.9f, 0f), new Vector3(0.6f, 0.6f, 0.4f), Quaternion.Identity);
+        left = TestApp.Place(new Vector3(-4.15f, 0.3f, 0f), new Vector3(0.2f, 0.6f, 0.2f), Quaternion.Identity, parentId: body.Id);
+        right = TestApp.Place(new Vector3(-3.85f, 0.3f, 0f), new Vector3(0.2f, 0.6f, 0.2f), Quaternion.Identity, parentId: body.Id);
         left.CategoryType = CategoryType.LeftUpperLeg;
         right.CategoryType = CategoryType.RightUpperLeg;
         return body;

@@ -14,10 +14,10 @@ public class HeadAndTailTests
     // A body with a neck, a head and a tail.
     private static GeneratedElement Animal(out GeneratedElement neck, out GeneratedElement head, out GeneratedElement tail)
     {
-        var body = SceneElements.Add(new Vector3(-4f, 0.9f, 0f), new Vector3(0.6f, 0.6f, 1f), Quaternion.Identity);
-        neck = SceneElements.Add(new Vector3(-4f, 1.3f, 0.45f), new Vector3(0.2f, 0.3f, 0.2f), Quaternion.Identity, parentId: body.Id);
-        head = SceneElements.Add(new Vector3(-4f, 1.6f, 0.55f), new Vector3(0.3f, 0.3f, 0.3f), Quaternion.Identity, parentId: neck.Id);
-        tail = SceneElements.Add(new Vector3(-4f, 1f, -0.6f), new Vector3(0.1f, 0.1f, 0.4f), Quaternion.Identity, parentId: body.Id);
+        var body = TestApp.Place(new Vector3(-4f, 0.9f, 0f), new Vector3(0.6f, 0.6f, 1f), Quaternion.Identity);
+        neck = TestApp.Place(new Vector3(-4f, 1.3f, 0.45f), new Vector3(0.2f, 0.3f, 0.2f), Quaternion.Identity, parentId: body.Id);
+        head = TestApp.Place(new Vector3(-4f, 1.6f, 0.55f), new Vector3(0.3f, 0.3f, 0.3f), Quaternion.Identity, parentId: neck.Id);
+        tail = TestApp.Place(new Vector3(-4f, 1f, -0.6f), new Vector3(0.1f, 0.1f, 0.4f), Quaternion.Identity, parentId: body.Id);
         neck.CategoryType = CategoryType.Neck;
         head.CategoryType = CategoryType.Heads;
         tail.CategoryType = CategoryType.Tail;

@@ -14,7 +14,7 @@ public class ItemsInFileTests
     private static NavMeshAgentsManager Agents => NavMeshAgentsManager.Instance;
 
     private static GeneratedElement Cube(float x, float z) =>
-        SceneElements.Add(new Vector3(x, 0.5f, z), new Vector3(1f), Quaternion.Identity);
+        TestApp.Place(new Vector3(x, 0.5f, z), new Vector3(1f), Quaternion.Identity);
 
     [Fact]
     public void Walkers_saved_mid_walk_come_back_with_their_destinations_and_walk_on_after_opening()

@@ -35,8 +35,8 @@ public class KeyPoseAnimatorTests
         {
             App = Editor();
             // Another element first, so that the animated one is not the creation's first.
-            Other = SceneElements.Add(new Vector3(-3f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
-            Element = SceneElements.Add(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
+            Other = TestApp.Place(new Vector3(-3f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
+            Element = TestApp.Place(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
             SelectedElements.Instance.SelectElement(Element.id, true, false, "test");
             App.Step();
             Tap(ButtonId.ShowAnimatorPanel);

@@ -57,7 +57,7 @@ public class NavigateByClickTests
         var target = new Vector3(0f, 0f, -5f);
         app.Tap(ScreenOf(target));
         // A still wall between the cube and where it is sent, put up before the agent's first frame (it would hide the point).
-        SceneElements.Add(new Vector3(0f, 0.3f, -2f), new Vector3(3f, 0.6f, 0.3f), Quaternion.Identity);
+        TestApp.Place(new Vector3(0f, 0.3f, -2f), new Vector3(3f, 0.6f, 0.3f), Quaternion.Identity);
         app.Step();
         Assert.True(Agents.Agents.ContainsKey(box.Id), string.Join("|", app.Errors));
         Assert.True(cube.IsMoving(out _));
@@ -149,7 +149,7 @@ public class NavigateByClickTests
     public void The_behaviours_panel_shows_in_the_walking_view_and_its_follow_button_makes_the_model_follow()
     {
         using var app = NavigatingTheFirstCube(out _, out var box);
-        SceneElements.Add(new Vector3(5f, 0.5f, 3f), Vector3.One, Quaternion.Identity);
+        TestApp.Place(new Vector3(5f, 0.5f, 3f), Vector3.One, Quaternion.Identity);
         var behaviors = BehaviorsMB.Current;
         Assert.True(behaviors.isBehaviorsPanelOpen);
         Assert.True(app.Object(Plinthos.Frame.Scene.BehaviorsPanelBuilder.CardName).ActiveInHierarchy);

@@ -14,14 +14,14 @@ public class NavigateTapTests
     public void Sending_a_model_by_a_tap_is_reported_to_analytics()
     {
         using var app = new TestApp().StartEditor();
-        ConfigurationManager.Instance.Configuration.UserData.AgeRange = AgeRangeEnum.Twenty5To40;
-        ConfigurationManager.Instance.Configuration.UserData.UserLogs.BeforeV100 = false;
+        app.HaveAgeRange(AgeRangeEnum.Twenty5To40);
+        app.HaveInstalledBeforeV100(false);
         AnalyticsManager.Instance.UpdateAnalyticsStatus();
         FollowCameraManager.Instance.IsCameraFollowing = false;
         app.Click("NavigationViewButton");
         app.StepSeconds(1f);
         int before = AnalyticsService.Instance.Collected.Count(e => e.Name == "NavByClick");
-        app.Tap(SceneElements.OnScreen(new Vector3(-3f, 0f, -4f)));
+        app.Tap(TestApp.ScreenPointOf(new Vector3(-3f, 0f, -4f)));
         app.Step(2);
         Assert.Equal(before + 1, AnalyticsService.Instance.Collected.Count(e => e.Name == "NavByClick"));
 

@@ -18,7 +18,7 @@ public class RandomUseFaultsTests
     public void Opening_the_key_pose_animator_from_the_rotation_panel_logs_no_missing_element()
     {
         using var app = Editor();
-        var box = SceneElements.Add(new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 0.1f), Quaternion.Identity);
+        var box = TestApp.Place(new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 0.1f), Quaternion.Identity);
         SelectedElements.Instance.SelectElement(box.id, true, false, "test");
         app.Step();
         int mark = LogMark;

@@ -23,7 +23,7 @@ public class RotationAnimationPanelPlaceTests
         app.StartEditor(withFirstCube: false);
         app.Step(3);
         ToolModeSelector.Instance.SetMouseMode(false, false, true);
-        var box = SceneElements.Add(new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 0.1f), Quaternion.Identity);
+        var box = TestApp.Place(new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 0.1f), Quaternion.Identity);
         SelectedElements.Instance.SelectElement(box.id, true, false, "test");
         app.Step(3);
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.ShowRotationAnimationConfigPanel);
@@ -83,6 +83,22 @@ public class RotationAnimationPanelPlaceTests
         Assert.True(Panel.IsPanelDisplayed);
         app.Click(FieldNames.CloseRotationAnimationConfigPanelButton).Step(2);
         Assert.False(Panel.IsPanelDisplayed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_the_panel_closes_the_info_line_shows_the_modes_title_again(bool byEscape)
+    {
+        using var app = OpenPanel(1280, 720);
+        string panelLine = InfoManager.Instance.CurrentText;
+        Assert.Equal(InfoManager.Instance.GetText("ShowAnimatorPanel"), panelLine);
+        if (byEscape) app.Script.TapKey(KeyCode.Escape);
+        else app.Click(FieldNames.CloseRotationAnimationConfigPanelButton);
+        app.Step(3);
+        Assert.False(Panel.IsPanelDisplayed);
+        Assert.NotEqual(panelLine, InfoManager.Instance.CurrentText);
+        Assert.Equal(InfoManager.Instance.GetModeTitle().Replace("\n", " "), InfoManager.Instance.CurrentText);
     }
 
     [Fact]

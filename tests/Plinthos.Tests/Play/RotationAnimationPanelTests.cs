@@ -34,7 +34,7 @@ public class RotationAnimationPanelTests
 
     private static GeneratedElement Box(float x)
     {
-        var box = SceneElements.Add(new Vector3(x, 1f, 0f), new Vector3(1f, 2f, 0.1f), Quaternion.Identity);
+        var box = TestApp.Place(new Vector3(x, 1f, 0f), new Vector3(1f, 2f, 0.1f), Quaternion.Identity);
         return box;
     }
 
@@ -254,8 +254,8 @@ public class RotationAnimationPanelTests
     public void Selecting_an_element_fills_the_panel_from_its_animation_without_adding_an_undo_step()
     {
         using var app = Editor();
-        var door = SceneElements.Add(new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 0.1f), Quaternion.Identity);
-        var plain = SceneElements.Add(new Vector3(3f, 1f, 0f), Vector3.One, Quaternion.Identity);
+        var door = TestApp.Place(new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 0.1f), Quaternion.Identity);
+        var plain = TestApp.Place(new Vector3(3f, 1f, 0f), Vector3.One, Quaternion.Identity);
         SelectedElements.Instance.SelectElement(door.id, true, false, "test");
         Tap(ButtonId.ShowRotationAnimationConfigPanel);
         app.Step();

@@ -16,7 +16,7 @@ public class RotationAnimationTests
 
     private static GeneratedElement SelectedBox()
     {
-        var box = SceneElements.Add(new Vector3(0f, 1f, 0f), new Vector3(1f, 1f, 0.2f), Quaternion.Identity);
+        var box = TestApp.Place(new Vector3(0f, 1f, 0f), new Vector3(1f, 1f, 0.2f), Quaternion.Identity);
         SelectedElements.Instance.SelectElement(box.id, true, false, "test");
         return box;
     }

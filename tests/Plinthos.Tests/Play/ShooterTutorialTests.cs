@@ -144,7 +144,7 @@ public class ShooterTutorialTests
     public void Deleting_something_else_scores_nothing()
     {
         using var app = StartTutorial();
-        var other = SceneElements.Add(new Vector3(0f, 0.5f, 3f), Vector3.One, Quaternion.Identity);
+        var other = TestApp.Place(new Vector3(0f, 0.5f, 3f), Vector3.One, Quaternion.Identity);
         int target = Tutorial.ElementId;
         SelectedElements.Instance.SelectElement(other.Id, true, false, "test");
         Plinthos.Commands.DeleteSelectedObjectsCommandsFactory.Instance.DeleteSelectedElementsAndSave();

@@ -18,8 +18,8 @@ public class SmallMoversTests
     public void The_exploded_view_scales_each_element_s_distance_from_the_common_centre(float amount, float distance)
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        var left = SceneElements.Add(new Vector3(-2f, 1f, 0f), Vector3.One, Quaternion.Identity);
-        var right = SceneElements.Add(new Vector3(2f, 1f, 0f), Vector3.One, Quaternion.Identity);
+        var left = TestApp.Place(new Vector3(-2f, 1f, 0f), Vector3.One, Quaternion.Identity);
+        var right = TestApp.Place(new Vector3(2f, 1f, 0f), Vector3.One, Quaternion.Identity);
         GameSceneButtonsMB.Current.ExtendObject(amount);
         Assert.Equal(-distance, left.PivotObject.Transform.Position.X, 3);
         Assert.Equal(distance, right.PivotObject.Transform.Position.X, 3);
@@ -31,7 +31,7 @@ public class SmallMoversTests
     public void A_single_element_stays_and_a_rotor_turns_its_object_a_quarter_every_frame()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        var only = SceneElements.Add(new Vector3(3f, 1f, 0f), Vector3.One, Quaternion.Identity);
+        var only = TestApp.Place(new Vector3(3f, 1f, 0f), Vector3.One, Quaternion.Identity);
         ExtenderAnimator.Instance.ExtendEveryElement(1f);
         Assert.Equal(3f, only.PivotObject.Transform.Position.X, 3);
 

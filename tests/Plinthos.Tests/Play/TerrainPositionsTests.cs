@@ -59,7 +59,7 @@ public class TerrainPositionsTests
         {
             case Refusal.EveryPointOnAnElement:
                 // A slab over the whole central square.
-                SceneElements.Add(new Vector3(0f, 0.1f, 0f), new Vector3(40f, 0.2f, 40f), Quaternion.Identity);
+                TestApp.Place(new Vector3(0f, 0.1f, 0f), new Vector3(40f, 0.2f, 40f), Quaternion.Identity);
                 app.Step(2);
                 found = TerrainPositionHelper.ComputeRandomPositionOnTerrain(terrain, true, out p, new Vector2(0.45f), new Vector2(0.55f), -1f, 1f);
                 // Points on elements are fine when not refused.
@@ -109,8 +109,8 @@ public class TerrainPositionsTests
     public void A_model_is_stood_on_what_lies_under_it_and_a_walker_s_agent_takes_half_its_height()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        var table = SceneElements.Add(new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 2f), Quaternion.Identity);
-        var floating = SceneElements.Add(new Vector3(0f, 3f, 0f), new Vector3(0.5f, 0.4f, 0.5f), Quaternion.Identity);
+        var table = TestApp.Place(new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 2f), Quaternion.Identity);
+        var floating = TestApp.Place(new Vector3(0f, 3f, 0f), new Vector3(0.5f, 0.4f, 0.5f), Quaternion.Identity);
         app.Step(2);
         Assert.True(TerrainPositionHelper.ComputeNewPositionFromContactWithGroundOrElement(floating, true, out var at, out var size));
         Assert.Equal(1.2f, at.Y, 2);
@@ -122,7 +122,7 @@ public class TerrainPositionsTests
         Assert.Contains("error in GetLowestPosition for 0", app.Errors);
 
         // A walker: its agent stands half the model's height above the ground.
-        var walker = SceneElements.Add(new Vector3(5f, 0.6f, 0f), new Vector3(1f, 1.2f, 1f), Quaternion.Identity);
+        var walker = TestApp.Place(new Vector3(5f, 0.6f, 0f), new Vector3(1f, 1.2f, 1f), Quaternion.Identity);
         TerrainBaker.RebakeNavMeshNextFreeFrame(false, false);
         app.Step(3);
         var agent = NavMeshAgentsManager.Instance.SetAutomaticOn(walker);

@@ -14,7 +14,7 @@ public class VehicleAndTrackPrototypesTests
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
         Assert.False(Constants.UseCars);
-        var body = SceneElements.Add(new Vector3(0f, 0.5f, 0f), new Vector3(1f, 0.5f, 2f), Quaternion.Identity);
+        var body = TestApp.Place(new Vector3(0f, 0.5f, 0f), new Vector3(1f, 0.5f, 2f), Quaternion.Identity);
         SelectedElements.Instance.SelectElement(body.id, true, false, "test");
         app.Step(3);
         Assert.Null(app.Scene.FindActive("EnterCarButton"));
@@ -47,7 +47,7 @@ public class VehicleAndTrackPrototypesTests
     public void A_car_ride_shows_the_leave_button_and_the_right_joystick_which_throttles_and_steers_the_car()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        var body = SceneElements.Add(new Vector3(0f, 0.5f, 0f), new Vector3(1f, 0.5f, 2f), Quaternion.Identity);
+        var body = TestApp.Place(new Vector3(0f, 0.5f, 0f), new Vector3(1f, 0.5f, 2f), Quaternion.Identity);
         var car = body.PivotObject;
         var input = car.AddComponent<InputManager>();
         var controller = car.AddComponent<VehiculeController>();

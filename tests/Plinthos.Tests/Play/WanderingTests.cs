@@ -13,7 +13,7 @@ public class WanderingTests
 
     private static AutomaticBehavior Wanderer(TestApp app, out GeneratedElement cube)
     {
-        cube = SceneElements.Add(new Vector3(0f, 0.5f, 0f), new Vector3(1f), Quaternion.Identity);
+        cube = TestApp.Place(new Vector3(0f, 0.5f, 0f), new Vector3(1f), Quaternion.Identity);
         var agent = (AutomaticBehavior)Agents.SetAutomaticOn(cube);
         Assert.NotNull(agent);
         return agent;

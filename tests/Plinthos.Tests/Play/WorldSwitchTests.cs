@@ -129,7 +129,7 @@ public class WorldSwitchTests
     }
 
     private static GeneratedElement Cube(Vector3 position) =>
-        SceneElements.Add(position, new Vector3(1f), Quaternion.Identity);
+        TestApp.Place(position, new Vector3(1f), Quaternion.Identity);
 
     [Fact]
     public void Re_centring_moves_a_compact_creation_to_the_middle_and_leaves_a_spread_or_large_one()

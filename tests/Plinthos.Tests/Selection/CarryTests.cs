@@ -143,8 +143,8 @@ public class CarryTests
     public void A_lone_member_handing_the_selection_to_its_group_hands_the_carry_to_it_and_the_view_stays()
     {
         using var s = new SelectionScene(1);
-        var group = SceneElements.Add(new Vector3(1f, 0.25f, 0f), new Vector3(0.3f), Quaternion.Identity, PrefabType.Invisible);
-        var member = SceneElements.Add(new Vector3(1f, 0.25f, 0f), new Vector3(0.3f), Quaternion.Identity, parentId: group.id);
+        var group = TestApp.Place(new Vector3(1f, 0.25f, 0f), new Vector3(0.3f), Quaternion.Identity, PrefabType.Invisible);
+        var member = TestApp.Place(new Vector3(1f, 0.25f, 0f), new Vector3(0.3f), Quaternion.Identity, parentId: group.id);
         s.App.Step();
         SelectedElements.Instance.SelectElement(member.id, true, true, "test");
         Buttons3DVisibilitySetter.Instance.SwitchEmbarkView();

@@ -12,8 +12,7 @@ public class DragDecisionTests
     /// <summary>Presses at the point and steps the first frame of the drag; answers what that frame decided.</summary>
     private static DragInSelectUpdateModeActionType StartDrag(SelectionScene s, Vector2 point)
     {
-        s.App.Script.MoveMouse(point.X, point.Y).PressButton(0);
-        s.App.Step();
+        s.App.Press(point);
         return Action;
     }
 

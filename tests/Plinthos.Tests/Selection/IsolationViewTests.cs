@@ -18,7 +18,7 @@ public class IsolationViewTests
         var (a, b, c, d) = (s.Cubes[0], s.Cubes[1], s.Cubes[2], s.Cubes[3]);
         // c hangs below b: it stays shown with b whatever the apply-to-children switch.
         Assert.True(c.ParentGroup.UpdateParentElement(b.id, 0, false));
-        ParentChildAccess.Instance.applyToChildren = false;
+        s.App.SetApplyToChildren(false);
         SelectedElements.Instance.SelectElement(b.id, true, true, "test");
         s.App.Step();
         var hider = ElementsHider.Instance;

@@ -16,12 +16,7 @@ internal sealed class SelectionScene : IDisposable
 
     public SelectionScene(int count = 3)
     {
-        App = new TestApp(returningUser: true);
-        App.StartEditor(withFirstCube: false);
-        ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, false, false, false, false);
-        App.StepSeconds(0.6f);
-        GeneratedElementsManager.Instance.ClearAllGeneratedElements();
-        SelectedElements.Instance.ResetSelection(true);
+        App = TestApp.EmptyEditor();
         Cubes = Enumerable.Range(0, count).Select(i => AddCube(new Vector3(-1.2f + 0.6f * i, 0.25f, 0f))).ToList();
         App.StepSeconds(0.5f);
     }
@@ -32,14 +27,14 @@ internal sealed class SelectionScene : IDisposable
     public static List<int> Selected => SelectedElements.Instance.GetActiveSelectedElementIds();
 
     public static GeneratedElement AddCube(Vector3 position, float alpha = 1f) =>
-        SceneElements.Add(position, new Vector3(0.3f, 0.3f, 0.3f), QuaternionX.Euler(0f, 0f, 0f), alpha: alpha);
+        TestApp.Place(position, new Vector3(0.3f, 0.3f, 0.3f), QuaternionX.Euler(0f, 0f, 0f), alpha: alpha);
 
-    public static Vector2 OnScreen(GeneratedElement element) => SceneElements.OnScreen(element.Position.RealCenterWorldPosition);
+    public static Vector2 OnScreen(GeneratedElement element) => TestApp.ScreenPointOf(element.Position.RealCenterWorldPosition);
 
     /// <summary>A mouse click: press for one frame, release, one more frame.</summary>
     public SelectionScene Click(Vector2 point)
     {
-        SceneElements.Click(App, point);
+        App.Tap(point);
         return this;
     }
 
@@ -50,7 +45,7 @@ internal sealed class SelectionScene : IDisposable
     public SelectionScene Click(GeneratedElement element) => Click(OffHandles(element));
 
     public static Vector2 OffHandles(GeneratedElement element) =>
-        SceneElements.OnScreen(element.Position.RealCenterWorldPosition + new Vector3(0.09f, 0.09f, 0f));
+        TestApp.ScreenPointOf(element.Position.RealCenterWorldPosition + new Vector3(0.09f, 0.09f, 0f));
 
     /// <summary>Lets the double-tap window pass.</summary>
     public SelectionScene Wait() { App.StepSeconds(0.5f); return this; }

@@ -14,8 +14,8 @@ public class AnalyticsTests
     {
         var app = new TestApp(returningUser: true);
         app.Step(2);
-        ConfigurationManager.Instance.Configuration.UserData.AgeRange = age;
-        ConfigurationManager.Instance.Configuration.UserData.UserLogs.BeforeV100 = false;
+        app.HaveAgeRange(age);
+        app.HaveInstalledBeforeV100(false);
         AnalyticsManager.Instance.UpdateAnalyticsStatus();
         return app;
     }
@@ -74,11 +74,11 @@ public class AnalyticsTests
     {
         using var app = Returning(AgeRangeEnum.Twenty5To40);
         Assert.True(AnalyticsService.Instance.CollectionEnabled);
-        ConfigurationManager.Instance.Configuration.UserData.AgeRange = AgeRangeEnum.EightTo13;
+        app.HaveAgeRange(AgeRangeEnum.EightTo13);
         AnalyticsManager.Instance.UpdateAnalyticsStatus();
         Assert.False(AnalyticsService.Instance.CollectionEnabled);
         Assert.True(AnalyticsService.Instance.LimitUserTracking);
-        ConfigurationManager.Instance.Configuration.UserData.AgeRange = AgeRangeEnum.Twenty5To40;
+        app.HaveAgeRange(AgeRangeEnum.Twenty5To40);
         AnalyticsManager.Instance.UpdateAnalyticsStatus();
         Assert.True(AnalyticsService.Instance.CollectionEnabled);
     }
@@ -160,9 +160,9 @@ public class AnalyticsTests
     public void The_rating_answer_is_named_after_the_user_s_history(bool beforeFeature, int timesAsked, string expected)
     {
         using var app = Returning(AgeRangeEnum.Twenty5To40);
-        ConfigurationManager.Instance.Configuration.UserData.UserLogs.BeforeV100 = beforeFeature;
+        app.HaveInstalledBeforeV100(beforeFeature);
         CustomEventSender.CallToRate = () => new CallToRateFigures(timesAsked, 30, default);
-        AnalyticsManager.Instance.DurationPlayedSinceInstallInSeconds = 150;
+        app.HavePlayedSinceInstall(150);
         Sender.SendAskToRateTheAppAnswerYes();
         var e = AnalyticsService.Instance.Collected.Single(x => x.Name.StartsWith("CallToRating"));
         Assert.Equal(expected, e.Name);

@@ -19,7 +19,7 @@ public class LeaderBoardAndRemoteConfigTests
             if (json != null) File.WriteAllText(Path.Combine(dir, LocalRemoteConfigService.FileName), json);
         });
         app.Step(3);
-        Plinthos.Files.Configuration.ConfigurationManager.Instance.Configuration.UserData.AgeRange = Plinthos.Files.Configuration.AgeRangeEnum.Twenty5To40;
+        app.HaveAgeRange(Plinthos.Files.Configuration.AgeRangeEnum.Twenty5To40);
         Assert.NotNull(RemoteConfigLoader.AppliedOrigin);
         return app;
     }

@@ -48,15 +48,12 @@ public class ShapeChoiceActionsTests
     public void A_choice_while_a_lesson_plays_changes_nothing_but_a_replayed_step_does()
     {
         using var app = WithPanel();
-        AnimationPlayer.Instance.isPlaying = true;
-        try
-        {
-            ShapesPanelActions.PrefabButtonAction(PrefabType.Tetrahedron);
-            Assert.Equal(PrefabType.Cube, ParametersValuesManager.Instance.GetCurrentPrefabType());
-            ShapesButtonsGeneratorMB.Current.ChangePrefab(PrefabType.Prism);
-            Assert.Equal(PrefabType.Prism, ParametersValuesManager.Instance.GetCurrentPrefabType());
-        }
-        finally { AnimationPlayer.Instance.isPlaying = false; }
+        app.StartLesson();
+        var before = ParametersValuesManager.Instance.GetCurrentPrefabType();
+        ShapesPanelActions.PrefabButtonAction(PrefabType.Tetrahedron);
+        Assert.Equal(before, ParametersValuesManager.Instance.GetCurrentPrefabType());
+        ShapesButtonsGeneratorMB.Current.ChangePrefab(PrefabType.Prism);
+        Assert.Equal(PrefabType.Prism, ParametersValuesManager.Instance.GetCurrentPrefabType());
     }
 
     [Fact]

@@ -26,13 +26,10 @@ public class GridSwitchTests
         ParametersValuesManager.Instance.SaveStandardSizeInParams(new Vector3(0.5f));
         ToolModeSelector.Instance.SetToolType(ToolModeType.CreateElements, false, false, false, false);
         app.StepSeconds(0.6f);
-        SnapManager.Instance.UseSnaping = gridOn;
+        app.HaveSnapping(gridOn);
 
         var s = Camera.Main.WorldToScreenPoint(new Vector3(0.3f, 0f, -0.19f));
-        app.Script.MoveMouse(s.X, s.Y).PressButton(0);
-        app.Step();
-        app.Script.ReleaseButton(0);
-        app.Step(2);
+        app.Press(new Vector2(s.X, s.Y)).Release(2);
         var p = CreateModeTransparentElementManager.Instance.GetGoPosition();
         Assert.True(Vector3.Distance(new Vector3(0.25f, 0.25f, -0.25f), p) < 0.01f, p.ToString());
 

@@ -48,10 +48,10 @@ public class AimingObjectTests
         using var app = new TestApp().StartEditor(withFirstCube: false);
         var camera = Camera.Main.Transform;
         var ahead = camera.Position + camera.Forward * 6f;
-        var element = SceneElements.Add(ahead, new Vector3(1f, 1f, 2f), camera.Rotation);
+        var element = TestApp.Place(ahead, new Vector3(1f, 1f, 2f), camera.Rotation);
         ParametersValuesManager.Instance.SaveStandardSizeInParams(new Vector3(1f, 1f, 1f));
         app.Step();
-        var point = SceneElements.OnScreen(ahead);
+        var point = TestApp.ScreenPointOf(ahead);
         Assert.True(element.MeshObject.Transform.LossyScale.Z > 1.9f, "the fixture's element is not 2 deep");
         new AimingPositionExecutor(Aim, true).Execute(point);
         float depth = camera.InverseTransformPoint(Aim.Transform.Position).Z;

@@ -43,12 +43,12 @@ public sealed class ButtonsAndInfoTests
     {
         using var app = Editor();
         // At level 2 the delete button plays the deletion lesson; at level 3 it is an ordinary button.
-        HelpTutoFieldDisplayer.Instance.currentTutoLevel = 2;
+        app.HaveTutorialLevel(2);
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.DeleteButton);
         Assert.True(AnimationPlayer.Instance.isPlaying);
         AnimationPlayer.Instance.TerminateHelpAnimation();
         Assert.NotEqual(ToolModeType.Delete, ToolModesManager.Instance.CurrentToolModeType);
-        HelpTutoFieldDisplayer.Instance.currentTutoLevel = 3;
+        app.HaveTutorialLevel(3);
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.DeleteButton);
         Assert.Equal(ToolModeType.Delete, ToolModesManager.Instance.CurrentToolModeType);
     }
@@ -58,8 +58,8 @@ public sealed class ButtonsAndInfoTests
     {
         using var app = Editor();
         var buttons = GameSceneButtonsMB.Current;
-        PlayModeManager.Instance.SetMode(ModeEnum.Replay);
-        AnimationPlayer.Instance.isPlaying = true;
+        app.StartLesson();
+        Assert.True(PlayModeManager.Instance.IsModeReplay());
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.DeleteButton);
         Assert.NotEqual(ToolModeType.Delete, ToolModesManager.Instance.CurrentToolModeType);
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.MenuButton);

@@ -13,9 +13,9 @@ public class ForwardDirectionModeTests
     // A small model: a tilted body with a head and an arm hung under it.
     private static (GeneratedElement Body, GeneratedElement Head, GeneratedElement Arm) Model(TestApp app)
     {
-        var body = SceneElements.Add(new Vector3(0f, 0.5f, 2f), new Vector3(0.5f, 1f, 0.3f), Quaternion.CreateFromYawPitchRoll(Deg(30f), Deg(10f), Deg(5f)));
-        var head = SceneElements.Add(new Vector3(0f, 1.2f, 2f), new Vector3(0.3f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, Deg(45f)));
-        var arm = SceneElements.Add(new Vector3(0.4f, 0.6f, 2f), new Vector3(0.1f, 0.5f, 0.1f), Quaternion.Identity);
+        var body = TestApp.Place(new Vector3(0f, 0.5f, 2f), new Vector3(0.5f, 1f, 0.3f), Quaternion.CreateFromYawPitchRoll(Deg(30f), Deg(10f), Deg(5f)));
+        var head = TestApp.Place(new Vector3(0f, 1.2f, 2f), new Vector3(0.3f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, Deg(45f)));
+        var arm = TestApp.Place(new Vector3(0.4f, 0.6f, 2f), new Vector3(0.1f, 0.5f, 0.1f), Quaternion.Identity);
         Assert.True(head.ParentGroup.UpdateParentElement(body.id, 0, false));
         Assert.True(arm.ParentGroup.UpdateParentElement(body.id, 0, false));
         app.Step();
@@ -98,7 +98,7 @@ public class ForwardDirectionModeTests
         Assert.False(ToolModeTester.IsInDefineForwardDirectionMode());
 
         // An earlier edit of another kind, undone from inside the mode, takes the user out of it.
-        var cube = SceneElements.Add(new Vector3(2f, 0.5f, 2f), new Vector3(0.3f), Quaternion.Identity);
+        var cube = TestApp.Place(new Vector3(2f, 0.5f, 2f), new Vector3(0.3f), Quaternion.Identity);
         SelectedElements.Instance.DeselectSelectedElements(true);
         SelectedElements.Instance.SelectElement(cube.id, true, false, "test");
         Plinthos.Commands.DeleteSelectedObjectsCommandsFactory.Instance.DeleteSelectedElementsAndSave();

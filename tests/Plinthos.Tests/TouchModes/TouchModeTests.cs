@@ -19,14 +19,12 @@ public sealed class TouchModeTests
 
     private static void Press(TouchScene s, Vector2 point)
     {
-        s.App.Script.MoveMouse(point.X, point.Y).PressButton(0);
-        s.App.Step();
+        s.App.Press(point);
     }
 
     private static void Release(TouchScene s)
     {
-        s.App.Script.ReleaseButton(0);
-        s.App.Step();
+        s.App.Release();
     }
 
     [Fact]

@@ -19,7 +19,7 @@ internal sealed class TouchScene : IDisposable
     public TouchScene(int count = 3)
     {
         Selection = new SelectionScene(count);
-        Mark = App.Errors.Count;
+        Mark = App.ErrorMark;
     }
 
     public SelectionScene Selection { get; }
@@ -45,8 +45,7 @@ internal sealed class TouchScene : IDisposable
 
     public TouchScene Enter(ToolModeType type)
     {
-        ToolModeSelector.Instance.SetToolType(type, false, false, false, false);
-        App.StepSeconds(0.6f);
+        App.ChooseTool(type);
         return this;
     }
 
@@ -74,9 +73,7 @@ internal sealed class TouchScene : IDisposable
     /// <summary>One undo, after the previous command's wait.</summary>
     public TouchScene Undo()
     {
-        App.StepSeconds(1f);
-        History.Undo();
-        App.Step();
+        App.Undo();
         return this;
     }
 

@@ -43,12 +43,13 @@ public static class BehaviorsPanelBuilder
             new Vector2(UiKit.ButtonGap * 3f + UiKit.ButtonSide, -LandscapeTop), new Vector2(Width, height));
         card.GameObject.AddComponent<BehaviorsCardPlacer>();
         var bg = card.GameObject.AddComponent<Image>();
-        bg.Color = new Color(0.12f, 0.12f, 0.12f, 0.85f);
+        // A light card with a soft shadow and dark writing, as the editor's other panels.
+        bg.Color = UiKit.PanelColor;
         bg.RoundedCorners = true;
-        bg.CornerRadius = 14f;
+        bg.CornerRadius = UiKit.CardRadius;
         bg.Shadow = true;
         UiKit.Localize(UiKit.Label(card.Transform, CardName + "Title", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -Gap),
-            new Vector2(Width - 2 * Gap, TitleRow), 22, Color.White, TextAlignment.MiddleCenter, FontStyle.Bold), "BehaviorsTitle");
+            new Vector2(Width - 2 * Gap, TitleRow), 22, UiKit.DarkGrey, TextAlignment.MiddleCenter, FontStyle.Bold), "BehaviorsTitle");
         var buttons = new List<(Button button, Play.BehaviorType type)>();
         for (int i = 0; i < rows.Length; i++)
         {
@@ -62,7 +63,13 @@ public static class BehaviorsPanelBuilder
         {
             var current = behaviors.ShownBehavior();
             foreach (var (button, type) in buttons)
-                button.Colors = UiKit.StateColors(type == current ? UiKit.Accent : UiKit.ButtonBackground);
+            {
+                bool chosen = type == current;
+                button.Colors = UiKit.StateColors(chosen ? ButtonHelpers.SelectedModeBackgroundColor : UiKit.ButtonBackground);
+                // Dark writing on the yellow, white on the dark others.
+                var label = button.GameObject.GetComponentInChildren<Text>(true);
+                if (label != null) label.Color = chosen ? UiKit.DarkGrey : Color.White;
+            }
         };
     }
 }
