@@ -170,6 +170,29 @@ public class LayoutCheckTests
         LayoutSurvey.AssertOnly(faults, KnownGameFaults, "game");
     }
 
+    [Fact]
+    public void A_help_lesson_playing_in_the_editor()
+    {
+        using var app = new TestApp(returningUser: true).StartEditor();
+        Assert.True(Plinthos.Help.HelpAnimationsManager.Instance.FindAnimationIndex(ButtonId.DeleteButton, out int index));
+        var states = new[]
+        {
+            new LayoutState("a lesson", a =>
+            {
+                Plinthos.Help.AnimationPlayer.Instance.PlayAnimation(index, false);
+                a.StepSeconds(1.5f);
+            }, a => { Plinthos.Help.AnimationPlayer.Instance.TerminateHelpAnimation(); a.Step(2); Editor(a); }),
+        };
+        var faults = LayoutSurvey.Visit(app, states);
+        LayoutSurvey.AssertOnly(faults, KnownLessonFaults, "lesson");
+    }
+
+    /// <summary>Faults seen while a lesson plays, not mended yet; each line goes when its fault does (the test says which).</summary>
+    public static readonly string[] KnownLessonFaults =
+    {
+        "a lesson / * / * / TitleText2: English text",
+    };
+
     /// <summary>Faults of the game not mended yet; each line goes when its fault does (the test says which).</summary>
     public static readonly string[] KnownGameFaults =
     {
