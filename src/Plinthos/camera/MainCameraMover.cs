@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
-using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Play;
 using Plinthos.Tools;
@@ -97,7 +96,7 @@ public sealed class MainCameraMover
     /// <summary>The camera up (true) or down button: one vertical step of the camera container.</summary>
     public void MoveUpDown(bool isMoveUp)
     {
-        HelpButtonHighlighter.Instance.SetSelectedFieldAsNavigationSwitcher();
+        LessonEvents.HighlightNavigationSwitcher?.Invoke();
         var world = WorkshopToWorldSwitchGridManager.Instance;
         var inGameManager = InGameManager;
         float step = world.IsIn3DWorld ? inGameManager.CameraVerticalNavigationSpeedCoeffWorld : inGameManager.CameraVerticalNavigationSpeedCoeffWorkshop;

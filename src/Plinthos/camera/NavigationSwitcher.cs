@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Help;
 using Plinthos.Play;
 using Plinthos.Tools;
 using Plinthos.UI;
@@ -102,7 +101,7 @@ public sealed class NavigationSwitcher
         CameraNeighbours.SetNavigationIcon(isCharaterNavigation);
         InfoManager.Instance.SetNavigationInfo(isCharaterNavigation);
         UpdateTargetVisibility();
-        if (!isCharaterNavigation && !AnimationPlayer.Instance.isPlaying && !CameraNeighbours.IsStartingHelpAnimation() && !CameraNeighbours.IsLoadingCreation())
+        if (!isCharaterNavigation && !EditorState.IsLessonPlaying && !CameraNeighbours.IsStartingHelpAnimation() && !CameraNeighbours.IsLoadingCreation())
             TargetManager.Instance.SetTargetPositionOnSwitchToEditNavigation();
         UpdateHelpTextVisibility();
     }
@@ -140,7 +139,7 @@ public sealed class NavigationSwitcher
     /// <summary>The side-drag hints: from a new start until the first action, then only while help shows the navigation animation.</summary>
     public bool IsNavigationInfoVisible()
     {
-        if (AnimationPlayer.Instance.isPlaying || CameraNeighbours.IsLoadingFirstModel()) return false;
+        if (EditorState.IsLessonPlaying || CameraNeighbours.IsLoadingFirstModel()) return false;
         if (!FirstSecondsDone) return true;
         return CameraNeighbours.IsHelpOnNavigationAnimation();
     }

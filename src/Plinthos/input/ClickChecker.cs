@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
 using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
-using Plinthos.Help;
 using Plinthos.Tools;
 using Plinthos.UI;
 using Plinthos.CameraControl;
@@ -90,7 +89,7 @@ public sealed class ClickChecker
         IsEndOfDragging = IsEndOfParentDragging = IsShortclick = IsStartingToDrag = false;
         IsAnyTouchOnUI = IsPressing = IsPressingButCancelled = false;
 
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         if (PlayModeManager.Instance.IsModeReplay()) return;
         if (NothingTouched())
         {
@@ -293,8 +292,8 @@ public sealed class ClickChecker
 
     internal static bool SingleClickOrAnimPosition(out Vector2 position)
     {
-        var player = AnimationPlayer.Instance;
-        if (player.isPlaying)
+        var player = EditorState.Lesson;
+        if (EditorState.IsLessonPlaying)
         {
             position = player.ClickPosition;
             if (Vector3Helpers.IsNan(position))
@@ -312,8 +311,8 @@ public sealed class ClickChecker
 
     internal static bool SingleClickNormalized(out Vector2 normalizedPosition)
     {
-        var player = AnimationPlayer.Instance;
-        if (player.isPlaying)
+        var player = EditorState.Lesson;
+        if (EditorState.IsLessonPlaying)
         {
             bool ok = player.IsPlayingGetActionTypeAndNormalizedPosition(out bool isPlaying, out var actionType, out normalizedPosition);
             if (!ok)

@@ -3,7 +3,6 @@ using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
 using Plinthos.Frame;
-using Plinthos.Help;
 using Plinthos.Play;
 using Plinthos.UI;
 using PointerInput = Plinthos.Engine.Input.Input;
@@ -46,13 +45,13 @@ public sealed class KeyboardShortCuter
         else if (IsRedoShortCutPressed())
         {
             // Recorded before the redo runs: a recording ignores what happens while the history redoes.
-            AnimationStepsRecorder.Instance.RecordButtonClick(ButtonId.RedoButton);
+            LessonEvents.Recorder.RecordButtonClick(ButtonId.RedoButton);
             CommandsManager.Instance.Redo();
             OnExecuteShortcut();
         }
         else if (IsUndoShortcutPressed())
         {
-            AnimationStepsRecorder.Instance.RecordButtonClick(ButtonId.UndoButton);
+            LessonEvents.Recorder.RecordButtonClick(ButtonId.UndoButton);
             CommandsManager.Instance.Undo();
             OnExecuteShortcut();
         }
@@ -75,7 +74,7 @@ public sealed class KeyboardShortCuter
     /// <summary>Not during a help animation or the shooter game, and not within half a second of the last stamped shortcut.</summary>
     public bool IsReadyToExecuteShortcut()
     {
-        if (AnimationPlayer.Instance.isPlaying || ShootersManager.Instance.IsOn) return false;
+        if (EditorState.IsLessonPlaying || ShootersManager.Instance.IsOn) return false;
         return Time.Seconds - _lastShortCutExecutionTime > MinDurationBetweenShortcuts;
     }
 

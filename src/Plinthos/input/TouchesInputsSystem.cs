@@ -1,5 +1,4 @@
 using Plinthos.Frame;
-using Plinthos.Help;
 
 namespace Plinthos.InputSystem;
 
@@ -27,7 +26,7 @@ public sealed class TouchesInputsSystem : InputsSystem
 
     public override void ComputeValues()
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         ReassignTouches();
         foreach (var source in TouchInputs) source.SavePosition();
         foreach (var source in TouchInputs) source.PrepareClicks();

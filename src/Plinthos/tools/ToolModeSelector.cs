@@ -2,7 +2,6 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Files;
 using Plinthos.Frame;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -195,16 +194,16 @@ public sealed class ToolModeSelector
         if (ButtonsLists.SelectionRelatedButtonsNot3D.Contains(fieldName) && fieldName != "SelectedElementsActionsButton") ToolsMenu?.SetSelectedElementsActionsOn();
         if (fieldName == "CreateElementThenEditButtonR")
         {
-            HelpButtonHighlighter.Instance.SetMainFieldToHighlight("CreateElementButton");
+            LessonEvents.HighlightMainField?.Invoke("CreateElementButton");
             return;
         }
         if (!ButtonsLists.IsAMode(fieldName) || !InGameUIHandler.Instance.TryGetFieldObject("ModesPanelR", out _)) return;
-        HelpButtonHighlighter.Instance.SetMainFieldToHighlight(InGameUIHandler.Instance.IsVisibleModesPanel() ? fieldName : "CurrentModeButton");
+        LessonEvents.HighlightMainField?.Invoke(InGameUIHandler.Instance.IsVisibleModesPanel() ? fieldName : "CurrentModeButton");
     }
 
     public void SetDefaultMode()
     {
-        if (UserGuideManager.Instance.isUserGuideUsed) SetCreateElementsMode();
+        if (EditorState.IsUserGuideUsed) SetCreateElementsMode();
         else SetMouseMode();
     }
 

@@ -5,7 +5,6 @@ using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Files;
 using Plinthos.Frame;
-using Plinthos.Help;
 using Plinthos.Services;
 using Plinthos.Tools;
 
@@ -55,16 +54,12 @@ public class GameSceneButtonsMB : BaseBehaviour
     public PressButton moveUpPressButton;
     public PressButton moveDownPressButton;
 
-    /// <summary>The help-animation controller, found at creation.</summary>
-    public AnimationControllerMB animationControllerMB;
-
     /// <summary>How many on-screen buttons were bound to their id (for checks).</summary>
     public int BoundButtonsCount { get; private set; }
 
     protected override void OnCreated()
     {
         PlayModeManager.Instance.SetMode(ModeEnum.Run);
-        animationControllerMB = SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();
         WireCameraHoldButtons();
         BindButtons();
     }
@@ -152,13 +147,7 @@ public class GameSceneButtonsMB : BaseBehaviour
     {
         LastClickedButtonId = buttonId;
         if (ToolModeNeighbours.IsDuplicateAnimating()) return;
-        var controller = animationControllerMB;
-        if (controller != null && controller.IsAssigningButtonOnNextClick)
-        {
-            controller.AssignButtonToCurrentAnimation(buttonId);
-            controller.IsAssigningButtonOnNextClick = false;
-            return;
-        }
+        if (LessonEvents.OfferButtonToLessonAuthor?.Invoke(buttonId) ?? false) return;
         LastUnSkippedClickedButtonId = buttonId;
         try
         {

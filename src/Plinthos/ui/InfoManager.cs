@@ -6,7 +6,6 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;

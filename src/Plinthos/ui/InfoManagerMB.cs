@@ -2,7 +2,6 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
-using Plinthos.Help;
 
 namespace Plinthos.UI;
 
@@ -60,9 +59,9 @@ public class InfoManagerMB : BaseBehaviour
 
     public void HideInfoText()
     {
-        if (AnimationPlayer.Instance.isPlaying)
+        if (EditorState.IsLessonPlaying)
         {
-            AnimationPlayer.Instance.TerminateHelpAnimation();
+            LessonEvents.EndLesson?.Invoke();
             return;
         }
         textIsVisible = false;

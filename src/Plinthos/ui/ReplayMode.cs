@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 
 namespace Plinthos.UI;
@@ -17,7 +16,7 @@ public sealed class ReplayMode : ICurrentMode
 
     public void ExecuteButtonAction(ButtonId buttonId)
     {
-        if (buttonId == ButtonId.MenuButton) AnimationPlayer.Instance.TerminateHelpAnimation();
+        if (buttonId == ButtonId.MenuButton) LessonEvents.EndLesson?.Invoke();
     }
 
     public void ExecuteButtonAction(ButtonId buttonId, Vector2 amount) { }

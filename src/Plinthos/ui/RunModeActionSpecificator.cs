@@ -5,7 +5,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Files;
 using Plinthos.Frame;
-using Plinthos.Help;
 using Plinthos.Menus;
 using Plinthos.Model;
 using Plinthos.Parameters;

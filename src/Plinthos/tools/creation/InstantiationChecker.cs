@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 
@@ -26,7 +25,7 @@ public sealed class InstantiationChecker
         ElementCreationParameters elementCreationParameters, bool needCheckIsReadyForInstantiation, bool shouldCheckIsOkToCreateAtThatPosition)
     {
         var kinematicType = ParametersValuesManager.Instance.GetKinematicValue();
-        if (AnimationPlayer.Instance.isPlaying) return true;
+        if (EditorState.IsLessonPlaying) return true;
         if (AlreadyASimilarElementAtThatPosition(kinematicType, prefabType, position, worldAngle, localStandardSize)) return false;
         if (needCheckIsReadyForInstantiation && !IsReadyForNewInstantiation(elementCreationParameters)) return false;
         return true;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.UI;
 using Plinthos.UI.Sounds;
@@ -121,8 +120,7 @@ public sealed class ElementDuplicatedAnimationMB : Behaviour
     {
         var editor = GetObjectHelper.Instance.inGameManagerMB?.GameSceneGO;
         if (editor == null || editor.ActiveInHierarchy) return false;
-        var player = AnimationPlayer.Instance;
-        if (player.isPlaying) player.TerminateHelpAnimation();
+        if (EditorState.IsLessonPlaying) LessonEvents.EndLesson?.Invoke();
         return true;
     }
 }

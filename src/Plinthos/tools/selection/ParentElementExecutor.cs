@@ -4,7 +4,6 @@ using Plinthos.Commands.Setters;
 using Plinthos.Commands.Update;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -62,7 +61,7 @@ public sealed class ParentElementExecutor
         int touchedId = found[0].id;
         newParentId = touchedId;
         if (touchedId != previousParentIdRecorded)
-            AnimationStepsRecorder.Instance.RecordAction(ActionType.ParentGroupSet, hit.GameObject.Transform.Position, new Vector2(touchedId, 0f));
+            LessonEvents.Recorder.RecordAction(ActionType.ParentGroupSet, hit.GameObject.Transform.Position, new Vector2(touchedId, 0f));
         return HandleTouchedId(touchedId);
     }
 

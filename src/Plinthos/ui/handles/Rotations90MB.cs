@@ -2,7 +2,6 @@ using System.Collections;
 using Plinthos.Engine.Core;
 using Plinthos.Commands.Setters;
 using Plinthos.Frame;
-using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Tools.Handles;
 using Plinthos.UI.Sounds;
@@ -94,8 +93,7 @@ public sealed class Rotations90MB : BaseBehaviour
     {
         var editor = GetObjectHelper.Instance.inGameManagerMB?.GameSceneGO;
         if (editor == null || editor.ActiveInHierarchy) return false;
-        var player = AnimationPlayer.Instance;
-        if (player.isPlaying) player.TerminateHelpAnimation();
+        if (EditorState.IsLessonPlaying) LessonEvents.EndLesson?.Invoke();
         return true;
     }
 

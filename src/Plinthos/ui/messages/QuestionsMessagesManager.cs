@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.Files.Configuration;
 using Plinthos.Frame;
 using static Plinthos.UI.Messages.QuestionTag;
@@ -28,7 +27,6 @@ public partial class QuestionsMessagesManager : BaseBehaviour
     public QuestionUIManager QuestionUIManager;
 
     private QuestionTag currentQuestionTag;
-    private AnimationControllerMB animationControllerMB;
 
     /// <summary>The question of the box open now, or opened last.</summary>
     public QuestionTag CurrentQuestionTag
@@ -40,18 +38,10 @@ public partial class QuestionsMessagesManager : BaseBehaviour
     /// <summary>The follow-up of the question open now (or last), run after whichever answer is given; null for none.</summary>
     public ZeroArgumentDelegate executorAfter { get; set; }
 
-    /// <summary>The help-animation panel.</summary>
-    public AnimationControllerMB AnimationControllerMB => animationControllerMB;
-
     /// <summary>The answer handler of the scene, as the screen switcher holds it.</summary>
     public static QuestionsMessagesManager Current =>
         ScenesManager.Instance.QuestionsMessagesManager
         ?? ScenesManager.Instance.InGameManagerMB.QuestionsMessagesSceneGo.GetComponent<QuestionsMessagesManager>();
-
-    protected override void OnCreated()
-    {
-        animationControllerMB = Finder.Find<AnimationControllerMB>();
-    }
 
     // ---- asking
 
