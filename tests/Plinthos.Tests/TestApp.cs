@@ -233,6 +233,23 @@ public sealed class TestApp : IDisposable
         return this;
     }
 
+    /// <summary>Symmetrical (or one-sided) resizing, switched as the resize handles' switch does when it stands otherwise.</summary>
+    public TestApp SetResizeType(Plinthos.Tools.Handles.ResizeType type)
+    {
+        if (ResizeTypeManager.Instance.ResizeType != type) Plinthos.UI.Handles.HandleSubModes.SwitchResizeType();
+        Assert.Equal(type, ResizeTypeManager.Instance.ResizeType);
+        return this;
+    }
+
+    /// <summary>Sizes in metres (or in units), switched with the precision panel's unit button when it stands otherwise.</summary>
+    public TestApp SetUnitsInMetres(bool metres)
+    {
+        var panel = InfoManager.Instance.PrecisionPanel;
+        if (panel.IsUnitInMeters != metres) panel.SwitchUnit();
+        Assert.Equal(metres, panel.IsUnitInMeters);
+        return this;
+    }
+
     /// <summary>Walking (or flying) navigation, switched with the navigation button when it stands otherwise.</summary>
     public TestApp SetWalking(bool walking)
     {

@@ -58,7 +58,7 @@ public class BackKeyTests
         using var app = StartedApp();
         int errors = app.Errors.Count;
         var scenesManager = ScenesManager.Instance;
-        if (current == Current.Creation) ScreensTests.MakeCreationCurrent();
+        if (current == Current.Creation) ScreensTests.MakeCreationCurrent(app);
         show.Value(scenesManager);
         // A lesson cannot start on these screens: only its flag is raised.
         app.FlagLessonPlaying();

@@ -174,7 +174,7 @@ public class NumericFieldsTests
     public void In_metres_a_typed_value_is_taken_as_it_stands()
     {
         using var app = EditorWithSelectedCube(ViewType.Resize);
-        InfoManager.Instance.PrecisionPanel.IsUnitInMeters = true;
+        app.SetUnitsInMetres(true);
         InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
         TypeInto(app, 1, "2.5");
         Assert.Equal(2.5f, Cube.GetDisplayedSizeValue().X, 4);
