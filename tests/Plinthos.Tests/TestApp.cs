@@ -459,9 +459,10 @@ public sealed class TestApp : IDisposable
 
     /// <summary>
     /// Two fingers put down side by side around <paramref name="centre"/>, <paramref name="fromGap"/> pixels apart,
-    /// spread (or closed) evenly to <paramref name="toGap"/> over <paramref name="steps"/> frames, then lifted.
+    /// spread (or closed) evenly to <paramref name="toGap"/> over <paramref name="steps"/> frames, then lifted, with
+    /// <paramref name="framesAfter"/> frames after.
     /// </summary>
-    public TestApp Pinch(Vector2 centre, float fromGap, float toGap, int steps = 6)
+    public TestApp Pinch(Vector2 centre, float fromGap, float toGap, int steps = 6, int framesAfter = 1)
     {
         var half = new Vector2(fromGap / 2f, 0f);
         Script.TouchDown(0, centre - half).TouchDown(1, centre + half);
@@ -472,7 +473,7 @@ public sealed class TestApp : IDisposable
             FingersTo((0, centre - half), (1, centre + half));
         }
         Script.TouchUp(0).TouchUp(1);
-        return Step();
+        return Step(framesAfter);
     }
 
     // ---- Keyboard: keys, shortcuts, typing ----
