@@ -23,8 +23,7 @@ public class BackKeyTests
     /// <summary>Presses and releases Escape, then lets 0.2 s pass so the next press counts.</summary>
     private static void PressBack(TestApp app)
     {
-        app.Script.TapKey(KeyCode.Escape);
-        app.Step(2);
+        app.Key(KeyCode.Escape);
         app.StepSeconds(0.2f);
     }
 
@@ -187,8 +186,7 @@ public class BackKeyTests
 
         // Once 0.1 s has passed a press counts again.
         app.Step(2, 0.05f);
-        app.Script.TapKey(KeyCode.Escape);
-        app.Step(2);
+        app.Key(KeyCode.Escape);
         Assert.Equal(accepted + 2, back.AcceptedPresses);
         Assert.False(menu.IsMenuPanelIsVisible);
     }
