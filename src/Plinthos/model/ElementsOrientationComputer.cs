@@ -50,7 +50,7 @@ public sealed class ElementsOrientationComputer
         var direction = dimensionType == DimensionType.Z && useTowardElementDirection
             ? GetTowardElementDirection()
             : GetObjectHelper.Instance.GetCameraAxisOnParameterDimensionInWorldSpace(dimensionType);
-        dimensionStrongType = Tools.Creation.AngleHelpers.GetDimensionType(direction, transform, dimensionType, out sense, out _, out _, false);
+        dimensionStrongType = Plinthos.Model.AngleHelpers.GetDimensionType(direction, transform, dimensionType, out sense, out _, out _, false);
     }
 
     /// <summary>From the camera to the real centre of the first selected element.</summary>

@@ -265,5 +265,5 @@ public sealed partial class GeneratedElement
         MeshObject?.SetActive(false);
     }
 
-    private void StopProgressiveDeletion() => PivotObject?.GetComponent<Tools.Duplicate.ProgressiveRemoverMB>()?.StopProgressiveDeleteAnimation(this);
+    private void StopProgressiveDeletion() => PivotObject?.GetComponent<Plinthos.Model.ProgressiveRemoverMB>()?.StopProgressiveDeleteAnimation(this);
 }

@@ -10,6 +10,7 @@ using Plinthos.Tools.Creation;
 using Plinthos.Tools.Duplicate;
 using Plinthos.UI;
 
+using Plinthos.Parameters.Shapes;
 namespace Plinthos.Tools;
 
 /// <summary>

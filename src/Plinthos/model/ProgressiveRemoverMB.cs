@@ -3,10 +3,8 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Loop;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Scene;
-using Plinthos.Model;
-using Plinthos.Parameters;
 
-namespace Plinthos.Tools.Duplicate;
+namespace Plinthos.Model;
 
 /// <summary>
 /// Sits on the pivot object of a deleted element and fades its mesh out over <see cref="initialTimeLeft"/>
