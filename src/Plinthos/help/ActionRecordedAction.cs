@@ -15,6 +15,7 @@ using Plinthos.UI.Sounds;
 
 using Plinthos.Tools.Parenting;
 
+using Plinthos.CameraControl;
 namespace Plinthos.Help;
 
 /// <summary>

@@ -11,6 +11,7 @@ using Plinthos.Tools.Duplicate;
 using Plinthos.UI;
 
 using Plinthos.Parameters.Shapes;
+using Plinthos.CameraControl;
 namespace Plinthos.Tools;
 
 /// <summary>
