@@ -7,7 +7,8 @@ namespace Plinthos.UI.Colour;
 
 /// <summary>
 /// Places the colour panel's card for the window's shape: in landscape the picker and the swatches side by
-/// side above the bottom bar, in portrait stacked in one column. It acts only when the shape changes.
+/// side above the bottom bar, in portrait stacked in one column beside the tool columns. It acts only when the
+/// window changes.
 /// </summary>
 public class ColorPanelLayout : Behaviour
 {
@@ -17,7 +18,7 @@ public class ColorPanelLayout : Behaviour
     public float Margin;
     public float Gap;
 
-    private int arrangedFor = -1;
+    private (int Width, int Height, bool Sized) arrangedFor = (-1, -1, false);
 
     protected override void OnEnable() => Arrange();
 
@@ -34,8 +35,10 @@ public class ColorPanelLayout : Behaviour
     {
         if (Card == null || PickerGroup == null || SwatchesGroup == null) return;
         int landscape = Screen.Width >= Screen.Height ? 1 : 0;
-        if (landscape == arrangedFor) return;
-        arrangedFor = landscape;
+        // Again when the window changes, and once the button grid it is placed beside is known.
+        var shape = (Screen.Width, Screen.Height, ButtonsSizeComputer.Instance.buttonParams != null);
+        if (shape == arrangedFor) return;
+        arrangedFor = shape;
         var picker = PickerGroup.SizeDelta;
         var swatches = SwatchesGroup.SizeDelta;
         PickerGroup.AnchorMin = PickerGroup.AnchorMax = PickerGroup.Pivot = new Vector2(0f, 1f);
@@ -53,8 +56,23 @@ public class ColorPanelLayout : Behaviour
         {
             SwatchesGroup.AnchoredPosition = new Vector2(Margin, -(Margin + picker.Y + Gap));
             Card.SizeDelta = new Vector2(Margin * 2f + MathF.Max(picker.X, swatches.X), Margin * 2f + picker.Y + Gap + swatches.Y);
-            Card.AnchorMin = Card.AnchorMax = Card.Pivot = new Vector2(0.5f, 0f);
-            Card.AnchoredPosition = new Vector2(0f, 180f);
+            Card.AnchorMin = Card.AnchorMax = Card.Pivot = new Vector2(0f, 0f);
+            Card.AnchoredPosition = new Vector2(PortraitLeft(Card.SizeDelta.X), 180f);
         }
+    }
+
+    // The card reaches up beside the tool columns, whose third column (the selection switches) runs down past its
+    // top: it stands in the space between the left column of buttons and that column, centred there.
+    private float PortraitLeft(float cardWidth)
+    {
+        float scale = Card.RootCanvas?.ScaleFactor ?? 1f;
+        if (scale <= 0f) scale = 1f;
+        var sizes = ButtonsSizeComputer.Instance;
+        var p = sizes.buttonParams;
+        if (p == null) return (Screen.Width / scale - cardWidth) / 2f;
+        float step = p.Width + sizes.vMargin;
+        float from = sizes.rightMargin + step;
+        float to = Screen.Width - sizes.rightMargin - 2f * step - p.Width;
+        return ((from + to) / 2f) / scale - cardWidth / 2f;
     }
 }
