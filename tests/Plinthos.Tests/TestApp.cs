@@ -233,6 +233,22 @@ public sealed class TestApp : IDisposable
         return this;
     }
 
+    /// <summary>Walking (or flying) navigation, switched with the navigation button when it stands otherwise.</summary>
+    public TestApp SetWalking(bool walking)
+    {
+        if (Plinthos.CameraControl.NavigationSwitcher.Instance.IsCharacterNavigation != walking) Press(ButtonId.NavigationSwitcher);
+        Assert.Equal(walking, Plinthos.CameraControl.NavigationSwitcher.Instance.IsCharacterNavigation);
+        return this;
+    }
+
+    /// <summary>Makes that value the edited one, as its parameter button's press does.</summary>
+    public TestApp ChooseParameter(Plinthos.Parameters.ParameterType parameter)
+    {
+        Plinthos.Parameters.ParametersManager.Instance.SetParameter(parameter);
+        Assert.Equal(parameter, Plinthos.Parameters.ParametersManager.Instance.CurrentParameterType);
+        return this;
+    }
+
     // ---- Lessons ----
 
     /// <summary>The name of the editor's help button, bottom left.</summary>
@@ -270,6 +286,23 @@ public sealed class TestApp : IDisposable
     public TestApp FlagLessonPlaying(bool plays = true)
     {
         Plinthos.Help.AnimationPlayer.Instance.isPlaying = plays;
+        return this;
+    }
+
+    /// <summary>
+    /// Raises (or lowers) only the flag that says the shooter game runs. The game starts from the games screen and
+    /// runs in its own world; this is for the gates a test looks at in the editor.
+    /// </summary>
+    public TestApp FlagShooterGameOn(bool on = true)
+    {
+        Plinthos.Play.ShootersManager.Instance.IsOn = on;
+        return this;
+    }
+
+    /// <summary>Raises (or lowers) only the flag that says the shooter tutorial is being played, for the same gates.</summary>
+    public TestApp FlagShooterTutorialPlaying(bool playing = true)
+    {
+        Plinthos.Play.ShooterTutorialManager.Instance.IsPlayingGame = playing;
         return this;
     }
 
@@ -536,6 +569,13 @@ public sealed class TestApp : IDisposable
     public TestApp HaveTutorialLevel(int level)
     {
         Plinthos.Help.HelpTutoFieldDisplayer.Instance.currentTutoLevel = level;
+        return this;
+    }
+
+    /// <summary>The camera's follow switch, kept in the settings store; its button is not on this version's editor screen.</summary>
+    public TestApp HaveCameraFollowing(bool following)
+    {
+        Plinthos.CameraControl.FollowCameraManager.Instance.IsCameraFollowing = following;
         return this;
     }
 

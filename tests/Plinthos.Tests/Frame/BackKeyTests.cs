@@ -60,7 +60,8 @@ public class BackKeyTests
         var scenesManager = ScenesManager.Instance;
         if (current == Current.Creation) ScreensTests.MakeCreationCurrent();
         show.Value(scenesManager);
-        AnimationPlayer.Instance.isPlaying = true;
+        // A lesson cannot start on these screens: only its flag is raised.
+        app.FlagLessonPlaying();
 
         PressBack(app);
 
@@ -145,7 +146,7 @@ public class BackKeyTests
         Assert.False(scenesManager.IsInventoryOpen);
         Assert.False(menu.IsMenuPanelIsVisible);
 
-        AnimationPlayer.Instance.isPlaying = true;
+        app.StartLesson();
         PressBack(app);
         Assert.False(AnimationPlayer.Instance.isPlaying);
         Assert.False(menu.IsMenuPanelIsVisible);
@@ -156,7 +157,7 @@ public class BackKeyTests
 
         // The shooter tutorial comes before anything else: it ends (and leaves the editor, see the tutorial's own tests).
         menu.ClearMenus();
-        ShooterTutorialManager.Instance.IsPlayingGame = true;
+        app.FlagShooterTutorialPlaying();
         scenesManager.ShowInventories();
         PressBack(app);
         Assert.False(ShooterTutorialManager.Instance.IsPlayingGame);

@@ -33,11 +33,11 @@ public class GetObjectHelperTests
         app.Step();
         var helper = GetObjectHelper.Instance;
         helper.SetCameraContainerPosition(new Vector3(0f, 1f, 0f));
-        ShooterTutorialManager.Instance.IsPlayingGame = true;
+        app.FlagShooterTutorialPlaying();
         helper.ShiftCameraContainerPositionAndKeepInTerrain(false, new Vector3(25f, 0f, -3f));
         Assert.Equal(new Vector3(10f, 1f, -3f), helper.MainCameraContainerTransform.Position);
 
-        ShooterTutorialManager.Instance.IsPlayingGame = false;
+        app.FlagShooterTutorialPlaying(false);
         helper.ShiftCameraContainerPositionAndKeepInTerrain(false, new Vector3(25f, 0f, 0f));
         Assert.Equal(new Vector3(35f, 1f, -3f), helper.MainCameraContainerTransform.Position);
     }

@@ -332,13 +332,13 @@ public class MessagesAnswersTests
         using var app = new TestApp();
         app.Step();
         var recorder = new NeighbourRecorder();
-        Plinthos.Help.AnimationPlayer.Instance.isPlaying = true;
+        app.FlagLessonPlaying();
         MessageBox.Handler.ShowMessage35();
         MessageBox.Handler.ShowMessage5();
         Assert.False(MessageBox.IsOpen(app));
         Assert.Equal(new[] { "SendEvent:IntroMessage35,2", "SendEvent:IntroMessage5,2" }, recorder.Actions);
 
-        Plinthos.Help.AnimationPlayer.Instance.isPlaying = false;
+        app.FlagLessonPlaying(false);
         MessageBox.Handler.ShowMessage35();
         Assert.Equal(IntroductionMessage35, MessageBox.Handler.CurrentQuestionTag);
         Assert.Contains("ClearAnAnimationWasPlayed", recorder.Calls);

@@ -120,7 +120,7 @@ public class KeyboardShortcutsTests
     {
         using var s = new InputScenario();
         if (helpAnimation) s.App.StartLesson();
-        ShootersManager.Instance.IsOn = shooter;
+        s.App.FlagShooterGameOn(shooter);
         float start = CameraHeight;
         bool before = Walking;
         s.Script.PressKey(KeyCode.C);
@@ -131,7 +131,7 @@ public class KeyboardShortcutsTests
         Assert.Equal(start, CameraHeight);
 
         if (helpAnimation) s.App.StopLesson();
-        ShootersManager.Instance.IsOn = false;
+        s.App.FlagShooterGameOn(false);
         s.Hold(1);
         Assert.True(CameraHeight > start);
     }

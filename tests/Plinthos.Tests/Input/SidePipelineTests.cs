@@ -178,7 +178,7 @@ public class SidePipelineTests
     public void In_walking_navigation_two_fingers_drive_both_sides_and_the_remaining_finger_keeps_its_side()
     {
         using var s = new InputScenario(touch: true);
-        Plinthos.CameraControl.NavigationSwitcher.Instance.isCharaterNavigation = true;
+        s.App.SetWalking(true);
         s.FingerDown(0, 300, 300).Hold(1);
         var left = Sides.LeftSideExecutor;
         s.FingerDown(1, 900, 300);

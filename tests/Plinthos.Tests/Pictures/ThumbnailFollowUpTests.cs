@@ -15,7 +15,7 @@ public class ThumbnailFollowUpTests
     public void A_picture_taken_while_walking_by_click_puts_the_rings_back_on_the_selection()
     {
         using var app = new TestApp().StartEditor();
-        Plinthos.CameraControl.FollowCameraManager.Instance.IsCameraFollowing = false;
+        app.HaveCameraFollowing(false);
         app.Click("NavigationViewButton");
         Assert.True(ToolModeTester.IsInNavigateByClickMode());
         app.StepSeconds(1f);

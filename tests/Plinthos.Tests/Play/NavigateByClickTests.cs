@@ -28,7 +28,7 @@ public class NavigateByClickTests
         cube = FirstCube();
         Assert.True(cube.IsSelected);
         // The view stays where it is, so that the taps' points are where the test sees them.
-        FollowCameraManager.Instance.IsCameraFollowing = false;
+        app.HaveCameraFollowing(false);
         app.Click("NavigationViewButton");
         Assert.True(ToolModeTester.IsInNavigateByClickMode());
         // A tap right after a mode change is taken as part of the button's press.

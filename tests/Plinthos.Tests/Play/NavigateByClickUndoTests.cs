@@ -24,7 +24,7 @@ public class NavigateByClickUndoTests
     {
         using var app = new TestApp().StartEditor();
         var cube = GeneratedElementsManager.Instance.GetActiveElements().First();
-        FollowCameraManager.Instance.IsCameraFollowing = false;
+        app.HaveCameraFollowing(false);
         app.Click("NavigationViewButton");
         app.StepSeconds(1f);
         Assert.True(GeneratedElementsManager.Instance.GetTopTrunkParentElement(cube.Id, out var box, false, false));

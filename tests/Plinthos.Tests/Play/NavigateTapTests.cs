@@ -17,7 +17,7 @@ public class NavigateTapTests
         app.HaveAgeRange(AgeRangeEnum.Twenty5To40);
         app.HaveInstalledBeforeV100(false);
         AnalyticsManager.Instance.UpdateAnalyticsStatus();
-        FollowCameraManager.Instance.IsCameraFollowing = false;
+        app.HaveCameraFollowing(false);
         app.Click("NavigationViewButton");
         app.StepSeconds(1f);
         int before = AnalyticsService.Instance.Collected.Count(e => e.Name == "NavByClick");

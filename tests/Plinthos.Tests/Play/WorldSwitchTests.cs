@@ -101,14 +101,14 @@ public class WorldSwitchTests
     public void The_shooter_game_shows_only_its_arena_whatever_the_mode()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        ShootersManager.Instance.IsOn = true;
+        app.FlagShooterGameOn();
         foreach (bool workshop in new[] { true, false })
         {
             World.SetWorkShopOrWorld(workshop);
             Assert.True(Active(app, "ArenaGround"));
             Assert.False(Active(app, "Maps") || Active(app, "Grid") || Active(app, "WorldAxes"));
         }
-        ShootersManager.Instance.IsOn = false;
+        app.FlagShooterGameOn(false);
         World.UpdateBasedOnIsInWorkshop();
         Assert.False(Active(app, "ArenaGround"));
         Assert.True(Active(app, "Maps"));

@@ -51,9 +51,9 @@ public class SelectToolModeTests
         var (app, cube) = Editor();
         using var _ = app;
         ToolModeSelector.Instance.SetToolType(ToolModeType.Paint);
-        ShootersManager.Instance.IsOn = true;
+        app.FlagShooterGameOn();
         try { cube.Select(false, true); }
-        finally { ShootersManager.Instance.IsOn = false; }
+        finally { app.FlagShooterGameOn(false); }
         Assert.Equal(ToolModeType.Paint, ToolModesManager.Instance.CurrentToolModeType);
     }
 

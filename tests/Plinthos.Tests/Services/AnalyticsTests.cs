@@ -118,7 +118,7 @@ public class AnalyticsTests
     public void While_a_help_animation_plays_only_plain_animation_and_rating_events_go()
     {
         using var app = Returning(AgeRangeEnum.Twenty5To40);
-        AnimationPlayer.Instance.isPlaying = true;
+        app.FlagLessonPlaying();
         SendEveryFamily();
         var sent = Collected;
         Assert.Contains("ElementCreated", sent);

@@ -54,7 +54,7 @@ public class ModelShapeTests
         GeneratedElementsManager.Instance.ReallyRemoveElement(Active());
         Plinthos.Commands.ParameterSetter<Plinthos.Engine.Rendering.Color>.IsRandomColor = randomColours;
         Plinthos.Play.MovingCharacterInstantiator.IsInstantiatingModel = playModeMover;
-        Plinthos.Play.ShootersManager.Instance.IsOn = !shooterOff;
+        app.FlagShooterGameOn(!shooterOff);
         Plinthos.Files.Configuration.ConfigurationManager.Instance.SetProfileInfo(Plinthos.Files.Configuration.AgeRangeEnum.FortyTo60, Plinthos.Files.Configuration.GenderEnum.Male);
         var torso = ModelData("H_BoxBoy").Ges.Single(e => e.T == CategoryType.Torso);
         int imports = Plinthos.Services.CustomEventSender.Instance.SentEvents.Count(e => e == "ModelImported");

@@ -33,7 +33,7 @@ public sealed class TouchModeTests
         using var s = new TouchScene();
         var size = new Vector3(0.45f, 0.2f, 0.35f);
         ParametersValuesManager.Instance.SaveStandardSizeInParams(size);
-        ParametersManager.Instance.CurrentParameterType = ParameterType.Size;
+        s.App.ChooseParameter(ParameterType.Size);
         s.Enter(ToolModeType.UpdateOnTouch);
         Assert.Equal(TargetedElementsTypeEnum.TouchedElements, TargetedElementsManager.Instance.CurrentTargetedElementsTypeType);
         var handlers = ToolModesManager.Instance.CurrentToolModeHandlers;
@@ -97,7 +97,7 @@ public sealed class TouchModeTests
     public void WithTheKinematicsParameterCurrentPressingAnElementDoesNothing()
     {
         using var s = new TouchScene();
-        ParametersManager.Instance.CurrentParameterType = ParameterType.KinematicGravity;
+        s.App.ChooseParameter(ParameterType.KinematicGravity);
         s.Enter(ToolModeType.UpdateOnTouch);
         int commands = TouchScene.History.Commands.Count;
         var before = s.Cubes.Select(c => (c.StandardWorldScale, c.Color, c.KinematicType)).ToList();
@@ -115,7 +115,7 @@ public sealed class TouchModeTests
     public void WithTouchedElementsTargetedTheDragStaysEmpty()
     {
         using var s = new TouchScene();
-        ParametersManager.Instance.CurrentParameterType = ParameterType.Size;
+        s.App.ChooseParameter(ParameterType.Size);
         s.Enter(ToolModeType.UpdateOnTouch);
         var handlers = ToolModesManager.Instance.CurrentToolModeHandlers;
         Assert.Null(handlers.DragSetter.XExecutor);
@@ -130,9 +130,9 @@ public sealed class TouchModeTests
         using var s = new TouchScene(0);
         var mode = (DeleteMode)ToolModesManager.Instance.GetToolMode(ToolModeType.Delete);
         Assert.Equal(ButtonsLists.ModesWithPanelAndNavigation, mode.GetSpecificButtons());
-        ShooterTutorialManager.Instance.IsPlayingGame = true;
+        s.App.FlagShooterTutorialPlaying();
         Assert.Contains("TutoInfoTextBg", mode.GetSpecificButtons());
-        ShootersManager.Instance.IsOn = true;
+        s.App.FlagShooterGameOn();
         Assert.Equal(new[] { "ResetCameraButton", "TopLeftPauseButton", "ScoreText", "ScoreContainer", "MoveUpButton", "MoveDownButton" },
             mode.GetSpecificButtons());
     }
