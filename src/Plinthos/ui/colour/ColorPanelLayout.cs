@@ -54,25 +54,35 @@ public class ColorPanelLayout : Behaviour
         }
         else
         {
-            SwatchesGroup.AnchoredPosition = new Vector2(Margin, -(Margin + picker.Y + Gap));
-            Card.SizeDelta = new Vector2(Margin * 2f + MathF.Max(picker.X, swatches.X), Margin * 2f + picker.Y + Gap + swatches.Y);
+            // The card stands in the space between the left column of buttons and the tool columns, whose third
+            // column (the selection switches) runs down past its top; its side margins narrow to keep clear of both.
+            var (from, to) = PortraitSpace();
+            float content = MathF.Max(picker.X, swatches.X);
+            float side = to > from ? Math.Clamp((to - from - content) / 2f - PortraitClearance, MinSideMargin, Margin) : Margin;
+            PickerGroup.AnchoredPosition = new Vector2(side, -Margin);
+            SwatchesGroup.AnchoredPosition = new Vector2(side, -(Margin + picker.Y + Gap));
+            Card.SizeDelta = new Vector2(side * 2f + content, Margin * 2f + picker.Y + Gap + swatches.Y);
             Card.AnchorMin = Card.AnchorMax = Card.Pivot = new Vector2(0f, 0f);
-            Card.AnchoredPosition = new Vector2(PortraitLeft(Card.SizeDelta.X), 180f);
+            Card.AnchoredPosition = new Vector2((from + to) / 2f - Card.SizeDelta.X / 2f, 180f);
         }
     }
 
-    // The card reaches up beside the tool columns, whose third column (the selection switches) runs down past its
-    // top: it stands in the space between the left column of buttons and that column, centred there.
-    private float PortraitLeft(float cardWidth)
+    /// <summary>Free space kept between the portrait card and the buttons either side of it, canvas units.</summary>
+    private const float PortraitClearance = 8f;
+
+    /// <summary>The narrowest side margin of the portrait card, canvas units.</summary>
+    private const float MinSideMargin = 12f;
+
+    // Where the space between the left column and the third tool column starts and ends, canvas units; the whole
+    // width while the button grid is not known yet.
+    private (float From, float To) PortraitSpace()
     {
         float scale = Card.RootCanvas?.ScaleFactor ?? 1f;
         if (scale <= 0f) scale = 1f;
         var sizes = ButtonsSizeComputer.Instance;
         var p = sizes.buttonParams;
-        if (p == null) return (Screen.Width / scale - cardWidth) / 2f;
+        if (p == null) return (0f, Screen.Width / scale);
         float step = p.Width + sizes.vMargin;
-        float from = sizes.rightMargin + step;
-        float to = Screen.Width - sizes.rightMargin - 2f * step - p.Width;
-        return ((from + to) / 2f) / scale - cardWidth / 2f;
+        return ((sizes.rightMargin + p.Width) / scale, (Screen.Width - sizes.rightMargin - 2f * step - p.Width) / scale);
     }
 }
