@@ -6,8 +6,6 @@ using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
-using Plinthos.UI;
-using Plinthos.UI.Bullets;
 using Plinthos.CameraControl;
 
 namespace Plinthos.Commands.Setters;
@@ -38,7 +36,6 @@ public class DeleteParameterSetter : NoParamParameterSetter
     protected readonly bool isDeleteTouchedElement;
     protected readonly Vector2 click2D;
     private bool useProgressiveDelete = true;
-    private readonly InfoManagerMB infoManagerMB;
     private readonly Dictionary<int, DeletionRecord> records = new();
 
     /// <summary>
@@ -57,7 +54,6 @@ public class DeleteParameterSetter : NoParamParameterSetter
     {
         this.isDeleteTouchedElement = isDeleteTouchedElement;
         this.click2D = click2D;
-        infoManagerMB = InfoManager.Instance.MB;
     }
 
     public override void Do(int newValue, GeneratedElement element)
@@ -113,8 +109,8 @@ public class DeleteParameterSetter : NoParamParameterSetter
             if (AnimationPlayer.Instance.isPlaying) ShootDeleteBulletOnNothing(deleted);
         }
 
-        InfoManager.Instance.SetToolInfo(ActionType.TouchedElementDeleted);
-        infoManagerMB?.ClearSavedMode();
+        EditorView.Info?.SetToolInfo(ActionType.TouchedElementDeleted);
+        EditorView.Info?.ClearSavedMode();
 
         if (useProgressiveDelete)
         {
@@ -240,6 +236,6 @@ public class DeleteParameterSetter : NoParamParameterSetter
     public static void ShootDeleteBulletOnNothing(GeneratedElement element)
     {
         if (element?.PivotObject == null) return;
-        ShooterManager.ShootOnNothing(BulletType.Delete, element.PivotObject.Transform.Position, true, element, default(RaycastHit));
+        EditorView.Buttons?.ShootOnNothing(BulletType.Delete, element.PivotObject.Transform.Position, true, element, default(RaycastHit));
     }
 }
