@@ -89,8 +89,7 @@ public class MoveDragTests
         Assert.Equal(moved, s.Cube.Position.RealCenterWorldPosition);
         Assert.Equal(amount, DragableButtonExecutor.CurrentDragableButtonExecutor.PreviousAmount);
 
-        s.App.Script.ReleaseButton(0);
-        s.App.Step(2);
+        s.App.Release(2);
         Assert.Equal(moved, s.Cube.Position.RealCenterWorldPosition);
         Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolMode.ToolModeType);
     }
