@@ -4,6 +4,7 @@ using Plinthos.Commands;
 using Plinthos.Tools;
 using Plinthos.UI;
 
+using Plinthos.Model;
 namespace Plinthos.Tests.HandleDrag;
 
 /// <summary>The held depth and size buttons: a drag while the button is held moves the selection in depth or sizes it.</summary>

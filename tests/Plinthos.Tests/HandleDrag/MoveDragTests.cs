@@ -8,6 +8,7 @@ using Plinthos.Menus;
 using Plinthos.Tools;
 using Plinthos.Tools.Handles;
 
+using Plinthos.Model;
 namespace Plinthos.Tests.HandleDrag;
 
 /// <summary>Dragging a move arrow moves the selection along its axis by the finger's travel along the arrow on screen, scaled by depth.</summary>

@@ -211,7 +211,7 @@ public sealed class RecordedGestureLessonsTests
         Assert.True(step.GetNormalizedPositionFromButton(out var beside));
         var pivot = cube.PivotObject.Transform;
         var point = pivot.Position + Vector3.Transform(new Vector3(x, y, z), pivot.Rotation);
-        Assert.True(Plinthos.CameraControl.ScreenHelper.ConvertVectorFromWorldToViewport(point, out var expected));
+        Assert.True(Plinthos.Model.ScreenHelper.ConvertVectorFromWorldToViewport(point, out var expected));
         Assert.Equal(expected.X, beside.X, 3);
         Assert.Equal(expected.Y, beside.Y, 3);
     }

@@ -6,7 +6,6 @@ using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
-using Plinthos.CameraControl;
 
 namespace Plinthos.Commands.Setters;
 
@@ -114,7 +113,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
 
         if (useProgressiveDelete)
         {
-            float distance = deleted.PivotObject == null ? 0f : MathF.Sqrt(GetObjectHelper.Instance.GetSqrDistanceFromCamera(deleted.PivotObject));
+            float distance = deleted.PivotObject == null ? 0f : MathF.Sqrt(Vector3.DistanceSquared(CameraView.Position, deleted.PivotObject.Transform.Position));
             if (!float.IsFinite(distance)) distance = 0f;
             float coeff = ScenesManager.Instance.InGameManagerMB?.BulletDelayCoeff ?? 0.025f;
             ScenesManager.PlayAfterDelay(() =>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
@@ -97,7 +96,7 @@ public class FromPreviousValueDimensionsAndAmount_SizeSetter : SizeSetter
         }
         NewValue = new SizeParameters(newSize, newCenter, ParentChildAccess.Instance.ShouldResizeChildren()) { ElementId = resized.id };
 
-        TargetManager.Instance.UpdateTargetPositionIfNeeded(false);
+        CameraView.UpdateTargetPositionIfNeeded(false);
         EditorView.Info?.SetSizeInfo(newSize, count, prefabType);
         EditorView.Handles?.Set3DButtonsUI_CenterPositionAndSize();
         EditorView.Handles?.Compute3DButtonsSizeAndPosition();

@@ -1,4 +1,3 @@
-using Plinthos.CameraControl;
 using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -34,7 +33,7 @@ public class PositionParameterSetter : ParameterSetter<PositionParameters>
         GeneratedElementsChecker.Instance.CheckPositionWithoutRotationCenterShift(element);
         var move = previousValue != null ? newValue.RealCenterWorldPosition - previousValue.RealCenterWorldPosition : System.Numerics.Vector3.Zero;
         EditorView.Sounds?.PlayMoveElementSound(element, move);
-        TargetManager.Instance.UpdateTargetPositionIfNeeded(false);
+        CameraView.UpdateTargetPositionIfNeeded(false);
         AfterDo();
         if (!newValue.ApplyToChildren) RestoreChildrenPositionAndAngleAfter();
         EditorView.Buttons?.HandleSelectionRelatedUIs();

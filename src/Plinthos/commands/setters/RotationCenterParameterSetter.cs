@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Model;
@@ -87,6 +86,6 @@ public class RotationCenterParameterSetter : ParameterSetter<Vector3>
         element.Position.RotationCenterShift = shift;
         EditorView.Info?.SetRotationCenterInfo(element);
         EditorView.Handles?.Set3DButtonsUI_CenterPositionAndSize();
-        TargetManager.Instance.UpdateTargetPositionIfNeeded(false);
+        CameraView.UpdateTargetPositionIfNeeded(false);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Menus;
@@ -124,7 +123,7 @@ public abstract class ShiftPositionParameterSetter : ParameterSetter<ShiftPositi
         // The next element would go beside the moved one, not into it.
         AimingObjectManager.Instance.ShiftAimPositionToTheRight(center);
         EditorView.Sounds?.PlayMoveElementSound(target, newValue.TranslationVector);
-        TargetManager.Instance.UpdateTargetPositionIfNeeded(false);
+        CameraView.UpdateTargetPositionIfNeeded(false);
         AfterDo();
         if (!newValue.ApplyToChildren) RestoreChildrenPositionAndAngleAfter();
         EditorView.Buttons?.DisplaySelectionRelatedUIs();
@@ -229,7 +228,7 @@ public abstract class ShiftPositionParameterSetter : ParameterSetter<ShiftPositi
         }
         newRealCenterInWorldSpace = world;
         translationVector = shift;
-        TargetManager.Instance.UpdateTargetPositionIfNeeded(true);
+        CameraView.UpdateTargetPositionIfNeeded(true);
         return true;
     }
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Plinthos.CameraControl;
+using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Model;
 
-namespace Plinthos.Commands;
+namespace Plinthos.CameraControl;
 
 /// <summary>
 /// Moves the view target (the point the camera turns around) to the centre of the selection, optionally with the
