@@ -37,8 +37,6 @@ public class LayersTests
     // without a reason a reader accepts.
     private static readonly Exception[] Exceptions =
     {
-        new("model", "ui", "orienting elements asks the 3D handles which element they act on",
-            "Buttons3DDefiner"),
         new("model", "help", "picking is refused while a help lesson plays",
             "AnimationPlayer"),
         new("model", "menus", "a creation's saved data answers with the categories' model record",
@@ -49,16 +47,12 @@ public class LayersTests
             "GameController"),
         new("commands", "tools", "commands run the tools' executors (create, duplicate, select, snap, turn, size) rather than the other way round",
             "AimingObject", "AimingObjectManager", "CreateLineExecutor", "DragableButtonExecutor", "ElementCreationParameters", "ElementsDuplicator", "MoveElementsExecutor", "MoveElementsReferentielManager", "ObjectGenerator", "ObjectSelector", "OnXYDragShiftPositionOrMoveCameraExecutor", "ParameterSelector", "ResizeTypeManager", "RotateTypeManager", "SetAsSelectionExecutor", "SnapManager", "TargetedElementsManager", "ToolModeSelector", "ToolModeTester", "TouchedObjectHelper"),
-        new("commands", "ui", "commands refresh the info line, the buttons, the 3D handles and play their sounds directly",
-            "AngleComputer", "Buttons3D_UIPositionAndScaleSetter", "Buttons3DDefiner", "Buttons3DSizeAndPositionComputer", "Buttons3DVisibilitySetter", "ButtonsManager", "InfoManager", "InfoManagerMB", "InGameUIHandler", "PlayModeManager", "PressButton", "SelectionRelatedUIsManager", "ShooterManager", "SoundsController"),
         new("commands", "help", "commands are recorded into and replayed from help lessons",
             "AnimationPlayer", "AnimationStepsRecorder"),
         new("commands", "frame", "commands read the editor screen's state and switch screens",
             "GameController", "InGameManagerMB", "ScenesManager"),
         new("parameters", "tools", "the parameter buttons start tools, read the current tool mode and the preview, and put the aim under a touch",
             "AimingObject", "ColorPickerOpenerCloser", "CreateModeRotationManager", "CreateModeTransparentElementManager", "ObjectGenerator", "ParameterSelector", "ToolModeSelector", "ToolModeTester"),
-        new("parameters", "ui", "the parameter buttons colour their buttons, show fields and play sounds directly; the model shape gives the current-shape buttons its picture",
-            "ButtonHelpers", "Buttons3DVisibilitySetter", "ButtonsIconsManager", "ButtonsManager", "Icons", "InfoManager", "InGameUIHandler", "SoundsController", "SpriteType", "ViewType"),
         new("parameters", "help", "parameters behave differently while a help lesson plays",
             "AnimationPlayer"),
         new("parameters", "frame", "parameters read the editor screen's state and whether the app is starting",
