@@ -99,7 +99,7 @@ public sealed class GetObjectHelper
         var container = MainCameraContainerTransform;
         if (isLocalPosition) container.LocalPosition += movedAmount;
         else container.Position += movedAmount;
-        if (ShooterTutorialManager.Instance.IsPlayingGame)
+        if (EditorState.IsShooterTutorialPlaying)
             container.Position = CreationElementsPositionOnGridComputer.PositionInGrid(container.Position, Constants.GridSize * 0.5f);
         OnTerrainPositionKeeper.Instance.KeepOnTheFloor();
     }

@@ -205,7 +205,7 @@ public sealed class TargetManager
     public Vector3 In3DWorldKeepTargetPositionAboveTheGround(out bool isUnderground, Vector3 position)
     {
         isUnderground = false;
-        if (!WorkshopToWorldSwitchGridManager.Instance.Is3DWorldGroundDisplayed) return position;
+        if (!EditorState.Is3DWorldGroundDisplayed) return position;
         TerrainPositionHelper.GetTerrainHeight(position, false, out float height);
         if (position.Y > height) return position;
         isUnderground = true;
