@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinthos.Play;
 using Plinthos.Engine.Core;
 using Plinthos.Model;
 using Plinthos.Tools;

@@ -69,6 +69,8 @@ public sealed class PlinthosApp
         options ??= new AppOptions();
         AppScope.Reset();
         EditorEvents.Connect();
+        Play.PlayButtonsActions.Connect();
+        Menus.InventoryButtonsActions.Connect();
         EngineRandom.InitState(options.Seed);
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Device.Configure(options.DataDir);

@@ -1,3 +1,4 @@
+using Plinthos.Play;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
 using Plinthos.Engine.Scene;

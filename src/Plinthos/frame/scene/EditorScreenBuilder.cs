@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinthos.Play;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.UI.Sounds;
