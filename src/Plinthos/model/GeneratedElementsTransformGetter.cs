@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.CameraControl;
 
 namespace Plinthos.Model;
 
@@ -39,7 +38,7 @@ public sealed class GeneratedElementsTransformGetter
     public Transform GetGeneratedElementsTransform()
     {
         if (GeneratedElementsManager.UserGuideModelShown) return UserGuideTransform;
-        return UseGeneratedElementsTransform ? GetObjectHelper.Instance.generatedElementsTransform : HelpWorldTransform;
+        return UseGeneratedElementsTransform ? CameraView.ElementsRoot : HelpWorldTransform;
     }
 
     private static GameObject ValidRoot(GameObject current, string name)

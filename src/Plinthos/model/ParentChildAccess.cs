@@ -2,7 +2,6 @@ using Plinthos.Parameters;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
-using Plinthos.CameraControl;
 
 namespace Plinthos.Model;
 
@@ -22,7 +21,7 @@ public sealed class ParentChildAccess
         CreationLog.Singleton(this);
         topParentTransform = GeneratedElementsManager.UserGuideModelShown || !GeneratedElementsManager.Instance.UseNormalElements
             ? GeneratedElementsTransformGetter.Instance.GetGeneratedElementsTransform()
-            : GetObjectHelper.Instance.generatedElementsTransform;
+            : CameraView.ElementsRoot;
         applyToChildren = true;
     }
 

@@ -4,7 +4,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
 using Plinthos.Model;
-using Plinthos.Files.Configuration;
 
 namespace Plinthos.Parameters;
 
@@ -29,7 +28,7 @@ public sealed class ParametersValuesManager
         CreationLog.Singleton(this);
         Parameters = ParametersCreator.CreateParameters();
         lastColor = RandomColorHelpers.ComputeRandomColor();
-        ConfigurationManager.Instance.CollectingParametersData += FillParametersData;
+        ParametersSnapshot.Collecting += FillParametersData;
     }
 
     /// <summary>

@@ -5,6 +5,7 @@ using Plinthos.Engine.Physics;
 using Plinthos.Frame;
 using Plinthos.Parameters;
 
+using Plinthos.Model;
 namespace Plinthos.Tools;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Plinthos.CameraControl;
 using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -36,7 +35,7 @@ public class PositionParameterSetter : ParameterSetter<PositionParameters>
         GeneratedElementsChecker.Instance.CheckPositionWithoutRotationCenterShift(element);
         var move = previousValue != null ? newValue.RealCenterWorldPosition - previousValue.RealCenterWorldPosition : System.Numerics.Vector3.Zero;
         SoundsController.Instance.PlayMoveElementSound(element, move);
-        TargetManager.Instance.UpdateTargetPositionIfNeeded(false);
+        CameraView.UpdateTargetPositionIfNeeded(false);
         AfterDo();
         if (!newValue.ApplyToChildren) RestoreChildrenPositionAndAngleAfter();
         SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();

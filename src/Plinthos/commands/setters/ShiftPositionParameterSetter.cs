@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Menus;
@@ -126,7 +125,7 @@ public abstract class ShiftPositionParameterSetter : ParameterSetter<ShiftPositi
         // The next element would go beside the moved one, not into it.
         AimingObjectManager.Instance.ShiftAimPositionToTheRight(center);
         SoundsController.Instance.PlayMoveElementSound(target, newValue.TranslationVector);
-        TargetManager.Instance.UpdateTargetPositionIfNeeded(false);
+        CameraView.UpdateTargetPositionIfNeeded(false);
         AfterDo();
         if (!newValue.ApplyToChildren) RestoreChildrenPositionAndAngleAfter();
         var related = SelectionRelatedUIsManager.Instance;
@@ -232,7 +231,7 @@ public abstract class ShiftPositionParameterSetter : ParameterSetter<ShiftPositi
         }
         newRealCenterInWorldSpace = world;
         translationVector = shift;
-        TargetManager.Instance.UpdateTargetPositionIfNeeded(true);
+        CameraView.UpdateTargetPositionIfNeeded(true);
         return true;
     }
 

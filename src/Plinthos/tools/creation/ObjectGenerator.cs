@@ -9,6 +9,7 @@ using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 
+using Plinthos.Parameters.Shapes;
 namespace Plinthos.Tools.Creation;
 
 /// <summary>

@@ -8,6 +8,7 @@ using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Creation;
 
+using Plinthos.Parameters.Shapes;
 namespace Plinthos.Tools.Parenting;
 
 /// <summary>

@@ -1,8 +1,8 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Tools;
+using Plinthos.Parameters;
 
-namespace Plinthos.Parameters;
+namespace Plinthos.Tools;
 
 /// <summary>Plugs the touch handlers of the current parameter into the tool modes.</summary>
 public sealed class ParametersTouchHandlersSetter
