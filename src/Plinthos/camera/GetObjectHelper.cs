@@ -4,7 +4,6 @@ using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Model;
-using Plinthos.Play;
 using Plinthos.Frame;
 
 namespace Plinthos.CameraControl;
@@ -100,7 +99,7 @@ public sealed class GetObjectHelper
         if (isLocalPosition) container.LocalPosition += movedAmount;
         else container.Position += movedAmount;
         if (EditorState.IsShooterTutorialPlaying)
-            container.Position = CreationElementsPositionOnGridComputer.PositionInGrid(container.Position, Constants.GridSize * 0.5f);
+            container.Position = Vector3Helpers.ClampXZ(container.Position, Constants.GridSize * 0.5f);
         OnTerrainPositionKeeper.Instance.KeepOnTheFloor();
     }
 

@@ -4,7 +4,6 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Model;
-using Plinthos.Play;
 using Plinthos.Tools;
 using Plinthos.UI;
 

@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Help;
-using Plinthos.Play;
 using Plinthos.Tools;
 using Plinthos.UI;
 

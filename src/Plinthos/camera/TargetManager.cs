@@ -4,7 +4,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Frame;
 using Plinthos.Model;
-using Plinthos.Play;
 using Plinthos.Tools;
 
 namespace Plinthos.CameraControl;
@@ -206,7 +205,7 @@ public sealed class TargetManager
     {
         isUnderground = false;
         if (!EditorState.Is3DWorldGroundDisplayed) return position;
-        TerrainPositionHelper.GetTerrainHeight(position, false, out float height);
+        EditorState.GetTerrainHeight(position, false, out float height);
         if (position.Y > height) return position;
         isUnderground = true;
         return new Vector3(position.X, height + Constants.InitialHeightAboveFloar, position.Z);

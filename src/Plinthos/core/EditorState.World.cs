@@ -1,5 +1,7 @@
 using System.Numerics;
+using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
+using Plinthos.Engine.Terrain;
 
 namespace Plinthos.Core;
 
@@ -14,6 +16,7 @@ public static partial class EditorState
     private static readonly AppStatic<Transform> worldGrid = new(null);
     private static readonly AppStatic<bool> isShooterOn = new(false);
     private static readonly AppStatic<bool> isShooterTutorialPlaying = new(false);
+    private static readonly AppStatic<Terrain> worldTerrain = new(null);
 
     /// <summary>True while the workshop view is shown rather than the 3D world.</summary>
     public static bool IsInWorkshop
@@ -47,6 +50,35 @@ public static partial class EditorState
 
     /// <summary>The workshop grid's world rotation.</summary>
     public static Quaternion GridAngle => WorldGrid?.Rotation ?? Quaternion.Identity;
+
+    /// <summary>The play world's terrain, or null before the world is built or once it is gone.</summary>
+    public static Terrain WorldTerrain
+    {
+        get
+        {
+            var t = worldTerrain.Value;
+            return t == null || t.IsDestroyed || t.GameObject == null ? null : t;
+        }
+        internal set => worldTerrain.Value = value;
+    }
+
+    /// <summary>
+    /// The terrain height under a position: in the 3D world the terrain's surface there (0 on its flat ground or
+    /// outside it); the workshop has no terrain (false, with the warning when asked).
+    /// </summary>
+    public static bool GetTerrainHeight(Vector3 position, bool warn, out float height)
+    {
+        height = 0f;
+        if (IsIn3DWorld)
+        {
+            var terrain = WorldTerrain;
+            if (terrain?.TerrainData != null && terrain.GameObject.ActiveInHierarchy)
+                height = terrain.GetPosition().Y + terrain.SampleHeight(new Vector3(position.X, 0f, position.Z));
+            return true;
+        }
+        if (warn) Log.Warning("Terrain height not found");
+        return false;
+    }
 
     /// <summary>True while a shooter game is on.</summary>
     public static bool IsShooterOn

@@ -69,8 +69,6 @@ public class LayersTests
             "GameController", "InGameManagerMB", "ScenesManager"),
         new("camera", "help", "the camera follows help lessons and highlights the help button",
             "AnimationPlayer", "HelpButtonHighlighter"),
-        new("camera", "play", "the camera keeps above the terrain and inside the play area",
-            "CreationElementsPositionOnGridComputer", "OnTerrainPositionKeeper", "TerrainPositionHelper"),
         new("camera", "frame", "the camera reads the editor screen's nodes and which screen is shown",
             "InGameManagerMB", "MainMenu", "ScenesManager", "State"),
         new("input", "help", "input is fed by and recorded into help lessons",

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Plinthos.Play;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.Text;
 using Plinthos.Engine.UI;
+using Plinthos.Play;
 using Plinthos.UI;
 
 namespace Plinthos.Frame.Scene;

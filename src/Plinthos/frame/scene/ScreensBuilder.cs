@@ -1,10 +1,10 @@
 using System.Numerics;
-using Plinthos.Play;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Help;
 using Plinthos.Menus;
 using Plinthos.Parameters;
+using Plinthos.Play;
 using Plinthos.UI;
 
 namespace Plinthos.Frame.Scene;
