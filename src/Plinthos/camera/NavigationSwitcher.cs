@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Help;
-using Plinthos.Play;
 using Plinthos.Tools;
 using Plinthos.UI;
 
@@ -64,7 +63,7 @@ public sealed class NavigationSwitcher
     public void SetDefaultNavigation()
     {
         if (ForceCharacterNavigationInNavByClick()) return;
-        if (WorkshopToWorldSwitchGridManager.Instance.Is3DWorldGroundDisplayed) SetCharacterNavigation();
+        if (EditorState.Is3DWorldGroundDisplayed) SetCharacterNavigation();
         else SetRotateAroundTargetNavigation();
     }
 
@@ -84,7 +83,7 @@ public sealed class NavigationSwitcher
 
     public void UpdateNavigationUIAndParams(bool useLerp)
     {
-        if (isCharaterNavigation && WorkshopToWorldSwitchGridManager.Instance.Is3DWorldGroundDisplayed) UpdateParams(useLerp);
+        if (isCharaterNavigation && EditorState.Is3DWorldGroundDisplayed) UpdateParams(useLerp);
         UpdateUI();
     }
 

@@ -4,7 +4,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
 using Plinthos.Frame;
 using Plinthos.Help;
-using Plinthos.Play;
 using Plinthos.UI;
 using PointerInput = Plinthos.Engine.Input.Input;
 
@@ -75,7 +74,7 @@ public sealed class KeyboardShortCuter
     /// <summary>Not during a help animation or the shooter game, and not within half a second of the last stamped shortcut.</summary>
     public bool IsReadyToExecuteShortcut()
     {
-        if (AnimationPlayer.Instance.isPlaying || ShootersManager.Instance.IsOn) return false;
+        if (AnimationPlayer.Instance.isPlaying || EditorState.IsShooterOn) return false;
         return Time.Seconds - _lastShortCutExecutionTime > MinDurationBetweenShortcuts;
     }
 

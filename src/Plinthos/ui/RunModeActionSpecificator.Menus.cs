@@ -1,27 +1,17 @@
-using Plinthos.Files;
 using Plinthos.Frame;
-using Plinthos.Menus;
-using Plinthos.Model;
 using Plinthos.Parameters.Panel;
-using Plinthos.Tools;
 
 namespace Plinthos.UI;
 
 public sealed partial class RunModeActionSpecificator
 {
-    /// <summary>The actions of the menus, the inventory, the shapes panel and the screenshot.</summary>
+    /// <summary>The actions of the menus, the open screen and the shapes panel's arrows (the inventory's own buttons register theirs).</summary>
     private void RegisterMenusActions(ButtonActionTable table)
     {
         table.Register(ButtonId.MenuButton, _ =>
         {
             Click();
             Menu?.OnMainMenuItemClick();
-        });
-        table.Register(ButtonId.ScreenShotButton, _ =>
-        {
-            Click();
-            if (!ToolModeTester.IsInNavigateByClickMode()) SelectedElements.Instance.DeselectSelectedElements(false);
-            ScreenShotManager.Instance.ScreenShot(false, false);
         });
         table.Register(ButtonId.SelectedElementActionsButton, _ =>
         {
@@ -38,40 +28,7 @@ public sealed partial class RunModeActionSpecificator
             ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenShape);
             Click();
         });
-        table.Register(ButtonId.ModelButton, _ =>
-        {
-            ScenesManager.Instance.InventoryMB?.SelectModel(InventoryMB.BlueManModelItem, false, false);
-            Click();
-        });
-        table.Register(ButtonId.ExportModel, _ =>
-        {
-            Click();
-            InventoryManager.Instance.ScreenShotAndPrepareExportModel();
-        });
-        table.Register(ButtonId.ImportModel, _ =>
-        {
-            Click();
-            ScenesManager.Instance.InventoryMB?.ImportSelectedModel();
-        });
-        table.Register(ButtonId.CharactersGroupButton, _ =>
-        {
-            Click();
-            ScenesManager.Instance.InventoryMB?.SelectTopCategory(3);
-        });
-        table.Register(ButtonId.ShowInventoryButton, _ =>
-        {
-            Click();
-            ScenesManager.Instance.SetArrivedFromInGame();
-            InventoryManager.Instance.PrepareInventoryForImport(false);
-        });
-        table.Register(ButtonId.ShapesGroupButton, _ => ScenesManager.Instance.InventoryMB?.ShowShapes());
         table.Register(ButtonId.CurrentModeButton, _ => ShowModesButtons());
-        table.Register(ButtonId.BackToAllShapes, _ =>
-        {
-            Click();
-            InventoryManager.Instance.SwitchToShapesPanel1();
-            InventoryManager.Instance.UpdateInventoryAndShapesVisibility(false);
-        });
         table.Register(ButtonId.PreviousShape, _ => SingleShapeGenerator.Instance.ShowPreviousShape());
         table.Register(ButtonId.NextShape, _ => SingleShapeGenerator.Instance.ShowNextShape());
     }
