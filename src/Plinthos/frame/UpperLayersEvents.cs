@@ -5,7 +5,7 @@ namespace Plinthos.Frame;
 /// <summary>
 /// Connects what the interface raises or asks to the folders above it (the play world, the inventory, the files and
 /// the services), once per app: the buttons' actions those folders own, the analytics of a tap, the terrain file,
-/// the workshop grid's size and the writers' free-space guard.
+/// the workshop grid's size, the writers' free-space guard and the auto-save after a change of tool.
 /// </summary>
 public static class UpperLayersEvents
 {
@@ -18,5 +18,6 @@ public static class UpperLayersEvents
         GameSceneButtonsMB.TerrainLoadAsked += () => Play.World.TerrainLoader.Instance.LoadTerrain();
         GameSceneButtonsMB.IsStorageFull.Value = Files.OutOfMemoryManager.IsOutOfMemoryDisplayMessage;
         ThreeDButtonMB.GridSizeAsked += coeff => Play.GridManager.Instance.UpdateGrid(coeff);
+        Tools.ToolModeSelector.ToolModeSet += () => Files.AutoSaver.Instance.AutoSaveIfNeeded(true);
     }
 }
