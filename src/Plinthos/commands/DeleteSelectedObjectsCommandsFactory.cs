@@ -5,7 +5,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Tools;
-using Plinthos.UI;
 
 namespace Plinthos.Commands;
 
@@ -28,12 +27,12 @@ public sealed class DeleteSelectedObjectsCommandsFactory : ExecuteOnSelectedElem
         UpdateSetter(new DeleteParameterSetter(false, Vector2.Zero));
         selection.ExecuteOnSelectedElements(DeleteParameterSetter.ShootDeleteBulletOnNothing, false);
         OnSelectedElementsExecuteAndSave();
-        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
+        EditorView.Buttons?.HandleSelectionRelatedUIs();
         ToolModeSelector.Instance.SetMouseModeIfNavigationByClick();
 
-        InfoManager.Instance.SetToolInfo(ActionType.SelectedElementsDeleted);
-        InfoManager.Instance.MB?.ClearSavedMode();
-        Buttons3DVisibilitySetter.Instance.Buttons3D_UiVisibility(false);
+        EditorView.Info?.SetToolInfo(ActionType.SelectedElementsDeleted);
+        EditorView.Info?.ClearSavedMode();
+        EditorView.Handles?.Buttons3D_UiVisibility(false);
         ElementsDuplicator.Instance.ClearDuplicates();
         GeneratedElementHighlighter.SetTransparencyHighlight();
     }

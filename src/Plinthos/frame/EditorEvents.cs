@@ -14,6 +14,7 @@ public static class EditorEvents
     {
         AppScope.OnReset(ModelEvents.Clear);
         AppScope.OnReset(ComesLater.ForgetSubscribers);
+        EditorViewConnection.Connect();
         ModelEvents.ElementSelected += OnElementSelected;
         ModelEvents.TakeSelectedProperties = (shape, color) =>
         {

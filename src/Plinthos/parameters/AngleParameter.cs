@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Frame;
 using Plinthos.Model;
-using Plinthos.UI;
 
 namespace Plinthos.Parameters;
 

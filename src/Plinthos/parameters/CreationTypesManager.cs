@@ -1,7 +1,7 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Tools;
-using Plinthos.UI;
+using Plinthos.Model;
 
 namespace Plinthos.Parameters;
 
@@ -47,14 +47,14 @@ public sealed class CreationTypesManager
     public void SetCreationTypeIsSingle(bool isSingle)
     {
         CreationTypeIsSingle = isSingle;
-        InfoManager.Instance.SetToolModeTitle(ActionType.MouseMode);
+        EditorView.Info?.SetToolModeTitle(ActionType.MouseMode);
         UpdateButtonsVisibility();
     }
 
     public void SetCreationTypeIsDirect(bool isDirect)
     {
         CreationTypeIsDirect = isDirect;
-        InfoManager.Instance.SetCreationTypeTitle();
+        EditorView.Info?.SetCreationTypeTitle();
         UpdateButtonsVisibility();
     }
 
@@ -130,5 +130,5 @@ public sealed class CreationTypesManager
         CreateDimensionNb = savedCreationTypesValues.CreateDimensionNb;
     }
 
-    private static void UpdateButtonsVisibility() => InGameUIHandler.Instance.HideAndDisplayAllFields();
+    private static void UpdateButtonsVisibility() => EditorView.Buttons?.HideAndDisplayAllFields();
 }

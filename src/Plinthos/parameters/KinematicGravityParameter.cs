@@ -1,5 +1,4 @@
 using Plinthos.Frame;
-using Plinthos.UI;
 
 namespace Plinthos.Parameters;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Frame;
-using Plinthos.UI;
 
 namespace Plinthos.Parameters;
 

@@ -53,7 +53,7 @@ public sealed class PrefabParameter : TParameter<PrefabParam>
     public override void OnParameterActivation()
     {
         base.OnParameterActivation();
-        UI.ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
+        EditorView.Buttons?.UpdateButtonsSizesAndPositions();
         bool justOne = SelectedElements.Instance.IsJustOneElementSelected();
         ScenesManager.Instance.SetArrivedFromInGame();
         ScenesManager.Instance.OpenShapesOrInventory(justOne);

@@ -1,7 +1,6 @@
 using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
 using Plinthos.Tools;
-using Plinthos.UI;
 
 namespace Plinthos.Parameters;
 

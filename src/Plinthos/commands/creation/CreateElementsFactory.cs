@@ -4,7 +4,7 @@ using Plinthos.Frame;
 using Plinthos.Parameters;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
-using Plinthos.UI;
+using Plinthos.Model;
 
 namespace Plinthos.Commands.Creation;
 
@@ -36,7 +36,7 @@ public sealed class CreateElementsFactory : CommandFactory
     /// <summary>One element at the screen position as one history step; or, from a tap with the line type on, a line.</summary>
     public void CreateCreateElementCommand(Vector2 click2D, bool fromButton)
     {
-        InGameUIHandler.Instance.CloseLightsPanel(false);
+        EditorView.Buttons?.CloseLightsPanel(false);
         if (!fromButton && CreationTypesManager.Instance.CreationTypeIsLine)
         {
             // The line tool records each element it lays as its own history step.

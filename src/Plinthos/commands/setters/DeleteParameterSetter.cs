@@ -6,8 +6,6 @@ using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
-using Plinthos.UI;
-using Plinthos.UI.Bullets;
 
 namespace Plinthos.Commands.Setters;
 
@@ -37,7 +35,6 @@ public class DeleteParameterSetter : NoParamParameterSetter
     protected readonly bool isDeleteTouchedElement;
     protected readonly Vector2 click2D;
     private bool useProgressiveDelete = true;
-    private readonly InfoManagerMB infoManagerMB;
     private readonly Dictionary<int, DeletionRecord> records = new();
 
     /// <summary>
@@ -56,7 +53,6 @@ public class DeleteParameterSetter : NoParamParameterSetter
     {
         this.isDeleteTouchedElement = isDeleteTouchedElement;
         this.click2D = click2D;
-        infoManagerMB = InfoManager.Instance.MB;
     }
 
     public override void Do(int newValue, GeneratedElement element)
@@ -112,8 +108,8 @@ public class DeleteParameterSetter : NoParamParameterSetter
             if (AnimationPlayer.Instance.isPlaying) ShootDeleteBulletOnNothing(deleted);
         }
 
-        InfoManager.Instance.SetToolInfo(ActionType.TouchedElementDeleted);
-        infoManagerMB?.ClearSavedMode();
+        EditorView.Info?.SetToolInfo(ActionType.TouchedElementDeleted);
+        EditorView.Info?.ClearSavedMode();
 
         if (useProgressiveDelete)
         {
@@ -239,6 +235,6 @@ public class DeleteParameterSetter : NoParamParameterSetter
     public static void ShootDeleteBulletOnNothing(GeneratedElement element)
     {
         if (element?.PivotObject == null) return;
-        ShooterManager.ShootOnNothing(BulletType.Delete, element.PivotObject.Transform.Position, true, element, default(RaycastHit));
+        EditorView.Buttons?.ShootOnNothing(BulletType.Delete, element.PivotObject.Transform.Position, true, element, default(RaycastHit));
     }
 }

@@ -1,6 +1,5 @@
 using Plinthos.Frame;
 using Plinthos.Model;
-using Plinthos.UI;
 
 namespace Plinthos.Commands.Setters;
 
@@ -37,7 +36,7 @@ public class FromInputField_SizeSetter : SizeSetter
             newSize = GeneratedElement.GetSizeValueReverse(Vector3Helpers.SetValueOnDim(shown, axis, _clampedSize), element.PrefabType);
             element.StandardWorldScale = newSize;
             if (element.MeshObject != null) SizeUpdater.ResetSizeFromStandardScale(element);
-            ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
+            EditorView.Buttons?.UpdateButtonsSizesAndPositions();
         }
         NewValue = new SizeParameters(newSize, element.Position.RealCenterWorldPosition, resizeChildren);
         return true;

@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Model;
-using Plinthos.UI;
 
 namespace Plinthos.Commands.Setters;
 
@@ -35,6 +34,6 @@ public static class PositionComputer
         shown = Vector3Helpers.SetValueOnDim(shown, axis, value);
         element.Position.RealCenterWorldPosition = GetDisplayedPositionValueReversed(shown);
         GEPositionHelpers.ResetPositionsFromRealCenterWorldPosition(element, false);
-        ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
+        EditorView.Buttons?.UpdateButtonsSizesAndPositions();
     }
 }

@@ -1,8 +1,6 @@
 using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.UI;
-using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Setters;
 
@@ -34,13 +32,13 @@ public class PositionParameterSetter : ParameterSetter<PositionParameters>
         GEPositionHelpers.UpdatePositionsFromCenterWorldPositionAndRotationCenterShift(element, newValue.RealCenterWorldPosition, false, true);
         GeneratedElementsChecker.Instance.CheckPositionWithoutRotationCenterShift(element);
         var move = previousValue != null ? newValue.RealCenterWorldPosition - previousValue.RealCenterWorldPosition : System.Numerics.Vector3.Zero;
-        SoundsController.Instance.PlayMoveElementSound(element, move);
+        EditorView.Sounds?.PlayMoveElementSound(element, move);
         CameraView.UpdateTargetPositionIfNeeded(false);
         AfterDo();
         if (!newValue.ApplyToChildren) RestoreChildrenPositionAndAngleAfter();
-        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
-        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
-        InfoManager.Instance.SetElementMoved(element, newValue.RealCenterWorldPosition);
+        EditorView.Buttons?.HandleSelectionRelatedUIs();
+        EditorView.Handles?.Update3DButtonsTransform(true);
+        EditorView.Info?.SetElementMoved(element, newValue.RealCenterWorldPosition);
     }
 
     public override void Undo(PositionParameters previousValue, GeneratedElement element)
@@ -50,7 +48,7 @@ public class PositionParameterSetter : ParameterSetter<PositionParameters>
         GEPositionHelpers.UpdatePositionsFromCenterWorldPositionAndRotationCenterShift(element, previousValue.RealCenterWorldPosition, false, false);
         GeneratedElementsChecker.Instance.CheckPositionWithoutRotationCenterShift(element);
         if (!applyToChildren) RestoreChildrenPositionAndAngleAfter();
-        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        EditorView.Handles?.Update3DButtonsTransform(true);
     }
 
     public virtual void AfterDo() { }

@@ -3,8 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.UI.Handles;
-using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Setters;
 
@@ -21,7 +19,7 @@ public abstract class SizeSetter : ParameterSetter<SizeParameters>
     public static GeneratedElement GetResizedElement(GeneratedElement element)
     {
         if (element == null) return null;
-        return Buttons3DDefiner.UseSubElement(element) ? element.GetFirstChild() ?? element : element;
+        return EditorView.Handles?.UseSubElement(element) == true ? element.GetFirstChild() ?? element : element;
     }
 
     /// <summary>
@@ -76,7 +74,7 @@ public abstract class SizeSetter : ParameterSetter<SizeParameters>
             var target = ResolveTarget(newValue, element);
             ApplySizeAndCenter(target, newValue.StandardWorldScale, newValue.RealCenterWorldPosition);
         }
-        SoundsController.Instance.PlayResizeSound(element, newValue.StandardWorldScale);
+        EditorView.Sounds?.PlayResizeSound(element, newValue.StandardWorldScale);
     }
 
     public override void Undo(SizeParameters previousValue, GeneratedElement element)
