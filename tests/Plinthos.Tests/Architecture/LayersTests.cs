@@ -79,8 +79,6 @@ public class LayersTests
             "BackButtonManager", "GameController", "InGameManagerMB", "MainMenu", "NewCreationCategoryType", "OutOfGameActionsManager", "ScenesManager"),
         new("services", "frame", "a model handed out as a gift or a reward opens the open screen on the models or opens in the editor, as a load replaces what is on screen",
             "ScenesManager"),
-        new("ui", "files", "interface panels read and write the configuration and the creations' names",
-            "ConfigurationManager", "CreationFileNamesAccessor"),
         new("ui", "help", "interface panels follow help lessons, and clearing the screen hides the help panel's extras",
             "AnimationControllerMB", "AnimationPlayer", "AnimationStepsRecorder", "HelpTutoFieldDisplayer", "TutoHelpMB"),
         new("ui", "frame", "the in-game interface reads the editor screen's state, opens its menus and uses the screen builders' measures",
