@@ -5,7 +5,6 @@ using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;
 using Plinthos.Menus;
-using Plinthos.Parameters;
 using Plinthos.Play;
 
 namespace Plinthos.Model;

@@ -1,8 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.InputSystem;
-using Plinthos.Tools;
-using Plinthos.Tools.Creation;
 
 namespace Plinthos.Model;
 

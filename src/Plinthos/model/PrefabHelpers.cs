@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Parameters;
 
 namespace Plinthos.Model;
 
@@ -17,11 +16,11 @@ public static class PrefabHelpers
     /// sizes stay finite; the element shows a cube in its place.
     /// </summary>
     public static Vector3 GetShapeScale(PrefabType prefabType) =>
-        PrefabsManager.Instance.TryGetPrefab(prefabType, out var prefab) && prefab != null ? prefab.Scale : Vector3.One;
+        ElementMaker.Source.GetShapeScale(prefabType);
 
     /// <summary>Shapes whose mesh scale is the standard scale halved rather than divided by their native size.</summary>
     public static bool IsSpecialSized(PrefabType prefabType) =>
-        PrefabsManager.Instance.TryGetPrefab(prefabType, out var prefab) && prefab != null && prefab.IsSpecialSized;
+        ElementMaker.Source.IsSpecialSized(prefabType);
 
     public static Vector3 ConvertStandardToNotStandardLocalScale(Vector3 standardScale, PrefabType prefabType)
     {
