@@ -3,7 +3,6 @@ using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
 using Plinthos.Model;
-using Plinthos.UI;
 
 namespace Plinthos.CameraControl;
 
@@ -50,12 +49,12 @@ public sealed class CameraTranslator
         if (!MainCameraHelpers.PositionInCameraLocalSpaceToWorldSpace(localShift, out var position)) return false;
         if (Vector3Helpers.IsPositionTooFar(position))
         {
-            InfoManager.Instance.SetCameraIsTooFarInfo();
+            EditorView.Info?.SetCameraIsTooFarInfo();
             return false;
         }
         GetObjectHelper.Instance.SetCameraContainerPosition(position);
         CheckCamera();
-        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        EditorView.Handles?.Update3DButtonsTransform(true);
         return true;
     }
 
@@ -100,7 +99,7 @@ public sealed class CameraTranslator
         if (!GetNewCameraWorldSpacePosition(forwardAmount, out var position)) return false;
         if (forwardAmount < 0f && Vector3Helpers.IsPositionTooFar(position))
         {
-            InfoManager.Instance.SetCameraIsTooFarInfo();
+            EditorView.Info?.SetCameraIsTooFarInfo();
             return false;
         }
         if (Vector3Helpers.IsNan(position))

@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
 using Plinthos.Frame;
 using Plinthos.Model;
-using Plinthos.UI;
 
 namespace Plinthos.CameraControl;
 
@@ -77,14 +76,14 @@ public sealed class FollowCameraManager
         if (IsCameraFollowing)
         {
             AssignFollow();
-            InfoManager.Instance.DisplayFollowMovingItem();
+            EditorView.Info?.DisplayFollowMovingItem();
         }
         else
         {
             DetachCamera();
-            InfoManager.Instance.StopFollowMovingItem();
+            EditorView.Info?.StopFollowMovingItem();
         }
-        InGameUIHandler.Instance.HideAndDisplayAllFields();
+        EditorView.Buttons?.HideAndDisplayAllFields();
     }
 
     /// <summary>While following: follows the top parent of the first selected element.</summary>

@@ -5,9 +5,8 @@ using Plinthos.Engine.Scene;
 using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.InputSystem;
-using Plinthos.UI;
-
 using Plinthos.Model;
+
 namespace Plinthos.CameraControl;
 
 /// <summary>
@@ -219,7 +218,7 @@ public sealed class ViewCenterManager
     {
         if (!isExecutingViewCenter) return;
         isExecutingViewCenter = false;
-        AutoHideButtonsManager.Instance.HideAllButtons(false);
+        EditorView.Buttons?.HideAllButtons(false);
         SetFinaleTargetedPositionAndAngle();
         TargetManager.Instance.UpdateTargetCenter3DUISize();
         CameraNeighbours.UpdateRotationsAndDepthButtonsPositions();

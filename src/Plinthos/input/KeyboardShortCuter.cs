@@ -4,8 +4,8 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
 using Plinthos.Frame;
 using Plinthos.Help;
-using Plinthos.UI;
 using PointerInput = Plinthos.Engine.Input.Input;
+using Plinthos.Model;
 
 namespace Plinthos.InputSystem;
 
@@ -32,15 +32,15 @@ public sealed class KeyboardShortCuter
     {
         if (!IsReadyToExecuteShortcut()) return;
         // Letters typed into the save panel's name field are not shortcuts.
-        if (ScenesManager.Instance.IsTypingFileName || UI.InputFieldsMB.HoldsKeyboard) return;
+        if (ScenesManager.Instance.IsTypingFileName || EditorView.Buttons?.IsTypingInAField == true) return;
         bool cameraKeys = !ScenesManager.Instance.IsEditorCoveredForCameraKeys;
         if (cameraKeys && IsMoveUpShortcutPressed())
         {
-            PlayModeManager.Instance.SetPressButton(ButtonId.MoveUp);
+            EditorView.Buttons?.SetPressButton(ButtonId.MoveUp);
         }
         else if (cameraKeys && IsMoveDownShortcutPressed())
         {
-            PlayModeManager.Instance.SetPressButton(ButtonId.MoveDown);
+            EditorView.Buttons?.SetPressButton(ButtonId.MoveDown);
         }
         else if (IsRedoShortCutPressed())
         {
