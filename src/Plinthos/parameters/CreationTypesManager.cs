@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Frame;
-using Plinthos.Tools;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;
@@ -107,7 +106,7 @@ public sealed class CreationTypesManager
     public void PrepareToCreate1Element()
     {
         if (InGameManagerMB.IsInitiating || GameController.IsStarting) return;
-        ToolModeSelector.Instance.SetToolType(ToolModeType.CreateElements, false, false, false, false);
+        EditingTools.Source.SetToolType(ToolModeType.CreateElements);
     }
 
     public void SaveValues() => savedCreationTypesValues = new SavedCreationTypesValues

@@ -8,7 +8,6 @@ using Plinthos.Frame;
 using Plinthos.Parameters.Panel;
 using Plinthos.Parameters.Shapes;
 using Plinthos.Parameters.Shapes.Families;
-using Plinthos.Tools.Creation;
 
 namespace Plinthos.Parameters;
 

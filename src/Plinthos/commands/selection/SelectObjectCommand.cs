@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.Tools;
 
 namespace Plinthos.Commands.Selection;
 
@@ -59,7 +58,7 @@ public class SelectObjectCommand : Command
             lastSelectTime.Value = now;
             buttonReleasedSinceLastUpdate.Value = false;
         }
-        bool changed = ObjectSelector.Instance.SelectObject(click2D, isSelect, out previouslySelectedObjectIds, out nowSelectedObjectIds);
+        bool changed = EditingTools.Source.SelectObject(click2D, isSelect, out previouslySelectedObjectIds, out nowSelectedObjectIds);
         if (!changed) return false;
         if (nowSelectedObjectIds.Count == 0)
         {
@@ -75,7 +74,7 @@ public class SelectObjectCommand : Command
             warningWasSent = true;
             Log.Error("There should have some selected elements");
         }
-        ParametersManager.Instance.SetShowingParametersButtons(ToolModeTester.IsUsingParameters());
+        ParametersManager.Instance.SetShowingParametersButtons(EditingTools.Source.IsUsingParameters());
         return true;
     }
 

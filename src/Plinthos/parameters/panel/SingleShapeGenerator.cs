@@ -4,7 +4,6 @@ using Plinthos.Engine.Scene;
 using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters.Shapes.Families;
-using Plinthos.Tools.Creation;
 
 using Plinthos.Parameters.Shapes;
 namespace Plinthos.Parameters.Panel;
