@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
@@ -45,7 +44,7 @@ public abstract class ParameterSetter<T>
     {
         ParameterType = parameterType;
         RemoveSelectedChildOfSelectedParent = removeSelectedChildOfSelectedParent;
-        aimingObject = ScenesManager.Instance.InGameManagerMB?.AimingObject;
+        aimingObject = Engine.Scene.SceneGraph.Current?.FindAll(FieldNames.AimingObject).FirstOrDefault()?.GetComponent<AimingObject>();
     }
 
     /// <summary>The kind of editor parameter the setter changes.</summary>

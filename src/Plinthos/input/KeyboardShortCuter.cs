@@ -2,7 +2,6 @@ using Plinthos.CameraControl;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Play;
 using Plinthos.UI;
@@ -33,8 +32,8 @@ public sealed class KeyboardShortCuter
     {
         if (!IsReadyToExecuteShortcut()) return;
         // Letters typed into the save panel's name field are not shortcuts.
-        if (ScenesManager.Instance.IsTypingFileName || UI.InputFieldsMB.HoldsKeyboard) return;
-        bool cameraKeys = !ScenesManager.Instance.IsEditorCoveredForCameraKeys;
+        if (EditorState.Screens.IsTypingFileName || UI.InputFieldsMB.HoldsKeyboard) return;
+        bool cameraKeys = !EditorState.Screens.IsEditorCoveredForCameraKeys;
         if (cameraKeys && IsMoveUpShortcutPressed())
         {
             PlayModeManager.Instance.SetPressButton(ButtonId.MoveUp);
@@ -58,7 +57,7 @@ public sealed class KeyboardShortCuter
         }
         else if (IsSaveShortcutPressed())
         {
-            ScenesManager.Instance.MainMenuScene.SaveCreationFromUIFromSaveButton();
+            EditorState.Screens.MainMenuScene.SaveCreationFromUIFromSaveButton();
             OnExecuteShortcut();
         }
         else if (IsSavePositionShortcutPressed())

@@ -1,6 +1,5 @@
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Parameters;
 
 namespace Plinthos.Model;

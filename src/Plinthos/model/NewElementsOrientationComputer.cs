@@ -1,6 +1,5 @@
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.InputSystem;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;

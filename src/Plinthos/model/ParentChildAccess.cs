@@ -1,7 +1,6 @@
 using Plinthos.Parameters;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.CameraControl;
 
 namespace Plinthos.Model;

@@ -1,5 +1,4 @@
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.Tools;
 
 namespace Plinthos.Parameters;

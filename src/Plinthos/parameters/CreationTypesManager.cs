@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Tools;
 using Plinthos.UI;
 
@@ -106,7 +105,7 @@ public sealed class CreationTypesManager
     /// <summary>Enters create mode for one element, unless the editor is starting or a creation or help state is loading.</summary>
     public void PrepareToCreate1Element()
     {
-        if (InGameManagerMB.IsInitiating || GameController.IsStarting) return;
+        if (EditorState.IsInitiating || EditorState.IsStarting) return;
         ToolModeSelector.Instance.SetToolType(ToolModeType.CreateElements, false, false, false, false);
     }
 

@@ -3,7 +3,6 @@ using Plinthos.Commands.Setters;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.UI;
 

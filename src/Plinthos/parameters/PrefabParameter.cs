@@ -1,6 +1,5 @@
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;
@@ -55,14 +54,14 @@ public sealed class PrefabParameter : TParameter<PrefabParam>
         base.OnParameterActivation();
         UI.ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
         bool justOne = SelectedElements.Instance.IsJustOneElementSelected();
-        ScenesManager.Instance.SetArrivedFromInGame();
-        ScenesManager.Instance.OpenShapesOrInventory(justOne);
+        EditorState.Screens.SetArrivedFromInGame();
+        EditorState.Screens.OpenShapesOrInventory(justOne);
     }
 
     public override void OnParameterDeactivation()
     {
         base.OnParameterDeactivation();
-        ScenesManager.Instance.Show3DShapes(false);
+        EditorState.Screens.Show3DShapes(false);
         lastClosedTime.Value = Time.Seconds;
     }
 

@@ -1,5 +1,4 @@
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.Tools;
 using Plinthos.UI;
 
@@ -25,7 +24,7 @@ public abstract class TParameter<T> : Parameter
             canBeAppliedDuringCreation, canBeAppliedToAimingObject, canBeAppliedToSelectedObjects, canBeAppliedOnTouchedObjects,
             canBeAppliedToaParentGroupElement, isHidden)
     {
-        aimingObject = ScenesManager.Instance.InGameManagerMB?.AimingObject;
+        aimingObject = Engine.Scene.SceneGraph.Current?.FindAll(FieldNames.AimingObject).FirstOrDefault()?.GetComponent<AimingObject>();
         DefaultValue = defaultValue;
     }
 

@@ -1,7 +1,6 @@
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;
@@ -30,11 +29,11 @@ public sealed class ToolModeSelector
     public bool isSameMode { get; private set; }
 
     private ToolModeType _savedToolmodeType = ToolModeType.Undefined;
-    private InGameToolsMenu inGameToolsMenu;
+    private IToolsMenu inGameToolsMenu;
 
-    private InGameToolsMenu ToolsMenu => inGameToolsMenu ??= SceneGraphLookup<InGameToolsMenu>();
+    private IToolsMenu ToolsMenu => inGameToolsMenu ??= SceneGraphLookup<IToolsMenu>();
 
-    private static T SceneGraphLookup<T>() where T : Engine.Scene.Component =>
+    private static T SceneGraphLookup<T>() where T : class =>
         Engine.Scene.SceneGraph.Current?.FindObjectsOfType<T>(true).FirstOrDefault();
 
     /// <summary>Whether a switch to the type can happen: it is an instruction to the switcher or has a registered mode.</summary>
@@ -76,7 +75,7 @@ public sealed class ToolModeSelector
             InGameUIHandler.Instance.UpdateToolsVisibility();
             SetButtonsColors();
         }
-        if (!OutOfGameActionsManager.IsStarting) AutoSaver.Instance.AutoSaveIfNeeded(true);
+        if (!EditorState.IsRestarting) AutoSaver.Instance.AutoSaveIfNeeded(true);
         ClickChecker.Instance.UpdateMode();
         ToolsMenu?.UpdateCurrentModeImageAndClearMenu();
         NavigationSwitcher.Instance.UpdateTargetVisibility();

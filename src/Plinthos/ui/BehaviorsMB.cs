@@ -2,7 +2,6 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Play;
 using Plinthos.Tools;
@@ -156,7 +155,7 @@ public class BehaviorsMB : BaseBehaviour
             FollowCameraManager.Instance.AssignFollow();
         }
         InfoManager.Instance.SetAutomaticModeOnOff(isAutomatic);
-        var toolsMenu = SceneGraph.Current?.FindObjectsOfType<InGameToolsMenu>(true).FirstOrDefault();
+        var toolsMenu = SceneGraph.Current?.FindObjectsOfType<IToolsMenu>(true).FirstOrDefault();
         if (isAutomatic)
         {
             currentBehaviorType = BehaviorType.Automatic;

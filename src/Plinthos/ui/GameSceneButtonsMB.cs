@@ -4,7 +4,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Services;
 using Plinthos.Tools;

@@ -1,5 +1,4 @@
 using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.Menus;
 using Plinthos.Model;
 using Plinthos.Parameters.Panel;
@@ -35,12 +34,12 @@ public sealed partial class RunModeActionSpecificator
         });
         table.Register(ButtonId.OpenModel, _ =>
         {
-            ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenShape);
+            EditorState.Screens.OpenTheOpenCreationScene(FileAccessSceneType.OpenShape);
             Click();
         });
         table.Register(ButtonId.ModelButton, _ =>
         {
-            ScenesManager.Instance.InventoryMB?.SelectModel(InventoryMB.BlueManModelItem, false, false);
+            InventoryMB.Current?.SelectModel(InventoryMB.BlueManModelItem, false, false);
             Click();
         });
         table.Register(ButtonId.ExportModel, _ =>
@@ -51,20 +50,20 @@ public sealed partial class RunModeActionSpecificator
         table.Register(ButtonId.ImportModel, _ =>
         {
             Click();
-            ScenesManager.Instance.InventoryMB?.ImportSelectedModel();
+            InventoryMB.Current?.ImportSelectedModel();
         });
         table.Register(ButtonId.CharactersGroupButton, _ =>
         {
             Click();
-            ScenesManager.Instance.InventoryMB?.SelectTopCategory(3);
+            InventoryMB.Current?.SelectTopCategory(3);
         });
         table.Register(ButtonId.ShowInventoryButton, _ =>
         {
             Click();
-            ScenesManager.Instance.SetArrivedFromInGame();
+            EditorState.Screens.SetArrivedFromInGame();
             InventoryManager.Instance.PrepareInventoryForImport(false);
         });
-        table.Register(ButtonId.ShapesGroupButton, _ => ScenesManager.Instance.InventoryMB?.ShowShapes());
+        table.Register(ButtonId.ShapesGroupButton, _ => InventoryMB.Current?.ShowShapes());
         table.Register(ButtonId.CurrentModeButton, _ => ShowModesButtons());
         table.Register(ButtonId.BackToAllShapes, _ =>
         {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
@@ -73,7 +72,7 @@ public class LocalShiftPositionParameterSetter : ShiftPositionParameterSetter
 
         var axisType = global ? dimensionType : element.DimensionType;
         var axis = DimensionsManager.Instance.GetV(axisType);
-        float power = ScenesManager.Instance.InGameManagerMB?.ButtonOnMoveTranslateDepthPowerCoeff ?? 1.1f;
+        float power = EditorState.Editor?.ButtonOnMoveTranslateDepthPowerCoeff ?? 1.1f;
         var translation = axis * ComputeAmount(MathF.Pow(d, power) * coeffedAmount.X);
         if (Vector3Helpers.IsNan(translation))
         {

@@ -1,5 +1,4 @@
 using Plinthos.CameraControl;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.UI;
