@@ -173,7 +173,7 @@ public sealed class TargetManager
     {
         isUnderground = false;
         isError = false;
-        if (!EditorState.Screens.IsInGame)
+        if (!EditorState.IsInGame)
         {
             isError = true;
             return Vector3.Zero;

@@ -69,7 +69,9 @@ public sealed class AnimationInitializer
             // A lesson plays in the workshop; the 3D world comes back when the camera is given back.
             if (WorkshopToWorldSwitchGridManager.Instance.SetWorkShopIfIn3DWorld()) wasIn3DWorldBeforeExport = true;
             DimensionsGenerator.Instance.ClearDimensionsGraphics();
-            SceneGraph.Current?.FindObjectsOfType<Parameters.Panel.ShapesCameraDragger>(true).FirstOrDefault()?.InitShapesPanelToTheTop();
+            // The overview's dragger, not the single shape's (a kind of it).
+            SceneGraph.Current?.FindObjectsOfType<Parameters.Panel.ShapesCameraDragger>(true)
+                .FirstOrDefault(d => d.GetType() == typeof(Parameters.Panel.ShapesCameraDragger))?.InitShapesPanelToTheTop();
             ParametersManager.Instance.ClearParameters(true);
             PrefabsHelpers.InitToDefaultPrefab();
             // The create preview starts again at the screen's centre, without its rotation aid.

@@ -139,7 +139,7 @@ public sealed class AnimationPlayer
             TutoHasStarted = true;
             EditorState.Screens.InGameMenu?.ClearMenusIfOpen();
             Controller?.ShowHiderPanel(false);
-            if (!EditorState.Screens.IsInGame) EditorState.Screens.ShowInGameScene(false);
+            if (!EditorState.IsInGame) EditorState.Screens.ShowInGameScene(false);
             AnimationRecorder.Instance.StopRecording();
             AnimationInitializer.Instance.SaveCameraAndTargetedPosition();
             switchedToHelpWorld = !Constants.AllowRecordAnimation;

@@ -361,7 +361,7 @@ public class TutoHelpMB : BaseBehaviour
     public void OnButtonClicked(ActionType actionType)
     {
         var buttonId = PressButtonsActor.GetButtonId(actionType);
-        if (!Constants.IsProductionVersion && !EditorState.Screens.IsInGame) Log.Warning("Warning: button clicked but IsInGame is false");
+        if (!Constants.IsProductionVersion && !EditorState.IsInGame) Log.Warning("Warning: button clicked but IsInGame is false");
         OnButtonClicked(buttonId);
     }
 

@@ -200,7 +200,7 @@ public sealed class UserGuideManager
     {
         var builder = ModelAutoBuilder;
         if (builder == null) return;
-        if (!EditorState.Screens.IsInGame)
+        if (!EditorState.IsInGame)
         {
             builder.PostPoneSuggestion();
             return;
@@ -220,7 +220,7 @@ public sealed class UserGuideManager
     private System.Collections.IEnumerator AskWhenCalm()
     {
         HasSuggestedUserGuideCreation = true;
-        while (AnimationPlayer.Instance.isPlaying || !EditorState.Screens.IsInGame
+        while (AnimationPlayer.Instance.isPlaying || !EditorState.IsInGame
                || !InputSystem.ClickChecker.Instance.WasNotDraggingOrTouchingDuringLastSeconds(ModelAutoBuilder.waitDurationAfterDraging))
             yield return null;
         if (HasStartedSomethingInThisRun) Services.CustomEventSender.Instance.SendStartUserGuidedCreationSkipped();

@@ -75,7 +75,7 @@ public abstract class MyInput : DragInput
             StartDrag();
             return;
         }
-        if (IsPressed() && EditorState.Screens.IsInGame)
+        if (IsPressed() && EditorState.IsInGame)
         {
             if (UpdatePress()) return;
             WhilePressed();

@@ -86,7 +86,7 @@ public sealed class TouchesInputsSystem : InputsSystem
         int touchCount = TouchAccessor.Instance.GetTouchCount();
         s0.IsDragSwitching = s1.IsDragSwitching = false;
 
-        if (!EditorState.Screens.IsInGame)
+        if (!EditorState.IsInGame)
         {
             ResetAllToNotPressed();
             return;
