@@ -95,7 +95,7 @@ public static class CostsRun
             for (int i = 0; i < 300 || app.IsLoading; i++) app.Step(1f / 30f);
             int objects = app.Scene.AllObjects().Count();
             counts.Add(objects);
-            Console.WriteLine("after cycle " + (c + 1) + ": " + objects + " scene objects, " + Plinthos.Tools.Creation.GOPooler.Instance.PooledCount + " pooled, "
+            Console.WriteLine("after cycle " + (c + 1) + ": " + objects + " scene objects, " + Plinthos.Parameters.Shapes.GOPooler.Instance.PooledCount + " pooled, "
                 + GeneratedElementsManager.Instance.Elements.Count + " elements");
         }
         Console.WriteLine("growth from the first to the last cycle: " + ((counts[^1] - counts[0]) * 100.0 / counts[0]).ToString("0.0", CultureInfo.InvariantCulture) + " %");

@@ -140,8 +140,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         public int OnScreen;
         public int LogicalW, LogicalH, FbW, FbH;
         public int Px, Py, Pw, Ph, Lx, Ly, Lw, Lh, Full;
-        public CameraClearFlags ClearFlags;
+        /// <summary>The camera's own clear flags; the first clear and its colour; 1 when the sky is laid in after the solids.</summary>
+        public CameraClearFlags ClearFlags, FirstClear;
         public RlColor Background;
+        public int SkyAfterSolids;
         public Matrix4x4 Projection, View;
         public int OpaqueStart, OpaqueEnd, BlendedStart, BlendedEnd, LinesStart, LinesEnd, TopLinesStart, TopLinesEnd;
         public uint TargetId;
@@ -441,6 +443,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var eye = cam.Transform.Position;
         var fwd = cam.Transform.Forward;
         var up = cam.Transform.Up;
+        var clear = CameraClear.For(cam);
         var pass = new CameraPass
         {
             OnScreen = target == null ? 1 : 0,
@@ -448,8 +451,10 @@ public sealed unsafe class SceneRenderer : IDisposable
             Px = px, Py = py, Pw = pw, Ph = ph, Lx = lx, Ly = ly, Lw = lw, Lh = lh,
             Full = px == 0 && py == 0 && pw == fbW && ph == fbH ? 1 : 0,
             ClearFlags = cam.ClearFlags,
+            FirstClear = clear.First,
             // The window's view is opaque wherever a camera clears it to a colour, whatever the colour's alpha.
-            Background = RaylibSpace.ToRaylib(target == null ? cam.BackgroundColor.WithAlpha(1f) : cam.BackgroundColor),
+            Background = RaylibSpace.ToRaylib(target == null ? clear.Colour.WithAlpha(1f) : clear.Colour),
+            SkyAfterSolids = clear.SkyAfterSolids ? 1 : 0,
             Projection = Projection(cam, aspect),
             View = Raymath.MatrixLookAt(RaylibSpace.Mirror(eye), RaylibSpace.Mirror(eye + fwd), RaylibSpace.Mirror(up)),
             TargetId = targetId,
@@ -472,9 +477,10 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void SubmitCamera(DrawList list, ref CameraPass pass)
     {
-        // A sky is cleared to its lower colour here and its gradient laid in once the solids are drawn, behind them.
-        bool sky = pass.ClearFlags == CameraClearFlags.Sky;
-        ClearRect(sky ? CameraClearFlags.SolidColor : pass.ClearFlags, list.State.SkyBottom, pass.Lx, pass.Ly, pass.Lw, pass.Lh, pass.Full == 1, list.State);
+        // Each camera as its own settings say: a sky is cleared to its lower colour here and its gradient laid in once
+        // the solids are drawn, behind them; a background colour is the camera's own, and no sky is drawn over it.
+        bool sky = pass.SkyAfterSolids == 1;
+        ClearRect(pass.FirstClear, pass.Background, pass.Lx, pass.Ly, pass.Lw, pass.Lh, pass.Full == 1, list.State);
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(pass.Px, pass.Py, pass.Pw, pass.Ph);
         // BeginMode3D saves the 2D projection for EndMode3D; the matrices are then replaced by the camera's own.

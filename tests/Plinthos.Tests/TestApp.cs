@@ -233,6 +233,23 @@ public sealed class TestApp : IDisposable
         return this;
     }
 
+    /// <summary>Symmetrical (or one-sided) resizing, switched as the resize handles' switch does when it stands otherwise.</summary>
+    public TestApp SetResizeType(Plinthos.Tools.Handles.ResizeType type)
+    {
+        if (ResizeTypeManager.Instance.ResizeType != type) Plinthos.UI.Handles.HandleSubModes.SwitchResizeType();
+        Assert.Equal(type, ResizeTypeManager.Instance.ResizeType);
+        return this;
+    }
+
+    /// <summary>Sizes in metres (or in units), switched with the precision panel's unit button when it stands otherwise.</summary>
+    public TestApp SetUnitsInMetres(bool metres)
+    {
+        var panel = InfoManager.Instance.PrecisionPanel;
+        if (panel.IsUnitInMeters != metres) panel.SwitchUnit();
+        Assert.Equal(metres, panel.IsUnitInMeters);
+        return this;
+    }
+
     /// <summary>Walking (or flying) navigation, switched with the navigation button when it stands otherwise.</summary>
     public TestApp SetWalking(bool walking)
     {
@@ -442,9 +459,10 @@ public sealed class TestApp : IDisposable
 
     /// <summary>
     /// Two fingers put down side by side around <paramref name="centre"/>, <paramref name="fromGap"/> pixels apart,
-    /// spread (or closed) evenly to <paramref name="toGap"/> over <paramref name="steps"/> frames, then lifted.
+    /// spread (or closed) evenly to <paramref name="toGap"/> over <paramref name="steps"/> frames, then lifted, with
+    /// <paramref name="framesAfter"/> frames after.
     /// </summary>
-    public TestApp Pinch(Vector2 centre, float fromGap, float toGap, int steps = 6)
+    public TestApp Pinch(Vector2 centre, float fromGap, float toGap, int steps = 6, int framesAfter = 1)
     {
         var half = new Vector2(fromGap / 2f, 0f);
         Script.TouchDown(0, centre - half).TouchDown(1, centre + half);
@@ -455,7 +473,7 @@ public sealed class TestApp : IDisposable
             FingersTo((0, centre - half), (1, centre + half));
         }
         Script.TouchUp(0).TouchUp(1);
-        return Step();
+        return Step(framesAfter);
     }
 
     // ---- Keyboard: keys, shortcuts, typing ----

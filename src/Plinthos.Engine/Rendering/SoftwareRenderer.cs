@@ -58,7 +58,8 @@ public static class SoftwareRenderer
             int x1 = (int)MathF.Round(Math.Clamp(r.X + r.Z, 0f, 1f) * screenWidth), y1 = (int)MathF.Round(Math.Clamp(r.Y + r.W, 0f, 1f) * screenHeight);
             if (x1 <= x0 || y1 <= y0) continue;
             var view = new Viewport(x0, y0, x1 - x0, y1 - y0, region);
-            Clear(cam, view, colour, depth);
+            var clear = CameraClear.For(cam);
+            Clear(clear, view, colour, depth);
             var opaque = new List<Item>();
             var blended = new List<Item>();
             int order = 0;
@@ -76,6 +77,7 @@ public static class SoftwareRenderer
             blended.Sort((a, b) => b.Distance.CompareTo(a.Distance) is var c && c != 0 ? c : a.Order.CompareTo(b.Order));
             var raster = new Raster(cam, view, colour, depth, ambient, lightDirs, lightCols);
             foreach (var item in opaque) raster.Draw(item.Renderer, item.Material, blend: false);
+            if (clear.SkyAfterSolids) SkyBehind(view, colour, depth);
             foreach (var item in blended) raster.Draw(item.Renderer, item.Material, blend: true);
         }
         var bytes = new byte[width * height * 4];
@@ -146,25 +148,35 @@ public static class SoftwareRenderer
         public int MaxY => Math.Min(Y + H, Region.Y + Region.H) - 1;
     }
 
-    private static void Clear(Camera cam, Viewport v, Vector4[] colour, float[] depth)
+    private static void Clear(CameraClear clear, Viewport v, Vector4[] colour, float[] depth)
     {
-        var top = RenderSettings.SkyTopColor;
-        var bottom = RenderSettings.SkyBottomColor;
-        var bg = cam.BackgroundColor;
+        if (clear.First == CameraClearFlags.Nothing) return;
+        var c = new Vector4(clear.Colour.R, clear.Colour.G, clear.Colour.B, 1f);
+        bool paint = clear.First == CameraClearFlags.SolidColor;
         for (int y = v.MinY; y <= v.MaxY; y++)
         {
-            float t = v.H <= 1 ? 0f : (y - v.Y) / (float)(v.H - 1);
-            var row = cam.ClearFlags switch
-            {
-                CameraClearFlags.Sky => new Vector4(bottom.R + (top.R - bottom.R) * t, bottom.G + (top.G - bottom.G) * t, bottom.B + (top.B - bottom.B) * t, 1f),
-                CameraClearFlags.SolidColor => new Vector4(bg.R, bg.G, bg.B, 1f),
-                _ => default,
-            };
             for (int x = v.MinX; x <= v.MaxX; x++)
             {
                 int i = v.Region.Index(x, y);
-                if (cam.ClearFlags is CameraClearFlags.Sky or CameraClearFlags.SolidColor) colour[i] = row;
-                if (cam.ClearFlags != CameraClearFlags.Nothing) depth[i] = float.PositiveInfinity;
+                if (paint) colour[i] = c;
+                depth[i] = float.PositiveInfinity;
+            }
+        }
+    }
+
+    // The sky's gradient, as the window lays it in: after the solids, on the pixels of the view none of them covers.
+    private static void SkyBehind(Viewport v, Vector4[] colour, float[] depth)
+    {
+        var top = RenderSettings.SkyTopColor;
+        var bottom = RenderSettings.SkyBottomColor;
+        for (int y = v.MinY; y <= v.MaxY; y++)
+        {
+            float t = v.H <= 1 ? 0f : (y - v.Y) / (float)(v.H - 1);
+            var row = new Vector4(bottom.R + (top.R - bottom.R) * t, bottom.G + (top.G - bottom.G) * t, bottom.B + (top.B - bottom.B) * t, 1f);
+            for (int x = v.MinX; x <= v.MaxX; x++)
+            {
+                int i = v.Region.Index(x, y);
+                if (float.IsPositiveInfinity(depth[i])) colour[i] = row;
             }
         }
     }

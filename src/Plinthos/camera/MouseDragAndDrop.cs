@@ -3,6 +3,7 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using PointerInput = Plinthos.Engine.Input.Input;
 
+using Plinthos.Model;
 namespace Plinthos.CameraControl;
 
 /// <summary>

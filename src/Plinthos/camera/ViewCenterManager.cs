@@ -6,6 +6,7 @@ using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.UI;
 
+using Plinthos.Model;
 namespace Plinthos.CameraControl;
 
 /// <summary>

@@ -223,7 +223,7 @@ public static class EditorEvents
     private static void ConnectIsolationView()
     {
         CameraControl.CameraNeighbours.IsHidingElements = () => ElementsHider.Instance.IsHidingElements;
-        ModelEvents.IsolationStarting += () => Commands.SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandMoveCamera(false, true);
+        ModelEvents.IsolationStarting += () => Plinthos.CameraControl.SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandMoveCamera(false, true);
         ModelEvents.IsolationChanged += hiding =>
         {
             var grid = Play.WorkshopToWorldSwitchGridManager.Instance;
@@ -313,7 +313,7 @@ public static class EditorEvents
             // A tap that closed the colour picker on its way to the element opens it again, now for the element.
             ColorPickerOpenerCloser.Instance.ReopenIfJustClosed();
             Parameters.PrefabParameter.ReopenIfJustClosed();
-            Commands.SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandOnlySetTarget();
+            Plinthos.CameraControl.SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandOnlySetTarget();
         }
         if (Files.Pictures.ScreenshotButtonsHandler.IsTakingScreenShot || Play.ShootersManager.Instance.IsOn) return;
         if (ToolModeTester.IsInCreateMode() || ToolModeTester.IsInNavigateByClickMode() || ToolModeTester.IsInDefineForwardDirectionMode()

@@ -32,19 +32,7 @@ public partial class InGameManagerMB
     /// Fades the element out and then switches its objects off; false when no fade started (unknown id, or
     /// its pivot missing or not shown), so that the caller switches the objects off itself.
     /// </summary>
-    public bool DeleteProgressively(int elementId)
-    {
-        var store = GeneratedElementsManager.Instance;
-        if (!store.ExistElement(elementId, false, false))
-        {
-            Log.Warning("Element " + elementId + " does not exist");
-            return false;
-        }
-        var element = store.GetElement(elementId, false);
-        if (element?.PivotObject == null || element.PivotObject.IsDestroyed) return false;
-        var remover = element.PivotObject.GetComponent<ProgressiveRemoverMB>() ?? element.PivotObject.AddComponent<ProgressiveRemoverMB>();
-        return remover.DeleteElementProgressively(element);
-    }
+    public bool DeleteProgressively(int elementId) => ProgressiveRemoverMB.DeleteProgressively(elementId);
 
     /// <summary>Stops the element's fade, if one runs, and switches its objects off at once.</summary>
     public void TerminateProgressiveDeleteAnimation(int elementId)

@@ -69,6 +69,7 @@ public sealed class PlinthosApp
         options ??= new AppOptions();
         AppScope.Reset();
         EditorEvents.Connect();
+        EditingConnections.Connect();
         EngineRandom.InitState(options.Seed);
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Device.Configure(options.DataDir);

@@ -15,6 +15,7 @@ using Plinthos.UI.Sounds;
 
 using Plinthos.Tools.Parenting;
 
+using Plinthos.CameraControl;
 namespace Plinthos.Help;
 
 /// <summary>
@@ -319,7 +320,7 @@ public sealed class ActionRecordedAction : ClickRecordedAction
         scratch.InitTransformAtRealCenter(first);
         var space = MoveElementsReferentielManager.Instance.IsGlobalTranslateAndIsInMoveElement() ? Engine.Scene.Space.World : Engine.Scene.Space.Self;
         scratch.Translate(fieldName == "MoveOnZButton" ? -0.9f : 0.9f, DimensionsManager.GetDimensionType(fieldName), space);
-        if (!CameraControl.ScreenHelper.ConvertVectorFromWorldToViewport(scratch.GetWorldPosition(), out var viewport)) return false;
+        if (!Plinthos.Model.ScreenHelper.ConvertVectorFromWorldToViewport(scratch.GetWorldPosition(), out var viewport)) return false;
         position = new Vector2(viewport.X, viewport.Y);
         return true;
     }

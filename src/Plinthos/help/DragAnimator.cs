@@ -5,6 +5,7 @@ using Plinthos.Engine.Loop;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 
+using Plinthos.Model;
 namespace Plinthos.Help;
 
 /// <summary>

@@ -87,7 +87,7 @@ public abstract class RecordedAction : IRecordedAction
     protected static bool WorldToRatio(Vector3 world, out Vector2 ratio)
     {
         ratio = Vector2.Zero;
-        if (!CameraControl.ScreenHelper.ConvertVectorFromWorldToViewport(world, out var viewport)) return false;
+        if (!Plinthos.Model.ScreenHelper.ConvertVectorFromWorldToViewport(world, out var viewport)) return false;
         ratio = new Vector2(viewport.X, viewport.Y);
         return true;
     }

@@ -435,6 +435,6 @@ public class TutoHelpMB : BaseBehaviour
         Commands.Creation.CreateElementsFactory.Instance.CreateCreateElementCommand(middle, false);
         SelectedElements.Instance.SelectFirstCreatedActiveElementIfNothingSelected();
         var first = SelectedElements.Instance.GetFirstSelectedElement();
-        if (first != null) Commands.SetViewCenterCommandFactory.Instance.CreateCenterViewOnElement(first, true);
+        if (first != null) Plinthos.CameraControl.SetViewCenterCommandFactory.Instance.CreateCenterViewOnElement(first, true);
     }
 }

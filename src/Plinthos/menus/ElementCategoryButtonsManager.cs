@@ -102,7 +102,7 @@ public sealed class ElementCategoryButtonsManager
     {
         var selection = SelectedElements.Instance;
         selection.SelectElement(element.id, true, false, "ElementCategory");
-        Commands.SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandOnlySetTarget();
+        Plinthos.CameraControl.SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandOnlySetTarget();
         selection.SelectElement(element.id, false, false, "ElementCategory");
         SelectionActionsOff?.Invoke();
     }

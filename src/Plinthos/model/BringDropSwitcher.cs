@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Scene;
@@ -126,7 +125,7 @@ public sealed class BringDropSwitcher
     // A top element hangs under the elements' root again, a part under its parent, keeping its place in the world.
     private static void PutBackInTree(GeneratedElement element)
     {
-        var parent = element.IsATopParent() ? GetObjectHelper.Instance.generatedElementsTransform : GeneratedElementsManager.Instance.GetParentTransform(element.ParentId);
+        var parent = element.IsATopParent() ? CameraView.ElementsRoot : GeneratedElementsManager.Instance.GetParentTransform(element.ParentId);
         if (parent != null) element.PivotObject.Transform.SetParent(parent, true);
     }
 

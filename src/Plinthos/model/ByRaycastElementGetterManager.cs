@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
@@ -38,7 +37,7 @@ public sealed class ByRaycastElementGetterManager
     /// <summary>World point of the last hit that reached the element lookup.</summary>
     public Vector3 TouchedWorldPosition { get; set; }
 
-    private Camera CameraMain => cameraMain ??= MainCameraMover.Instance.MainCamera;
+    private Camera CameraMain => cameraMain ??= CameraView.MainCamera;
 
     public static int GetLayerMask(IElementsRetriever elementsRetriever) => elementsRetriever.IncludeFloor() ? ElementsAndFloorLayerMask : ElementsLayerMask;
 
@@ -52,7 +51,7 @@ public sealed class ByRaycastElementGetterManager
         if (!float.IsFinite(click2D.X) || !float.IsFinite(click2D.Y))
             return Fail("click2D is Nan: " + Vector3Helpers.VectorToString(click2D, "0.0"), out foundObjects, out hit);
 
-        ViewCenterManager.Instance.CheckCameraResetIfNan();
+        CameraView.CheckCameraResetIfNan();
 
         if (AnimationPlayer.Instance.isPlaying)
         {

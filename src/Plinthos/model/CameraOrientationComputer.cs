@@ -27,8 +27,8 @@ public sealed class CameraOrientationComputer
 
     private CubicOrientation Orientation(DimensionType cameraAxis, Func<DimensionStrongType, int, CubicOrientation> map)
     {
-        CameraControl.ViewCenterManager.Instance.CheckCameraResetIfNan();
-        var direction = CameraControl.GetObjectHelper.Instance.GetCameraAxisOnParameterDimensionInWorldSpace(cameraAxis);
+        CameraView.CheckCameraResetIfNan();
+        var direction = CameraView.AxisInWorldSpace(cameraAxis);
         var world = worldTransform ?? WorldRoot();
         var best = world != null
             ? AngleHelpers.GetDimensionType(direction, world, cameraAxis, out int sense, out _, out _, false)

@@ -93,7 +93,7 @@ public static class ElementSceneObjects
     // reuses the nodes the last one parked), hung under the parent at its local origin.
     private static GameObject EmptyObject(string name, int layer, Transform parent)
     {
-        var go = Tools.Creation.GOPooler.Instance.GetEmptyObject(name, layer);
+        var go = Plinthos.Parameters.Shapes.GOPooler.Instance.GetEmptyObject(name, layer);
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = Vector3.Zero;
         go.Transform.LocalRotation = Quaternion.Identity;
@@ -119,7 +119,7 @@ public static class ElementSceneObjects
             Log.Error("No shape object for prefabType " + prefabType + "; a cube stands in for it");
             shapeType = PrefabType.Cube;
         }
-        var mesh = Tools.Creation.GOPooler.Instance.GetObject(shapeType, layer, true);
+        var mesh = Plinthos.Parameters.Shapes.GOPooler.Instance.GetObject(shapeType, layer, true);
         if (mesh == null)
         {
             Log.Error("Error in instantiating prefabType: " + shapeType);
@@ -187,7 +187,7 @@ public static class ElementSceneObjects
     {
         if (element == null) return;
         // The pool keeps both objects, by shape, for the next element that needs one.
-        Tools.Creation.GOPooler.Instance.Recycle(element);
+        Plinthos.Parameters.Shapes.GOPooler.Instance.Recycle(element);
     }
 
     /// <summary>Parks one object: deactivated, moved under the "Recycled" node, cleaned.</summary>

@@ -1,4 +1,3 @@
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 
 namespace Plinthos.Model;
@@ -18,7 +17,7 @@ public sealed class ElementsOrientationComputer
     /// </summary>
     public void ComputeObjectsOrientationsAndShowDimensions(DimensionType dimensionType)
     {
-        ViewCenterManager.Instance.CheckCameraResetIfNan();
+        CameraView.CheckCameraResetIfNan();
         var computer = NewElementsOrientationComputer.Instance;
         var store = GeneratedElementsManager.Instance;
         foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
@@ -40,7 +39,7 @@ public sealed class ElementsOrientationComputer
     public void GetStrongDimensionAndSenseOnCameraOrientation(Engine.Scene.Transform transform, DimensionType dimensionType, bool useTowardElementDirection,
         out DimensionStrongType dimensionStrongType, out int sense)
     {
-        ViewCenterManager.Instance.CheckCameraResetIfNan();
+        CameraView.CheckCameraResetIfNan();
         if (dimensionType is DimensionType.XZ or DimensionType.XYZ)
         {
             dimensionStrongType = dimensionType == DimensionType.XZ ? DimensionStrongType.XZ : DimensionStrongType.XYZ;
@@ -49,15 +48,15 @@ public sealed class ElementsOrientationComputer
         }
         var direction = dimensionType == DimensionType.Z && useTowardElementDirection
             ? GetTowardElementDirection()
-            : GetObjectHelper.Instance.GetCameraAxisOnParameterDimensionInWorldSpace(dimensionType);
-        dimensionStrongType = Tools.Creation.AngleHelpers.GetDimensionType(direction, transform, dimensionType, out sense, out _, out _, false);
+            : CameraView.AxisInWorldSpace(dimensionType);
+        dimensionStrongType = Plinthos.Model.AngleHelpers.GetDimensionType(direction, transform, dimensionType, out sense, out _, out _, false);
     }
 
     /// <summary>From the camera to the real centre of the first selected element.</summary>
     public System.Numerics.Vector3 GetTowardElementDirection()
     {
         var first = SelectedElements.Instance.GetFirstSelectedElement() ?? throw new InvalidOperationException("not expected for no elements selected");
-        return first.Position.RealCenterWorldPosition - GetObjectHelper.Instance.MainCameraTransform.Position;
+        return first.Position.RealCenterWorldPosition - CameraView.CameraTransform.Position;
     }
 
     public void ComputeOnSelectedElement(DimensionType dimensionType, GeneratedElement element) =>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 
@@ -211,7 +210,7 @@ public static class GEPositionHelpers
     public static bool IsOnScreen(GeneratedElement element, float margin, out bool isOnScreen)
     {
         isOnScreen = false;
-        var camera = MainCameraMover.Instance.MainCamera;
+        var camera = CameraView.MainCamera;
         if (camera == null) return false;
         var viewport = camera.WorldToViewportPoint(element.Position.RealCenterWorldPosition);
         if (Vector3Helpers.IsNan(viewport)) return false;

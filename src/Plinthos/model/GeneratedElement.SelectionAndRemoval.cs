@@ -1,4 +1,3 @@
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Parameters;
 
@@ -89,7 +88,7 @@ public sealed partial class GeneratedElement
     /// <summary>The camera-space depth of the real centre; 5 when it is not a number.</summary>
     public float GetDepthFromLocalZ()
     {
-        var camera = MainCameraMover.Instance.MainCamera;
+        var camera = CameraView.MainCamera;
         float depth = camera == null ? float.NaN : MathF.Abs(camera.WorldToCameraPoint(Position.RealCenterWorldPosition).Z);
         if (!float.IsFinite(depth))
         {
@@ -258,11 +257,10 @@ public sealed partial class GeneratedElement
     // removed element never stays drawn.
     private void StartProgressiveDeletion()
     {
-        var editor = GetObjectHelper.Instance.inGameManagerMB;
-        if (editor != null && editor.DeleteProgressively(id)) return;
+        if (ProgressiveRemoverMB.DeleteProgressively(id)) return;
         PivotObject?.SetActive(false);
         MeshObject?.SetActive(false);
     }
 
-    private void StopProgressiveDeletion() => PivotObject?.GetComponent<Tools.Duplicate.ProgressiveRemoverMB>()?.StopProgressiveDeleteAnimation(this);
+    private void StopProgressiveDeletion() => PivotObject?.GetComponent<Plinthos.Model.ProgressiveRemoverMB>()?.StopProgressiveDeleteAnimation(this);
 }

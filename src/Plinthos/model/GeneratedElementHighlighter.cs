@@ -102,7 +102,7 @@ public sealed class GeneratedElementHighlighter
 
     private float CameraDepthOfPivot()
     {
-        var camera = CameraControl.MainCameraMover.Instance.MainCamera;
+        var camera = CameraView.MainCamera;
         if (camera == null || e.PivotObject == null) return 5f;
         float depth = camera.WorldToCameraPoint(e.PivotObject.Transform.Position).Z;
         return float.IsFinite(depth) ? depth : 5f;

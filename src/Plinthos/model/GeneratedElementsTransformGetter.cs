@@ -1,6 +1,10 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
+<<<<<<< HEAD
 using Plinthos.CameraControl;
+=======
+using Plinthos.Frame;
+>>>>>>> main
 
 namespace Plinthos.Model;
 
@@ -38,7 +42,7 @@ public sealed class GeneratedElementsTransformGetter
     public Transform GetGeneratedElementsTransform()
     {
         if (GeneratedElementsManager.UserGuideModelShown) return UserGuideTransform;
-        return UseGeneratedElementsTransform ? GetObjectHelper.Instance.generatedElementsTransform : HelpWorldTransform;
+        return UseGeneratedElementsTransform ? CameraView.ElementsRoot : HelpWorldTransform;
     }
 
     private static GameObject ValidRoot(GameObject current, string name)

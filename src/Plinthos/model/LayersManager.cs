@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Physics;
@@ -22,7 +21,7 @@ public sealed class LayersManager
         cameraMain = null;
     });
 
-    private LayersManager() => cameraMain = MainCameraMover.Instance.MainCamera;
+    private LayersManager() => cameraMain = CameraView.MainCamera;
 
     /// <summary>The elements of the walking items, as last computed; null before the first computation.</summary>
     public List<GeneratedElement> movingElements;
@@ -46,7 +45,7 @@ public sealed class LayersManager
     public bool ExecuteWithoutMovingElementLayer(Vector2 screenPoint, int layerMask, bool skipMovingElements, out RaycastHit hit)
     {
         hit = default;
-        var camera = cameraMain ?? MainCameraMover.Instance.MainCamera;
+        var camera = cameraMain ?? CameraView.MainCamera;
         if (camera == null)
         {
             // The layer steps still run, so that a missing list is reported whatever the camera.

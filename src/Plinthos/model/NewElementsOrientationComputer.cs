@@ -1,4 +1,3 @@
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.InputSystem;
 using Plinthos.Tools;
@@ -132,12 +131,11 @@ public sealed class NewElementsOrientationComputer
             Log.Error("Error in ComputeOrientation. Element " + element.id + " has no mesh object");
             return false;
         }
-        ViewCenterManager.Instance.CheckCameraResetIfNan();
+        CameraView.CheckCameraResetIfNan();
         var t = element.MeshObject.Transform;
-        var camera = GetObjectHelper.Instance;
-        var bx = AngleHelpers.GetDimensionType(camera.GetCameraAxisOnParameterDimensionInWorldSpace(DimensionType.X), t, DimensionType.X, out int sx, out var sbx, out int ssx, false);
-        var by = AngleHelpers.GetDimensionType(camera.GetCameraAxisOnParameterDimensionInWorldSpace(DimensionType.Y), t, DimensionType.Y, out int sy, out var sby, out int ssy, false);
-        var bz = AngleHelpers.GetDimensionType(camera.GetCameraAxisOnParameterDimensionInWorldSpace(DimensionType.Z), t, DimensionType.Z, out int sz, out var sbz, out int ssz, false);
+        var bx = AngleHelpers.GetDimensionType(CameraView.AxisInWorldSpace(DimensionType.X), t, DimensionType.X, out int sx, out var sbx, out int ssx, false);
+        var by = AngleHelpers.GetDimensionType(CameraView.AxisInWorldSpace(DimensionType.Y), t, DimensionType.Y, out int sy, out var sby, out int ssy, false);
+        var bz = AngleHelpers.GetDimensionType(CameraView.AxisInWorldSpace(DimensionType.Z), t, DimensionType.Z, out int sz, out var sbz, out int ssz, false);
         var candidates = new[]
         {
             (bx, sx, by, sy, bz, sz), (bx, sx, sby, ssy, bz, sz), (bx, sx, by, sy, sbz, ssz), (sbx, ssx, by, sy, bz, sz),

@@ -1,7 +1,11 @@
 using Plinthos.Parameters;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
+<<<<<<< HEAD
 using Plinthos.CameraControl;
+=======
+using Plinthos.Frame;
+>>>>>>> main
 
 namespace Plinthos.Model;
 
@@ -21,7 +25,7 @@ public sealed class ParentChildAccess
         CreationLog.Singleton(this);
         topParentTransform = GeneratedElementsManager.UserGuideModelShown || !GeneratedElementsManager.Instance.UseNormalElements
             ? GeneratedElementsTransformGetter.Instance.GetGeneratedElementsTransform()
-            : GetObjectHelper.Instance.generatedElementsTransform;
+            : CameraView.ElementsRoot;
         applyToChildren = true;
     }
 

@@ -3,7 +3,6 @@ using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Model;
-using Plinthos.Files.Configuration;
 
 namespace Plinthos.Parameters;
 
@@ -28,7 +27,7 @@ public sealed class ParametersValuesManager
         CreationLog.Singleton(this);
         Parameters = ParametersCreator.CreateParameters();
         lastColor = RandomColorHelpers.ComputeRandomColor();
-        ConfigurationManager.Instance.CollectingParametersData += FillParametersData;
+        ParametersSnapshot.Collecting += FillParametersData;
     }
 
     /// <summary>

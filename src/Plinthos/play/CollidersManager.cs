@@ -114,6 +114,6 @@ public static class CollidersHelpers
     public static void DeleteCurrentBoxColliders(GameObject shapeObject)
     {
         var colliders = shapeObject?.Transform.Find(NonConvexMeshColliderBuilder.CollidersName)?.GameObject;
-        if (colliders != null) Tools.Creation.GOPooler.Instance.Recycle(colliders, PrefabType.Undefined);
+        if (colliders != null) Plinthos.Parameters.Shapes.GOPooler.Instance.Recycle(colliders, PrefabType.Undefined);
     }
 }

@@ -4,6 +4,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Parameters;
 
+using Plinthos.Model;
 namespace Plinthos.Tools;
 
 /// <summary>

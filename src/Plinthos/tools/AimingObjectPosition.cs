@@ -3,6 +3,7 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 
+using Plinthos.Model;
 namespace Plinthos.Tools;
 
 /// <summary>Where the aim stands: the aimed screen point and the world point at the aiming depth under it.</summary>

@@ -9,6 +9,7 @@ using Plinthos.Parameters;
 using Plinthos.Tools.Creation;
 using Plinthos.UI;
 
+using Plinthos.Parameters.Shapes;
 namespace Plinthos.Tools;
 
 /// <summary>Whether the line of one axis is wanted.</summary>

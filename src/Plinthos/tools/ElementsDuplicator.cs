@@ -9,6 +9,8 @@ using Plinthos.Tools.Creation;
 using Plinthos.Tools.Duplicate;
 using Plinthos.UI;
 
+using Plinthos.Parameters.Shapes;
+using Plinthos.CameraControl;
 namespace Plinthos.Tools;
 
 /// <summary>

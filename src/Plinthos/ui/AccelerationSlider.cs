@@ -4,6 +4,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
 
+using Plinthos.Model;
 namespace Plinthos.UI;
 
 /// <summary>

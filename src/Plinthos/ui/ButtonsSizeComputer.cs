@@ -2,6 +2,7 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 
+using Plinthos.Model;
 namespace Plinthos.UI;
 
 /// <summary>

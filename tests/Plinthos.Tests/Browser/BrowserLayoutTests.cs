@@ -39,10 +39,8 @@ public class BrowserLayoutTests
         // Shown as selected until the user types.
         Assert.Equal("<color=" + InventoryMB.SelectedNameColor + ">" + proposed + "</color>|", InventoryMB.Current.FilenameFieldText.Value);
 
-        app.Script.Type("Cas");
-        app.Step();
-        app.Script.Type("tle");
-        app.Step();
+        app.Type("Cas");
+        app.Type("tle");
         Assert.Equal("Castle", InventoryFileNameManager.GetFilenameInputText());
         Assert.Equal("Castle|", InventoryMB.Current.FilenameFieldText.Value);
         app.Click(InventoryPanelBuilder.SaveButtonName);
@@ -55,10 +53,8 @@ public class BrowserLayoutTests
     {
         using var app = SavePanel();
         string proposed = InventoryFileNameManager.GetFilenameInputText();
-        app.Script.TapKey(Engine.Input.KeyCode.Backspace);
-        app.Step(2);
-        app.Script.Type("X");
-        app.Step();
+        app.Key(Engine.Input.KeyCode.Backspace);
+        app.Type("X");
         Assert.Equal(proposed[..^1] + "X", InventoryFileNameManager.GetFilenameInputText());
     }
 

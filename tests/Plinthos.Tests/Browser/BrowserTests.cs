@@ -272,13 +272,11 @@ public class BrowserTests
         app.Script.MoveMouse(view.ScreenCenter).Scroll(-3);
         app.Step(2);
         Assert.True(panel.TilesScroll.Offset > 0);
-        app.Script.TapKey(Engine.Input.KeyCode.End);
-        app.Step(2);
+        app.Key(Engine.Input.KeyCode.End);
         Assert.Equal(panel.TilesScroll.MaxOffset, panel.TilesScroll.Offset);
         Assert.False(panel.UserCreationItems[0].TileObject.ActiveSelf);
         Assert.True(panel.UserCreationItems[^1].TileObject.ActiveSelf);
-        app.Script.TapKey(Engine.Input.KeyCode.Home);
-        app.Step(2);
+        app.Key(Engine.Input.KeyCode.Home);
         Assert.Equal(0f, panel.TilesScroll.Offset);
 
         // The arrows, the letter pads and up and down scroll the list or do nothing: the view behind stays.

@@ -154,7 +154,7 @@ public class SideNavigationTests
         Assert.Equal(-0.2f, Container.Position.X, 3);
         s.Hold(30);
         Assert.False(viewCenter.IsCenteringOnTarget);
-        Plinthos.CameraControl.ScreenHelper.ConvertVectorFromWorldToViewport(TargetManager.Instance.GetTargetPosition(), out var viewport);
+        Plinthos.Model.ScreenHelper.ConvertVectorFromWorldToViewport(TargetManager.Instance.GetTargetPosition(), out var viewport);
         Assert.InRange(viewport.X, 0.45f, 0.55f);
         Assert.Equal(1f, Container.Position.Y, 3);
     }

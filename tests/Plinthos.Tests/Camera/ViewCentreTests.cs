@@ -6,6 +6,7 @@ using Plinthos.Tests.Input;
 using static Plinthos.Tests.CameraControl.CameraFixture;
 using static Plinthos.Tests.Model.ModelFixture;
 
+using Plinthos.Model;
 namespace Plinthos.Tests.CameraControl;
 
 [Collection("App")]

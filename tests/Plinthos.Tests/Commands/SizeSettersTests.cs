@@ -79,7 +79,7 @@ public class SizeSettersTests
         var b = HandleTarget(DimensionType.X, 1);
         s.Select(b);
         StartDrag(b);
-        ResizeTypeManager.Instance.ResizeType = ResizeType.Symetrical;
+        s.App.SetResizeType(ResizeType.Symetrical);
         Assert.True(s.Run(Handle(300f, DimensionType.X, 1), ActionCommandType.Resize));
 
         Assert.Equal(2f * asymmetrical, b.StandardWorldScale.X - 0.5f, 4);

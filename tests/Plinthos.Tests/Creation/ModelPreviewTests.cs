@@ -208,10 +208,8 @@ public class ModelPreviewTests
     {
         using var app = Editor();
         Assert.True(CreateObjectExecutor.readyToCreate);
-        app.Script.MoveMouse(640f, 300f).PressButton(0);
-        app.Step();
-        app.Script.ReleaseButton(0);
-        app.Step();
+        app.Press(new Vector2(640f, 300f));
+        app.Release();
         // The release frame ended the tap; nothing is pressed any more from the next frame on.
         app.Step();
         Assert.True(CreateObjectExecutor.readyToCreate);

@@ -6,6 +6,7 @@ using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Creation;
 
+using Plinthos.Parameters.Shapes;
 namespace Plinthos.Tests.Creation;
 
 /// <summary>The object pool: removed objects come back parked and clean, and are handed out again.</summary>

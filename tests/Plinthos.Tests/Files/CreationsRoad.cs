@@ -93,8 +93,7 @@ internal static class CreationsRoad
         int length = InventoryFileNameManager.GetFilenameInputText().Length;
         for (int i = 0; i < length; i++)
         {
-            app.Script.TapKey(Engine.Input.KeyCode.Backspace);
-            app.Step(2);
+            app.Key(Engine.Input.KeyCode.Backspace);
         }
         Assert.Equal("", InventoryFileNameManager.GetFilenameInputText());
         app.Script.Type(name);

@@ -23,8 +23,7 @@ public class BackKeyTests
     /// <summary>Presses and releases Escape, then lets 0.2 s pass so the next press counts.</summary>
     private static void PressBack(TestApp app)
     {
-        app.Script.TapKey(KeyCode.Escape);
-        app.Step(2);
+        app.Key(KeyCode.Escape);
         app.StepSeconds(0.2f);
     }
 
@@ -58,7 +57,7 @@ public class BackKeyTests
         using var app = StartedApp();
         int errors = app.Errors.Count;
         var scenesManager = ScenesManager.Instance;
-        if (current == Current.Creation) ScreensTests.MakeCreationCurrent();
+        if (current == Current.Creation) ScreensTests.MakeCreationCurrent(app);
         show.Value(scenesManager);
         // A lesson cannot start on these screens: only its flag is raised.
         app.FlagLessonPlaying();
@@ -187,8 +186,7 @@ public class BackKeyTests
 
         // Once 0.1 s has passed a press counts again.
         app.Step(2, 0.05f);
-        app.Script.TapKey(KeyCode.Escape);
-        app.Step(2);
+        app.Key(KeyCode.Escape);
         Assert.Equal(accepted + 2, back.AcceptedPresses);
         Assert.False(menu.IsMenuPanelIsVisible);
     }

@@ -35,7 +35,7 @@ public class ConfigurationFileTests
     private static string[] Names(XElement e) => e.Elements().Select(c => c.Name.LocalName).ToArray();
 
     /// <summary>Sets every member of the live configuration to a value that differs from its default.</summary>
-    private static void FillLiveConfiguration()
+    private static void FillLiveConfiguration(TestApp app)
     {
         var manager = ConfigurationManager.Instance;
         var c = manager.Configuration;
@@ -60,11 +60,10 @@ public class ConfigurationFileTests
         p.UseGyroscope = 1;
         // The grid, volume, quality, tutorial level, energy and creation speed come from their own services.
         Plinthos.UI.SlidersManager.Instance.GenerationSpeedSlider.SetValue(7f);
-        Plinthos.Tools.SnapManager.Instance.UseSnaping = true;
+        app.HaveSnapping(true);
         SceneGraph.Current.FindObjectsOfType<InGameMenu>(true).Single().SetVolumeInSlider(40);
         SceneGraph.Current.FindObjectsOfType<Plinthos.Menus.SettingsScene>(true).Single().InitQuality(1);
-        Plinthos.Help.HelpTutoFieldDisplayer.Instance.currentTutoLevel = 9;
-        EnergyManager.Instance.CurrentEnergy = 3210;
+        app.HaveTutorialLevel(9).HaveEnergy(3210);
         c.UserData.AgeRange = AgeRangeEnum.EightTo13;
         c.UserData.Gender = GenderEnum.NotSpecified;
         c.UserData.BirthDate = new DateTime(2012, 5, 4).Ticks;
@@ -81,11 +80,11 @@ public class ConfigurationFileTests
         c.PreviousFileName = "Robot été";
     }
 
-    private static byte[] WrittenFile(Action fill)
+    private static byte[] WrittenFile(Action<TestApp> fill)
     {
         using var first = new TestApp();
         first.Step();
-        fill();
+        fill(first);
         Assert.True(ConfigurationManager.Instance.SaveConfiguration());
         return File.ReadAllBytes(ConfigurationManager.ConfigurationFilePath);
     }

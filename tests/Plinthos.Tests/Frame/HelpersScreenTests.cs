@@ -4,6 +4,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
 
+using Plinthos.Model;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>World, screen and viewport conversions through the real main camera, and the screen tests and clamps.</summary>

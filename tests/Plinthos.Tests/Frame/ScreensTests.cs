@@ -20,7 +20,7 @@ public class ScreensTests
 
     internal static GameObject[] ActiveScreens(TestApp app) => app.InGameManager.Scenes.Where(s => s.ActiveSelf).ToArray();
 
-    internal static void MakeCreationCurrent() => ScenesManager.Instance.MainMenuScene.IsCurrentCreation = true;
+    internal static void MakeCreationCurrent(TestApp app) => app.HaveCurrentCreation(true);
 
     public static IEnumerable<object[]> FullScreens()
     {
@@ -75,7 +75,7 @@ public class ScreensTests
         var scenesManager = ScenesManager.Instance;
         scenesManager.ShowSettingsScene();
         scenesManager.ShowInventories();
-        MakeCreationCurrent();
+        MakeCreationCurrent(app);
 
         scenesManager.ShowMainMenu();
 
@@ -118,7 +118,7 @@ public class ScreensTests
         using var app = StartedApp();
         int errors = app.Errors.Count;
         var scenesManager = ScenesManager.Instance;
-        MakeCreationCurrent();
+        MakeCreationCurrent(app);
         for (int i = 0; i <= ScenesManager.MaxRedirectsInOneChain; i++) scenesManager.ShowMainMenu();
         Assert.Equal(SceneTypes.InGame, scenesManager.CurrentSceneType);
         Assert.Empty(app.Errors.Skip(errors));
@@ -138,7 +138,7 @@ public class ScreensTests
         using var app = StartedApp();
         int errors = app.Errors.Count;
         var scenesManager = ScenesManager.Instance;
-        MakeCreationCurrent();
+        MakeCreationCurrent(app);
         for (int frame = 0; frame < 3; frame++)
         {
             for (int i = 0; i < 60000; i++) scenesManager.ShowMainMenu();

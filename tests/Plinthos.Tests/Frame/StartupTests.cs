@@ -10,6 +10,7 @@ using Plinthos.Frame.Scene;
 using Plinthos.Menus;
 using Plinthos.UI;
 
+using Plinthos.Tools;
 namespace Plinthos.Tests.Frame;
 
 [Collection("App")]

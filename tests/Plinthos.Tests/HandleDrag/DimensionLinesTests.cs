@@ -50,8 +50,7 @@ public class DimensionLinesTests
             float longest = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)), thinnest = MathF.Min(scale.X, MathF.Min(scale.Y, scale.Z));
             Assert.True(longest / thinnest > 1e5f, line.Name + " " + scale);
         }
-        s.App.Script.ReleaseButton(0);
-        s.App.Step(2);
+        s.App.Release(2);
         Assert.Empty(Lines(s.App));
         Assert.Equal(errorsBefore, s.App.Errors.Count);
     }

@@ -38,8 +38,7 @@ public class DragModeTests
         Assert.True(lineWidth > lineHeight ? r.X < start.X - 200f && r.X + r.Width > start.X + 200f : r.Y < Engine.Rendering.Screen.Height - start.Y - 200f && r.Y + r.Height > Engine.Rendering.Screen.Height - start.Y + 200f, "line " + r);
         Assert.Equal(handle, DragableButtonExecutor.CurrentDragableButtonExecutor.ButtonName);
 
-        s.App.Script.ReleaseButton(0);
-        s.App.Step(2);
+        s.App.Release(2);
         Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolMode.ToolModeType);
         Assert.False(drawer.ShowDragButtonLine);
         Assert.False(On3DButtonDragDetector.on3DButton);
@@ -70,8 +69,7 @@ public class DragModeTests
         Assert.True(sizeAfter.X > sizeBefore.X && sizeAfter.Y > sizeBefore.Y && sizeAfter.Z > sizeBefore.Z, sizeBefore + " -> " + sizeAfter);
         Assert.Equal(cubeBefore, s.Cube.StandardWorldScale);
         Assert.Equal(history, DragScene.HistoryCount);
-        s.App.Script.ReleaseButton(0);
-        s.App.Step(2);
+        s.App.Release(2);
     }
 
     [Fact]
@@ -100,8 +98,7 @@ public class DragModeTests
     {
         using var s = new DragScene();
         var point = DragScene.HandlePoint("MoveOnYButton");
-        s.App.Script.MoveMouse(point.X, point.Y).PressButton(0);
-        s.App.Step();
+        s.App.Press(new Vector2(point.X, point.Y));
         Assert.True(On3DButtonDragDetector.IsOnA3DButton(point, out var action));
         Assert.Equal(DragInSelectUpdateModeActionType.MoveOnY, action);
 
@@ -115,8 +112,7 @@ public class DragModeTests
         SelectedElements.Instance.DeselectSelectedElements(true);
         On3DButtonDragDetector.SetIsOnA3DButton();
         Assert.False(On3DButtonDragDetector.on3DButton);
-        s.App.Script.ReleaseButton(0);
-        s.App.Step();
+        s.App.Release();
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Plinthos.Commands;
 using Plinthos.Tools;
 using Plinthos.UI;
 
+using Plinthos.Model;
 namespace Plinthos.Tests.HandleDrag;
 
 /// <summary>The held depth and size buttons: a drag while the button is held moves the selection in depth or sizes it.</summary>
@@ -21,8 +22,7 @@ public class HeldDepthAndSizeTests
         s.App.Step();
         for (int i = 1; i <= 6; i++)
         {
-            s.App.Script.MoveMouse(from.X, from.Y + dy * i / 6);
-            s.App.Step();
+            s.App.MoveTo(new Vector2(from.X, from.Y + dy * i / 6));
         }
     }
 
@@ -42,8 +42,7 @@ public class HeldDepthAndSizeTests
         Assert.True(sign * moved > 0.05f, "depth changed by " + moved);
         Assert.Equal(size, s.Cube.GetDisplayedSizeValue());
 
-        s.App.Script.ReleaseButton(0);
-        s.App.Step(2);
+        s.App.Release(2);
         Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolModeType);
         Assert.True(DragScene.HistoryCount > history);
         while (DragScene.HistoryCount > history) s.Undo();
@@ -67,8 +66,7 @@ public class HeldDepthAndSizeTests
         Assert.Equal(after.X, after.Y, 4);
         Assert.Equal(after.X, after.Z, 4);
 
-        s.App.Script.ReleaseButton(0);
-        s.App.Step(2);
+        s.App.Release(2);
         Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolModeType);
         while (DragScene.HistoryCount > history) s.Undo();
         Assert.Equal(size.X, s.Cube.GetDisplayedSizeValue().X, 3);

@@ -8,6 +8,7 @@ using Plinthos.Menus;
 using Plinthos.Tools;
 using Plinthos.Tools.Handles;
 
+using Plinthos.Model;
 namespace Plinthos.Tests.HandleDrag;
 
 /// <summary>Dragging a move arrow moves the selection along its axis by the finger's travel along the arrow on screen, scaled by depth.</summary>
@@ -89,8 +90,7 @@ public class MoveDragTests
         Assert.Equal(moved, s.Cube.Position.RealCenterWorldPosition);
         Assert.Equal(amount, DragableButtonExecutor.CurrentDragableButtonExecutor.PreviousAmount);
 
-        s.App.Script.ReleaseButton(0);
-        s.App.Step(2);
+        s.App.Release(2);
         Assert.Equal(moved, s.Cube.Position.RealCenterWorldPosition);
         Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolMode.ToolModeType);
     }

@@ -52,8 +52,7 @@ public class RotateDragTests
         s.Drag(from, delta, steps: 12, release: false,
             duringDrag: _ => seen.Add(DragableButtonExecutor.CurrentDragableButtonExecutor.PreviousAmount));
         Assert.Equal(ring == "RotateYButton" ? ToolModeType.RotateY : ToolModeType.RotateX, ToolModesManager.Instance.CurrentToolMode.ToolModeType);
-        s.App.Script.ReleaseButton(0);
-        s.App.Step(2);
+        s.App.Release(2);
 
         // The turn grows with the drag, one way only, and ends on the quarter turn.
         Assert.True(seen.Zip(seen.Skip(1)).All(p => MathF.Abs(p.Second) >= MathF.Abs(p.First) && p.First * p.Second >= 0f), string.Join(" ", seen));
@@ -77,7 +76,6 @@ public class RotateDragTests
         Assert.NotEqual(0f, executor.PreviousAmount);
         Assert.NotEqual(MathF.Truncate(executor.PreviousAmount), executor.PreviousAmount);
         Assert.Equal(MathF.Truncate(executor.PreviousAmount), executor.PreviousAngle);
-        s.App.Script.ReleaseButton(0);
-        s.App.Step(2);
+        s.App.Release(2);
     }
 }

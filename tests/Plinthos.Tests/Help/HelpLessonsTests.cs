@@ -162,8 +162,7 @@ public sealed class HelpLessonsTests
         Assert.True(AnimationPlayer.Instance.isPlaying);
         Assert.True(AnimationPlayer.Instance.LastStepCount > reached);
 
-        app.Script.TapKey(Engine.Input.KeyCode.Escape);
-        app.Step(2);
+        app.Key(Engine.Input.KeyCode.Escape);
         Assert.False(AnimationPlayer.Instance.isPlaying);
         Assert.True(GeneratedElementsManager.Instance.UseNormalElements);
     }

@@ -22,8 +22,7 @@ public sealed class PanelGestureLessonsTests
         ParentByTouchTests.EnterParentMode(s);
 
         ParentingTreeTests.DragHeld(s, SelectionScene.OnScreen(b), SelectionScene.OnScreen(a));
-        s.App.Script.ReleaseButton(0);
-        s.App.Step(2);
+        s.App.Release(2);
         Assert.Equal(b.id, a.ParentId);
 
         var steps = AnimationStepsRecorder.Instance.RecordedActions.ToList();

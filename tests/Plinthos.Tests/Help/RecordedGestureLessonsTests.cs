@@ -142,8 +142,7 @@ public sealed class RecordedGestureLessonsTests
         s.App.Step(2);
         Plinthos.Tools.ToolModeSelector.Instance.SetToolType(ToolModeType.CreateLine);
         s.App.StepSeconds(1.5f);
-        s.App.Script.ReleaseButton(0);
-        s.App.Step(3);
+        s.App.Release(3);
         var made = Assert.Single(GeneratedElementsManager.Instance.Elements.Values, e => !before.Contains(e.id) && !e.isRemoved && !e.IsADuplicate);
         var steps = AnimationStepsRecorder.Instance.RecordedActions.ToList();
         AnimationRecorder.Instance.StopRecording();
@@ -212,7 +211,7 @@ public sealed class RecordedGestureLessonsTests
         Assert.True(step.GetNormalizedPositionFromButton(out var beside));
         var pivot = cube.PivotObject.Transform;
         var point = pivot.Position + Vector3.Transform(new Vector3(x, y, z), pivot.Rotation);
-        Assert.True(Plinthos.CameraControl.ScreenHelper.ConvertVectorFromWorldToViewport(point, out var expected));
+        Assert.True(Plinthos.Model.ScreenHelper.ConvertVectorFromWorldToViewport(point, out var expected));
         Assert.Equal(expected.X, beside.X, 3);
         Assert.Equal(expected.Y, beside.Y, 3);
     }
@@ -220,15 +219,12 @@ public sealed class RecordedGestureLessonsTests
     // A mouse drag of the left button from a point, in frames of the given step.
     private static void Drag(TestApp app, Vector2 from, Vector2 step, int frames)
     {
-        app.Script.MoveMouse(from).PressButton(0);
-        app.Step();
+        app.Press(from);
         for (int i = 1; i <= frames; i++)
         {
-            app.Script.MoveMouse(from + step * i);
-            app.Step();
+            app.MoveTo(from + step * i);
         }
-        app.Script.ReleaseButton(0);
-        app.Step(3);
+        app.Release(3);
     }
 
     [Fact]
@@ -353,8 +349,7 @@ public sealed class RecordedGestureLessonsTests
         app.Step();
         for (int i = 1; i <= 12; i++)
         {
-            app.Script.MoveMouse(500f + 6f * i, 300f);
-            app.Step();
+            app.MoveTo(new Vector2(500f + 6f * i, 300f));
         }
         app.Script.ReleaseButton(1);
         app.Step(3);

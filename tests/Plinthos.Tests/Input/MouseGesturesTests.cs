@@ -47,11 +47,7 @@ public class MouseGesturesTests
         }
         using (var s = Facing(mouse: false))
         {
-            s.Script.TouchDown(0, new Vector2(490, 700)).TouchDown(1, new Vector2(910, 700));
-            s.Hold(1);
-            s.Fingers((0, 700 - span / 2, 700), (1, 700 + span / 2, 700));
-            s.Script.TouchUp(0).TouchUp(1);
-            s.Hold(2);
+            s.App.Pinch(new Vector2(700, 700), 420f, span, steps: 1, framesAfter: 2);
             byFingers = Container.Position;
         }
         AssertClose(Start + new Vector3(0f, 0f, Zoom(420f, span)), byWheel, 2e-3f);

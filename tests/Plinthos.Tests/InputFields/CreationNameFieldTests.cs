@@ -44,8 +44,7 @@ public class CreationNameFieldTests
         using var app = new TestApp().StartEditor();
         app.Tap(Field);
         Assert.Equal("Type a name for your creation", Plinthos.UI.InfoManager.Instance.CurrentText);
-        app.Script.Type("towerx\b");
-        app.Step();
+        app.Type("towerx\b");
         Assert.Equal("Tower", CurrentCreationScene.Current.GetCreationName());
         app.Script.PressKey(KeyCode.Return).Type("\n").NextFrame().ReleaseKey(KeyCode.Return);
         app.Step(2);

@@ -80,8 +80,7 @@ public class NumericFieldsTests
         using var app = EditorWithSelectedCube(ViewType.Resize);
         var before = Cube.GetDisplayedSizeValue();
         app.Tap("InputFieldGO_1");
-        app.Script.Type("6");
-        app.Step();
+        app.Type("6");
         // As the window gives it: the Return key goes down and types its line end in the same frame.
         app.PressReturn();
         Assert.Equal(1.5f, Cube.GetDisplayedSizeValue().X, 4);
@@ -174,7 +173,7 @@ public class NumericFieldsTests
     public void In_metres_a_typed_value_is_taken_as_it_stands()
     {
         using var app = EditorWithSelectedCube(ViewType.Resize);
-        InfoManager.Instance.PrecisionPanel.IsUnitInMeters = true;
+        app.SetUnitsInMetres(true);
         InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
         TypeInto(app, 1, "2.5");
         Assert.Equal(2.5f, Cube.GetDisplayedSizeValue().X, 4);

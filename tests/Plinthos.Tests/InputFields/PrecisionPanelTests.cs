@@ -105,8 +105,7 @@ public class PrecisionPanelTests
         Assert.True(field.IsFocused, "the step field did not take the keyboard");
         s.App.Script.Type(text);
         s.App.Step();
-        s.App.Script.TapKey(Plinthos.Engine.Input.KeyCode.Return);
-        s.App.Step(2);
+        s.App.Key(Plinthos.Engine.Input.KeyCode.Return);
         Assert.False(field.GameObject.ActiveSelf, "the step field stays over the handles");
         return Panel.GetFieldText(PrecisionPanelMB.StepIndex2);
     }

@@ -15,7 +15,7 @@ public class InGameMenuTests
     {
         var app = new TestApp(returningUser: true);
         app.StepSeconds(0.3f);
-        Plinthos.Tests.Frame.ScreensTests.MakeCreationCurrent();
+        Plinthos.Tests.Frame.ScreensTests.MakeCreationCurrent(app);
         ScenesManager.Instance.ShowInGameScene(false);
         app.StepSeconds(0.6f);
         app.Click(EditorScreenBuilder.MenuButtonName);
@@ -78,7 +78,7 @@ public class InGameMenuTests
         Assert.Equal(newCreation, Label(app, MainMenuScreenBuilder.NewCreationButtonName + "Text"));
         Assert.Equal(settings, Label(app, MainMenuScreenBuilder.SettingsButtonName + "Text"));
 
-        Plinthos.Tests.Frame.ScreensTests.MakeCreationCurrent();
+        Plinthos.Tests.Frame.ScreensTests.MakeCreationCurrent(app);
         ScenesManager.Instance.ShowInGameScene(false);
         app.StepSeconds(0.6f);
         app.Click(EditorScreenBuilder.MenuButtonName);

@@ -29,15 +29,12 @@ public class PanelDragTests
     // A mouse drag from a point over several frames.
     private static void Drag(TestApp app, Vector2 from, Vector2 by)
     {
-        app.Script.MoveMouse(from.X, from.Y).PressButton(0);
-        app.Step();
+        app.Press(new Vector2(from.X, from.Y));
         for (int i = 1; i <= 4; i++)
         {
-            app.Script.MoveMouse(from.X + by.X * i / 4, from.Y + by.Y * i / 4);
-            app.Step();
+            app.MoveTo(new Vector2(from.X + by.X * i / 4, from.Y + by.Y * i / 4));
         }
-        app.Script.ReleaseButton(0);
-        app.Step(2);
+        app.Release(2);
     }
 
     // A point on the card's margin, off its swatches and sliders.

@@ -162,15 +162,13 @@ public class ValueSlidersTests
         Assert.Same(lever.Transform.GetChild(0).GameObject.GetComponent<Slider>(), lever.Slider);
         lever.SetValue(0f);
         var centre = lever.GameObject.GetComponent<RectTransform>().ScreenCenter;
-        app.Script.MoveMouse(centre.X + Screen.Width * 0.5f - 1f, centre.Y).PressButton(0);
-        app.Step();
+        app.Press(new Vector2(centre.X + Screen.Width * 0.5f - 1f, centre.Y));
         Assert.True(lever.isdragging);
         float before = lever.Value;
         app.Step(5);
         // 0.5 of the screen × coeff 10 × one physics step (0.02 s) per frame, down unless reversed.
         Assert.Equal(before + 5 * perFrame * (Screen.Width * 0.5f - 1f) / (Screen.Width * 0.5f), lever.Value, 3);
-        app.Script.ReleaseButton(0);
-        app.Step();
+        app.Release();
         Assert.False(lever.isdragging);
         float after = lever.Value;
         app.Step(3);
@@ -186,17 +184,13 @@ public class ValueSlidersTests
         var lever = Lever(app);
         lever.SetValue(0f);
         var centre = lever.GameObject.GetComponent<RectTransform>().ScreenCenter;
-        app.Script.MoveMouse(centre.X - 200f, centre.Y).PressButton(0);
-        app.Step();
+        app.Press(new Vector2(centre.X - 200f, centre.Y));
         // Past the drag threshold the start point becomes the pointer at that moment, so the delta restarts near 0.
-        app.Script.MoveMouse(centre.X - 180f, centre.Y);
-        app.Step();
+        app.MoveTo(new Vector2(centre.X - 180f, centre.Y));
         Assert.Equal(0f, lever.currentDelta, 3);
-        app.Script.MoveMouse(centre.X - 180f + Screen.Width * 0.25f, centre.Y);
-        app.Step();
+        app.MoveTo(new Vector2(centre.X - 180f + Screen.Width * 0.25f, centre.Y));
         Assert.Equal(0.25f, lever.currentDelta, 3);
-        app.Script.ReleaseButton(0);
-        app.Step();
+        app.Release();
         lever.SetValue(0f);
         lever.IncreaseValueFix(3f);
         Assert.Equal(-3f, lever.Value);

@@ -113,8 +113,7 @@ public class ParentingTreeTests
         Assert.NotNull(dragLine);
         Assert.NotNull(dragLine.GetComponent<MeshRenderer>());
         Assert.True(dragLine.Transform.LocalScale.Y > 0.1f);
-        s.App.Script.ReleaseButton(0);
-        s.App.Step(2);
+        s.App.Release(2);
 
         Assert.Equal(b.id, a.ParentId);
         Assert.Null(s.App.Scene.FindActive(ShowParentingLineOnDragging.DragLineName));
@@ -175,15 +174,12 @@ public class ParentingTreeTests
         // A long drag on the empty left half of the view moves it.
         for (int drag = 0; drag < 4 && Vector3.Distance(before, camera.Position) <= 3.2f; drag++)
         {
-            app.Script.MoveMouse(500f, 650f).PressButton(0);
-            app.Step();
+            app.Press(new Vector2(500f, 650f));
             for (int i = 1; i <= 100; i++)
             {
-                app.Script.MoveMouse(500f, 650f - 5f * i);
-                app.Step();
+                app.MoveTo(new Vector2(500f, 650f - 5f * i));
             }
-            app.Script.ReleaseButton(0);
-            app.Step(2);
+            app.Release(2);
         }
         Assert.True(Vector3.Distance(before, camera.Position) > 3f, "the view moved " + Vector3.Distance(before, camera.Position));
         Assert.NotNull(Drawn("B" + late.id));

@@ -108,22 +108,19 @@ public class TexturesPanelTests
 
         app.Tap(TexturesPanelBuilder.YSliderName + "Max");
         app.Script.Type("8");
-        app.Script.TapKey(KeyCode.Return);
-        app.Step(2);
+        app.Key(KeyCode.Return);
         Assert.Equal(8f, panel.Yslider.MaxValue);
 
         app.Tap(TexturesPanelBuilder.YSliderName + "Value");
         app.Script.Type("6");
-        app.Script.TapKey(KeyCode.Return);
-        app.Step(2);
+        app.Key(KeyCode.Return);
         Assert.Equal(6f, panel.Yslider.Value);
         Assert.Equal("6", panel.yInputField.Text);
 
         // A word is refused and the field shows the value again.
         app.Tap(TexturesPanelBuilder.YSliderName + "Value");
         app.Script.Type("x");
-        app.Script.TapKey(KeyCode.Return);
-        app.Step(2);
+        app.Key(KeyCode.Return);
         Assert.Equal(6f, panel.Yslider.Value);
         Assert.Equal("6", panel.yInputField.Text);
     }
@@ -138,8 +135,7 @@ public class TexturesPanelTests
         var panel = TextureSettingsMB.Current;
         app.Tap(TexturesPanelBuilder.XSliderName + "Max");
         app.Script.Type(typed);
-        app.Script.TapKey(KeyCode.Return);
-        app.Step(2);
+        app.Key(KeyCode.Return);
         Assert.Equal(max, panel.Xslider.MaxValue);
         Assert.Equal(shown, panel.maxXInputField.Text);
         Assert.Equal(TextureSettingsMB.Format(panel.Xslider.Value), panel.xInputField.Text);

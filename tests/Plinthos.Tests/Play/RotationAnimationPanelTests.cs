@@ -191,14 +191,12 @@ public class RotationAnimationPanelTests
         var variator = SliderOf(RotationAnimationPanelBuilder.VariatorName);
 
         var centre = RectCentre(variator.GameObject.GetComponent<RectTransform>());
-        app.Script.MoveMouse(centre.X, centre.Y).PressButton(0);
-        app.Step();
+        app.Press(new Vector2(centre.X, centre.Y));
         Assert.True(variator.IsDragging);
         Assert.DoesNotContain("DeleteModeButtonR", ShownFields());
         Assert.True(Find(RotationAnimationPanelBuilder.PanelName).ActiveInHierarchy);
         Assert.Equal(45f, wing.CurrentAngleInDegrees, 0);
-        app.Script.ReleaseButton(0);
-        app.Step(2);
+        app.Release(2);
         Assert.False(variator.IsDragging);
         Assert.Equal(shownBefore, ShownFields());
         Assert.False(InGameUIHandler.Instance.IsVisible("InfoHelpFieldBG_P") && InGameUIHandler.Instance.IsVisible("InfoHelpFieldBG_L"));

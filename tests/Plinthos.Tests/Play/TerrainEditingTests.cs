@@ -149,11 +149,9 @@ public class TerrainEditingTests
         Assert.Equal("20", field.Text);
         app.Tap(FieldNames.TerrainHeightInputField);
         Assert.True(field.IsFocused);
-        app.Script.Type("\b\b37.3");
-        app.Step();
+        app.Type("\b\b37.3");
         Assert.Equal("37.3", TerrainHeightField.Instance.Text);
-        app.Script.TapKey(Engine.Input.KeyCode.Return);
-        app.Step(2);
+        app.Key(Engine.Input.KeyCode.Return);
         Assert.False(field.IsFocused);
         Assert.Equal("37.25", field.Text);                       // rounded to the lowest step when typing ends
         app.Tap(Plinthos.Frame.Scene.TerrainToolsPanelBuilder.IncreaseHeightButtonName);

@@ -163,7 +163,7 @@ public class VehicleAndTrackPrototypesTests
         using var app = new TestApp().StartEditor(withFirstCube: false);
         var track = LoopTrack(app, TrackMB.TrackName, 20f);
         var path = track.PathCreator.Path;
-        var pool = Plinthos.Tools.Creation.GOPooler.Instance;
+        var pool = Plinthos.Parameters.Shapes.GOPooler.Instance;
         // A block waiting in the pool is the first decoration handed out.
         var pooledBlock = pool.GetObject(PrefabType.Cube, Constants.UIButtonsLayerId, true);
         pool.Recycle(pooledBlock, PrefabType.Cube);

@@ -48,20 +48,16 @@ public class DragDecisionTests
         onHandle = false;
         foreach (var y in new[] { 500f, 600f, 705f })
         {
-            s.App.Script.MoveMouse(640f, y);
-            s.App.Step();
+            s.App.MoveTo(new Vector2(640f, y));
             Assert.Equal(DragInSelectUpdateModeActionType.RotateY, Action);
         }
-        s.App.Script.ReleaseButton(0);
-        s.App.Step();
+        s.App.Release();
 
         // A new drag from the edge does nothing, then one from the middle turns the view.
         Assert.Equal(DragInSelectUpdateModeActionType.NoAction, StartDrag(s, new Vector2(640f, 705f)));
-        s.App.Script.MoveMouse(640f, 400f);
-        s.App.Step();
+        s.App.MoveTo(new Vector2(640f, 400f));
         Assert.Equal(DragInSelectUpdateModeActionType.NoAction, Action);
-        s.App.Script.ReleaseButton(0);
-        s.App.Step();
+        s.App.Release();
         Assert.Equal(DragInSelectUpdateModeActionType.RotateView, StartDrag(s, new Vector2(640f, 400f)));
     }
 }

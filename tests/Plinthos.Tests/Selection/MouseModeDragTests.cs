@@ -39,17 +39,14 @@ public class MouseModeDragTests
     /// </summary>
     private static int Drag(SelectionScene s, PressRecorder recorder, Vector2 from, Vector2 to, int frames = 4)
     {
-        s.App.Script.MoveMouse(from.X, from.Y).PressButton(0);
-        s.App.Step();
+        s.App.Press(new Vector2(from.X, from.Y));
         int afterFirstFrame = recorder.Presses.Count;
         for (int i = 1; i <= frames; i++)
         {
             var p = Vector2.Lerp(from, to, i / (float)frames);
-            s.App.Script.MoveMouse(p.X, p.Y);
-            s.App.Step();
+            s.App.MoveTo(new Vector2(p.X, p.Y));
         }
-        s.App.Script.ReleaseButton(0);
-        s.App.Step(2);
+        s.App.Release(2);
         return afterFirstFrame;
     }
 
@@ -67,17 +64,14 @@ public class MouseModeDragTests
         SelectionNeighbours.On3DButtonActionType = () => action;
         var recorder = Record();
 
-        s.App.Script.MoveMouse(640f, 400f).PressButton(0);
-        s.App.Step();
+        s.App.Press(new Vector2(640f, 400f));
         onHandle = false; // the finger leaves the handle: the drag keeps what its first frame decided
         Assert.Equal(button, Assert.Single(recorder.Presses));
         foreach (var y in new[] { 450f, 500f })
         {
-            s.App.Script.MoveMouse(640f, y);
-            s.App.Step();
+            s.App.MoveTo(new Vector2(640f, y));
         }
-        s.App.Script.ReleaseButton(0);
-        s.App.Step(2);
+        s.App.Release(2);
         Assert.All(recorder.Presses, p => Assert.Equal(button, p));
     }
 

@@ -26,8 +26,7 @@ public class LeaderBoardAndRemoteConfigTests
 
     private static void PressBack(TestApp app)
     {
-        app.Script.TapKey(Engine.Input.KeyCode.Escape);
-        app.Step(2);
+        app.Key(Engine.Input.KeyCode.Escape);
         app.StepSeconds(0.2f);
     }
 

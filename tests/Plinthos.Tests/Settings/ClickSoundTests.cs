@@ -20,8 +20,7 @@ public class ClickSoundTests
         app.Step();
         int ticks = Ticks();
 
-        app.Script.TapKey(KeyCode.Escape);
-        app.Step(2);
+        app.Key(KeyCode.Escape);
 
         Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
         Assert.Equal(ticks + 1, Ticks());

@@ -240,7 +240,7 @@ public class ShapeCatalogueTests
     {
         using var app = new TestApp();
         var parameter = (PrefabParameter)ParametersValuesManager.Instance.GetParameter(ParameterType.Prefab);
-        parameter.SetValue(new Plinthos.Commands.PrefabParam { PrefabType = PrefabType.Triangle, IsModel = false, ModelName = "" }, false);
+        parameter.SetValue(new Plinthos.Parameters.PrefabParam { PrefabType = PrefabType.Triangle, IsModel = false, ModelName = "" }, false);
         Assert.Equal(PrefabType.Cube, PrefabsManager.Instance.GetCurrentPrefab().PrefabType);
         Assert.Contains("key Triangle not found", Log.Errors);
     }

@@ -109,7 +109,7 @@ public sealed class DeleteTapTests
         if (own != null) Plinthos.Engine.Scene.Component.DestroyImmediate(own);
         s.App.Step();
         s.Enter("DeleteModeButtonR");
-        int pooled = Plinthos.Tools.Creation.GOPooler.Instance.CountInStack(Plinthos.Core.PrefabType.PyraCube_1_5);
+        int pooled = Plinthos.Parameters.Shapes.GOPooler.Instance.CountInStack(Plinthos.Core.PrefabType.PyraCube_1_5);
 
         s.Tap(child);
         Assert.True(child.isGettingRemoved);
@@ -119,7 +119,7 @@ public sealed class DeleteTapTests
         Assert.True(child.isRemoved);
         Assert.False(s.Cubes[0].isRemoved);
 
-        Assert.Equal(pooled + 1, Plinthos.Tools.Creation.GOPooler.Instance.CountInStack(Plinthos.Core.PrefabType.PyraCube_1_5));
+        Assert.Equal(pooled + 1, Plinthos.Parameters.Shapes.GOPooler.Instance.CountInStack(Plinthos.Core.PrefabType.PyraCube_1_5));
         Assert.Empty(s.NewErrors);
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Help;
 using Plinthos.Model;
@@ -66,8 +65,8 @@ public class SelectObjectCommand : Command
         if (!changed) return false;
         if (nowSelectedObjectIds.Count == 0)
         {
-            ViewCenterManager.Instance.CheckCameraResetIfNan();
-            SoundsController.Instance.PlaySound(SoundType3D.Deselect, GetObjectHelper.Instance.GetMainCameraWorldPosition(), 1f);
+            CameraView.CheckCameraResetIfNan();
+            SoundsController.Instance.PlaySound(SoundType3D.Deselect, CameraView.Position, 1f);
         }
         else if (ElementsPositionHelpers.GetAverageWorldPosition(SelectedElements.Instance.GetActiveSelectedElements(), out var center, false))
         {

@@ -7,7 +7,6 @@ using Plinthos.Parameters;
 using Plinthos.Tools;
 using Plinthos.UI;
 using Plinthos.UI.Bullets;
-using Plinthos.CameraControl;
 
 namespace Plinthos.Commands.Setters;
 
@@ -117,7 +116,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
 
         if (useProgressiveDelete)
         {
-            float distance = deleted.PivotObject == null ? 0f : MathF.Sqrt(GetObjectHelper.Instance.GetSqrDistanceFromCamera(deleted.PivotObject));
+            float distance = deleted.PivotObject == null ? 0f : MathF.Sqrt(Vector3.DistanceSquared(CameraView.Position, deleted.PivotObject.Transform.Position));
             if (!float.IsFinite(distance)) distance = 0f;
             float coeff = EditorState.Editor?.BulletDelayCoeff ?? 0.025f;
             EditorState.Editor.PlayAfterDelay(() =>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
@@ -98,7 +97,7 @@ public class FromPreviousValueDimensionsAndAmount_SizeSetter : SizeSetter
         }
         NewValue = new SizeParameters(newSize, newCenter, ParentChildAccess.Instance.ShouldResizeChildren()) { ElementId = resized.id };
 
-        TargetManager.Instance.UpdateTargetPositionIfNeeded(false);
+        CameraView.UpdateTargetPositionIfNeeded(false);
         InfoManager.Instance.SetSizeInfo(newSize, count, prefabType);
         Buttons3D_UIPositionAndScaleSetter.Instance.Set3DButtonsUI_CenterPositionAndSize();
         Buttons3DSizeAndPositionComputer.Instance.Compute3DButtonsSizeAndPosition();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.CameraControl;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Scene;
 using Plinthos.Model;
@@ -46,7 +45,7 @@ public static class NewAngleComputer
     /// <summary>The pivot's rotation turned by the x drag about the camera's up and by the y drag about its right.</summary>
     public static Quaternion ComputeWorldAngleFromXYDrag2(GameObject pivotObject, float xDrag, float yDrag)
     {
-        ViewCenterManager.Instance.CheckCameraResetIfNan();
+        CameraView.CheckCameraResetIfNan();
         var pivot = pivotObject.Transform;
         var camera = Plinthos.Engine.Rendering.Camera.Main;
         var up = camera != null ? pivot.InverseTransformDirection(camera.Transform.Up) : Vector3.UnitY;

@@ -1,4 +1,8 @@
+<<<<<<< HEAD
 using Plinthos.CameraControl;
+=======
+using Plinthos.Frame;
+>>>>>>> main
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.UI;
@@ -35,7 +39,7 @@ public class PositionParameterSetter : ParameterSetter<PositionParameters>
         GeneratedElementsChecker.Instance.CheckPositionWithoutRotationCenterShift(element);
         var move = previousValue != null ? newValue.RealCenterWorldPosition - previousValue.RealCenterWorldPosition : System.Numerics.Vector3.Zero;
         SoundsController.Instance.PlayMoveElementSound(element, move);
-        TargetManager.Instance.UpdateTargetPositionIfNeeded(false);
+        CameraView.UpdateTargetPositionIfNeeded(false);
         AfterDo();
         if (!newValue.ApplyToChildren) RestoreChildrenPositionAndAngleAfter();
         SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -88,6 +87,6 @@ public class RotationCenterParameterSetter : ParameterSetter<Vector3>
         element.Position.RotationCenterShift = shift;
         InfoManager.Instance.SetRotationCenterInfo(element);
         Buttons3D_UIPositionAndScaleSetter.Instance.Set3DButtonsUI_CenterPositionAndSize();
-        TargetManager.Instance.UpdateTargetPositionIfNeeded(false);
+        CameraView.UpdateTargetPositionIfNeeded(false);
     }
 }

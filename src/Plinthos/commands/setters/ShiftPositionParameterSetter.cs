@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Menus;
 using Plinthos.Model;
@@ -125,7 +124,7 @@ public abstract class ShiftPositionParameterSetter : ParameterSetter<ShiftPositi
         // The next element would go beside the moved one, not into it.
         AimingObjectManager.Instance.ShiftAimPositionToTheRight(center);
         SoundsController.Instance.PlayMoveElementSound(target, newValue.TranslationVector);
-        TargetManager.Instance.UpdateTargetPositionIfNeeded(false);
+        CameraView.UpdateTargetPositionIfNeeded(false);
         AfterDo();
         if (!newValue.ApplyToChildren) RestoreChildrenPositionAndAngleAfter();
         var related = SelectionRelatedUIsManager.Instance;
@@ -231,7 +230,7 @@ public abstract class ShiftPositionParameterSetter : ParameterSetter<ShiftPositi
         }
         newRealCenterInWorldSpace = world;
         translationVector = shift;
-        TargetManager.Instance.UpdateTargetPositionIfNeeded(true);
+        CameraView.UpdateTargetPositionIfNeeded(true);
         return true;
     }
 

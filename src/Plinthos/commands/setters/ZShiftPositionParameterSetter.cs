@@ -20,7 +20,7 @@ public class ZShiftPositionParameterSetter : ShiftPositionParameterSetter
     public override bool IsValidChange(GeneratedElement element)
     {
         if (!depthDefined || !CheckCoeffedAmount()) return false;
-        float depth = element.MeshObject != null ? Plinthos.CameraControl.MainCameraHelpers.ToLocalSpace(element.MeshObject).Z : Depth;
+        float depth = element.MeshObject != null ? Plinthos.Model.MainCameraHelpers.ToLocalSpace(element.MeshObject).Z : Depth;
         if (depth >= MaxLocalDepth && coeffedAmount.X > 0f) return false;
         if (depth < MinLocalDepth && coeffedAmount.X < 0f) return false;
         return true;

@@ -45,7 +45,11 @@ public sealed class ConfigurationManager
     /// own a setting (parameters, grid, sound, tutorial, energy) put their current value in. A setting
     /// whose service does not set it keeps the live configuration's value.
     /// </summary>
-    public event Action<ParametersData> CollectingParametersData;
+    public event Action<ParametersData> CollectingParametersData
+    {
+        add => ParametersSnapshot.Collecting += value;
+        remove => ParametersSnapshot.Collecting -= value;
+    }
 
     /// <summary>The configuration file's path.</summary>
     public static string ConfigurationFilePath => FileNameAndLocationManager.GetConfigurationFilePath();
@@ -193,7 +197,7 @@ public sealed class ConfigurationManager
     {
         var live = Configuration;
         var parameters = (live.ParametersData ?? new ParametersData()).Clone();
-        CollectingParametersData?.Invoke(parameters);
+        ParametersSnapshot.Collect(parameters);
         Vector3Helpers.ThrowIfNan(parameters.Position, "position");
         Vector3Helpers.ThrowIfNan(parameters.Size, "size");
         parameters.IsAdvancedMode = 1;

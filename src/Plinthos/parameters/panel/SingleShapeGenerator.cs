@@ -5,6 +5,7 @@ using Plinthos.Model;
 using Plinthos.Parameters.Shapes.Families;
 using Plinthos.Tools.Creation;
 
+using Plinthos.Parameters.Shapes;
 namespace Plinthos.Parameters.Panel;
 
 /// <summary>The single-shape view of the shapes panel: one preview of the browsed family's current member, with previous and next.</summary>

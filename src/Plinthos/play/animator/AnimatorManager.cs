@@ -5,6 +5,7 @@ using Plinthos.Model;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
 
+using Plinthos.Parameters.Shapes;
 namespace Plinthos.Play;
 
 /// <summary>

@@ -9,6 +9,7 @@ using Plinthos.Parameters;
 using Plinthos.Tools.Handles;
 using Plinthos.UI.Sounds;
 
+using Plinthos.Parameters.Shapes;
 namespace Plinthos.Tools.Creation;
 
 /// <summary>

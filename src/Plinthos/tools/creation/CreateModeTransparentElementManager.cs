@@ -10,6 +10,7 @@ using Plinthos.UI;
 using Plinthos.Engine.UI;
 using Plinthos.UI.Sounds;
 
+using Plinthos.Parameters.Shapes;
 namespace Plinthos.Tools.Creation;
 
 /// <summary>

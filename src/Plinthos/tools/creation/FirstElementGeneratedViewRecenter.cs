@@ -1,5 +1,6 @@
 using Plinthos.Commands;
 
+using Plinthos.CameraControl;
 namespace Plinthos.Tools.Creation;
 
 /// <summary>Centres the view when the creation's first element has just been made.</summary>

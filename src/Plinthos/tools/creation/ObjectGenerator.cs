@@ -8,6 +8,7 @@ using Plinthos.Engine.Scene;
 using Plinthos.Model;
 using Plinthos.Parameters;
 
+using Plinthos.Parameters.Shapes;
 namespace Plinthos.Tools.Creation;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Parameters;
 
+using Plinthos.Commands.Update;
 namespace Plinthos.Tools.Handles;
 
 /// <summary>A rotate drag while the editor edits its parameters: the next creation's angle goes back to identity, whatever the amount.</summary>

@@ -1,5 +1,6 @@
 using Plinthos.Parameters;
 
+using Plinthos.Commands.Update;
 namespace Plinthos.Tools.Handles;
 
 /// <summary>Move and rotation-centre drags change no editor parameter: this updater does nothing.</summary>

@@ -6,6 +6,7 @@ using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Creation;
 
+using Plinthos.Commands.Update;
 namespace Plinthos.Tools.Handles;
 
 /// <summary>A resize drag while the editor edits its parameters: the next creation's size follows the drag from the size it had when the drag began.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Parameters;
 
+using Plinthos.Commands.Update;
 namespace Plinthos.Tools.Parenting;
 
 /// <summary>The parent-group change step handed to the update factory, for when only the editor's values change.</summary>

@@ -7,6 +7,7 @@ using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Creation;
 
+using Plinthos.Parameters.Shapes;
 namespace Plinthos.Tools.Parenting;
 
 /// <summary>

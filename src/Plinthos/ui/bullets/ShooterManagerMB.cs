@@ -11,6 +11,7 @@ using Plinthos.Parameters;
 using Plinthos.Tools.Creation;
 using Plinthos.UI.Sounds;
 
+using Plinthos.Parameters.Shapes;
 namespace Plinthos.UI.Bullets;
 
 /// <summary>

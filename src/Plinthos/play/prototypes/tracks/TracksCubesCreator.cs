@@ -6,6 +6,7 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Tools.Creation;
 
+using Plinthos.Parameters.Shapes;
 namespace Plinthos.Play.Prototypes;
 
 /// <summary>The grid of coloured cubes, n × n, out of which a path can be carved.</summary>

@@ -4,6 +4,7 @@ using Plinthos.Engine.Physics;
 using Plinthos.Engine.Scene;
 using Plinthos.Tools.Creation;
 
+using Plinthos.Parameters.Shapes;
 namespace Plinthos.Play.Prototypes;
 
 /// <summary>Carves the track's path out of the cube grid: the cubes under the curve and under both its sides go.</summary>

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Scene;
-using Plinthos.InputSystem;
-using Plinthos.Model;
 
-namespace Plinthos.Tools.Creation;
+namespace Plinthos.Model;
 
 /// <summary>Which of a transform's own axes lies best along a direction, and with which sense.</summary>
 public static class AngleHelpers

@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using Plinthos.CameraControl;
+using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Model;
 using Plinthos.UI;
 using Plinthos.UI.Sounds;
 
-namespace Plinthos.Commands;
+namespace Plinthos.CameraControl;
 
 /// <summary>
 /// Moves the view target (the point the camera turns around) to the centre of the selection, optionally with the

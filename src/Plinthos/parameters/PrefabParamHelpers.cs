@@ -1,4 +1,4 @@
-namespace Plinthos.Commands;
+namespace Plinthos.Parameters;
 
 /// <summary>Copies of shape values.</summary>
 public static class PrefabParamHelpers

@@ -4,9 +4,8 @@ using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Model;
-using Plinthos.Parameters;
 
-namespace Plinthos.Tools.Creation;
+namespace Plinthos.Parameters.Shapes;
 
 /// <summary>
 /// Scene objects of elements and of the editor's helper graphics are never destroyed: they are

@@ -4,7 +4,7 @@ using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 
-namespace Plinthos.CameraControl;
+namespace Plinthos.Model;
 
 /// <summary>
 /// Conversions between the main camera's own space (x right, y up, z the depth ahead), world space and
@@ -23,7 +23,7 @@ public static class MainCameraHelpers
     {
         get
         {
-            var camera = MainCameraMover.Instance.MainCamera;
+            var camera = CameraView.MainCamera;
             if (camera == null) throw new InvalidOperationException("No main camera");
             return camera;
         }
@@ -31,7 +31,7 @@ public static class MainCameraHelpers
 
     private static Transform CameraTransform => CameraMain.Transform;
 
-    private static void CheckCamera() => ViewCenterManager.Instance.CheckCameraResetIfNan();
+    private static void CheckCamera() => CameraView.CheckCameraResetIfNan();
 
     /// <summary>
     /// The world position of a point given in the camera's space, rounded to 3 decimals. False, with world
@@ -175,7 +175,7 @@ public static class MainCameraHelpers
         Vector3Helpers.ThrowIfNan(click2D, "click2D");
         Vector3Helpers.ThrowIfNan(depth, "depth");
         Vector3Helpers.ThrowIfNan(depthRatio, "depthRatio");
-        var start = GetObjectHelper.Instance.GetMainCameraWorldPosition();
+        var start = CameraView.Position;
         Vector3Helpers.ThrowIfNan(start, "initialPosition");
         var camera = CameraMain;
         var near = camera.ScreenToWorldPoint(new Vector3(click2D, camera.NearClipPlane));

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Plinthos.Parameters;
 
-namespace Plinthos.Tools;
+using Plinthos.Commands.Update;
+namespace Plinthos.Commands.Update;
 
 /// <summary>Puts the angle parameter back to its default angle.</summary>
 public class OnReinitAngleParamUpdater : OnUpdateParamUpdater

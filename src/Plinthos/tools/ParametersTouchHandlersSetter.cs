@@ -1,7 +1,12 @@
 using Plinthos.Engine.Core;
+<<<<<<< HEAD:src/Plinthos/parameters/ParametersTouchHandlersSetter.cs
 using Plinthos.Tools;
+=======
+using Plinthos.Frame;
+using Plinthos.Parameters;
+>>>>>>> main:src/Plinthos/tools/ParametersTouchHandlersSetter.cs
 
-namespace Plinthos.Parameters;
+namespace Plinthos.Tools;
 
 /// <summary>Plugs the touch handlers of the current parameter into the tool modes.</summary>
 public sealed class ParametersTouchHandlersSetter

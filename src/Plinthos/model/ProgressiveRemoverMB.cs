@@ -3,10 +3,8 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Loop;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Scene;
-using Plinthos.Model;
-using Plinthos.Parameters;
 
-namespace Plinthos.Tools.Duplicate;
+namespace Plinthos.Model;
 
 /// <summary>
 /// Sits on the pivot object of a deleted element and fades its mesh out over <see cref="initialTimeLeft"/>
@@ -21,6 +19,24 @@ public sealed class ProgressiveRemoverMB : Behaviour
 
     private Routine fade;
     private GeneratedElement fadedElement;
+
+    /// <summary>
+    /// Fades the element out and then switches its objects off; false when no fade started (unknown id, or
+    /// its pivot missing or not shown), so that the caller switches the objects off itself.
+    /// </summary>
+    public static bool DeleteProgressively(int elementId)
+    {
+        var store = GeneratedElementsManager.Instance;
+        if (!store.ExistElement(elementId, false, false))
+        {
+            Log.Warning("Element " + elementId + " does not exist");
+            return false;
+        }
+        var element = store.GetElement(elementId, false);
+        if (element?.PivotObject == null || element.PivotObject.IsDestroyed) return false;
+        var remover = element.PivotObject.GetComponent<ProgressiveRemoverMB>() ?? element.PivotObject.AddComponent<ProgressiveRemoverMB>();
+        return remover.DeleteElementProgressively(element);
+    }
 
     /// <summary>True while a fade runs on this pivot.</summary>
     public bool IsFading => fade != null && !fade.IsDone;

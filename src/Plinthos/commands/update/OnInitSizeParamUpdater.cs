@@ -1,7 +1,8 @@
 using System.Numerics;
 using Plinthos.Parameters;
 
-namespace Plinthos.Tools;
+using Plinthos.Commands.Update;
+namespace Plinthos.Commands.Update;
 
 /// <summary>Writes the size parameter's current value back into the editor values (clamped to its limits).</summary>
 public class OnInitSizeParamUpdater : OnUpdateParamUpdater

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Plinthos.Parameters;
 
-namespace Plinthos.Tools;
+namespace Plinthos.Commands.Update;
 
 /// <summary>
 /// Changes the editor's current parameters and the creation preview instead of elements, when the update

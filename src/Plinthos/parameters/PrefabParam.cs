@@ -1,6 +1,4 @@
-using Plinthos.Parameters;
-
-namespace Plinthos.Commands;
+namespace Plinthos.Parameters;
 
 /// <summary>The value of the shape parameter: a shape type, or a model used as a shape and its name. Compared by identity.</summary>
 public class PrefabParam

@@ -2,7 +2,7 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 
-namespace Plinthos.CameraControl;
+namespace Plinthos.Model;
 
 /// <summary>
 /// Conversions between world space (metres), screen space (pixels from the bottom-left, y up) and
@@ -20,7 +20,7 @@ public static class ScreenHelper
         {
             if (cameraMain == null || cameraMain.IsDestroyed)
             {
-                var camera = MainCameraMover.Instance.MainCamera;
+                var camera = CameraView.MainCamera;
                 if (camera != null) cameraMain = AppScope.Track(camera, () => cameraMain = null);
             }
             return cameraMain;
@@ -29,7 +29,7 @@ public static class ScreenHelper
 
     private static Camera CheckedCamera()
     {
-        ViewCenterManager.Instance.CheckCameraResetIfNan();
+        CameraView.CheckCameraResetIfNan();
         var camera = CameraMain;
         if (camera == null) throw new InvalidOperationException("No main camera");
         return camera;
@@ -85,7 +85,7 @@ public static class ScreenHelper
             Log.Error("vector is Nan: " + vector);
             return false;
         }
-        ViewCenterManager.Instance.CheckCameraResetIfNan();
+        CameraView.CheckCameraResetIfNan();
         if (!ConvertVectorFromWorldToViewport(vector, out var viewport)) return false;
         var onScreen = Vector2Helpers.ConvertRatioToScreenPosition(new Vector2(viewport.X, viewport.Y), false);
         screenPosition = new Vector3(onScreen, 0f);

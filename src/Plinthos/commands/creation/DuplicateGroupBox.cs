@@ -2,7 +2,7 @@ using System.Numerics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Model;
 
-namespace Plinthos.Tools.Duplicate;
+namespace Plinthos.Commands.Creation;
 
 /// <summary>
 /// The box around an element and its active sub-elements measured along the element's own axes: how far a
