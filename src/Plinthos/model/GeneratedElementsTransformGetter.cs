@@ -1,10 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-<<<<<<< HEAD
-using Plinthos.CameraControl;
-=======
-using Plinthos.Frame;
->>>>>>> main
 
 namespace Plinthos.Model;
 

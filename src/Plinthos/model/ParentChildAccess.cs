@@ -1,11 +1,6 @@
 using Plinthos.Parameters;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-<<<<<<< HEAD
-using Plinthos.CameraControl;
-=======
-using Plinthos.Frame;
->>>>>>> main
 
 namespace Plinthos.Model;
 

@@ -1,10 +1,5 @@
 using Plinthos.Engine.Core;
-<<<<<<< HEAD:src/Plinthos/parameters/ParametersTouchHandlersSetter.cs
-using Plinthos.Tools;
-=======
-using Plinthos.Frame;
 using Plinthos.Parameters;
->>>>>>> main:src/Plinthos/tools/ParametersTouchHandlersSetter.cs
 
 namespace Plinthos.Tools;
 

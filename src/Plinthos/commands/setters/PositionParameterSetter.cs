@@ -1,8 +1,3 @@
-<<<<<<< HEAD
-using Plinthos.CameraControl;
-=======
-using Plinthos.Frame;
->>>>>>> main
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.UI;
