@@ -3,8 +3,6 @@ using System.Numerics;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Model;
-using Plinthos.UI;
-using Plinthos.UI.Sounds;
 
 namespace Plinthos.CameraControl;
 
@@ -63,11 +61,11 @@ public sealed class SetViewCenterCommand : Command
             else Log.Error("CenterOnTarget called, but no element selected. Still using aimingPosition");
         }
         if (onlySetTarget) return;
-        if (shouldPlaySound) SoundsController.Instance.PlaySound(SoundType3D.CenterView);
+        if (shouldPlaySound) EditorView.Sounds?.PlaySound(SoundType3D.CenterView);
         if (initiateResetCamera) ViewCenterManager.Instance.InitiateResetCamera(!init, shouldSavePositionAndAngle);
         // A recentring the user asked for says so; an automatic one (the first element, the isolation view) leaves the
         // info line to what it is telling.
-        if (shouldPlaySound) InfoManager.Instance.SetToolInfo(ActionType.SetViewCenter);
+        if (shouldPlaySound) EditorView.Info?.SetToolInfo(ActionType.SetViewCenter);
     }
 
     /// <summary>Moves the target to the position, nothing else; a position that is not a number changes nothing.</summary>

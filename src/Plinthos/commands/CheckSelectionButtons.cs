@@ -1,9 +1,9 @@
-using Plinthos.UI;
+using Plinthos.Model;
 
 namespace Plinthos.Commands;
 
 /// <summary>The follow-up action that has the selection-related interface update itself after an undo or redo.</summary>
 public sealed class CheckSelectionButtons : IExecuter
 {
-    public void Execute() => SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
+    public void Execute() => EditorView.Buttons?.HandleSelectionRelatedUIs();
 }

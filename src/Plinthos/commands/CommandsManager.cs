@@ -1,5 +1,5 @@
 using Plinthos.Engine.Core;
-using Plinthos.UI;
+using Plinthos.Model;
 
 namespace Plinthos.Commands;
 
@@ -155,12 +155,12 @@ public sealed class CommandsManager
                 data.CommandIndex--;
             }
 
-            Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+            EditorView.Handles?.Update3DButtonsTransform(true);
             var buttons = CommandsManagerGO.Instance;
             buttons.DisplayRedo(true);
             if (data.CommandIndex < 0) buttons.DisplayUndo(false);
             // The info line says what the press did, not what the element selected before it was.
-            InfoManager.Instance.SetToolInfo(ActionType.Undo);
+            EditorView.Info?.SetToolInfo(ActionType.Undo);
             data.TimeForNextUndoRedo = Time.Seconds + first.WaitDuration;
         }
         finally
@@ -200,9 +200,9 @@ public sealed class CommandsManager
 
             var buttons = CommandsManagerGO.Instance;
             if (data.CommandIndex >= commands.Count - 1) buttons.DisplayRedo(false);
-            Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+            EditorView.Handles?.Update3DButtonsTransform(true);
             buttons.DisplayUndo(true);
-            InfoManager.Instance.SetToolInfo(ActionType.Redo);
+            EditorView.Info?.SetToolInfo(ActionType.Redo);
             data.TimeForNextUndoRedo = Time.Seconds + first.WaitDuration;
         }
         finally

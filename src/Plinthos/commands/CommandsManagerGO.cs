@@ -2,7 +2,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.UI;
+using Plinthos.Model;
 
 namespace Plinthos.Commands;
 
@@ -116,7 +116,7 @@ public sealed class CommandsManagerGO
     /// play mode, which ignores it while recorded input replays and otherwise plays the button's own sound (the
     /// history silences only what it undoes or redoes), asks the energy question and undoes or redoes once.
     /// </summary>
-    public void SetPressButton(ButtonId buttonId) => PlayModeManager.Instance.SetPressButton(buttonId);
+    public void SetPressButton(ButtonId buttonId) => EditorView.Buttons?.SetPressButton(buttonId);
 
     /// <summary>Shows or hides one button; a hidden button lets go of its hold first.</summary>
     public void DisplayButton(GameObject buttonGO, Button button, bool shouldBeDisplayed)

@@ -4,7 +4,6 @@ using Plinthos.Commands.Update;
 using Plinthos.Engine.Core;
 using Plinthos.Model;
 using Plinthos.Tools;
-using Plinthos.UI;
 
 namespace Plinthos.Commands;
 
@@ -27,12 +26,12 @@ public sealed class DeleteSelectedObjectsCommandsFactory : ExecuteOnSelectedElem
         UpdateSetter(new DeleteParameterSetter(false, Vector2.Zero));
         selection.ExecuteOnSelectedElements(DeleteParameterSetter.ShootDeleteBulletOnNothing, false);
         OnSelectedElementsExecuteAndSave();
-        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
+        EditorView.Buttons?.HandleSelectionRelatedUIs();
         ToolModeSelector.Instance.SetMouseModeIfNavigationByClick();
 
-        InfoManager.Instance.SetToolInfo(ActionType.SelectedElementsDeleted);
-        InfoManager.Instance.MB?.ClearSavedMode();
-        Buttons3DVisibilitySetter.Instance.Buttons3D_UiVisibility(false);
+        EditorView.Info?.SetToolInfo(ActionType.SelectedElementsDeleted);
+        EditorView.Info?.ClearSavedMode();
+        EditorView.Handles?.Buttons3D_UiVisibility(false);
         ElementsDuplicator.Instance.ClearDuplicates();
         GeneratedElementHighlighter.SetTransparencyHighlight();
     }

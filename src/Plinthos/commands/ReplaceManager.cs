@@ -73,7 +73,7 @@ public sealed class ReplaceManager
             var first = SelectedElements.Instance.GetFirstSelectedElement();
             int id = InstantiateSubPartsOfTheModel(first);
             if (id < 0) return -1;
-            UI.Sounds.SoundsController.Instance.PlayReplaceSound();
+            EditorView.Sounds?.PlayReplaceSound();
             var part = GeneratedElementsManager.Instance.GetElement(id, false);
             UpdateTransformToFitOriginalSubModel(first, part);
             // The temporary copy was an import too: the last import is the new part again.

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Commands.Selection;
 using Plinthos.Engine.Core;
 using Plinthos.Model;
-using Plinthos.UI;
 
 namespace Plinthos.Commands;
 
@@ -39,8 +38,8 @@ public sealed class UpdateSelectionCommandFactory : CommandFactory
     public bool Execute(Command command)
     {
         bool stored = ExecuteAndSave(command);
-        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
-        UI.Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        EditorView.Buttons?.HandleSelectionRelatedUIs();
+        EditorView.Handles?.Update3DButtonsTransform(true);
         return stored;
     }
 }

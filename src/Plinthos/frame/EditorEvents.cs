@@ -13,6 +13,7 @@ public static class EditorEvents
     {
         AppScope.OnReset(ModelEvents.Clear);
         AppScope.OnReset(ComesLater.ForgetSubscribers);
+        EditorViewConnection.Connect();
         ModelEvents.ElementSelected += OnElementSelected;
         ModelEvents.TakeSelectedProperties = (shape, color) =>
         {

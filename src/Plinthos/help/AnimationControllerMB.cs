@@ -96,7 +96,10 @@ public class AnimationControllerMB : BaseBehaviour
         AnimationPlayingInfoBox?.SetActive(false);
         var panel = InfoFullTextPanel?.GetComponent<RectTransform>();
         if (panel != null) panelRealPosition = panel.AnchoredPosition;
+        LanguageManager.Instance.LanguageChanged += WriteTextsInNewLanguage;
     }
+
+    protected override void OnDestroy() => LanguageManager.Instance.LanguageChanged -= WriteTextsInNewLanguage;
 
     public int CurrentAnimationIndex
     {
@@ -239,6 +242,7 @@ public class AnimationControllerMB : BaseBehaviour
     /// <summary>Shows the lesson's explanation: its short text, the title with i/N, and the long text.</summary>
     public void UpdateCurrentAnimationText(string descriptionKey, string buttonField)
     {
+        shownDescriptionKey = descriptionKey;
         if (string.IsNullOrEmpty(descriptionKey))
         {
             SetTexts("", GetCurrentAnimationCount(), "");
@@ -255,6 +259,21 @@ public class AnimationControllerMB : BaseBehaviour
             Log.Error("UpdateCurrentAnimationText " + e.Message);
             SetTexts("", "", "");
         }
+    }
+
+    /// <summary>The description key of the lesson whose texts the panel shows.</summary>
+    private string shownDescriptionKey;
+
+    // The panel's texts were written in the language they were asked in: after a change of language (from the
+    // in-game menu's settings) the same lesson's texts are written again in the new one, the panel left as it stands.
+    private void WriteTextsInNewLanguage()
+    {
+        if (string.IsNullOrEmpty(shownDescriptionKey)) return;
+        var explanations = AnimationsExplanationsManager.Instance;
+        explanations.SetAnimationExplanations(shownDescriptionKey);
+        if (ReducedText != null) ReducedText.Value = explanations.ShortText;
+        if (TitleText2 != null) TitleText2.Value = GetAnimationTitleText(explanations.ShortText);
+        if (LongText != null) LongText.Value = explanations.LongText;
     }
 
     private void SetTexts(string shortText, string title, string longText)

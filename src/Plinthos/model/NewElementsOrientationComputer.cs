@@ -2,7 +2,6 @@ using Plinthos.Engine.Core;
 using Plinthos.InputSystem;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
-using Plinthos.UI.Handles;
 
 namespace Plinthos.Model;
 
@@ -92,7 +91,7 @@ public sealed class NewElementsOrientationComputer
     public void ShowDimensionAxis(GeneratedElement element, DimensionType dimensionType, bool showDimensions)
     {
         if (element == null) return;
-        if (Buttons3DDefiner.UseSubElement(element)) element = element.GetFirstChild() ?? element;
+        if (EditorView.Handles?.UseSubElement(element) == true) element = element.GetFirstChild() ?? element;
         GetOrComputeOrientationAndShowAxis(element, dimensionType, out var axis, out int sense, false, showDimensions);
         if (axis == DimensionType.Undefined)
         {
@@ -110,7 +109,7 @@ public sealed class NewElementsOrientationComputer
 
     public void ComputeOrientationAndStoreValues(GeneratedElement element)
     {
-        if (element != null && Buttons3DDefiner.UseSubElement(element)) element = element.GetFirstChild() ?? element;
+        if (element != null && EditorView.Handles?.UseSubElement(element) == true) element = element.GetFirstChild() ?? element;
         ComputeOrientation(element, out DimensionTypeOnX, out SenseOnX, out DimensionTypeOnY, out SenseOnY, out DimensionTypeOnZ, out SenseOnZ);
         isComputationNeeded = false;
     }

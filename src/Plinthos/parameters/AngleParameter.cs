@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Model;
-using Plinthos.UI;
 
 namespace Plinthos.Parameters;
 

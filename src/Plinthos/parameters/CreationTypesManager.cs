@@ -1,6 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Tools;
-using Plinthos.UI;
+using Plinthos.Model;
 
 namespace Plinthos.Parameters;
 
@@ -46,14 +46,14 @@ public sealed class CreationTypesManager
     public void SetCreationTypeIsSingle(bool isSingle)
     {
         CreationTypeIsSingle = isSingle;
-        InfoManager.Instance.SetToolModeTitle(ActionType.MouseMode);
+        EditorView.Info?.SetToolModeTitle(ActionType.MouseMode);
         UpdateButtonsVisibility();
     }
 
     public void SetCreationTypeIsDirect(bool isDirect)
     {
         CreationTypeIsDirect = isDirect;
-        InfoManager.Instance.SetCreationTypeTitle();
+        EditorView.Info?.SetCreationTypeTitle();
         UpdateButtonsVisibility();
     }
 
@@ -129,5 +129,5 @@ public sealed class CreationTypesManager
         CreateDimensionNb = savedCreationTypesValues.CreateDimensionNb;
     }
 
-    private static void UpdateButtonsVisibility() => InGameUIHandler.Instance.HideAndDisplayAllFields();
+    private static void UpdateButtonsVisibility() => EditorView.Buttons?.HideAndDisplayAllFields();
 }

@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Model;
-using Plinthos.UI;
 
 namespace Plinthos.Parameters;
 
@@ -71,9 +70,9 @@ public sealed class DimensionsManager
     /// <summary>The overlay material of an axis: red for X, green for Y, blue for Z.</summary>
     public static Material GetOverlayMaterial(DimensionType dimensionType) => dimensionType switch
     {
-        DimensionType.X => ButtonHelpers.Instance.RedOverlayMaterial,
-        DimensionType.Y => ButtonHelpers.Instance.GreenOverlayMaterial,
-        DimensionType.Z => ButtonHelpers.Instance.BlueOverlayMaterial,
+        DimensionType.X => EditorView.Buttons?.RedOverlayMaterial,
+        DimensionType.Y => EditorView.Buttons?.GreenOverlayMaterial,
+        DimensionType.Z => EditorView.Buttons?.BlueOverlayMaterial,
         _ => throw new NotImplementedException("Not implemented for " + dimensionType),
     };
 

@@ -4,7 +4,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
 using Plinthos.Model;
-using Plinthos.UI;
 
 namespace Plinthos.Parameters;
 
@@ -51,7 +50,7 @@ public sealed class KinematicsManager
         if (type == previousKinematicType) Tools.ParameterSelector.Instance.ResetIsInUpdateParameterInCreateOrSelectMode();
         previousKinematicType = type;
         ParametersValuesManager.Instance.SaveKinematicTypeInParams(type, updateSelectedElements);
-        InGameUIHandler.Instance.HideAndDisplayAllFields();
+        EditorView.Buttons?.HideAndDisplayAllFields();
     }
 
     /// <summary>A kinematic button's action.</summary>
@@ -75,13 +74,13 @@ public sealed class KinematicsManager
     public void UncolorButtons()
     {
         foreach (var kinematic in Kinematics.Values)
-            if (kinematic.Button != null) ButtonHelpers.Instance.Uncolor(kinematic.Button);
+            if (kinematic.Button != null) EditorView.Buttons?.Uncolor(kinematic.Button);
     }
 
     public void ColorCurrentButton(bool isSelected)
     {
         var button = GetCurrentKinematic()?.Button;
-        if (button != null) ButtonHelpers.Instance.ColorSelectedUnselected(button, isSelected, Constants.SelectedButtonColor);
+        if (button != null) EditorView.Buttons?.ColorSelectedUnselected(button, isSelected, Constants.SelectedButtonColor);
     }
 
     /// <summary>
@@ -92,10 +91,10 @@ public sealed class KinematicsManager
     {
         UncolorButtons();
         if (Kinematics.TryGetValue(value, out var current) && current.Button != null)
-            ButtonHelpers.Instance.ColorSelectedUnselected(current.Button, true, Constants.SelectedButtonColor);
+            EditorView.Buttons?.ColorSelectedUnselected(current.Button, true, Constants.SelectedButtonColor);
         if (!updateSelectedElements || !SelectedElements.Instance.AnySelectedElements()) return;
         // An element that is to move under physics is not placed with the handles.
-        if (value != KinematicType.Fix) InGameUIHandler.Instance.Display3DButtonsAndSelectedElementActions(false);
+        if (value != KinematicType.Fix) EditorView.Buttons?.Display3DButtonsAndSelectedElementActions(false);
         var parameter = ParametersValuesManager.Instance.GetParameter(ParameterType.KinematicGravity);
         var command = new MultiElementsCommand<KinematicType>(new SelectedActiveElementsGetter(), new KinematicSetter(value), null, null,
             new List<Parameter> { parameter }, 0f, ActionCommandType.Kinematic);

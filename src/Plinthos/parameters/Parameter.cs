@@ -1,6 +1,6 @@
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.UI;
+using Plinthos.Model;
 
 namespace Plinthos.Parameters;
 
@@ -113,15 +113,15 @@ public abstract class Parameter
     {
         if (Button1 == null) return;
         bool selected = current == ParameterType && ParametersManager.Instance.IsInParameterEditState;
-        ButtonHelpers.Instance.ColorUsingMaterial(Button1, selected, true);
-        ButtonHelpers.Instance.ColorUsingMaterial(Button2, selected, true);
+        EditorView.Buttons?.ColorUsingMaterial(Button1, selected, true);
+        EditorView.Buttons?.ColorUsingMaterial(Button2, selected, true);
     }
 
     /// <summary>Shows the kind's buttons as not selected.</summary>
     public void DisColorButton()
     {
-        if (Button1 != null) ButtonHelpers.Instance.Uncolor(Button1);
-        if (Button2 != null) ButtonHelpers.Instance.Uncolor(Button2);
+        if (Button1 != null) EditorView.Buttons?.Uncolor(Button1);
+        if (Button2 != null) EditorView.Buttons?.Uncolor(Button2);
     }
 
     /// <summary>"InitButton" followed by the three axis button names.</summary>

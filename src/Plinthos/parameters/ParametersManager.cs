@@ -1,5 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Tools;
+using Plinthos.Model;
 
 namespace Plinthos.Parameters;
 
@@ -70,9 +71,9 @@ public sealed class ParametersManager
     public void UpdateButtons(bool shouldDeselect)
     {
         ColorParametersButtons();
-        if (!UI.InGameUIHandler.IsCreated) return;
-        UI.InGameUIHandler.Instance.HideAndDisplayAllFields();
-        UI.ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
+        if (EditorView.Buttons?.AreFieldsCreated != true) return;
+        EditorView.Buttons?.HideAndDisplayAllFields();
+        EditorView.Buttons?.UpdateButtonsSizesAndPositions();
     }
 
     /// <summary>Only the current kind's buttons show as selected, and only while a parameter is being edited.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.UI;
 
 namespace Plinthos.Parameters;
 

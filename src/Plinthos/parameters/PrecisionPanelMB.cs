@@ -4,8 +4,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Help;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
-using Plinthos.UI;
-using Plinthos.UI.Sounds;
+using Plinthos.Model;
 
 namespace Plinthos.Parameters;
 
@@ -115,7 +114,7 @@ public class PrecisionPanelMB : BaseBehaviour
     public ParameterId GetCurrentParamId()
     {
         if (ToolModeTester.IsInCreateMode()) return ParameterId.SizeId;
-        return Buttons3DVisibilitySetter.Instance.CurrentViewType switch
+        return (EditorView.Handles?.CurrentViewType ?? ViewType.Undefined) switch
         {
             ViewType.Position => ParameterId.PositionId,
             ViewType.Rotate => ParameterId.AngleId,
@@ -325,7 +324,7 @@ public class PrecisionPanelMB : BaseBehaviour
         PlaySound();
         _stepIndexes[(int)ParameterId.SizeId] = DefaultSizeIndex;
         UpdateStepFromIndex();
-        InfoManager.Instance.DisplaySizeReset();
+        EditorView.Info?.DisplaySizeReset();
     }
 
     /// <summary>The size step and the creation size back to their start.</summary>
@@ -341,7 +340,7 @@ public class PrecisionPanelMB : BaseBehaviour
     public void OnToggle(bool isOn)
     {
         IsStepUsed = isOn;
-        InfoManager.Instance.DisplaySnapOnOffInfo(isOn);
+        EditorView.Info?.DisplaySnapOnOffInfo(isOn);
         SteppingSwitched?.Invoke(isOn);
     }
 
@@ -354,7 +353,7 @@ public class PrecisionPanelMB : BaseBehaviour
         PlaySound();
         UpdateStepFromIndex();
         UpdateSize();
-        InfoManager.Instance.DisplayUnitInfo(IsUnitInMeters);
+        EditorView.Info?.DisplayUnitInfo(IsUnitInMeters);
         UpdateUnits();
         UnitSwitched?.Invoke();
     }
@@ -488,6 +487,6 @@ public class PrecisionPanelMB : BaseBehaviour
 
     private void PlaySound()
     {
-        if (!isLoading) SoundsController.Instance.PlayClickSound();
+        if (!isLoading) EditorView.Sounds?.PlayClickSound();
     }
 }

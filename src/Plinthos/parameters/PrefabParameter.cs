@@ -52,7 +52,7 @@ public sealed class PrefabParameter : TParameter<PrefabParam>
     public override void OnParameterActivation()
     {
         base.OnParameterActivation();
-        UI.ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
+        EditorView.Buttons?.UpdateButtonsSizesAndPositions();
         bool justOne = SelectedElements.Instance.IsJustOneElementSelected();
         EditorState.Screens.SetArrivedFromInGame();
         EditorState.Screens.OpenShapesOrInventory(justOne);

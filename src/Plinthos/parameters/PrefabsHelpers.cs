@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.UI;
 using Plinthos.Model;
 using Plinthos.Parameters.Panel;
-using Plinthos.UI.Sounds;
 
 namespace Plinthos.Parameters;
 
@@ -40,15 +39,15 @@ public static class PrefabsHelpers
         {
             prefabParameter.SetValue(new PrefabParam { PrefabType = prefabTypeToSet, IsModel = false, ModelName = "" }, updateSelectedElements);
         }
-        if (prefabTypeToSet != current && mayPlaySound) SoundsController.Instance.PlaySound(SoundType3D.Prefab);
+        if (prefabTypeToSet != current && mayPlaySound) EditorView.Sounds?.PlaySound(SoundType3D.Prefab);
         // A model keeps its saved orientation and a plain shape starts half-turned: the turns made for one do not fit the other.
         if ((prefabTypeToSet == PrefabType.CreatedModel) != (current == PrefabType.CreatedModel))
             Tools.Creation.CreateModeRotationManager.Instance.ResetTargetRotation(prefabTypeToSet);
         PrefabColorer.UpdatePrefabsColor();
         Tools.Creation.CreateModeTransparentElementManager.Instance.UpdatePrefabType(prefabTypeToSet);
         // The current-shape buttons show the chosen model's picture while a model is the shape, the shapes icon otherwise.
-        if (prefabTypeToSet == PrefabType.CreatedModel) UI.ButtonsIconsManager.Instance.Setter.SetSpecificModelPrefabImage();
-        else if (current == PrefabType.CreatedModel) UI.ButtonsIconsManager.Instance.Setter.SetShapesPrefabImage();
+        if (prefabTypeToSet == PrefabType.CreatedModel) EditorView.Buttons?.SetSpecificModelPrefabImage();
+        else if (current == PrefabType.CreatedModel) EditorView.Buttons?.SetShapesPrefabImage();
     }
 
     /// <summary>The shape of the first active selected element, or <see cref="PrefabType.Undefined"/> when nothing is selected.</summary>

@@ -7,7 +7,6 @@ using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters.Panel;
 using Plinthos.Parameters.Shapes;
-using Plinthos.UI;
 
 namespace Plinthos.Parameters;
 
@@ -172,14 +171,14 @@ public sealed class PrefabsManager
     public void UncolorButtons()
     {
         foreach (var prefab in Shapes.Values)
-            if (prefab.Button != null) ButtonHelpers.Instance.Uncolor(prefab.Button);
+            if (prefab.Button != null) EditorView.Buttons?.Uncolor(prefab.Button);
     }
 
     /// <summary>Gives the current shape's button its selected (or normal) look.</summary>
     public void ColorCurrentButton(bool isSelected)
     {
         var button = GetCurrentPrefab().Button;
-        if (button != null) ButtonHelpers.Instance.ColorSelectedUnselected(button, isSelected, Constants.SelectedButtonColor);
+        if (button != null) EditorView.Buttons?.ColorSelectedUnselected(button, isSelected, Constants.SelectedButtonColor);
     }
 
     /// <summary>

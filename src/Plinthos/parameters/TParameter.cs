@@ -1,6 +1,5 @@
 using Plinthos.Engine.Rendering;
 using Plinthos.Tools;
-using Plinthos.UI;
 
 namespace Plinthos.Parameters;
 

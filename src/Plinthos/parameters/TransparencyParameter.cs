@@ -1,4 +1,3 @@
-using Plinthos.UI;
 
 namespace Plinthos.Parameters;
 

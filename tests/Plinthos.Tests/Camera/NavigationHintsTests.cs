@@ -104,4 +104,27 @@ public class NavigationHintsTests
         app.Tap(NavigationHintsBuilder.RotateAroundTargetLabelName).Step();
         Assert.False(hints.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void In_a_right_to_left_language_each_hint_stays_over_the_half_whose_drag_it_names()
+    {
+        using var app = NewCreation(1280, 720);
+        var left = app.Scene.FindAll(NavigationHintsBuilder.LeftLabelName).Single();
+        var orbit = app.Scene.FindAll(NavigationHintsBuilder.RotateAroundTargetLabelName).Single();
+        try
+        {
+            Plinthos.UI.Localization.LanguageManager.Instance.SetLanguage(Plinthos.Core.LanguageType.ar);
+            app.Step(3);
+            Assert.True(app.InGameManager.NavigationDraggingInfos.ActiveInHierarchy);
+            Assert.Equal(MessageBox.Text("NavigationLeftSideHint"), left.GetComponentInChildren<Text>(true).Value);
+            var l = RectOf(left);
+            var r = RectOf(orbit);
+            Assert.True(l.X >= 0 && l.X + l.Z <= 640f, "the moving hint left the left half");
+            Assert.True(r.X >= 640f && r.X + r.Z <= 1280f, "the turning hint left the right half");
+        }
+        finally
+        {
+            Plinthos.UI.Localization.LanguageManager.Instance.SetLanguage(Plinthos.Core.LanguageType.en);
+        }
+    }
 }

@@ -372,7 +372,7 @@ public sealed class RecordedGestureLessonsTests
     {
         using var s = new Plinthos.Tests.Selection.SelectionScene(1);
         Plinthos.Tools.ToolModeSelector.Instance.SetToolType(ToolModeType.Delete, false, false, false, false);
-        UI.Buttons3DVisibilitySetter.Instance.SetViewType(UI.ViewType.Rotate, false);
+        UI.Buttons3DVisibilitySetter.Instance.SetViewType(ViewType.Rotate, false);
         s.App.StepSeconds(0.5f);
         HelpButtonHighlighter.Instance.SetSelectField(ButtonId.DeleteButton, false);
         AnimationRecorder.Instance.StartRecording();

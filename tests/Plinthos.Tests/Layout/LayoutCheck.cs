@@ -269,6 +269,8 @@ public sealed class LayoutCheck
         {
             // A list's step buttons point where they step, in every language.
             if (group.Key == null || group.Key.GetComponent<Dropdown>() != null) continue;
+            // The side-drag hints stand over the half of the screen whose drag they name, and the halves do not change sides.
+            if (group.Key.Name == Plinthos.Frame.Scene.NavigationHintsBuilder.HintsName) continue;
             var list = group.ToList();
             foreach (var line in list.GroupBy(i => (int)MathF.Round((i.Rect.Y + i.Rect.W * 0.5f) / 6f)))
             {

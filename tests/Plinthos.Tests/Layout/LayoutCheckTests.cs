@@ -86,8 +86,6 @@ public class LayoutCheckTests
     /// <summary>Faults of the editor not mended yet; each line goes when its fault does (the test says which).</summary>
     public static readonly string[] KnownEditorFaults =
     {
-        "colour panel / * / * / ApplyToChildrenSwitcher: drawn over ColorPickerCard",
-        "colour panel / * / * / ApplyToChildrenSwitcher: overlaps RandomColorButton",
         "shapes panel / * / * / CloseInventoriesButton: overlaps CloseShapesPanelButton",
     };
 
@@ -188,16 +186,10 @@ public class LayoutCheckTests
     }
 
     /// <summary>Faults seen while a lesson plays, not mended yet; each line goes when its fault does (the test says which).</summary>
-    public static readonly string[] KnownLessonFaults =
-    {
-        "a lesson / * / * / TitleText2: English text",
-    };
+    public static readonly string[] KnownLessonFaults = { };
 
     /// <summary>Faults of the game not mended yet; each line goes when its fault does (the test says which).</summary>
-    public static readonly string[] KnownGameFaults =
-    {
-        "shooter game / * / * / NavigationDraggingInfos: row not mirrored",
-    };
+    public static readonly string[] KnownGameFaults = { };
 
     // ---- the browser
 

@@ -6,7 +6,6 @@ using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
-using Plinthos.UI;
 
 namespace Plinthos.Commands.Creation;
 
@@ -67,7 +66,7 @@ public class CreateElementCommand : Command
             else Log.Error("Unexpected element does not exist. instanciatedId: " + instanciatedId);
             ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, false, false, false, false);
         }
-        InfoManager.Instance.SetToolInfo(ActionType.ElementCreated);
+        EditorView.Info?.SetToolInfo(ActionType.ElementCreated);
         return true;
     }
 

@@ -3,7 +3,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Parameters;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
-using Plinthos.UI;
+using Plinthos.Model;
 
 namespace Plinthos.Commands.Creation;
 
@@ -35,7 +35,7 @@ public sealed class CreateElementsFactory : CommandFactory
     /// <summary>One element at the screen position as one history step; or, from a tap with the line type on, a line.</summary>
     public void CreateCreateElementCommand(Vector2 click2D, bool fromButton)
     {
-        InGameUIHandler.Instance.CloseLightsPanel(false);
+        EditorView.Buttons?.CloseLightsPanel(false);
         if (!fromButton && CreationTypesManager.Instance.CreationTypeIsLine)
         {
             // The line tool records each element it lays as its own history step.

@@ -4,7 +4,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
-using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Creation;
 
@@ -60,7 +59,7 @@ public sealed class DuplicateSelectedObjectsMultiElementsCommand : NoParamMultiE
         if (copy == null) return false;
         GEPositionHelpers.RecomputeBranchPositionsAndAnglesFromObjects(copy.id);
         copy.Select(true, true);
-        SoundsController.Instance.PlayCreateSound();
+        EditorView.Sounds?.PlayCreateSound();
         return true;
     }
 }

@@ -4,7 +4,6 @@ using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
-using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Selection;
 
@@ -66,11 +65,11 @@ public class SelectObjectCommand : Command
         if (nowSelectedObjectIds.Count == 0)
         {
             CameraView.CheckCameraResetIfNan();
-            SoundsController.Instance.PlaySound(SoundType3D.Deselect, CameraView.Position, 1f);
+            EditorView.Sounds?.PlaySound(SoundType3D.Deselect, CameraView.Position, 1f);
         }
         else if (ElementsPositionHelpers.GetAverageWorldPosition(SelectedElements.Instance.GetActiveSelectedElements(), out var center, false))
         {
-            SoundsController.Instance.PlaySound(SoundType3D.Select, center, 1f);
+            EditorView.Sounds?.PlaySound(SoundType3D.Select, center, 1f);
         }
         else if (!warningWasSent)
         {

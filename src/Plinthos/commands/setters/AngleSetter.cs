@@ -1,6 +1,5 @@
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Setters;
 
@@ -21,8 +20,8 @@ public abstract class AngleSetter : ParameterSetter<AngleParameters>
     public override void Do(AngleParameters newValue, GeneratedElement element)
     {
         Place(newValue, element, newValue.ApplyToChildren);
-        UI.InfoManager.Instance.SetToolInfoAngle(element, newValue.AngleInt);
-        SoundsController.Instance.PlayRotationSound(newValue.AngleInt);
+        EditorView.Info?.SetToolInfoAngle(element, newValue.AngleInt);
+        EditorView.Sounds?.PlayRotationSound(newValue.AngleInt);
     }
 
     public override void Undo(AngleParameters previousValue, GeneratedElement element) =>

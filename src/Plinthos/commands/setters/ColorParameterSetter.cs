@@ -4,7 +4,6 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
-using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Setters;
 
@@ -65,13 +64,13 @@ public class ColorParameterSetter : ParameterSetter<Color>
             ? touched
             : target.Position.RealCenterWorldPosition;
         paintPending = true;
-        UI.Bullets.ShooterManager.ShootBulletForPaint(point, () =>
+        EditorView.Buttons?.ShootBulletForPaint(point, () =>
         {
             // An undo while the ball flies has already put the old colour back: the ball then paints nothing.
             if (!paintPending) return;
             paintPending = false;
             Paint(newValue, target);
-            SoundsController.Instance.PlaySound(SoundType3D.PaintImpact, point, 1f);
+            EditorView.Sounds?.PlaySound(SoundType3D.PaintImpact, point, 1f);
         }, target, default);
     }
 
@@ -95,6 +94,6 @@ public class ColorParameterSetter : ParameterSetter<Color>
     {
         if (!ContainerTarget.Resolve(element, out var target) || target.MeshObject == null) return;
         target.ParametersUpdater.SetColor(color, true, false);
-        SoundsController.Instance.PlaySound(SoundType3D.Paint, target.Position.RealCenterWorldPosition, 1f);
+        EditorView.Sounds?.PlaySound(SoundType3D.Paint, target.Position.RealCenterWorldPosition, 1f);
     }
 }

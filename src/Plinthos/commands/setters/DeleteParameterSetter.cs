@@ -5,8 +5,6 @@ using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
-using Plinthos.UI;
-using Plinthos.UI.Bullets;
 
 namespace Plinthos.Commands.Setters;
 
@@ -36,7 +34,6 @@ public class DeleteParameterSetter : NoParamParameterSetter
     protected readonly bool isDeleteTouchedElement;
     protected readonly Vector2 click2D;
     private bool useProgressiveDelete = true;
-    private readonly InfoManagerMB infoManagerMB;
     private readonly Dictionary<int, DeletionRecord> records = new();
 
     /// <summary>
@@ -55,7 +52,6 @@ public class DeleteParameterSetter : NoParamParameterSetter
     {
         this.isDeleteTouchedElement = isDeleteTouchedElement;
         this.click2D = click2D;
-        infoManagerMB = InfoManager.Instance.MB;
     }
 
     public override void Do(int newValue, GeneratedElement element)
@@ -111,8 +107,8 @@ public class DeleteParameterSetter : NoParamParameterSetter
             if (AnimationPlayer.Instance.isPlaying) ShootDeleteBulletOnNothing(deleted);
         }
 
-        InfoManager.Instance.SetToolInfo(ActionType.TouchedElementDeleted);
-        infoManagerMB?.ClearSavedMode();
+        EditorView.Info?.SetToolInfo(ActionType.TouchedElementDeleted);
+        EditorView.Info?.ClearSavedMode();
 
         if (useProgressiveDelete)
         {
@@ -238,6 +234,6 @@ public class DeleteParameterSetter : NoParamParameterSetter
     public static void ShootDeleteBulletOnNothing(GeneratedElement element)
     {
         if (element?.PivotObject == null) return;
-        ShooterManager.ShootOnNothing(BulletType.Delete, element.PivotObject.Transform.Position, true, element, default(RaycastHit));
+        EditorView.Buttons?.ShootOnNothing(BulletType.Delete, element.PivotObject.Transform.Position, true, element, default(RaycastHit));
     }
 }

@@ -1,6 +1,5 @@
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.UI;
 
 namespace Plinthos.Commands.Setters;
 
@@ -35,7 +34,7 @@ public sealed class DuplicateCommandSetter : ParameterSetter<int>
 
     private static void AfterUndoOrRedo()
     {
-        Buttons3DVisibilitySetter.Instance.SwitchToMoveViewIfDuplicateView();
+        EditorView.Handles?.SwitchToMoveViewIfDuplicateView();
         SelectedElements.Instance.DeselectSelectedElements(true);
     }
 }

@@ -1,5 +1,4 @@
 using Plinthos.Model;
-using Plinthos.UI;
 
 namespace Plinthos.Commands.Setters;
 
@@ -19,7 +18,7 @@ public class FromInputField_RotationCenterParameterSetter : RotationCenterParame
     {
         var axis = SizeSetter.GetAxisOnIndex(element, _index);
         NewValue = Vector3Helpers.SetValueOnDim(element.Position.RotationCenterShift, axis, _rotationCenter);
-        ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
+        EditorView.Buttons?.UpdateButtonsSizesAndPositions();
         return true;
     }
 }

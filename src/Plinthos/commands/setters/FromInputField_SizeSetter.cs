@@ -1,5 +1,4 @@
 using Plinthos.Model;
-using Plinthos.UI;
 
 namespace Plinthos.Commands.Setters;
 
@@ -36,7 +35,7 @@ public class FromInputField_SizeSetter : SizeSetter
             newSize = GeneratedElement.GetSizeValueReverse(Vector3Helpers.SetValueOnDim(shown, axis, _clampedSize), element.PrefabType);
             element.StandardWorldScale = newSize;
             if (element.MeshObject != null) SizeUpdater.ResetSizeFromStandardScale(element);
-            ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
+            EditorView.Buttons?.UpdateButtonsSizesAndPositions();
         }
         NewValue = new SizeParameters(newSize, element.Position.RealCenterWorldPosition, resizeChildren);
         return true;

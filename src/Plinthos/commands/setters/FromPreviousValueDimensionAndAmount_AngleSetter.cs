@@ -2,7 +2,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Handles;
-using Plinthos.UI.Handles;
 
 namespace Plinthos.Commands.Setters;
 
@@ -74,7 +73,7 @@ public class FromPreviousValueDimensionAndAmount_AngleSetter : AngleSetter
                 Log.Error("Unexpected CurrentDragableButtonExecutor is null. Element: " + element);
                 return false;
             }
-            var key = AngleComputer.Instance.GetDimensionTypeOnDim(handle.DimensionType);
+            var key = EditorView.Handles?.GetDimensionTypeOnDim(handle.DimensionType) ?? handle.DimensionType;
             sense = 1;
             if (!dimensions.ContainsKey(key))
             {

@@ -6,7 +6,6 @@ using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Parameters.Shapes;
 using Plinthos.Tools;
-using Plinthos.UI;
 
 namespace Plinthos.Commands.Setters;
 
@@ -98,9 +97,9 @@ public class FromPreviousValueDimensionsAndAmount_SizeSetter : SizeSetter
         NewValue = new SizeParameters(newSize, newCenter, ParentChildAccess.Instance.ShouldResizeChildren()) { ElementId = resized.id };
 
         CameraView.UpdateTargetPositionIfNeeded(false);
-        InfoManager.Instance.SetSizeInfo(newSize, count, prefabType);
-        Buttons3D_UIPositionAndScaleSetter.Instance.Set3DButtonsUI_CenterPositionAndSize();
-        Buttons3DSizeAndPositionComputer.Instance.Compute3DButtonsSizeAndPosition();
+        EditorView.Info?.SetSizeInfo(newSize, count, prefabType);
+        EditorView.Handles?.Set3DButtonsUI_CenterPositionAndSize();
+        EditorView.Handles?.Compute3DButtonsSizeAndPosition();
         return true;
     }
 

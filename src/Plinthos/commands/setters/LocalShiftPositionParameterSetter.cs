@@ -99,7 +99,7 @@ public class LocalShiftPositionParameterSetter : ShiftPositionParameterSetter
         if (referentiel.isGlobalTranslate && axisType is DimensionType.X or DimensionType.Y or DimensionType.Z)
             newCenter = DimSnaper.SnapValue(newCenter, DimensionsManager.GetDimensions(axisType), false);
         newRealCenterInWorldSpace = newCenter;
-        Plinthos.UI.InfoManager.Instance.SetElementMoved(element, newCenter);
+        EditorView.Info?.SetElementMoved(element, newCenter);
         translationVector = newCenter - element.Position.RealCenterWorldPosition;
         return true;
     }

@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Model;
-using Plinthos.UI;
 
 namespace Plinthos.Commands.Setters;
 
@@ -34,6 +33,6 @@ public static class PositionComputer
         shown = Vector3Helpers.SetValueOnDim(shown, axis, value);
         element.Position.RealCenterWorldPosition = GetDisplayedPositionValueReversed(shown);
         GEPositionHelpers.ResetPositionsFromRealCenterWorldPosition(element, false);
-        ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
+        EditorView.Buttons?.UpdateButtonsSizesAndPositions();
     }
 }

@@ -1,7 +1,5 @@
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.UI;
-using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Setters;
 
@@ -33,13 +31,13 @@ public class PositionParameterSetter : ParameterSetter<PositionParameters>
         GEPositionHelpers.UpdatePositionsFromCenterWorldPositionAndRotationCenterShift(element, newValue.RealCenterWorldPosition, false, true);
         GeneratedElementsChecker.Instance.CheckPositionWithoutRotationCenterShift(element);
         var move = previousValue != null ? newValue.RealCenterWorldPosition - previousValue.RealCenterWorldPosition : System.Numerics.Vector3.Zero;
-        SoundsController.Instance.PlayMoveElementSound(element, move);
+        EditorView.Sounds?.PlayMoveElementSound(element, move);
         CameraView.UpdateTargetPositionIfNeeded(false);
         AfterDo();
         if (!newValue.ApplyToChildren) RestoreChildrenPositionAndAngleAfter();
-        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
-        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
-        InfoManager.Instance.SetElementMoved(element, newValue.RealCenterWorldPosition);
+        EditorView.Buttons?.HandleSelectionRelatedUIs();
+        EditorView.Handles?.Update3DButtonsTransform(true);
+        EditorView.Info?.SetElementMoved(element, newValue.RealCenterWorldPosition);
     }
 
     public override void Undo(PositionParameters previousValue, GeneratedElement element)
@@ -49,7 +47,7 @@ public class PositionParameterSetter : ParameterSetter<PositionParameters>
         GEPositionHelpers.UpdatePositionsFromCenterWorldPositionAndRotationCenterShift(element, previousValue.RealCenterWorldPosition, false, false);
         GeneratedElementsChecker.Instance.CheckPositionWithoutRotationCenterShift(element);
         if (!applyToChildren) RestoreChildrenPositionAndAngleAfter();
-        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        EditorView.Handles?.Update3DButtonsTransform(true);
     }
 
     public virtual void AfterDo() { }

@@ -2,8 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.UI;
-using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Setters;
 
@@ -76,7 +74,7 @@ public class RotationCenterParameterSetter : ParameterSetter<Vector3>
     public override void Do(Vector3 newValue, GeneratedElement element)
     {
         SetRotationCenterShiftOnElement(element, newValue);
-        SoundsController.Instance.PlayRotationCenterUpdateSound(element, newValue);
+        EditorView.Sounds?.PlayRotationCenterUpdateSound(element, newValue);
     }
 
     public override void Undo(Vector3 previousValue, GeneratedElement element) => SetRotationCenterShiftOnElement(element, previousValue);
@@ -85,8 +83,8 @@ public class RotationCenterParameterSetter : ParameterSetter<Vector3>
     public static void SetRotationCenterShiftOnElement(GeneratedElement element, Vector3 shift)
     {
         element.Position.RotationCenterShift = shift;
-        InfoManager.Instance.SetRotationCenterInfo(element);
-        Buttons3D_UIPositionAndScaleSetter.Instance.Set3DButtonsUI_CenterPositionAndSize();
+        EditorView.Info?.SetRotationCenterInfo(element);
+        EditorView.Handles?.Set3DButtonsUI_CenterPositionAndSize();
         CameraView.UpdateTargetPositionIfNeeded(false);
     }
 }

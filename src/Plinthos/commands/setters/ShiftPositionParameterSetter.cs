@@ -4,8 +4,6 @@ using Plinthos.Menus;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
-using Plinthos.UI;
-using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Setters;
 
@@ -105,7 +103,7 @@ public abstract class ShiftPositionParameterSetter : ParameterSetter<ShiftPositi
         NewValue = new ShiftPositionParameters(newCenter, shift, ParentChildAccess.Instance.applyToChildren);
         GeneratedElementsChecker.Instance.CheckPositionWithoutRotationCenterShift(element);
         element.Position.RealCenterWorldPosition = newCenter;
-        InfoManager.Instance.SetElementMoved(element, newCenter);
+        EditorView.Info?.SetElementMoved(element, newCenter);
         return true;
     }
 
@@ -123,14 +121,13 @@ public abstract class ShiftPositionParameterSetter : ParameterSetter<ShiftPositi
         GeneratedElementsChecker.Instance.CheckPositionWithoutRotationCenterShift(target);
         // The next element would go beside the moved one, not into it.
         AimingObjectManager.Instance.ShiftAimPositionToTheRight(center);
-        SoundsController.Instance.PlayMoveElementSound(target, newValue.TranslationVector);
+        EditorView.Sounds?.PlayMoveElementSound(target, newValue.TranslationVector);
         CameraView.UpdateTargetPositionIfNeeded(false);
         AfterDo();
         if (!newValue.ApplyToChildren) RestoreChildrenPositionAndAngleAfter();
-        var related = SelectionRelatedUIsManager.Instance;
-        related.DisplaySelectionRelatedUIs(related.RelatedToSelectionElementsShouldBeDisplayed());
-        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
-        InfoManager.Instance.SetElementMoved(target, center);
+        EditorView.Buttons?.DisplaySelectionRelatedUIs();
+        EditorView.Handles?.Update3DButtonsTransform(true);
+        EditorView.Info?.SetElementMoved(target, center);
     }
 
     public override void Undo(ShiftPositionParameters previousValue, GeneratedElement element)
@@ -149,7 +146,7 @@ public abstract class ShiftPositionParameterSetter : ParameterSetter<ShiftPositi
         GEPositionHelpers.UpdatePositionsFromCenterWorldPositionAndRotationCenterShift(target, center, false, false);
         GeneratedElementsChecker.Instance.CheckPositionWithoutRotationCenterShift(target);
         if (!applyToChildren) RestoreChildrenPositionAndAngleAfter();
-        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        EditorView.Handles?.Update3DButtonsTransform(true);
     }
 
     // The first application decides which element moves (the only child of an invisible group moves its group,

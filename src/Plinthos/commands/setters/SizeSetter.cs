@@ -2,8 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.UI.Handles;
-using Plinthos.UI.Sounds;
 
 namespace Plinthos.Commands.Setters;
 
@@ -20,7 +18,7 @@ public abstract class SizeSetter : ParameterSetter<SizeParameters>
     public static GeneratedElement GetResizedElement(GeneratedElement element)
     {
         if (element == null) return null;
-        return Buttons3DDefiner.UseSubElement(element) ? element.GetFirstChild() ?? element : element;
+        return EditorView.Handles?.UseSubElement(element) == true ? element.GetFirstChild() ?? element : element;
     }
 
     /// <summary>
@@ -75,7 +73,7 @@ public abstract class SizeSetter : ParameterSetter<SizeParameters>
             var target = ResolveTarget(newValue, element);
             ApplySizeAndCenter(target, newValue.StandardWorldScale, newValue.RealCenterWorldPosition);
         }
-        SoundsController.Instance.PlayResizeSound(element, newValue.StandardWorldScale);
+        EditorView.Sounds?.PlayResizeSound(element, newValue.StandardWorldScale);
     }
 
     public override void Undo(SizeParameters previousValue, GeneratedElement element)

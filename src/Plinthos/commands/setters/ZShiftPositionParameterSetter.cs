@@ -47,6 +47,6 @@ public class ZShiftPositionParameterSetter : ShiftPositionParameterSetter
             Log.Error("rotationCenterLocalPosition.z is Nan " + realCenterLocalPosition.Z);
             return;
         }
-        Plinthos.UI.InfoManager.Instance.SetDepthInfo();
+        EditorView.Info?.SetDepthInfo();
     }
 }

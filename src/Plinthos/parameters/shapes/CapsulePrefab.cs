@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Scene;
-using Plinthos.UI;
 
 namespace Plinthos.Parameters.Shapes;
 

@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Model;
-using Plinthos.UI;
 
 namespace Plinthos.Parameters.Shapes;
 
@@ -96,7 +95,7 @@ public sealed class CreateModelPrefab : Prefab
     {
         var texture = IsDefined() ? Importer?.LoadPicture(modelName.Value, isModel.Value) : null;
         sprite.Value = texture == null ? null : Sprite.Create(texture, new Rect(0f, 0f, texture.Width, texture.Height), Vector2.Zero, 100f);
-        ButtonsIconsManager.Instance.Preparer.UpdateSpecificModelSprite();
+        EditorView.Buttons?.UpdateSpecificModelSprite();
     }
 
     /// <summary>The next model box goes under the trunk again.</summary>

@@ -4,7 +4,6 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Parameters.Shapes.Meshes;
 using Plinthos.Tools.Creation;
-using Plinthos.UI;
 
 namespace Plinthos.Parameters.Shapes;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Tools.Creation;
-using Plinthos.UI;
 
 namespace Plinthos.Parameters.Shapes;
 

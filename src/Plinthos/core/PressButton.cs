@@ -2,7 +2,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.UI;
 using PointerInput = Plinthos.Engine.Input.Input;
 
-namespace Plinthos.UI;
+namespace Plinthos.Core;
 
 /// <summary>
 /// Press and hold on an interface button: while the button is held its press action runs once per physics

@@ -3,7 +3,7 @@ using Plinthos.Engine.Device;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
 
-namespace Plinthos.UI;
+namespace Plinthos.Core;
 
 /// <summary>The packaged icon pictures under "Icons/", loaded once each.</summary>
 public static class Icons

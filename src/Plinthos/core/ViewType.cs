@@ -1,4 +1,4 @@
-namespace Plinthos.UI;
+namespace Plinthos.Core;
 
 /// <summary>The sets of 3D handles shown around the selection.</summary>
 public enum ViewType

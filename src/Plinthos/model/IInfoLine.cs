@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Plinthos.Model;
+
+/// <summary>What the lower layers put on the editor's info line.</summary>
+public interface IInfoLine
+{
+    /// <summary>The line for a tool's action just done (created, deleted, undone, ...).</summary>
+    void SetToolInfo(ActionType actionType);
+
+    /// <summary>The title of a tool mode.</summary>
+    void SetToolModeTitle(ActionType actionType);
+
+    /// <summary>The title of the current creation type.</summary>
+    void SetCreationTypeTitle();
+
+    /// <summary>The size was reset.</summary>
+    void DisplaySizeReset();
+
+    /// <summary>The grid snap was switched on or off.</summary>
+    void DisplaySnapOnOffInfo(bool isOn);
+
+    /// <summary>The unit changed between metres and units.</summary>
+    void DisplayUnitInfo(bool isUnitInMeters);
+
+    /// <summary>The depth of the selection changed.</summary>
+    void SetDepthInfo();
+
+    /// <summary>An element moved: its new rotation centre in the world.</summary>
+    void SetElementMoved(GeneratedElement element, Vector3 newRotationCenterWorldPosition);
+
+    /// <summary>An element's rotation centre moved.</summary>
+    void SetRotationCenterInfo(GeneratedElement element);
+
+    /// <summary>An element turned to the angle, in degrees.</summary>
+    void SetToolInfoAngle(GeneratedElement element, float angle);
+
+    /// <summary>The size of the selection changed: its scale, how many dimensions were changed, and its shape.</summary>
+    void SetSizeInfo(Vector3 standardWorldScale, int nbDimensions, PrefabType prefabType);
+
+    /// <summary>The line forgets the mode title it would go back to.</summary>
+    void ClearSavedMode();
+}
