@@ -185,8 +185,11 @@ public sealed class TestApp : IDisposable
         return this;
     }
 
+    /// <summary>The tool mode the editor is in now.</summary>
+    public static ToolModeType CurrentTool => ToolModesManager.Instance.CurrentToolModeType;
+
     /// <summary>The screen shown now.</summary>
-    public SceneTypes CurrentScreen => ScenesManager.Instance.CurrentSceneType;
+    public static SceneTypes CurrentScreen => ScenesManager.Instance.CurrentSceneType;
 
     /// <summary>
     /// Chooses a tool mode as its tool button does (without the button's press sound and info line) and waits

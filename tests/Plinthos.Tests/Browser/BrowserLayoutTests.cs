@@ -25,7 +25,7 @@ public class BrowserLayoutTests
         app.StepSeconds(0.7f);
         app.Click("MenuButton");
         app.Click(EditorScreenBuilder.MenuSaveButtonName);
-        Assert.Equal(SceneTypes.SaveAsCreation, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.SaveAsCreation, TestApp.CurrentScreen);
         return app;
     }
 

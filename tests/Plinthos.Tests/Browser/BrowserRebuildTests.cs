@@ -123,9 +123,9 @@ public class BrowserRebuildTests
         Assert.True(File.Exists(Pictures.ThumbnailTests.ThumbnailPath(app, model.Filename, models: true)));
         Assert.Equal((180, 180), (Pictures.ThumbnailTests.Read(userPicture).Width, Pictures.ThumbnailTests.Read(userPicture).Height));
         // The second picture began from the editor as the open left it, so the mode after both is the editor's own.
-        Assert.NotEqual(ToolModeType.Navigation, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.NotEqual(ToolModeType.Navigation, TestApp.CurrentTool);
         Assert.False(ScreenshotButtonsHandler.IsTakingScreenShot);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.Equal(model.Filename, DataSaver.Instance.CurrentCreationFilename);
     }
 }

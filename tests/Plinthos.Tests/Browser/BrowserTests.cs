@@ -158,7 +158,7 @@ public class BrowserTests
             CloseBackupAdvice(app);
         }
         Assert.Equal("Lion", DataSaver.Instance.CurrentCreationFilename);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         DataLoader.Instance.GetCreation("Mine", false, out var mine);
         Assert.Equal(saveFirst ? 4 : 1, mine.Ges.Count);
         Assert.False(DataLoader.DefaultDataExist());
@@ -173,7 +173,7 @@ public class BrowserTests
         InventoryMB.Current.SelectSubCategory(CategoryType.Cat);
         app.Click(InventoryPanelBuilder.StartNewButtonName);
         app.StepSeconds(0.7f);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.False(ScenesManager.Instance.IsInventoryOpen);
         Assert.Equal(CategoryType.Cat, CurrentCreationScene.Current.CurrentCategory);
         Assert.Equal("Cat1", CurrentCreationScene.Current.GetCreationName());
@@ -217,7 +217,7 @@ public class BrowserTests
         Assert.False(File.Exists(CreationPath(app, "Car")));
         Assert.DoesNotContain("Car", Shown());
         Assert.Null(InventoryMB.Current.CurrentModel);
-        Assert.Equal(SceneTypes.OpenAsCreation, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.OpenAsCreation, TestApp.CurrentScreen);
     }
 
     public static TheoryData<string, string> HostileNames => new()
@@ -323,11 +323,11 @@ public class BrowserTests
         int before = GeneratedElementsManager.Instance.GetActiveElements().Count();
         app.Click("MenuButton");
         app.Click(EditorScreenBuilder.MenuImportButtonName);
-        Assert.Equal(SceneTypes.Import, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.Import, TestApp.CurrentScreen);
         app.Click(InventoryPanelBuilder.HeaderButtonName((int)TopCategories.All));
         ActOnTile(app, "Robot", InventoryPanelBuilder.ImportButtonName);
 
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.False(ScenesManager.Instance.IsInventoryOpen);
         Assert.Equal(PrefabType.CreatedModel, Plinthos.Parameters.ParametersValuesManager.Instance.GetCurrentPrefabType());
         Assert.True(Plinthos.Tools.ToolModeTester.IsInCreateMode());

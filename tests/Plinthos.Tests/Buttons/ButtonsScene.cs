@@ -22,7 +22,7 @@ internal static class ButtonsScene
 
     public static void Tap(ButtonId id) => ButtonsMB.ButtonClick(id);
 
-    public static ToolModeType Mode => ToolModesManager.Instance.CurrentToolModeType;
+    public static ToolModeType Mode => TestApp.CurrentTool;
 
     /// <summary>The messages logged after the first <paramref name="mark"/> entries of the recent log.</summary>
     public static List<string> LogSince(int mark) => Log.Recent.Skip(mark).Select(r => r.Message).ToList();

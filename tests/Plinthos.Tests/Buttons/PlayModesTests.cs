@@ -26,7 +26,7 @@ public sealed class PlayModesTests
         ButtonsMB.ButtonClick(id, new Vector2(3f, 0f));
         PlayModeManager.Instance.SetPressButton(id);
         Assert.Equal(mode, Mode);
-        Assert.True(AnimationPlayer.Instance.isPlaying);
+        Assert.True(TestApp.LessonPlays);
         Assert.Empty(app.Errors.Skip(errors));
         Assert.DoesNotContain(LogSince(mark), l => (l.EndsWith(": comes later", StringComparison.Ordinal) && !l.StartsWith("CustomEventSender", StringComparison.Ordinal)) || l.StartsWith("Button action comes later", StringComparison.Ordinal));
     }
@@ -41,7 +41,7 @@ public sealed class PlayModesTests
         PlayModeManager.Instance.CurrentMode.ExecuteClickAction(new Executor(() => clicks++), new Vector2(10f, 10f));
         Assert.Equal(0, clicks);
         Tap(ButtonId.MenuButton);
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
     }
 
     [Fact]

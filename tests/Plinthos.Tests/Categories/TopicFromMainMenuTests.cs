@@ -21,13 +21,13 @@ public class TopicFromMainMenuTests
         app.Click(MainMenuScreenBuilder.PickTopicButtonName);
         app.Step();
 
-        Assert.Equal(SceneTypes.PickCategory, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.PickCategory, TestApp.CurrentScreen);
         app.Tap("Category_2_Animals").Step();
         app.Tap("Category_0_Mammals").Step();
         app.Click(PickCategoryScreenBuilder.ConfirmName);
         app.Step();
         Assert.Equal(CategoryType.Mammals, CurrentCreationManager.Instance.CurrentCategoryType);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
     }
 
     [Fact]
@@ -76,6 +76,6 @@ public class TopicFromMainMenuTests
         app.Click(MessageBoxBuilder.RightAnswerName);
         app.Step();
 
-        Assert.Equal(SceneTypes.PickCategory, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.PickCategory, TestApp.CurrentScreen);
     }
 }

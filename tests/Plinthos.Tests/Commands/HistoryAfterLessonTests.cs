@@ -38,7 +38,7 @@ public class HistoryAfterLessonTests
         Controller.CurrentAnimationIndex = lesson;
         Controller.PlayAnimationButton();
         app.StepSeconds(3f);
-        Assert.True(AnimationPlayer.Instance.isPlaying);
+        Assert.True(TestApp.LessonPlays);
         Controller.StopAnimation();
         app.StepSeconds(1f);
         Assert.Equal(made, Creation());

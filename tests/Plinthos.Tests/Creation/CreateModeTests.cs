@@ -74,7 +74,7 @@ public class CreateModeTests
         Assert.True(created.isSelected);
         Assert.False(created.Position.IsMoving);
         Assert.Equal(commands + 1, CommandsManager.Instance.Commands.Count);
-        Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.MouseSelection, TestApp.CurrentTool);
 
         app.StepSeconds(0.5f);
         CommandsManager.Instance.Undo();
@@ -146,6 +146,6 @@ public class CreateModeTests
         PressCreate(app);
         app.StepSeconds(0.5f);
         Assert.Equal(2, Active().Count - before);
-        Assert.Equal(ToolModeType.CreateElements, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.CreateElements, TestApp.CurrentTool);
     }
 }

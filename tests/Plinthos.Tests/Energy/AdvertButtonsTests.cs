@@ -42,7 +42,7 @@ public class AdvertButtonsTests
         app.StepSeconds(AdvertisementsInternetButtonsMB.RefreshPeriod);
         app.Click(EnergyScreensBuilder.ChargeEnergyButtonName);
         app.Step();
-        Assert.Equal(SceneTypes.EnergyNeeded, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.EnergyNeeded, TestApp.CurrentScreen);
     }
 
     [Theory]

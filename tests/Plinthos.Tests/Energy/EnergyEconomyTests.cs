@@ -112,7 +112,7 @@ public class EnergyEconomyTests
             if (refused == 1 && tick % 2 == 0)
             {
                 // Refused: the energy screen asks, with the empty-energy sound, and the command changed nothing.
-                Assert.Equal(SceneTypes.EnergyNeeded, ScenesManager.Instance.CurrentSceneType);
+                Assert.Equal(SceneTypes.EnergyNeeded, TestApp.CurrentScreen);
                 Assert.Equal(Localized("WatchAdsToReloadEnergyWhenNoEnergy"), EnergyScreenText(app));
                 Assert.True(Plays("EnergyToolSoundWithoutEnergy") >= 1);
                 ScenesManager.Instance.ShowInGameScene(false);
@@ -212,7 +212,7 @@ public class EnergyEconomyTests
         Assert.Equal(sounds + 1, Plays("EnergyToolSoundWithoutEnergy"));
         if (advert)
         {
-            Assert.Equal(SceneTypes.EnergyNeeded, ScenesManager.Instance.CurrentSceneType);
+            Assert.Equal(SceneTypes.EnergyNeeded, TestApp.CurrentScreen);
             Assert.Equal(Localized(said), EnergyScreenText(app));
         }
         else Assert.Equal(Enum.Parse<QuestionTag>(said), MessageBox.Handler.CurrentQuestionTag);
@@ -248,7 +248,7 @@ public class EnergyEconomyTests
         }
         else
         {
-            Assert.Equal(SceneTypes.EnergyNeeded, ScenesManager.Instance.CurrentSceneType);
+            Assert.Equal(SceneTypes.EnergyNeeded, TestApp.CurrentScreen);
             Assert.Equal(Localized(asked, percent.ToString()), EnergyScreenText(app));
             Assert.True(app.InGameManager.EnergyBarGO.ActiveSelf);
         }

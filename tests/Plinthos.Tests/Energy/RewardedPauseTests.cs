@@ -30,7 +30,7 @@ public class RewardedPauseTests
         using var app = Editor(Start, adult);
         var pause = Pause(app);
         EnoughEnergyManager.Instance.DisplayEnergyMessage();
-        Assert.Equal(SceneTypes.EnergyNeeded, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.EnergyNeeded, TestApp.CurrentScreen);
         app.Click(button);
         Assert.True(pause.IsShowing);
         Assert.Equal(placement, pause.ShowingPlacement);

@@ -42,7 +42,7 @@ public class AutoSaveTests
 
         // No save and no quit: the next start opens the auto-saved work, marked as changed.
         using var next = Restart(app);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.Equal(before.Where(l => !l.StartsWith("camera", StringComparison.Ordinal)), Snapshot().Where(l => !l.StartsWith("camera", StringComparison.Ordinal)));
         Assert.True(DataSaver.Instance.HasSomethingChanged());
         Assert.True(DataSaver.Instance.IsSavedOnSpecificName);
@@ -147,7 +147,7 @@ public class AutoSaveTests
         using var none = Restart(withPrevious, dir => File.Delete(Path.Combine(dir, CreationFileNamesAccessor.CreationsFolderName, "Robot.qx3")));
         Assert.Equal(0, GeneratedElementsManager.Instance.GetActiveElementsNumber());
         Assert.False(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
-        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
         Assert.Null(DataSaver.Instance.CurrentCreationFilename);
     }
 

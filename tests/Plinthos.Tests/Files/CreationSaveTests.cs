@@ -24,12 +24,12 @@ public class CreationSaveTests
         Assert.False(File.Exists(AutoSavePath(app)));
         Assert.False(DataSaver.Instance.HasSomethingChanged());
         Assert.True(DataSaver.Instance.IsSavedOnSpecificName);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         var before = Snapshot();
         Assert.Equal(4 + 3, before.Count);
 
         using var next = Restart(app);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.True(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
         Assert.Equal(string.Join("\n", before), string.Join("\n", Snapshot()));
         Assert.Equal("Robot.qx3", DataSaver.Instance.CurrentCreationFilename);
@@ -41,7 +41,7 @@ public class CreationSaveTests
         // Saved at once under its name (the second save of this installation also advises a backup).
         Assert.Equal(1, DataSaver.Instance.SuccessfulSaves);
         CloseBackupAdvice(next);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.DoesNotContain(next.Errors, e => !e.StartsWith("Info:", StringComparison.Ordinal));
     }
 
@@ -85,7 +85,7 @@ public class CreationSaveTests
 
         // No: back to the panel, nothing written.
         app.Click(MessageBoxBuilder.RightAnswerName);
-        Assert.Equal(SceneTypes.SaveAsCreation, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.SaveAsCreation, TestApp.CurrentScreen);
         app.Step();
         app.Click(InventoryPanelBuilder.SaveButtonName);
         app.Click(MessageBoxBuilder.LeftAnswerName);

@@ -45,7 +45,7 @@ internal static class CreationsRoad
     {
         app.Click("MenuButton");
         app.Click(EditorScreenBuilder.MenuSaveButtonName);
-        Assert.Equal(SceneTypes.SaveAsCreation, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.SaveAsCreation, TestApp.CurrentScreen);
         TypeName(app, name);
         app.Click(InventoryPanelBuilder.SaveButtonName);
         app.Step();

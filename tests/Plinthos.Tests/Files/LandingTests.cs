@@ -82,7 +82,7 @@ public class LandingEmptyTests
         Assert.Equal(Plinthos.UI.Messages.QuestionTag.DeleteSuccessfully, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
         CloseMessage(app);
         app.StepSeconds(1f);
-        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
         Assert.False(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
         Assert.False(File.Exists(CreationPath(app, "Robot")));
         AssertFreshAndEmpty();
@@ -111,7 +111,7 @@ public class LandingWithoutModelsTests
         app.StepSeconds(1f);
         var owned = Plinthos.Files.Configuration.ConfigurationManager.Instance.AvailableUids;
         if (ScenesManager.Instance.IsInMessageBox) CloseMessage(app);
-        if (ScenesManager.Instance.CurrentSceneType != SceneTypes.MainMenu) ScenesManager.Instance.ShowMainMenu();
+        if (TestApp.CurrentScreen != SceneTypes.MainMenu) ScenesManager.Instance.ShowMainMenu();
         app.StepSeconds(0.5f);
         app.Click(Plinthos.Frame.Scene.MainMenuScreenBuilder.OpenModelButtonName);
         app.StepSeconds(1f);

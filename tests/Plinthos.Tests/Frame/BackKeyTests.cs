@@ -68,7 +68,7 @@ public class BackKeyTests
         Assert.Single(ScreensTests.ActiveScreens(app));
         Assert.False(scenesManager.IsInventoryOpen, screen);
         // The pause routine ended the help animation.
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
         Assert.Empty(app.Errors.Skip(errors));
     }
 
@@ -147,7 +147,7 @@ public class BackKeyTests
 
         app.StartLesson();
         PressBack(app);
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
         Assert.False(menu.IsMenuPanelIsVisible);
 
         PressBack(app);

@@ -28,13 +28,13 @@ public class EditorStateTests
 
         // With no creation in hand the main menu stays (with one it leads back to the editor).
         app.ForgetCurrentCreation().OpenMainMenu();
-        Assert.Equal(SceneTypes.MainMenu, app.CurrentScreen);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
         Assert.False(EditorState.IsInGame);
         Assert.Equal(MainMenu.GameIsPaused, EditorState.IsGamePaused);
 
         // An order given through the state reaches the app's screens.
         EditorState.Screens.ShowInGameScene(false);
-        Assert.Equal(SceneTypes.InGame, app.CurrentScreen);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.True(EditorState.IsInGame);
     }
 

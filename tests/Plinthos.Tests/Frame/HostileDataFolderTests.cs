@@ -72,7 +72,7 @@ public class HostileDataFolderTests
         });
         app.Step(3);
 
-        Assert.NotEqual(SceneTypes.Undefined, ScenesManager.Instance.CurrentSceneType);
+        Assert.NotEqual(SceneTypes.Undefined, TestApp.CurrentScreen);
         defaults(app);
         string expected = hostility == Hostility.Huge ? "more than" : "not a regular file";
         // The mail settings are read when a mail is sent, and their problem is the mail's answer (checked above).

@@ -42,7 +42,7 @@ public class MessageAnswersReachTheirServicesTests
         // Its one answer closes it and leaves the user in the editor they came from.
         app.Click(MessageBoxBuilder.MiddleAnswerName).Step();
         Assert.False(MessageBox.IsOpen(app));
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
     }
 
     [Theory]
@@ -78,7 +78,7 @@ public class MessageAnswersReachTheirServicesTests
         Assert.True(ScenesManager.Instance.IsAfterScreenShot);
         Assert.Equal(InventoryMB.InventoryMode.Import, ScenesManager.Instance.InventoryMB.CurrentMode);
         Assert.True(ScenesManager.Instance.IsInventoryOpen);
-        Assert.Equal(ToolModeType.CreateElements, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.CreateElements, TestApp.CurrentTool);
     }
 
     [Fact]
@@ -100,6 +100,6 @@ public class MessageAnswersReachTheirServicesTests
         MessageBox.Ask(IntroductionMessage32);
         app.Click(MessageBoxBuilder.MiddleAnswerName).Step();
         Assert.False(HelpTutoFieldDisplayer.Instance.notStartedYetAnythingYet);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
     }
 }

@@ -139,7 +139,7 @@ public class MessagesAnswersTests
         Assert.Equal(calls, recorder.Actions);
         Assert.Equal("PlayClickSound", recorder.Calls.First());
         Assert.Equal(position == Middle, recorder.Calls.Last() == "UpdateEnergyBarVisibility");
-        if (scene != AnyScene) Assert.Equal(scene, ScenesManager.Instance.CurrentSceneType);
+        if (scene != AnyScene) Assert.Equal(scene, TestApp.CurrentScreen);
         // Unless the answer asked another question, the box is gone.
         if (scene != SceneTypes.MessageBox) Assert.False(MessageBox.IsOpen(app));
 
@@ -181,9 +181,9 @@ public class MessagesAnswersTests
 
         app.Click(MessageBoxBuilder.LeftAnswerName);
         Assert.NotNull(pendingSave);
-        Assert.NotEqual(SceneTypes.LastMessagePanel, ScenesManager.Instance.CurrentSceneType);
+        Assert.NotEqual(SceneTypes.LastMessagePanel, TestApp.CurrentScreen);
         pendingSave();
-        Assert.Equal(SceneTypes.LastMessagePanel, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.LastMessagePanel, TestApp.CurrentScreen);
         Assert.Equal(1, followUps);
     }
 
@@ -195,12 +195,12 @@ public class MessagesAnswersTests
         var recorder = new NeighbourRecorder();
         MessageBoxNeighbours.DeleteAutoSavedAndAutoModelFiles.Value = () =>
         {
-            recorder.Calls.Add("deleted while " + ScenesManager.Instance.CurrentSceneType);
+            recorder.Calls.Add("deleted while " + TestApp.CurrentScreen);
         };
         MessagesManager.Instance.AskSaveBeforeQuit();
         app.Click(MessageBoxBuilder.RightAnswerName);
         Assert.Contains("deleted while " + SceneTypes.MessageBox, recorder.Calls);
-        Assert.Equal(SceneTypes.LastMessagePanel, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.LastMessagePanel, TestApp.CurrentScreen);
     }
 
     [Fact]
@@ -236,7 +236,7 @@ public class MessagesAnswersTests
         app.Click(MessageBoxBuilder.RightAnswerName);
         Assert.Equal(StateManager.State.CreationStarted, StateManager.Instance.CurrentState);
         Assert.True(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         // The second "no" plays the click once more.
         Assert.Equal(3, recorder.Calls.Count(c => c == "PlayClickSound"));
     }
@@ -250,7 +250,7 @@ public class MessagesAnswersTests
         MessageBoxNeighbours.ApplyPendingNewCreationChoice.Value = () => true;
         MessagesManager.Instance.AskSaveBeforeNewFile();
         app.Click(MessageBoxBuilder.RightAnswerName);
-        Assert.Equal(SceneTypes.PictureModelSelection, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.PictureModelSelection, TestApp.CurrentScreen);
         Assert.True(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
     }
 
@@ -263,7 +263,7 @@ public class MessagesAnswersTests
         int followUps = 0;
         MessageBox.Ask(PictureFileTypeIncorrectMessage, () => followUps++);
         app.Click(MessageBoxBuilder.MiddleAnswerName);
-        Assert.Equal(SceneTypes.MessageBox, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MessageBox, TestApp.CurrentScreen);
         // The back key on a one-answer box gives its answer: once the box is closed there is none to give.
         MessageBox.Handler.IfOneAnswerClickIt();
         MessageBox.Handler.MiddleAnswer();
@@ -305,7 +305,7 @@ public class MessagesAnswersTests
         Assert.Equal(Plinthos.Engine.Core.Time.Seconds, controller.AppLaunchedTime, 0.2f);
         string help = GameController.LastVisitWasALongTimeAgo() ? "OpenHelp:False,True" : "HideHelpPanel";
         Assert.Equal(new[] { help, "BuildPicturesIfActivated", "HideAndDisplayAllFields" }, recorder.Actions);
-        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public class MessagesBoxTests
 
         var ui = MessageBox.Ui(app);
         Assert.True(MessageBox.IsOpen(app));
-        Assert.Equal(SceneTypes.MessageBox, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MessageBox, TestApp.CurrentScreen);
         Assert.Equal(tag, MessageBox.Handler.CurrentQuestionTag);
         Assert.Equal(tag, ui.currentQuestionTag);
 
@@ -196,7 +196,7 @@ public class MessagesBoxTests
         // The other background handler does the same for a one-answer box.
         MessageBox.Ask(QuestionTag.PleaseEnterFilename, () => followUps++);
         MessageBox.Ui(app).OnBackgroundClickAction();
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.Equal(2, followUps);
     }
 
@@ -214,7 +214,7 @@ public class MessagesBoxTests
         Assert.True(app.Object(MessageBoxBuilder.CancelCornerButtonName).ActiveSelf);
 
         MessageBox.Ui(app).OnBackgroundClickAction();
-        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
         Assert.False(MessageBox.IsOpen(app));
         Assert.Equal(0, followUps);
     }
@@ -233,7 +233,7 @@ public class MessagesBoxTests
         Assert.False(MessageBox.IsOpen(app));
         Assert.Equal(0, followUps);
         Assert.Empty(recorder.Actions);
-        Assert.NotEqual(SceneTypes.LastMessagePanel, ScenesManager.Instance.CurrentSceneType);
+        Assert.NotEqual(SceneTypes.LastMessagePanel, TestApp.CurrentScreen);
     }
 
     [Fact]
@@ -245,7 +245,7 @@ public class MessagesBoxTests
         int followUps = 0;
         MessageBox.Ask(QuestionTag.EnergyInfo, () => followUps++);
         MessagesManager.Instance.AskToRefillWhenEnergy();
-        Assert.Equal(SceneTypes.EnergyNeeded, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.EnergyNeeded, TestApp.CurrentScreen);
         Assert.True(app.InGameManager.EnergyNeededSceneGO.ActiveSelf);
         Assert.False(MessageBox.IsOpen(app));
         var energyText = MessageBox.Ui(app).energyQuestionText;

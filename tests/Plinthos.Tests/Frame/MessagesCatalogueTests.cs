@@ -105,7 +105,7 @@ public class MessagesCatalogueTests
         var recorder = new NeighbourRecorder();
         MessagesManager.Instance.SavedSuccessfully("Robot.qx3", () => recorder.Calls.Add("followUp"));
         Assert.False(MessageBox.IsOpen(app));
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.Equal(new[] { "CloseInventories", "DisplayPopupMessage:" + Question(DataSavedSuccessfully, "Robot") + ",2.2", "followUp" }, recorder.Actions);
     }
 
@@ -169,7 +169,7 @@ public class MessagesCatalogueTests
         _ = new NeighbourRecorder();
         var text = MessageBox.Ui(app).energyQuestionText;
         MessagesManager.Instance.AskToRefillWhenNoEnergy();
-        Assert.Equal(SceneTypes.EnergyNeeded, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.EnergyNeeded, TestApp.CurrentScreen);
         Assert.Equal(Question(WatchAdsToReloadEnergyWhenNoEnergy, ""), text.Value);
         MessagesManager.Instance.AskToRefillWhenEnergyMoreThan50Percent();
         Assert.Equal(Question(WatchAdsToReloadEnergyWhenEnergyMoreThan50Percent, "EnergyPercentText"), text.Value);

@@ -34,7 +34,7 @@ public class SessionScriptTests
         var player = Play(app, File.ReadAllText(RepositoryFile(".ci/first-install.script")), shots);
         Assert.Null(player.Failure);
         Assert.True(player.QuitRequested);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.Equal(4, GeneratedElementsManager.Instance.Elements.Values.Count(e => !e.isRemoved));
         Assert.Equal(new[] { "first-arrival.png", "first-install.png" }, shots);
         Assert.Empty(app.Errors);

@@ -90,7 +90,7 @@ public class StartUpSequenceTests
         Assert.False(GameController.IsFirstInstall);
         Assert.Equal(StateManager.State.LandedAgain, StateManager.Instance.CurrentState);
         // The welcome-back box opens over the main menu.
-        Assert.Equal(SceneTypes.MessageBox, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MessageBox, TestApp.CurrentScreen);
         Assert.Equal(QuestionTag.WelcomeBackMessage, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
         Assert.Equal(new[] { app.InGameManager.MainMenuSceneGO, app.InGameManager.QuestionMessageSceneGO }, ScreensTests.ActiveScreens(app));
         // No auto-saved creation could be reloaded: the editor starts empty, with no creation to resume.
@@ -165,7 +165,7 @@ public class StartUpSequenceTests
         using var app = new TestApp();
         app.Step(2);
         int errors = app.Errors.Count;
-        Assert.Equal(SceneTypes.Profile, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.Profile, TestApp.CurrentScreen);
         Plinthos.Tests.Menus.ProfileScreenTests.AcceptProfile(app);
         Assert.True(ConfigurationManager.Instance.AreTermsAndConditionsAccepted);
         Assert.True(File.Exists(ConfigurationManager.ConfigurationFilePath));
@@ -176,19 +176,19 @@ public class StartUpSequenceTests
         app.StepSeconds(4f);
         Assert.Equal(QuestionTag.IntroductionMessage4, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
         app.Click(MessageBoxBuilder.MiddleAnswerName);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         // Home, then a new creation: the new world need not be kept.
         app.StepSeconds(1f);
         app.Click("MenuButton");
         app.Click(EditorScreenBuilder.MenuHomeButtonName);
-        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
         app.StepSeconds(Constants.DurationWithNoActionAfterResumeGame + 0.1f);
 
         app.Click(MainMenuScreenBuilder.NewCreationButtonName);
         Assert.Equal(QuestionTag.SaveBeforeNewFile, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
         app.Click(MessageBoxBuilder.RightAnswerName);
         var store = GeneratedElementsManager.Instance;
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.True(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
         Assert.Equal(StateManager.State.CreationStarted, StateManager.Instance.CurrentState);
         Assert.Empty(store.Elements);
@@ -232,7 +232,7 @@ public class StartUpSequenceTests
         Assert.Equal(QuestionTag.AskToQuitTheGame, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
         // Yes, with nothing unsaved.
         ScenesManager.Instance.QuestionsMessagesManager.LeftAnswer();
-        Assert.Equal(SceneTypes.LastMessagePanel, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.LastMessagePanel, TestApp.CurrentScreen);
         Assert.Equal(new[] { app.InGameManager.LastMessagePanelGO }, ScreensTests.ActiveScreens(app));
         app.StepSeconds(0.4f);
         Assert.False(app.App.QuitRequested);
@@ -275,7 +275,7 @@ public class StartUpSequenceTests
             Assert.True(colours.Count >= 2);
 
             app.Step(1f / 30f);
-            Assert.Equal(SceneTypes.Profile, ScenesManager.Instance.CurrentSceneType);
+            Assert.Equal(SceneTypes.Profile, TestApp.CurrentScreen);
             Assert.Null(app.Scene.FindActive(LoadingScreenBuilder.VersionLabelName));
             Assert.False(GameController.IsStarting);
             Assert.DoesNotContain(Log.Errors, e => e.StartsWith("Cannot load the scene"));

@@ -108,7 +108,7 @@ public class StartupTests
         var m = app.InGameManager;
         // An empty persistent folder is a first install: the device's language (none the app picks here) is English,
         // already the interface's, so the language screen confirms at once and the profile and terms follow.
-        Assert.Equal(SceneTypes.Profile, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.Profile, TestApp.CurrentScreen);
         Assert.Equal(new[] { m.ProfileSceneGO }, m.Scenes.Where(s => s.ActiveSelf).ToArray());
         Assert.True(m.GameObject.ActiveInHierarchy);
         Assert.False(m.EnergyBarGO.ActiveSelf);

@@ -37,13 +37,13 @@ public class HeldDepthAndSizeTests
         int history = DragScene.HistoryCount;
 
         HoldAndDrag(s, ButtonId.DepthButton, dy);
-        Assert.Equal(ToolModeType.Depth, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.Depth, TestApp.CurrentTool);
         float moved = Depth(s) - depth;
         Assert.True(sign * moved > 0.05f, "depth changed by " + moved);
         Assert.Equal(size, s.Cube.GetDisplayedSizeValue());
 
         s.App.Release(2);
-        Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.MouseSelection, TestApp.CurrentTool);
         Assert.True(DragScene.HistoryCount > history);
         while (DragScene.HistoryCount > history) s.Undo();
         Assert.Equal(depth, Depth(s), 3);
@@ -60,14 +60,14 @@ public class HeldDepthAndSizeTests
         int history = DragScene.HistoryCount;
 
         HoldAndDrag(s, ButtonId.SizeButton, dy);
-        Assert.Equal(ToolModeType.Size, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.Size, TestApp.CurrentTool);
         var after = s.Cube.GetDisplayedSizeValue();
         Assert.True(sign * (after.X - size.X) > 0.01f, "size " + size + " became " + after);
         Assert.Equal(after.X, after.Y, 4);
         Assert.Equal(after.X, after.Z, 4);
 
         s.App.Release(2);
-        Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.MouseSelection, TestApp.CurrentTool);
         while (DragScene.HistoryCount > history) s.Undo();
         Assert.Equal(size.X, s.Cube.GetDisplayedSizeValue().X, 3);
     }

@@ -102,8 +102,8 @@ public sealed class GuideSuggestionTests
         var controller = app.Scene.FindObjectsOfType<AnimationControllerMB>(true).First();
         controller.LoadAnimation(1, false);
         controller.PlayAnimationButton();
-        for (int i = 0; i < 2400 && AnimationPlayer.Instance.isPlaying; i++) app.Step();
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        for (int i = 0; i < 2400 && TestApp.LessonPlays; i++) app.Step();
+        Assert.False(TestApp.LessonPlays);
         Assert.False(Armed);
     }
 
@@ -172,12 +172,12 @@ public sealed class GuideSuggestionTests
         controller.LoadAnimation(1, false);
         controller.PlayAnimationButton();
         app.Step(3);
-        Assert.True(AnimationPlayer.Instance.isPlaying);
+        Assert.True(TestApp.LessonPlays);
         Assert.False(root.ActiveSelf);
         Assert.Null(app.Scene.FindActive(Plinthos.Frame.Scene.UserGuidePanelBuilder.PanelName));
         controller.StopAnimation();
         app.Step(2);
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
         Assert.True(root.ActiveSelf);
         Assert.True(app.Object(Plinthos.Frame.Scene.UserGuidePanelBuilder.PanelName).ActiveInHierarchy);
         Assert.Equal(1, Builder.index);

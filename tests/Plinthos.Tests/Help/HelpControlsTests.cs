@@ -37,7 +37,7 @@ public sealed class HelpControlsTests
         Controller.CurrentAnimationIndex = 0;
         Controller.NextAnimation();
         Assert.Equal(1, Controller.CurrentAnimationIndex);
-        Assert.Equal(expected, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(expected, TestApp.CurrentTool);
         Assert.True(InGameUIHandler.Instance.IsVisible(ButtonsManager.GetFieldName(button)));
     }
 
@@ -169,18 +169,18 @@ public sealed class HelpControlsTests
         Controller.PlayAnimationButton();
         help.InfoBoxButton();
         Assert.True(TutoHelpMB.IsHelpOn);
-        Assert.True(AnimationPlayer.Instance.isPlaying);
+        Assert.True(TestApp.LessonPlays);
 
         // With auto-play on, the end of a lesson starts the next; the lesson's end leaves help open.
         help.SetAutoPlayNext(true);
         Assert.True(help.ShouldAutomaticallyPlayNextAnimation());
         for (int i = 0; i < 900 && Controller.CurrentAnimationIndex == 0; i++) app.Step();
         Assert.Equal(1, Controller.CurrentAnimationIndex);
-        Assert.True(AnimationPlayer.Instance.isPlaying);
+        Assert.True(TestApp.LessonPlays);
         Assert.True(TutoHelpMB.IsHelpOn);
         help.SetAutoPlayNext(false);
         app.StepSeconds(20f);
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
         Assert.True(TutoHelpMB.IsHelpOn);
 
         help.InfoBoxButton();
@@ -270,10 +270,10 @@ public sealed class HelpControlsTests
         WorkshopToWorldSwitchGridManager.Instance.SwitchTo3DWorld();
         Controller.CurrentAnimationIndex = 0;
         Controller.PlayAnimationButton();
-        Assert.True(AnimationPlayer.Instance.isPlaying);
+        Assert.True(TestApp.LessonPlays);
         Assert.False(WorkshopToWorldSwitchGridManager.Instance.IsIn3DWorld);
         app.StepSeconds(20f);
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
         Assert.True(WorkshopToWorldSwitchGridManager.Instance.IsIn3DWorld);
     }
 

@@ -104,7 +104,7 @@ public sealed class HelpLessonsTests
 
         // Help then says there is no lesson, and a play switches nothing.
         AnimationPlayer.Instance.PlayAnimation(0, false);
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
         Assert.True(GeneratedElementsManager.Instance.UseNormalElements);
     }
 
@@ -127,13 +127,13 @@ public sealed class HelpLessonsTests
         WriteLocalLessons(lesson);
 
         Controller.PlayAnimationButton();
-        Assert.True(AnimationPlayer.Instance.isPlaying);
+        Assert.True(TestApp.LessonPlays);
         Assert.False(GeneratedElementsManager.Instance.UseNormalElements);
         Assert.Contains(99, GeneratedElementsManager.Instance.Elements.Keys);
         Assert.Equal(userIds, GeneratedElementsManager.Instance.GeneratedElementsDirectAccess.Keys.ToList());
 
         app.StepSeconds(30f);
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
         Assert.Equal(3, AnimationPlayer.Instance.LastStepCount);
         Assert.True(GeneratedElementsManager.Instance.UseNormalElements);
         Assert.Equal(userIds, GeneratedElementsManager.Instance.Elements.Keys.ToList());
@@ -159,11 +159,11 @@ public sealed class HelpLessonsTests
         Controller.PlayAnimationButton();
         Assert.False(AnimationPlayer.Instance.IsPaused);
         app.StepSeconds(6f);
-        Assert.True(AnimationPlayer.Instance.isPlaying);
+        Assert.True(TestApp.LessonPlays);
         Assert.True(AnimationPlayer.Instance.LastStepCount > reached);
 
         app.Key(Engine.Input.KeyCode.Escape);
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
         Assert.True(GeneratedElementsManager.Instance.UseNormalElements);
     }
 
@@ -189,7 +189,7 @@ public sealed class HelpLessonsTests
 
         // A start past the end switches nothing.
         AnimationPlayer.Instance.PlayAnimation(3, false);
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
         Assert.True(GeneratedElementsManager.Instance.UseNormalElements);
     }
 
@@ -265,17 +265,17 @@ public sealed class HelpLessonsTests
         app.Click("HelpButtonBottomLeft");
         Assert.True(TutoHelpMB.IsHelpOn);
         app.Click(Plinthos.Frame.Scene.HelpPanelBuilder.PlayPauseName);
-        Assert.True(AnimationPlayer.Instance.isPlaying);
+        Assert.True(TestApp.LessonPlays);
         app.StepSeconds(1.5f);
         Assert.True(MouseAnimator.Instance.RightVisible || MouseAnimator.Instance.LeftVisible);
         // The step slider shows how far the lesson has gone.
         var slider = app.Object(Plinthos.Frame.Scene.HelpPanelBuilder.StepSliderName).GetComponent<Engine.UI.Slider>();
         Assert.Equal(2f, slider.MaxValue);
-        for (int i = 0; i < 600 && AnimationPlayer.Instance.isPlaying && slider.Value < 1f; i++) app.Step();
+        for (int i = 0; i < 600 && TestApp.LessonPlays && slider.Value < 1f; i++) app.Step();
         Assert.True(slider.Value >= 1f, "slider at " + slider.Value);
         app.Click(Plinthos.Frame.Scene.HelpPanelBuilder.CloseName);
         Assert.False(TutoHelpMB.IsHelpOn);
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
         Assert.True(GeneratedElementsManager.Instance.UseNormalElements);
     }
 }

@@ -96,10 +96,10 @@ public sealed class PackagedLessonsTests
         var lesson = HelpAnimationsManager.Instance.GetAnimation(index);
 
         AnimationPlayer.Instance.PlayAnimation(index, true);
-        Assert.True(AnimationPlayer.Instance.isPlaying);
-        for (int i = 0; i < 2400 && AnimationPlayer.Instance.isPlaying; i++) app.Step();
+        Assert.True(TestApp.LessonPlays);
+        for (int i = 0; i < 2400 && TestApp.LessonPlays; i++) app.Step();
 
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
         Assert.Equal(lesson.RecordedActions.Count, AnimationPlayer.Instance.LastStepCount);
         Assert.Empty(app.Errors.Skip(errors));
         Assert.Equal(ids, store.Elements.Keys.ToList());
@@ -131,10 +131,10 @@ public sealed class PackagedLessonsTests
         var first = store.HelpAnimationsElements.Values.Where(e => !e.isRemoved).ToDictionary(e => e.id, e => (e.Position.RealCenterWorldPosition, e.WorldAngle, e.MeshObject.Transform.LossyScale, e.Color));
         int count = first.Count, most = count, least = count, selectedMost = 0;
         bool moved = false, turned = false, resized = false, painted = false;
-        for (int i = 0; i < 2400 && AnimationPlayer.Instance.isPlaying; i++)
+        for (int i = 0; i < 2400 && TestApp.LessonPlays; i++)
         {
             app.Step();
-            if (!AnimationPlayer.Instance.isPlaying) break;
+            if (!TestApp.LessonPlays) break;
             var active = store.HelpAnimationsElements.Values.Where(e => !e.isRemoved).ToList();
             most = Math.Max(most, active.Count);
             least = Math.Min(least, active.Count);

@@ -41,13 +41,13 @@ public sealed class PanelGestureLessonsTests
         controller.CurrentAnimationIndex = 0;
         controller.PlayAnimationButton();
         bool parented = false;
-        for (int i = 0; i < 1500 && AnimationPlayer.Instance.isPlaying; i++)
+        for (int i = 0; i < 1500 && TestApp.LessonPlays; i++)
         {
             s.App.Step();
             var helpA = GeneratedElementsManager.Instance.Elements.GetValueOrDefault(a.id);
             parented |= !GeneratedElementsManager.Instance.UseNormalElements && helpA != null && helpA.ParentId == b.id;
         }
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
         Assert.True(parented);
         Assert.Equal(b.id, a.ParentId);
     }
@@ -89,12 +89,12 @@ public sealed class PanelGestureLessonsTests
         var controller = SceneGraph.Current.FindObjectsOfType<AnimationControllerMB>(true).First();
         controller.CurrentAnimationIndex = HelpAnimationsManager.Instance.Animations.FindIndex(a => a.ButtonId == button && a.RecordedActions.Count == steps.Count);
         controller.PlayAnimationButton();
-        for (int i = 0; i < 1500 && AnimationPlayer.Instance.isPlaying; i++)
+        for (int i = 0; i < 1500 && TestApp.LessonPlays; i++)
         {
             app.Step();
             if (!GeneratedElementsManager.Instance.UseNormalElements) probe();
         }
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
     }
 
     [Fact]

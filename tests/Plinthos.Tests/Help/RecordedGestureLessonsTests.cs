@@ -76,14 +76,14 @@ public sealed class RecordedGestureLessonsTests
         {
             controller.CurrentAnimationIndex = 1;
             controller.PlayAnimationButton();
-            Assert.True(AnimationPlayer.Instance.isPlaying);
-            for (int i = 0; i < 600 && AnimationPlayer.Instance.isPlaying; i++) app.Step();
+            Assert.True(TestApp.LessonPlays);
+            for (int i = 0; i < 600 && TestApp.LessonPlays; i++) app.Step();
         }
         finally
         {
             lesson.RecordedActions.RemoveAt(0);
         }
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
         Assert.True(GeneratedElementsManager.Instance.UseNormalElements);
         Assert.Same(cube, Assert.Single(GeneratedElementsManager.Instance.Elements.Values, e => !e.isRemoved));
         Assert.Contains(Engine.Core.Log.Errors, e => e.Contains("The help lesson stopped on a failing step"));
@@ -378,7 +378,7 @@ public sealed class RecordedGestureLessonsTests
         AnimationRecorder.Instance.StartRecording();
         try
         {
-            Assert.Equal(ToolModeType.MouseSelection, Plinthos.Tools.ToolModesManager.Instance.CurrentToolModeType);
+            Assert.Equal(ToolModeType.MouseSelection, TestApp.CurrentTool);
             Assert.True(UI.Buttons3DVisibilitySetter.Instance.IsPositionView());
             Assert.Empty(AnimationStepsRecorder.Instance.RecordedActions);
         }

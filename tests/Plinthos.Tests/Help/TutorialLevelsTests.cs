@@ -14,8 +14,8 @@ public sealed class TutorialLevelsTests
 {
     private static void PlayToTheEnd(TestApp app)
     {
-        for (int i = 0; i < 2400 && AnimationPlayer.Instance.isPlaying; i++) app.Step();
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        for (int i = 0; i < 2400 && TestApp.LessonPlays; i++) app.Step();
+        Assert.False(TestApp.LessonPlays);
         app.Step();
     }
 
@@ -51,16 +51,16 @@ public sealed class TutorialLevelsTests
         Assert.True(HelpTutoNextButtonHighlighter.Instance.Alpha < 1f);
         Assert.Equal("1/17", tutorial.LevelText[^4..]);
 
-        var modeBefore = Plinthos.Tools.ToolModesManager.Instance.CurrentToolModeType;
+        var modeBefore = TestApp.CurrentTool;
         RunMode.Instance.ExecuteButtonAction(ButtonId.MouseModeButton);
-        Assert.True(AnimationPlayer.Instance.isPlaying);
+        Assert.True(TestApp.LessonPlays);
         Assert.Equal(1, AnimationPlayer.Instance.LastPlayedAnimationIndex);
         // While the lesson plays, the fields it unlocks show in the help world.
         Assert.True(tutorial.CanBeDisplayed("MouseModeButtonR"));
         Assert.False(tutorial.CanBeDisplayed("CreateElementButton"));
 
         PlayToTheEnd(app);
-        Assert.Equal(modeBefore, Plinthos.Tools.ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(modeBefore, TestApp.CurrentTool);
         Assert.Equal(1, tutorial.currentTutoLevel);
         Assert.Equal(1, StoredLevel());
         Assert.Equal(QuestionTag.TutoLevelUpMessage, MessageBox.Handler.CurrentQuestionTag);
@@ -75,7 +75,7 @@ public sealed class TutorialLevelsTests
         app.Click(Plinthos.Frame.Scene.MainMenuScreenBuilder.TutorialButtonName).Step();
         var tutorial = HelpTutoFieldDisplayer.Instance;
         Assert.Equal(0, tutorial.currentTutoLevel);
-        Assert.Equal(SceneTypes.InGame, Plinthos.Frame.ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.EndsWith("1/17", tutorial.LevelText);
         // The introduction's first message follows after its delay.
         app.StepSeconds(0.8f);
@@ -108,7 +108,7 @@ public sealed class TutorialLevelsTests
         Assert.EndsWith("1/17", StepInfo());
 
         app.Click(FieldNames.PlayNextNotYetPlayedHelpAnim).Step();
-        Assert.True(AnimationPlayer.Instance.isPlaying);
+        Assert.True(TestApp.LessonPlays);
         Assert.Equal(1, AnimationPlayer.Instance.LastPlayedAnimationIndex);
         app.StepSeconds(1f);
         Assert.False(ui.IsVisible(FieldNames.PlayNextNotYetPlayedHelpAnim));
@@ -137,20 +137,20 @@ public sealed class TutorialLevelsTests
         app.Step();
         var ui = InGameUIHandler.Instance;
         var elements = Plinthos.Model.GeneratedElementsManager.Instance.Elements.Values.Where(e => !e.isRemoved).Select(e => e.id).ToList();
-        var mode = Plinthos.Tools.ToolModesManager.Instance.CurrentToolModeType;
+        var mode = TestApp.CurrentTool;
         app.Click(FieldNames.PlayNextNotYetPlayedHelpAnim).Step();
         app.StepSeconds(2f);
         if (paused) app.Click(Plinthos.Frame.Scene.HelpPanelBuilder.PlayPauseName);
-        Assert.True(AnimationPlayer.Instance.isPlaying);
+        Assert.True(TestApp.LessonPlays);
 
         app.Script.TapKey(Engine.Input.KeyCode.Escape);
         app.Step(3);
         // The lesson is over, not counted, and the user's creation and tool are as they were; the tutorial goes on.
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
         Assert.Equal(0, HelpTutoFieldDisplayer.Instance.currentTutoLevel);
         Assert.True(HelpTutoFieldDisplayer.Instance.IsOnGoingTutorial());
         Assert.Equal(elements, Plinthos.Model.GeneratedElementsManager.Instance.Elements.Values.Where(e => !e.isRemoved).Select(e => e.id).ToList());
-        Assert.Equal(mode, Plinthos.Tools.ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(mode, TestApp.CurrentTool);
         Assert.True(ui.IsVisible(FieldNames.PlayNextNotYetPlayedHelpAnim));
         Assert.False(Plinthos.Frame.ScenesManager.Instance.InGameMenu.IsMenuPanelIsVisible);
 

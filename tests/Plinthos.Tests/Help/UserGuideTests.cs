@@ -50,7 +50,7 @@ public sealed class UserGuideTests
         Assert.Equal(element.Color.WithAlpha(1f), values.GetCurrentColor().WithAlpha(1f));
         Assert.True(Vector3.Distance(element.StandardWorldScale, values.GetStandardSizeValue()) < 1e-4f,
             element.StandardWorldScale + " != " + values.GetStandardSizeValue());
-        Assert.Equal(ToolModeType.CreateElements, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.CreateElements, TestApp.CurrentTool);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class UserGuideTests
         Assert.True(Vector3.Distance(first.StandardWorldScale, created.StandardWorldScale) < 1e-4f);
         Assert.False(guide.ShouldHighlightPlusButton());
         // One element a step: once it has landed the editor selects it, to adjust it.
-        Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.MouseSelection, TestApp.CurrentTool);
 
         app.Click(UserGuidePanelBuilder.NextName).Step();
         Assert.Equal(1, Builder.index);

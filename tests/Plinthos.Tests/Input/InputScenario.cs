@@ -82,7 +82,7 @@ internal sealed class InputScenario : IDisposable
     {
         ToolModeSelector.Instance.SetToolType(mode, false, false, false, false);
         // A type without a registered mode is refused and the mode in force stays: a scenario on it would test another mode.
-        Assert.Equal(mode, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(mode, TestApp.CurrentTool);
         ShortClicks = new Recorder("short", Calls);
         EndOfDrags = new Recorder("end", Calls);
         Touches = new Recorder("touch", Calls);

@@ -187,7 +187,7 @@ public class NumericFieldsTests
         var camera = GetObjectHelper.Instance.MainCameraContainerTransform;
         var pose = (camera.Position, camera.Rotation);
         bool walking = NavigationSwitcher.Instance.isCharaterNavigation;
-        var scene = ScenesManager.Instance.CurrentSceneType;
+        var scene = TestApp.CurrentScreen;
 
         app.Tap("InputFieldGO_1");
         // The camera keys (R up, Q/D/Z/S and the arrows drag, C switches walking) held while typing.
@@ -206,7 +206,7 @@ public class NumericFieldsTests
         app.Script.TapKey(KeyCode.Escape);
         app.Step(3);
         Assert.False(InputFieldsMB.IsEditing);
-        Assert.Equal(scene, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(scene, TestApp.CurrentScreen);
         Assert.Equal(backPresses, BackButtonManager.Instance.AcceptedPresses);
 
         // Once the field is left, the same keys reach the camera again.

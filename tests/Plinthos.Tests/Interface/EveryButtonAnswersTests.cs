@@ -28,7 +28,7 @@ public class EveryButtonAnswersTests
         app.StepSeconds(0.3f);
         app.Click(Plinthos.Frame.Scene.MainMenuScreenBuilder.NewCreationButtonName);
         app.StepSeconds(1f);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
 
         var silent = app.InGameManager.GameSceneGO.GetComponentsInChildren<Button>(false)
             .Where(b => b.GameObject.ActiveInHierarchy && b.OnClick.ListenerCount == 0 && b.GameObject.GetComponent<PressButton>() == null)

@@ -40,7 +40,7 @@ public class InGameMenuTests
         app.Click(EditorScreenBuilder.MenuHomeButtonName);
         app.Step();
 
-        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
         Assert.True(app.InGameManager.MainMenuSceneGO.ActiveInHierarchy);
         Assert.True(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
     }

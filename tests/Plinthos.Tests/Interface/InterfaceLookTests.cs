@@ -176,7 +176,7 @@ public class InterfaceLookTests
     public void The_selected_mode_button_shows_a_dark_icon_on_yellow_and_the_others_white_icons()
     {
         using var app = EditorApp(1280, 720);
-        Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.MouseSelection, TestApp.CurrentTool);
         Assert.Equal(ButtonHelpers.SelectedModeBackgroundColor, BackgroundOf(app, "MouseModeButtonR").Color);
         Assert.Equal(ButtonHelpers.IconOnLightColor, IconOf(app, "MouseModeButtonR").Color);
         Assert.Equal(Color.White, IconOf(app, "PaintModeButtonR").Color);
@@ -184,7 +184,7 @@ public class InterfaceLookTests
 
         app.Click("PaintModeButtonR");
         app.Step(2);
-        Assert.Equal(ToolModeType.Paint, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.Paint, TestApp.CurrentTool);
         Assert.Equal(ButtonHelpers.IconOnLightColor, IconOf(app, "PaintModeButtonR").Color);
         Assert.Equal(ButtonHelpers.SelectedModeBackgroundColor, BackgroundOf(app, "PaintModeButtonR").Color);
         Assert.Equal(Color.White, IconOf(app, "MouseModeButtonR").Color);

@@ -127,11 +127,11 @@ public class PanelDragTests
     {
         using var app = new TestApp().StartEditor();
         Assert.False(AutoClicker.ShouldSchedule);
-        var mode = ToolModesManager.Instance.CurrentToolModeType;
+        var mode = TestApp.CurrentTool;
         int history = CommandsManager.Instance.CommandIndex;
         for (int i = 0; i < 20; i++) AutoClicker.Instance.RandomClickOrDrag();
         app.Step();
-        Assert.Equal(mode, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(mode, TestApp.CurrentTool);
         Assert.Equal(history, CommandsManager.Instance.CommandIndex);
         Assert.True(AutoClicker.IsInWindow(new Vector2(1f, 1f)));
         Assert.False(AutoClicker.IsInWindow(new Vector2(0f, 10f)));

@@ -51,7 +51,7 @@ public class LayoutCheckTests
     {
         if (app.InGameManager.ColorPickerPanel.ActiveInHierarchy) GameSceneButtonsMB.Current.ButtonClick(ButtonId.OpenColorPicker);
         if (app.InGameManager.InventoriesPanel.ActiveInHierarchy) ScenesManager.Instance.ShowInGameScene(false);
-        if (ScenesManager.Instance.CurrentSceneType != SceneTypes.InGame) ScenesManager.Instance.ShowInGameScene(false);
+        if (TestApp.CurrentScreen != SceneTypes.InGame) ScenesManager.Instance.ShowInGameScene(false);
         ToolModesManager.Instance.SetCurrentToolMode(ToolModeType.MouseSelection);
         app.Step(2);
     }

@@ -84,7 +84,7 @@ public sealed class MovedByPhysicsTests
         var point = SelectionScene.OnScreen(cube);
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.DeleteButton);
         s.App.StepSeconds(0.5f);
-        Assert.Equal(ToolModeType.Delete, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.Delete, TestApp.CurrentTool);
 
         s.Click(point);
         Assert.True(cube.isGettingRemoved);

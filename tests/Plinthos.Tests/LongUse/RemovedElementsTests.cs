@@ -62,7 +62,7 @@ public sealed class RemovedElementsTests
         s.Click(b).Wait();
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.ParentParameterButton);
         s.App.StepSeconds(0.5f);
-        Assert.Equal(ToolModeType.SetParentElement, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.SetParentElement, TestApp.CurrentTool);
         Assert.Null(s.App.Scene.FindActive("RemoveParentingConnectionButton"));
 
         s.Click(SelectionScene.OnScreen(a)).App.StepSeconds(1.5f);

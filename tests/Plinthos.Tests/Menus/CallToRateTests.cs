@@ -25,7 +25,7 @@ public class CallToRateTests
     private static QuestionTag? Asked()
     {
         var manager = ScenesManager.Instance.QuestionsMessagesManager;
-        return ScenesManager.Instance.CurrentSceneType == SceneTypes.MessageBox ? manager.CurrentQuestionTag : null;
+        return TestApp.CurrentScreen == SceneTypes.MessageBox ? manager.CurrentQuestionTag : null;
     }
 
     [Theory]

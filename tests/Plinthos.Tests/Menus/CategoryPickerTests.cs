@@ -26,7 +26,7 @@ public class CategoryPickerTests
         app.StartEditor();
         CategorySelectionScene.Current.SetCategory(NewCreationCategoryType.PickACategory);
         app.Step();
-        Assert.Equal(SceneTypes.PickCategory, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.PickCategory, TestApp.CurrentScreen);
         return app;
     }
 
@@ -73,7 +73,7 @@ public class CategoryPickerTests
         Assert.Empty(GridNames(app));
         Assert.Equal(CategoriesTextsManager.Instance.GetSelectedCategoryText(leaf), app.Object("PickCategoryTitle").GetComponent<Text>().Value);
         app.Click(PickCategoryScreenBuilder.ConfirmName).Step();
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.Equal(leaf, CurrentCreationScene.Current.CurrentCategory);
 
         // The picker followed the creation's category; "all topics" goes back to the root.
@@ -120,7 +120,7 @@ public class CategoryPickerTests
         Assert.Equal(new[] { "Category_0_AbstractArtAnythingUndefined", "Category_1_OtherNoCategoryUndefined" }, GridNames(app));
         var before = CurrentCreationScene.Current.CurrentCategory;
         app.Click(PickCategoryScreenBuilder.ConfirmName).Step();
-        Assert.Equal(SceneTypes.PickCategory, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.PickCategory, TestApp.CurrentScreen);
         Assert.Equal(before, CurrentCreationScene.Current.CurrentCategory);
         app.Click(PickCategoryScreenBuilder.LevelUpName).Step();
         Assert.True(PickCategoryScene.Current.IsCurrentCategoryRoot());
@@ -131,7 +131,7 @@ public class CategoryPickerTests
 
         // Back leads to the main menu (which, with a creation current, goes on to the editor).
         app.Click("PickCategoryBackButton").Step();
-        Assert.NotEqual(SceneTypes.PickCategory, ScenesManager.Instance.CurrentSceneType);
+        Assert.NotEqual(SceneTypes.PickCategory, TestApp.CurrentScreen);
     }
 
     [Theory]
@@ -164,12 +164,12 @@ public class CategoryPickerTests
         creation.SetCategory(CategoryType.Dog);
         selection.SetCategory(NewCreationCategoryType.Category3);
         Assert.Contains(app.Errors, e => e.Contains("Error in SetCategory: MainMenu.BestCategoriesTypes.Count: 2 newCreationCategoryType: Category3"));
-        Assert.Equal(SceneTypes.PickCategory, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.PickCategory, TestApp.CurrentScreen);
         Assert.Equal(CategoryType.Dog, creation.CurrentCategory);
 
         selection.SetCategory(NewCreationCategoryType.Category2);
         Assert.Equal(CategoryType.Houses, creation.CurrentCategory);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
 
         selection.SetCategory(NewCreationCategoryType.DailyChallenge);
         Assert.Equal(new DailyChallengeGetter(Plinthos.Core.Constants.Today).GetCategory(), creation.CurrentCategory);
@@ -185,10 +185,10 @@ public class CategoryPickerTests
         // Picking shows the picker and leaves the category alone; the unknown choice does nothing.
         creation.SetCategory(CategoryType.Cake);
         selection.SetCategory(NewCreationCategoryType.PickACategory);
-        Assert.Equal(SceneTypes.PickCategory, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.PickCategory, TestApp.CurrentScreen);
         Assert.Equal(CategoryType.Cake, creation.CurrentCategory);
         selection.SetCategory(NewCreationCategoryType.UndefinedCategory);
-        Assert.Equal(SceneTypes.PickCategory, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.PickCategory, TestApp.CurrentScreen);
     }
 
     [Fact]

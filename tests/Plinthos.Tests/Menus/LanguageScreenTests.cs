@@ -25,7 +25,7 @@ public class LanguageScreenTests
         MenuScreensTests.FixTopics();
         app.Click(MainMenuScreenBuilder.LanguageButtonName).Step(2);
         app.Click(LanguageButton("French")).Step();
-        Assert.Equal(SceneTypes.LanguageSelection, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.LanguageSelection, TestApp.CurrentScreen);
         Assert.Equal(LanguageType.fr, LanguageManager.Instance.CurrentLanguage);
         var language = app.InGameManager.LanguageSelectionSceneGO.GetComponent<LanguageSelectionScene>();
         Assert.Single(language.ButtonImages, p => p.Value.Color == LanguageSelectionScene.SelectedColor);
@@ -33,7 +33,7 @@ public class LanguageScreenTests
         Assert.Equal("Langue", app.Object("LanguageSelectionTitle").GetComponent<Text>().Value);
 
         app.Click(LanguageButton("French")).Step();
-        Assert.Equal(SceneTypes.Settings, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.Settings, TestApp.CurrentScreen);
         var quality = app.Scene.FindActive(MenuScreensBuilder.QualityDropdownName).GetComponent<Dropdown>();
         Assert.Equal("Élevée", quality.CaptionText.Value);
         Assert.Equal("Réglages", app.Object("SettingsTitle").GetComponent<Text>().Value);
@@ -117,11 +117,11 @@ public class LanguageScreenTests
     {
         using var app = FirstInstallOn("fr-FR");
         app.Step(3);
-        Assert.Equal(SceneTypes.LanguageSelection, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.LanguageSelection, TestApp.CurrentScreen);
         Assert.Equal(LanguageType.fr, LanguageManager.Instance.CurrentLanguage);
         Assert.Equal("Langue", app.Object("LanguageSelectionTitle").GetComponent<Text>().Value);
         app.Click(MenuScreensBuilder.LanguageConfirmButtonName).Step();
-        Assert.Equal(SceneTypes.Profile, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.Profile, TestApp.CurrentScreen);
     }
 
     [Theory]
@@ -131,7 +131,7 @@ public class LanguageScreenTests
     {
         using var app = FirstInstallOn(culture);
         app.Step(3);
-        Assert.Equal(SceneTypes.Profile, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.Profile, TestApp.CurrentScreen);
         Assert.Equal(LanguageType.en, LanguageManager.Instance.CurrentLanguage);
     }
 
@@ -142,11 +142,11 @@ public class LanguageScreenTests
         app.Step(3);
         var language = app.InGameManager.LanguageSelectionSceneGO.GetComponent<LanguageSelectionScene>();
         language.ShowLanguageSceneIfDetectedLanguageIsNotCurrentLanguage();
-        Assert.Equal(SceneTypes.Settings, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.Settings, TestApp.CurrentScreen);
         Assert.True(language.IsUpgradingLanguage);
         ScenesManager.Instance.ShowLanguageSelectionScene(true, false, false);
         language.ConfirmAndLoadNextScene();
-        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
         Assert.False(language.IsUpgradingLanguage);
     }
 }

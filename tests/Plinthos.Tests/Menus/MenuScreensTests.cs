@@ -19,7 +19,7 @@ public class MenuScreensTests
     {
         var app = new TestApp(screenWidth: width, screenHeight: height, returningUser: true, prepareDataDir: prepareDataDir);
         app.Step(3);
-        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
         return app;
     }
 
@@ -51,10 +51,10 @@ public class MenuScreensTests
     {
         using var app = ReturningUser(width, height);
         app.Click(button).Step(2);
-        Assert.Equal(screen, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(screen, TestApp.CurrentScreen);
         Back(app);
         var back = screen == SceneTypes.PictureModelSelection ? SceneTypes.InGame : SceneTypes.MainMenu;
-        Assert.Equal(back, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(back, TestApp.CurrentScreen);
     }
 
     [Theory]
@@ -83,7 +83,7 @@ public class MenuScreensTests
             Assert.InRange(c.Y, 0f, height);
         }
         app.Click(MainMenuScreenBuilder.HelpButtonName).Step(2);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.True(Help.TutoHelpMB.IsHelpOn);
         Assert.Empty(later);
     }
@@ -128,7 +128,7 @@ public class MenuScreensTests
         using var app = ReturningUser();
         Plinthos.Files.DataSaver.Instance.SomethingHasChanged();
         app.Click(MainMenuScreenBuilder.TopicButtonNames[1]).Step(2);
-        Assert.Equal(SceneTypes.MessageBox, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MessageBox, TestApp.CurrentScreen);
         Assert.Equal(NewCreationCategoryType.Category2, MainMenu.RedirectionHelpVariableCurrentNewCreationCategoryType);
         Assert.NotEqual(CategoryType.Man, CurrentCreationManager.Instance.CurrentCategoryType);
     }
@@ -141,7 +141,7 @@ public class MenuScreensTests
     {
         using var app = ReturningUser();
         app.Click(button).StepSeconds(1f);
-        Assert.NotEqual(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.NotEqual(SceneTypes.MainMenu, TestApp.CurrentScreen);
         Assert.True(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
     }
 
@@ -170,7 +170,7 @@ public class MenuScreensTests
         app.Click(MainMenuScreenBuilder.TutorialGamesButtonName).Step(2);
         Plinthos.Files.DataSaver.Instance.SomethingHasChanged();
         app.Click(MenuScreensBuilder.ShooterTutorialButtonName).Step(2);
-        Assert.Equal(SceneTypes.MessageBox, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MessageBox, TestApp.CurrentScreen);
     }
 
     [Fact]
@@ -181,7 +181,7 @@ public class MenuScreensTests
         ScenesManager.Instance.ShowMainMenuScreen();
         app.Step(2).Click(MainMenuScreenBuilder.SettingsButtonName).Step(2);
         Back(app);
-        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
     }
 
     [Fact]
@@ -218,10 +218,10 @@ public class InGameMenuButtonsTests
         app.Click(EditorScreenBuilder.MenuButtonName).Click(EditorScreenBuilder.MenuResetViewButtonName);
         Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("ResetDefaultViewInfo"), UI.InfoManager.Instance.CurrentText);
         app.Click(EditorScreenBuilder.MenuButtonName).Click(EditorScreenBuilder.MenuSettingsButtonName).Step();
-        Assert.Equal(SceneTypes.Settings, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.Settings, TestApp.CurrentScreen);
         // Opened from the editor, the settings lead back to it.
         MenuScreensTests.Back(app);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.Empty(later);
     }
 }

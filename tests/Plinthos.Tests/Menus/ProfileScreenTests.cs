@@ -31,7 +31,7 @@ public class ProfileScreenTests
     {
         var app = new TestApp();
         app.Step(2);
-        Assert.Equal(SceneTypes.Profile, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.Profile, TestApp.CurrentScreen);
         return app;
     }
 
@@ -187,7 +187,7 @@ public class ProfileScreenTests
         app.Click(MenuScreensBuilder.RangeButtonNames[5]);
         Assert.True(profile.ConfirmButton.Interactable);
         app.Click(MenuScreensBuilder.ProfileConfirmButtonName);
-        Assert.Equal(SceneTypes.Settings, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.Settings, TestApp.CurrentScreen);
         Assert.Equal(45, KeyValueStore.Instance.GetInt(ProfileScene.AgeKey));
     }
 

@@ -29,7 +29,7 @@ public class CreatingTests
         var app = SelectionPanelsTests.NewCreation();
         app.Click("CreateElementThenEditButtonR");
         app.StepSeconds(0.5f);
-        Assert.Equal(ToolModeType.CreateElements, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.CreateElements, TestApp.CurrentTool);
         Assert.NotNull(CreateModeTransparentElementManager.Instance.go);
         return app;
     }
@@ -107,7 +107,7 @@ public class CreatingTests
         app.StepSeconds(1.5f);
 
         var created = Assert.Single(Active().Skip(before));
-        Assert.Equal(ToolModeType.CreateElements, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.CreateElements, TestApp.CurrentTool);
         var preview = CreateModeTransparentElementManager.Instance;
         Assert.True(preview.go.ActiveSelf);
         var at = preview.GetGoPosition();

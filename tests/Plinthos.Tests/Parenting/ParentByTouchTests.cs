@@ -16,7 +16,7 @@ public class ParentByTouchTests
     /// <summary>Where the scene objects of top elements hang.</summary>
     private static Engine.Scene.Transform TopHolder => GeneratedElementsManager.Instance.GetParentTransform(Constants.TrunkId);
 
-    private static ToolModeType Mode => ToolModesManager.Instance.CurrentToolModeType;
+    private static ToolModeType Mode => TestApp.CurrentTool;
 
     private static void Undo(SelectionScene s)
     {

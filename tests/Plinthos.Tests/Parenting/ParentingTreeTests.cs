@@ -165,7 +165,7 @@ public class ParentingTreeTests
         TestApp.Place(new Vector3(0f, 0.25f, 0f), new Vector3(0.3f), Quaternion.Identity);
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.ParentParameterButton);
         app.StepSeconds(0.5f);
-        Assert.Equal(ToolModeType.SetParentElement, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.SetParentElement, TestApp.CurrentTool);
         var late = TestApp.Place(new Vector3(1.5f, 0.25f, 1.5f), new Vector3(0.3f), Quaternion.Identity);
         app.Step();
         Assert.Null(Drawn("B" + late.id));

@@ -20,7 +20,7 @@ public class BackgroundAndGalleryTests
     {
         app.Click("MenuButton");
         app.Click(EditorScreenBuilder.MenuBackgroundButtonName);
-        Assert.Equal(SceneTypes.SelectBackgroundPicture, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.SelectBackgroundPicture, TestApp.CurrentScreen);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public class BackgroundAndGalleryTests
         Assert.Equal(CameraClearFlags.Depth, MainCamera.ClearFlags);
         string copy = Path.Combine(app.DataDir, "Pictures", "BGPictures", "Blue.png");
         Assert.True(File.Exists(copy), "the copy is written with a lower-case extension");
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         app.Click("MenuButton");
         app.Click(EditorScreenBuilder.MenuSaveAsButtonName);
         TypeName(app, "Red");
@@ -154,12 +154,12 @@ public class BackgroundAndGalleryTests
 
         // Tapping the sample opens the share screen; its delayed hide then does nothing.
         app.Click(FieldNames.ScreenShotSamplePicture);
-        Assert.Equal(SceneTypes.ShareScreenshot, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.ShareScreenshot, TestApp.CurrentScreen);
         Assert.Contains(first, ShareScreenshotScene.Current.PathText.Value);
         app.Click(PictureScreensBuilder.ShareFolderButtonName);
         Assert.Equal(new[] { first }, Share.Revealed);
         app.StepSeconds(9f);
-        Assert.Equal(SceneTypes.ShareScreenshot, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.ShareScreenshot, TestApp.CurrentScreen);
 
         // Names within one second get a count.
         Assert.Equal("Plinthos_20240101_1200002.png", ScreenshotNameManager.Instance.GetFileName());

@@ -21,7 +21,7 @@ public class CornerPictureTests
         Assert.Equal(Plinthos.UI.Messages.QuestionTag.LoadModelFromInternetInstructions, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
         // Its answer brings the picture model screen back, to choose the saved picture.
         app.Click(MessageBoxBuilder.MiddleAnswerName);
-        Assert.Equal(SceneTypes.PictureModelSelection, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.PictureModelSelection, TestApp.CurrentScreen);
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public class CornerPictureTests
 
         app.Click("MenuButton");
         app.Click(EditorScreenBuilder.MenuCornerPictureButtonName);
-        Assert.Equal(SceneTypes.PictureModelSelection, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.PictureModelSelection, TestApp.CurrentScreen);
         app.Click(SecondaryScreensBuilder.PictureModelChooseButtonName);
         app.Click(PictureScreensBuilder.ChooserRowPrefix + "0");
 

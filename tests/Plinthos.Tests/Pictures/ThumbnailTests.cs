@@ -101,7 +101,7 @@ public class ThumbnailTests
         var refreshed = Read(path);
         Assert.Equal((180, 180), (refreshed.Width, refreshed.Height));
         Assert.True(RedPixels(refreshed) > 100);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
     }
 
     // The selection given back after the picture leaves the user in the mode they were in, though a selection
@@ -125,7 +125,7 @@ public class ThumbnailTests
         FrameCapture.WindowFrame = () =>
         {
             selectedAtCapture = cube.isSelected;
-            modeAtCapture = ToolModesManager.Instance.CurrentToolModeType;
+            modeAtCapture = TestApp.CurrentTool;
             samplesAtCapture = QualitySettings.AntiAliasing;
             return new Texture2D(1280, 720);
         };
@@ -143,7 +143,7 @@ public class ThumbnailTests
         Assert.Equal(8, samplesAtCapture);
         Assert.Equal(samplesBefore, QualitySettings.AntiAliasing);
         Assert.True(cube.isSelected);
-        Assert.Equal(mode, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(mode, TestApp.CurrentTool);
         Assert.False(ScreenshotButtonsHandler.IsTakingScreenShot);
         Assert.True(File.Exists(ThumbnailPath(app, "Cube")));
     }

@@ -174,18 +174,18 @@ public class NavigateByClickTests
         Assert.True(Agents.Agents.ContainsKey(box.Id));
 
         ToolModeSelector.Instance.SetNavigationMode();
-        Assert.True(ToolModesManager.Instance.CurrentToolModeType == ToolModeType.Navigation);
+        Assert.True(TestApp.CurrentTool == ToolModeType.Navigation);
         Assert.False(box.IsSelected);
         app.StepSeconds(1f);
         // The ground only looks: the mode stays and nothing is selected.
         app.Tap(ScreenOf(new Vector3(4f, 0f, 2f)));
         app.Step();
-        Assert.Equal(ToolModeType.Navigation, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.Navigation, TestApp.CurrentTool);
         Assert.Empty(SelectedElements.Instance.GetActiveSelectedElements());
 
         app.Tap(ScreenOf(cube.PivotObject.Transform.Position));
         app.Step();
-        Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.MouseSelection, TestApp.CurrentTool);
         Assert.NotEmpty(SelectedElements.Instance.GetActiveSelectedElements());
     }
 

@@ -46,7 +46,7 @@ public class ShooterGameTests
         using var app = StartGame(new TestApp());
         Assert.Equal("1:00", TimeShown(app));
         Assert.Equal("0", ScoreShown());
-        Assert.Equal(ToolModeType.Delete, Plinthos.Tools.ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.Delete, TestApp.CurrentTool);
         Assert.True(app.Scene.FindActive(WorldBuilder.ArenaGroundName) != null, "the arena is not shown");
         app.Step(8);
         Assert.Equal(2, ShootersManager.NbWalkingItems());
@@ -186,7 +186,7 @@ public class ShooterGameTests
         app.Script.TapKey(KeyCode.Escape);
         app.Step(5);
         Assert.False(ShootersManager.Instance.IsOn);
-        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
         Assert.False(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Empty(ItemsManager.Instance.Items);
@@ -210,13 +210,13 @@ public class ShooterGameTests
         Assert.False(panels.IsPausePanelShown);
         Assert.False(panels.IsGameOverPanelShown);
         Assert.Equal("1:00", TimeShown(app));
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
 
         app.Click(FieldNames.TopLeftPauseButton);
         app.Click(ShooterBuilder.PauseHomeButtonName);
         Assert.False(ShootersManager.Instance.IsOn);
         Assert.False(panels.IsPausePanelShown);
-        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
         Assert.Equal(1f, Time.TimeScale);
     }
 
@@ -289,12 +289,12 @@ public class ShooterGameTests
         HelpLessons.HelpLessonsTests.WriteLocalLessons(HelpLessons.HelpLessonsTests.Lesson(ButtonId.DeleteButton,
             Enumerable.Range(0, 8).Select(_ => (Plinthos.Help.RecordedAction)new Plinthos.Help.ButtonClickRecordedAction(ButtonId.UndoButton)).ToArray()));
         HelpLessons.HelpLessonsTests.Controller.PlayAnimationButton();
-        Assert.True(Plinthos.Help.AnimationPlayer.Instance.isPlaying);
+        Assert.True(TestApp.LessonPlays);
         int mark = Log.Recent.Count;
         app.Click(ShooterBuilder.GameOverRestartButtonName);
         app.Step(3);
         Assert.True(ShootersManager.Instance.IsOn);
-        Assert.False(Plinthos.Help.AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
         Assert.DoesNotContain(Log.Recent.Skip(mark), r => r.Message.Contains("Animation is playing"));
     }
 }

@@ -22,7 +22,7 @@ public class ShooterTutorialTests
         app.StepSeconds(1f);
         app.Click(MainMenuScreenBuilder.TutorialGamesButtonName).Step(2);
         app.Click(MenuScreensBuilder.ShooterTutorialButtonName).Step(2);
-        Assert.True(ShooterTutorialManager.Instance.IsPlayingGame, "the tutorial did not start: " + ScenesManager.Instance.CurrentSceneType);
+        Assert.True(ShooterTutorialManager.Instance.IsPlayingGame, "the tutorial did not start: " + TestApp.CurrentScreen);
         return app;
     }
 
@@ -45,7 +45,7 @@ public class ShooterTutorialTests
     public void The_tutorial_starts_on_a_plain_background_with_a_target_on_a_side_score_zero_and_ninety_seconds()
     {
         using var app = StartTutorial();
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.True(NavigationSwitcher.Instance.IsCharacterNavigation);
         Assert.NotEqual(-1, Tutorial.ElementId);
         Assert.NotNull(Target);
@@ -53,7 +53,7 @@ public class ShooterTutorialTests
         Assert.Equal("0", Tutorial.ScoreText.Value);
         Assert.Equal("1:30", Tutorial.CountDown.DisplayedTime);
         Assert.Equal(2f * Constants.SizeCoeff, GridManager.Instance.CurrentCoeff);
-        Assert.Equal(ToolModeType.Delete, Plinthos.Tools.ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.Delete, TestApp.CurrentTool);
         var o = Tutorial.TargetedModelPosition;
         Assert.True(MathF.Abs(MathF.Abs(o.X) - 15f) < 1e-3f || MathF.Abs(MathF.Abs(o.Z) - 15f) < 1e-3f, "the target is not on a side: " + o);
         Assert.NotNull(app.Scene.FindActive("TutoInfoText"));
@@ -162,7 +162,7 @@ public class ShooterTutorialTests
         app.Step(5);
         Assert.False(Tutorial.IsPlayingGame);
         Assert.Equal(-1, Tutorial.ElementId);
-        Assert.Equal(SceneTypes.TutorialGames, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.TutorialGames, TestApp.CurrentScreen);
         Assert.Equal(Constants.SizeCoeff, GridManager.Instance.CurrentCoeff);
         Assert.False(Tutorial.CountDown.IsRunning);
         Assert.False(Tutorial.RightArrow.ActiveSelf || Tutorial.LeftArrow.ActiveSelf);
@@ -170,7 +170,7 @@ public class ShooterTutorialTests
         int errors = app.Errors.Count;
         app.StepSeconds(100f, 0.25f);
         Assert.False(ShootersManager.Instance.IsOn);
-        Assert.Equal(SceneTypes.TutorialGames, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.TutorialGames, TestApp.CurrentScreen);
         Assert.Equal(errors, app.Errors.Count);
         // A second tutorial starts from 0 again.
         app.Click(MenuScreensBuilder.ShooterTutorialButtonName).Step(2);
@@ -185,7 +185,7 @@ public class ShooterTutorialTests
         Assert.True(Tutorial.IsPlayingGame);
         app.StepSeconds(1f, 0.25f);
         Assert.False(Tutorial.IsPlayingGame);
-        Assert.Equal(SceneTypes.TutorialGames, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.TutorialGames, TestApp.CurrentScreen);
         Assert.Null(app.Scene.FindActive(ShooterBuilder.GameOverPanelName));
     }
 }

@@ -89,7 +89,7 @@ public class MouseModeDragTests
 
         Assert.Empty(recorder.Presses);
         Assert.Equal(new[] { s.Cubes[0].id }, SelectionScene.Selected);
-        Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.MouseSelection, TestApp.CurrentTool);
     }
 
     [Fact]

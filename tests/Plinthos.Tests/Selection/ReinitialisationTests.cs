@@ -59,7 +59,7 @@ public class ReinitialisationTests
         s.App.Step();
         Assert.Null(CreateModeTransparentElementManager.Instance.go);
         Assert.True(GOPooler.Instance.Contains(preview, PrefabType.Cube));
-        Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.MouseSelection, TestApp.CurrentTool);
         Assert.Equal(first, Build());
     }
 }

@@ -36,12 +36,12 @@ public class SelectToolModeTests
         using var _ = app;
         ToolModeSelector.Instance.SetToolType(before);
         app.Step();
-        Assert.Equal(before, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(before, TestApp.CurrentTool);
 
         cube.Select(false, true);
         app.Step();
 
-        Assert.Equal(after, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(after, TestApp.CurrentTool);
         Assert.True(cube.isSelected);
     }
 
@@ -54,7 +54,7 @@ public class SelectToolModeTests
         app.FlagShooterGameOn();
         try { cube.Select(false, true); }
         finally { app.FlagShooterGameOn(false); }
-        Assert.Equal(ToolModeType.Paint, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.Paint, TestApp.CurrentTool);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public class SelectToolModeTests
 
         Assert.Contains("Element 987 does not exist", app.Errors.Skip(errors));
         Assert.True(stranger.isSelected);
-        Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.MouseSelection, TestApp.CurrentTool);
     }
 
     [Theory]

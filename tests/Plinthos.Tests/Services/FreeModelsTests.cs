@@ -111,7 +111,7 @@ public class FreeModelsTests
         Assert.Equal(40, GeneratedElementsManager.Instance.GetActiveElements().Count(e => e.ParentId == Constants.TrunkId));
         Assert.DoesNotContain(GeneratedElementsManager.Instance.GetActiveElements(), e => e.ParentId == Constants.TrunkId && e.PrefabType == PrefabType.Cube);
         app.Click(Plinthos.Frame.Scene.MessageBoxBuilder.MiddleAnswerName);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
 
         // The browser's tiles of the gifts show their pictures.
         ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenModel);

@@ -172,8 +172,8 @@ public class LeaderBoardAndRemoteConfigTests
         Assert.Contains("#contest-june2021", board.InstructionText.Value);
         PressBack(app);
         Assert.False(board.isInstructionsDisplayed);
-        Assert.Equal(SceneTypes.Leaderboard, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.Leaderboard, TestApp.CurrentScreen);
         PressBack(app);
-        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
     }
 }

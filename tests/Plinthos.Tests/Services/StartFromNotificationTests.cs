@@ -43,7 +43,7 @@ public class StartFromNotificationTests
         Assert.Equal(QuestionTag.AskToStartFromCategory, MessageBox.Handler.CurrentQuestionTag);
         app.Click(MessageBox.ButtonName(0));
         app.StepSeconds(1f);
-        Assert.Equal(SceneTypes.InGame, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.Equal(CategoryType.Tiger, CurrentCreationScene.Current.CurrentCategory);
     }
 
@@ -67,7 +67,7 @@ public class StartFromNotificationTests
     public void A_continue_notification_without_a_current_creation_goes_home_and_asks_nothing()
     {
         using var app = OpenedFrom("3|0|2|4|29");
-        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
         Assert.NotEqual(QuestionTag.AskToStartFromContinue, MessageBox.Handler.CurrentQuestionTag);
     }
 

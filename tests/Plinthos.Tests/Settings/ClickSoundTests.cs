@@ -22,7 +22,7 @@ public class ClickSoundTests
 
         app.Key(KeyCode.Escape);
 
-        Assert.Equal(SceneTypes.MainMenu, ScenesManager.Instance.CurrentSceneType);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
         Assert.Equal(ticks + 1, Ticks());
     }
 }

@@ -123,7 +123,7 @@ public class StartUpSettingsTests
         Assert.Equal(PrefabType.Cube, ParametersValuesManager.Instance.GetCurrentPrefabType());
         Assert.Equal(KinematicType.Gravity, ParametersValuesManager.Instance.GetKinematicValue());
         Assert.True(AdvancedButtonsManager.Instance.IsAdvancedMode);
-        Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.MouseSelection, TestApp.CurrentTool);
 
         var saved = SavedParameters();
         Assert.Equal(("1", "0", "0", "3"), (saved.Element("CreationTypeIsDirect").Value, saved.Element("CreationTypeIsSingle").Value,

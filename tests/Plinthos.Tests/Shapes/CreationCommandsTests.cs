@@ -105,7 +105,7 @@ public class CreationCommandsTests
         CreateElementsFactory.Instance.CreateCreateElementCommand(Middle, false);
         var created = Active()[^1];
         Assert.True(created.isSelected);
-        Assert.Equal(ToolModeType.MouseSelection, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.MouseSelection, TestApp.CurrentTool);
 
         // In multiple creation the create mode and the selection stay as they were.
         CreationTypesManager.Instance.SetCreationTypeToMultiple();
@@ -113,7 +113,7 @@ public class CreationCommandsTests
         PassTime(app);
         CreateElementsFactory.Instance.CreateCreateElementCommand(Middle + new Vector2(50f, 0f), false);
         Assert.False(Active()[^1].isSelected);
-        Assert.Equal(ToolModeType.CreateElements, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.CreateElements, TestApp.CurrentTool);
     }
 
     [Fact]

@@ -45,12 +45,12 @@ public sealed class ButtonsAndInfoTests
         // At level 2 the delete button plays the deletion lesson; at level 3 it is an ordinary button.
         app.HaveTutorialLevel(2);
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.DeleteButton);
-        Assert.True(AnimationPlayer.Instance.isPlaying);
+        Assert.True(TestApp.LessonPlays);
         AnimationPlayer.Instance.TerminateHelpAnimation();
-        Assert.NotEqual(ToolModeType.Delete, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.NotEqual(ToolModeType.Delete, TestApp.CurrentTool);
         app.HaveTutorialLevel(3);
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.DeleteButton);
-        Assert.Equal(ToolModeType.Delete, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.Delete, TestApp.CurrentTool);
     }
 
     [Fact]
@@ -61,9 +61,9 @@ public sealed class ButtonsAndInfoTests
         app.StartLesson();
         Assert.True(PlayModeManager.Instance.IsModeReplay());
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.DeleteButton);
-        Assert.NotEqual(ToolModeType.Delete, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.NotEqual(ToolModeType.Delete, TestApp.CurrentTool);
         GameSceneButtonsMB.Current.ButtonClick(ButtonId.MenuButton);
-        Assert.False(AnimationPlayer.Instance.isPlaying);
+        Assert.False(TestApp.LessonPlays);
     }
 
     [Fact]

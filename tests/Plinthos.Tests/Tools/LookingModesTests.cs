@@ -31,10 +31,10 @@ public sealed class LookingModesTests
         ToolModeSelector.Instance.SetNavigationMode();
         app.StepSeconds(1f);
         Assert.Equal(locked, SelectedElements.Instance.GetActiveSelectedElementIds().Contains(id));
-        var before = ToolModesManager.Instance.CurrentToolModeType;
+        var before = TestApp.CurrentTool;
 
         app.Click("SetView360");
-        Assert.Equal(ToolModeType.View360, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.View360, TestApp.CurrentTool);
         Assert.Empty(SelectedElements.Instance.GetActiveSelectedElementIds());
         Assert.False(editor.EnergyBarGO.ActiveSelf);
         Assert.Null(app.Scene.FindActive("SetView360"));
@@ -51,7 +51,7 @@ public sealed class LookingModesTests
 
         app.Tap(new Vector2(640f, 300f));
         app.Step(3);
-        Assert.Equal(before, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(before, TestApp.CurrentTool);
         Assert.True(editor.EnergyBarGO.ActiveSelf);
         Assert.NotNull(app.Scene.FindActive("SetView360"));
         var still = camera.Position;
@@ -67,12 +67,12 @@ public sealed class LookingModesTests
         app.StartEditor();
         app.Step(5);
         ToolModeSelector.Instance.SetSharePictureMode();
-        Assert.Equal(ToolModeType.SharePicture, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.SharePicture, TestApp.CurrentTool);
         app.StepSeconds(1f);
         ScenesManager.Instance.InGameManagerMB.GameSceneGO.SetActive(false);
         app.Tap(new Vector2(640f, 300f));
         app.Step(2);
-        Assert.NotEqual(ToolModeType.SharePicture, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.NotEqual(ToolModeType.SharePicture, TestApp.CurrentTool);
         Assert.True(ScenesManager.Instance.InGameManagerMB.GameSceneGO.ActiveSelf);
     }
 }

@@ -63,7 +63,7 @@ public sealed class ToolModesTests
         selector.SetToolType(ToolModeType.Delete);
         var previous = selector.PreviousToolModeType;
         selector.SetToolType(ToolModeType.SetTerrainTexture);
-        Assert.Equal(ToolModeType.Delete, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.Delete, TestApp.CurrentTool);
         Assert.True(ToolModesManager.Instance.CurrentToolMode.IsCurrentMode);
         Assert.Equal(previous, selector.PreviousToolModeType);
         Assert.Contains(app.Errors, e => e.Contains("toolmodes not defined for toolModeType SetTerrainTexture"));
@@ -80,7 +80,7 @@ public sealed class ToolModesTests
         mode.Handlers.SetAllTheTimeHandler(exec);
         selector.SetToolType(ToolModeType.Delete);
         Assert.Same(exec, mode.Handlers.EveryFrameExecutor);
-        Assert.Equal(ToolModeType.Delete, ToolModesManager.Instance.CurrentToolModeType);
+        Assert.Equal(ToolModeType.Delete, TestApp.CurrentTool);
     }
 
     [Fact]
