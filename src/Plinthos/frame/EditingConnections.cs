@@ -9,5 +9,7 @@ public static class EditingConnections
     public static void Connect()
     {
         CameraControl.CameraViewSource.Connect();
+        Tools.Creation.ElementMakerSource.Connect();
+        Commands.ParameterCommandsSource.Connect();
     }
 }

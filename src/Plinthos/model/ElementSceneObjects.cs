@@ -4,7 +4,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Parameters;
 
 namespace Plinthos.Model;
 
@@ -93,7 +92,7 @@ public static class ElementSceneObjects
     // reuses the nodes the last one parked), hung under the parent at its local origin.
     private static GameObject EmptyObject(string name, int layer, Transform parent)
     {
-        var go = Plinthos.Parameters.Shapes.GOPooler.Instance.GetEmptyObject(name, layer);
+        var go = ElementMaker.Source.GetEmptyObject(name, layer);
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = Vector3.Zero;
         go.Transform.LocalRotation = Quaternion.Identity;
@@ -114,12 +113,12 @@ public static class ElementSceneObjects
     {
         if (prefabType == PrefabType.Undefined) return EmptyObject(name, layer, parent);
         var shapeType = prefabType;
-        if (!PrefabsManager.Instance.PrefabExist(shapeType) || shapeType == PrefabType.CreatedModel)
+        if (!ElementMaker.Source.ShapeExists(shapeType) || shapeType == PrefabType.CreatedModel)
         {
             Log.Error("No shape object for prefabType " + prefabType + "; a cube stands in for it");
             shapeType = PrefabType.Cube;
         }
-        var mesh = Plinthos.Parameters.Shapes.GOPooler.Instance.GetObject(shapeType, layer, true);
+        var mesh = ElementMaker.Source.GetObject(shapeType, layer, true);
         if (mesh == null)
         {
             Log.Error("Error in instantiating prefabType: " + shapeType);
@@ -131,7 +130,7 @@ public static class ElementSceneObjects
         mesh.Transform.LocalRotation = Quaternion.Identity;
         mesh.Transform.LocalScale = Vector3.One;
         if (kinematicType is KinematicType.ZeroGravity or KinematicType.Gravity)
-            PrefabsManager.Instance.GetPrefab(shapeType).UpdateColliderIfNeeded(mesh, kinematicType);
+            ElementMaker.Source.UpdateColliderIfNeeded(shapeType, mesh, kinematicType);
         if (shapeType != PrefabType.Invisible) SetColor(mesh, color);
         return mesh;
     }
@@ -140,8 +139,8 @@ public static class ElementSceneObjects
     public static void ApplyMeshScale(GameObject meshObject, PrefabType prefabType, Vector3 notStandardScale)
     {
         meshObject.Transform.LocalScale = notStandardScale;
-        if (prefabType != PrefabType.Undefined && PrefabsManager.Instance.PrefabExist(prefabType))
-            PrefabsManager.Instance.HandleSpecialCases(prefabType, meshObject.Transform);
+        if (prefabType != PrefabType.Undefined && ElementMaker.Source.ShapeExists(prefabType))
+            ElementMaker.Source.HandleSpecialCases(prefabType, meshObject.Transform);
     }
 
     // A quaternion of zero length (a record never filled) stands for no rotation.
@@ -187,7 +186,7 @@ public static class ElementSceneObjects
     {
         if (element == null) return;
         // The pool keeps both objects, by shape, for the next element that needs one.
-        Plinthos.Parameters.Shapes.GOPooler.Instance.Recycle(element);
+        ElementMaker.Source.Recycle(element);
     }
 
     /// <summary>Parks one object: deactivated, moved under the "Recycled" node, cleaned.</summary>

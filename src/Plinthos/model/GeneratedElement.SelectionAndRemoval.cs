@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Parameters;
 
 namespace Plinthos.Model;
 
@@ -241,7 +240,7 @@ public sealed partial class GeneratedElement
     /// <summary>The selection tool forgets its touched element when it is this one, and the drag decided on it.</summary>
     public static void ResetCurrentElementIfSame(int elementId)
     {
-        if (Tools.SetAsSelectionExecutor.ResetIfSameId(elementId)) Tools.MouseModeDragActionDetector.Instance.ResetAction();
+        ElementMaker.Source.ForgetTouchedElement(elementId);
     }
 
     /// <summary>Hands both objects back and sets the removed flag; the element is not used afterwards.</summary>

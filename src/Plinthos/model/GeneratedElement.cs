@@ -4,7 +4,6 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Menus;
-using Plinthos.Parameters;
 using Plinthos.Play;
 
 namespace Plinthos.Model;

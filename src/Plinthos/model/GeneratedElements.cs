@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Parameters;
 
 namespace Plinthos.Model;
 

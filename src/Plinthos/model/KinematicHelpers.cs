@@ -4,8 +4,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Parameters;
-using Plinthos.Parameters.Shapes;
 
 namespace Plinthos.Model;
 
@@ -190,12 +188,12 @@ public static class KinematicHelpers
             Log.Error("Unexpected MeshObject is null for element " + element.id);
             return;
         }
-        if (!PrefabsManager.Instance.PrefabExist(element.PrefabType)) return;
-        PrefabsManager.Instance.GetPrefab(element.PrefabType).UpdateColliderIfNeeded(element.MeshObject, kinematicType);
+        if (!ElementMaker.Source.ShapeExists(element.PrefabType)) return;
+        ElementMaker.Source.UpdateColliderIfNeeded(element.PrefabType, element.MeshObject, kinematicType);
     }
 
     /// <summary>The collider mesh of a shape from the scene's table, or null when the shape keeps its own mesh.</summary>
-    public static Mesh GetMesh(PrefabType prefabType) => ThreeDManager.Instance.ThreeDMB?.MeshFor(prefabType);
+    public static Mesh GetMesh(PrefabType prefabType) => ElementMaker.Source.GetColliderMesh(prefabType);
 
     /// <summary>
     /// Puts a mesh collider in place of the object's colliders: the shape's collider mesh (its own mesh when the

@@ -1,7 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.InputSystem;
-using Plinthos.Tools;
-using Plinthos.Tools.Creation;
 
 namespace Plinthos.Model;
 

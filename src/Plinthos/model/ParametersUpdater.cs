@@ -2,8 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
-using Plinthos.Parameters;
-using Plinthos.Parameters.Shapes;
 
 namespace Plinthos.Model;
 
@@ -82,7 +80,7 @@ public sealed class ParametersUpdater
     /// <summary>Sets the mesh object's scale and stores both scales; the children are put back where they were, so they do not move.</summary>
     public void UpdateTransformScaleFromScales(Vector3 standardScale, Vector3 notStandardScale)
     {
-        notStandardScale = ParametersValuesManager.KeepMinimumSize(notStandardScale);
+        notStandardScale = SizeUpdater.KeepMinimumSize(notStandardScale);
         if (Vector3Helpers.IsAnyValueNanOrNull(standardScale, Vector3Helpers.Epsilon))
         {
             Log.Error("unexpected null value standardScale: " + GraphicObjectsToString.VectorToString(standardScale, "0.0000", false));
@@ -122,7 +120,7 @@ public sealed class ParametersUpdater
     /// </summary>
     public void SetPrefab(PrefabType newPrefabType, bool changeValue, bool setTransparencyHighlight, string modelName)
     {
-        PrefabsManager.CheckPrefabThrowException(newPrefabType, 0);
+        if (newPrefabType == PrefabType.Undefined) throw new Exception("Unexpected prefabType " + newPrefabType);
         var newScale = PrefabHelpers.ConvertStandardToNotStandardLocalScale(StandardWorldScale, newPrefabType);
         Vector3Helpers.ThrowIfNan(newScale, "newScale");
         NotStandardLocalScale = newScale;
@@ -137,7 +135,7 @@ public sealed class ParametersUpdater
 
     private void HandOverToModelRoot(string modelName)
     {
-        int rootId = CreateModelPrefab.LastFirstParentElementId;
+        int rootId = ElementMaker.Source.LastFirstParentElementId;
         var store = GeneratedElementsManager.Instance;
         if (rootId == e.id || !store.ExistElement(rootId, true, false))
         {
@@ -146,7 +144,7 @@ public sealed class ParametersUpdater
         }
         e.ParentGroup.UpdateChildrenParentElement(rootId);
         GEPositionHelpers.RecomputeBranchPositionsAndAnglesFromObjects(rootId);
-        ParametersValuesManager.Instance.ConvertParentGroupIdIfNeeded(e.id, rootId);
+        ElementMaker.Source.ConvertParentGroupIdIfNeeded(e.id, rootId);
         e.SetElementAsRemovedDisconnectChildren(true, 0);
         e.ModelName = modelName;
     }
@@ -156,7 +154,7 @@ public sealed class ParametersUpdater
     {
         if (e.PivotObject == null) return false;
         var mesh = e.MeshObject;
-        if (!Tools.PrefabConverter.Instance.ConvertPrefab(StandardWorldScale, e.PivotObject.Transform, ref mesh, newPrefabType, e.id, e, true))
+        if (!ElementMaker.Source.ConvertPrefab(StandardWorldScale, e.PivotObject.Transform, ref mesh, newPrefabType, e.id, e, true))
             return false;
         e.MeshObject = mesh;
         return true;

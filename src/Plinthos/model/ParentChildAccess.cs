@@ -1,4 +1,3 @@
-using Plinthos.Parameters;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 
@@ -53,7 +52,7 @@ public sealed class ParentChildAccess
     }
 
     /// <summary>The parent new elements get: the editor's parent parameter.</summary>
-    public int CurrentParentId => ParametersValuesManager.Instance.GetParentElementId();
+    public int CurrentParentId => ElementMaker.Source.CurrentParentId;
 
     /// <summary>Resizing carries the children when the switch is on and some selected element has children of its own.</summary>
     public bool ShouldResizeChildren() =>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Parameters;
 
 namespace Plinthos.Model;
 
@@ -16,11 +15,11 @@ public static class PrefabHelpers
     /// sizes stay finite; the element shows a cube in its place.
     /// </summary>
     public static Vector3 GetShapeScale(PrefabType prefabType) =>
-        PrefabsManager.Instance.TryGetPrefab(prefabType, out var prefab) && prefab != null ? prefab.Scale : Vector3.One;
+        ElementMaker.Source.GetShapeScale(prefabType);
 
     /// <summary>Shapes whose mesh scale is the standard scale halved rather than divided by their native size.</summary>
     public static bool IsSpecialSized(PrefabType prefabType) =>
-        PrefabsManager.Instance.TryGetPrefab(prefabType, out var prefab) && prefab != null && prefab.IsSpecialSized;
+        ElementMaker.Source.IsSpecialSized(prefabType);
 
     public static Vector3 ConvertStandardToNotStandardLocalScale(Vector3 standardScale, PrefabType prefabType)
     {

@@ -1,11 +1,17 @@
+using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Parameters;
 
 namespace Plinthos.Model;
 
 /// <summary>Moves an element's size between its stored scales and its mesh object.</summary>
 public static class SizeUpdater
 {
+    /// <summary>The vector with every component whose absolute value is below 0.0001 replaced by 0.005.</summary>
+    public static Vector3 KeepMinimumSize(Vector3 scale) => new(
+        MathF.Abs(scale.X) < 0.0001f ? 0.005f : scale.X,
+        MathF.Abs(scale.Y) < 0.0001f ? 0.005f : scale.Y,
+        MathF.Abs(scale.Z) < 0.0001f ? 0.005f : scale.Z);
+
     /// <summary>
     /// Takes the mesh object's world scale as the new mesh scale (which bakes a pivot scaled during a
     /// group resize into the mesh), then the standard scale from it.
@@ -17,7 +23,7 @@ public static class SizeUpdater
             Log.Error("Unexpected MeshObject is null in ResetSizeFromTransform for element " + element.id);
             return false;
         }
-        var newNotStandardScale = ParametersValuesManager.KeepMinimumSize(element.MeshObject.Transform.LossyScale);
+        var newNotStandardScale = KeepMinimumSize(element.MeshObject.Transform.LossyScale);
         if (Vector3Helpers.IsAnyValueNanOrNull(newNotStandardScale, Vector3Helpers.Epsilon))
         {
             Log.Error("unexpected null value for newNotStandardScale: " + Vector3Helpers.VectorToString2(newNotStandardScale)

@@ -27,10 +27,7 @@ public sealed class ColorParameter : TParameter<Color>
     {
         Value = color;
         if (!updateSelectedElements || !Model.SelectedElements.Instance.AnySelectedElements()) return;
-        var command = new Commands.MultiElementsCommand<Color>(new Commands.SelectedActiveElementsGetter(),
-            new Commands.Setters.ColorParameterSetter(false, System.Numerics.Vector2.Zero), null, null, new List<Parameter> { this },
-            Commands.Update.OnUpdateFactory.WaitDuration, Commands.ActionCommandType.Color);
-        Commands.CommandsManager.Instance.ExecuteAndSaveCommand(command);
+        ParameterCommands.ColorSelection(this);
     }
 
     /// <summary>The colour the elements colour picker gives to elements now.</summary>

@@ -1,5 +1,3 @@
-using Plinthos.Commands;
-using Plinthos.Commands.Setters;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
@@ -96,9 +94,7 @@ public sealed class KinematicsManager
         // An element that is to move under physics is not placed with the handles.
         if (value != KinematicType.Fix) EditorView.Buttons?.Display3DButtonsAndSelectedElementActions(false);
         var parameter = ParametersValuesManager.Instance.GetParameter(ParameterType.KinematicGravity);
-        var command = new MultiElementsCommand<KinematicType>(new SelectedActiveElementsGetter(), new KinematicSetter(value), null, null,
-            new List<Parameter> { parameter }, 0f, ActionCommandType.Kinematic);
-        CommandsManager.Instance.ExecuteAndSaveCommand(command);
+        ParameterCommands.SetSelectionKinematic(parameter, value);
     }
 
     /// <summary>The info kind of a type: fixed, zero gravity, gravity.</summary>

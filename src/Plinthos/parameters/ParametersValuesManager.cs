@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Model;
@@ -165,10 +164,7 @@ public sealed class ParametersValuesManager
     }
 
     /// <summary>The scale with every component whose size is below 0.0001 raised to 0.005, so no mesh collapses.</summary>
-    public static Vector3 KeepMinimumSize(Vector3 scale) => new(
-        MathF.Abs(scale.X) < 0.0001f ? 0.005f : scale.X,
-        MathF.Abs(scale.Y) < 0.0001f ? 0.005f : scale.Y,
-        MathF.Abs(scale.Z) < 0.0001f ? 0.005f : scale.Z);
+    public static Vector3 KeepMinimumSize(Vector3 scale) => SizeUpdater.KeepMinimumSize(scale);
 
     /// <summary>Remembers the standard size at the start of a drag.</summary>
     public void SetStartDragScale() => startDragScale = GetStandardSizeValue();

@@ -1,4 +1,3 @@
-using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.UI;
 using Plinthos.Model;

@@ -37,10 +37,6 @@ public class LayersTests
     // without a reason a reader accepts.
     private static readonly Exception[] Exceptions =
     {
-        new("model", "parameters", "the element model reads the shape catalogue and the parameter limits when it builds and resizes elements",
-            "CreateModelPrefab", "GOPooler", "ParametersValuesManager", "PrefabsManager", "ThreeDManager"),
-        new("model", "tools", "element objects come from the tools' object pool and shape converter; removal resets the selection tool's touched element and runs the fade component",
-            "MouseModeDragActionDetector", "PrefabConverter", "SetAsSelectionExecutor"),
         new("model", "help", "picking is refused while a help lesson plays",
             "AnimationPlayer"),
         new("model", "menus", "a creation's saved data answers with the categories' model record",

@@ -1,0 +1,27 @@
+using Plinthos.Commands.Setters;
+using Plinthos.Commands.Update;
+using Plinthos.Engine.Rendering;
+using Plinthos.Parameters;
+
+namespace Plinthos.Commands;
+
+/// <summary>Builds and runs the commands the parameter buttons ask for (<see cref="ParameterCommands"/>).</summary>
+public static class ParameterCommandsSource
+{
+    /// <summary>Connects them for a new app.</summary>
+    public static void Connect()
+    {
+        ParameterCommands.ColorSelection = parameter =>
+        {
+            var command = new MultiElementsCommand<Color>(new SelectedActiveElementsGetter(), new ColorParameterSetter(false, System.Numerics.Vector2.Zero),
+                null, null, new List<Parameter> { parameter }, OnUpdateFactory.WaitDuration, ActionCommandType.Color);
+            CommandsManager.Instance.ExecuteAndSaveCommand(command);
+        };
+        ParameterCommands.SetSelectionKinematic = (parameter, value) =>
+        {
+            var command = new MultiElementsCommand<KinematicType>(new SelectedActiveElementsGetter(), new KinematicSetter(value), null, null,
+                new List<Parameter> { parameter }, 0f, ActionCommandType.Kinematic);
+            CommandsManager.Instance.ExecuteAndSaveCommand(command);
+        };
+    }
+}

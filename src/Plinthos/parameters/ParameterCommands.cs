@@ -1,0 +1,17 @@
+namespace Plinthos.Parameters;
+
+/// <summary>
+/// The changes the parameter buttons hand to the selection as undoable commands: the commands connect them
+/// when an app starts, so that the parameters never build a command themselves.
+/// </summary>
+public static class ParameterCommands
+{
+    private static readonly AppStatic<Action<ColorParameter>> colorSelection = new(null);
+    private static readonly AppStatic<Action<Parameter, KinematicType>> setSelectionKinematic = new(null);
+
+    /// <summary>The selected elements take the colour parameter's value, as one command.</summary>
+    public static Action<ColorParameter> ColorSelection { get => colorSelection.Value; set => colorSelection.Value = value; }
+
+    /// <summary>The selected elements take the kinematic type (the parameter is the kinematic one), as one command.</summary>
+    public static Action<Parameter, KinematicType> SetSelectionKinematic { get => setSelectionKinematic.Value; set => setSelectionKinematic.Value = value; }
+}
