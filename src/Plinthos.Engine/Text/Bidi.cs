@@ -6,9 +6,8 @@ namespace Plinthos.Engine.Text;
 /// The bidirectional ordering of a paragraph: which characters read left to right and which right to left
 /// (embedding levels, even for left to right), so that digits and Latin words inside right-to-left text keep
 /// their own order, brackets paired so that both of a pair read one way, and which characters show their mirrored
-/// form there (brackets). Implicit levels only:
-/// the explicit embedding, override and isolate controls are ignored, which is all that plain interface texts
-/// and typed names need.
+/// form there (brackets). Implicit levels and isolates: the explicit embedding and override controls are
+/// ignored, which is all that plain interface texts and typed names need.
 /// </summary>
 internal static class Bidi
 {
@@ -17,19 +16,74 @@ internal static class Bidi
     /// <summary>
     /// Writes the resolved level of every character of <paramref name="text"/>[start, end) into
     /// <paramref name="levels"/> at the same index. <paramref name="baseLevel"/> is 0 for a left-to-right
-    /// paragraph, 1 for a right-to-left one.
+    /// paragraph, 1 for a right-to-left one. A stretch between an isolate mark (U+2066 left to right, U+2067
+    /// right to left, U+2068 by its first letter) and U+2069 is ordered on its own, one level up, and counts as a
+    /// single neutral character in the text around it: a value list written into an Arabic sentence keeps its
+    /// brackets, signs and order whatever its numbers are next to.
     /// </summary>
     public static void Resolve(string text, int start, int end, int baseLevel, byte[] levels)
     {
-        int n = end - start;
-        if (n <= 0) return;
+        if (end <= start) return;
+        var positions = new List<int>(end - start);
+        int p = start;
+        while (p < end)
+        {
+            positions.Add(p);
+            char c = text[p];
+            if (c is not (Lri or Rli or Fsi)) { p++; continue; }
+            int close = MatchingIsolateEnd(text, p + 1, end);
+            bool rightToLeft = c == Rli || (c == Fsi && FirstStrongIsRightToLeft(text, p + 1, close));
+            int inner = rightToLeft ? (baseLevel + 1) | 1 : (baseLevel + 2) & ~1;
+            // Past the deepest level the mark isolates nothing and its content belongs to the text around it.
+            if (inner > MaxLevel) { p++; continue; }
+            Resolve(text, p + 1, close, inner, levels);
+            p = close; // the closing mark, when there is one, is part of the text around
+        }
+        ResolveSequence(text, positions, baseLevel, levels);
+    }
+
+    private const char Lri = '\u2066', Rli = '\u2067', Fsi = '\u2068', Pdi = '\u2069';
+    private const int MaxLevel = 125;
+
+    private static bool IsIsolateMark(char c) => c is Lri or Rli or Fsi or Pdi;
+
+    // The closing mark of an isolate whose content starts at from, or the end when it is never closed.
+    private static int MatchingIsolateEnd(string text, int from, int end)
+    {
+        int depth = 1;
+        for (int i = from; i < end; i++)
+        {
+            if (text[i] is Lri or Rli or Fsi) depth++;
+            else if (text[i] == Pdi && --depth == 0) return i;
+        }
+        return end;
+    }
+
+    // Whether the first letter of [start, end), outside nested isolates, reads right to left.
+    private static bool FirstStrongIsRightToLeft(string text, int start, int end)
+    {
+        for (int i = start; i < end; i++)
+        {
+            if (text[i] is Lri or Rli or Fsi) { i = MatchingIsolateEnd(text, i + 1, end); continue; }
+            var c = ClassOf(CodepointAt(text, i));
+            if (c == Class.L) return false;
+            if (c is Class.R or Class.AL) return true;
+        }
+        return false;
+    }
+
+    // One isolating sequence: the characters at these positions, in order, at one base level.
+    private static void ResolveSequence(string text, List<int> pos, int baseLevel, byte[] levels)
+    {
+        int n = pos.Count;
+        if (n == 0) return;
         var original = new Class[n];
         var t = new Class[n];
         for (int i = 0; i < n; i++)
         {
-            int p = start + i;
+            int p = pos[i];
             // The low half of a surrogate pair takes the class of the whole character.
-            if (char.IsLowSurrogate(text[p]) && p > start && char.IsHighSurrogate(text[p - 1])) original[i] = original[i - 1];
+            if (char.IsLowSurrogate(text[p]) && i > 0 && pos[i - 1] == p - 1 && char.IsHighSurrogate(text[p - 1])) original[i] = original[i - 1];
             else original[i] = ClassOf(CodepointAt(text, p));
         }
         var sos = baseLevel % 2 == 0 ? Class.L : Class.R;
@@ -81,7 +135,7 @@ internal static class Bidi
         }
 
         // N0: a pair of brackets takes one direction, from what it encloses and what stands before it.
-        ResolveBracketPairs(text, start, n, baseLevel, sos, t);
+        ResolveBracketPairs(text, pos, baseLevel, sos, t);
 
         // N1, N2: neutrals between two runs of one direction take it; others take the paragraph's.
         for (int i = 0; i < n; i++)
@@ -106,16 +160,17 @@ internal static class Bidi
                 else if (t[i] is Class.AN or Class.EN) level += 2;
             }
             else if (t[i] is Class.L or Class.EN or Class.AN) level += 1;
-            levels[start + i] = (byte)level;
+            levels[pos[i]] = (byte)level;
         }
 
-        // L1: tabs and the spaces before them, and the paragraph's trailing spaces, take the paragraph's level.
+        // L1: tabs and the spaces (and isolate marks) before them, and the paragraph's trailing ones, take the
+        // paragraph's level.
         bool trailing = true;
         for (int i = n - 1; i >= 0; i--)
         {
             var c = original[i];
-            if (c is Class.S or Class.B) { levels[start + i] = (byte)baseLevel; trailing = true; }
-            else if (trailing && c is Class.WS or Class.BN) levels[start + i] = (byte)baseLevel;
+            if (c is Class.S or Class.B) { levels[pos[i]] = (byte)baseLevel; trailing = true; }
+            else if (trailing && (c is Class.WS or Class.BN || IsIsolateMark(text[pos[i]]))) levels[pos[i]] = (byte)baseLevel;
             else trailing = false;
         }
     }
@@ -130,14 +185,15 @@ internal static class Bidi
     /// strong direction is left to the neutral rules. So "Size (1 u)" in a right-to-left paragraph keeps its
     /// brackets around "1 u" instead of sending the closing one to the other end of the line.
     /// </summary>
-    private static void ResolveBracketPairs(string text, int start, int n, int baseLevel, Class sos, Class[] t)
+    private static void ResolveBracketPairs(string text, List<int> pos, int baseLevel, Class sos, Class[] t)
     {
+        int n = pos.Count;
         var stack = new List<(int Closing, int Position)>();
         var pairs = new List<(int Open, int Close)>();
         for (int i = 0; i < n; i++)
         {
             if (t[i] != Class.ON) continue;
-            int cp = text[start + i];
+            int cp = text[pos[i]];
             int closing = ClosingBracketOf(cp);
             if (closing != 0)
             {
@@ -265,6 +321,8 @@ internal static class Bidi
             case 0x200E: return Class.L;
             case 0x200F: return Class.R;
             case 0x061C: return Class.AL;
+            // The isolate marks stand for their whole isolate, a neutral, in the text around it.
+            case 0x2066 or 0x2067 or 0x2068 or 0x2069: return Class.ON;
             case '+' or '-' or 0x207A or 0x207B or 0x208A or 0x208B or 0x2212 or 0xFB29 or 0xFE62 or 0xFE63 or 0xFF0B or 0xFF0D:
                 return Class.ES;
             case '#' or '$' or '%' or 0xB0 or 0xB1 or 0x0609 or 0x060A or 0x066A or 0x09F2 or 0x09F3 or 0x0E3F or 0x17DB

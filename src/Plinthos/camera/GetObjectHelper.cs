@@ -4,7 +4,6 @@ using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Model;
-using Plinthos.Play;
 
 namespace Plinthos.CameraControl;
 
@@ -98,8 +97,8 @@ public sealed class GetObjectHelper
         var container = MainCameraContainerTransform;
         if (isLocalPosition) container.LocalPosition += movedAmount;
         else container.Position += movedAmount;
-        if (ShooterTutorialManager.Instance.IsPlayingGame)
-            container.Position = CreationElementsPositionOnGridComputer.PositionInGrid(container.Position, Constants.GridSize * 0.5f);
+        if (EditorState.IsShooterTutorialPlaying)
+            container.Position = Vector3Helpers.ClampXZ(container.Position, Constants.GridSize * 0.5f);
         OnTerrainPositionKeeper.Instance.KeepOnTheFloor();
     }
 

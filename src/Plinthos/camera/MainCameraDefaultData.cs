@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Menus;
 using Plinthos.Model;
-using Plinthos.Play;
 
 namespace Plinthos.CameraControl;
 
@@ -57,7 +56,7 @@ public sealed class MainCameraDefaultData
     {
         float sizeCoeff = Constants.SizeCoeff;
         if (UseWorldInitValue(categoryType)) return new Vector3(0f, 2f * sizeCoeff * 1.35f, 2f * sizeCoeff * 10f);
-        return WorkshopToWorldSwitchGridManager.Instance.GridWorldPosition + WorkshopDefaultOffset;
+        return EditorState.GridWorldPosition + WorkshopDefaultOffset;
     }
 
     /// <summary>The default camera position in the workshop, from the grid's position: above and in front of it, facing back.</summary>
@@ -65,7 +64,7 @@ public sealed class MainCameraDefaultData
 
     /// <summary>For an undefined category, whether the 3D world is shown; otherwise whether it is a map.</summary>
     public static bool UseWorldInitValue(CategoryType categoryType) =>
-        categoryType == CategoryType.Undefined ? WorkshopToWorldSwitchGridManager.Instance.IsIn3DWorld : categoryType == CategoryType.Map;
+        categoryType == CategoryType.Undefined ? EditorState.IsIn3DWorld : categoryType == CategoryType.Map;
 
     /// <summary>The isolation position while isolating, otherwise the normal default position.</summary>
     public Vector3 GetCurrentDefaultCameraPosition() => IsIsolating ? currentDefaultCameraPositionInHiding : currentDefaultCameraPosition;

@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Help;
 using Plinthos.Model;
-using Plinthos.Play;
 using Plinthos.Tools;
 using Plinthos.UI;
 
@@ -97,18 +96,17 @@ public sealed class MainCameraMover
     public void MoveUpDown(bool isMoveUp)
     {
         HelpButtonHighlighter.Instance.SetSelectedFieldAsNavigationSwitcher();
-        var world = WorkshopToWorldSwitchGridManager.Instance;
         var inGameManager = InGameManager;
-        float step = world.IsIn3DWorld ? inGameManager.CameraVerticalNavigationSpeedCoeffWorld : inGameManager.CameraVerticalNavigationSpeedCoeffWorkshop;
+        float step = EditorState.IsIn3DWorld ? inGameManager.CameraVerticalNavigationSpeedCoeffWorld : inGameManager.CameraVerticalNavigationSpeedCoeffWorkshop;
         GetObjectHelper.Instance.ShiftCameraContainerPosition(new Vector3(0f, isMoveUp ? step : -step, 0f));
-        if (world.Is3DWorldGroundDisplayed && NavigationSwitcher.Instance.IsCharacterNavigation) UpdateHeightAboveFloor(isMoveUp);
+        if (EditorState.Is3DWorldGroundDisplayed && NavigationSwitcher.Instance.IsCharacterNavigation) UpdateHeightAboveFloor(isMoveUp);
         Compute3dOrientation();
     }
 
     /// <summary>When an up or down button is pressed in the 3D world: measures the height above the floor the press starts from.</summary>
     public void UpdateStartPressingHeight()
     {
-        if (!WorkshopToWorldSwitchGridManager.Instance.IsIn3DWorld) return;
+        if (!EditorState.IsIn3DWorld) return;
         isStartPressingUsable = OnTerrainPositionKeeper.Instance.ComputeHeightAboveFloor(out float height);
         if (isStartPressingUsable) startPressingHeight = height;
     }

@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Help;
-using Plinthos.Play;
 using Plinthos.Tools;
 using Plinthos.UI;
 
@@ -63,7 +62,7 @@ public sealed class NavigationSwitcher
     public void SetDefaultNavigation()
     {
         if (ForceCharacterNavigationInNavByClick()) return;
-        if (WorkshopToWorldSwitchGridManager.Instance.Is3DWorldGroundDisplayed) SetCharacterNavigation();
+        if (EditorState.Is3DWorldGroundDisplayed) SetCharacterNavigation();
         else SetRotateAroundTargetNavigation();
     }
 
@@ -83,7 +82,7 @@ public sealed class NavigationSwitcher
 
     public void UpdateNavigationUIAndParams(bool useLerp)
     {
-        if (isCharaterNavigation && WorkshopToWorldSwitchGridManager.Instance.Is3DWorldGroundDisplayed) UpdateParams(useLerp);
+        if (isCharaterNavigation && EditorState.Is3DWorldGroundDisplayed) UpdateParams(useLerp);
         UpdateUI();
     }
 

@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Files;
 using Plinthos.Model;
-using Plinthos.Play;
 
 namespace Plinthos.CameraControl;
 
@@ -53,8 +52,7 @@ public class Target : BaseBehaviour
     /// <summary>The built-in default place: (0, 1.125, 0) in the 3D world, else 0.9 above the grid.</summary>
     public static Vector3 GetInitWorldPosition()
     {
-        var world = WorkshopToWorldSwitchGridManager.Instance;
-        return world.IsIn3DWorld ? WorldInitPosition : world.GridWorldPosition + WorkshopHeight;
+        return EditorState.IsIn3DWorld ? WorldInitPosition : EditorState.GridWorldPosition + WorkshopHeight;
     }
 
     protected override void OnCreated()
@@ -67,7 +65,7 @@ public class Target : BaseBehaviour
     public void Init()
     {
         Transform.Position = CurrentInitWorldPosition;
-        Transform.Rotation = WorkshopToWorldSwitchGridManager.Instance.GridAngle;
+        Transform.Rotation = EditorState.GridAngle;
         TargetManager.Instance.UpdateTargetCenter3DUISize();
     }
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Model;
-using Plinthos.Play;
 using Plinthos.Tools;
 
 namespace Plinthos.CameraControl;
@@ -204,8 +203,8 @@ public sealed class TargetManager
     public Vector3 In3DWorldKeepTargetPositionAboveTheGround(out bool isUnderground, Vector3 position)
     {
         isUnderground = false;
-        if (!WorkshopToWorldSwitchGridManager.Instance.Is3DWorldGroundDisplayed) return position;
-        TerrainPositionHelper.GetTerrainHeight(position, false, out float height);
+        if (!EditorState.Is3DWorldGroundDisplayed) return position;
+        EditorState.GetTerrainHeight(position, false, out float height);
         if (position.Y > height) return position;
         isUnderground = true;
         return new Vector3(position.X, height + Constants.InitialHeightAboveFloar, position.Z);

@@ -18,6 +18,10 @@ public static class Vector3Helpers
     /// <summary>The common small tolerance.</summary>
     public const float Epsilon = 0.0001f;
 
+    /// <summary>The position with x and z each clamped to [-max, max], y unchanged.</summary>
+    public static Vector3 ClampXZ(Vector3 position, float max) =>
+        new(Math.Clamp(position.X, -max, max), position.Y, Math.Clamp(position.Z, -max, max));
+
     // The averages may be fed a broken position every frame: each message is written once per run.
     private static readonly AppStatic<bool> wasWarning2Logged = new(false);
     private static readonly AppStatic<bool> wasWarning3Logged = new(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Model;
+using Plinthos.Play;
 using Plinthos.Tools;
 using Plinthos.UI;
 

@@ -70,6 +70,7 @@ public sealed class PlinthosApp
         AppScope.Reset();
         EditorEvents.Connect();
         EditingConnections.Connect();
+        UpperLayersEvents.Connect();
         EngineRandom.InitState(options.Seed);
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Device.Configure(options.DataDir);

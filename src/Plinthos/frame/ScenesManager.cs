@@ -1,6 +1,7 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
 using Plinthos.Engine.Scene;
+using Plinthos.Play;
 using Plinthos.UI.Messages;
 using Plinthos.Help;
 using Plinthos.Menus;

@@ -3,7 +3,6 @@ using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
 using Plinthos.Help;
-using Plinthos.Play;
 using Plinthos.UI;
 using PointerInput = Plinthos.Engine.Input.Input;
 
@@ -74,7 +73,7 @@ public sealed class KeyboardShortCuter
     /// <summary>Not during a help animation or the shooter game, and not within half a second of the last stamped shortcut.</summary>
     public bool IsReadyToExecuteShortcut()
     {
-        if (AnimationPlayer.Instance.isPlaying || ShootersManager.Instance.IsOn) return false;
+        if (AnimationPlayer.Instance.isPlaying || EditorState.IsShooterOn) return false;
         return Time.Seconds - _lastShortCutExecutionTime > MinDurationBetweenShortcuts;
     }
 

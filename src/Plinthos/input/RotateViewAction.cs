@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Scene;
-using Plinthos.Play;
 
 namespace Plinthos.InputSystem;
 
@@ -23,7 +22,7 @@ public sealed class RotateViewAction : ActionExecutor
     }
 
     /// <summary>The view only turns horizontally while the shooter tutorial's game is played.</summary>
-    public static bool IsVerticalLocked() => ShooterTutorialManager.Instance.IsPlayingGame;
+    public static bool IsVerticalLocked() => EditorState.IsShooterTutorialPlaying;
 
     public override void Execute(Vector2 amount)
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Play;
 
 namespace Plinthos.Model;
 
@@ -60,7 +59,7 @@ public sealed class GeneratedElementHighlighter
     private static bool ShouldBeOpaque(bool allDisplayedOpaque, List<int> ids, HashSet<int> idSet, GeneratedElement element)
     {
         if (allDisplayedOpaque) return true;
-        if (WorkshopToWorldSwitchGridManager.Instance.isInWorkshop) return idSet.Contains(element.id);
+        if (EditorState.IsInWorkshop) return idSet.Contains(element.id);
         if (idSet.Contains(element.id)) return true;
         if (ids.Count == 0)
         {

@@ -25,8 +25,7 @@ public sealed class CreationElementsPositionOnGridComputer
     private Vector3 averageWorldPosition;
 
     /// <summary>The position with x and z each clamped to [-max, max], y unchanged.</summary>
-    public static Vector3 PositionInGrid(Vector3 position, float max) =>
-        new(Math.Clamp(position.X, -max, max), position.Y, Math.Clamp(position.Z, -max, max));
+    public static Vector3 PositionInGrid(Vector3 position, float max) => Vector3Helpers.ClampXZ(position, max);
 
     /// <summary>
     /// Moves a compact creation of at most a hundred elements so that its average x and z are 0 and its lowest

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 
 namespace Plinthos.Play;
@@ -10,19 +11,7 @@ public static class TerrainPositionHelper
     /// The terrain height under a position: in the 3D world the terrain's surface there (0 on its flat ground or
     /// outside it); the workshop has no terrain (false, with the warning when asked).
     /// </summary>
-    public static bool GetTerrainHeight(Vector3 position, bool warn, out float height)
-    {
-        height = 0f;
-        if (WorkshopToWorldSwitchGridManager.Instance.IsIn3DWorld)
-        {
-            var terrain = World.SceneTerrain.Current;
-            if (terrain?.TerrainData != null && terrain.GameObject.ActiveInHierarchy)
-                height = terrain.GetPosition().Y + terrain.SampleHeight(new Vector3(position.X, 0f, position.Z));
-            return true;
-        }
-        if (warn) Log.Warning("Terrain height not found");
-        return false;
-    }
+    public static bool GetTerrainHeight(Vector3 position, bool warn, out float height) => EditorState.GetTerrainHeight(position, warn, out height);
 
     /// <summary>
     /// Stands the model on what lies under it (an element, or the ground): its lowest point comes to the contact.

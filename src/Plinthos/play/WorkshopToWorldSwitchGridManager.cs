@@ -45,9 +45,19 @@ public sealed class WorkshopToWorldSwitchGridManager
 
     private readonly GameObject worldAxes, grid, ground, gridGroup, arenaGround, maps;
 
-    /// <summary>True while the workshop view is shown rather than the 3D world.</summary>
-    public bool isInWorkshop = true;
-    public bool isWorldAxisDisplayed = true;
+    /// <summary>True while the workshop view is shown rather than the 3D world (kept in the app's state for the lower layers).</summary>
+    public bool isInWorkshop
+    {
+        get => EditorState.IsInWorkshop;
+        set => EditorState.IsInWorkshop = value;
+    }
+
+    /// <summary>The world axes are shown (kept in the app's state for the lower layers).</summary>
+    public bool isWorldAxisDisplayed
+    {
+        get => EditorState.IsWorldAxisDisplayed;
+        set => EditorState.IsWorldAxisDisplayed = value;
+    }
     public bool isFlatGroundDisplayed = true;
     /// <summary>The user's floor switch: hides the grid, the ground and the axes in the workshop.</summary>
     public bool hideGridAndAxis;
@@ -60,6 +70,7 @@ public sealed class WorkshopToWorldSwitchGridManager
         grid = FindObject(GridName);
         ground = FindObject(GroundName);
         gridGroup = FindObject(GridGroupName);
+        EditorState.WorldGrid = gridGroup?.Transform;
         arenaGround = FindObject(ArenaGroundName);
         maps = FindObject(MapsName);
         SetWorkShopOrWorld(true);
@@ -79,10 +90,10 @@ public sealed class WorkshopToWorldSwitchGridManager
     }
 
     /// <summary>The 3D world is shown instead of the workshop.</summary>
-    public bool IsIn3DWorld => !isInWorkshop;
+    public bool IsIn3DWorld => EditorState.IsIn3DWorld;
 
     /// <summary>The world's ground is shown: the 3D world without the workshop's axes.</summary>
-    public bool Is3DWorldGroundDisplayed => !isInWorkshop && !isWorldAxisDisplayed;
+    public bool Is3DWorldGroundDisplayed => EditorState.Is3DWorldGroundDisplayed;
 
     /// <summary>The workshop grid's world position.</summary>
     public Vector3 GridWorldPosition => gridGroup?.Transform.Position ?? Vector3.Zero;
@@ -90,7 +101,7 @@ public sealed class WorkshopToWorldSwitchGridManager
     /// <summary>The workshop grid's world rotation.</summary>
     public Quaternion GridAngle => gridGroup?.Transform.Rotation ?? Quaternion.Identity;
 
-    private static bool IsShooterOn => ShootersManager.Instance.IsOn;
+    private static bool IsShooterOn => EditorState.IsShooterOn;
 
     // ---- modes
 

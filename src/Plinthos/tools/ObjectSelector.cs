@@ -7,7 +7,6 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;
-using Plinthos.Play;
 using Plinthos.UI;
 
 
@@ -142,7 +141,7 @@ public sealed class ObjectSelector
     /// <summary>In the world, a first tap on a model takes its whole model; a further tap on the same model takes the part.</summary>
     private int TopElementFirst(int elementId)
     {
-        if (!WorkshopToWorldSwitchGridManager.Instance.IsIn3DWorld || NavigationSwitcher.Instance.IsRotationAroundTargetNavigation) return elementId;
+        if (!EditorState.IsIn3DWorld || NavigationSwitcher.Instance.IsRotationAroundTargetNavigation) return elementId;
         if (!Store.GetTopTrunkParentElement(elementId, out var top, true, false) || top == null)
         {
             Log.Error("unexpected null topParentElement");
@@ -173,7 +172,7 @@ public sealed class ObjectSelector
         previouslyClickedElementId = nothingElementId;
         SelectionManager.Instance.Release();
         float time = Time.Seconds;
-        if (time - lastDeselectTime < Constants.DoubleClickDurationMax && !WorkshopToWorldSwitchGridManager.Instance.Is3DWorldGroundDisplayed)
+        if (time - lastDeselectTime < Constants.DoubleClickDurationMax && !EditorState.Is3DWorldGroundDisplayed)
             MainCameraDefaultData.Instance.ResetCameraInitCameraOnGridCenter(true);
         lastDeselectTime = time;
         lastSelectDeselectTime = time;

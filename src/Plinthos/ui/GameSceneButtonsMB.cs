@@ -3,9 +3,7 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Files;
 using Plinthos.Help;
-using Plinthos.Services;
 using Plinthos.Tools;
 
 namespace Plinthos.UI;
@@ -171,11 +169,20 @@ public class GameSceneButtonsMB : BaseBehaviour
             return;
         }
         ButtonsIconsManager.Instance.Setter.ShowStates();
-        CustomEventSender.Instance.SendButtonClicked(buttonId);
+        buttonClicked.Value?.Invoke(buttonId);
     }
 
+    /// <summary>Raised after every tap whose action ran, with its id (the analytics count it).</summary>
+    public static event Action<ButtonId> ButtonClicked
+    {
+        add => buttonClicked.Value += value;
+        remove => buttonClicked.Value -= value;
+    }
+
+    private static readonly AppStatic<Action<ButtonId>> buttonClicked = new(null);
+
     /// <summary>The exploded view: spreads the creation by that amount (a control of the scene can call it).</summary>
-    public void ExtendObject(float amount) => Play.ExtenderAnimator.Instance.ExtendEveryElement(amount);
+    public void ExtendObject(float amount) => ExtenderAnimator.Instance.ExtendEveryElement(amount);
 
     public void SetPressButton(ButtonId buttonId) => PlayModeManager.Instance.SetPressButton(buttonId);
 
@@ -265,11 +272,27 @@ public class GameSceneButtonsMB : BaseBehaviour
     public void ShapesGroupButtonAction() => ButtonClick(ButtonId.ShapesGroupButton);
     public void SetCurrentTerrainModeButton() => ButtonClick(ButtonId.SetCurrentTerrainModeButton);
 
-    /// <summary>Writes the terrain to its file.</summary>
-    public void SaveTerrain() => Play.World.TerrainSaver.Instance.SaveTerrain();
+    /// <summary>Writes the terrain to its file (the play world's terrain saver answers).</summary>
+    public void SaveTerrain() => terrainSaveAsked.Value?.Invoke();
 
-    /// <summary>Reads the terrain back from its file.</summary>
-    public void LoadTerrain() => Play.World.TerrainLoader.Instance.LoadTerrain();
+    /// <summary>Reads the terrain back from its file (the play world's terrain loader answers).</summary>
+    public void LoadTerrain() => terrainLoadAsked.Value?.Invoke();
+
+    /// <summary>Raised by <see cref="SaveTerrain"/>.</summary>
+    public static event Action TerrainSaveAsked
+    {
+        add => terrainSaveAsked.Value += value;
+        remove => terrainSaveAsked.Value -= value;
+    }
+
+    /// <summary>Raised by <see cref="LoadTerrain"/>.</summary>
+    public static event Action TerrainLoadAsked
+    {
+        add => terrainLoadAsked.Value += value;
+        remove => terrainLoadAsked.Value -= value;
+    }
+
+    private static readonly AppStatic<Action> terrainSaveAsked = new(null), terrainLoadAsked = new(null);
 
     /// <summary>The terrain tools' ratio slider ("TerrainToolsRatioSlider"): what a raise or lower step is multiplied by; 1 without the slider.</summary>
     public static float TerrainToolsRatioSliderValue()
@@ -306,9 +329,15 @@ public class GameSceneButtonsMB : BaseBehaviour
     /// <summary>The screenshot button: nothing when the free-space check finds too little room (it says so itself).</summary>
     public void ScreenShotButton()
     {
-        if (OutOfMemoryManager.IsOutOfMemoryDisplayMessage()) return;
+        if (IsStorageFull.Value()) return;
         ButtonClick(ButtonId.ScreenShotButton);
     }
+
+    /// <summary>
+    /// The writers' free-space guard, asked before a screenshot: true when the storage is too full to write (the
+    /// guard tells the user itself). The files connect theirs at start-up; without it nothing is refused.
+    /// </summary>
+    public static readonly AppStatic<Func<bool>> IsStorageFull = new(() => false);
 
     /// <summary>The energy bar's tap.</summary>
     public void EnergyBarAction() => EnoughEnergyManager.Instance.EnergyBarAction();

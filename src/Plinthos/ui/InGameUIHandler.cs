@@ -265,7 +265,7 @@ public sealed class InGameUIHandler
         bool helpPlaying = AnimationPlayer.Instance.isPlaying;
         string helpField = helpPlaying ? InterfaceNeighbours.HelpAnimationCurrentField.Value() : null;
         string currentButton = ToolModeFields.ButtonName(ToolModesManager.Instance.CurrentToolModeType);
-        var almost = reallyAllExceptCurrentButton ? null : new HashSet<string>(UIFieldsNames.GetAlmostPermanentButtons(Play.ShooterTutorialManager.Instance.IsPlayingGame));
+        var almost = reallyAllExceptCurrentButton ? null : new HashSet<string>(UIFieldsNames.GetAlmostPermanentButtons(EditorState.IsShooterTutorialPlaying));
         foreach (var (name, data) in UIelements)
         {
             if (name == helpField) continue;
@@ -281,7 +281,7 @@ public sealed class InGameUIHandler
     {
         foreach (var name in UIFieldsNames.GetPermanentButtons()) DisplayButton(name, true);
         bool helpPlaying = AnimationPlayer.Instance.isPlaying;
-        foreach (var name in UIFieldsNames.GetAlmostPermanentButtons(Play.ShooterTutorialManager.Instance.IsPlayingGame))
+        foreach (var name in UIFieldsNames.GetAlmostPermanentButtons(EditorState.IsShooterTutorialPlaying))
             if (!(helpPlaying && name == "MenuButton")) DisplayButton(name, true);
     }
 

@@ -576,7 +576,15 @@ public sealed class InfoManager
 
     public static Vector3 GetDisplayedWorldAngleValue(GeneratedElement element) => QuaternionX.ToEuler(element.WorldAngle);
 
-    private static string AnglesToString(Vector3 euler) => "(" + WholeDegrees(euler.X) + ", " + WholeDegrees(euler.Y) + ", " + WholeDegrees(euler.Z) + ")";
+    private static string AnglesToString(Vector3 euler) => Isolated("(" + WholeDegrees(euler.X) + ", " + WholeDegrees(euler.Y) + ", " + WholeDegrees(euler.Z) + ")");
+
+    /// <summary>
+    /// A value list as it stands in a sentence: in a right-to-left language it is marked off to read left to right
+    /// on its own, so that its brackets, its minus signs and the order of its values stay as written whatever
+    /// word comes before it.
+    /// </summary>
+    public static string Isolated(string values) =>
+        Text.DefaultDirection == Engine.Text.TextDirection.RightToLeft ? "\u2066" + values + "\u2069" : values;
 
     // Angles read back from a rotation land a hair off 0 or 360; shown in whole degrees they are 0, never "-0" or "360".
     private static string WholeDegrees(float angle)
@@ -590,9 +598,9 @@ public sealed class InfoManager
     public string GetPositionText(GeneratedElement element, Vector3 worldPosition)
     {
         float k = Constants.GridSizeCoeff;
-        string text = GetText("PositionInfoLabel") + GraphicObjectsToString.VectorToString(GetDisplayedPositionValue(worldPosition), "0.00m", false);
+        string text = GetText("PositionInfoLabel") + Isolated(GraphicObjectsToString.VectorToString(GetDisplayedPositionValue(worldPosition), "0.00m", false));
         if (element.IsAChildElement())
-            text += " " + GetText("LocalPositionInfoLabel") + GraphicObjectsToString.VectorToString(element.Position.RotationCenterLocalPosition * k, "0.00m", false);
+            text += " " + GetText("LocalPositionInfoLabel") + Isolated(GraphicObjectsToString.VectorToString(element.Position.RotationCenterLocalPosition * k, "0.00m", false));
         PrecisionPanel?.UpdatePrecisionPanel(ViewParamType.Position, worldPosition * k);
         return text;
     }
@@ -608,14 +616,14 @@ public sealed class InfoManager
     public string GetSizeText(GeneratedElement element)
     {
         PrecisionPanel?.UpdatePrecisionPanel(ViewParamType.Size, element.GetDisplayedSizeValue());
-        return GetText("SizeInfoLabel") + element.GetDisplayedSize();
+        return GetText("SizeInfoLabel") + Isolated(element.GetDisplayedSize());
     }
 
     public string GetRotationCenterText(GeneratedElement element)
     {
         var shift = GetDisplayRotationCenterValue(element);
         PrecisionPanel?.UpdatePrecisionPanel(ViewParamType.RotationCenter, shift);
-        return GetText("RotationCenterInfoLabel") + GraphicObjectsToString.VectorToString(shift, "0.00", false);
+        return GetText("RotationCenterInfoLabel") + Isolated(GraphicObjectsToString.VectorToString(shift, "0.00", false));
     }
 
     // ---- infos with values
@@ -638,15 +646,15 @@ public sealed class InfoManager
     public void SetSizeInfo(Vector3 standardWorldScale, int nbDimensions, PrefabType prefabType)
     {
         if (nbDimensions >= 4) throw new InvalidOperationException("nbDimensions Incorrect: " + nbDimensions);
-        SetInfoAndKeepDisplayed(GetText("NewSize") + GeneratedElement.GetDisplayedSize(standardWorldScale, prefabType), ActionType.SizeUpdated);
+        SetInfoAndKeepDisplayed(GetText("NewSize") + Isolated(GeneratedElement.GetDisplayedSize(standardWorldScale, prefabType)), ActionType.SizeUpdated);
         PrecisionPanel?.ShowSize();
     }
 
     public void SetNextCreationSizeInfo(Vector3 standardWorldScale, PrefabType prefabType) =>
-        SetInfoAndKeepDisplayed(GetText("SizeForNextCreation") + " " + GeneratedElement.GetDisplayedSize(standardWorldScale, prefabType), ActionType.SizeUpdated);
+        SetInfoAndKeepDisplayed(GetText("SizeForNextCreation") + " " + Isolated(GeneratedElement.GetDisplayedSize(standardWorldScale, prefabType)), ActionType.SizeUpdated);
 
     public void SetCreationSizeInfo(Vector3 standardWorldScale, PrefabType prefabType) =>
-        SetInfoAndKeepDisplayed(GetText("CreatingAnElementSize") + GeneratedElement.GetDisplayedSize(standardWorldScale, prefabType), ActionType.SizeUpdated);
+        SetInfoAndKeepDisplayed(GetText("CreatingAnElementSize") + Isolated(GeneratedElement.GetDisplayedSize(standardWorldScale, prefabType)), ActionType.SizeUpdated);
 
     public void SetNextCreationDepthInfo(float depth) =>
         SetInfoAndKeepDisplayed(GetText("DepthForNextCreation") + depth.ToString("0.0", CultureInfo.CurrentCulture), ActionType.DepthUpdated);

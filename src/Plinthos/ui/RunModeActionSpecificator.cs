@@ -3,13 +3,9 @@ using Plinthos.CameraControl;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Files;
-using Plinthos.Help;
-using Plinthos.Menus;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Parameters.Panel;
-using Plinthos.Play;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
 using Plinthos.Tools.Selection;
@@ -53,7 +49,6 @@ public sealed partial class RunModeActionSpecificator
     private IToolsMenu ToolsMenu => inGameToolsMenu ??= Lookup<IToolsMenu>();
     private IInGameMenu Menu => inGameMenu ??= Lookup<IInGameMenu>();
     private ElementCreationParameters CreationParameters => elementCreationParameters ??= Lookup<ElementCreationParameters>();
-    private static RotationAnimationsConfigPanel RotationPanel => AnimationsManager.Instance.RotationAnimationsConfigPanel;
 
     // The duplicate action queued for the next frame: one shared object, made on first use.
     private Action createDuplicates;
@@ -87,10 +82,30 @@ public sealed partial class RunModeActionSpecificator
         RegisterToolsActions(table);
         RegisterHandlesActions(table);
         RegisterCameraActions(table);
-        RegisterAnimationsActions(table);
-        RegisterPlayActions(table);
+        buildingActions.Value?.Invoke(table);
         return table;
     }
+
+    /// <summary>
+    /// Raised once when the table is built, after the interface's own actions: the parts of the editor above the
+    /// interface (the play world, the animations, the inventory) register the actions of their buttons.
+    /// </summary>
+    public static event Action<ButtonActionTable> BuildingActions
+    {
+        add => buildingActions.Value += value;
+        remove => buildingActions.Value -= value;
+    }
+
+    private static readonly AppStatic<Action<ButtonActionTable>> buildingActions = new(null);
+
+    /// <summary>Raised by the close buttons once the parameter and the inventories are closed (the world view goes back to the workshop if a screenshot left it there).</summary>
+    public static event Action ParameterClosed
+    {
+        add => parameterClosed.Value += value;
+        remove => parameterClosed.Value -= value;
+    }
+
+    private static readonly AppStatic<Action> parameterClosed = new(null);
 
     /// <summary>Closes the in-game menu's panels, clears the current parameter deselecting, hides the advanced buttons.</summary>
     public void ChangeModeClear()
@@ -134,8 +149,14 @@ public sealed partial class RunModeActionSpecificator
         CloseParameterAction(false);
         EditorState.Screens.CloseInventories();
         EditorState.Editor?.UpdateEnergyBarVisibility();
-        WorkshopToWorldSwitchGridManager.Instance.SwitchBackToWorkshopIfNeeded();
+        parameterClosed.Value?.Invoke();
     }
+
+    /// <summary>Hides the tools menu's selected-element actions.</summary>
+    public void SetSelectedElementsActionsOff() => ToolsMenu?.SetSelectedElementsActionsOff();
+
+    /// <summary>Shows the tools menu's selected-element actions again.</summary>
+    public void SetSelectedElementsActionsOn() => ToolsMenu?.SetSelectedElementsActionsOn();
 
     /// <summary>Hides the 3D handles and the selected-element actions.</summary>
     public void HideButtons() => InGameUIHandler.Instance.Display3DButtonsAndSelectedElementActions(false);
@@ -261,17 +282,5 @@ public sealed partial class RunModeActionSpecificator
             MainCameraDefaultData.Instance.ResetCameraInitCameraOnGridCenter(true);
         }
         InfoManager.Instance.SetCameraResetInfo();
-    }
-
-    // The first element of the animation becomes the only selected one; false when there is none.
-    private static bool SelectAnimationElement(Animation animation)
-    {
-        var element = animation?.GetFirstElement();
-        if (element == null) return false;
-        SelectedElements.Instance.DeselectSelectedElements(true);
-        DimensionsGenerator.Instance.ClearDimensionsGraphics();
-        element.Select(true, true);
-        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
-        return true;
     }
 }

@@ -2,7 +2,6 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.UI;
 using Plinthos.Parameters;
-using Plinthos.Play;
 using Plinthos.Tools;
 
 namespace Plinthos.UI;
@@ -49,6 +48,15 @@ public class ThreeDButtonMB : BaseBehaviour, IPointerDownHandler
     public void UpdateGridSize()
     {
         Log.Info("MyMethod");
-        GridManager.Instance.UpdateGrid(Coeff);
+        gridSizeAsked.Value?.Invoke(Coeff);
     }
+
+    /// <summary>Raised by <see cref="UpdateGridSize"/> with the coefficient the workshop grid is rebuilt for (the play world's grid answers).</summary>
+    public static event Action<float> GridSizeAsked
+    {
+        add => gridSizeAsked.Value += value;
+        remove => gridSizeAsked.Value -= value;
+    }
+
+    private static readonly AppStatic<Action<float>> gridSizeAsked = new(null);
 }

@@ -26,11 +26,38 @@ public class BidiTextTests
     [InlineData("\u0639\u062F\u062F (abc) def", TextDirection.RightToLeft, "def (abc) \u062F\u062F\u0639")]
     [InlineData("\u05E9\u05DC\u05D5\u05DD 2.5-3", TextDirection.RightToLeft, "2.5-3 \u05DD\u05D5\u05DC\u05E9")]
     [InlineData("Size 1,200.5$ \u0639\u062F\u062F", TextDirection.LeftToRight, "Size 1,200.5$ \u062F\u062F\u0639")]
+    // The info line's position in Arabic ("الموضع: " and a bracketed list of lengths): the first number follows
+    // an Arabic letter, the others follow the "m" before them, and the brackets still close round the list.
+    [InlineData("\u0627\u0644\u0645\u0648\u0636\u0639 (0.00m, 0.25m, 0.00m)", TextDirection.RightToLeft,
+        "(0.00m, 0.25m, 0.00m) \u0639\u0636\u0648\u0645\u0644\u0627")]
+    [InlineData("\u0627\u0644\u0645\u0648\u0636\u0639: ( 0.00m, 0.25m, 0.00m)", TextDirection.RightToLeft,
+        "(0.00m, 0.25m, 0.00m ) :\u0639\u0636\u0648\u0645\u0644\u0627")]
     public void Lines_stand_in_visual_order_with_numbers_and_latin_kept_and_brackets_mirrored(string text, TextDirection direction, string visual)
     {
         var line = OneLine(text, direction);
         Assert.Equal(visual, line.VisualText);
         Assert.Equal(text, line.Text);
+    }
+
+    // An isolate (U+2066 left to right, U+2067 right to left, U+2068 by its first letter, up to U+2069) is ordered
+    // on its own and stands as one neutral in its sentence: the info line's value list keeps its signs and order
+    // in Arabic even when its first number follows an Arabic word, and the marks themselves show nothing.
+    [Theory]
+    [InlineData("\u0627\u0644\u0645\u0648\u0636\u0639: \u2066( -1.00m, 2.00m, -3.00m)\u2069", TextDirection.RightToLeft,
+        "( -1.00m, 2.00m, -3.00m) :\u0639\u0636\u0648\u0645\u0644\u0627")]
+    [InlineData("\u0627\u0644\u0645\u0648\u0636\u0639: \u2066( 0.00m, 0.25m, 0.00m)\u2069 \u0639\u062F\u062F: \u2066( 1.00m, -2.00m, 0.50m)\u2069",
+        TextDirection.RightToLeft, "( 1.00m, -2.00m, 0.50m) :\u062F\u062F\u0639 ( 0.00m, 0.25m, 0.00m) :\u0639\u0636\u0648\u0645\u0644\u0627")]
+    [InlineData("\u0639\u062F\u062F \u2068abc 12\u2069", TextDirection.RightToLeft, "abc 12 \u062F\u062F\u0639")]
+    [InlineData("Name: \u2067\u0639\u062F\u062F 12\u2069!", TextDirection.LeftToRight, "Name: 12 \u062F\u062F\u0639!")]
+    [InlineData("Name: \u2068\u0639\u062F\u062F (12)\u2069.", TextDirection.LeftToRight, "Name: (12) \u062F\u062F\u0639.")]
+    // Never closed, an isolate runs to the end of the paragraph.
+    [InlineData("\u0639\u062F\u062F: \u2066-5 u", TextDirection.RightToLeft, "-5 u :\u062F\u062F\u0639")]
+    public void An_isolate_keeps_its_own_order_inside_a_sentence_of_the_other_direction(string text, TextDirection direction, string visual)
+    {
+        var line = OneLine(text, direction);
+        Assert.Equal(visual, new string(line.VisualText.Where(c => c is < '\u2066' or > '\u2069').ToArray()));
+        var bare = OneLine(new string(text.Where(c => c is < '\u2066' or > '\u2069').ToArray()), direction);
+        Assert.Equal(bare.Width, line.Width, 3);
     }
 
     [Fact]

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Plinthos.Core;
+using Plinthos.Engine.UI;
+using Plinthos.UI.Localization;
 using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -41,6 +44,32 @@ public sealed class InfoLineValuesTests
         Assert.Equal(ViewParamType.Position, Info.PrecisionPanel.CurrentViewParamType);
         Assert.Equal(new Vector3(1f, 2f, 3f), Info.PrecisionPanel.ShownValues);
     }
+
+    [Fact]
+    public void In_arabic_the_position_of_a_clicked_element_reads_as_written_with_its_brackets_and_signs()
+    {
+        using var scene = new SelectionScene(1);
+        LanguageManager.Instance.SetLanguage(LanguageType.ar);
+        var cube = scene.Cubes[0];
+        var label = scene.App.Object("InfoText_L").GetComponentInChildren<Text>(true);
+
+        scene.Click(cube).Wait();
+        string shown = GraphicObjectsToString.VectorToString(InfoManager.GetDisplayedPositionValue(cube), "0.00m", false);
+        Assert.Contains(Info.GetText("PositionInfoLabel"), label.Value);
+        Assert.StartsWith(shown, OnScreen(label));
+
+        // A leading minus stays with its number and the values keep their order, on the left of the Arabic label.
+        float k = Constants.GridSizeCoeff;
+        Info.SetElementMoved(cube, new Vector3(1f / k, 2f / k, -3f / k));
+        scene.App.Step();
+        string visual = OnScreen(label);
+        Assert.StartsWith("( -1.00m, 2.00m, -3.00m)", visual);
+        Assert.EndsWith(string.Concat(Info.GetText("PositionInfoLabel").Trim().Reverse()), visual);
+    }
+
+    // The label's lines as they stand on screen from the left, without the invisible direction marks.
+    private static string OnScreen(Text label) =>
+        new(string.Join(" ", label.GetLayout().Lines.Select(l => l.VisualText)).Where(c => c is < '\u2066' or > '\u2069').ToArray());
 
     [Theory]
     [InlineData(0.005f, false)]

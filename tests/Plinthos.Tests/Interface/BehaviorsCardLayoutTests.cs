@@ -21,7 +21,7 @@ public class BehaviorsCardLayoutTests
         app.Step(2);
         app.Click(MainMenuScreenBuilder.NewCreationButtonName);
         app.Step(5);
-        var behaviors = UI.BehaviorsMB.Current;
+        var behaviors = Plinthos.Play.BehaviorsMB.Current;
         behaviors.OpenBehaviorsPanel();
         app.Step(2);
 
@@ -49,7 +49,7 @@ public class BehaviorsCardLayoutTests
         UI.Messages.MessageBoxNeighbours.OpenHelp.Value(false, true);
         app.Step(2);
         Assert.True(Help.TutoHelpMB.IsHelpOn);
-        UI.BehaviorsMB.Current.OpenBehaviorsPanel();
+        Plinthos.Play.BehaviorsMB.Current.OpenBehaviorsPanel();
         app.Step(2);
 
         var card = RectOf(app, BehaviorsPanelBuilder.CardName);
@@ -72,14 +72,14 @@ public class BehaviorsCardLayoutTests
         app.Step(2);
         app.Click(MainMenuScreenBuilder.NewCreationButtonName);
         app.Step(5);
-        UI.BehaviorsMB.Current.OpenBehaviorsPanel();
+        Plinthos.Play.BehaviorsMB.Current.OpenBehaviorsPanel();
         app.Step(2);
         Assert.Equal(UiKit.PanelColor, app.Object(BehaviorsPanelBuilder.CardName).GetComponent<Image>().Color);
         Assert.Equal(UiKit.DarkGrey, app.Object(BehaviorsPanelBuilder.CardName + "Title").GetComponent<Text>().Color);
         app.Click(BehaviorsPanelBuilder.WanderButtonName).Step(2);
 
         var rows = new[] { BehaviorsPanelBuilder.TapsButtonName, BehaviorsPanelBuilder.WanderButtonName, BehaviorsPanelBuilder.FollowButtonName, BehaviorsPanelBuilder.CarryButtonName };
-        Assert.Equal(Plinthos.Play.BehaviorType.Automatic, UI.BehaviorsMB.Current.ShownBehavior());
+        Assert.Equal(Plinthos.Play.BehaviorType.Automatic, Plinthos.Play.BehaviorsMB.Current.ShownBehavior());
         foreach (var name in rows)
         {
             var button = app.Object(name).GetComponent<Button>();

@@ -26,7 +26,7 @@ public class NavigateTapTests
         Assert.Equal(before + 1, AnalyticsService.Instance.Collected.Count(e => e.Name == "NavByClick"));
 
         // Switching wandering on is reported too; switching it off is not.
-        var behaviors = UI.BehaviorsMB.Current;
+        var behaviors = Plinthos.Play.BehaviorsMB.Current;
         behaviors.SetBehaviorAutomaticOnOff();
         behaviors.SetBehaviorAutomaticOnOff();
         Assert.Single(AnalyticsService.Instance.Collected, e => e.Name == "NavAutomaticStarted");

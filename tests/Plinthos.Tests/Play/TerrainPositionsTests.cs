@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinthos.CameraControl;
 using Plinthos.Model;
 using Plinthos.Play;
 using Plinthos.Play.World;

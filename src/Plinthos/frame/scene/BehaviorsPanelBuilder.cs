@@ -3,6 +3,7 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.Text;
 using Plinthos.Engine.UI;
+using Plinthos.Play;
 using Plinthos.UI;
 
 namespace Plinthos.Frame.Scene;

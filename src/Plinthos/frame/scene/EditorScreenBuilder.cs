@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
+using Plinthos.Play;
 using Plinthos.UI.Sounds;
 using Plinthos.UI;
 using Plinthos.Parameters.Shapes;

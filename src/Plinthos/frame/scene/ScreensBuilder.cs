@@ -4,6 +4,7 @@ using Plinthos.Engine.UI;
 using Plinthos.Help;
 using Plinthos.Menus;
 using Plinthos.Parameters;
+using Plinthos.Play;
 using Plinthos.UI;
 
 namespace Plinthos.Frame.Scene;

@@ -51,8 +51,12 @@ public sealed class ShooterTutorialManager
         ShowShootTargetIcon(false);
     }
 
-    /// <summary>True while the tutorial runs.</summary>
-    public bool IsPlayingGame;
+    /// <summary>True while the tutorial runs (kept in the app's state for the lower layers).</summary>
+    public bool IsPlayingGame
+    {
+        get => EditorState.IsShooterTutorialPlaying;
+        set => EditorState.IsShooterTutorialPlaying = value;
+    }
 
     /// <summary>The inventory opener, shown in every editing mode; a game has nothing to take from it.</summary>
     public const string InventoryButton = "ShowInventoryButton";

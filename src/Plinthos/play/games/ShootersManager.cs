@@ -40,8 +40,12 @@ public sealed class ShootersManager
         };
     }
 
-    /// <summary>True while a game runs, and on its game-over panel until it is stopped.</summary>
-    public bool IsOn;
+    /// <summary>True while a game runs, and on its game-over panel until it is stopped (kept in the app's state for the lower layers).</summary>
+    public bool IsOn
+    {
+        get => EditorState.IsShooterOn;
+        set => EditorState.IsShooterOn = value;
+    }
 
     public bool IsPaused;
 

@@ -20,17 +20,11 @@ public static class SceneTerrain
     /// <summary>Texels on a side of the weight map that painting writes.</summary>
     public const int AlphamapResolution = 64;
 
-    private static readonly AppStatic<Terrain> current = new(null);
-
-    /// <summary>The scene's terrain, or null before the world is built.</summary>
+    /// <summary>The scene's terrain, or null before the world is built (kept in the app's state for the lower layers).</summary>
     public static Terrain Current
     {
-        get
-        {
-            var t = current.Value;
-            return t == null || t.IsDestroyed || t.GameObject == null ? null : t;
-        }
-        set => current.Value = value;
+        get => EditorState.WorldTerrain;
+        set => EditorState.WorldTerrain = value;
     }
 
     /// <summary>A terrain data of the world's size and resolutions, flat at 0, painted with the first layer.</summary>

@@ -1,4 +1,3 @@
-using Plinthos.Play;
 using Plinthos.Tools.Touch;
 using Plinthos.UI;
 
@@ -19,9 +18,9 @@ public sealed class DeleteMode : ToolMode
 
     public override List<string> GetSpecificButtons()
     {
-        if (ShootersManager.Instance.IsOn)
+        if (EditorState.IsShooterOn)
             return new List<string> { "ResetCameraButton", "TopLeftPauseButton", "ScoreText", "ScoreContainer", "MoveUpButton", "MoveDownButton" };
-        if (ShooterTutorialManager.Instance.IsPlayingGame)
+        if (EditorState.IsShooterTutorialPlaying)
             return new List<string> { "ToolsRight", "ResetCameraButton", "TutoInfoText", "TutoInfoTextBg", "TopLeftBackButton", "ScoreText", "ScoreContainer" };
         return new List<string>(ButtonsLists.ModesWithPanelAndNavigation);
     }

@@ -148,7 +148,7 @@ public sealed class ParentingLineTracer
     // In the workshop every element is drawn; in the world only those near the camera.
     private static bool IsTooFar(GeneratedElement element)
     {
-        if (Play.WorkshopToWorldSwitchGridManager.Instance.isInWorkshop) return false;
+        if (EditorState.IsInWorkshop) return false;
         var camera = CameraPosition();
         cameraPositionDuringGenerate = camera;
         return Vector3.DistanceSquared(camera, element.Position.RealCenterWorldPosition) > MaxDistanceToCreateLinesAndBullets * MaxDistanceToCreateLinesAndBullets;

@@ -3,11 +3,11 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Model;
-using Plinthos.Play;
 using Plinthos.Tools;
+using Plinthos.UI;
 using Plinthos.UI.Sounds;
 
-namespace Plinthos.UI;
+namespace Plinthos.Play;
 
 /// <summary>
 /// The behaviours panel and its automatic on/off button: how the selected models move in the navigate-by-click
@@ -155,20 +155,19 @@ public class BehaviorsMB : BaseBehaviour
             FollowCameraManager.Instance.AssignFollow();
         }
         InfoManager.Instance.SetAutomaticModeOnOff(isAutomatic);
-        var toolsMenu = SceneGraph.Current?.FindObjectsOfType<IToolsMenu>(true).FirstOrDefault();
         if (isAutomatic)
         {
             currentBehaviorType = BehaviorType.Automatic;
             UpdateActionBasedOnBehavior();
             SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
-            toolsMenu?.SetSelectedElementsActionsOff();
+            RunModeActionSpecificator.Instance.SetSelectedElementsActionsOff();
         }
         else
         {
             currentBehaviorType = BehaviorType.IdleManualMove;
             UpdateActionBasedOnBehavior();
             SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
-            toolsMenu?.SetSelectedElementsActionsOn();
+            RunModeActionSpecificator.Instance.SetSelectedElementsActionsOn();
             ParentElementHelper.Instance.ClearAllElements();
         }
         SetAutomaticBehaviorPicture();

@@ -2,7 +2,7 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Model;
 
-namespace Plinthos.Play;
+namespace Plinthos.UI;
 
 /// <summary>The exploded view: every element of the creation pushed away from (or pulled towards) their common centre.</summary>
 public sealed class ExtenderAnimator

@@ -1,19 +1,78 @@
 using Plinthos.Commands;
 using Plinthos.Model;
-using Plinthos.Play;
 using Plinthos.Tools;
+using Plinthos.UI;
+using Plinthos.UI.Sounds;
 
-namespace Plinthos.UI;
+namespace Plinthos.Play;
 
-public sealed partial class RunModeActionSpecificator
+/// <summary>
+/// The actions of the play world's buttons (the terrain, the agents, the vehicles, navigating an element) and of the
+/// animations' buttons (the rotation animations and the key-pose animator), registered into the in-game buttons'
+/// table when it is built.
+/// </summary>
+public static class PlayButtonsActions
 {
+    private static RunModeActionSpecificator Run => RunModeActionSpecificator.Instance;
+
+    private static RotationAnimationsConfigPanel RotationPanel => AnimationsManager.Instance.RotationAnimationsConfigPanel;
+
+    private static void Click() => SoundsController.Instance.PlayClickSound();
+
+    /// <summary>Registers the actions when the table is built, and has a closed parameter take the view back to the workshop after a screenshot left it in the world.</summary>
+    public static void Connect()
+    {
+        RunModeActionSpecificator.BuildingActions += Register;
+        RunModeActionSpecificator.ParameterClosed += () => WorkshopToWorldSwitchGridManager.Instance.SwitchBackToWorkshopIfNeeded();
+    }
+
+    /// <summary>Gives the play world's and the animations' buttons their actions.</summary>
+    public static void Register(ButtonActionTable table)
+    {
+        RegisterPlayActions(table);
+        RegisterAnimationsActions(table);
+    }
+
+    /// <summary>The actions of the terrain, the agents, the vehicles and navigating an element.</summary>
+    private static void RegisterPlayActions(ButtonActionTable table)
+    {
+        table.Register(ButtonId.SetRaiseTerrain, _ => ToolModeSelector.Instance.SetRaiseTerrainMode());
+        table.Register(ButtonId.SetLowerTerrain, _ => ToolModeSelector.Instance.SetLowerTerrainMode());
+        table.Register(ButtonId.SetTerrainHeight, _ => ToolModeSelector.Instance.SetSetTerrainHeightMode());
+        table.Register(ButtonId.SetTerrainTexture, _ => ToolModeSelector.Instance.SetTerrainTextureMode());
+        table.Register(ButtonId.SetSmoothTerrain, _ => ToolModeSelector.Instance.SetSmoothTerrainMode());
+        table.Register(ButtonId.GetTerrainHeight, _ => ToolModeSelector.Instance.SetGetTerrainHeightMode());
+        table.Register(ButtonId.StopResumeAgentsSwitcher, _ =>
+        {
+            Click();
+            NavMeshAgentsUpdater.Instance.SwitchStopResumeAgents();
+        });
+        table.Register(ButtonId.SetCurrentTerrainModeButton, _ =>
+        {
+            Click();
+            Run.ChangeModeClear();
+            Run.CloseParameterAction(false);
+            ToolModeSelector.Instance.SetCurrentTerrainMode();
+        });
+        table.Register(ButtonId.EnterCar, _ => VehicleManager.Instance.EnterCarAction());
+        table.Register(ButtonId.LeaveCar, _ => VehicleManager.Instance.LeaveCarAction());
+        table.Register(ButtonId.SetForwardDirectionMode, _ =>
+        {
+            NavigateElementByClickMode.StopSelectedElements(false);
+            ToolModeSelector.Instance.SetDefineForwardDirectionMode();
+        });
+        table.Register(ButtonId.StopDefineForwardDirectionModeButton, _ => Run.StartNavigateElementAction());
+        table.Register(ButtonId.BakeNavMeshButton, _ => TerrainBaker.RebakeButtonAction());
+        table.Register(ButtonId.StopElement, _ => NavigateElementByClickMode.StopSelectedElements(true));
+    }
+
     /// <summary>The actions of the rotation animations and the animator.</summary>
-    private void RegisterAnimationsActions(ButtonActionTable table)
+    private static void RegisterAnimationsActions(ButtonActionTable table)
     {
         table.Register(_ =>
         {
             Buttons3DVisibilitySetter.Instance.SetViewAsRotateView(true);
-            ToolsMenu?.SetSelectedElementsActionsOff();
+            Run.SetSelectedElementsActionsOff();
             // The opened-panel info first, so that a panel that cannot show yet has the last word on the line.
             InfoManager.Instance.SetRotationAnimationConfigPanelOpenedInfo();
             RotationPanel.DisplayRotationAnimationConfigurationPanel(true);
@@ -61,5 +120,17 @@ public sealed partial class RunModeActionSpecificator
             AnimatorManager.Instance.AnimatorControllerMB?.ShowAnimatorPanel();
         });
         table.Register(ButtonId.PlayStopWalkButton, _ => LegsAndArmsManager.Instance.PlayStopButtonAction());
+    }
+
+    // The first element of the animation becomes the only selected one; false when there is none.
+    private static bool SelectAnimationElement(Animation animation)
+    {
+        var element = animation?.GetFirstElement();
+        if (element == null) return false;
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        DimensionsGenerator.Instance.ClearDimensionsGraphics();
+        element.Select(true, true);
+        SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
+        return true;
     }
 }

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 
-namespace Plinthos.Play;
+namespace Plinthos.CameraControl;
 
 /// <summary>Keeps positions and the camera container on the terrain.</summary>
 public sealed class OnTerrainPositionKeeper
@@ -14,14 +13,14 @@ public sealed class OnTerrainPositionKeeper
 
     private OnTerrainPositionKeeper() => CreationLog.Singleton(this);
 
-    private static bool IsShooterOn => ShootersManager.Instance.IsOn;
+    private static bool IsShooterOn => EditorState.IsShooterOn;
 
     private static Transform Container => GetObjectHelper.Instance.MainCameraContainerTransform;
 
     /// <summary>When no shooter game is on and the 3D world is shown: keeps the camera container inside the terrain and near its surface.</summary>
     public void KeepOnTheFloor()
     {
-        if (IsShooterOn || !WorkshopToWorldSwitchGridManager.Instance.IsIn3DWorld) return;
+        if (IsShooterOn || !EditorState.IsIn3DWorld) return;
         KeepCameraInTerrain();
         KeepCameraNearTheFloor();
     }
@@ -32,7 +31,7 @@ public sealed class OnTerrainPositionKeeper
         height = 0f;
         if (IsShooterOn) return false;
         var position = Container.Position;
-        if (!TerrainPositionHelper.GetTerrainHeight(position, false, out float floor)) return false;
+        if (!EditorState.GetTerrainHeight(position, false, out float floor)) return false;
         height = position.Y - floor;
         return true;
     }
@@ -43,7 +42,7 @@ public sealed class OnTerrainPositionKeeper
         if (IsShooterOn) return;
         var container = Container;
         var position = container.Position;
-        if (!TerrainPositionHelper.GetTerrainHeight(position, false, out float floor)) return;
+        if (!EditorState.GetTerrainHeight(position, false, out float floor)) return;
         if (position.Y < floor) container.Position = new Vector3(position.X, floor + Constants.InitialHeightAboveFloar, position.Z);
     }
 
@@ -62,7 +61,7 @@ public sealed class OnTerrainPositionKeeper
     {
         var container = Container;
         var position = container.Position;
-        if (!TerrainPositionHelper.GetTerrainHeight(position, false, out float floor)) return;
+        if (!EditorState.GetTerrainHeight(position, false, out float floor)) return;
         var mover = MainCameraMover.Instance;
         mover.LandIfShouldLand(position.Y - floor);
         if (!mover.IsFlying) container.Position = new Vector3(position.X, floor + mover.CurrentHeightAboveFloor, position.Z);
