@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Model;
-using Plinthos.UI;
 
 namespace Plinthos.CameraControl;
 
@@ -49,12 +48,12 @@ public sealed class CameraTranslator
         if (!MainCameraHelpers.PositionInCameraLocalSpaceToWorldSpace(localShift, out var position)) return false;
         if (Vector3Helpers.IsPositionTooFar(position))
         {
-            InfoManager.Instance.SetCameraIsTooFarInfo();
+            EditorView.Info?.SetCameraIsTooFarInfo();
             return false;
         }
         GetObjectHelper.Instance.SetCameraContainerPosition(position);
         CheckCamera();
-        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        EditorView.Handles?.Update3DButtonsTransform(true);
         return true;
     }
 
@@ -99,7 +98,7 @@ public sealed class CameraTranslator
         if (!GetNewCameraWorldSpacePosition(forwardAmount, out var position)) return false;
         if (forwardAmount < 0f && Vector3Helpers.IsPositionTooFar(position))
         {
-            InfoManager.Instance.SetCameraIsTooFarInfo();
+            EditorView.Info?.SetCameraIsTooFarInfo();
             return false;
         }
         if (Vector3Helpers.IsNan(position))

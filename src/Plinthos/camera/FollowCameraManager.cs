@@ -2,7 +2,6 @@ using Plinthos.CameraControl.Rig;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
 using Plinthos.Model;
-using Plinthos.UI;
 
 namespace Plinthos.CameraControl;
 
@@ -76,14 +75,14 @@ public sealed class FollowCameraManager
         if (IsCameraFollowing)
         {
             AssignFollow();
-            InfoManager.Instance.DisplayFollowMovingItem();
+            EditorView.Info?.DisplayFollowMovingItem();
         }
         else
         {
             DetachCamera();
-            InfoManager.Instance.StopFollowMovingItem();
+            EditorView.Info?.StopFollowMovingItem();
         }
-        InGameUIHandler.Instance.HideAndDisplayAllFields();
+        EditorView.Buttons?.HideAndDisplayAllFields();
     }
 
     /// <summary>While following: follows the top parent of the first selected element.</summary>

@@ -4,7 +4,6 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Tools;
-using Plinthos.UI;
 
 namespace Plinthos.CameraControl;
 
@@ -41,7 +40,7 @@ public sealed class MainCameraMover
         var helper = GetObjectHelper.Instance;
         aimingObject = Engine.Scene.SceneGraph.Current?.FindAll(FieldNames.AimingObject).FirstOrDefault()?.GetComponent<AimingObject>();
         mainCamera = helper.MainCamera?.GetComponent<Camera>();
-        SlidersManager.Instance.InitAwakeSliders();
+        EditorView.Buttons?.InitAwakeSliders();
     }
 
     /// <summary>The engine camera of the main view, after the camera's not-a-number check.</summary>
@@ -155,7 +154,7 @@ public sealed class MainCameraMover
     public void Compute3dOrientation()
     {
         CameraNeighbours.ReComputeNewElementsOrientation();
-        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        EditorView.Handles?.Update3DButtonsTransform(true);
         TargetManager.Instance.UpdateTargetCenter3DUISize();
         CameraNeighbours.RefreshInputFields();
     }
@@ -184,9 +183,9 @@ public sealed class MainCameraMover
     /// <summary>After the camera moved during a drag: the 3D handles of the view-rotation set turn with it.</summary>
     public void UpdateAngleIfNeeded()
     {
-        if (!Buttons3DVisibilitySetter.Instance.IsRotateView()) return;
+        if (EditorView.Handles?.CurrentViewType != ViewType.Rotate) return;
         if (SelectedElements.Instance.GetActiveSelectedElements().Count == 0) return;
-        Buttons3DAngleSetter.Instance.Set3DUIAngle();
+        EditorView.Handles?.Set3DUIAngle();
         TargetManager.Instance.UpdateTargetCenter3DUISize();
     }
 

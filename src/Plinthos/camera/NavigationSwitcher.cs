@@ -1,7 +1,7 @@
 using Plinthos.Engine.Core;
 using Plinthos.Help;
 using Plinthos.Tools;
-using Plinthos.UI;
+using Plinthos.Model;
 
 namespace Plinthos.CameraControl;
 
@@ -98,7 +98,7 @@ public sealed class NavigationSwitcher
     public void UpdateUI()
     {
         CameraNeighbours.SetNavigationIcon(isCharaterNavigation);
-        InfoManager.Instance.SetNavigationInfo(isCharaterNavigation);
+        EditorView.Info?.SetNavigationInfo(isCharaterNavigation);
         UpdateTargetVisibility();
         if (!isCharaterNavigation && !AnimationPlayer.Instance.isPlaying && !CameraNeighbours.IsStartingHelpAnimation() && !CameraNeighbours.IsLoadingCreation())
             TargetManager.Instance.SetTargetPositionOnSwitchToEditNavigation();

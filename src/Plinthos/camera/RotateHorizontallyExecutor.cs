@@ -1,6 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.InputSystem;
-using Plinthos.UI;
+using Plinthos.Model;
 
 namespace Plinthos.CameraControl;
 
@@ -21,7 +21,7 @@ public sealed class RotateHorizontallyExecutor : IAmountExecutor
             return false;
         }
         ViewRotationCameraMode.Instance.ShiftRotation(coeff * amount * HshiftRotationCoeff);
-        InfoManager.Instance.SetCameraRotatedInfo();
+        EditorView.Info?.SetCameraRotatedInfo();
         ViewCenterManager.Instance.CheckCameraResetIfNan();
         return true;
     }

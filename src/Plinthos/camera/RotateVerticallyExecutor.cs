@@ -1,6 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.InputSystem;
-using Plinthos.UI;
+using Plinthos.Model;
 
 namespace Plinthos.CameraControl;
 
@@ -17,7 +17,7 @@ public sealed class RotateVerticallyExecutor : IAmountExecutor
             return false;
         }
         ViewRotationCameraMode.Instance.IncreaseVRotation(amount * -VshiftRotationCoeff);
-        InfoManager.Instance.SetCameraRotatedInfo();
+        EditorView.Info?.SetCameraRotatedInfo();
         ViewCenterManager.Instance.CheckCameraResetIfNan();
         return true;
     }

@@ -4,9 +4,8 @@ using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Scene;
 using Plinthos.Help;
 using Plinthos.InputSystem;
-using Plinthos.UI;
-
 using Plinthos.Model;
+
 namespace Plinthos.CameraControl;
 
 /// <summary>
@@ -218,7 +217,7 @@ public sealed class ViewCenterManager
     {
         if (!isExecutingViewCenter) return;
         isExecutingViewCenter = false;
-        AutoHideButtonsManager.Instance.HideAllButtons(false);
+        EditorView.Buttons?.HideAllButtons(false);
         SetFinaleTargetedPositionAndAngle();
         TargetManager.Instance.UpdateTargetCenter3DUISize();
         CameraNeighbours.UpdateRotationsAndDepthButtonsPositions();

@@ -4,9 +4,9 @@ using Plinthos.Engine.Input;
 using Plinthos.Engine.Rendering;
 using Plinthos.Help;
 using Plinthos.Tools;
-using Plinthos.UI;
 using Plinthos.CameraControl;
 using PointerInput = Plinthos.Engine.Input.Input;
+using Plinthos.Model;
 
 namespace Plinthos.InputSystem;
 
@@ -90,7 +90,7 @@ public sealed class ClickChecker
         IsAnyTouchOnUI = IsPressing = IsPressingButCancelled = false;
 
         if (AnimationPlayer.Instance.isPlaying) return;
-        if (PlayModeManager.Instance.IsModeReplay()) return;
+        if (EditorView.Buttons?.IsReplaying == true) return;
         if (NothingTouched())
         {
             if (IsDragging) EndOfDragging();

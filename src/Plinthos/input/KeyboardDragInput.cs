@@ -4,6 +4,7 @@ using Plinthos.Engine.Input;
 using Plinthos.Engine.Rendering;
 using Plinthos.CameraControl;
 using PointerInput = Plinthos.Engine.Input.Input;
+using Plinthos.Model;
 
 namespace Plinthos.InputSystem;
 
@@ -51,7 +52,7 @@ public sealed class KeyboardDragInput : MyInput
     {
         if (KeyboardShortCuter.IsShiftPressed() || KeyboardShortCuter.IsControlOrCommandPressed()) return false;
         // Letters and arrows typed into a numeric field are not camera moves.
-        if (UI.InputFieldsMB.HoldsKeyboard) return false;
+        if (EditorView.Buttons?.IsTypingInAField == true) return false;
         if (EditorState.Screens.IsEditorCoveredForCameraKeys) return false;
         return LeftHeld || RightHeld || UpHeld || DownHeld;
     }

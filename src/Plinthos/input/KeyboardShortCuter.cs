@@ -3,8 +3,8 @@ using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
 using Plinthos.Help;
-using Plinthos.UI;
 using PointerInput = Plinthos.Engine.Input.Input;
+using Plinthos.Model;
 
 namespace Plinthos.InputSystem;
 
@@ -31,15 +31,15 @@ public sealed class KeyboardShortCuter
     {
         if (!IsReadyToExecuteShortcut()) return;
         // Letters typed into the save panel's name field are not shortcuts.
-        if (EditorState.Screens.IsTypingFileName || UI.InputFieldsMB.HoldsKeyboard) return;
+        if (EditorState.Screens.IsTypingFileName || EditorView.Buttons?.IsTypingInAField == true) return;
         bool cameraKeys = !EditorState.Screens.IsEditorCoveredForCameraKeys;
         if (cameraKeys && IsMoveUpShortcutPressed())
         {
-            PlayModeManager.Instance.SetPressButton(ButtonId.MoveUp);
+            EditorView.Buttons?.SetPressButton(ButtonId.MoveUp);
         }
         else if (cameraKeys && IsMoveDownShortcutPressed())
         {
-            PlayModeManager.Instance.SetPressButton(ButtonId.MoveDown);
+            EditorView.Buttons?.SetPressButton(ButtonId.MoveDown);
         }
         else if (IsRedoShortCutPressed())
         {

@@ -3,6 +3,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
 using Plinthos.Engine.Rendering;
 using PointerInput = Plinthos.Engine.Input.Input;
+using Plinthos.Model;
 
 namespace Plinthos.InputSystem;
 
@@ -19,7 +20,7 @@ public sealed class KeyboardSimulateTouch : ITouch
 
     public bool IsPressed(int index)
     {
-        if (UI.InputFieldsMB.HoldsKeyboard) return false;
+        if (EditorView.Buttons?.IsTypingInAField == true) return false;
         switch (index)
         {
             case 0: return PointerInput.GetKey(leftKeyCode);

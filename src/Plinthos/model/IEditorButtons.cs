@@ -20,6 +20,18 @@ public interface IEditorButtons
     /// <summary>The lights panel closes, with its sound or without.</summary>
     void CloseLightsPanel(bool playSound);
 
+    /// <summary>Whether a text field of the interface holds the keyboard (typing there is not a shortcut).</summary>
+    bool IsTypingInAField { get; }
+
+    /// <summary>Whether recorded input is being replayed rather than the user's.</summary>
+    bool IsReplaying { get; }
+
+    /// <summary>The buttons hidden while the view moves hide (true) or come back (false).</summary>
+    void HideAllButtons(bool hide);
+
+    /// <summary>The sliders take their first values.</summary>
+    void InitAwakeSliders();
+
     /// <summary>The buttons take their sizes and places again.</summary>
     void UpdateButtonsSizesAndPositions();
 

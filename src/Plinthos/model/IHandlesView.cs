@@ -27,6 +27,9 @@ public interface IHandlesView
     /// <summary>The duplicate handles give way to the move handles.</summary>
     void SwitchToMoveViewIfDuplicateView();
 
+    /// <summary>The turning handles take the angle of the view again.</summary>
+    void Set3DUIAngle();
+
     /// <summary>The handles show or hide.</summary>
     void Buttons3D_UiVisibility(bool areAnyElementsSelected);
 }

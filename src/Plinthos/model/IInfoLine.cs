@@ -38,6 +38,21 @@ public interface IInfoLine
     /// <summary>The size of the selection changed: its scale, how many dimensions were changed, and its shape.</summary>
     void SetSizeInfo(Vector3 standardWorldScale, int nbDimensions, PrefabType prefabType);
 
+    /// <summary>The camera is too far from the creation to go further.</summary>
+    void SetCameraIsTooFarInfo();
+
+    /// <summary>The camera turned about the view target.</summary>
+    void SetCameraRotatedInfo();
+
+    /// <summary>The navigation changed: walking (true) or turning about the target (false).</summary>
+    void SetNavigationInfo(bool isMoveNavigation);
+
+    /// <summary>The camera starts following a moving item.</summary>
+    void DisplayFollowMovingItem();
+
+    /// <summary>The camera stops following a moving item.</summary>
+    void StopFollowMovingItem();
+
     /// <summary>The line forgets the mode title it would go back to.</summary>
     void ClearSavedMode();
 }

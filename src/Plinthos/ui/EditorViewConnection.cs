@@ -36,6 +36,11 @@ public sealed class EditorViewConnection : IInfoLine, ISoundEffects, IHandlesVie
     public void SetToolInfoAngle(GeneratedElement element, float angle) => InfoManager.Instance.SetToolInfoAngle(element, angle);
     public void SetSizeInfo(Vector3 standardWorldScale, int nbDimensions, PrefabType prefabType) =>
         InfoManager.Instance.SetSizeInfo(standardWorldScale, nbDimensions, prefabType);
+    public void SetCameraIsTooFarInfo() => InfoManager.Instance.SetCameraIsTooFarInfo();
+    public void SetCameraRotatedInfo() => InfoManager.Instance.SetCameraRotatedInfo();
+    public void SetNavigationInfo(bool isMoveNavigation) => InfoManager.Instance.SetNavigationInfo(isMoveNavigation);
+    public void DisplayFollowMovingItem() => InfoManager.Instance.DisplayFollowMovingItem();
+    public void StopFollowMovingItem() => InfoManager.Instance.StopFollowMovingItem();
     public void ClearSavedMode() => InfoManager.Instance.MB?.ClearSavedMode();
 
     // ---- the sound effects
@@ -61,6 +66,7 @@ public sealed class EditorViewConnection : IInfoLine, ISoundEffects, IHandlesVie
     public void Set3DButtonsUI_CenterPositionAndSize() => Buttons3D_UIPositionAndScaleSetter.Instance.Set3DButtonsUI_CenterPositionAndSize();
     public void Compute3DButtonsSizeAndPosition() => Buttons3DSizeAndPositionComputer.Instance.Compute3DButtonsSizeAndPosition();
     public void SwitchToMoveViewIfDuplicateView() => Buttons3DVisibilitySetter.Instance.SwitchToMoveViewIfDuplicateView();
+    public void Set3DUIAngle() => Buttons3DAngleSetter.Instance.Set3DUIAngle();
     public void Buttons3D_UiVisibility(bool areAnyElementsSelected) => Buttons3DVisibilitySetter.Instance.Buttons3D_UiVisibility(areAnyElementsSelected);
 
     // ---- the editor screen's fields and buttons
@@ -68,6 +74,10 @@ public sealed class EditorViewConnection : IInfoLine, ISoundEffects, IHandlesVie
     public void HideAndDisplayAllFields() => InGameUIHandler.Instance.HideAndDisplayAllFields();
     public void Display3DButtonsAndSelectedElementActions(bool visible) => InGameUIHandler.Instance.Display3DButtonsAndSelectedElementActions(visible);
     public void CloseLightsPanel(bool playSound) => InGameUIHandler.Instance.CloseLightsPanel(playSound);
+    public bool IsTypingInAField => InputFieldsMB.HoldsKeyboard;
+    public bool IsReplaying => PlayModeManager.Instance.IsModeReplay();
+    public void HideAllButtons(bool hide) => AutoHideButtonsManager.Instance.HideAllButtons(hide);
+    public void InitAwakeSliders() => SlidersManager.Instance.InitAwakeSliders();
     public void UpdateButtonsSizesAndPositions() => ButtonsManager.Instance.UpdateButtonsSizesAndPositions();
     public void HandleSelectionRelatedUIs() => SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
     public void DisplaySelectionRelatedUIs()
