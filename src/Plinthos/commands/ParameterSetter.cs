@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.Tools;
 
 namespace Plinthos.Commands;
 
@@ -35,7 +34,6 @@ public abstract class ParameterSetter<T>
         }
     }
 
-    protected readonly AimingObject aimingObject;
 
     /// <summary>The children kept by <see cref="SaveChildrenPositionAndAngleBefore"/>.</summary>
     protected IEnumerable<GeneratedElement> childrenElements;
@@ -44,7 +42,6 @@ public abstract class ParameterSetter<T>
     {
         ParameterType = parameterType;
         RemoveSelectedChildOfSelectedParent = removeSelectedChildOfSelectedParent;
-        aimingObject = Engine.Scene.SceneGraph.Current?.FindAll(FieldNames.AimingObject).FirstOrDefault()?.GetComponent<AimingObject>();
     }
 
     /// <summary>The kind of editor parameter the setter changes.</summary>

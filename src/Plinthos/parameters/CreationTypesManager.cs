@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Tools;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;
@@ -106,7 +105,7 @@ public sealed class CreationTypesManager
     public void PrepareToCreate1Element()
     {
         if (EditorState.IsInitiating || EditorState.IsStarting) return;
-        ToolModeSelector.Instance.SetToolType(ToolModeType.CreateElements, false, false, false, false);
+        EditingTools.Source.SetToolType(ToolModeType.CreateElements);
     }
 
     public void SaveValues() => savedCreationTypesValues = new SavedCreationTypesValues

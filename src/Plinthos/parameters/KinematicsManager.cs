@@ -45,7 +45,7 @@ public sealed class KinematicsManager
     public void SetKinematicType(KinematicType type, bool skipTitle, bool updateSelectedElements)
     {
         // A second press of the button of the type chosen last closes the kinematics editing.
-        if (type == previousKinematicType) Tools.ParameterSelector.Instance.ResetIsInUpdateParameterInCreateOrSelectMode();
+        if (type == previousKinematicType) EditingTools.Source.ResetIsInUpdateParameterInCreateOrSelectMode();
         previousKinematicType = type;
         ParametersValuesManager.Instance.SaveKinematicTypeInParams(type, updateSelectedElements);
         EditorView.Buttons?.HideAndDisplayAllFields();

@@ -7,7 +7,6 @@ using Plinthos.Engine.Scene;
 using Plinthos.Parameters.Panel;
 using Plinthos.Parameters.Shapes;
 using Plinthos.Parameters.Shapes.Families;
-using Plinthos.Tools.Creation;
 
 namespace Plinthos.Parameters;
 

@@ -1,5 +1,4 @@
 using Plinthos.Engine.Rendering;
-using Plinthos.Tools;
 
 namespace Plinthos.Parameters;
 
@@ -10,7 +9,6 @@ namespace Plinthos.Parameters;
 /// </summary>
 public abstract class TParameter<T> : Parameter
 {
-    protected readonly AimingObject aimingObject;
 
     /// <summary>The current value.</summary>
     public T Value;
@@ -23,7 +21,6 @@ public abstract class TParameter<T> : Parameter
             canBeAppliedDuringCreation, canBeAppliedToAimingObject, canBeAppliedToSelectedObjects, canBeAppliedOnTouchedObjects,
             canBeAppliedToaParentGroupElement, isHidden)
     {
-        aimingObject = Engine.Scene.SceneGraph.Current?.FindAll(FieldNames.AimingObject).FirstOrDefault()?.GetComponent<AimingObject>();
         DefaultValue = defaultValue;
     }
 

@@ -1,6 +1,5 @@
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
-using Plinthos.Files;
 using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;
@@ -35,6 +34,15 @@ public sealed class ToolModeSelector
 
     private static T SceneGraphLookup<T>() where T : class =>
         Engine.Scene.SceneGraph.Current?.FindObjectsOfType<T>(true).FirstOrDefault();
+
+    /// <summary>Raised at the end of every switch of tool mode once the app has started (the auto-save looks whether to save).</summary>
+    public static event Action ToolModeSet
+    {
+        add => toolModeSet.Value += value;
+        remove => toolModeSet.Value -= value;
+    }
+
+    private static readonly AppStatic<Action> toolModeSet = new(null);
 
     /// <summary>Whether a switch to the type can happen: it is an instruction to the switcher or has a registered mode.</summary>
     public static bool CanSwitchTo(ToolModeType type) =>
@@ -75,7 +83,7 @@ public sealed class ToolModeSelector
             InGameUIHandler.Instance.UpdateToolsVisibility();
             SetButtonsColors();
         }
-        if (!EditorState.IsRestarting) AutoSaver.Instance.AutoSaveIfNeeded(true);
+        if (!EditorState.IsRestarting) toolModeSet.Value?.Invoke();
         ClickChecker.Instance.UpdateMode();
         ToolsMenu?.UpdateCurrentModeImageAndClearMenu();
         NavigationSwitcher.Instance.UpdateTargetVisibility();

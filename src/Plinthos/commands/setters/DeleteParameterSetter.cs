@@ -4,7 +4,6 @@ using Plinthos.Engine.Physics;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.Tools;
 
 namespace Plinthos.Commands.Setters;
 
@@ -220,7 +219,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
     /// </summary>
     public static bool GetPosition(bool isDeleteTouchedElement, Vector2 click2D, GeneratedElement element, out Vector3 worldPosition)
     {
-        if (!isDeleteTouchedElement || !TouchedObjectHelper.GetTouchedPosition(click2D, out worldPosition))
+        if (!isDeleteTouchedElement || !EditingTools.Source.GetTouchedPosition(click2D, out worldPosition))
             worldPosition = element.Position.RealCenterWorldPosition;
         if (float.IsNaN(worldPosition.X) || float.IsNaN(worldPosition.Y) || float.IsNaN(worldPosition.Z))
         {

@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Model;
 using Plinthos.Parameters.Shapes.Families;
-using Plinthos.Tools.Creation;
 
 using Plinthos.Parameters.Shapes;
 namespace Plinthos.Parameters.Panel;

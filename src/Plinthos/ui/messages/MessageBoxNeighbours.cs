@@ -90,7 +90,7 @@ public static class MessageBoxNeighbours
     /// <summary>Clears the tutorial's flag that nothing was started yet.</summary>
     public static readonly AppStatic<Action> ClearNotStartedYetAnythingYet = new(() => { });
     /// <summary>The current tutorial level.</summary>
-    public static readonly AppStatic<Func<int>> CurrentTutoLevel = new(() => ConfigurationManager.Instance.Configuration.ParametersData?.CurrentHelpAnimLevel ?? 0);
+    public static readonly AppStatic<Func<int>> CurrentTutoLevel = new(() => 0);
     /// <summary>Loads and plays the next tutorial animation.</summary>
     public static readonly AppStatic<Action> PlayNextAvailableAnimation = new(() => { });
     /// <summary>Opens the help panel (skip the intro, first time).</summary>

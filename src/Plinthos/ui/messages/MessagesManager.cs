@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Plinthos.Engine.Core;
-using Plinthos.Files;
 using Plinthos.UI.Localization;
 using Plinthos.Menus;
 using N = Plinthos.UI.Messages.MessageBoxNeighbours;
@@ -228,7 +227,10 @@ public sealed class MessagesManager
     }
 
     /// <summary>The creations folder's path, broken after a separator wherever a line would pass 30 characters.</summary>
-    public static string GetCreationFolderOnSeveralLines() => BreakFolderPath(CreationFileNamesAccessor.GetCreationsFolderPath());
+    public static string GetCreationFolderOnSeveralLines() => BreakFolderPath(CreationsFolderPath.Value());
+
+    /// <summary>The creations folder's path (the files connect it at start-up; empty without them).</summary>
+    public static readonly AppStatic<Func<string>> CreationsFolderPath = new(() => "");
 
     /// <summary>
     /// A path copied character by character, counting since the last blank or break: right after a "/" or a

@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Help;
-using Plinthos.Files.Configuration;
 using static Plinthos.UI.Messages.QuestionTag;
 using N = Plinthos.UI.Messages.MessageBoxNeighbours;
 
@@ -124,7 +123,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
                 case CallToRateMessage4:
                     N.OpenStorePage.Value();
                     N.SendRatingAnswer.Value("Yes");
-                    ConfigurationManager.Instance.Configuration.UserData.UserLogs.StopToAskToRate = true;
+                    rateAccepted.Value?.Invoke();
                     N.ShowInGameSceneThroughMainMenu.Value(false);
                     break;
                 case WatchedAdsWithWatchAnotherAdsQuestion:
@@ -371,6 +370,15 @@ public partial class QuestionsMessagesManager : BaseBehaviour
     }
 
     /// <summary>What a save-before question was asked for: run after the save, or at once when the user declines to save.</summary>
+    /// <summary>Raised when the user agrees to rate the app (the user's logs stop asking again).</summary>
+    public static event Action RateAccepted
+    {
+        add => rateAccepted.Value += value;
+        remove => rateAccepted.Value -= value;
+    }
+
+    private static readonly AppStatic<Action> rateAccepted = new(null);
+
     public static void SaveBeforeAction(QuestionTag questionTag)
     {
         var outOfGame = EditorState.Actions;
