@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Commands.Setters;
 using Plinthos.Commands.Update;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 

@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;
@@ -105,7 +104,7 @@ public sealed class CreationTypesManager
     /// <summary>Enters create mode for one element, unless the editor is starting or a creation or help state is loading.</summary>
     public void PrepareToCreate1Element()
     {
-        if (InGameManagerMB.IsInitiating || GameController.IsStarting) return;
+        if (EditorState.IsInitiating || EditorState.IsStarting) return;
         EditingTools.Source.SetToolType(ToolModeType.CreateElements);
     }
 

@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;

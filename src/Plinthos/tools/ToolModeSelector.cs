@@ -1,6 +1,5 @@
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -28,11 +27,11 @@ public sealed class ToolModeSelector
     public bool isSameMode { get; private set; }
 
     private ToolModeType _savedToolmodeType = ToolModeType.Undefined;
-    private InGameToolsMenu inGameToolsMenu;
+    private IToolsMenu inGameToolsMenu;
 
-    private InGameToolsMenu ToolsMenu => inGameToolsMenu ??= SceneGraphLookup<InGameToolsMenu>();
+    private IToolsMenu ToolsMenu => inGameToolsMenu ??= SceneGraphLookup<IToolsMenu>();
 
-    private static T SceneGraphLookup<T>() where T : Engine.Scene.Component =>
+    private static T SceneGraphLookup<T>() where T : class =>
         Engine.Scene.SceneGraph.Current?.FindObjectsOfType<T>(true).FirstOrDefault();
 
     /// <summary>Raised at the end of every switch of tool mode once the app has started (the auto-save looks whether to save).</summary>
@@ -83,7 +82,7 @@ public sealed class ToolModeSelector
             InGameUIHandler.Instance.UpdateToolsVisibility();
             SetButtonsColors();
         }
-        if (!OutOfGameActionsManager.IsStarting) toolModeSet.Value?.Invoke();
+        if (!EditorState.IsRestarting) toolModeSet.Value?.Invoke();
         ClickChecker.Instance.UpdateMode();
         ToolsMenu?.UpdateCurrentModeImageAndClearMenu();
         NavigationSwitcher.Instance.UpdateTargetVisibility();

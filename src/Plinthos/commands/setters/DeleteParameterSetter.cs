@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 
@@ -113,8 +112,8 @@ public class DeleteParameterSetter : NoParamParameterSetter
         {
             float distance = deleted.PivotObject == null ? 0f : MathF.Sqrt(Vector3.DistanceSquared(CameraView.Position, deleted.PivotObject.Transform.Position));
             if (!float.IsFinite(distance)) distance = 0f;
-            float coeff = ScenesManager.Instance.InGameManagerMB?.BulletDelayCoeff ?? 0.025f;
-            ScenesManager.PlayAfterDelay(() =>
+            float coeff = EditorState.Editor?.BulletDelayCoeff ?? 0.025f;
+            EditorState.Editor.PlayAfterDelay(() =>
             {
                 if (!record.RemovalCancelled) Remove(deleted, false);
             }, coeff * distance);
@@ -150,7 +149,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
             return;
         }
         record.RemovalCancelled = true;
-        var inGame = ScenesManager.Instance.InGameManagerMB;
+        var inGame = EditorState.Editor;
         inGame?.TerminateProgressiveDeleteAnimation(element.id);
         if (record.DeletedId != element.id) inGame?.TerminateProgressiveDeleteAnimation(record.DeletedId);
 

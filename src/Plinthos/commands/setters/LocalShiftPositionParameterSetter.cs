@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 
@@ -70,7 +69,7 @@ public class LocalShiftPositionParameterSetter : ShiftPositionParameterSetter
 
         var axisType = global ? dimensionType : element.DimensionType;
         var axis = DimensionsManager.Instance.GetV(axisType);
-        float power = ScenesManager.Instance.InGameManagerMB?.ButtonOnMoveTranslateDepthPowerCoeff ?? 1.1f;
+        float power = EditorState.Editor?.ButtonOnMoveTranslateDepthPowerCoeff ?? 1.1f;
         var translation = axis * ComputeAmount(MathF.Pow(d, power) * coeffedAmount.X);
         if (Vector3Helpers.IsNan(translation))
         {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Menus;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -251,7 +250,7 @@ public abstract class ShiftPositionParameterSetter : ParameterSetter<ShiftPositi
         return ButtonOnMoveTranslateCoeff * coeffedAmount * 1800f / height;
     }
 
-    protected static float ButtonOnMoveTranslateCoeff => ScenesManager.Instance.InGameManagerMB?.ButtonOnMoveTranslateCoeff ?? 0.03f;
+    protected static float ButtonOnMoveTranslateCoeff => EditorState.Editor?.ButtonOnMoveTranslateCoeff ?? 0.03f;
 
     /// <summary>Logs a non-finite scaled amount; true when it is usable.</summary>
     protected bool CheckCoeffedAmount()

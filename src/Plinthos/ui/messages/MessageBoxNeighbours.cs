@@ -2,7 +2,6 @@ using Plinthos.UI.Sounds;
 using Plinthos.Engine.Device;
 using Plinthos.Menus;
 using Plinthos.Files.Configuration;
-using Plinthos.Frame;
 
 namespace Plinthos.UI.Messages;
 
@@ -22,7 +21,7 @@ public static class MessageBoxNeighbours
     /// <summary>Lets the editor show or hide the energy bar for the screen now shown.</summary>
     public static readonly AppStatic<Action> UpdateEnergyBarVisibility = new(() => { });
     /// <summary>Shows the editor through the main menu (argument: coming from creating a picture).</summary>
-    public static readonly AppStatic<Action<bool>> ShowInGameSceneThroughMainMenu = new(b => ScenesManager.Instance.ShowInGameScene(b));
+    public static readonly AppStatic<Action<bool>> ShowInGameSceneThroughMainMenu = new(b => EditorState.Screens.ShowInGameScene(b));
     /// <summary>Switches to create-elements mode (two skip flags).</summary>
     public static readonly AppStatic<Action<bool, bool>> SetCreateElementsMode = new((_, _) => { });
     /// <summary>Re-lays out the interface fields.</summary>

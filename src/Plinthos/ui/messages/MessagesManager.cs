@@ -3,7 +3,6 @@ using System.Text;
 using Plinthos.Engine.Core;
 using Plinthos.UI.Localization;
 using Plinthos.Menus;
-using Plinthos.Frame;
 using N = Plinthos.UI.Messages.MessageBoxNeighbours;
 
 namespace Plinthos.UI.Messages;
@@ -98,7 +97,7 @@ public sealed class MessagesManager
         }
         var texts = QuestionAnswersTexts.GetQuestionAnswerTexts(QuestionTag.DataSavedSuccessfully, out _, name);
         N.CloseInventories.Value();
-        ScenesManager.Instance.ShowInGameScene(false);
+        EditorState.Screens.ShowInGameScene(false);
         N.DisplayPopupMessage.Value(texts?.QuestionText ?? "", SavedPopupSeconds);
         executorAfter?.Invoke();
     }

@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using static Plinthos.UI.Messages.QuestionTag;
 using N = Plinthos.UI.Messages.MessageBoxNeighbours;
 
@@ -39,8 +38,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
 
     /// <summary>The answer handler of the scene, as the screen switcher holds it.</summary>
     public static QuestionsMessagesManager Current =>
-        ScenesManager.Instance.QuestionsMessagesManager
-        ?? ScenesManager.Instance.InGameManagerMB.QuestionsMessagesSceneGo.GetComponent<QuestionsMessagesManager>();
+        EditorState.Editor.QuestionsMessagesSceneGo?.GetComponent<QuestionsMessagesManager>();
 
     // ---- asking
 
@@ -71,7 +69,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
     public void ExtraTextAnswer() { }
 
     /// <summary>Hides the box and goes back to what was paused (the editor when a creation is current).</summary>
-    public void HideQuestionMessageMenu() => ScenesManager.Instance.MainMenuScene.ResumeIfSomethingToResume();
+    public void HideQuestionMessageMenu() => EditorState.Screens.MainMenuScene.ResumeIfSomethingToResume();
 
     // ---- the answers
 
@@ -91,10 +89,10 @@ public partial class QuestionsMessagesManager : BaseBehaviour
             {
                 case AskToQuitTheGame:
                     if (N.HasSomethingChanged.Value()) MessagesManager.Instance.AskSaveBeforeQuit();
-                    else OutOfGameActionsManager.Instance.ReallyQuitApplication();
+                    else EditorState.Actions.ReallyQuitApplication();
                     break;
                 case ClearAllAndRestart:
-                    OutOfGameActionsManager.Instance.NewStart(false, true, true, true);
+                    EditorState.Actions.NewStart(false, true, true, true);
                     break;
                 case DeleteReally: N.ReallyDeleteFile.Value(); break;
                 case DeleteReally2: N.ReallyDeleteFile2.Value(); break;
@@ -138,7 +136,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
                 case AskToUpgradeToLatestVersion:
                     N.OpenStorePage.Value();
                     SendEvent("UpgradeYes");
-                    ScenesManager.Instance.ShowMainMenu();
+                    EditorState.Screens.ShowMainMenu();
                     break;
                 default:
                     Log.Warning("Nothing defined for LeftAnswer of " + tag);
@@ -163,7 +161,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
         {
             switch (tag)
             {
-                case AskToQuitTheGame: ScenesManager.Instance.ShowMainMenu(); break;
+                case AskToQuitTheGame: EditorState.Screens.ShowMainMenu(); break;
                 case ClearAllAndRestart:
                     Log.Warning("Nothing defined for RightAnswer of " + tag);
                     HideQuestionMessageMenu();
@@ -171,21 +169,21 @@ public partial class QuestionsMessagesManager : BaseBehaviour
                 case DeleteReally: HideQuestionMessageMenu(); break;
                 case DeleteReally2: N.OpenInventoryForOpenWithoutChange.Value(false); break;
                 case ReplaceReally:
-                    ScenesManager.Instance.ShowOpenAsSceneWithoutChangeSave();
+                    EditorState.Screens.ShowOpenAsSceneWithoutChangeSave();
                     runFollowUp = false;
                     break;
                 case RestartTutorialQuestion: N.RestartTutorial.Value(); break;
                 case GetExtraModelByWatchingAdsQuestion: N.OpenInventoryForOpenWithoutChange.Value(false); break;
                 case AfterLastAnimationMessage:
                     SendEvent("HelpTutoDoneContinue");
-                    ScenesManager.Instance.ShowInGameScene(false);
+                    EditorState.Screens.ShowInGameScene(false);
                     break;
                 case CallToRateMessage:
                 case CallToRateMessage2:
                 case CallToRateMessage3:
                 case CallToRateMessage4:
                     N.SendRatingAnswer.Value("No");
-                    ScenesManager.Instance.ShowInGameScene(false);
+                    EditorState.Screens.ShowInGameScene(false);
                     break;
                 case WatchedAdsWithWatchAnotherAdsQuestion:
                 case TutoLevelInfoMessage:
@@ -213,11 +211,11 @@ public partial class QuestionsMessagesManager : BaseBehaviour
                     break;
                 case AskNewCreationQuestion:
                     N.PlayClickSound.Value();
-                    StateManager.Instance.CreationStarted();
-                    OutOfGameActionsManager.Instance.NewStart(false, true, true, true);
+                    EditorState.Usage.CreationStarted();
+                    EditorState.Actions.NewStart(false, true, true, true);
                     break;
                 case AskToUpgradeToLatestVersion:
-                    ScenesManager.Instance.ShowMainMenu();
+                    EditorState.Screens.ShowMainMenu();
                     SendEvent("UpgradeNo");
                     break;
                 default:
@@ -234,7 +232,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
     {
         if (!BeginAnswer("MiddleAnswer", out var followUp)) return;
         var tag = currentQuestionTag;
-        var scenes = ScenesManager.Instance;
+        var scenes = EditorState.Screens;
         switch (tag)
         {
             case DataLoaded:
@@ -291,7 +289,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
                 break;
             case WelcomeBackMessage:
                 GameControllerResetStartTime();
-                if (GameController.LastVisitWasALongTimeAgo()) N.OpenHelp.Value(false, true);
+                if (EditorState.Actions.LastVisitWasALongTimeAgo()) N.OpenHelp.Value(false, true);
                 else N.HideHelpPanel.Value();
                 scenes.ShowMainMenu();
                 N.BuildPicturesIfActivated.Value();
@@ -349,7 +347,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
     private bool BeginAnswer(string handler, out ZeroArgumentDelegate followUp)
     {
         followUp = executorAfter;
-        var box = ScenesManager.Instance.InGameManagerMB.QuestionMessageSceneGO;
+        var box = EditorState.Editor.QuestionMessageSceneGO;
         if (box == null || !box.ActiveSelf)
         {
             // An answer given twice (the back key after the box was answered) must not act twice.
@@ -357,7 +355,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
             return false;
         }
         N.PlayClickSound.Value();
-        ScenesManager.Instance.HideMessageBox();
+        EditorState.Screens.HideMessageBox();
         return true;
     }
 
@@ -373,15 +371,15 @@ public partial class QuestionsMessagesManager : BaseBehaviour
 
     public static void SaveBeforeAction(QuestionTag questionTag)
     {
-        var outOfGame = OutOfGameActionsManager.Instance;
+        var outOfGame = EditorState.Actions;
         switch (questionTag)
         {
             case SaveBeforeNewFile: NewStartMaybeRedirect(); break;
             case SaveBeforeNewCreationQuestion: MessagesManager.Instance.AskNewCreationQuestion(); break;
             case SaveBeforeStartTutorial: N.StartTutorial.Value(); break;
             case SaveBeforeNewWithGuide: NewStartUsingGuide(); break;
-            case SaveBeforeOpenUserFile: ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenUserCreation); break;
-            case SaveBeforeOpenModelFile: ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenModel); break;
+            case SaveBeforeOpenUserFile: EditorState.Screens.OpenTheOpenCreationScene(FileAccessSceneType.OpenUserCreation); break;
+            case SaveBeforeOpenModelFile: EditorState.Screens.OpenTheOpenCreationScene(FileAccessSceneType.OpenModel); break;
             case SaveBeforeQuit: outOfGame.ReallyQuitApplication(); break;
             case SaveBeforeNewFromInventory: N.ReallyStartNewModel.Value(); break;
             case SaveBeforeOpenFromInventory: N.ReallyOpenModel.Value(); break;
@@ -407,15 +405,15 @@ public partial class QuestionsMessagesManager : BaseBehaviour
     {
         // The new creation starts without a category (a topic, if one was chosen, is applied just after).
         CurrentCreationManager.Instance.CurrentCategoryType = CategoryType.Undefined;
-        OutOfGameActionsManager.Instance.NewStart(false, true, true, true);
-        if (N.ApplyPendingNewCreationChoice.Value()) ScenesManager.Instance.ShowPictureModelSelectionScene();
+        EditorState.Actions.NewStart(false, true, true, true);
+        if (N.ApplyPendingNewCreationChoice.Value()) EditorState.Screens.ShowPictureModelSelectionScene();
     }
 
     /// <summary>A new creation with the step-by-step user guide.</summary>
-    public static void NewStartUsingGuide() => OutOfGameActionsManager.Instance.NewStartUsingGuide();
+    public static void NewStartUsingGuide() => EditorState.Actions.NewStartUsingGuide();
 
     /// <summary>The main menu.</summary>
-    public static void RedirectToHome() => ScenesManager.Instance.ShowMainMenu();
+    public static void RedirectToHome() => EditorState.Screens.ShowMainMenu();
 
     /// <summary>Asks to rate the app when it is time.</summary>
     public void AskToRateIfNeeded() => N.AskToRateIfNeeded.Value();
@@ -427,7 +425,6 @@ public partial class QuestionsMessagesManager : BaseBehaviour
 
     private static void GameControllerResetStartTime()
     {
-        var controller = Finder.Find<GameController>();
-        controller?.ResetStartTime();
+        EditorState.Actions.ResetStartTime();
     }
 }
