@@ -38,11 +38,23 @@ public static class LessonEvents
     /// </summary>
     public static Func<ButtonId, bool> OfferButtonToLessonAuthor;
 
+    /// <summary>The guided creation is to stop (another creation is opened or handed out).</summary>
+    public static Action EndUserGuide;
+
+    /// <summary>A creation file was opened (its name): when it went to the guided creation, the guide starts on it.</summary>
+    public static Action<string> PrepareUserGuideOn;
+
+    /// <summary>The help panel is to close (an exercise takes the whole screen).</summary>
+    public static Action CloseHelp;
+
     /// <summary>A button's action ran in normal use: the tutorial and help hear of it.</summary>
     public static event Action<ButtonId> ButtonClicked;
 
     /// <summary>The user created an element (the guided creation counts it for its current step).</summary>
     public static event Action ShapeCreated;
+
+    /// <summary>The user accepted the terms and they were saved: the introduction moves on.</summary>
+    public static event Action TermsSaved;
 
     /// <summary>The interface cleared the screen: the help panel hides its extras.</summary>
     public static event Action ScreenCleared;
@@ -53,6 +65,8 @@ public static class LessonEvents
     public static void RaiseButtonClicked(ButtonId buttonId) => ButtonClicked?.Invoke(buttonId);
 
     public static void RaiseShapeCreated() => ShapeCreated?.Invoke();
+
+    public static void RaiseTermsSaved() => TermsSaved?.Invoke();
 
     public static void RaiseScreenCleared() => ScreenCleared?.Invoke();
 
@@ -66,6 +80,10 @@ public static class LessonEvents
         HighlightNavigationSwitcher = null;
         OfferButtonToTutorial = null;
         OfferButtonToLessonAuthor = null;
+        EndUserGuide = null;
+        PrepareUserGuideOn = null;
+        CloseHelp = null;
+        TermsSaved = null;
         ButtonClicked = null;
         ShapeCreated = null;
         ScreenCleared = null;

@@ -19,6 +19,10 @@ public static class HelpEvents
         LessonEvents.HighlightNavigationSwitcher = () => HelpButtonHighlighter.Instance.SetSelectedFieldAsNavigationSwitcher();
         LessonEvents.OfferButtonToTutorial = id => HelpTutoFieldDisplayer.Instance.PlayAnimationIfButtonIsForTutorial(id);
         LessonEvents.OfferButtonToLessonAuthor = TakeButtonForCurrentLesson;
+        LessonEvents.EndUserGuide = () => UserGuideManager.Instance.DeactivateUserGuide();
+        LessonEvents.PrepareUserGuideOn = filename => UserGuideManager.Instance.EndOfPreparation(filename);
+        LessonEvents.CloseHelp = () => SceneGraph.Current?.FindObjectOfType<TutoHelpMB>()?.CloseHelp();
+        LessonEvents.TermsSaved += () => IntroductionManager.Instance.SetAfterSaveConfig();
         LessonEvents.ButtonClicked += id => HelpTutoFieldDisplayer.Instance.OnButtonClicked(id);
         LessonEvents.ShapeCreated += () => UserGuideManager.Instance.AShapeWasCreatedDuringThisStep = true;
         LessonEvents.ScreenCleared += () => HelpPanel()?.HideThings();

@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
-using Plinthos.Help;
 using Plinthos.UI.Sounds;
 
 namespace Plinthos.Menus;
@@ -70,8 +69,8 @@ public class CreationItem : BaseBehaviour
     /// <summary>A click on the tile: the browser selects the item; the reward tiles ask for their model.</summary>
     public void OnOpenSaveClick()
     {
-        if (AnimationPlayer.Instance.isPlaying || Item == null) return;
-        AnimationStepsRecorder.Instance.RecordButtonClick(ButtonId.ModelButton);
+        if (EditorState.IsLessonPlaying || Item == null) return;
+        LessonEvents.Recorder.RecordButtonClick(ButtonId.ModelButton);
         SoundsController.Instance.PlayClickSound();
         switch (Item.CreationFileType)
         {
@@ -109,12 +108,12 @@ public class CreationItem : BaseBehaviour
     /// </summary>
     public static bool OpenFile(string filename, bool fromModels = false)
     {
-        UserGuideManager.Instance.DeactivateUserGuide();
+        LessonEvents.EndUserGuide?.Invoke();
         if (filename == FileNames.AutoSavedFilenameWithoutExtension) Log.Error("Unexpected Default file name from Open. " + filename);
         var kind = EditorState.Screens.LastFileAccessSceneType;
         bool opened = EditorState.Actions.LoadData(filename, kind, fromModels);
         // With a guide-related kind the model went into the user-guide store: the guide starts on it.
-        if (opened) UserGuideManager.Instance.EndOfPreparation(filename);
+        if (opened) LessonEvents.PrepareUserGuideOn?.Invoke(filename);
         return opened;
     }
 }

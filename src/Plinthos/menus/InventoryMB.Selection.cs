@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Files;
-using Plinthos.Help;
 using Plinthos.UI.Sounds;
 
 namespace Plinthos.Menus;
@@ -44,7 +43,7 @@ public partial class InventoryMB
         }
         CurrentModel = item;
         bool isModel = item.CreationFileType == CreationFileType.InventoryModel;
-        if (!isModel && AnimationPlayer.Instance.isPlaying)
+        if (!isModel && EditorState.IsLessonPlaying)
         {
             Log.Info("Unexpected isModel is false.  selectedModel.CreationFileType: " + item.CreationFileType + " selectedModel.ItemName: " + item.ItemName);
             isModel = true;

@@ -2,7 +2,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Help;
 using Plinthos.UI;
 
 namespace Plinthos.Menus;
@@ -211,7 +210,7 @@ public partial class InventoryMB : BaseBehaviour
         }
     }
 
-    private static bool HelpPlaying => AnimationPlayer.Instance.isPlaying;
+    private static bool HelpPlaying => EditorState.IsLessonPlaying;
 
     /// <summary>Once only: selects the first top header.</summary>
     public void Init()

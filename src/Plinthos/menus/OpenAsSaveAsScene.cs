@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Files;
-using Plinthos.Help;
 using Plinthos.UI.Messages;
 using Plinthos.UI.Sounds;
 
@@ -89,7 +88,7 @@ public class OpenAsSaveAsScene : BaseBehaviour
     /// <summary>The back button: the editor after an import, the main menu otherwise (nothing while a help animation plays).</summary>
     public void BackButton()
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         SoundsController.Instance.PlayClickSound();
         ResetExecutor();
         if (IsImporting) EditorState.Screens.ShowInGameScene(false);

@@ -377,7 +377,7 @@ public class ProfileScene : BaseBehaviour
             MessagesManager.Instance.DisplayOutOfMemoryOrNoAccessMessage();
             return;
         }
-        Help.IntroductionManager.Instance.SetAfterSaveConfig();
+        LessonEvents.RaiseTermsSaved();
         var mainMenu = EditorState.Screens.MainMenuScene;
         mainMenu.SetBestCategoriesTexts();
         events.SendEvent("BestCategoriesSet");

@@ -22,7 +22,7 @@ public class TutorialGamesLaunchScene : BaseBehaviour
     {
         EditorState.Actions.NewStart(firstStart: false, showCategorySelectionScene: false, createFirstElement: false, resetCamera: false);
         // The exercise has the whole screen: an open help panel would cover its hand and its targets.
-        Engine.Scene.SceneGraph.Current?.FindObjectOfType<Help.TutoHelpMB>()?.CloseHelp();
+        LessonEvents.CloseHelp?.Invoke();
         Play.ShooterTutorialManager.Instance.StartTutorial();
         EditorState.Screens.ShowInGameScene(false);
         CameraControl.NavigationSwitcher.Instance.SetCharacterNavigation();

@@ -165,7 +165,7 @@ public class AdvertisementsManagerMB : BaseBehaviour, IRewardedAdvertListener
         SendEvent("Ad_Get1Model_Completed");
         try
         {
-            Help.UserGuideManager.Instance.DeactivateUserGuide();
+            LessonEvents.EndUserGuide?.Invoke();
             EditorState.Screens.ShowInGameScene(false);
             if (freeModels.ProvideModelToUser(false, false, 1, true, out string file))
             {

@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
 using Plinthos.Files.Configuration;
-using Plinthos.Help;
 using Plinthos.Menus;
 
 namespace Plinthos.Services;
@@ -59,7 +58,7 @@ public sealed partial class CustomEventSender
     /// <summary>True when the event must not go: not the released build, the switch off, no consent, or (when asked) a help animation playing.</summary>
     public bool SkipAnalytics(bool checkIsPlaying) =>
         !Constants.IsProductionVersion || !sendAnalytics || !ConfigurationManager.Instance.IsAnalyticsPossible()
-        || (checkIsPlaying && AnimationPlayer.Instance.isPlaying);
+        || (checkIsPlaying && EditorState.IsLessonPlaying);
 
     /// <summary>A plain event without parameters.</summary>
     public void SendCustomEvent(string customEventName, int minLevel, bool checkIsPlaying)

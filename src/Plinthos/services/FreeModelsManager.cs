@@ -234,7 +234,7 @@ public sealed class FreeModelsManager
         AdvertisementsManagerMB.isRewarding = true;
         try
         {
-            Help.UserGuideManager.Instance.DeactivateUserGuide();
+            LessonEvents.EndUserGuide?.Invoke();
             SetDailyModelName(filename);
             var messages = MessagesManager.Instance;
             // Unsaved work is never replaced by a gift: the model waits among the user's models, and the message says so.
