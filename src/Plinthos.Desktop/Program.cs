@@ -227,7 +227,7 @@ public static class Program
                 {
                     var scenes = Plinthos.Frame.ScenesManager.Instance;
                     var menu = scenes.MainMenuScene;
-                    bool menuShown = menu != null && menu.IsActiveAndEnabled && scenes.CurrentSceneType == Plinthos.Frame.SceneTypes.MainMenu;
+                    bool menuShown = menu != null && menu.IsActiveAndEnabled && scenes.CurrentSceneType == SceneTypes.MainMenu;
                     menuFrames = menuShown ? menuFrames + 1 : 0;
                     if (menuFrames >= OpenEditorSettleFrames)
                     {
@@ -290,7 +290,7 @@ public static class Program
                     }
                 }
                 // The analyser shows once the editor has stayed on screen a moment, however it was reached.
-                bool inEditor = !app.IsLoading && Plinthos.Frame.ScenesManager.Instance.CurrentSceneType == Plinthos.Frame.SceneTypes.InGame;
+                bool inEditor = !app.IsLoading && Plinthos.Frame.ScenesManager.Instance.CurrentSceneType == SceneTypes.InGame;
                 performanceWait = inEditor ? performanceWait + 1 : 0;
                 if (options.Performance && !performanceShown && performanceWait >= FillSettleFrames)
                 {
@@ -350,7 +350,7 @@ public static class Program
                     if (options.Timing) timing.Mark(FrameTiming.Stage.Present);
                     drawn++;
                     lastDrawn = frameStart;
-                    if (options.Timing) timing.Drawn(!app.IsLoading && Plinthos.Frame.ScenesManager.Instance.CurrentSceneType == Plinthos.Frame.SceneTypes.MainMenu);
+                    if (options.Timing) timing.Drawn(!app.IsLoading && Plinthos.Frame.ScenesManager.Instance.CurrentSceneType == SceneTypes.MainMenu);
                     drawnSize = (w, h);
                     wasFocused = focused;
                 }

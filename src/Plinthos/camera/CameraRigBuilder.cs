@@ -3,7 +3,6 @@ using Plinthos.CameraControl.Rig;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 
 namespace Plinthos.CameraControl;
 

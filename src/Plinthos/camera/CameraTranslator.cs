@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.CameraControl;

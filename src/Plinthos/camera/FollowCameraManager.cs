@@ -1,7 +1,6 @@
 using Plinthos.CameraControl.Rig;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.CameraControl;

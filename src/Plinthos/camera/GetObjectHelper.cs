@@ -4,7 +4,6 @@ using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Model;
-using Plinthos.Frame;
 
 namespace Plinthos.CameraControl;
 
@@ -20,7 +19,7 @@ public sealed class GetObjectHelper
     /// <summary>The single holder; its first use must come after the scene and the editor frame component exist.</summary>
     public static GetObjectHelper Instance => instance ??= AppScope.Track(new GetObjectHelper(), () => instance = null);
 
-    public readonly InGameManagerMB inGameManagerMB;
+    public readonly IEditorScreen inGameManagerMB;
     /// <summary>The scene object named "MainCamera".</summary>
     public readonly GameObject MainCamera;
     /// <summary>The main camera's own component.</summary>
@@ -35,12 +34,12 @@ public sealed class GetObjectHelper
     public readonly Camera UICamera;
     /// <summary>The node under which element objects are placed.</summary>
     public readonly Transform generatedElementsTransform;
-    private MainMenu mainMenu;
+    private IMainMenuScreen mainMenu;
 
     private GetObjectHelper()
     {
         CreationLog.Singleton(this);
-        inGameManagerMB = Finder.Find<InGameManagerMB>();
+        inGameManagerMB = Finder.Find<IEditorScreen>();
         MainCamera = Finder.Find("MainCamera", true);
         MainCameraObj = Finder.Find<MainCamera>();
         MainCameraTransform = inGameManagerMB.MainCameraTransform;
@@ -51,7 +50,7 @@ public sealed class GetObjectHelper
     }
 
     /// <summary>The main-menu screen component, taken from the screen switcher on first request.</summary>
-    public MainMenu GetMainMenu() => mainMenu ??= ScenesManager.Instance.MainMenuScene;
+    public IMainMenuScreen GetMainMenu() => mainMenu ??= EditorState.Screens.MainMenuScene;
 
     /// <summary>The camera container's world position, after the camera's NaN check.</summary>
     public Vector3 GetMainCameraWorldPosition()

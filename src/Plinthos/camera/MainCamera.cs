@@ -5,7 +5,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Loop;
 using Plinthos.Engine.Scene;
 using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.CameraControl;

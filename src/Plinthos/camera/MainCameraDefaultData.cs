@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
-using Plinthos.Frame;
 using Plinthos.Menus;
 using Plinthos.Model;
 

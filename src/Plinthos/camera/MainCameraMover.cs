@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Tools;
@@ -39,7 +38,7 @@ public sealed class MainCameraMover
     {
         CreationLog.Singleton(this);
         var helper = GetObjectHelper.Instance;
-        aimingObject = helper.inGameManagerMB.AimingObject;
+        aimingObject = Engine.Scene.SceneGraph.Current?.FindAll(FieldNames.AimingObject).FirstOrDefault()?.GetComponent<AimingObject>();
         mainCamera = helper.MainCamera?.GetComponent<Camera>();
         EditorView.Buttons?.InitAwakeSliders();
     }
@@ -54,7 +53,7 @@ public sealed class MainCameraMover
         }
     }
 
-    private static InGameManagerMB InGameManager => GetObjectHelper.Instance.inGameManagerMB;
+    private static IEditorScreen InGameManager => GetObjectHelper.Instance.inGameManagerMB;
 
     /// <summary>
     /// At start-up and re-initialisation: the camera keeps its place (unless nearer than 0.02 or farther than

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.CameraControl;

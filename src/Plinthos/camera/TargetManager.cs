@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Tools;
 
@@ -173,7 +172,7 @@ public sealed class TargetManager
     {
         isUnderground = false;
         isError = false;
-        if (!ScenesManager.Instance.IsInGame)
+        if (!EditorState.IsInGame)
         {
             isError = true;
             return Vector3.Zero;

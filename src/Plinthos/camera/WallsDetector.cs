@@ -2,7 +2,6 @@ using System.Globalization;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.Menus;
 using Plinthos.Model;
 

@@ -1,6 +1,6 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
+using Plinthos.Parameters;
 
 namespace Plinthos.Commands;
 
@@ -133,7 +133,7 @@ public sealed class CommandsManager
             var first = commands[data.CommandIndex];
             BeforeUndo.Value(first.CommandType);
             // Walking by tap ends before anything but a walk is undone.
-            if (first.CommandType != ActionCommandType.NavByClick && Tools.ToolModeTester.IsInNavigateByClickMode()) LeaveNavigateByClick?.Invoke();
+            if (first.CommandType != ActionCommandType.NavByClick && EditingTools.Source.IsInNavigateByClickMode()) LeaveNavigateByClick?.Invoke();
             UnExecute(first);
             RaiseCreationChanged(first);
             data.CommandIndex--;

@@ -2,9 +2,8 @@ using System.Numerics;
 using Plinthos.Commands.Setters;
 using Plinthos.Commands.Update;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
-using Plinthos.Tools;
+using Plinthos.Parameters;
 
 namespace Plinthos.Commands;
 
@@ -28,12 +27,12 @@ public sealed class DeleteSelectedObjectsCommandsFactory : ExecuteOnSelectedElem
         selection.ExecuteOnSelectedElements(DeleteParameterSetter.ShootDeleteBulletOnNothing, false);
         OnSelectedElementsExecuteAndSave();
         EditorView.Buttons?.HandleSelectionRelatedUIs();
-        ToolModeSelector.Instance.SetMouseModeIfNavigationByClick();
+        EditingTools.Source.SetMouseModeIfNavigationByClick();
 
         EditorView.Info?.SetToolInfo(ActionType.SelectedElementsDeleted);
         EditorView.Info?.ClearSavedMode();
         EditorView.Handles?.Buttons3D_UiVisibility(false);
-        ElementsDuplicator.Instance.ClearDuplicates();
+        EditingTools.Source.ClearDuplicates();
         GeneratedElementHighlighter.SetTransparencyHighlight();
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 
@@ -44,7 +43,7 @@ public class MultiElementsCommand<T> : Command
 
     public override bool Execute()
     {
-        if (!InGameManagerMB.IsInitiating && !GameController.IsStarting
+        if (!EditorState.IsInitiating && !EditorState.IsStarting
             && !EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion())
             return false;
         EnergyManager.Instance.IsUsingEnergy();

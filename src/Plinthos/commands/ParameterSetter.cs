@@ -1,8 +1,6 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.Tools;
 
 namespace Plinthos.Commands;
 
@@ -36,7 +34,6 @@ public abstract class ParameterSetter<T>
         }
     }
 
-    protected readonly AimingObject aimingObject;
 
     /// <summary>The children kept by <see cref="SaveChildrenPositionAndAngleBefore"/>.</summary>
     protected IEnumerable<GeneratedElement> childrenElements;
@@ -45,7 +42,6 @@ public abstract class ParameterSetter<T>
     {
         ParameterType = parameterType;
         RemoveSelectedChildOfSelectedParent = removeSelectedChildOfSelectedParent;
-        aimingObject = ScenesManager.Instance.InGameManagerMB?.AimingObject;
     }
 
     /// <summary>The kind of editor parameter the setter changes.</summary>

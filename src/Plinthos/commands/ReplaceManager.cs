@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Parameters.Shapes;
-using Plinthos.Tools.Creation;
 
 namespace Plinthos.Commands;
 
@@ -97,7 +96,7 @@ public sealed class ReplaceManager
             Log.Error("Unexpected null firstSelectedElement");
             return -1;
         }
-        int id = ObjectGenerator.Instance.CreateGeneratedElement(PrefabType.CreatedModel, first.ParentId, first.Position.RealCenterWorldPosition,
+        int id = EditingTools.Source.CreateGeneratedElement(PrefabType.CreatedModel, first.ParentId, first.Position.RealCenterWorldPosition,
             Quaternion.Identity, first.StandardWorldScale, KinematicType.Fix, false, out _, false, -1, false, false, false, true);
         return id > 0 && GeneratedElementsManager.Instance.ExistElement(id, true, false) ? id : -1;
     }
@@ -139,7 +138,7 @@ public sealed class ReplaceManager
         int copyId;
         try
         {
-            copyId = ObjectGenerator.Instance.CreateGeneratedElement(PrefabType.CreatedModel, Constants.TrunkId, Vector3.Zero, Quaternion.Identity,
+            copyId = EditingTools.Source.CreateGeneratedElement(PrefabType.CreatedModel, Constants.TrunkId, Vector3.Zero, Quaternion.Identity,
                 Vector3.One, KinematicType.Fix, false, out _, false, -1, false, false, false, true);
         }
         finally

@@ -1,5 +1,5 @@
 using Plinthos.Model;
-using Plinthos.Tools;
+using Plinthos.Parameters;
 
 namespace Plinthos.Commands;
 
@@ -14,7 +14,7 @@ public sealed class TargetObjectsElementGetter : IElementsGetter
     public List<GeneratedElement> GetElements(out bool floorWasTouchedFirst)
     {
         floorWasTouchedFirst = false;
-        var targeted = TargetedElementsManager.Instance.GetTargetedElements() ?? new List<GeneratedElement>();
+        var targeted = EditingTools.Source.GetTargetedElements() ?? new List<GeneratedElement>();
         if (removeSelectedChildOfSelectedParent) targeted = ParentChildAccess.Instance.RemoveSelectedChildOfSelectedParent(targeted);
         return targeted ?? new List<GeneratedElement>();
     }

@@ -10,6 +10,10 @@ public static class IconsLocations
     public const string IconsLocation = "Icons/";
 
     public const string NotUsed = "NotUsed";
+    /// <summary>The camera button's pictures: get into the followed vehicle, and out of it.</summary>
+    public const string EmbarkCamera = "EmbarkCamera", DebarkCamera = "DebarkCamera";
+    /// <summary>The creation-angle switcher's pictures: along the touched face, and not.</summary>
+    public const string TangentOn = "TangentOn", TangentOff = "TangentOff";
     public const string WarningIcon = "WarningIcon";
     public const string Transparent = "Transparent";
     public const string PrefabQuarterCylinderFull = "PrefabQuarterCylinderFull";

@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Files.Pictures;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Play;
 

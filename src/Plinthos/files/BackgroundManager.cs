@@ -356,7 +356,7 @@ public class BackgroundManager : BaseBehaviour
             OrientateBGAndSample();
             FitBGPicture();
         }
-        Frame.OutOfGameActionsManager.Instance.Resume(false);
+        EditorState.Actions.Resume(false);
     }
 
     /// <summary>The picture path kept with the creation: the background copy when the type is picture and it exists.</summary>

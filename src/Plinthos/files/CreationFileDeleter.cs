@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Files.Pictures;
-using Plinthos.Frame;
 using Plinthos.Menus;
 using Plinthos.UI.Messages;
 
@@ -20,19 +19,19 @@ public static class CreationFileDeleter
     {
         if (!CreationFileNamesAccessor.GetCreationFilePath(out string path))
         {
-            ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenUserGuideModel);
+            EditorState.Screens.OpenTheOpenCreationScene(FileAccessSceneType.OpenUserGuideModel);
             return;
         }
         string name = FilenameHelpers.RemoveTrailing(DataSaver.Instance.CurrentCreationFilename ?? "", ".qx3");
         DeleteFileAndPicture(path, name);
         PictureInLocalSaver.Instance.DeleteLocalBGPictureFile();
         DeleteBGPictureAndCornerPicture(name);
-        var mainMenu = ScenesManager.Instance.MainMenuScene;
+        var mainMenu = EditorState.Screens.MainMenuScene;
         mainMenu.IsCurrentCreation = false;
-        OutOfGameActionsManager.Instance.ReinitEverything(firstStart: false, fromAnim: false, resetCamera: true);
+        EditorState.Actions.ReinitEverything(firstStart: false, fromAnim: false, resetCamera: true);
         mainMenu.InitButtons();
-        if (CreationFileNamesAccessor.GetNumberOfUserCreations() < 1) ScenesManager.Instance.ShowMainMenu();
-        else ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenUserCreation);
+        if (CreationFileNamesAccessor.GetNumberOfUserCreations() < 1) EditorState.Screens.ShowMainMenu();
+        else EditorState.Screens.OpenTheOpenCreationScene(FileAccessSceneType.OpenUserCreation);
         // Shown last: the re-initialisation closes any message box that was open.
         MessagesManager.Instance.DisplayFileDeletedMessage();
         // The reminders speak of the user's creations: one fewer changes them.
@@ -52,9 +51,9 @@ public static class CreationFileDeleter
         DeleteFileAndPicture(path, name);
         DeleteBGPictureAndCornerPicture(name);
         InventoryMB.Current?.DeleteSelectedModelButton();
-        ScenesManager.Instance.MainMenuScene.InitButtons();
+        EditorState.Screens.MainMenuScene.InitButtons();
         // Back to the browser the deletion was asked from.
-        ScenesManager.Instance.ShowOpenAsSceneWithoutChangeOpen();
+        EditorState.Screens.ShowOpenAsSceneWithoutChangeOpen();
     }
 
     /// <summary>The list item, the file and the thumbnail of a user creation.</summary>

@@ -116,7 +116,7 @@ public sealed class CreationFileNames
     /// </summary>
     public void UpdateFileItems(List<Menus.CreationFileItem> items, bool isOpenAs, bool shouldGetModels)
     {
-        var loader = Frame.ScenesManager.Instance.CreationsListLoader;
+        var loader = EditorState.Editor.InventoryBrowserGO.GetComponent<Menus.CreationsListLoader>();
         if (loader == null) return;
         var shown = shouldGetModels ? loader.ListForModels : loader.ListForUserCreations;
         var hidden = shouldGetModels ? loader.ListForUserCreations : loader.ListForModels;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 
 namespace Plinthos.Files;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.Menus;
 
 namespace Plinthos.Files;

@@ -4,7 +4,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Files.Pictures;
 using Plinthos.Files.Schema;
-using Plinthos.Frame;
 using Plinthos.Menus;
 using Plinthos.Model;
 

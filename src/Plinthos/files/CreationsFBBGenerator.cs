@@ -3,7 +3,6 @@ using System.Numerics;
 using Google.FlatBuffers;
 using Plinthos.Engine.Rendering;
 using Plinthos.Files.Schema;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.Files;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Tools.Creation;
 
@@ -36,7 +35,7 @@ public sealed class DataLoadInstantiator
             var tops = elements.Where(e => e.ParentId == Constants.TrunkId)
                 .Select((e, i) => (Element: e, Index: i, Distance: GetDistanceFromCamera(e)))
                 .OrderBy(t => t.Distance).ThenBy(t => t.Index).Select(t => t.Element).ToList();
-            var queue = ScenesManager.Instance.InGameManagerMB;
+            var queue = EditorState.Editor;
             foreach (var top in tops)
             {
                 var element = top;

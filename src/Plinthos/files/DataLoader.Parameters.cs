@@ -3,7 +3,6 @@ using Plinthos.Files.Configuration;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Menus;
 using Plinthos.Parameters;

@@ -3,7 +3,6 @@ using Plinthos.CameraControl;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Files.Pictures;
-using Plinthos.Frame;
 using Plinthos.Menus;
 using Plinthos.Model;
 using Plinthos.Tools;
@@ -50,7 +49,7 @@ public sealed partial class DataLoader
     /// <summary>Loads that ended in the failure report since the app started (diagnostics).</summary>
     public int FailedLoads { get; private set; }
 
-    private static bool IsImporting => ScenesManager.Instance.LastFileAccessSceneType == FileAccessSceneType.Import;
+    private static bool IsImporting => EditorState.Screens.LastFileAccessSceneType == FileAccessSceneType.Import;
 
     // ---- start-up
 
@@ -245,7 +244,7 @@ public sealed partial class DataLoader
                 if (savedData == null) code = LoadingReturnedCode.savedDataNull;
                 else if (savedData.Ges == null) code = LoadingReturnedCode.savedDataGeneratedElementNull;
                 else DataUpdaterBasedOnFileVersion.UpdateData(savedData);
-                ScenesManager.Instance.MainMenuScene.IsCurrentCreation = true;
+                EditorState.Screens.MainMenuScene.IsCurrentCreation = true;
             }
             List<GeneratedElement> converted = null;
             if (code == LoadingReturnedCode.Success)
@@ -260,14 +259,14 @@ public sealed partial class DataLoader
                 return false;
             }
 
-            StateManager.Instance.CreationOpening(fromModels);
+            EditorState.Usage.CreationOpening(fromModels);
             IsGeneratingWorld = savedData.CreationCategory == CategoryType.Map;
             ReLoadUI(savedData, converted, filename, fromModels, reinitEverything);
             // Characters, animals, vehicles and furniture stand in the walkers' way without being built into the ground.
             NavMeshObstaclesManager.Instance.AddNavMeshObstaclesOnCharactersAnimalsAndVehiclesAndOnFurniture();
             // Saved walkers walk on once the surface is baked; a creation without play items does not pay for the bake.
             if (ItemsManager.Instance.Items.Count > 0) TerrainBaker.RebakeNavMeshNextFreeFrame(!IsImporting, false);
-            ScenesManager.Instance.InGameManagerMB.EnqueueAction(() => IsGeneratingWorld = false);
+            EditorState.Editor.EnqueueAction(() => IsGeneratingWorld = false);
             MaxElementIdManager.Instance.UpdateCurrentMaxId(savedData.Ges);
             MaxElementIdManager.Instance.RecomputeCurrentMaxId();
             if (!IsImporting && LoadType != LoadType.LoadFromUserGuidedModel)
@@ -339,7 +338,7 @@ public sealed partial class DataLoader
             return;
         }
         // The re-initialisation also ends a map generation: a map opened this way is built at once.
-        if (reinitEverything) OutOfGameActionsManager.Instance.ReinitEverything(firstStart: false, fromAnim: false, resetCamera: true);
+        if (reinitEverything) EditorState.Actions.ReinitEverything(firstStart: false, fromAnim: false, resetCamera: true);
         if (IsLoadingUserGuide)
         {
             ReLoadUserGuideModel(elements, filename);
@@ -367,7 +366,7 @@ public sealed partial class DataLoader
         if (!IsImporting && GeneratedElementsManager.Instance.UseNormalElements) ItemsManager.Instance.LoadItems(savedData.Items);
         if (LoadGeneratedElementsAndDeleteElementsIfNeeded(elements, true, fileVersion, false) == null)
         {
-            ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+            EditorState.Screens.InGameMenu?.ClearMenusIfOpen();
             return;
         }
         if (savedData.TargetData != null) TargetManager.Instance.Target?.Init(savedData.TargetData, fileVersion);
@@ -375,7 +374,7 @@ public sealed partial class DataLoader
         pendingUserGuide = Help.Guide.ModelAutoBuilder.IsUpdatingUserGuide ? null : savedData.UserGuideData;
         if (!fromModels && FileVersionManager.NeedRecenterElementsOnFloor()) UpdateYPosition(GeneratedElementsManager.Instance.GetActiveElements().ToList());
         WorkshopToWorldSwitchGridManager.Instance.SetBasedOnIsMap();
-        ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+        EditorState.Screens.InGameMenu?.ClearMenusIfOpen();
     }
 
     /// <summary>

@@ -2,7 +2,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
 using Plinthos.Engine.Scene;
 using Plinthos.Files.Pictures;
-using Plinthos.Frame;
 using Plinthos.UI.Messages;
 using Plinthos.Help;
 using Plinthos.Menus;
@@ -165,7 +164,7 @@ public sealed class DataSaver
         SuccessfulSaves++;
         if (shouldTakeThumbnail) ScreenShotManager.Instance.ToFileTextureSaver?.ResizeAndSaveToFile(outputFilename);
         SoundsController.Instance.PlayCreationSavedSound();
-        ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+        EditorState.Screens.InGameMenu?.ClearMenusIfOpen();
         string savedName = savedData.FileName ?? outputFilename;
         string plainName = FilenameHelpers.RemoveTrailing(savedName, CreationExtension);
         // The browser takes the new file in before the saved message closes it.
@@ -204,7 +203,7 @@ public sealed class DataSaver
             }
             return false;
         }
-        ScenesManager.Instance.MainMenuScene?.InitButtons();
+        EditorState.Screens.MainMenuScene?.InitButtons();
         ConfigurationManager.Instance.SaveConfiguration();
         return true;
     }
@@ -278,7 +277,7 @@ public sealed class DataSaver
     /// <summary>Marks the creation as changed; nothing while everything is re-initialised or a help animation plays.</summary>
     public void SomethingHasChanged()
     {
-        if (OutOfGameActionsManager.IsStarting) return;
+        if (EditorState.IsRestarting) return;
         SetChanged(true);
     }
 
@@ -363,14 +362,14 @@ public sealed class DataSaver
         Commands.CommandsManager.CommandApplied += OnCommandApplied;
         AppScope.OnReset(() => Commands.CommandsManager.CommandApplied -= OnCommandApplied);
         MessageBoxNeighbours.HasSomethingChanged.Value = () => Instance.HasSomethingChanged();
-        MessageBoxNeighbours.SaveCreationFromUIFromSaveButton.Value = after => ScenesManager.Instance.MainMenuScene.SaveCreationFromUIFromSaveButton(after);
+        MessageBoxNeighbours.SaveCreationFromUIFromSaveButton.Value = after => EditorState.Screens.MainMenuScene.SaveCreationFromUIFromSaveButton(after);
         MessageBoxNeighbours.ReallySaveAs.Value = after => Instance.ReallySaveAs(after);
         MessageBoxNeighbours.DeleteAutoSavedAndAutoModelFiles.Value = () => AutoSaver.Instance.DeleteAutoSavedAndAutoModelFiles();
         MessageBoxNeighbours.ShouldSendBackupRecommendation.Value = () => Instance.ShouldSendBackupRecommendation();
         MessageBoxNeighbours.UpdateBackUpRecommendationData.Value = () => Instance.UpdateBackUpRecommendationData();
         MessageBoxNeighbours.ReallyDeleteFile.Value = CreationFileDeleter.ReallyDeleteFile;
-        MessageBoxNeighbours.CloseInventories.Value = () => ScenesManager.Instance.HideInventories();
-        MessageBoxNeighbours.OpenInventoryForOpenWithoutChange.Value = _ => ScenesManager.Instance.ShowOpenAsSceneWithoutChangeOpen();
+        MessageBoxNeighbours.CloseInventories.Value = () => EditorState.Screens.HideInventories();
+        MessageBoxNeighbours.OpenInventoryForOpenWithoutChange.Value = _ => EditorState.Screens.ShowOpenAsSceneWithoutChangeOpen();
         MessageBoxNeighbours.ReallyDeleteFile2.Value = CreationFileDeleter.ReallyDeleteFile2;
         MessageBoxNeighbours.SaveAsFileNameText.Value = () => FilenameHelpers.RemoveTrailing(Instance.CurrentCreationFilename ?? "", CreationExtension);
         CreationFileNeighbours.ShowOutOfMemoryMessage = () => UI.Messages.MessagesManager.Instance.DisplayOutOfMemoryMessage();

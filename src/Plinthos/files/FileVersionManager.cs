@@ -1,6 +1,5 @@
 using System.Globalization;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 
 namespace Plinthos.Files;
 

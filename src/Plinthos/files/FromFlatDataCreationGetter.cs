@@ -2,7 +2,6 @@ using Google.FlatBuffers;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
 using Plinthos.Files.Schema;
-using Plinthos.Frame;
 using Plinthos.Menus;
 using Plinthos.Model;
 

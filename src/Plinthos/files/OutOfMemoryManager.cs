@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
-using Plinthos.Frame;
 
 namespace Plinthos.Files;
 

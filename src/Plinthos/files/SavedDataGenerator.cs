@@ -6,7 +6,6 @@ using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Files.Pictures;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Menus;
 using Plinthos.Model;

@@ -1,7 +1,6 @@
 using Plinthos.Core;
 using Plinthos.Engine.Core;
 using Plinthos.Files.Pictures;
-using Plinthos.Frame;
 
 namespace Plinthos.Files;
 

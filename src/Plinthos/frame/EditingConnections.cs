@@ -11,5 +11,6 @@ public static class EditingConnections
         CameraControl.CameraViewSource.Connect();
         Tools.Creation.ElementMakerSource.Connect();
         Commands.ParameterCommandsSource.Connect();
+        Tools.EditingToolsSource.Connect();
     }
 }

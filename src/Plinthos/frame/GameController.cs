@@ -31,7 +31,6 @@ public class GameController : BaseBehaviour
     /// <summary>Seconds between the last message panel and the end of the app.</summary>
     public const float QuitDelay = 0.5f;
 
-    private static readonly AppStatic<bool> isStarting = new(true);
     private static readonly AppStatic<bool> isFirstInstall = new(false);
     private static readonly AppStatic<DateTime> lastVisitDateTime = new(DateTime.MinValue);
 
@@ -48,7 +47,7 @@ public class GameController : BaseBehaviour
     public float delayNotification = 1f;
 
     /// <summary>True from launch until the start-up sequence has run.</summary>
-    public static bool IsStarting { get => isStarting.Value; set => isStarting.Value = value; }
+    public static bool IsStarting { get => EditorState.IsStarting; set => EditorState.IsStarting = value; }
 
     /// <summary>True when the configuration file had to be created at this launch; decided once during start-up.</summary>
     public static bool IsFirstInstall { get => isFirstInstall.Value; private set => isFirstInstall.Value = value; }

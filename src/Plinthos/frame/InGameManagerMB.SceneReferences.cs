@@ -85,7 +85,7 @@ public partial class InGameManagerMB
 
     // ---- thrown feedback of deleting and painting
 
-    public const float DefaultBulletForce = 2f;
+    public const float DefaultBulletForce = IEditorScreen.DefaultBulletForce;
     /// <summary>Push of a delete bullet on the element it reaches, per unit of flight length.</summary>
     public float BulletForce = DefaultBulletForce;
     /// <summary>Holder of the flying bullet objects.</summary>

@@ -33,11 +33,11 @@ public partial class InGameManagerMB
     public const string SetParentModeSprite = "Parent";
     public const string PlaySprite = IconsLocations.Play;
     public const string StopSprite = IconsLocations.StopPlay;
-    public const string EmbarkCameraSprite = "EmbarkCamera";
-    public const string DebarkCameraSprite = "DebarkCamera";
+    public const string EmbarkCameraSprite = IconsLocations.EmbarkCamera;
+    public const string DebarkCameraSprite = IconsLocations.DebarkCamera;
 
-    public const string TangentSprite1 = "TangentOn";
-    public const string TangentSprite2 = "TangentOff";
+    public const string TangentSprite1 = IconsLocations.TangentOn;
+    public const string TangentSprite2 = IconsLocations.TangentOff;
 
     private Image currentModelImage, playStopAnimImage, embarkDebarkImage, tangentImage;
 

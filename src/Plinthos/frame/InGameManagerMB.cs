@@ -23,7 +23,7 @@ namespace Plinthos.Frame;
 /// work: a queue that runs at most one action per frame, a delay in seconds, and the next frame.
 /// It sits on a root object that stays active whichever screen is shown.
 /// </summary>
-public partial class InGameManagerMB : BaseBehaviour
+public partial class InGameManagerMB : BaseBehaviour, IEditorScreen
 {
     /// <summary>While false, the frame, physics-step and interface passes do nothing (the physics-step counter still counts).</summary>
     public bool uiIsReady = true;
@@ -40,8 +40,6 @@ public partial class InGameManagerMB : BaseBehaviour
 
     private sealed class SharedState
     {
-        public bool IsInitiating = true;
-        public bool SomeElementWasJustSelectedInThisFrameUpdate;
         public int FixUpdateFrameIndex;
         public float RotationSpeedCoeff = 20f;
         public readonly WaitSeconds DurationBetweenEachNavComputation = new(0.1f);
@@ -51,13 +49,13 @@ public partial class InGameManagerMB : BaseBehaviour
     private static SharedState Shared => shared ??= AppScope.Track(new SharedState(), () => shared = null);
 
     /// <summary>True from launch until the end of activation; other subsystems skip user-facing steps meanwhile.</summary>
-    public static bool IsInitiating { get => Shared.IsInitiating; set => Shared.IsInitiating = value; }
+    public static bool IsInitiating { get => EditorState.IsInitiating; set => EditorState.IsInitiating = value; }
 
     /// <summary>Set when an element is selected; cleared at the start of every frame.</summary>
     public static bool SomeElementWasJustSelectedInThisFrameUpdate
     {
-        get => Shared.SomeElementWasJustSelectedInThisFrameUpdate;
-        set => Shared.SomeElementWasJustSelectedInThisFrameUpdate = value;
+        get => EditorState.SomeElementWasJustSelectedInThisFrameUpdate;
+        set => EditorState.SomeElementWasJustSelectedInThisFrameUpdate = value;
     }
 
     /// <summary>Physics steps since launch.</summary>
@@ -99,6 +97,9 @@ public partial class InGameManagerMB : BaseBehaviour
 
     protected override void OnCreated()
     {
+        // From here on the lower layers reach the screens, the whole-app actions and the usage record through the
+        // editor state (the screens need this component).
+        EditorState.Connect(() => ScenesManager.Instance, () => OutOfGameActionsManager.Instance, () => StateManager.Instance);
         ScreenOrientationHelper.Init();
         base.OnCreated();
         ForegroundCaneva.SetActive(true);

@@ -13,7 +13,7 @@ namespace Plinthos.Frame;
 /// actions, app settings, help, other, background and corner model), the actions started from them, and
 /// the sound-effect volume slider.
 /// </summary>
-public class InGameMenu : BaseBehaviour, IVolumeGetter
+public class InGameMenu : BaseBehaviour, IVolumeGetter, IInGameMenu
 {
     public GameObject MainPanel, FilePanel, CreationConfigurationPanel, ActionPanel, HelpPanel, OtherPanel, AppConfigurationPanel, BackgroundPanel, CornerModelPanel;
     public GameObject DeleteButton;

@@ -5,7 +5,7 @@ using Plinthos.UI.Sounds;
 namespace Plinthos.Frame;
 
 /// <summary>The tools side of the editor: the picture of the current tool mode and the panel of actions on the selected elements.</summary>
-public class InGameToolsMenu : BaseBehaviour
+public class InGameToolsMenu : BaseBehaviour, IToolsMenu
 {
     private InGameMenu inGameMenu;
     private bool selectedElementsActionsPanelIsVisible;

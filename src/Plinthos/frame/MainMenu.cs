@@ -2,6 +2,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.UI.Messages;
 using Plinthos.Help;
+using Plinthos.Menus;
 using Plinthos.Model;
 using Plinthos.Tools;
 using Plinthos.UI.Sounds;
@@ -15,9 +16,8 @@ namespace Plinthos.Frame;
 /// language, contact, help, leaderboard, tutorial-games, feedback and picture-model screens; sharing the app,
 /// the daily reward and quitting. It also keeps the pause state of the editor and the time of the last resume.
 /// </summary>
-public class MainMenu : BaseBehaviour
+public class MainMenu : BaseBehaviour, IMainMenuScreen
 {
-    private static readonly AppStatic<bool> gameIsPaused = new(true);
 
     /// <summary>The continue button, shown only while a creation is current.</summary>
     public GameObject ContinueButtonGO;
@@ -45,7 +45,7 @@ public class MainMenu : BaseBehaviour
     private bool isCurrentCreation;
 
     /// <summary>True from creation until the editor is first shown.</summary>
-    public static bool GameIsPaused { get => gameIsPaused.Value; private set => gameIsPaused.Value = value; }
+    public static bool GameIsPaused { get => EditorState.IsGamePaused; private set => EditorState.IsGamePaused = value; }
 
     /// <summary>A creation is open and can be resumed.</summary>
     public bool IsCurrentCreation
@@ -135,9 +135,8 @@ public class MainMenu : BaseBehaviour
     // ---- saving
 
     /// <summary>The last save from the save button had no name yet (the save panel asks for one).</summary>
-    public static bool IsFirstTimeSave { get => isFirstTimeSave.Value; private set => isFirstTimeSave.Value = value; }
+    public static bool IsFirstTimeSave { get => EditorState.IsFirstTimeSave; private set => EditorState.IsFirstTimeSave = value; }
 
-    private static readonly AppStatic<bool> isFirstTimeSave = new(false);
 
     /// <summary>The save button of the menus and the keyboard: the save panel in save mode, with the current name.</summary>
     public void SaveCreationFromUIFromSaveButton()

@@ -17,7 +17,7 @@ namespace Plinthos.Frame;
 /// re-initialisation shared by new, open and load, the first cube of a new creation, loading a creation
 /// file from the interface, pausing, resuming and quitting.
 /// </summary>
-public sealed class OutOfGameActionsManager
+public sealed class OutOfGameActionsManager : IEditorActions
 {
     /// <summary>Name of the editor component's timer that creates the first cube of a new creation.</summary>
     public const string CreateFirstElementTimerName = "CreateFirstElement";
@@ -25,8 +25,6 @@ public sealed class OutOfGameActionsManager
     public const float CreateFirstElementDelay = 0.5f;
 
     private static OutOfGameActionsManager instance;
-    private static readonly AppStatic<bool> isReinitializing = new(false);
-    private static readonly AppStatic<bool> isStarting = new(false);
 
     public static OutOfGameActionsManager Instance => instance ??= AppScope.Track(new OutOfGameActionsManager(), () => instance = null);
 
@@ -39,10 +37,10 @@ public sealed class OutOfGameActionsManager
     }
 
     /// <summary>True for the whole of a re-initialisation.</summary>
-    public static bool IsReinitializing { get => isReinitializing.Value; private set => isReinitializing.Value = value; }
+    public static bool IsReinitializing { get => EditorState.IsReinitializing; private set => EditorState.IsReinitializing = value; }
 
     /// <summary>True during the middle part of a re-initialisation, while the model is emptied and set up again.</summary>
-    public static bool IsStarting { get => isStarting.Value; private set => isStarting.Value = value; }
+    public static bool IsStarting { get => EditorState.IsRestarting; private set => EditorState.IsRestarting = value; }
 
     /// <summary>Full re-initialisations since the app started (diagnostics).</summary>
     public int ReinitCount { get; private set; }
@@ -260,4 +258,11 @@ public sealed class OutOfGameActionsManager
 
     /// <summary>Shows the last message panel, which quits the app half a second later.</summary>
     public void ReallyQuitApplication() => ScenesManager.Instance.ShowLastMessagePanel();
+
+    // ---- what the lower layers ask of the app through the editor state
+
+    void IEditorActions.ManageBackButtonClick() => BackButtonManager.Instance.ManageBackButtonClick();
+    bool IEditorActions.IsNewUser() => GameController.IsNewUser();
+    bool IEditorActions.LastVisitWasALongTimeAgo() => GameController.LastVisitWasALongTimeAgo();
+    void IEditorActions.ResetStartTime() => Finder.Find<GameController>()?.ResetStartTime();
 }

@@ -17,7 +17,7 @@ namespace Plinthos.Frame;
 /// their screen values show the inventory panel in the matching mode. Showing the main menu while a
 /// creation is current shows the editor instead.
 /// </summary>
-public sealed class ScenesManager
+public sealed class ScenesManager : IEditorScreens
 {
     /// <summary>Redirects to the editor in one chain after which the main menu is shown for real.</summary>
     public const int MaxRedirectsInOneChain = 100000;
@@ -596,4 +596,10 @@ public sealed class ScenesManager
         if (IsInMessageBox && QuestionsMessagesManager != null) info += " CurrentQuestionTag: " + QuestionsMessagesManager.CurrentQuestionTag;
         return info + " " + StateManager.Instance.Info();
     }
+
+    // ---- as the lower layers see the screens
+
+    IEditorScreen IEditorScreens.Editor => InGameManagerMB;
+    IMainMenuScreen IEditorScreens.MainMenuScene => MainMenuScene;
+    IInGameMenu IEditorScreens.InGameMenu => InGameMenu;
 }

@@ -4,7 +4,7 @@ using Plinthos.Help;
 namespace Plinthos.Frame;
 
 /// <summary>Records what the user is doing, for the text that error reports carry.</summary>
-public sealed class StateManager
+public sealed class StateManager : IUsageStates
 {
     /// <summary>The last thing that happened.</summary>
     public enum State

@@ -7,7 +7,6 @@ using Plinthos.CameraControl;
 using Plinthos.Files;
 using Plinthos.Model;
 using Plinthos.Services;
-using Plinthos.Frame;
 using Plinthos.Tools;
 using Plinthos.UI;
 using Plinthos.UI.Localization;
@@ -181,7 +180,7 @@ public class AnimationControllerMB : BaseBehaviour
         {
             SetToolMode(mainField);
             AdvancedParametersManager.Instance.DisplayAdvancedParameterIfNeeded(animation.ButtonId);
-            if (!GameController.IsStarting && ButtonsLists.SelectionRelatedButtons.Contains(mainField))
+            if (!EditorState.IsStarting && ButtonsLists.SelectionRelatedButtons.Contains(mainField))
                 SelectedElements.Instance.SelectFirstCreatedActiveElementIfNothingSelected();
             Buttons3DVisibilitySetter.Instance.SetViewType(mainField, false);
             ToolModeSelector.Instance.SetModeAndButtonVisibilityBasedOnButton(animation.ButtonId);

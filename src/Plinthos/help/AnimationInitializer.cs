@@ -5,7 +5,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Play;
@@ -70,7 +69,9 @@ public sealed class AnimationInitializer
             // A lesson plays in the workshop; the 3D world comes back when the camera is given back.
             if (WorkshopToWorldSwitchGridManager.Instance.SetWorkShopIfIn3DWorld()) wasIn3DWorldBeforeExport = true;
             DimensionsGenerator.Instance.ClearDimensionsGraphics();
-            ScenesManager.Instance.InGameManagerMB?.PrefabsPanelScrollRect?.InitShapesPanelToTheTop();
+            // The overview's dragger, not the single shape's (a kind of it).
+            SceneGraph.Current?.FindObjectsOfType<Parameters.Panel.ShapesCameraDragger>(true)
+                .FirstOrDefault(d => d.GetType() == typeof(Parameters.Panel.ShapesCameraDragger))?.InitShapesPanelToTheTop();
             ParametersManager.Instance.ClearParameters(true);
             PrefabsHelpers.InitToDefaultPrefab();
             // The create preview starts again at the screen's centre, without its rotation aid.
@@ -85,9 +86,9 @@ public sealed class AnimationInitializer
             ResizeTypeManager.Instance.Init();
             RotateTypeManager.Instance.Init();
             ParentChildAccess.Instance.InitApplyToChildren();
-            OutOfGameActionsManager.Instance.CloseCurrentThings();
+            EditorState.Actions.CloseCurrentThings();
             // The camera is not reset here: a lesson loads its own right after, and a recording keeps the author's view.
-            OutOfGameActionsManager.Instance.InitThings(false, fromAnimation, false);
+            EditorState.Actions.InitThings(false, fromAnimation, false);
             MoveElementsReferentielManager.Instance.Init();
             if (!AnimationRecorder.Instance.IsRecording) GeneratedElementsManager.Instance.ClearAnimationGeneratedElements();
             DeleteAndRecreateHelpWorld();
@@ -95,7 +96,7 @@ public sealed class AnimationInitializer
             // A recording made in the user's own world keeps the user's history; the help world's starts empty.
             if (fromAnimation || !CommandsManager.Instance.IsClassicRun) CommandsManager.Instance.InitForAnim();
             ToolModeSelector.Instance.SetMouseMode(true, true, true);
-            SceneGraph.Current?.FindObjectsOfType<InGameToolsMenu>(true).FirstOrDefault()?.SetSelectedElementsActionsOn();
+            SceneGraph.Current?.FindObjectsOfType<IToolsMenu>(true).FirstOrDefault()?.SetSelectedElementsActionsOn();
         }
         finally
         {

@@ -4,7 +4,6 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -138,9 +137,9 @@ public sealed class AnimationPlayer
             if (DataSaver.Instance.HasSomethingChanged()) AutoSaver.Instance.AutoSave();
             TerminateAnimations();
             TutoHasStarted = true;
-            ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+            EditorState.Screens.InGameMenu?.ClearMenusIfOpen();
             Controller?.ShowHiderPanel(false);
-            if (!ScenesManager.Instance.IsInGame) ScenesManager.Instance.ShowInGameScene(false);
+            if (!EditorState.IsInGame) EditorState.Screens.ShowInGameScene(false);
             AnimationRecorder.Instance.StopRecording();
             AnimationInitializer.Instance.SaveCameraAndTargetedPosition();
             switchedToHelpWorld = !Constants.AllowRecordAnimation;
@@ -172,9 +171,9 @@ public sealed class AnimationPlayer
         var guide = UserGuideManager.Instance;
         guide.HideModelTemporarily();
         guide.UpdateUserGuideVisibility(false);
-        ScenesManager.Instance.InGameManagerMB?.ActivateDragAndDrop(false);
+        EditorState.Editor?.ActivateDragAndDrop(false);
         IsPlaying = true;
-        StateManager.Instance.AnimationStarted();
+        EditorState.Usage.AnimationStarted();
         // The tutorial's own fields step aside while its lesson plays.
         HelpTutoFieldDisplayer.Instance.DisplayOrHideTutorialButtons();
         AutoHideButtonsManager.Instance.HideAllButtons(false);
@@ -226,7 +225,7 @@ public sealed class AnimationPlayer
             MouseAnimator.Instance.HideHiders();
             AnimationInitializer.Instance.ReloadLightingAfterAnimationEnded();
             IsPlaying = false;
-            StateManager.Instance.AnimationTerminated();
+            EditorState.Usage.AnimationTerminated();
             IsPaused = false;
             var mb = PlayerMB;
             if (mb != null) mb.interruptionRequested = true;
@@ -244,13 +243,13 @@ public sealed class AnimationPlayer
             AutoHideButtonsManager.Instance.HideAllButtons(false);
             InfoManager.Instance.ClearInfoText();
             ParametersManager.Instance.ClearParameters(true);
-            ScenesManager.Instance.InGameManagerMB?.UpdateEnergyBarVisibility();
+            EditorState.Editor?.UpdateEnergyBarVisibility();
             AnimationInitializer.Instance.RestoreCameraAndTargetedPosition();
             if (switchedToHelpWorld) AnimationInitializer.Instance.UseGeneratedElements(true);
             switchedToHelpWorld = false;
             Tools.Creation.MaxElementIdManager.Instance.RecomputeCurrentMaxId();
             Controller?.DisplayAnimationSpeedSlider(false);
-            ScenesManager.Instance.InGameManagerMB?.ActivateDragAndDrop(true);
+            EditorState.Editor?.ActivateDragAndDrop(true);
             guide.HandleUserGuideVisibility();
             SetAsSelectionExecutor.SetCurrentElementIdToFirstSelectedElementId();
             HighlightNextAnimationButton();
@@ -420,7 +419,7 @@ public sealed class AnimationPlayer
     /// <summary>Opens help on the first lesson.</summary>
     public void LoadFirstAnim()
     {
-        ScenesManager.Instance.ShowInGameScene(false);
+        EditorState.Screens.ShowInGameScene(false);
         Help?.OpenHelp(true, false);
         Controller?.LoadFirstAnim();
     }
@@ -428,7 +427,7 @@ public sealed class AnimationPlayer
     /// <summary>Opens help on the navigation lesson.</summary>
     public void LoadNavigationAnim()
     {
-        ScenesManager.Instance.ShowInGameScene(false);
+        EditorState.Screens.ShowInGameScene(false);
         Help?.OpenHelp(true, false);
         Controller?.LoadNavigationAnim();
     }
@@ -438,7 +437,7 @@ public sealed class AnimationPlayer
     {
         FileVersionSetter.SetFileVersion(null, null, true);
         Controller?.ChangeAnimationSpeedSlider(Constants.DemoAnimationSpeedSliderCoeff);
-        ScenesManager.Instance.ShowInGameScene(false);
+        EditorState.Screens.ShowInGameScene(false);
         Help?.OpenHelp(false, false);
         Controller?.LoadDemo();
     }

@@ -225,7 +225,7 @@ public class AnimationPlayerMB : BaseBehaviour
             if (ActionsLists.DraggedActionTypes.Contains(step.ActionType))
             {
                 Buttons3DVisibilitySetter.Instance.Update3DButtonsVisibility(false);
-                SceneGraph.Current?.FindObjectsOfType<Frame.InGameToolsMenu>(true).FirstOrDefault()?.ClearToolsMenus(false);
+                SceneGraph.Current?.FindObjectsOfType<IToolsMenu>(true).FirstOrDefault()?.ClearToolsMenus(false);
             }
             if (step.ActionType != previousType)
             {

@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Tools;
 using Plinthos.UI;

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.InputSystem;
 using Plinthos.Parameters;
 

@@ -1,6 +1,5 @@
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.UI;
 
 namespace Plinthos.Help;

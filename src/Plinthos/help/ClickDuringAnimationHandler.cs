@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
-using Plinthos.Frame;
 
 namespace Plinthos.Help;
 

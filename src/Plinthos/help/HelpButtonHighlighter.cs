@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.UI;
 
 namespace Plinthos.Help;
@@ -157,7 +156,7 @@ public sealed class HelpButtonHighlighter
     {
         FramedFields.Clear();
         FramedPosition = null;
-        var scenes = ScenesManager.Instance;
+        var scenes = EditorState.Screens;
         // The topic's button lies under an open in-game menu or browser: its frame would be drawn over the panel.
         bool covered = (scenes.InGameMenu?.IsMenuPanelIsVisible ?? false) || scenes.IsInventoryOpen;
         if (TutoHelpMB.IsHelpOn && scenes.IsInGame && !AnimationPlayer.Instance.isPlaying && !covered) HighlightField(MainFieldToHighlight, MainColor);
@@ -169,12 +168,12 @@ public sealed class HelpButtonHighlighter
 
     public bool ShouldSkipHighlighting(ActionType actionType)
     {
-        var scenes = ScenesManager.Instance;
+        var scenes = EditorState.Screens;
         var menu = scenes.InGameMenu;
         if (!scenes.IsInGame || (menu != null && menu.IsMenuPanelIsVisible)) return true;
         if (scenes.IsInventoryOpen) return false;
         bool plusHint = ShouldHighlightPlusButton();
-        ScenesManager.Instance.InGameManagerMB?.SetCreateElementHighlightingArrowVisibility(plusHint);
+        EditorState.Editor?.SetCreateElementHighlightingArrowVisibility(plusHint);
         if (plusHint)
         {
             SetFieldToHighlight("CreateElementThenEditButtonR");
@@ -193,7 +192,7 @@ public sealed class HelpButtonHighlighter
     /// <summary>A new user with nothing to show yet is pointed at the create button (and a guide step whose place is empty).</summary>
     public bool ShouldHighlightPlusButton()
     {
-        var scenes = ScenesManager.Instance;
+        var scenes = EditorState.Screens;
         var menu = scenes.InGameMenu;
         if (Files.CreationFileNamesAccessor.NumberOfUserCreations >= 4 || (menu != null && menu.IsMenuPanelIsVisible) || TutoHelpMB.IsHelpOn) return false;
         if (Tools.ToolModeTester.IsInCreateMode() || Tools.ToolModeTester.IsInCreateLineMode()) return false;
@@ -210,7 +209,7 @@ public sealed class HelpButtonHighlighter
         float a = (Engine.Rendering.Screen.Width + Engine.Rendering.Screen.Height) * 0.5f;
         float h = Engine.Rendering.Screen.Height;
         float side = a / 14f;
-        float border = h / 1000f * (ScenesManager.Instance.InGameManagerMB?.HighlightThicknessCoeff ?? 9.4f);
+        float border = h / 1000f * (EditorState.Editor?.HighlightThicknessCoeff ?? 9.4f);
         var rect = new Rect(position.X - side * 0.5f, h - position.Y - side * 0.5f, side, side);
         UiImmediate.DrawRoundedFrame(rect, a / 70f, border, color);
         FramedFields.Add((fieldName, color));
@@ -251,7 +250,7 @@ public sealed class HelpButtonHighlighter
         float h = Engine.Rendering.Screen.Height;
         var screen = new Vector2(normalizedPosition.X * Engine.Rendering.Screen.Width, normalizedPosition.Y * h);
         if (screen.X < 0f || screen.Y < 0f || screen.X > Engine.Rendering.Screen.Width || screen.Y > h) return;
-        var editor = ScenesManager.Instance.InGameManagerMB;
+        var editor = EditorState.Editor;
         float w = editor?.AnimationPointedSquareWidth ?? 20f;
         var shift = editor?.AnimationMousePositionShift ?? new Vector2(-0.5f, -0.5f);
         float lineWidth = Engine.Rendering.Screen.Width * 0.016f;

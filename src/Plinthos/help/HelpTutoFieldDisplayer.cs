@@ -1,6 +1,5 @@
 using Plinthos.Files.Configuration;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.UI;
 using Plinthos.UI.Messages;
 
@@ -253,27 +252,27 @@ public sealed class HelpTutoFieldDisplayer
     public void StartTutorial()
     {
         Services.CustomEventSender.Instance.SendTutorialStarted();
-        StateManager.Instance.TutorialStarted();
+        EditorState.Usage.TutorialStarted();
         currentTutoLevel = 0;
         JustReachedLastLevel = false;
         UpdateLevelText();
         LoadAnimation();
         RelayoutFields();
-        OutOfGameActionsManager.Instance.NewStart(false, false, true, true);
+        EditorState.Actions.NewStart(false, false, true, true);
         DisplayOrHideTutorialButtons();
         // The editor shows, and the introduction's first message follows after a short delay.
-        ScenesManager.Instance.MainMenuScene?.DisplayTutoAfterDelay();
+        EditorState.Screens.MainMenuScene?.DisplayTutoAfterDelay();
         Services.FreeModelsManager.Instance.LoadSomeAvailableModel(Services.FreeModelsManager.PostAction.NoAction);
     }
 
     public void RestartTutorial() => StartTutorial();
 
-    public void ContinueTutorial() => ScenesManager.Instance.ShowInGameScene(false);
+    public void ContinueTutorial() => EditorState.Screens.ShowInGameScene(false);
 
     /// <summary>Ends the tutorial: the level is stored as the last and every field shows again.</summary>
     public void StopTutorial()
     {
-        StateManager.Instance.TutorialStopped();
+        EditorState.Usage.TutorialStopped();
         HelpTutoNextButtonHighlighter.Instance.SetButtonToOpaqueColor();
         Services.CustomEventSender.Instance.SendTutorialStopped(currentTutoLevel);
         currentTutoLevel = LastLevel;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.CameraControl;
 
 namespace Plinthos.Help;

@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using System.Globalization;
 using System.Numerics;
-using Plinthos.Frame;
 
 namespace Plinthos.Help;
 

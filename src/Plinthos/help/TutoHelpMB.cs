@@ -7,7 +7,6 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Files.Configuration;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Services;
 using Plinthos.UI;
@@ -57,7 +56,7 @@ public class TutoHelpMB : BaseBehaviour
 
     public AnimationControllerMB animationControllerMB;
     public AnimationPlayerMB animationPlayerMB;
-    public InGameMenu inGameMenu;
+    public IInGameMenu inGameMenu;
     public ConfigurationData configuration;
 
     /// <summary>The panel shown while help is open: the lesson controls.</summary>
@@ -96,7 +95,7 @@ public class TutoHelpMB : BaseBehaviour
     {
         instanceCount.Value++;
         animationPlayerMB ??= SceneGraph.Current?.FindObjectsOfType<AnimationPlayerMB>(true).FirstOrDefault();
-        inGameMenu ??= ScenesManager.Instance.InGameMenu;
+        inGameMenu ??= EditorState.Screens.InGameMenu;
         HelpModeIndicatorPanelRectTransform ??= HelpModeIndicatorPanel?.GetComponent<RectTransform>();
         animationControllerMB ??= SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();
         IsBottomInfoTextDisplayed = KeyValueStore.Instance.GetInt(DisplayBottomInfoKey, 1) == 1;
@@ -163,7 +162,7 @@ public class TutoHelpMB : BaseBehaviour
     {
         DisplayBottomInfo();
         if (AnimationPlayer.Instance.isPlaying) AnimationPlayer.Instance.TerminateHelpAnimation();
-        if (!GameController.IsStarting) SoundsController.Instance.PlayClickSound();
+        if (!EditorState.IsStarting) SoundsController.Instance.PlayClickSound();
         isHelpOn.Value = true;
         UpdateHelpBasedOnHelpIsOn(true);
         CloseInGameMenus();
@@ -258,7 +257,7 @@ public class TutoHelpMB : BaseBehaviour
 
     private AnimationControllerMB Controller => animationControllerMB ??= SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();
 
-    private void CloseInGameMenus() => (inGameMenu ?? ScenesManager.Instance.InGameMenu)?.ClearMenusIfOpen();
+    private void CloseInGameMenus() => (inGameMenu ?? EditorState.Screens.InGameMenu)?.ClearMenusIfOpen();
 
     private static void RecomputeFieldsVisibility()
     {
@@ -269,9 +268,9 @@ public class TutoHelpMB : BaseBehaviour
     {
         // Over an empty creation the panel starts it with a cube; with no creation at all (the main menu offers
         // none after a deletion or an unreadable auto-save) it adds nothing, and the next creation starts fresh.
-        if (IsHelpOn && ScenesManager.Instance.MainMenuScene.IsCurrentCreation
+        if (IsHelpOn && EditorState.Screens.MainMenuScene.IsCurrentCreation
             && !GeneratedElementsManager.Instance.Elements.Values.Any(e => e != null && !e.isRemoved))
-            OutOfGameActionsManager.Instance.CreateFirstElement();
+            EditorState.Actions.CreateFirstElement();
         animationPlayerMB?.DisplayLeftHelpText(IsHelpOn, useLerp);
         TutoVisibility(false, false);
         if (!IsHelpOn)
@@ -362,7 +361,7 @@ public class TutoHelpMB : BaseBehaviour
     public void OnButtonClicked(ActionType actionType)
     {
         var buttonId = PressButtonsActor.GetButtonId(actionType);
-        if (!Constants.IsProductionVersion && !ScenesManager.Instance.IsInGame) Log.Warning("Warning: button clicked but IsInGame is false");
+        if (!Constants.IsProductionVersion && !EditorState.IsInGame) Log.Warning("Warning: button clicked but IsInGame is false");
         OnButtonClicked(buttonId);
     }
 
@@ -414,7 +413,7 @@ public class TutoHelpMB : BaseBehaviour
     /// <summary>The forced bottom info line goes back to the user's choice a second later.</summary>
     public static void StopForceDisplayBottomInfo()
     {
-        var editor = ScenesManager.Instance.InGameManagerMB;
+        var editor = EditorState.Editor;
         if (editor == null || editor.GameObject == null || editor.GameObject.IsDestroyed)
         {
             StopForceNow();

@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Help.Guide;
 using Plinthos.Model;
 
@@ -73,7 +72,7 @@ public sealed class UserGuideManager
             Log.Error("Unexpected no user guide panel");
             return;
         }
-        bool firstTime = ScenesManager.Instance.LastFileAccessSceneType == FileAccessSceneType.NewCreationUsingUserGuide;
+        bool firstTime = EditorState.Screens.LastFileAccessSceneType == FileAccessSceneType.NewCreationUsingUserGuide;
         builder.FinishPreparingGame(modelName, firstTime);
     }
 
@@ -201,7 +200,7 @@ public sealed class UserGuideManager
     {
         var builder = ModelAutoBuilder;
         if (builder == null) return;
-        if (!ScenesManager.Instance.IsInGame)
+        if (!EditorState.IsInGame)
         {
             builder.PostPoneSuggestion();
             return;
@@ -221,7 +220,7 @@ public sealed class UserGuideManager
     private System.Collections.IEnumerator AskWhenCalm()
     {
         HasSuggestedUserGuideCreation = true;
-        while (AnimationPlayer.Instance.isPlaying || !ScenesManager.Instance.IsInGame
+        while (AnimationPlayer.Instance.isPlaying || !EditorState.IsInGame
                || !InputSystem.ClickChecker.Instance.WasNotDraggingOrTouchingDuringLastSeconds(ModelAutoBuilder.waitDurationAfterDraging))
             yield return null;
         if (HasStartedSomethingInThisRun) Services.CustomEventSender.Instance.SendStartUserGuidedCreationSkipped();

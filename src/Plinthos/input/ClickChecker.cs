@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Tools;
 using Plinthos.CameraControl;
@@ -41,7 +40,7 @@ public sealed class ClickChecker
 
     private ToolModeType toolModeTypeAtStart;
     private float minimumTimeToAct;
-    private readonly MainMenu mainMenu;
+    private readonly IMainMenuScreen mainMenu;
     private readonly UIDetector UIDetector;
 
     private ClickChecker()
@@ -165,8 +164,8 @@ public sealed class ClickChecker
         !(ToolModeTester.IsInCreateLineMode() || ToolModeTester.IsInDragButtonMode() || ToolModeTester.IsInMouseMode())
         && Time.Seconds < minimumTimeToAct;
 
-    internal static bool IsPausedOrJustResumed(MainMenu mainMenu) =>
-        MainMenu.GameIsPaused || (mainMenu != null && !mainMenu.EnoughTimeSinceResume());
+    internal static bool IsPausedOrJustResumed(IMainMenuScreen mainMenu) =>
+        EditorState.IsGamePaused || (mainMenu != null && !mainMenu.EnoughTimeSinceResume());
 
     /// <summary>True within (width + height) / 140 pixels (integer division) of any screen edge.</summary>
     public static bool IsOnScreenBorder(Vector2 click2D)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
-using Plinthos.Frame;
 using Plinthos.CameraControl;
 
 namespace Plinthos.InputSystem;
@@ -22,7 +21,7 @@ public sealed class ClickChecker2
 
     private readonly InputSystemManager inputSystemManager;
     private float minimumTimeToAct;
-    private readonly MainMenu mainMenu;
+    private readonly IMainMenuScreen mainMenu;
 
     private ClickChecker2()
     {

@@ -53,7 +53,7 @@ public sealed class KeyboardDragInput : MyInput
         if (KeyboardShortCuter.IsShiftPressed() || KeyboardShortCuter.IsControlOrCommandPressed()) return false;
         // Letters and arrows typed into a numeric field are not camera moves.
         if (EditorView.Buttons?.IsTypingInAField == true) return false;
-        if (Frame.ScenesManager.Instance.IsEditorCoveredForCameraKeys) return false;
+        if (EditorState.Screens.IsEditorCoveredForCameraKeys) return false;
         return LeftHeld || RightHeld || UpHeld || DownHeld;
     }
 

@@ -2,7 +2,6 @@ using Plinthos.CameraControl;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
-using Plinthos.Frame;
 using Plinthos.Help;
 using PointerInput = Plinthos.Engine.Input.Input;
 using Plinthos.Model;
@@ -32,8 +31,8 @@ public sealed class KeyboardShortCuter
     {
         if (!IsReadyToExecuteShortcut()) return;
         // Letters typed into the save panel's name field are not shortcuts.
-        if (ScenesManager.Instance.IsTypingFileName || EditorView.Buttons?.IsTypingInAField == true) return;
-        bool cameraKeys = !ScenesManager.Instance.IsEditorCoveredForCameraKeys;
+        if (EditorState.Screens.IsTypingFileName || EditorView.Buttons?.IsTypingInAField == true) return;
+        bool cameraKeys = !EditorState.Screens.IsEditorCoveredForCameraKeys;
         if (cameraKeys && IsMoveUpShortcutPressed())
         {
             EditorView.Buttons?.SetPressButton(ButtonId.MoveUp);
@@ -57,7 +56,7 @@ public sealed class KeyboardShortCuter
         }
         else if (IsSaveShortcutPressed())
         {
-            ScenesManager.Instance.MainMenuScene.SaveCreationFromUIFromSaveButton();
+            EditorState.Screens.MainMenuScene.SaveCreationFromUIFromSaveButton();
             OnExecuteShortcut();
         }
         else if (IsSavePositionShortcutPressed())

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.Tools;
 
 namespace Plinthos.InputSystem;
@@ -76,7 +75,7 @@ public abstract class MyInput : DragInput
             StartDrag();
             return;
         }
-        if (IsPressed() && ScenesManager.Instance.IsInGame)
+        if (IsPressed() && EditorState.IsInGame)
         {
             if (UpdatePress()) return;
             WhilePressed();

@@ -1,6 +1,5 @@
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Tools;
 
 namespace Plinthos.InputSystem;

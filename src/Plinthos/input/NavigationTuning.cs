@@ -1,4 +1,3 @@
-using Plinthos.Frame;
 using Plinthos.CameraControl;
 
 namespace Plinthos.InputSystem;
@@ -6,5 +5,5 @@ namespace Plinthos.InputSystem;
 /// <summary>The editor component whose live tuning values the navigation actions read.</summary>
 internal static class NavigationTuning
 {
-    public static InGameManagerMB Values => GetObjectHelper.Instance.inGameManagerMB;
+    public static IEditorScreen Values => GetObjectHelper.Instance.inGameManagerMB;
 }

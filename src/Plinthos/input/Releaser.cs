@@ -1,7 +1,6 @@
 using Plinthos.CameraControl;
 using Plinthos.Commands.Selection;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.Frame;
 
 namespace Plinthos.InputSystem;
 

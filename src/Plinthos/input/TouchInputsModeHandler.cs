@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 
 namespace Plinthos.InputSystem;
 
@@ -146,7 +145,7 @@ public abstract class TouchInputsModeHandler : IComparable
         Fire(XYExecutor, v.IncreaseSinceLastFrameXY, "IncreaseSinceLastFrameXY");
         Fire(SpeedXYExecutor, v.SpeedXY, "SpeedXY");
         // A gesture on the scene closes the open in-game menu.
-        ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+        EditorState.Screens.InGameMenu?.ClearMenusIfOpen();
     }
 
     private static void Fire(IAmountExecutor executor, float value, string name)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.CameraControl;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Tools;
 

@@ -1,4 +1,3 @@
-using Plinthos.Frame;
 using Plinthos.Help;
 
 namespace Plinthos.InputSystem;
@@ -87,7 +86,7 @@ public sealed class TouchesInputsSystem : InputsSystem
         int touchCount = TouchAccessor.Instance.GetTouchCount();
         s0.IsDragSwitching = s1.IsDragSwitching = false;
 
-        if (!ScenesManager.Instance.IsInGame)
+        if (!EditorState.IsInGame)
         {
             ResetAllToNotPressed();
             return;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 
 namespace Plinthos.InputSystem;
 

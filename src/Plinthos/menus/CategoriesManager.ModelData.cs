@@ -1,3 +1,5 @@
+using Plinthos.Model;
+
 namespace Plinthos.Menus;
 
 public sealed partial class CategoriesManager
@@ -43,4 +45,12 @@ public sealed partial class CategoriesManager
         /// <summary>The given element and all its active descendants.</summary>
         FromElement = 2,
     }
+}
+
+/// <summary>The category catalogue's reading of a creation document.</summary>
+public static class SavedDataModelData
+{
+    /// <summary>The document's model data: its own category and the category of every element record, in record order.</summary>
+    public static CategoriesManager.ModelData GetModelData(this SavedData document) =>
+        new(document.CreationCategory, document.GetContainedCategoryTypes().ToList());
 }

@@ -1,7 +1,6 @@
 using Plinthos.Core;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.UI;
 using Plinthos.UI.Sounds;
 
@@ -41,7 +40,7 @@ public class CategorySelectionScene : BaseBehaviour
     public CategoryType RandomCategory { get { EnsureInitialised(); return randomCategory; } }
 
     /// <summary>The component of the scene, if it is built.</summary>
-    public static CategorySelectionScene Current => ScenesManager.Instance.InGameManagerMB?.CategorySelectionSceneGO?.GetComponent<CategorySelectionScene>();
+    public static CategorySelectionScene Current => EditorState.Editor?.CategorySelectionSceneGO?.GetComponent<CategorySelectionScene>();
 
     protected override void OnCreated() => EnsureInitialised();
 
@@ -81,7 +80,7 @@ public class CategorySelectionScene : BaseBehaviour
     public void SetCategory(CategoryType category)
     {
         CurrentCreationScene.Current?.SetCategory(category);
-        OutOfGameActionsManager.Instance.Resume(false);
+        EditorState.Actions.Resume(false);
     }
 
     /// <summary>Today's challenge again, for today's date and the current language.</summary>
@@ -132,7 +131,7 @@ public class CategorySelectionScene : BaseBehaviour
     public void TodaysChallengeClicked() => SetCategory(TodayCategory);
     public void SetTodaysCategory() => SetCategory(TodayCategory);
     public void RandomChallengeClicked() => SetCategory(RandomCategory);
-    public void PickACategoryClicked() => ScenesManager.Instance.ShowPickCategoryScene();
+    public void PickACategoryClicked() => EditorState.Screens.ShowPickCategoryScene();
     public void PickInFavoritesClicked() => PickACategoryClicked();
 
     public void UndefinedCategoryClicked()

@@ -3,7 +3,6 @@ using Plinthos.Engine.Device;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.UI.Localization;
 using Plinthos.UI.Sounds;
 
@@ -59,7 +58,7 @@ public class ContactScene : BaseBehaviour
     public void ReturnToInGame()
     {
         SoundsController.Instance.PlayClickSound();
-        BackButtonManager.Instance.ManageBackButtonClick();
+        EditorState.Actions.ManageBackButtonClick();
     }
 
     public void PopupEmail()

@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.UI.Sounds;
 
@@ -78,12 +77,12 @@ public class CreationItem : BaseBehaviour
         {
             case CreationFileType.InventoryUserCreation:
             case CreationFileType.InventoryModel:
-                ScenesManager.Instance.InventoryMB.SelectModel(Item, useActionOnReclick: true, isSaving: false);
+                InventoryMB.Current.SelectModel(Item, useActionOnReclick: true, isSaving: false);
                 // Acts only while the panel was opened to replace a selected part.
                 Commands.ReplaceManager.Instance.ReplaceIfShouldReplace(Item.Filename, Item.CreationFileType == CreationFileType.InventoryModel);
                 break;
             case CreationFileType.GetDailyModel:
-                ScenesManager.Instance.MainMenuScene.DailyRewardClaimed();
+                EditorState.Screens.MainMenuScene.DailyRewardClaimed();
                 break;
             case CreationFileType.Creation:
             case CreationFileType.GetExtraModel:
@@ -99,8 +98,8 @@ public class CreationItem : BaseBehaviour
     public static bool OpenModel(string filename, bool isModel)
     {
         if (!Parameters.PrefabsManager.Instance.UseModelAsAShape(filename, isModel)) return false;
-        ScenesManager.Instance.HideInventories();
-        ScenesManager.Instance.ShowInGameScene(false);
+        EditorState.Screens.HideInventories();
+        EditorState.Screens.ShowInGameScene(false);
         return true;
     }
 
@@ -112,8 +111,8 @@ public class CreationItem : BaseBehaviour
     {
         UserGuideManager.Instance.DeactivateUserGuide();
         if (filename == FileNames.AutoSavedFilenameWithoutExtension) Log.Error("Unexpected Default file name from Open. " + filename);
-        var kind = ScenesManager.Instance.LastFileAccessSceneType;
-        bool opened = OutOfGameActionsManager.Instance.LoadData(filename, kind, fromModels);
+        var kind = EditorState.Screens.LastFileAccessSceneType;
+        bool opened = EditorState.Actions.LoadData(filename, kind, fromModels);
         // With a guide-related kind the model went into the user-guide store: the guide starts on it.
         if (opened) UserGuideManager.Instance.EndOfPreparation(filename);
         return opened;

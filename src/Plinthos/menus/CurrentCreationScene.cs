@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Device;
 using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.UI.Messages;
 using Plinthos.UI.Sounds;
@@ -44,7 +43,7 @@ public class CurrentCreationScene : BaseBehaviour
     {
         get
         {
-            var scene = ScenesManager.Instance.InGameManagerMB?.CurrentCreationSceneGO?.GetComponent<CurrentCreationScene>();
+            var scene = EditorState.Editor?.CurrentCreationSceneGO?.GetComponent<CurrentCreationScene>();
             if (scene != null && !scene.initialised) scene.Init();
             return scene;
         }
@@ -120,7 +119,7 @@ public class CurrentCreationScene : BaseBehaviour
         Play.WorkshopToWorldSwitchGridManager.Instance.SetBasedOnIsMap();
         var texts = CategoriesTextsManager.Instance;
         string singular = CategoriesTextsManager.Singular(texts.GetText(category, true, true));
-        var menu = ScenesManager.Instance.InGameMenu;
+        var menu = EditorState.Screens.InGameMenu;
         menu?.SetCategoryName(singular);
         if (category != CategoryType.Undefined && singular.Length > 0)
             UpdateCreationNameIfNullOrDefault(CreationFileNamesAccessor.GetAvailableCreationName(singular));
@@ -148,7 +147,7 @@ public class CurrentCreationScene : BaseBehaviour
     public void ShowDeleteButton(bool visible)
     {
         deleteButtonUsable = visible;
-        ScenesManager.Instance.InGameMenu?.DisplayDeleteButton(visible);
+        EditorState.Screens.InGameMenu?.DisplayDeleteButton(visible);
     }
 
     /// <summary>Mails the current creation's file to the developer; how it ended is told in a message.</summary>

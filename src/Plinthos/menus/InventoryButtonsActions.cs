@@ -1,5 +1,4 @@
 using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Tools;
 using Plinthos.UI;
@@ -29,7 +28,7 @@ public static class InventoryButtonsActions
         });
         table.Register(ButtonId.ModelButton, _ =>
         {
-            ScenesManager.Instance.InventoryMB?.SelectModel(InventoryMB.BlueManModelItem, false, false);
+            InventoryMB.Current?.SelectModel(InventoryMB.BlueManModelItem, false, false);
             Click();
         });
         table.Register(ButtonId.ExportModel, _ =>
@@ -40,20 +39,20 @@ public static class InventoryButtonsActions
         table.Register(ButtonId.ImportModel, _ =>
         {
             Click();
-            ScenesManager.Instance.InventoryMB?.ImportSelectedModel();
+            InventoryMB.Current?.ImportSelectedModel();
         });
         table.Register(ButtonId.CharactersGroupButton, _ =>
         {
             Click();
-            ScenesManager.Instance.InventoryMB?.SelectTopCategory(3);
+            InventoryMB.Current?.SelectTopCategory(3);
         });
         table.Register(ButtonId.ShowInventoryButton, _ =>
         {
             Click();
-            ScenesManager.Instance.SetArrivedFromInGame();
+            EditorState.Screens.SetArrivedFromInGame();
             InventoryManager.Instance.PrepareInventoryForImport(false);
         });
-        table.Register(ButtonId.ShapesGroupButton, _ => ScenesManager.Instance.InventoryMB?.ShowShapes());
+        table.Register(ButtonId.ShapesGroupButton, _ => InventoryMB.Current?.ShowShapes());
         table.Register(ButtonId.BackToAllShapes, _ =>
         {
             Click();

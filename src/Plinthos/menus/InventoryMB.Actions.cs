@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Services;
 using Plinthos.Tools;
@@ -58,13 +57,13 @@ public partial class InventoryMB
         RestoreCategories();
         PrepareQuitCorrectlyPrefabMode();
         SetCurrentCategoryTypeFromNext();
-        var outOfGame = OutOfGameActionsManager.Instance;
+        var outOfGame = EditorState.Actions;
         if (CurrentSubCategory == CategoryType.Map) outOfGame.NewMap();
         else outOfGame.NewModel();
         SetCurrentCategoryTypeFromNext();
         InventoryFileNameManager.SetCreationName(nextCategoryType);
         outOfGame.FinishStartProcess();
-        ScenesManager.Instance.HideInventories();
+        EditorState.Screens.HideInventories();
     }
 
     /// <summary>The category the next new creation receives.</summary>
@@ -104,9 +103,9 @@ public partial class InventoryMB
     public void ReallyOpenModel()
     {
         RestoreCategories();
-        ScenesManager.Instance.SetSceneType(fileAccessSceneTypeToOpen);
+        EditorState.Screens.SetSceneType(fileAccessSceneTypeToOpen);
         DataLoader.Instance.CreationSourceIsReward = _isReward;
-        bool opened = OutOfGameActionsManager.Instance.LoadData(_fileToOpen, fileAccessSceneTypeToOpen, _isReward);
+        bool opened = EditorState.Actions.LoadData(_fileToOpen, fileAccessSceneTypeToOpen, _isReward);
         if (CurrentModel != null && IsSelectedFileAMap()) SelectTopCategory((int)TopCategories.Worlds, true);
         PrepareQuitCorrectlyPrefabMode();
         if (!opened)
@@ -142,7 +141,7 @@ public partial class InventoryMB
         if (!InventoryFileNameManager.AcceptNameOrSayWhy(InventoryFileNameManager.GetFilenameInputText(), out string name)) return;
         InventoryFileNameManager.SetFilenameText(name);
         CurrentCreationManager.Instance.Filename = name;
-        var menu = ScenesManager.Instance.MainMenuScene;
+        var menu = EditorState.Screens.MainMenuScene;
         var after = menu.PendingSaveAction ?? InventoryManager.Instance.ExecutorAfter;
         if (!OutOfMemoryManager.IsOutOfMemoryDisplayMessage())
             DataSaver.Instance.TrySaveAsCreationFromUIFromSaveAsButton(() =>
@@ -204,7 +203,7 @@ public partial class InventoryMB
         isGettingReferenceToNewUserModel = true;
         AddAndSelectNewModel(filename, savedData.CreationCategory, savedData.GetContainedCategoryTypes().ToList());
         CustomEventSender.Instance.SendEvent("DuplicateModel");
-        ScenesManager.Instance.MainMenuScene.InitButtons();
+        EditorState.Screens.MainMenuScene.InitButtons();
     }
 
     // ---- delete
@@ -259,7 +258,7 @@ public partial class InventoryMB
     {
         RestoreCategories();
         PrepareQuitCorrectlyPrefabMode();
-        ScenesManager.Instance.SetSceneType(FileAccessSceneType.NewCreationUsingUserGuide);
+        EditorState.Screens.SetSceneType(FileAccessSceneType.NewCreationUsingUserGuide);
         if (string.IsNullOrWhiteSpace(modelToRebuild))
         {
             Log.Error("Unexpected no model name to rebuild");

@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.UI.Sounds;
 
 namespace Plinthos.Menus;
@@ -15,7 +14,7 @@ public partial class InventoryMB
     /// <summary>Selects a top header and its category.</summary>
     public void SelectTopCategory(int categoryHeaderId, bool allowSwitchToAll)
     {
-        if (!InGameManagerMB.IsInitiating) SoundsController.Instance.PlayClickSound();
+        if (!EditorState.IsInitiating) SoundsController.Instance.PlayClickSound();
         currentTopCategoryType = HeadersHelpers.GetTopCategoryCategoryType(categoryHeaderId);
         currentCategoryHeaderId = (TopCategories)categoryHeaderId;
         HeadersHelpers.HighlightTopHeaders(categoryHeaderId, HeadersImages, HeadersSelectedColor, HeadersUnselectedColor);

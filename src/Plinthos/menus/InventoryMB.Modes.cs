@@ -1,6 +1,5 @@
 using Plinthos.Engine.Input;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 
 namespace Plinthos.Menus;
 
@@ -9,11 +8,11 @@ public partial class InventoryMB
     /// <summary>Opens the browser to open, import, rebuild or replace.</summary>
     public void PrepareInventoryForOpen(bool skipSetScene, InventoryMode openMode, bool wasOpenFromHomeMenu)
     {
-        ScenesManager.Instance.SetArriveFromValue(wasOpenFromHomeMenu);
+        EditorState.Screens.SetArriveFromValue(wasOpenFromHomeMenu);
         mode = LastOpenMode = openMode;
         isSavingMap = false;
         useModel = true;
-        if (!skipSetScene) ScenesManager.Instance.SetSceneTypeAndShowOpenAsScene(GetFileAccessSceneType());
+        if (!skipSetScene) EditorState.Screens.SetSceneTypeAndShowOpenAsScene(GetFileAccessSceneType());
         if (openMode == InventoryMode.StepByStepRebuild) SelectTopCategory((int)TopCategories.All, true);
         else ShowModels();
         HighlightMainActionButton();
@@ -34,7 +33,7 @@ public partial class InventoryMB
             SelectedModelImage.Color = texture != null ? Color.White : new Color(0, 0, 0, 0);
         }
         SetCategoriesForSaving(isExport);
-        if (!skipSetScene) ScenesManager.Instance.SetSceneTypeAndShowOpenAsScene(GetFileAccessSceneType());
+        if (!skipSetScene) EditorState.Screens.SetSceneTypeAndShowOpenAsScene(GetFileAccessSceneType());
         UpdateSelectedModelPanel();
         UpdateButtonsVisibility();
         InventoryTextsManager.UpdateSelectedCategoryText(this);
@@ -44,10 +43,10 @@ public partial class InventoryMB
     {
         var category = CurrentCreationManager.Instance.CurrentCategoryType;
         var header = isExport ? TopCategories.UserDidNotDefined : HeadersHelpers.GetTopCategory(category);
-        ScenesManager.Instance.SetArrivedFromInGame();
-        if (isExport || MainMenu.IsFirstTimeSave)
+        EditorState.Screens.SetArrivedFromInGame();
+        if (isExport || EditorState.IsFirstTimeSave)
         {
-            if (isExport || MainMenu.IsFirstTimeSave && string.IsNullOrEmpty(InventoryFileNameManager.GetFilenameInputText())) InventoryFileNameManager.ResetFilenameText();
+            if (isExport || EditorState.IsFirstTimeSave && string.IsNullOrEmpty(InventoryFileNameManager.GetFilenameInputText())) InventoryFileNameManager.ResetFilenameText();
             if (header != TopCategories.Undefined) SelectTopCategory((int)header, true);
             if (isExport) return;
         }
@@ -85,7 +84,7 @@ public partial class InventoryMB
     // The name field while saving: typed letters go in, backspace takes the last one out, Enter saves.
     private void ReadTyping()
     {
-        if (ScenesManager.Instance.IsInMessageBox) return;
+        if (EditorState.Screens.IsInMessageBox) return;
         string text = InventoryFileNameManager.GetFilenameInputText();
         string typed = Input.InputString;
         bool changed = false;

@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.UI.Sounds;
 
@@ -162,11 +161,11 @@ public partial class InventoryMB
     public void UpdateButtonsVisibility()
     {
         bool browsing = IsBrowsingMode;
-        bool creationCurrent = ScenesManager.Instance.MainMenuScene.IsCurrentCreation;
+        bool creationCurrent = EditorState.Screens.MainMenuScene.IsCurrentCreation;
         AllGO?.SetActive(useModel || browsing);
         MapHeaderGO?.SetActive(browsing ? mode != InventoryMode.StepByStepRebuild : isSavingMap);
         ModelsHeaders?.SetActive(useModel || browsing);
-        ShapesGO?.SetActive(mode is not (InventoryMode.Save or InventoryMode.Export or InventoryMode.StepByStepRebuild) && !ScenesManager.Instance.ArrivedFromMenu);
+        ShapesGO?.SetActive(mode is not (InventoryMode.Save or InventoryMode.Export or InventoryMode.StepByStepRebuild) && !EditorState.Screens.ArrivedFromMenu);
         SubCategoriesPanel?.SetActive(true);
         bool groupsChanged = false;
         groupsChanged |= SetActive(UserCreationsPanelGO, mode != InventoryMode.StepByStepRebuild);

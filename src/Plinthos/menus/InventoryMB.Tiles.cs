@@ -4,7 +4,6 @@ using Plinthos.Engine.Input;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.UI.Sounds;
 
 namespace Plinthos.Menus;

@@ -2,7 +2,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.UI;
 
@@ -143,7 +142,7 @@ public partial class InventoryMB : BaseBehaviour
     public Color NotSelectedTextColor = Color.White;
 
     /// <summary>The browser of the scene.</summary>
-    public static InventoryMB Current => ScenesManager.Instance.InventoryMB;
+    public static InventoryMB Current => EditorState.Editor?.InventoryBrowserGO?.GetComponent<InventoryMB>();
 
     // ---- what the save road asks
 
@@ -253,13 +252,13 @@ public partial class InventoryMB : BaseBehaviour
     private void OnCreationSaved(string filename, Model.SavedData savedData)
     {
         AddOrUpdateAndSelectSavedModel(filename, savedData?.CreationCategory ?? CategoryType.Undefined, savedData);
-        ScenesManager.Instance.CreationsListLoader?.CreateItemAfterDelay(filename);
+        EditorState.Editor.InventoryBrowserGO.GetComponent<CreationsListLoader>()?.CreateItemAfterDelay(filename);
     }
 
     private void OnCreationDeleted(string filename)
     {
         CategoriesManager.Instance.RemoveModelFromUserCreations(filename);
-        ScenesManager.Instance.CreationsListLoader?.ListForUserCreations?.DeleteItem(filename);
+        EditorState.Editor.InventoryBrowserGO.GetComponent<CreationsListLoader>()?.ListForUserCreations?.DeleteItem(filename);
         if (CurrentModel != null && !IsSelectedItemAReward && CurrentModel.Filename == filename) DeselectSelectedModel();
         ShowModels();
     }

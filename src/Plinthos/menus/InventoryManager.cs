@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.UI;
 
 namespace Plinthos.Menus;
@@ -25,7 +24,7 @@ public sealed class InventoryManager
     /// <summary>The continuation handed to the save code when the user saves from the browser.</summary>
     public ZeroArgumentDelegate ExecutorAfter { get; private set; }
 
-    private static InventoryMB Panel => ScenesManager.Instance.InventoryMB;
+    private static InventoryMB Panel => InventoryMB.Current;
 
     /// <summary>The area shows the shapes rather than the browser.</summary>
     public bool IsShapes => isShapes;
@@ -33,7 +32,7 @@ public sealed class InventoryManager
     public bool IsInventoryTypeInventory => !isShapes;
 
     /// <summary>The browser is on screen.</summary>
-    public bool IsInventoryDisplayed => ScenesManager.Instance.IsInventoryOpen && !isShapes;
+    public bool IsInventoryDisplayed => EditorState.Screens.IsInventoryOpen && !isShapes;
 
     public bool IsInReplaceMode => Panel.IsReplaceMode;
 
@@ -62,18 +61,18 @@ public sealed class InventoryManager
     }
 
     public void PrepareInventoryForOpen(bool skipSetScene) =>
-        PrepareInventoryForOpen(skipSetScene, InventoryMB.InventoryMode.Open, true, ScenesManager.Instance.ArrivedFromMenu);
+        PrepareInventoryForOpen(skipSetScene, InventoryMB.InventoryMode.Open, true, EditorState.Screens.ArrivedFromMenu);
 
     /// <summary>Import while a creation is current; with nothing to import into, the browser opens to open.</summary>
     public void PrepareInventoryForImport(bool skipSetScene)
     {
-        if (ScenesManager.Instance.MainMenuScene.IsCurrentCreation)
+        if (EditorState.Screens.MainMenuScene.IsCurrentCreation)
             PrepareInventoryForOpen(skipSetScene, InventoryMB.InventoryMode.Import, true, false);
         else PrepareInventoryForOpen(skipSetScene);
     }
 
     public void PrepareInventoryForStepByStepRebuild(bool skipSetScene) =>
-        PrepareInventoryForOpen(skipSetScene, InventoryMB.InventoryMode.StepByStepRebuild, true, ScenesManager.Instance.ArrivedFromMenu);
+        PrepareInventoryForOpen(skipSetScene, InventoryMB.InventoryMode.StepByStepRebuild, true, EditorState.Screens.ArrivedFromMenu);
 
     /// <summary>Back to the save screen: an export stays an export.</summary>
     public void PrepareInventoryForSaveWithoutScreenShotingFirst(bool skipSetScene) =>
@@ -140,7 +139,7 @@ public sealed class InventoryManager
     /// <summary>Reopens the browser in its last open mode.</summary>
     public void OpenInventoryForOpenWithoutChange(bool skipSetScene) =>
         PrepareInventoryForOpen(skipSetScene, Panel.LastOpenMode == InventoryMB.InventoryMode.Undefined ? InventoryMB.InventoryMode.Open : Panel.LastOpenMode,
-            true, ScenesManager.Instance.ArrivedFromMenu);
+            true, EditorState.Screens.ArrivedFromMenu);
 
     /// <summary>Activating the shape parameter: the browser goes to its import mode behind whatever the area shows.</summary>
     public void OpenInventoryOrShapes(bool skipSetScene)
@@ -199,7 +198,7 @@ public sealed class InventoryManager
     public void PrepareInventoryForSave(bool isExport, Texture2D picture)
     {
         SavePicture = picture;
-        ScenesManager.Instance.SetFilenameFromPreviousNameOrFromCreationName();
+        EditorState.Screens.SetFilenameFromPreviousNameOrFromCreationName();
         PrepareInventoryForSave(false, isExport, picture);
     }
 

@@ -3,7 +3,6 @@ using Plinthos.Engine.Device;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
 using Plinthos.Files.Configuration;
-using Plinthos.Frame;
 using Plinthos.UI.Localization;
 using Plinthos.UI.Sounds;
 
@@ -71,7 +70,7 @@ public class LanguageSelectionScene : BaseBehaviour
     public void ShowLanguageSceneIfDetectedLanguageIsNotCurrentLanguage()
     {
         if (IsDetectedLanguageSameAsCurrentLanguage()) return;
-        ScenesManager.Instance.ShowLanguageSelectionScene(true, false, true);
+        EditorState.Screens.ShowLanguageSelectionScene(true, false, true);
         isUpgradingLanguage = true;
     }
 
@@ -84,13 +83,13 @@ public class LanguageSelectionScene : BaseBehaviour
             if (isUpgradingLanguage)
             {
                 isUpgradingLanguage = false;
-                ScenesManager.Instance.ShowMainMenu();
+                EditorState.Screens.ShowMainMenu();
             }
-            else ScenesManager.Instance.ShowSettingsScene();
+            else EditorState.Screens.ShowSettingsScene();
             return;
         }
         Services.CustomEventSender.Instance.SendEvent("FirstTimeLanguageSelected_" + LanguageManager.Instance.CurrentLanguage);
-        ScenesManager.Instance.ShowProfileScene(true);
+        EditorState.Screens.ShowProfileScene(true);
         Services.Notifications.NotificationsManager.Instance.CreateSendComeBackRecurrentNotifications();
     }
 

@@ -139,7 +139,7 @@ public class LightsSettingsMB : BaseBehaviour
         UI.InGameUIHandler.Instance.DisplayField(FieldNames.SkyColorsPanel, true);
         Services.CustomEventSender.Instance.SendEvent("LightingSettingsOpen");
         MessageBoxNeighbours.HideHelpPanel.Value();
-        Frame.ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+        EditorState.Screens.InGameMenu?.ClearMenusIfOpen();
         Tools.ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
     }
 

@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.UI.Messages;
 using Plinthos.UI.Sounds;
@@ -93,8 +92,8 @@ public class OpenAsSaveAsScene : BaseBehaviour
         if (AnimationPlayer.Instance.isPlaying) return;
         SoundsController.Instance.PlayClickSound();
         ResetExecutor();
-        if (IsImporting) ScenesManager.Instance.ShowInGameScene(false);
-        else ScenesManager.Instance.ShowMainMenu();
+        if (IsImporting) EditorState.Screens.ShowInGameScene(false);
+        else EditorState.Screens.ShowMainMenu();
     }
 
     /// <summary>Saves under the field's name: a blank field asks for one, the auto-save name is refused.</summary>

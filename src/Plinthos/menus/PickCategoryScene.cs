@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.UI.Sounds;
 
 namespace Plinthos.Menus;
@@ -30,7 +29,7 @@ public class PickCategoryScene : BaseBehaviour
     public Category CurrentCategory => currentCategory;
 
     /// <summary>The picker of the scene, if it is built.</summary>
-    public static PickCategoryScene Current => ScenesManager.Instance.InGameManagerMB?.PickCategorySceneGO?.GetComponent<PickCategoryScene>();
+    public static PickCategoryScene Current => EditorState.Editor?.PickCategorySceneGO?.GetComponent<PickCategoryScene>();
 
     protected override void OnEnable() => InitScene();
 
@@ -83,7 +82,7 @@ public class PickCategoryScene : BaseBehaviour
     public void BackButton()
     {
         SoundsController.Instance.PlayClickSound();
-        ScenesManager.Instance.ShowCategorySelectionScene();
+        EditorState.Screens.ShowCategorySelectionScene();
     }
 
     public void Go1LevelUp()
@@ -110,7 +109,7 @@ public class PickCategoryScene : BaseBehaviour
         var category = currentCategory?.CategoryType ?? CategoryType.Root;
         if (category is CategoryType.Undefined or CategoryType.Root) return;
         CategorySelectionScene.Current?.SetCategory(category);
-        ScenesManager.Instance.ShowInGameScene(false);
+        EditorState.Screens.ShowInGameScene(false);
     }
 
     public bool GetConfirmationVisibility() => !IsCurrentCategoryRoot();

@@ -5,7 +5,6 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Files.Configuration;
-using Plinthos.Frame;
 using Plinthos.UI.Localization;
 using Plinthos.UI.Messages;
 using Plinthos.UI.Sounds;
@@ -379,25 +378,25 @@ public class ProfileScene : BaseBehaviour
             return;
         }
         Help.IntroductionManager.Instance.SetAfterSaveConfig();
-        var mainMenu = ScenesManager.Instance.MainMenuScene;
+        var mainMenu = EditorState.Screens.MainMenuScene;
         mainMenu.SetBestCategoriesTexts();
         events.SendEvent("BestCategoriesSet");
         mainMenu.HandleFeedbackButtonVisibility();
         if (isFirstTime)
         {
-            ScenesManager.Instance.ShowMainMenu();
+            EditorState.Screens.ShowMainMenu();
             // The welcome's answer hands out the first models: not again while they come or once they are there.
             if (!Services.FreeModelsManager.Instance.IsLoadingFirstModel && Files.CreationFileNamesAccessor.GetAvailableModels().Count == 0)
                 MessagesManager.Instance.DisplayWelcomeMessage();
             SceneGraph.Current?.FindObjectsOfType<SettingsScene>(true).FirstOrDefault()?.InitNotificationFrequency(NotificationFrequency.OnceAWeek);
         }
-        else ScenesManager.Instance.ShowSettingsScene();
+        else EditorState.Screens.ShowSettingsScene();
     }
 
     public void ShowLanguageSelectionScene()
     {
         SoundsController.Instance.PlayClickSound();
-        ScenesManager.Instance.ShowLanguageSelectionScene(true, false, false);
+        EditorState.Screens.ShowLanguageSelectionScene(true, false, false);
     }
 
     public void TermsAndConfitionsInfo()

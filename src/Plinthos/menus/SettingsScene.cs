@@ -2,7 +2,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
 using Plinthos.Files.Configuration;
-using Plinthos.Frame;
 using Plinthos.UI.Localization;
 using Plinthos.UI.Sounds;
 
@@ -100,7 +99,7 @@ public class SettingsScene : BaseBehaviour
         else level = 2 - dropdownIndex;
         QualitySettings.SetQualityLevel(level);
         ApplyShadows();
-        if (!GameController.IsStarting) Services.CustomEventSender.Instance.SendEvent("QualitySettingsUpdated_" + (QualityIndex)level);
+        if (!EditorState.IsStarting) Services.CustomEventSender.Instance.SendEvent("QualitySettingsUpdated_" + (QualityIndex)level);
     }
 
     /// <summary>Shadows are drawn at the medium and high levels, not at the low one.</summary>
@@ -135,7 +134,7 @@ public class SettingsScene : BaseBehaviour
     public void SetNotificationFrequencyFromBox(int index)
     {
         var notifications = Services.Notifications.NotificationsManager.Instance;
-        if (notifications.IsInitializing || IsInitializing || GameController.IsStarting) return;
+        if (notifications.IsInitializing || IsInitializing || EditorState.IsStarting) return;
         notifications.NotificationData.FrequencyIsDefined = true;
         // The notifications apply it (a new series from now), reschedule and report it.
         notifications.SetNotificationFrequencyFromBox(Math.Clamp(index, 0, notificationFrequencies.Count - 1), IsInitializing);
@@ -171,6 +170,6 @@ public class SettingsScene : BaseBehaviour
     public void CloseScene()
     {
         SoundsController.Instance.PlayClickSound();
-        ScenesManager.Instance.ShowMainMenuOrEditorAsArrived();
+        EditorState.Screens.ShowMainMenuOrEditorAsArrived();
     }
 }

@@ -1,4 +1,3 @@
-using Plinthos.Frame;
 using Plinthos.UI.Messages;
 
 namespace Plinthos.Menus;
@@ -21,17 +20,17 @@ public class TutorialGamesLaunchScene : BaseBehaviour
 
     public void ReallyStartShooterTutorial()
     {
-        OutOfGameActionsManager.Instance.NewStart(firstStart: false, showCategorySelectionScene: false, createFirstElement: false, resetCamera: false);
+        EditorState.Actions.NewStart(firstStart: false, showCategorySelectionScene: false, createFirstElement: false, resetCamera: false);
         // The exercise has the whole screen: an open help panel would cover its hand and its targets.
         Engine.Scene.SceneGraph.Current?.FindObjectOfType<Help.TutoHelpMB>()?.CloseHelp();
         Play.ShooterTutorialManager.Instance.StartTutorial();
-        ScenesManager.Instance.ShowInGameScene(false);
+        EditorState.Screens.ShowInGameScene(false);
         CameraControl.NavigationSwitcher.Instance.SetCharacterNavigation();
     }
 
     public void Close()
     {
         UI.Sounds.SoundsController.Instance.PlayClickSound();
-        ScenesManager.Instance.ShowMainMenuOrEditorAsArrived();
+        EditorState.Screens.ShowMainMenuOrEditorAsArrived();
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 
 namespace Plinthos.Model;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 
 namespace Plinthos.Model;
 
@@ -180,7 +179,7 @@ public sealed class ParametersUpdater
     /// <summary>Whether play mode should route walkers around the element; play mode keeps the obstacles.</summary>
     public static void UpdateObstacle(GeneratedElement element, float alpha)
     {
-        if (GameController.IsStarting || HasNavMeshModifier(element)) return;
+        if (EditorState.IsStarting || HasNavMeshModifier(element)) return;
     }
 
     /// <summary>The pivot carries a navigation-surface modifier; none exists before play mode adds one.</summary>

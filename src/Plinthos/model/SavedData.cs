@@ -1,5 +1,3 @@
-using Plinthos.Menus;
-
 namespace Plinthos.Model;
 
 /// <summary>
@@ -46,8 +44,6 @@ public sealed class SavedData : IFileName, IGuid
 
     /// <summary>The category of every element record, in record order, repeats included.</summary>
     public IEnumerable<CategoryType> GetContainedCategoryTypes() => (Ges ?? new List<E>()).Select(e => e.T);
-
-    public CategoriesManager.ModelData GetModelData() => new(CreationCategory, GetContainedCategoryTypes().ToList());
 
     /// <summary>
     /// A deep copy that shares no record or list with this document. A missing sub-record stays missing in

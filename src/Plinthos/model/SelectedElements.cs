@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 
 namespace Plinthos.Model;
 

@@ -1,6 +1,4 @@
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
-using Plinthos.Tools;
 
 namespace Plinthos.Parameters;
 
@@ -58,13 +56,13 @@ public sealed class ColorParameter : TParameter<Color>
     public override void OnParameterActivation()
     {
         base.OnParameterActivation();
-        ColorPickerOpenerCloser.Instance.OpenObjectsColorPickeUI();
+        EditingTools.Source.OpenObjectsColorPicker();
     }
 
     public override void OnParameterDeactivation()
     {
         base.OnParameterDeactivation();
-        ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
+        EditingTools.Source.CloseColorPicker();
     }
 
     public override List<string> GetSpecificButtons() => new();

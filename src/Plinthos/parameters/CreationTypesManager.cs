@@ -1,6 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
-using Plinthos.Tools;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;
@@ -106,8 +104,8 @@ public sealed class CreationTypesManager
     /// <summary>Enters create mode for one element, unless the editor is starting or a creation or help state is loading.</summary>
     public void PrepareToCreate1Element()
     {
-        if (InGameManagerMB.IsInitiating || GameController.IsStarting) return;
-        ToolModeSelector.Instance.SetToolType(ToolModeType.CreateElements, false, false, false, false);
+        if (EditorState.IsInitiating || EditorState.IsStarting) return;
+        EditingTools.Source.SetToolType(ToolModeType.CreateElements);
     }
 
     public void SaveValues() => savedCreationTypesValues = new SavedCreationTypesValues

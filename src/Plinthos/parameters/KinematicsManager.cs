@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;
@@ -46,7 +45,7 @@ public sealed class KinematicsManager
     public void SetKinematicType(KinematicType type, bool skipTitle, bool updateSelectedElements)
     {
         // A second press of the button of the type chosen last closes the kinematics editing.
-        if (type == previousKinematicType) Tools.ParameterSelector.Instance.ResetIsInUpdateParameterInCreateOrSelectMode();
+        if (type == previousKinematicType) EditingTools.Source.ResetIsInUpdateParameterInCreateOrSelectMode();
         previousKinematicType = type;
         ParametersValuesManager.Instance.SaveKinematicTypeInParams(type, updateSelectedElements);
         EditorView.Buttons?.HideAndDisplayAllFields();

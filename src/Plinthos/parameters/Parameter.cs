@@ -1,6 +1,5 @@
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;

@@ -1,4 +1,3 @@
-using Plinthos.Frame;
 
 namespace Plinthos.Parameters;
 

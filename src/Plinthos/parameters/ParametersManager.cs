@@ -1,6 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
-using Plinthos.Tools;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;
@@ -28,8 +26,8 @@ public sealed class ParametersManager
     /// <summary>True while a parameter is being edited in create or selection mode (the tool modes' parameter-edit state).</summary>
     public bool IsInParameterEditState
     {
-        get => ParameterSelector.Instance.isInUpdateParameterInCreateOrSelectedElementsMode;
-        private set => ParameterSelector.Instance.isInUpdateParameterInCreateOrSelectedElementsMode = value;
+        get => EditingTools.Source.IsInUpdateParameterInCreateOrSelectedElementsMode;
+        private set => EditingTools.Source.IsInUpdateParameterInCreateOrSelectedElementsMode = value;
     }
 
     /// <summary>The entry of the current kind.</summary>
@@ -52,7 +50,7 @@ public sealed class ParametersManager
         store.GetParameter(old).OnParameterDeactivation();
         CurrentParameterType = newParameterType;
         if (newParameterType == old || !IsInParameterEditState) IsInParameterEditState = !IsInParameterEditState;
-        Tools.ParameterSelector.Instance.HandleSwitch(true);
+        EditingTools.Source.HandleSwitch(true);
         if (IsInParameterEditState) store.GetParameter(newParameterType).OnParameterActivation();
         else store.GetParameter(newParameterType).OnParameterDeactivation();
         UpdateButtons(false);
@@ -62,7 +60,7 @@ public sealed class ParametersManager
     public void ClearParameters(bool shouldDeselect)
     {
         IsInParameterEditState = false;
-        Tools.ParameterSelector.Instance.HandleSwitch(true);
+        EditingTools.Source.HandleSwitch(true);
         UpdateButtons(false);
     }
 
@@ -129,5 +127,5 @@ public sealed class ParametersManager
     public void InitCurrentParameter() => CurrentParameter.Init();
 
     public void SetUpdateParametersMode() =>
-        ToolModeSelector.Instance.SetToolType(ToolModeType.UpdateParametersGeneralMode, false, false, false, false);
+        EditingTools.Source.SetToolType(ToolModeType.UpdateParametersGeneralMode);
 }

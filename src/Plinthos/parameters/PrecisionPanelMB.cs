@@ -1,10 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Help;
-using Plinthos.Tools;
-using Plinthos.Tools.Creation;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;
@@ -114,7 +111,7 @@ public class PrecisionPanelMB : BaseBehaviour
     /// <summary>The step family of the moment: sizes while creating, otherwise the handle view's.</summary>
     public ParameterId GetCurrentParamId()
     {
-        if (ToolModeTester.IsInCreateMode()) return ParameterId.SizeId;
+        if (EditingTools.Source.IsInCreateMode()) return ParameterId.SizeId;
         return (EditorView.Handles?.CurrentViewType ?? ViewType.Undefined) switch
         {
             ViewType.Position => ParameterId.PositionId,
@@ -197,7 +194,7 @@ public class PrecisionPanelMB : BaseBehaviour
     }
 
     /// <summary>The field the step buttons read and write: the creation step while creating, else the step.</summary>
-    public int GetStepIndex() => ToolModeTester.IsInCreateMode() ? StepIndex : StepIndex2;
+    public int GetStepIndex() => EditingTools.Source.IsInCreateMode() ? StepIndex : StepIndex2;
 
     /// <summary>The step in use, in world units; with stepping off, the family's finest step.</summary>
     public float GetUsedValue()
@@ -379,7 +376,7 @@ public class PrecisionPanelMB : BaseBehaviour
     public void UpdateSize()
     {
         ShowSize();
-        if (!isLoading) CreateModeTransparentElementManager.Instance.UpdateShapeSize();
+        if (!isLoading) EditingTools.Source.UpdateShapeSize();
     }
 
     /// <summary>Shows the creation size and the unit labels again.</summary>
@@ -444,7 +441,7 @@ public class PrecisionPanelMB : BaseBehaviour
         if (!(index == 0 && ParametersValuesManager.Instance.GetCurrentPrefabType() == PrefabType.Plane))
             size = index switch { 0 => size with { X = next }, 1 => size with { Y = next }, _ => size with { Z = next } };
         ParametersValuesManager.Instance.SaveStandardSizeInParams(size);
-        CreateModeTransparentElementManager.Instance.UpdateShapeSize();
+        EditingTools.Source.UpdateShapeSize();
         UpdatePrecisionPanel(ViewParamType.Size, size);
     }
 

@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;
@@ -54,14 +53,14 @@ public sealed class PrefabParameter : TParameter<PrefabParam>
         base.OnParameterActivation();
         EditorView.Buttons?.UpdateButtonsSizesAndPositions();
         bool justOne = SelectedElements.Instance.IsJustOneElementSelected();
-        ScenesManager.Instance.SetArrivedFromInGame();
-        ScenesManager.Instance.OpenShapesOrInventory(justOne);
+        EditorState.Screens.SetArrivedFromInGame();
+        EditorState.Screens.OpenShapesOrInventory(justOne);
     }
 
     public override void OnParameterDeactivation()
     {
         base.OnParameterDeactivation();
-        ScenesManager.Instance.Show3DShapes(false);
+        EditorState.Screens.Show3DShapes(false);
         lastClosedTime.Value = Time.Seconds;
     }
 

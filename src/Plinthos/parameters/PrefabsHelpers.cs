@@ -41,9 +41,9 @@ public static class PrefabsHelpers
         if (prefabTypeToSet != current && mayPlaySound) EditorView.Sounds?.PlaySound(SoundType3D.Prefab);
         // A model keeps its saved orientation and a plain shape starts half-turned: the turns made for one do not fit the other.
         if ((prefabTypeToSet == PrefabType.CreatedModel) != (current == PrefabType.CreatedModel))
-            Tools.Creation.CreateModeRotationManager.Instance.ResetTargetRotation(prefabTypeToSet);
+            EditingTools.Source.ResetTargetRotation(prefabTypeToSet);
         PrefabColorer.UpdatePrefabsColor();
-        Tools.Creation.CreateModeTransparentElementManager.Instance.UpdatePrefabType(prefabTypeToSet);
+        EditingTools.Source.UpdatePrefabType(prefabTypeToSet);
         // The current-shape buttons show the chosen model's picture while a model is the shape, the shapes icon otherwise.
         if (prefabTypeToSet == PrefabType.CreatedModel) EditorView.Buttons?.SetSpecificModelPrefabImage();
         else if (current == PrefabType.CreatedModel) EditorView.Buttons?.SetShapesPrefabImage();

@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters.Panel;

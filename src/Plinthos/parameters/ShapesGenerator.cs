@@ -4,11 +4,9 @@ using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Parameters.Panel;
 using Plinthos.Parameters.Shapes;
 using Plinthos.Parameters.Shapes.Families;
-using Plinthos.Tools.Creation;
 
 namespace Plinthos.Parameters;
 
@@ -120,7 +118,7 @@ public sealed class ShapesGenerator
     /// <summary>Every frame: while the panel is shown, the overview or the single-shape preview is placed again.</summary>
     public void UpdateTransforms()
     {
-        if (!ScenesManager.Instance.Is3DShapesActive) return;
+        if (!EditorState.Screens.Is3DShapesActive) return;
         // The overview is made the first time it is needed, if the editor's start has not made it yet.
         if (!IsBuilt) Instantiate3DShapes();
         ShowCurrentView();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;

@@ -1,6 +1,4 @@
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
-using Plinthos.Tools;
 
 namespace Plinthos.Parameters;
 
@@ -11,7 +9,6 @@ namespace Plinthos.Parameters;
 /// </summary>
 public abstract class TParameter<T> : Parameter
 {
-    protected readonly AimingObject aimingObject;
 
     /// <summary>The current value.</summary>
     public T Value;
@@ -24,7 +21,6 @@ public abstract class TParameter<T> : Parameter
             canBeAppliedDuringCreation, canBeAppliedToAimingObject, canBeAppliedToSelectedObjects, canBeAppliedOnTouchedObjects,
             canBeAppliedToaParentGroupElement, isHidden)
     {
-        aimingObject = ScenesManager.Instance.InGameManagerMB?.AimingObject;
         DefaultValue = defaultValue;
     }
 

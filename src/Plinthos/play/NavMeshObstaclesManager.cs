@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Navigation;
 using Plinthos.Engine.Physics;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Menus;
 using Plinthos.Model;

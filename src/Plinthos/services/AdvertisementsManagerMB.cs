@@ -166,7 +166,7 @@ public class AdvertisementsManagerMB : BaseBehaviour, IRewardedAdvertListener
         try
         {
             Help.UserGuideManager.Instance.DeactivateUserGuide();
-            Frame.ScenesManager.Instance.ShowInGameScene(false);
+            EditorState.Screens.ShowInGameScene(false);
             if (freeModels.ProvideModelToUser(false, false, 1, true, out string file))
             {
                 Tools.ToolModeSelector.Instance.SetMouseMode(true, true, false);

@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Files;
 using Plinthos.Files.Configuration;
-using Plinthos.Frame;
 using Plinthos.Menus;
 using Plinthos.Model;
 using Plinthos.UI.Messages;
@@ -103,12 +102,12 @@ public sealed class FreeModelsManager
     {
         IsLoadingFirstModel = true;
         CameraControl.NavigationSwitcher.Instance.HideNavigationSidesInfo();
-        var inventory = ScenesManager.Instance.InventoryMB;
+        var inventory = InventoryMB.Current;
         inventory?.InitTopCategoryToAllModels();
         inventory?.SaveCurrentTopCategoryAndSubCategory();
         ProvideFirstModelsToUser(out _);
         // Each new model is opened and pictured in turn, so that the browser shows them; then comes the first arrival.
-        ScenesManager.Instance.OpenAsSaveAsScene?.SetFileAccessSceneType(FileAccessSceneType.OpenModel);
+        EditorState.Editor.InventoryBrowserGO.GetComponent<OpenAsSaveAsScene>()?.SetFileAccessSceneType(FileAccessSceneType.OpenModel);
         Files.Pictures.SmallPicturesBuilder.Instance.CreateMissingSmallPicturesAndButtonsThenShowOpenAsScene(true, true);
         return true;
     }
@@ -159,7 +158,7 @@ public sealed class FreeModelsManager
     {
         SetIsRewarding();
         if (configuration != null && InternetHelpers.TimeAvailableFromInternet) configuration.LastFreeModelDate = InternetHelpers.LastConnectedTime.Date;
-        var inventory = ScenesManager.Instance.InventoryMB;
+        var inventory = InventoryMB.Current;
         inventory?.InitTopCategoryToAllModels();
         inventory?.SaveCurrentTopCategoryAndSubCategory();
         return ProvideModelToUser(isFirstReward, isDailyModel: true, Constants.NbModelsToAddPerDay, isBasedOnParticularCategory: false, out modelFilename);
@@ -191,7 +190,7 @@ public sealed class FreeModelsManager
         var candidates = PriorityCreationSorter.GetHighestPriorityUnavailableYetCreations(allModels, owned, nbModelsToAdd);
         if (isBasedOnParticularCategory)
         {
-            var category = ScenesManager.Instance.InventoryMB?.RewardSubCategory ?? CategoryType.Undefined;
+            var category = InventoryMB.Current?.RewardSubCategory ?? CategoryType.Undefined;
             if (category == CategoryType.Undefined) category = RewardSubCategory.Value;
             var kept = new HashSet<CategoryType>(CategoriesManager.Instance.GetCategoryAndSubCategoriesTypes(category));
             candidates = candidates.Where(m => kept.Contains(m.CreationCategory)).ToList();
@@ -211,7 +210,7 @@ public sealed class FreeModelsManager
             ModelHandedOut?.Invoke(model.FileName);
         }
         // The browser lists the first new model among the collected ones, selected.
-        var inventory = ScenesManager.Instance.InventoryMB;
+        var inventory = InventoryMB.Current;
         if (inventory != null)
         {
             foreach (var model in given.Skip(1)) CategoriesManager.Instance.AddModelToRewardedModelsCategories(model.FileName, model);
@@ -255,7 +254,7 @@ public sealed class FreeModelsManager
             finally { IsOpeningRewardModel = false; }
             RewardModelName = loaded ? savedData?.CreationName ?? "" : "";
             if (!loaded) return;
-            var scenes = ScenesManager.Instance;
+            var scenes = EditorState.Screens;
             scenes.HideInventories();
             scenes.ShowInGameScene(false);
             if (postAction == PostAction.DailyRewardMessage) DailyModelName = RewardModelName;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
-using Plinthos.Frame;
 using Plinthos.Parameters;
 
 using Plinthos.Model;

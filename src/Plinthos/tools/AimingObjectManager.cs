@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.UI;

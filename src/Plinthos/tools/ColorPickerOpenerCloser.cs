@@ -1,7 +1,6 @@
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.UI;
 using Plinthos.UI.Colour;
 using Plinthos.Tools.Creation;
@@ -32,7 +31,7 @@ public sealed class ColorPickerOpenerCloser
     /// <summary>The panel was last opened for the background.</summary>
     public bool IsBackgroundColorPicker { get; private set; }
 
-    private static GameObject Panel => ScenesManager.Instance.InGameManagerMB?.ColorPickerPanel;
+    private static GameObject Panel => EditorState.Editor?.ColorPickerPanel;
 
     public void OpenObjectsColorPickeUI()
     {
@@ -51,7 +50,7 @@ public sealed class ColorPickerOpenerCloser
     private void Open(bool isBackground, ColorPickerHandler handler)
     {
         IsBackgroundColorPicker = isBackground;
-        ScenesManager.Instance.SetArrivedFromInGame();
+        EditorState.Screens.SetArrivedFromInGame();
         Buttons3DVisibilitySetter.Instance.SwitchToMoveViewIfDuplicateView();
         ShowAlpha(!isBackground);
         ColorPicker?.AssignCurrentColorPickerHandler(handler);
@@ -80,7 +79,7 @@ public sealed class ColorPickerOpenerCloser
         ColorPickersManager.Instance.AssignerObjectsColorPickerHandler();
         CreateModeTransparentElementManager.Instance.UpdateColor(false, false);
         // The start-up opens and closes the panel itself; that close is no user action a mode switch could continue.
-        if (InGameManagerMB.IsInitiating || GameController.IsStarting || OutOfGameActionsManager.IsStarting) return;
+        if (EditorState.IsInitiating || EditorState.IsStarting || EditorState.IsRestarting) return;
         lastCloseTime = Time.Seconds;
         closedOnce = true;
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -122,7 +121,7 @@ public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Execut
         created.Position.IsMoving = true;
         int id = InstantiatedId;
         ShootInstantiatedElement(created, landing, () => EndOfInstantiation(landing, id, shape, created));
-        ScenesManager.Instance.InGameManagerMB?.PlayAfterDelay(ResetIsCreating, CreatingGuardDuration);
+        EditorState.Editor?.PlayAfterDelay(ResetIsCreating, CreatingGuardDuration);
     }
 
     // The element's own pivot flies in from beside the camera, with the throw sound, and lands at its place.

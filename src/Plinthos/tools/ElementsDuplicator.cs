@@ -3,7 +3,6 @@ using Plinthos.Commands;
 using Plinthos.Commands.Creation;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Creation;
@@ -266,7 +265,7 @@ public sealed class ElementsDuplicator
 
     private static void HangUnderHolder(GeneratedElement preview)
     {
-        var holder = ScenesManager.Instance.InGameManagerMB?.DuplicatesTransform;
+        var holder = EditorState.Editor?.DuplicatesTransform;
         if (holder == null) return;
         if (preview.PivotObject == null) Log.Error("null go 1");
         else preview.PivotObject.Transform.SetParent(holder, true);

@@ -4,7 +4,6 @@ using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;

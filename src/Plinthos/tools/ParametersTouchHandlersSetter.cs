@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Parameters;
 
 namespace Plinthos.Tools;
@@ -16,7 +15,7 @@ public sealed class ParametersTouchHandlersSetter
     private ParametersTouchHandlersSetter()
     {
         CreationLog.Singleton(this);
-        aimingObject = ScenesManager.Instance.InGameManagerMB?.AimingObject;
+        aimingObject = Engine.Scene.SceneGraph.Current?.FindAll(FieldNames.AimingObject).FirstOrDefault()?.GetComponent<AimingObject>();
     }
 
     /// <summary>

@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Tools.Handles;
 using Plinthos.UI;
@@ -28,7 +27,7 @@ public sealed class ResizeTypeManager
     private ResizeTypeManager()
     {
         CreationLog.Singleton(this);
-        InGameManagerMB = SceneGraph.Current?.FindObjectsOfType<InGameManagerMB>(true).FirstOrDefault();
+        InGameManagerMB = SceneGraph.Current?.FindObjectsOfType<IEditorScreen>(true).FirstOrDefault();
         // The editor makes its drag settings here, and the handle drags plug their answers into the
         // selection and tool-mode frames at the same time.
         On3DButtonDragDetector.InstallHooks();
@@ -37,7 +36,7 @@ public sealed class ResizeTypeManager
     }
 
     /// <summary>The editor component that holds the tuning coefficients.</summary>
-    public readonly InGameManagerMB InGameManagerMB;
+    public readonly IEditorScreen InGameManagerMB;
 
     public ResizeType ResizeType { get; set; } = DefaultResizeType;
 

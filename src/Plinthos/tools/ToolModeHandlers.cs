@@ -135,7 +135,7 @@ public sealed class ToolModeHandlers
     public void TouchCommandsUpdate()
     {
         if (ToolModeNeighbours.IsDuplicateAnimating()) return;
-        if (!Constants.IsProductionVersion && !Frame.ScenesManager.Instance.IsInGame) return;
+        if (!Constants.IsProductionVersion && !EditorState.IsInGame) return;
         var clickChecker = ClickChecker.Instance;
         clickChecker.PrepareClicks();
         ClickChecker2.Instance.PrepareClicks();

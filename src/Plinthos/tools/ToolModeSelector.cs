@@ -1,7 +1,5 @@
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
-using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;
@@ -30,12 +28,21 @@ public sealed class ToolModeSelector
     public bool isSameMode { get; private set; }
 
     private ToolModeType _savedToolmodeType = ToolModeType.Undefined;
-    private InGameToolsMenu inGameToolsMenu;
+    private IToolsMenu inGameToolsMenu;
 
-    private InGameToolsMenu ToolsMenu => inGameToolsMenu ??= SceneGraphLookup<InGameToolsMenu>();
+    private IToolsMenu ToolsMenu => inGameToolsMenu ??= SceneGraphLookup<IToolsMenu>();
 
-    private static T SceneGraphLookup<T>() where T : Engine.Scene.Component =>
+    private static T SceneGraphLookup<T>() where T : class =>
         Engine.Scene.SceneGraph.Current?.FindObjectsOfType<T>(true).FirstOrDefault();
+
+    /// <summary>Raised at the end of every switch of tool mode once the app has started (the auto-save looks whether to save).</summary>
+    public static event Action ToolModeSet
+    {
+        add => toolModeSet.Value += value;
+        remove => toolModeSet.Value -= value;
+    }
+
+    private static readonly AppStatic<Action> toolModeSet = new(null);
 
     /// <summary>Whether a switch to the type can happen: it is an instruction to the switcher or has a registered mode.</summary>
     public static bool CanSwitchTo(ToolModeType type) =>
@@ -76,7 +83,7 @@ public sealed class ToolModeSelector
             InGameUIHandler.Instance.UpdateToolsVisibility();
             SetButtonsColors();
         }
-        if (!OutOfGameActionsManager.IsStarting) AutoSaver.Instance.AutoSaveIfNeeded(true);
+        if (!EditorState.IsRestarting) toolModeSet.Value?.Invoke();
         ClickChecker.Instance.UpdateMode();
         ToolsMenu?.UpdateCurrentModeImageAndClearMenu();
         NavigationSwitcher.Instance.UpdateTargetVisibility();

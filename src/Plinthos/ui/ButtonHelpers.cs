@@ -224,7 +224,7 @@ public sealed class ButtonHelpers
 
     public void SetButtonsShapeColor(Color color)
     {
-        Frame.ScenesManager.Instance.InGameManagerMB?.Set3DUICenterPointColor(!IsLight(color));
+        EditorState.Editor?.Set3DUICenterPointColor(!IsLight(color));
         SelectionRelatedButtonsMaterial.SetColor("_ShapeColor", color);
         SelectedColorMaterial.SetColor("_BlackColor", color);
     }

@@ -4,7 +4,6 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Tools;
 using Plinthos.UI.Handles;
@@ -31,7 +30,7 @@ public sealed class Buttons3DSizeAndPositionComputer
     /// <summary>Handles never resized or moved here.</summary>
     public readonly List<string> SkippedButtons = new() { "ForwardButtons" };
 
-    private readonly InGameManagerMB inGameManagerMB;
+    private readonly IEditorScreen inGameManagerMB;
     private GeneratedElement selectedElement;
 
     private Buttons3DSizeAndPositionComputer()

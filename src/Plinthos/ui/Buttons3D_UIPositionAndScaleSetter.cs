@@ -4,7 +4,6 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Tools.Creation;
 using Plinthos.UI.Handles;
@@ -25,7 +24,7 @@ public sealed class Buttons3D_UIPositionAndScaleSetter
     /// <summary>Where the selection's rotation centre is on screen, in viewport units (may lie outside 0..1).</summary>
     public Vector2 SelectedObjectCenterViewportPosition;
 
-    private readonly InGameManagerMB inGameManagerMB;
+    private readonly IEditorScreen inGameManagerMB;
     private readonly GameObject threeD_UI;
     private readonly Transform positionTransform;
     private readonly Transform resizeTransform;

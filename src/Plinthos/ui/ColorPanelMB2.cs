@@ -2,7 +2,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.UI.Colour;
 using Plinthos.UI.Sounds;
 

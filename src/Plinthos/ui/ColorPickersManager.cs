@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.UI.Colour;
 
 namespace Plinthos.UI;

@@ -8,7 +8,6 @@ using Plinthos.Engine.UI;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Tools;
-using Plinthos.Frame;
 using Plinthos.UI.Sounds;
 
 namespace Plinthos.UI;
@@ -41,9 +40,9 @@ public sealed class InGameUIHandler
     public readonly Dictionary<string, ButtonData> UIelements = new();
     /// <summary>Fields the visibility pass never touches.</summary>
     public readonly Dictionary<string, GameObject> UIelementsOtherFields = new();
-    private readonly InGameMenu inGameMenu;
+    private readonly IInGameMenu inGameMenu;
     private List<string> skippedFieldnames = new();
-    private readonly InGameToolsMenu inGameToolsMenu;
+    private readonly IToolsMenu inGameToolsMenu;
     /// <summary>The scene object of the first model item of the creations list; set by the creations browser.</summary>
     public GameObject FirstModelEntry;
 
@@ -53,8 +52,8 @@ public sealed class InGameUIHandler
     private InGameUIHandler()
     {
         CreationLog.Singleton(this);
-        inGameToolsMenu = Finder.Find<InGameToolsMenu>();
-        inGameMenu = Finder.Find<InGameMenu>();
+        inGameToolsMenu = Finder.Find<IToolsMenu>();
+        inGameMenu = Finder.Find<IInGameMenu>();
         foreach (var name in UIFieldsNames.GetAllButtonsFieldNames())
             UIelements[name] = new ButtonData(Finder.Find(name, true));
         foreach (var name in UIFieldsNames.GetAllOtherUIComponentsFieldNames())

@@ -5,7 +5,6 @@ using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -77,7 +76,7 @@ public sealed class InfoManager
 
     /// <summary>The precision panel, for the values the info line also shows there.</summary>
     public PrecisionPanelMB PrecisionPanel =>
-        precisionPanel ??= ScenesManager.Instance.InGameManagerMB?.PrecisionPanel ?? SceneGraph.Current?.FindObjectsOfType<PrecisionPanelMB>(true).FirstOrDefault();
+        precisionPanel ??= Engine.Scene.SceneGraph.Current?.FindObjectsOfType<PrecisionPanelMB>(true).FirstOrDefault() ?? SceneGraph.Current?.FindObjectsOfType<PrecisionPanelMB>(true).FirstOrDefault();
 
     /// <summary>Until this engine time every text request is dropped.</summary>
     public float skipTilltime;

@@ -1,7 +1,6 @@
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.Help;
 
 namespace Plinthos.UI;

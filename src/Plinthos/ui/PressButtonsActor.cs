@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Tools;
 
 namespace Plinthos.UI;
@@ -61,7 +60,7 @@ public sealed class PressButtonsActor
     public void SetToolTypeAndClear(ToolModeType toolModeType)
     {
         ToolModeSelector.Instance.SetToolType(toolModeType, false, false, false, false);
-        Engine.Scene.SceneGraph.Current?.FindObjectsOfType<InGameToolsMenu>(true).FirstOrDefault()?.ClearToolsMenus(false);
+        Engine.Scene.SceneGraph.Current?.FindObjectsOfType<IToolsMenu>(true).FirstOrDefault()?.ClearToolsMenus(false);
     }
 
     public void InitUpdate() => Parameters.ParametersManager.Instance.ClearParameters(true);

@@ -1,6 +1,5 @@
 using Plinthos.CameraControl;
 using Plinthos.Commands;
-using Plinthos.Frame;
 using Plinthos.Tools;
 
 namespace Plinthos.UI;
@@ -42,7 +41,7 @@ public sealed partial class RunModeActionSpecificator
         {
             Click();
             NavigationSwitcher.Instance.SwitchNavigation();
-            if (GameController.IsNewUser() || !InGameManagerMB.FirstMinuteDone) ShowNavigationInfoShortTime();
+            if (EditorState.Actions.IsNewUser() || !(EditorState.Editor?.FirstMinuteDone ?? false)) ShowNavigationInfoShortTime();
         });
         table.Register(ButtonId.ResetCamera, _ => ResetCamera());
     }

@@ -1,4 +1,3 @@
-using Plinthos.Frame;
 using Plinthos.Parameters.Panel;
 
 namespace Plinthos.UI;
@@ -25,7 +24,7 @@ public sealed partial class RunModeActionSpecificator
         });
         table.Register(ButtonId.OpenModel, _ =>
         {
-            ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenShape);
+            EditorState.Screens.OpenTheOpenCreationScene(FileAccessSceneType.OpenShape);
             Click();
         });
         table.Register(ButtonId.CurrentModeButton, _ => ShowModesButtons());

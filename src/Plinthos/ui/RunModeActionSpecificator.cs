@@ -3,7 +3,6 @@ using Plinthos.CameraControl;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Parameters.Panel;
@@ -41,14 +40,14 @@ public sealed partial class RunModeActionSpecificator
     public static readonly IReadOnlyList<string> ModesButtonsFields = new[] { "ModesPanelR", "ColorParameterButtonR", "ShowPrefabsButtonR" };
 
     // Scene references, looked up once on first use.
-    private InGameToolsMenu inGameToolsMenu;
-    private InGameMenu inGameMenu;
+    private IToolsMenu inGameToolsMenu;
+    private IInGameMenu inGameMenu;
     private ElementCreationParameters elementCreationParameters;
 
-    private static T Lookup<T>() where T : Component => SceneGraph.Current?.FindObjectsOfType<T>(true).FirstOrDefault();
+    private static T Lookup<T>() where T : class => SceneGraph.Current?.FindObjectsOfType<T>(true).FirstOrDefault();
 
-    private InGameToolsMenu ToolsMenu => inGameToolsMenu ??= Lookup<InGameToolsMenu>();
-    private InGameMenu Menu => inGameMenu ??= Lookup<InGameMenu>();
+    private IToolsMenu ToolsMenu => inGameToolsMenu ??= Lookup<IToolsMenu>();
+    private IInGameMenu Menu => inGameMenu ??= Lookup<IInGameMenu>();
     private ElementCreationParameters CreationParameters => elementCreationParameters ??= Lookup<ElementCreationParameters>();
 
     // The duplicate action queued for the next frame: one shared object, made on first use.
@@ -148,8 +147,8 @@ public sealed partial class RunModeActionSpecificator
     public void CloseParameter()
     {
         CloseParameterAction(false);
-        ScenesManager.Instance.CloseInventories();
-        ScenesManager.Instance.InGameManagerMB?.UpdateEnergyBarVisibility();
+        EditorState.Screens.CloseInventories();
+        EditorState.Editor?.UpdateEnergyBarVisibility();
         parameterClosed.Value?.Invoke();
     }
 
@@ -174,7 +173,7 @@ public sealed partial class RunModeActionSpecificator
     public void ShowNavigationInfoShortTime()
     {
         NavigationSwitcher.Instance.ShowNavigationSidesInfo(true);
-        ScenesManager.Instance.InGameManagerMB?.UpdateNavigationDragInfoAfterDelay();
+        EditorState.Editor?.UpdateNavigationDragInfoAfterDelay();
     }
 
     /// <summary>The shape button: opens the shapes panel, in create mode when that is where the user is heading.</summary>
@@ -191,7 +190,7 @@ public sealed partial class RunModeActionSpecificator
 
     public void OpenPrefabPanel()
     {
-        ScenesManager.Instance.SetArrivedFromInGame();
+        EditorState.Screens.SetArrivedFromInGame();
         ParametersManager.Instance.SetParameterToPrefab();
         NavigationSwitcher.Instance.SetFirstSecondsDone();
         if (ParameterSelector.Instance.isInUpdateParameterInCreateOrSelectedElementsMode) HideButtons();
@@ -264,7 +263,7 @@ public sealed partial class RunModeActionSpecificator
         InfoManager.Instance.DisplayDuplicateMessage();
         views.SetViewAsDuplicateView(true);
         createDuplicates ??= () => ElementsDuplicator.Instance.CreateTransparentDuplicatesForEachSelectedElement();
-        var editor = ScenesManager.Instance.InGameManagerMB;
+        var editor = EditorState.Editor;
         if (editor != null) editor.ExecuteOnNextFrame(createDuplicates);
         else createDuplicates();
     }

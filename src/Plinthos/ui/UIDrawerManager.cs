@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 
 namespace Plinthos.UI;
 
@@ -57,7 +56,7 @@ public sealed class UIDrawerManager
     /// <summary>Every interface pass: the drag rectangle, then the drag-helper line, each when switched on; nothing while the game is paused.</summary>
     public void DrawUI()
     {
-        if (MainMenu.GameIsPaused) return;
+        if (EditorState.IsGamePaused) return;
         if (ShowDragRectangle) DrawDragRectangle();
         if (ShowDragButtonLine) DrawDragHelperLine();
     }

@@ -13,7 +13,7 @@ public class TestAppTests
     public void StartEditor_opens_the_editor_on_a_new_creation_with_its_first_cube_on_the_floor(bool returningUser)
     {
         using var app = new TestApp(returningUser: returningUser).StartEditor();
-        Assert.Equal(Plinthos.Frame.SceneTypes.InGame, TestApp.CurrentScreen);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.True(app.Object(Plinthos.Frame.Scene.EditorScreenBuilder.MenuButtonName).ActiveInHierarchy);
         var cube = Assert.Single(Plinthos.Model.GeneratedElementsManager.Instance.Elements.Values, e => !e.isRemoved);
         Assert.Equal(PrefabType.Cube, cube.PrefabType);
@@ -25,7 +25,7 @@ public class TestAppTests
     public void StartEditor_without_the_first_cube_opens_an_empty_editor_at_once()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        Assert.Equal(Plinthos.Frame.SceneTypes.InGame, TestApp.CurrentScreen);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.DoesNotContain(Plinthos.Model.GeneratedElementsManager.Instance.Elements.Values, e => !e.isRemoved);
     }
 

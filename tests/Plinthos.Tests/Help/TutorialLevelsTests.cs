@@ -75,7 +75,7 @@ public sealed class TutorialLevelsTests
         app.Click(Plinthos.Frame.Scene.MainMenuScreenBuilder.TutorialButtonName).Step();
         var tutorial = HelpTutoFieldDisplayer.Instance;
         Assert.Equal(0, tutorial.currentTutoLevel);
-        Assert.Equal(Plinthos.Frame.SceneTypes.InGame, TestApp.CurrentScreen);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.EndsWith("1/17", tutorial.LevelText);
         // The introduction's first message follows after its delay.
         app.StepSeconds(0.8f);

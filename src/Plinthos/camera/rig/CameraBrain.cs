@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 
 namespace Plinthos.CameraControl.Rig;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 
 namespace Plinthos.CameraControl.Rig;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -55,7 +54,7 @@ public class CreateElementCommand : Command
         Vector3Helpers.ThrowIfNan(angle, "angle");
         Vector3Helpers.ThrowIfNan(size, "localStandardSize");
 
-        instanciatedId = ObjectGenerator.Instance.CreateGeneratedElement(prefabType, parentId, worldPosition, angle, size, kinematics,
+        instanciatedId = EditingTools.Source.CreateGeneratedElement(prefabType, parentId, worldPosition, angle, size, kinematics,
             true, out _, false, -1, true, true, false, true);
         if (instanciatedId == Constants.UndefinedId) return false;
         AnimationStepsRecorder.Instance.RecordAction(ActionType.Instantiation, worldPosition, new Vector2(instanciatedId, 0f));
@@ -65,7 +64,7 @@ public class CreateElementCommand : Command
             var element = GeneratedElementsManager.Instance.GetElement(instanciatedId, false);
             if (element != null && element.IsActive) element.Select(false, true);
             else Log.Error("Unexpected element does not exist. instanciatedId: " + instanciatedId);
-            ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, false, false, false, false);
+            EditingTools.Source.SetToolType(ToolModeType.MouseSelection);
         }
         EditorView.Info?.SetToolInfo(ActionType.ElementCreated);
         return true;
@@ -79,6 +78,6 @@ public class CreateElementCommand : Command
     private bool GetWorldPosition(out Vector3 worldPosition)
     {
         if (AnimationPlayer.Instance.isPlaying && AnimationPlayer.Instance.IsPlayingGetWorldPosition(out worldPosition) && worldPosition != Vector3.Zero) return true;
-        return AimingObjectManager.Instance.GetFlatWorldPosition(click2D, out worldPosition);
+        return EditingTools.Source.GetFlatWorldPosition(click2D, out worldPosition);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Parameters;
 using Plinthos.Tools;
 using Plinthos.Tools.Creation;
@@ -23,7 +22,7 @@ public sealed class CreateElementsFactory : CommandFactory
     private CreateElementsFactory()
     {
         CreationLog.Singleton(this);
-        aimingObject = ScenesManager.Instance.InGameManagerMB?.AimingObject;
+        aimingObject = Engine.Scene.SceneGraph.Current?.FindAll(FieldNames.AimingObject).FirstOrDefault()?.GetComponent<AimingObject>();
         ElementCreationParameters = ObjectGenerator.Instance.ElementCreationParameters;
     }
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Plinthos.Commands.Setters;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.Tools;
 
 namespace Plinthos.Commands.Creation;
 
@@ -56,7 +54,7 @@ public sealed class DuplicateSelectedObjectsMultiElementsCommand : NoParamMultiE
             // A copy never joins an invisible group: it would silently grow a group the user did not pick.
             if (store.GetElement(parentId, false).PrefabType == PrefabType.Invisible) parentId = Constants.TrunkId;
         }
-        copy = ElementsDuplicator.Instance.DuplicateElementLoop(element, parentId, false, 0, offset, false);
+        copy = EditingTools.Source.DuplicateElementLoop(element, parentId, false, 0, offset, false);
         if (copy == null) return false;
         GEPositionHelpers.RecomputeBranchPositionsAndAnglesFromObjects(copy.id);
         copy.Select(true, true);

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
-using Plinthos.Tools.Duplicate;
 
 namespace Plinthos.Commands.Creation;
 

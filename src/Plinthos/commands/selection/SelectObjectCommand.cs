@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.Tools;
 
 namespace Plinthos.Commands.Selection;
 
@@ -60,7 +59,7 @@ public class SelectObjectCommand : Command
             lastSelectTime.Value = now;
             buttonReleasedSinceLastUpdate.Value = false;
         }
-        bool changed = ObjectSelector.Instance.SelectObject(click2D, isSelect, out previouslySelectedObjectIds, out nowSelectedObjectIds);
+        bool changed = EditingTools.Source.SelectObject(click2D, isSelect, out previouslySelectedObjectIds, out nowSelectedObjectIds);
         if (!changed) return false;
         if (nowSelectedObjectIds.Count == 0)
         {
@@ -76,7 +75,7 @@ public class SelectObjectCommand : Command
             warningWasSent = true;
             Log.Error("There should have some selected elements");
         }
-        ParametersManager.Instance.SetShowingParametersButtons(ToolModeTester.IsUsingParameters());
+        ParametersManager.Instance.SetShowingParametersButtons(EditingTools.Source.IsUsingParameters());
         return true;
     }
 

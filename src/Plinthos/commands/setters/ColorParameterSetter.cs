@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.Tools;
 
 namespace Plinthos.Commands.Setters;
 
@@ -35,7 +34,7 @@ public class ColorParameterSetter : ParameterSetter<Color>
 
     public override bool ParameterShouldBeSkipped(Parameter parameter, List<GeneratedElement> elements)
     {
-        if (ToolModeTester.IsIn(ToolModeType.Paint) && Time.Seconds - previousColorize.Value < PaintInterval) return true;
+        if (EditingTools.Source.IsIn(ToolModeType.Paint) && Time.Seconds - previousColorize.Value < PaintInterval) return true;
         previousColorize.Value = Time.Seconds;
         return false;
     }
@@ -54,13 +53,13 @@ public class ColorParameterSetter : ParameterSetter<Color>
     public override void Do(Color newValue, GeneratedElement element)
     {
         if (!ContainerTarget.Resolve(element, out var target)) return;
-        if (!ToolModeTester.IsInPaintMode())
+        if (!EditingTools.Source.IsInPaintMode())
         {
             Paint(newValue, target);
             return;
         }
         // In the paint tool the colour lands with the paint ball thrown at the touched point.
-        var point = isPaintTouchedElement && TouchedObjectHelper.GetTouchedPosition(click2D, out var touched)
+        var point = isPaintTouchedElement && EditingTools.Source.GetTouchedPosition(click2D, out var touched)
             ? touched
             : target.Position.RealCenterWorldPosition;
         paintPending = true;

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.Tools;
 
 namespace Plinthos.Commands.Setters;
 
@@ -115,8 +113,8 @@ public class DeleteParameterSetter : NoParamParameterSetter
         {
             float distance = deleted.PivotObject == null ? 0f : MathF.Sqrt(Vector3.DistanceSquared(CameraView.Position, deleted.PivotObject.Transform.Position));
             if (!float.IsFinite(distance)) distance = 0f;
-            float coeff = ScenesManager.Instance.InGameManagerMB?.BulletDelayCoeff ?? 0.025f;
-            ScenesManager.PlayAfterDelay(() =>
+            float coeff = EditorState.Editor?.BulletDelayCoeff ?? 0.025f;
+            EditorState.Editor.PlayAfterDelay(() =>
             {
                 if (!record.RemovalCancelled) Remove(deleted, false);
             }, coeff * distance);
@@ -152,7 +150,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
             return;
         }
         record.RemovalCancelled = true;
-        var inGame = ScenesManager.Instance.InGameManagerMB;
+        var inGame = EditorState.Editor;
         inGame?.TerminateProgressiveDeleteAnimation(element.id);
         if (record.DeletedId != element.id) inGame?.TerminateProgressiveDeleteAnimation(record.DeletedId);
 
@@ -221,7 +219,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
     /// </summary>
     public static bool GetPosition(bool isDeleteTouchedElement, Vector2 click2D, GeneratedElement element, out Vector3 worldPosition)
     {
-        if (!isDeleteTouchedElement || !TouchedObjectHelper.GetTouchedPosition(click2D, out worldPosition))
+        if (!isDeleteTouchedElement || !EditingTools.Source.GetTouchedPosition(click2D, out worldPosition))
             worldPosition = element.Position.RealCenterWorldPosition;
         if (float.IsNaN(worldPosition.X) || float.IsNaN(worldPosition.Y) || float.IsNaN(worldPosition.Z))
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Model;
 
@@ -16,7 +15,7 @@ public static class DimSnaper
     /// <summary>The step drags snap to now; 0 when there is no precision panel (then nothing is snapped).</summary>
     public static float GetUsedStep()
     {
-        var panel = ScenesManager.Instance.InGameManagerMB?.PrecisionPanel;
+        var panel = Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Parameters.PrecisionPanelMB>(true).FirstOrDefault();
         return panel != null ? panel.GetUsedValue() : 0f;
     }
 

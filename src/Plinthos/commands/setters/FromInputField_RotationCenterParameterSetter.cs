@@ -1,4 +1,3 @@
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.Commands.Setters;

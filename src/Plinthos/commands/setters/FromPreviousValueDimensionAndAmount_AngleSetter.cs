@@ -1,7 +1,6 @@
 using Plinthos.Engine.Core;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.Tools.Handles;
 
 namespace Plinthos.Commands.Setters;
 
@@ -64,20 +63,20 @@ public class FromPreviousValueDimensionAndAmount_AngleSetter : AngleSetter
             Log.Error("key not found in Dictionary: " + element.DimensionType + " for elementId: " + element.id);
         }
 
-        if (RotateTypeManager.Instance.IsGlobalAndIsInRotateView())
+        if (EditingTools.Source.IsGlobalAndIsInRotateView())
         {
             useDimensionOnElement = false;
-            var handle = DragableButtonExecutor.CurrentDragableButtonExecutor;
-            if (handle == null)
+            var handleDimension = EditingTools.Source.DraggedHandleDimensionType;
+            if (handleDimension == null)
             {
                 Log.Error("Unexpected CurrentDragableButtonExecutor is null. Element: " + element);
                 return false;
             }
-            var key = EditorView.Handles?.GetDimensionTypeOnDim(handle.DimensionType) ?? handle.DimensionType;
+            var key = EditorView.Handles?.GetDimensionTypeOnDim(handleDimension.Value) ?? handleDimension.Value;
             sense = 1;
             if (!dimensions.ContainsKey(key))
             {
-                Log.Error("Dimensions Dictionary does not contain key: " + key + " dimensionTypeOriginal: " + handle.DimensionType);
+                Log.Error("Dimensions Dictionary does not contain key: " + key + " dimensionTypeOriginal: " + handleDimension.Value);
                 return false;
             }
             dimension = key;

@@ -5,7 +5,6 @@ using Plinthos.Engine.Scene;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Parameters.Shapes;
-using Plinthos.Tools;
 
 namespace Plinthos.Commands.Setters;
 
@@ -55,7 +54,7 @@ public class FromPreviousValueDimensionsAndAmount_SizeSetter : SizeSetter
             Log.Error("nbDimensions Incorrect: " + count);
             return false;
         }
-        float coeffSymetry = ResizeTypeManager.Instance.IsSymetricalResize ? 2f : 1f;
+        float coeffSymetry = EditingTools.Source.IsSymetricalResize ? 2f : 1f;
         float shapeRatio = 1f;
         if (resized.DimensionType != DimensionType.XYZ && !PrefabHelpers.GetPrefabRatioOnDim(resized, out shapeRatio)) return false;
 
@@ -134,7 +133,7 @@ public class FromPreviousValueDimensionsAndAmount_SizeSetter : SizeSetter
             Log.Error("newWorldScaleSize is Nan " + newSize);
             return false;
         }
-        if (ResizeTypeManager.Instance.IsSymetricalResize || dimensionType is DimensionType.XYZ or DimensionType.XZ) return true;
+        if (EditingTools.Source.IsSymetricalResize || dimensionType is DimensionType.XYZ or DimensionType.XZ) return true;
         return ShiftPosition(resized, prefabType, meshCoeff, newSize);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.Commands.Setters;
@@ -57,7 +56,7 @@ public sealed class HeadShotManager
         }
         CharacterDied.Value(top);
         top.ParametersUpdater.SetKinematic(KinematicType.Gravity);
-        ScenesManager.PlayAfterDelay(() =>
+        EditorState.Editor.PlayAfterDelay(() =>
         {
             if (!deathCancelled && !top.isRemoved) top.SetElementAsRemovedAndRemoveHisChildren(false, 0, true);
         }, DurationBeforeDeathFromHeadShot);
@@ -70,7 +69,7 @@ public sealed class HeadShotManager
         if (!HasJustDiedFromHeadShot || TopElement == null) return;
         deathCancelled = true;
         var top = TopElement;
-        ScenesManager.Instance.InGameManagerMB?.TerminateProgressiveDeleteAnimation(top.id);
+        EditorState.Editor?.TerminateProgressiveDeleteAnimation(top.id);
         top.ParametersUpdater.SetKinematic(KinematicType.Fix);
         top.SetElementAsRemovedInner(false, true, false, true, 0, false);
         // Falling made it a trunk element: its place in the world is its own place.

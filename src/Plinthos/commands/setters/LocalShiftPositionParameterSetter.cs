@@ -1,10 +1,8 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.Tools;
 
 namespace Plinthos.Commands.Setters;
 
@@ -44,8 +42,7 @@ public class LocalShiftPositionParameterSetter : ShiftPositionParameterSetter
             Log.Error("Element '" + element.id + "' does not exist");
             return false;
         }
-        var referentiel = MoveElementsReferentielManager.Instance;
-        bool global = referentiel.IsGlobalTranslateAndIsInMoveElement();
+        bool global = EditingTools.Source.IsGlobalTranslateAndIsInMoveElement();
         if (!global && element.DimensionType == DimensionType.Undefined)
         {
             if (!wasErrorSent.Value)
@@ -62,7 +59,7 @@ public class LocalShiftPositionParameterSetter : ShiftPositionParameterSetter
             Log.Error("newPosition is Nan " + start);
             return false;
         }
-        float d = UsedDepthFromStart?.Invoke() ?? Plinthos.Tools.Handles.MoveElementsExecutor.UsedDepthFromStart;
+        float d = UsedDepthFromStart?.Invoke() ?? EditingTools.Source.UsedDepthFromStart;
         if (Vector3Helpers.IsNan(d))
         {
             Log.Error("usedDepthCoeff is Nan " + d);
@@ -72,7 +69,7 @@ public class LocalShiftPositionParameterSetter : ShiftPositionParameterSetter
 
         var axisType = global ? dimensionType : element.DimensionType;
         var axis = DimensionsManager.Instance.GetV(axisType);
-        float power = ScenesManager.Instance.InGameManagerMB?.ButtonOnMoveTranslateDepthPowerCoeff ?? 1.1f;
+        float power = EditorState.Editor?.ButtonOnMoveTranslateDepthPowerCoeff ?? 1.1f;
         var translation = axis * ComputeAmount(MathF.Pow(d, power) * coeffedAmount.X);
         if (Vector3Helpers.IsNan(translation))
         {
@@ -97,7 +94,7 @@ public class LocalShiftPositionParameterSetter : ShiftPositionParameterSetter
             Log.Info("newRotationCenterInWorldSpace : " + newCenter + " for : " + element.id + " would be behind the camera");
             return false;
         }
-        if (referentiel.isGlobalTranslate && axisType is DimensionType.X or DimensionType.Y or DimensionType.Z)
+        if (EditingTools.Source.IsGlobalTranslate && axisType is DimensionType.X or DimensionType.Y or DimensionType.Z)
             newCenter = DimSnaper.SnapValue(newCenter, DimensionsManager.GetDimensions(axisType), false);
         newRealCenterInWorldSpace = newCenter;
         EditorView.Info?.SetElementMoved(element, newCenter);

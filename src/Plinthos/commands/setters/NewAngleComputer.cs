@@ -3,7 +3,6 @@ using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Scene;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.Tools.Handles;
 
 namespace Plinthos.Commands.Setters;
 
@@ -21,7 +20,7 @@ public static class NewAngleComputer
         CheckNotNan(startDragAngle, pivotObject != null ? pivotObject.Transform.Rotation : startDragAngle);
         var axis = DimensionsManager.Instance.GetV(dimension);
         var turn = QuaternionX.AngleAxis(degrees, axis);
-        var newRotation = RotateTypeManager.Instance.GetSpace() == Space.World ? turn * startDragAngle : startDragAngle * turn;
+        var newRotation = EditingTools.Source.GetRotationSpace() == Space.World ? turn * startDragAngle : startDragAngle * turn;
         newPosition = TurnAboutRotationCenter(element, startDragAngle, startDragPosition, newRotation);
         return newRotation;
     }

@@ -1,6 +1,5 @@
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.Tools;
 
 namespace Plinthos.Commands.Setters;
 
@@ -15,7 +14,7 @@ public class ParentElementSetter : ParameterSetter<int>
     {
         if (NewValue == element.id) return false;
         if (NewValue != previousValue) return true;
-        ParameterSelector.Instance.ReleaseParameter();
+        EditingTools.Source.ReleaseParameter();
         return false;
     }
 

@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.Commands.Setters;

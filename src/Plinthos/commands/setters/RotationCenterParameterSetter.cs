@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 
@@ -50,7 +49,7 @@ public class RotationCenterParameterSetter : ParameterSetter<Vector3>
         var axisType = GetElementAxis(element);
         var v = DimensionsManager.Instance.GetV(axisType);
         float size = axisType == DimensionType.XYZ ? 1f : element.GetStandardWorldScaleOnDimension(axisType);
-        float coeff = ScenesManager.Instance.InGameManagerMB?.RotationCenterDragCoeff ?? 0.00164f;
+        float coeff = EditorState.Editor?.RotationCenterDragCoeff ?? 0.00164f;
         var raw = element.Position.RotationCenterShiftAtDragStart + (size != 0f ? v / size : v) * amount * coeff;
         var snapAxes = axisType == DimensionType.XYZ ? DimensionsManager.Get3Dimensions() : DimensionsManager.GetDimensions(axisType);
         var shift = DimSnaper.SnapValue(raw, snapAxes, false);

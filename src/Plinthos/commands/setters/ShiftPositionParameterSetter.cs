@@ -1,10 +1,8 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Menus;
 using Plinthos.Model;
 using Plinthos.Parameters;
-using Plinthos.Tools;
 
 namespace Plinthos.Commands.Setters;
 
@@ -47,11 +45,11 @@ public abstract class ShiftPositionParameterSetter : ParameterSetter<ShiftPositi
             if (!warningSent.Value)
             {
                 warningSent.Value = true;
-                Log.Error("Error in ShiftPositionParameterSetter: CurrentElementId not found: " + SetAsSelectionExecutor.CurrentElementId);
+                Log.Error("Error in ShiftPositionParameterSetter: CurrentElementId not found: " + EditingTools.Source.TouchedElementId);
             }
             return;
         }
-        if (!ObjectSelector.Instance.GetZDepth(false, first, out float depth))
+        if (!EditingTools.Source.GetZDepth(false, first, out float depth))
         {
             Log.Warning("cancel for elementId: " + first.id);
             return;
@@ -121,7 +119,7 @@ public abstract class ShiftPositionParameterSetter : ParameterSetter<ShiftPositi
         GEPositionHelpers.UpdatePositionsFromCenterWorldPositionAndRotationCenterShift(target, center, false, true);
         GeneratedElementsChecker.Instance.CheckPositionWithoutRotationCenterShift(target);
         // The next element would go beside the moved one, not into it.
-        AimingObjectManager.Instance.ShiftAimPositionToTheRight(center);
+        EditingTools.Source.ShiftAimPositionToTheRight(center);
         EditorView.Sounds?.PlayMoveElementSound(target, newValue.TranslationVector);
         CameraView.UpdateTargetPositionIfNeeded(false);
         AfterDo();
@@ -196,7 +194,7 @@ public abstract class ShiftPositionParameterSetter : ParameterSetter<ShiftPositi
             Log.Error("cannot compute shift for elementId " + element.id);
             return false;
         }
-        bool snap = SnapManager.Instance.UseSnaping;
+        bool snap = EditingTools.Source.UseSnaping;
         if (Vector3Helpers.IsNan(shift))
         {
             Log.Error("shift is Nan: " + shift + " elementId: " + element.id + " snap: " + snap);
@@ -252,7 +250,7 @@ public abstract class ShiftPositionParameterSetter : ParameterSetter<ShiftPositi
         return ButtonOnMoveTranslateCoeff * coeffedAmount * 1800f / height;
     }
 
-    protected static float ButtonOnMoveTranslateCoeff => ScenesManager.Instance.InGameManagerMB?.ButtonOnMoveTranslateCoeff ?? 0.03f;
+    protected static float ButtonOnMoveTranslateCoeff => EditorState.Editor?.ButtonOnMoveTranslateCoeff ?? 0.03f;
 
     /// <summary>Logs a non-finite scaled amount; true when it is usable.</summary>
     protected bool CheckCoeffedAmount()

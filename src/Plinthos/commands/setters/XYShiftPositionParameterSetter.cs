@@ -1,8 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Menus;
-using Plinthos.Tools;
+using Plinthos.Parameters;
 
 namespace Plinthos.Commands.Setters;
 
@@ -24,7 +23,7 @@ public class XYShiftPositionParameterSetter : ShiftPositionParameterSetter
         shift = new Vector3(k * ComputeAmount(coeffedAmount.X), k * ComputeAmount(coeffedAmount.Y), 0f);
         if (Vector3Helpers.IsNan(shift))
         {
-            Log.Error("shift is Nan " + shift + " SnapManager.Instance.UseSnaping: " + SnapManager.Instance.UseSnaping);
+            Log.Error("shift is Nan " + shift + " EditingTools.Source.UseSnaping: " + EditingTools.Source.UseSnaping);
             return false;
         }
         return true;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Model;
-using Plinthos.Tools;
 
 namespace Plinthos.Commands.Setters;
 

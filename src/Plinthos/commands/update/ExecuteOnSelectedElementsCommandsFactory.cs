@@ -12,7 +12,7 @@ public abstract class ExecuteOnSelectedElementsCommandsFactory : CommandFactory
     public void OnSelectedElementsExecuteAndSave()
     {
         ExecuteAndSave(new NoParamMultiElementsCommand(parameterSetter, ActionCommandType.SelectElement));
-        ParametersManager.Instance.SetShowingParametersButtons(Plinthos.Tools.ToolModeTester.IsUsingParameters());
+        ParametersManager.Instance.SetShowingParametersButtons(EditingTools.Source.IsUsingParameters());
     }
 
     public void UpdateSetter(ParameterSetter<int> parameterSetter) => this.parameterSetter = parameterSetter;

@@ -42,10 +42,10 @@ public sealed class OnUpdateFactory : CommandFactory
     /// <summary>True while the editor's own parameters, not elements, are being changed.</summary>
     public static bool IsUpdatingParameters()
     {
-        if (OnXYDragShiftPositionOrMoveCameraExecutor.IsDraggingElement) return false;
-        if (ToolModeTester.IsInSetParentElement()) return !Model.SelectedElements.Instance.AnySelectedElements();
-        if (ToolModeTester.IsInMouseMode() || ToolModeTester.IsInNavigateByClickMode()) return false;
-        if (TargetedElementsManager.Instance.IsCurrentTypeUpdateCurrentParameters()) return true;
-        return ToolModeTester.IsAimingInRotateOrResize();
+        if (EditingTools.Source.IsDraggingElement) return false;
+        if (EditingTools.Source.IsInSetParentElement()) return !Model.SelectedElements.Instance.AnySelectedElements();
+        if (EditingTools.Source.IsInMouseMode() || EditingTools.Source.IsInNavigateByClickMode()) return false;
+        if (EditingTools.Source.IsCurrentTypeUpdateCurrentParameters()) return true;
+        return EditingTools.Source.IsAimingInRotateOrResize();
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Commands.Setters;
 using Plinthos.Engine.Core;
 using Plinthos.Parameters;
-using Plinthos.Tools;
 
 namespace Plinthos.Commands.Update;
 

@@ -2,7 +2,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Play;
 using Plinthos.Tools;
@@ -107,7 +106,7 @@ public class BackgroundSelectionScene : BaseBehaviour
     public void ValidateBackground()
     {
         SoundsController.Instance.PlayClickSound();
-        ScenesManager.Instance.ShowInGameScene(false);
+        EditorState.Screens.ShowInGameScene(false);
     }
 
     /// <summary>The colour button: the colour kind, or, when it is on already, the colour picker.</summary>
@@ -125,9 +124,9 @@ public class BackgroundSelectionScene : BaseBehaviour
         UI.RunModeActionSpecificator.Instance.CloseParameter();
         Services.CustomEventSender.Instance.SendSetBGColor();
         BackgroundTypeChangeAndSendCustomEvent(BackgroundType.FixedColor, false);
-        ScenesManager.Instance.ShowInGameScene(false);
+        EditorState.Screens.ShowInGameScene(false);
         ToolModeSelector.Instance.SetToolType(ToolModeType.BackgroundColorPicker);
-        ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+        EditorState.Screens.InGameMenu?.ClearMenusIfOpen();
     }
 
     /// <summary>The sky button.</summary>
@@ -178,7 +177,7 @@ public class BackgroundSelectionScene : BaseBehaviour
         SetBackgroundType(type);
         if (!isInit) DataSaver.Instance.SomethingHasChanged();
         Menus.CurrentCreationScene.Current?.ShowSaveButton(true);
-        ScenesManager.Instance.InGameMenu?.SetMenuButtonsBackgroundColor();
+        EditorState.Screens.InGameMenu?.SetMenuButtonsBackgroundColor();
         ShowHideGroundAndWorldAxisBasedOnBackgroundType(type);
     }
 

@@ -1,6 +1,5 @@
 using Plinthos.Engine.Rendering;
 using Plinthos.Files.Configuration;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Menus;
 
@@ -33,13 +32,13 @@ public static class CreationPictureLoader
         if (texture != null && UserGuideManager.Instance.isUserGuideUsed)
         {
             CurrentCreationScene.Current?.SetTextureInCreationPicture(texture);
-            ScenesManager.Instance.RedirectTo(sceneToRedirect, true);
+            EditorState.Screens.RedirectTo(sceneToRedirect, true);
             return;
         }
-        ScenesManager.Instance.EnableCurrentCreationScene();
+        EditorState.Screens.EnableCurrentCreationScene();
         if (!fromModels && string.IsNullOrWhiteSpace(DataSaver.Instance.CurrentCreationFilename))
         {
-            ScenesManager.Instance.RedirectTo(sceneToRedirect, false);
+            EditorState.Screens.RedirectTo(sceneToRedirect, false);
             return;
         }
         ScreenShotManager.Instance.CaptureScreenshot(fromModels, sceneToRedirect, true, true, PostAction.NoAction, name, false);

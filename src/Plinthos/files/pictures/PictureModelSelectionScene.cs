@@ -1,5 +1,4 @@
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.UI.Sounds;
 
 namespace Plinthos.Files.Pictures;
@@ -59,7 +58,7 @@ public class PictureModelSelectionScene : BaseBehaviour
     {
         SoundsController.Instance.PlayClickSound();
         PictureSelector.Instance.OpenSelectPicturesAction(PictureOpenType.ForCornerModel);
-        ScenesManager.Instance.InGameMenu?.ClearMenusIfOpen();
+        EditorState.Screens.InGameMenu?.ClearMenusIfOpen();
     }
 
     /// <summary>Pictures of the current category from any side, in the browser.</summary>
@@ -81,12 +80,12 @@ public class PictureModelSelectionScene : BaseBehaviour
         SoundsController.Instance.PlayClickSound();
         SetIsModelUsed(false);
         CornerPictureLoader.DeleteCornerPicture();
-        ScenesManager.Instance.ShowInGameScene(false);
+        EditorState.Screens.ShowInGameScene(false);
     }
 
     public void CloseScene()
     {
         SoundsController.Instance.PlayClickSound();
-        ScenesManager.Instance.ShowInGameScene(false);
+        EditorState.Screens.ShowInGameScene(false);
     }
 }

@@ -1,6 +1,5 @@
 using Plinthos.Engine.Device;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.UI;
 
 namespace Plinthos.Files.Pictures;
@@ -22,7 +21,7 @@ public sealed class SaveTextureInGallery : IOnTextureExecutor
         InGameUIHandler.Instance.Display3DButtonsAndSelectedElementActions(false);
         if (redirectToShareScreen)
         {
-            ScenesManager.Instance.ShowShareScreenshotScene();
+            EditorState.Screens.ShowShareScreenshotScene();
             InfoManager.Instance.SetToolModeTitle(ActionType.MouseMode);
             return;
         }

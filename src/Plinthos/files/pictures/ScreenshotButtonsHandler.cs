@@ -2,7 +2,6 @@ using System.Collections;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Loop;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Tools;
 using Plinthos.UI;
@@ -67,7 +66,7 @@ public class ScreenshotButtonsHandler : BaseBehaviour
     public void CaptureScreenShot(IOnTextureExecutor onTextureExecutor, bool isSquared)
     {
         runningCaptures++;
-        ScenesManager.Instance.ShowInGameScene(true);
+        EditorState.Screens.ShowInGameScene(true);
         // A model given as a reward is pictured in the workshop; the world comes back after the picture.
         wasIn3DWorld = Services.FreeModelsManager.Instance.IsRewarding && Play.WorkshopToWorldSwitchGridManager.Instance.SetWorkShopIfIn3DWorld();
         // The view the reward picture starts from (the model's own framing), given back after it.
@@ -177,7 +176,7 @@ public class ScreenshotButtonsHandler : BaseBehaviour
         corner?.DisplayCornerPicture(false);
         Help.HelpTutoFieldDisplayer.Instance.HideTutorialButtons();
         Help.UserGuideManager.Instance.HideModelTemporarily();
-        ScenesManager.Instance.InGameManagerMB?.HideEnergyBar();
+        EditorState.Editor?.HideEnergyBar();
     }
 
     /// <summary>Puts the interface back after the picture.</summary>
@@ -195,7 +194,7 @@ public class ScreenshotButtonsHandler : BaseBehaviour
         InGameUIHandler.Instance.UnClearScreen();
         Help.HelpTutoFieldDisplayer.Instance.DisplayOrHideTutorialButtons();
         Help.UserGuideManager.Instance.HandleUserGuideVisibility();
-        ScenesManager.Instance.InGameManagerMB?.UpdateEnergyBarVisibility();
+        EditorState.Editor?.UpdateEnergyBarVisibility();
     }
 
     private bool cornerButtonWasShown;
@@ -221,7 +220,7 @@ public class ScreenshotButtonsHandler : BaseBehaviour
         wasIn3DWorld = false;
         GeneratedElementsManager.Instance.ClearAnimationGeneratedElements();
         animations.DeleteAndRecreateHelpWorld();
-        ScenesManager.Instance.InventoryMB?.SelectNewModel();
+        Menus.InventoryMB.Current?.SelectNewModel();
         animations.ReloadLightingAfterAnimationEnded();
     }
 }

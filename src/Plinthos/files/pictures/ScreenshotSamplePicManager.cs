@@ -1,7 +1,6 @@
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.UI;
 using Plinthos.UI.Localization;
 using Plinthos.UI.Sounds;
@@ -62,7 +61,7 @@ public class ScreenshotSamplePicManager : BaseBehaviour
         Services.CustomEventSender.Instance.SendOpenScreenShotView();
         InGameUIHandler.Instance.DisplaySamplePic(false);
         InfoManager.Instance.SetToolModeTitle(ActionType.MouseMode);
-        ScenesManager.Instance.ShowShareScreenshotScene();
+        EditorState.Screens.ShowShareScreenshotScene();
     }
 
     public void SharePicture()

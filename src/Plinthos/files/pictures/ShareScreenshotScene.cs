@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.UI.Localization;
 using Plinthos.UI.Sounds;
 
@@ -41,7 +40,7 @@ public class ShareScreenshotScene : BaseBehaviour
     {
         int orientation = ExifOrientationHelpers.RotateBackgroundIfNeeded(path, ScreenShotSamplePictureBig?.Transform, null);
         SetTexture(picture, orientation, path);
-        ScenesManager.Instance.ShowShareScreenshotScene();
+        EditorState.Screens.ShowShareScreenshotScene();
     }
 
     /// <summary>The large picture sized by the share preview rule, inside the screen.</summary>
@@ -67,6 +66,6 @@ public class ShareScreenshotScene : BaseBehaviour
     public void CloseShareScreenshotScene()
     {
         SoundsController.Instance.PlayClickSound();
-        ScenesManager.Instance.ShowInGameScene(false);
+        EditorState.Screens.ShowInGameScene(false);
     }
 }

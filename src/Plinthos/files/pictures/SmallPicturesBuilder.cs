@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Tools;
 
 namespace Plinthos.Files.Pictures;
@@ -38,8 +37,8 @@ public sealed class SmallPicturesBuilder
     {
         ToolModeSelector.Instance.SetNavigationMode();
         IsLoadingFirstModel = loadingFirstModel;
-        var scenes = ScenesManager.Instance;
-        var kind = scenes.OpenAsSaveAsScene?.FileAccessSceneType ?? scenes.LastFileAccessSceneType;
+        var scenes = EditorState.Screens;
+        var kind = EditorState.Editor.InventoryBrowserGO.GetComponent<Menus.OpenAsSaveAsScene>()?.FileAccessSceneType ?? scenes.LastFileAccessSceneType;
         scenes.SetSceneType(kind);
         if (kind is FileAccessSceneType.Import or FileAccessSceneType.OpenUserGuideModel or FileAccessSceneType.OpenShape)
         {
@@ -98,7 +97,7 @@ public sealed class SmallPicturesBuilder
     /// <summary>The end of a batch: the open screen again, the batch marked as run for its kind; after the first models, the first arrival.</summary>
     public void AfterDoneWithPictures(bool isModel)
     {
-        ScenesManager.Instance.ShowOpenAsSceneWithoutChangeOpen();
+        EditorState.Screens.ShowOpenAsSceneWithoutChangeOpen();
         isRunning = false;
         if (isModel) hasRunForModels = true;
         else hasRunForUserCreations = true;
@@ -113,12 +112,12 @@ public sealed class SmallPicturesBuilder
     // The first models are in: a new map to arrive in, the browser on all models, the world's welcome and the help.
     private static void PrepareTerrainForFirstTimeArrived()
     {
-        OutOfGameActionsManager.Instance.AfterSaveActionNewMapFromMenu();
-        ScenesManager.Instance.InventoryMB?.InitTopCategoryToAllModels();
+        EditorState.Actions.AfterSaveActionNewMapFromMenu();
+        Menus.InventoryMB.Current?.InitTopCategoryToAllModels();
         UI.Messages.MessagesManager.Instance.DisplayIntroMessage4();
         // The help opens once the map's first models stand (they come one a frame): opened on an empty world
         // it would put its first cube in the middle of the map.
-        var editor = ScenesManager.Instance.InGameManagerMB;
+        var editor = EditorState.Editor;
         void OpenHelp() => Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Help.TutoHelpMB>(true).FirstOrDefault()?.OpenHelp();
         if (editor != null) editor.EnqueueAction(OpenHelp);
         else OpenHelp();

@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.Menus;
 using Plinthos.Play;
 using Plinthos.Services;
@@ -98,13 +97,13 @@ public sealed class ToFileTextureSaver : IOnTextureExecutor
             case PostAction.WelcomeMessage:
                 return;
             case PostAction.DailyRewardMessage:
-                ScenesManager.Instance.ShowMainMenu();
+                EditorState.Screens.ShowMainMenu();
                 InventoryManager.Instance.PrepareInventoryForImport(false);
                 MessagesManager.Instance.DisplayWelcomeRewardMessage();
                 AdvertisementsManagerMB.isRewarding = false;
                 return;
             case PostAction.AdsModelRewardMessage:
-                ScenesManager.Instance.ShowSceneBasedOnWhereArrivedFrom();
+                EditorState.Screens.ShowSceneBasedOnWhereArrivedFrom();
                 InventoryManager.Instance.PrepareInventoryForImport(false);
                 MessagesManager.Instance.DisplayAdsModelRewardMessage();
                 AdvertisementsManagerMB.isRewarding = false;
@@ -127,7 +126,7 @@ public sealed class ToFileTextureSaver : IOnTextureExecutor
                 WorkshopToWorldSwitchGridManager.Instance.SwitchBackToWorkshopIfNeeded();
                 break;
             case PostAction.RebuildTerrain:
-                TerrainBaker.RebakeNavMeshNextFreeFrame(ScenesManager.Instance.LastFileAccessSceneType != FileAccessSceneType.Import, false);
+                TerrainBaker.RebakeNavMeshNextFreeFrame(EditorState.Screens.LastFileAccessSceneType != FileAccessSceneType.Import, false);
                 break;
             case PostAction.NextLanguage:
                 ScreenShotManager.Instance.ScreenshotNextLanguage();
@@ -139,7 +138,7 @@ public sealed class ToFileTextureSaver : IOnTextureExecutor
     {
         AdvertisementsManagerMB.isRewarding = false;
         NavigateElementByClickHighlighter.Instance.AddHighlightingIfNavByClick();
-        ScenesManager.Instance.RedirectTo(sceneToRedirect, false);
+        EditorState.Screens.RedirectTo(sceneToRedirect, false);
     }
 
     /// <summary>Scales and writes the kept picture for that creation name (the save calls it once the file is written).</summary>

@@ -32,9 +32,13 @@ public static class MainSceneBuilder
             new GameObject(GeneratedElementsName, scene);
             var inGameManager = FrameObjectsBuilder.Build(scene);
             cameras.AssignTo(inGameManager);
-            UI.Bullets.BulletsBuilder.Build(scene, inGameManager);
+            inGameManager.BulletsTransform = UI.Bullets.BulletsBuilder.Build(scene).Transform;
             // The handles exist before the interface fields, so the field builder finds them by name instead of making stand-ins.
-            UI.Handles.HandlesBuilder.Build(scene, inGameManager, cameras.MainCamera);
+            var handles = UI.Handles.HandlesBuilder.Build(scene, cameras.MainCamera);
+            inGameManager.PositionButtons = handles.Position;
+            inGameManager.RotateButtons = handles.Rotate;
+            inGameManager.ResizeButtons = handles.Resize;
+            inGameManager.RotationCenterPositionButtons = handles.RotationCenter;
             ScreensBuilder.Build(scene, inGameManager, height > width ? ScreenLayout.Portrait : ScreenLayout.Landscape);
             return inGameManager;
         }

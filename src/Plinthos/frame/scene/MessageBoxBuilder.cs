@@ -34,13 +34,13 @@ public static class MessageBoxBuilder
     public static readonly Vector2 DefaultAnswersRowSize = new(560f, 96f);
 
     /// <summary>Height of an answer button.</summary>
-    public const float AnswerButtonHeight = 84f;
+    public const float AnswerButtonHeight = UI.Messages.QuestionUIManager.AnswerButtonHeight;
 
     /// <summary>The smallest size best fit gives a question before it wraps it.</summary>
     public const int QuestionMinFontSize = 26;
 
     /// <summary>Space between the left and right answer buttons.</summary>
-    public const float AnswerGap = 24f;
+    public const float AnswerGap = UI.Messages.QuestionUIManager.AnswerGap;
 
     public static QuestionUIManager Build(InGameManagerMB m)
     {

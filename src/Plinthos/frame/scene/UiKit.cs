@@ -15,11 +15,11 @@ namespace Plinthos.Frame.Scene;
 public static class UiKit
 {
     /// <summary>The side of a touch button (a tenth of the 720-unit smaller side of the canvas).</summary>
-    public const float ButtonSide = 72f;
+    public const float ButtonSide = UI.UiMeasures.ButtonSide;
     /// <summary>Space between two buttons: a tenth of the side is the minimum; a sixth reads calmer in lists.</summary>
-    public const float ButtonGap = 12f;
+    public const float ButtonGap = UI.UiMeasures.ButtonGap;
     /// <summary>Inner padding of a card: half a button side.</summary>
-    public const float Padding = ButtonSide * 0.5f;
+    public const float Padding = UI.UiMeasures.Padding;
     /// <summary>Corner radius of cards: a sixth of the button side.</summary>
     public const float CardRadius = ButtonSide / 6f;
     /// <summary>Width of a card; it fits the 720 units of the portrait canvas with a margin.</summary>

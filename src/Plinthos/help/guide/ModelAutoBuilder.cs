@@ -5,7 +5,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
@@ -185,7 +184,7 @@ public partial class ModelAutoBuilder : BaseBehaviour
         if (values.GetCurrentPrefabType() != element.PrefabType) values.SavePrefabTypeInParams(element.PrefabType);
         values.SaveColorInParams(element.Color.WithAlpha(1f), false);
         values.SaveStandardSizeInParams(element.StandardWorldScale);
-        (ScenesManager.Instance.InGameManagerMB?.PrecisionPanel)?.UpdateSize();
+        (Engine.Scene.SceneGraph.Current?.FindObjectsOfType<PrecisionPanelMB>(true).FirstOrDefault())?.UpdateSize();
         SetViewCenterCommandFactory.Instance.CreateCenterViewFromPosition(element.Position.RealCenterWorldPosition, true);
         // Choosing the mode again would leave it.
         if (!ToolModeTester.IsInCreateMode()) ToolModeSelector.Instance.SetCreateElementsMode();
@@ -260,7 +259,7 @@ public partial class ModelAutoBuilder : BaseBehaviour
 
     public void SaveButton()
     {
-        ScenesManager.Instance.MainMenuScene?.SaveCreationFromUIFromSaveButton();
+        EditorState.Screens.MainMenuScene?.SaveCreationFromUIFromSaveButton();
         Services.CustomEventSender.Instance.SendUserGuideSaveButton();
     }
 
@@ -272,7 +271,7 @@ public partial class ModelAutoBuilder : BaseBehaviour
 
     public void OpenAnotherGuide()
     {
-        ScenesManager.Instance.MainMenuScene?.CreateWith3DUserGuideModelAction();
+        EditorState.Screens.MainMenuScene?.CreateWith3DUserGuideModelAction();
         Services.CustomEventSender.Instance.SendUserOpenAnotherButton();
     }
 

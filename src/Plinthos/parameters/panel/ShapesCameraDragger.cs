@@ -4,7 +4,6 @@ using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using PointerInput = Plinthos.Engine.Input.Input;
 
 namespace Plinthos.Parameters.Panel;

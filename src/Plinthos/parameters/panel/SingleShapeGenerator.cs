@@ -1,10 +1,8 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters.Shapes.Families;
-using Plinthos.Tools.Creation;
 
 using Plinthos.Parameters.Shapes;
 namespace Plinthos.Parameters.Panel;

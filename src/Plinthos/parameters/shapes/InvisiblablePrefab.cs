@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Tools.Creation;
 
 namespace Plinthos.Parameters.Shapes;
 

@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Parameters.Shapes.Meshes;
-using Plinthos.Tools.Creation;
 
 namespace Plinthos.Parameters.Shapes;
 

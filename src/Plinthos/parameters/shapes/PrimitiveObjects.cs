@@ -1,7 +1,6 @@
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Parameters.Shapes.Meshes;
 
 namespace Plinthos.Parameters.Shapes;

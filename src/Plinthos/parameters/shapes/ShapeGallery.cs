@@ -2,9 +2,7 @@ using System.Numerics;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Model;
-using Plinthos.Tools.Creation;
 
 namespace Plinthos.Parameters.Shapes;
 
@@ -55,7 +53,7 @@ public class ShapeGallery : BaseBehaviour
             int column = i % columns, row = i / columns;
             var size = WorldSize(prefab);
             var position = new Vector3((column - (columns - 1) / 2f) * Spacing, size.Y * 0.5f, ((rows - 1) / 2f - row) * Spacing);
-            int id = ObjectGenerator.Instance.CreateGeneratedElement(prefab.PrefabType, Constants.TrunkId, position, Quaternion.Identity,
+            int id = EditingTools.Source.CreateGeneratedElement(prefab.PrefabType, Constants.TrunkId, position, Quaternion.Identity,
                 StandardSizeFor(prefab, size), KinematicType.Fix, false, out var element, false, -1, false, false, false, true);
             if (id == Constants.UndefinedId || element == null) continue;
             element.ParametersUpdater.SetColor(ColourOf(i), true, false);

@@ -4,7 +4,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Tools;
 

@@ -3,7 +3,6 @@ using Plinthos.CameraControl;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.Play;

@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Files;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.UI;

@@ -3,7 +3,6 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.Tools.Creation;

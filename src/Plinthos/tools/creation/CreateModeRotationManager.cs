@@ -3,7 +3,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Physics;
-using Plinthos.Frame;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -51,7 +50,7 @@ public sealed class CreateModeRotationManager
 
     public Quaternion GetAngle()
     {
-        if (OutOfGameActionsManager.IsReinitializing) return Quaternion.Identity;
+        if (EditorState.IsReinitializing) return Quaternion.Identity;
         if (rotationHelperElement == null) CreateRotationHelperFakeElement();
         if (rotationHelperElement?.PivotObject == null)
         {
@@ -154,7 +153,7 @@ public sealed class CreateModeRotationManager
     public void CreateRotationHelperFakeElement()
     {
         rotationHelperElement = null;
-        if (OutOfGameActionsManager.IsReinitializing) return;
+        if (EditorState.IsReinitializing) return;
         ResetTargetRotation();
         // Making the helper is no creation by the user: the pause enforced between two creations must not start.
         var checker = InstantiationChecker.Instance;

@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Commands.Creation;
@@ -293,7 +292,7 @@ public sealed class CreateModeTransparentElementManager
     }
 
     /// <summary>The tangent switch shows which way new elements are turned; its two pictures are the editor's.</summary>
-    public void UpdateSwitcherButtonIcon() => Frame.ScenesManager.Instance.InGameManagerMB?.SetTangentImage(IsTangentMode);
+    public void UpdateSwitcherButtonIcon() => EditorState.Editor?.SetTangentImage(IsTangentMode);
 
     public void UpdateTargetPosition(Vector2 screenPosition)
     {

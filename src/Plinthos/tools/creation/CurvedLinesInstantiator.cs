@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Commands.Creation;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
-using Plinthos.Frame;
 using Plinthos.Parameters.Shapes;
 using Plinthos.Model;
 using Plinthos.Parameters;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;

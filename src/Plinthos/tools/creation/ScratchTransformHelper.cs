@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Model;
 
 namespace Plinthos.Tools.Creation;

@@ -1,6 +1,5 @@
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 
 namespace Plinthos.Tools.Handles;
 
@@ -10,6 +9,6 @@ public sealed class AutoRotationExecutor : IExecutor
     public void Execute()
     {
         ViewCenterManager.Instance.CheckCameraResetIfNan();
-        AroundTargetCameraMode.Instance.MoveCameraAroundTargetH(InGameManagerMB.RotationSpeedCoeff * Time.DeltaTime);
+        AroundTargetCameraMode.Instance.MoveCameraAroundTargetH((EditorState.Editor?.RotationSpeedCoeff ?? 20f) * Time.DeltaTime);
     }
 }

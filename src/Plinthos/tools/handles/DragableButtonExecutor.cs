@@ -4,7 +4,6 @@ using Plinthos.Commands.Setters;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Menus;
@@ -42,7 +41,7 @@ public abstract class DragableButtonExecutor : IExecutor, IInnerActor
     public static Vector2 V2pointA { get => Points[2]; set => Points[2] = value; }
     public static Vector2 V2pointB { get => Points[3]; set => Points[3] = value; }
 
-    public InGameManagerMB InGameManagerMB;
+    public IEditorScreen InGameManagerMB;
     public DimensionType DimensionType;
     public DragDirection DragDirection;
     public Vector2 DragStartNormalizedPosition;
@@ -68,7 +67,7 @@ public abstract class DragableButtonExecutor : IExecutor, IInnerActor
         ActionType actionType, bool useRotationCenter)
     {
         Vector1 = Vector2.Zero;
-        InGameManagerMB = SceneGraph.Current?.FindObjectsOfType<InGameManagerMB>(true).FirstOrDefault();
+        InGameManagerMB = SceneGraph.Current?.FindObjectsOfType<IEditorScreen>(true).FirstOrDefault();
         ButtonName = buttonName;
         DimensionType = dimensionType;
         DragDirection = dragDirection;
@@ -298,7 +297,7 @@ public abstract class DragableButtonExecutor : IExecutor, IInnerActor
 
     public float GetUsedCoeff(float depth)
     {
-        var m = InGameManagerMB ?? SceneGraph.Current?.FindObjectsOfType<InGameManagerMB>(true).FirstOrDefault();
+        var m = InGameManagerMB ?? SceneGraph.Current?.FindObjectsOfType<IEditorScreen>(true).FirstOrDefault();
         if (m == null) return 1f;
         if ((double)depth < 0.12) return m.MoveCoeff12;
         if (depth < 0.25f) return m.MoveCoeff11;

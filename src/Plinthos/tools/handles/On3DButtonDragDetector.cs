@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;
@@ -47,7 +46,7 @@ public static class On3DButtonDragDetector
         ViewCenterManager.Instance.CheckCameraResetIfNan();
         var clicks = ClickChecker.Instance;
         if (!clicks.AnyTouch()) on3DButton = false;
-        if (InGameManagerMB.SomeElementWasJustSelectedInThisFrameUpdate) return;
+        if (EditorState.SomeElementWasJustSelectedInThisFrameUpdate) return;
         if (!clicks.IsExactly1Touch()) return;
         if (!SelectedElements.Instance.AnySelectedElements()) return;
         if (ObjectSelector.Instance.MaybeDoubleClick()) return;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Commands.Setters;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Creation;
@@ -41,7 +40,7 @@ public sealed class OnDragSizeParamUpdater : OnUpdateParamUpdater
         var start = values.GetStartDragScale();
         Vector3Helpers.ThrowIfNan(values.GetStandardSizeValue(), "currentSize");
         Vector3Helpers.ThrowIfNan(start, "startDragScale");
-        var manager = SceneGraph.Current?.FindObjectsOfType<InGameManagerMB>(true).FirstOrDefault();
+        var manager = SceneGraph.Current?.FindObjectsOfType<IEditorScreen>(true).FirstOrDefault();
         float k = coeff * amount * s * depth * FromPreviousValueDimensionsAndAmount_SizeSetter.ResizeWithDepthCoeff * (manager?.ResizeOnCreationCoeff ?? 0.07f);
         var size = NewSizeComputer.ComputeNewStandardWorldScaleSizeFromPreviousValueDimensionsAndAmount(start, k, dims);
         Vector3Helpers.ThrowIfNan(size, "newSize");

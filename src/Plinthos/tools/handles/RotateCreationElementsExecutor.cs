@@ -1,6 +1,5 @@
 using Plinthos.Commands.Setters;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.UI.Sounds;
 

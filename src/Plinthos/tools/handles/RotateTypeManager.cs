@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.UI;
 using Plinthos.UI.Sounds;
@@ -26,13 +25,13 @@ public sealed class RotateTypeManager
     private RotateTypeManager()
     {
         CreationLog.Singleton(this);
-        InGameManagerMB = SceneGraph.Current?.FindObjectsOfType<InGameManagerMB>(true).FirstOrDefault();
+        InGameManagerMB = SceneGraph.Current?.FindObjectsOfType<IEditorScreen>(true).FirstOrDefault();
         UpdateRotateIconAndButtons();
         UpdateRotateIconAndButtons();
     }
 
     /// <summary>The editor component that holds the tuning coefficients.</summary>
-    public readonly InGameManagerMB InGameManagerMB;
+    public readonly IEditorScreen InGameManagerMB;
 
     public RotateType RotateType { get => rotateType; set => rotateType = value; }
 

@@ -1,4 +1,3 @@
-using Plinthos.Frame;
 using Plinthos.Tools.Creation;
 using Plinthos.UI;
 

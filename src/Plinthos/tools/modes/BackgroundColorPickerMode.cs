@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.Frame;
 using Plinthos.InputSystem;
 using Plinthos.UI;
 using Plinthos.UI.Colour;
@@ -22,7 +21,7 @@ public sealed class BackgroundColorPickerMode : ColorPickerMode
     public override void OnModeActivatedSpecific(bool comeFromPreviousModeReactivate, bool shouldDeselect)
     {
         base.OnModeActivatedSpecific(comeFromPreviousModeReactivate, shouldDeselect);
-        OutOfGameActionsManager.Instance.Resume(false);
+        EditorState.Actions.Resume(false);
         ColorPalletLastColorsManager.ColorWasUsed();
         var handler = ColorPickersManager.Instance.BackgroundPickerColorHandler;
         ColorPickersManager.Instance.SetUIColor(handler.Color, true);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.UI;
@@ -19,7 +18,7 @@ public sealed class DefineForwardDirectionMode : ToolMode
 
     private bool wasCameraInCharacterTypeAtStartMode;
 
-    private static InGameToolsMenu ToolsMenu => Engine.Scene.SceneGraph.Current?.FindObjectOfType<InGameToolsMenu>();
+    private static IToolsMenu ToolsMenu => Engine.Scene.SceneGraph.Current?.FindObjectOfType<IToolsMenu>();
 
     /// <summary>Clears the navigate-by-click circles (play mode plugs it in).</summary>
     public static readonly AppStatic<Action> ClearNavigationHighlightings = new(() => { });

@@ -1,4 +1,3 @@
-using Plinthos.Frame;
 using Plinthos.Tools.Touch;
 using Plinthos.UI;
 

@@ -1,6 +1,5 @@
 using Plinthos.CameraControl;
 using Plinthos.Commands;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.UI;

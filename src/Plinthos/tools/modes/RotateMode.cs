@@ -1,5 +1,4 @@
 using Plinthos.Commands.Setters;
-using Plinthos.Frame;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Tools.Handles;

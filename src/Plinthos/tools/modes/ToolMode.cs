@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.UI;
 using Plinthos.InputSystem;
 using Plinthos.Model;
@@ -36,7 +35,7 @@ public abstract class ToolMode
         if (ClickChecker.IsCreated) ClickChecker.Instance.UpdateMinimumTimeToAct();
         ShouldDisplayUndoRedo = true;
         DisplaysPreviousButton = true;
-        AimingObject ??= Engine.Scene.SceneGraph.Current?.FindObjectsOfType<InGameManagerMB>(true).FirstOrDefault()?.AimingObject;
+        AimingObject ??= Engine.Scene.SceneGraph.Current?.FindAll(FieldNames.AimingObject).FirstOrDefault()?.GetComponent<AimingObject>();
     }
 
     public ToolModeType ToolModeType { get; }

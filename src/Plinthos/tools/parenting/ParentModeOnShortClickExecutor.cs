@@ -3,7 +3,6 @@ using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
-using Plinthos.Frame;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.UI.Sounds;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools.Creation;
@@ -78,7 +77,7 @@ public sealed class ParentingLineTracer
         Draw(chain);
         // A later drawing or hiding has taken over by then and is left as it is.
         int drawing = clears;
-        ScenesManager.Instance.InGameManagerMB?.PlayAfterDelay(() =>
+        EditorState.Editor?.PlayAfterDelay(() =>
         {
             if (drawing == clears) HideParentingLines();
         }, ShortTimeDisplayDuration);

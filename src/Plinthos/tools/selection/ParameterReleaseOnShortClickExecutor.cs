@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.Frame;
 using Plinthos.InputSystem;
 using Plinthos.UI.Sounds;
 

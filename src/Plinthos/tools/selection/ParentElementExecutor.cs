@@ -3,7 +3,6 @@ using Plinthos.Commands;
 using Plinthos.Commands.Setters;
 using Plinthos.Commands.Update;
 using Plinthos.Engine.Core;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;

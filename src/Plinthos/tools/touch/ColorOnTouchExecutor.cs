@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Commands.Update;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.UI;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.CameraControl;
-using Plinthos.Frame;
 using Plinthos.InputSystem;
 using Plinthos.UI.Bullets;
 using Plinthos.UI;

@@ -1,5 +1,4 @@
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 
 namespace Plinthos.UI.Bullets;
 
@@ -8,11 +7,10 @@ public static class BulletsBuilder
 {
     public const string BulletsName = "Bullets";
 
-    public static ShooterManagerMB Build(SceneGraph scene, InGameManagerMB inGameManager)
+    /// <summary>Builds the holder; the editor component takes its node as the bullets' parent.</summary>
+    public static ShooterManagerMB Build(SceneGraph scene)
     {
         var holder = new GameObject(BulletsName, scene);
-        var shooter = holder.AddComponent<ShooterManagerMB>();
-        if (inGameManager != null) inGameManager.BulletsTransform = holder.Transform;
-        return shooter;
+        return holder.AddComponent<ShooterManagerMB>();
     }
 }

@@ -1,6 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
-using Plinthos.Frame;
 using Plinthos.Parameters;
 
 namespace Plinthos.UI.Bullets;
@@ -24,7 +23,7 @@ public sealed class DeleterBullet : Bullet
         var body = pivot.GetComponent<Rigidbody>();
         if (body == null) return;
         body.IsKinematic = false;
-        float force = ScenesManager.Instance.InGameManagerMB?.BulletForce ?? InGameManagerMB.DefaultBulletForce;
+        float force = EditorState.Editor?.BulletForce ?? IEditorScreen.DefaultBulletForce;
         body.AddForceAtPosition(force * GetBulletDirection(), Hit.Point, ForceMode.Impulse);
     }
 }

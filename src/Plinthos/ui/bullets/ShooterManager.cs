@@ -5,7 +5,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.UI.Messages;
 using Plinthos.Model;
 using Plinthos.Parameters;

@@ -5,7 +5,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 using Plinthos.UI.Messages;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -106,7 +105,7 @@ public sealed class ShooterManagerMB : Behaviour
         go.Layer = Constants.BulletsLayerId;
         var body = go.GetComponent<Rigidbody>();
         if (body != null) Component.DestroyImmediate(body);
-        var holder = ScenesManager.Instance.InGameManagerMB?.BulletsTransform ?? Transform;
+        var holder = EditorState.Editor?.BulletsTransform ?? Transform;
         go.Transform.SetParent(holder, true);
         var camera = MainCameraMover.Instance.MainCamera;
         if (camera != null)

@@ -1,5 +1,4 @@
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 
 namespace Plinthos.UI.Colour;
 

@@ -1,5 +1,4 @@
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 
 namespace Plinthos.UI.Colour;
 
@@ -73,7 +72,7 @@ public abstract class ColorPickerHandler : IColorPickerHandler
         if (!picker.GetColorFromSpaceColorAndRatioPosition(new System.Numerics.Vector2(0.57f, 0.71f), out var color)) return;
         picker.HsvColorPicker?.InitColor(color);
         OnColorUpdate(color);
-        ScenesManager.Instance.ShowInGameScene(false);
+        EditorState.Screens.ShowInGameScene(false);
         Tools.ColorPickerOpenerCloser.Instance.OpenObjectsColorPickeUI();
         ColorPalletGenerator.Instance.UpdateLastHue(color);
         ColorPickersManager.Instance.ColorPanelMB2?.UpdatePallet(color, true, false);

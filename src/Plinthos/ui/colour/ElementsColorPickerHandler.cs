@@ -1,6 +1,5 @@
 using Plinthos.Commands;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
 

@@ -1,13 +1,14 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 
 namespace Plinthos.UI.Colour;
 
 /// <summary>The bottom colour of the sky gradient.</summary>
-public sealed class SkyBottomColorPickerHandler : ColorPickerHandler
+public sealed class SkyBottomColorPickerHandler : SkyColorPickerHandler
 {
-    public SkyBottomColorPickerHandler() : base(1, 2) => Color = Constants.SkyBottomDefaultColor;
+    public SkyBottomColorPickerHandler() : base(Constants.SkyBottomDefaultColor, changed, color => RenderSettings.SkyBottomColor = color)
+    {
+    }
 
     /// <summary>Told of every colour the picker gives the sky's bottom (the sky panel shows it and marks the creation changed).</summary>
     public static event Action<Color> ColorChanged
@@ -17,11 +18,4 @@ public sealed class SkyBottomColorPickerHandler : ColorPickerHandler
     }
 
     private static readonly AppStatic<Action<Color>> changed = new(null);
-
-    public override void OnColorUpdateSpecific(Color color)
-    {
-        Color = color;
-        changed.Value?.Invoke(color);
-        RenderSettings.SkyBottomColor = color;
-    }
 }

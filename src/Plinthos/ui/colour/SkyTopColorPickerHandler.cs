@@ -1,13 +1,14 @@
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Frame;
 
 namespace Plinthos.UI.Colour;
 
 /// <summary>The top colour of the sky gradient.</summary>
-public sealed class SkyTopColorPickerHandler : ColorPickerHandler
+public sealed class SkyTopColorPickerHandler : SkyColorPickerHandler
 {
-    public SkyTopColorPickerHandler() : base(1, 2) => Color = Constants.SkyTopDefaultColor;
+    public SkyTopColorPickerHandler() : base(Constants.SkyTopDefaultColor, changed, color => RenderSettings.SkyTopColor = color)
+    {
+    }
 
     /// <summary>Told of every colour the picker gives the sky's top (the sky panel shows it and marks the creation changed).</summary>
     public static event Action<Color> ColorChanged
@@ -17,11 +18,4 @@ public sealed class SkyTopColorPickerHandler : ColorPickerHandler
     }
 
     private static readonly AppStatic<Action<Color>> changed = new(null);
-
-    public override void OnColorUpdateSpecific(Color color)
-    {
-        Color = color;
-        changed.Value?.Invoke(color);
-        RenderSettings.SkyTopColor = color;
-    }
 }

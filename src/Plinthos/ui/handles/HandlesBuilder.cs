@@ -3,7 +3,6 @@ using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 
 namespace Plinthos.UI.Handles;
 
@@ -34,8 +33,11 @@ public static class HandlesBuilder
     private static readonly Color amber = new(1f, 0.65f, 0f);
     private static readonly Color white = new(0.97f, 0.97f, 0.97f);
 
-    /// <summary>Builds the handles and their overlay camera; assigns the groups to the editor frame component.</summary>
-    public static GameObject Build(SceneGraph scene, InGameManagerMB inGameManager, Transform mainCamera)
+    /// <summary>The groups of handles built, for the editor frame component to hold.</summary>
+    public readonly record struct Groups(GameObject Root, GameObject Position, GameObject Rotate, GameObject Resize, GameObject RotationCenter);
+
+    /// <summary>Builds the handles and their overlay camera.</summary>
+    public static Groups Build(SceneGraph scene, Transform mainCamera)
     {
         var root = new GameObject(FieldNames.UI_3D, scene) { Layer = Constants.UIButtonsLayerId };
         var position = Group(root, PositionGroupName);
@@ -71,14 +73,6 @@ public static class HandlesBuilder
         Anchor(rotationCenter, "MoveRotationCenterOnX", RotationCenterAnchorH, new Vector3(0, 1.5f, 0));
         Anchor(rotationCenter, "MoveRotationCenterOnY", RotationCenterAnchorW, new Vector3(0, 1.5f, 0));
 
-        if (inGameManager != null)
-        {
-            inGameManager.PositionButtons = position;
-            inGameManager.RotateButtons = rotate;
-            inGameManager.ResizeButtons = resize;
-            inGameManager.RotationCenterPositionButtons = rotationCenter;
-        }
-
         if (mainCamera != null)
         {
             var overlay = new GameObject(OverlayCameraName, mainCamera);
@@ -90,7 +84,7 @@ public static class HandlesBuilder
         }
 
         new GameObject(Rotations90Name, scene).AddComponent<Rotations90MB>();
-        return root;
+        return new Groups(root, position, rotate, resize, rotationCenter);
     }
 
     public const string SizeAnchorH = "SizeInputField3DPositionHelper_H";

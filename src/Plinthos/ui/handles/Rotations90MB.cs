@@ -1,7 +1,6 @@
 using System.Collections;
 using Plinthos.Engine.Core;
 using Plinthos.Commands.Setters;
-using Plinthos.Frame;
 using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Tools.Handles;

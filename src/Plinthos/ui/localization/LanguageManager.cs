@@ -1,6 +1,5 @@
 using Plinthos.Engine.Text;
 using Plinthos.Engine.Core;
-using Plinthos.Files.Configuration;
 
 namespace Plinthos.UI.Localization;
 
@@ -31,19 +30,25 @@ public sealed class LanguageManager
     /// </summary>
     public event Action LanguageChanged;
 
+    /// <summary>The language kept in the live configuration (the files connect it at start-up; English without them).</summary>
+    public static readonly AppStatic<Func<LanguageType>> StoredLanguage = new(() => LanguageType.en);
+
+    /// <summary>Keeps the chosen language in the live configuration (the files connect it at start-up; kept nowhere without them).</summary>
+    public static readonly AppStatic<Action<LanguageType>> StoreLanguage = new(_ => { });
+
     /// <summary>Makes a language current, stores it in the live configuration (written with the next save) and shows every text in it.</summary>
     public void SetLanguage(LanguageType languageType)
     {
         string fileName = GetFilename(languageType);
         CurrentLanguage = languageType;
-        ConfigurationManager.Instance.SetLanguage(languageType);
+        StoreLanguage.Value(languageType);
         Apply(fileName);
     }
 
     /// <summary>Shows every text in the language of the live configuration, without storing it again.</summary>
     public void LoadLanguage()
     {
-        var languageType = ConfigurationManager.Instance.GetLanguage();
+        var languageType = StoredLanguage.Value();
         if (!Enum.IsDefined(languageType))
         {
             // A configuration from elsewhere must not stop the start-up: its unknown language reads as English.

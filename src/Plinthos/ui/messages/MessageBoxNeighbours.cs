@@ -2,7 +2,6 @@ using Plinthos.UI.Sounds;
 using Plinthos.Engine.Device;
 using Plinthos.Menus;
 using Plinthos.Files.Configuration;
-using Plinthos.Frame;
 
 namespace Plinthos.UI.Messages;
 
@@ -22,7 +21,7 @@ public static class MessageBoxNeighbours
     /// <summary>Lets the editor show or hide the energy bar for the screen now shown.</summary>
     public static readonly AppStatic<Action> UpdateEnergyBarVisibility = new(() => { });
     /// <summary>Shows the editor through the main menu (argument: coming from creating a picture).</summary>
-    public static readonly AppStatic<Action<bool>> ShowInGameSceneThroughMainMenu = new(b => ScenesManager.Instance.ShowInGameScene(b));
+    public static readonly AppStatic<Action<bool>> ShowInGameSceneThroughMainMenu = new(b => EditorState.Screens.ShowInGameScene(b));
     /// <summary>Switches to create-elements mode (two skip flags).</summary>
     public static readonly AppStatic<Action<bool, bool>> SetCreateElementsMode = new((_, _) => { });
     /// <summary>Re-lays out the interface fields.</summary>
@@ -91,7 +90,7 @@ public static class MessageBoxNeighbours
     /// <summary>Clears the tutorial's flag that nothing was started yet.</summary>
     public static readonly AppStatic<Action> ClearNotStartedYetAnythingYet = new(() => { });
     /// <summary>The current tutorial level.</summary>
-    public static readonly AppStatic<Func<int>> CurrentTutoLevel = new(() => ConfigurationManager.Instance.Configuration.ParametersData?.CurrentHelpAnimLevel ?? 0);
+    public static readonly AppStatic<Func<int>> CurrentTutoLevel = new(() => 0);
     /// <summary>Loads and plays the next tutorial animation.</summary>
     public static readonly AppStatic<Action> PlayNextAvailableAnimation = new(() => { });
     /// <summary>Opens the help panel (skip the intro, first time).</summary>

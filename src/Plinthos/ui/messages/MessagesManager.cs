@@ -1,10 +1,8 @@
 using System.Globalization;
 using System.Text;
 using Plinthos.Engine.Core;
-using Plinthos.Files;
 using Plinthos.UI.Localization;
 using Plinthos.Menus;
-using Plinthos.Frame;
 using N = Plinthos.UI.Messages.MessageBoxNeighbours;
 
 namespace Plinthos.UI.Messages;
@@ -99,7 +97,7 @@ public sealed class MessagesManager
         }
         var texts = QuestionAnswersTexts.GetQuestionAnswerTexts(QuestionTag.DataSavedSuccessfully, out _, name);
         N.CloseInventories.Value();
-        ScenesManager.Instance.ShowInGameScene(false);
+        EditorState.Screens.ShowInGameScene(false);
         N.DisplayPopupMessage.Value(texts?.QuestionText ?? "", SavedPopupSeconds);
         executorAfter?.Invoke();
     }
@@ -229,7 +227,10 @@ public sealed class MessagesManager
     }
 
     /// <summary>The creations folder's path, broken after a separator wherever a line would pass 30 characters.</summary>
-    public static string GetCreationFolderOnSeveralLines() => BreakFolderPath(CreationFileNamesAccessor.GetCreationsFolderPath());
+    public static string GetCreationFolderOnSeveralLines() => BreakFolderPath(CreationsFolderPath.Value());
+
+    /// <summary>The creations folder's path (the files connect it at start-up; empty without them).</summary>
+    public static readonly AppStatic<Func<string>> CreationsFolderPath = new(() => "");
 
     /// <summary>
     /// A path copied character by character, counting since the last blank or break: right after a "/" or a

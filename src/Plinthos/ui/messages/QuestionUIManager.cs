@@ -4,7 +4,6 @@ using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.Text;
 using Plinthos.Engine.UI;
-using Plinthos.Frame;
 using Plinthos.UI.Localization;
 
 namespace Plinthos.UI.Messages;
@@ -44,8 +43,13 @@ public class QuestionUIManager : BaseBehaviour
     public RectTransform ImageTransform;
     public Image BackgroundImage;
 
+    /// <summary>Height of an answer button.</summary>
+    public const float AnswerButtonHeight = 84f;
+    /// <summary>Space between the left and right answer buttons.</summary>
+    public const float AnswerGap = 24f;
+
     private Vector2 fittedCanvasSize;
-    private float buttonHeight = Plinthos.Frame.Scene.MessageBoxBuilder.AnswerButtonHeight;
+    private float buttonHeight = AnswerButtonHeight;
 
     /// <summary>The icon shown by the box now.</summary>
     public MessageIconType CurrentIconType { get; private set; }
@@ -120,7 +124,7 @@ public class QuestionUIManager : BaseBehaviour
             energyQuestionText.Value = texts.QuestionText;
             energyQuestionText.Direction = LocalizationManager.GetTextDirection(texts.QuestionText);
         }
-        ScenesManager.Instance.ShowEnergyNeededMessageBox();
+        EditorState.Screens.ShowEnergyNeededMessageBox();
     }
 
     /// <summary>Lays the box out again for the current question (the screen turned).</summary>
@@ -130,7 +134,7 @@ public class QuestionUIManager : BaseBehaviour
         FitBox();
     }
 
-    public void ShowMessage() => ScenesManager.Instance.ShowMessageBox();
+    public void ShowMessage() => EditorState.Screens.ShowMessageBox();
 
     public void Hide() => GameObject.SetActive(false);
 
@@ -159,7 +163,7 @@ public class QuestionUIManager : BaseBehaviour
     public void OnBackgroundClickAction()
     {
         if (questionsMessagesManager.IsOnlyOneAnswer()) questionsMessagesManager.MiddleAnswer();
-        else ScenesManager.Instance.ShowMainMenu();
+        else EditorState.Screens.ShowMainMenu();
     }
 
     /// <summary>The corner button of a box with several answers: the box closes and nothing is done.</summary>
@@ -197,7 +201,7 @@ public class QuestionUIManager : BaseBehaviour
 
         // A box shrunk to fit the screen keeps its buttons at least a touch button high: taller buttons
         // make the box taller, so the height is found in a few rounds.
-        float height = Plinthos.Frame.Scene.MessageBoxBuilder.AnswerButtonHeight;
+        float height = AnswerButtonHeight;
         Vector2 min = default, max = default;
         float scale = 1f;
         for (int round = 0; round < 4; round++)
@@ -209,13 +213,13 @@ public class QuestionUIManager : BaseBehaviour
                 var measured = max - min;
                 scale = MathF.Min(1f, MathF.Min(canvasSize.X * MaxWidthShare / measured.X, canvasSize.Y * MaxHeightShare / measured.Y));
             }
-            float needed = Plinthos.Frame.Scene.UiKit.ButtonSide / scale;
+            float needed = UiMeasures.ButtonSide / scale;
             if (height >= needed - 0.01f) break;
             height = needed;
         }
         buttonHeight = height;
 
-        float padding = Plinthos.Frame.Scene.UiKit.Padding;
+        float padding = UiMeasures.Padding;
         var size = max - min;
         var centre = (min + max) * 0.5f;
         PanelBackground.AnchoredPosition = centre;
@@ -232,7 +236,7 @@ public class QuestionUIManager : BaseBehaviour
         var row = AnswersTransform;
         float left = min.X + padding - row.AnchoredPosition.X;
         float right = max.X - padding - row.AnchoredPosition.X;
-        float gap = Plinthos.Frame.Scene.MessageBoxBuilder.AnswerGap;
+        float gap = AnswerGap;
         float middle = (left + right) * 0.5f;
         // The first answer stands on the leading side: the right one in a right-to-left language.
         bool rightToLeft = Engine.UI.Text.DefaultDirection == Engine.Text.TextDirection.RightToLeft;
@@ -275,13 +279,13 @@ public class QuestionUIManager : BaseBehaviour
         Include(AnswersTransform.AnchoredPosition, new Vector2(0f, height), false);
         if (extraText != null && extraText.GameObject.ActiveSelf)
             Include(new Vector2(0f, ExtraTextY(height)), extraText.RectTransform.SizeDelta, false);
-        float padding = Plinthos.Frame.Scene.UiKit.Padding;
+        float padding = UiMeasures.Padding;
         if (CancelCornerButton != null && CancelCornerButton.ActiveSelf)
         {
             float side = CornerSide(scale);
             float questionRight = QuestionTransform.AnchoredPosition.X + QuestionTransform.SizeDelta.X * 0.5f;
             // The corner's centre lies half a padding inside the card's corner (see FitBox).
-            high.X = MathF.Max(high.X, questionRight + Plinthos.Frame.Scene.UiKit.ButtonGap * 0.5f + side * 0.5f - padding * 0.5f);
+            high.X = MathF.Max(high.X, questionRight + UiMeasures.ButtonGap * 0.5f + side * 0.5f - padding * 0.5f);
         }
         min = low - new Vector2(padding);
         max = high + new Vector2(padding);
@@ -291,7 +295,7 @@ public class QuestionUIManager : BaseBehaviour
     private float CornerSide(float scale)
     {
         var corner = CancelCornerButton.GetComponent<RectTransform>();
-        return corner.SizeDelta.X * MathF.Max(1f, Plinthos.Frame.Scene.UiKit.ButtonSide / (corner.SizeDelta.X * scale));
+        return corner.SizeDelta.X * MathF.Max(1f, UiMeasures.ButtonSide / (corner.SizeDelta.X * scale));
     }
 
     private float ExtraTextY(float buttonHeight) =>

@@ -1,7 +1,5 @@
 using Plinthos.Engine.Core;
 using Plinthos.Help;
-using Plinthos.Files.Configuration;
-using Plinthos.Frame;
 using static Plinthos.UI.Messages.QuestionTag;
 using N = Plinthos.UI.Messages.MessageBoxNeighbours;
 
@@ -45,8 +43,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
 
     /// <summary>The answer handler of the scene, as the screen switcher holds it.</summary>
     public static QuestionsMessagesManager Current =>
-        ScenesManager.Instance.QuestionsMessagesManager
-        ?? ScenesManager.Instance.InGameManagerMB.QuestionsMessagesSceneGo.GetComponent<QuestionsMessagesManager>();
+        EditorState.Editor.QuestionsMessagesSceneGo?.GetComponent<QuestionsMessagesManager>();
 
     protected override void OnCreated()
     {
@@ -82,7 +79,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
     public void ExtraTextAnswer() { }
 
     /// <summary>Hides the box and goes back to what was paused (the editor when a creation is current).</summary>
-    public void HideQuestionMessageMenu() => ScenesManager.Instance.MainMenuScene.ResumeIfSomethingToResume();
+    public void HideQuestionMessageMenu() => EditorState.Screens.MainMenuScene.ResumeIfSomethingToResume();
 
     // ---- the answers
 
@@ -102,10 +99,10 @@ public partial class QuestionsMessagesManager : BaseBehaviour
             {
                 case AskToQuitTheGame:
                     if (N.HasSomethingChanged.Value()) MessagesManager.Instance.AskSaveBeforeQuit();
-                    else OutOfGameActionsManager.Instance.ReallyQuitApplication();
+                    else EditorState.Actions.ReallyQuitApplication();
                     break;
                 case ClearAllAndRestart:
-                    OutOfGameActionsManager.Instance.NewStart(false, true, true, true);
+                    EditorState.Actions.NewStart(false, true, true, true);
                     break;
                 case DeleteReally: N.ReallyDeleteFile.Value(); break;
                 case DeleteReally2: N.ReallyDeleteFile2.Value(); break;
@@ -126,7 +123,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
                 case CallToRateMessage4:
                     N.OpenStorePage.Value();
                     N.SendRatingAnswer.Value("Yes");
-                    ConfigurationManager.Instance.Configuration.UserData.UserLogs.StopToAskToRate = true;
+                    rateAccepted.Value?.Invoke();
                     N.ShowInGameSceneThroughMainMenu.Value(false);
                     break;
                 case WatchedAdsWithWatchAnotherAdsQuestion:
@@ -149,7 +146,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
                 case AskToUpgradeToLatestVersion:
                     N.OpenStorePage.Value();
                     SendEvent("UpgradeYes");
-                    ScenesManager.Instance.ShowMainMenu();
+                    EditorState.Screens.ShowMainMenu();
                     break;
                 default:
                     Log.Warning("Nothing defined for LeftAnswer of " + tag);
@@ -174,7 +171,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
         {
             switch (tag)
             {
-                case AskToQuitTheGame: ScenesManager.Instance.ShowMainMenu(); break;
+                case AskToQuitTheGame: EditorState.Screens.ShowMainMenu(); break;
                 case ClearAllAndRestart:
                     Log.Warning("Nothing defined for RightAnswer of " + tag);
                     HideQuestionMessageMenu();
@@ -182,21 +179,21 @@ public partial class QuestionsMessagesManager : BaseBehaviour
                 case DeleteReally: HideQuestionMessageMenu(); break;
                 case DeleteReally2: N.OpenInventoryForOpenWithoutChange.Value(false); break;
                 case ReplaceReally:
-                    ScenesManager.Instance.ShowOpenAsSceneWithoutChangeSave();
+                    EditorState.Screens.ShowOpenAsSceneWithoutChangeSave();
                     runFollowUp = false;
                     break;
                 case RestartTutorialQuestion: N.RestartTutorial.Value(); break;
                 case GetExtraModelByWatchingAdsQuestion: N.OpenInventoryForOpenWithoutChange.Value(false); break;
                 case AfterLastAnimationMessage:
                     SendEvent("HelpTutoDoneContinue");
-                    ScenesManager.Instance.ShowInGameScene(false);
+                    EditorState.Screens.ShowInGameScene(false);
                     break;
                 case CallToRateMessage:
                 case CallToRateMessage2:
                 case CallToRateMessage3:
                 case CallToRateMessage4:
                     N.SendRatingAnswer.Value("No");
-                    ScenesManager.Instance.ShowInGameScene(false);
+                    EditorState.Screens.ShowInGameScene(false);
                     break;
                 case WatchedAdsWithWatchAnotherAdsQuestion:
                 case TutoLevelInfoMessage:
@@ -224,11 +221,11 @@ public partial class QuestionsMessagesManager : BaseBehaviour
                     break;
                 case AskNewCreationQuestion:
                     N.PlayClickSound.Value();
-                    StateManager.Instance.CreationStarted();
-                    OutOfGameActionsManager.Instance.NewStart(false, true, true, true);
+                    EditorState.Usage.CreationStarted();
+                    EditorState.Actions.NewStart(false, true, true, true);
                     break;
                 case AskToUpgradeToLatestVersion:
-                    ScenesManager.Instance.ShowMainMenu();
+                    EditorState.Screens.ShowMainMenu();
                     SendEvent("UpgradeNo");
                     break;
                 default:
@@ -245,7 +242,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
     {
         if (!BeginAnswer("MiddleAnswer", out var followUp)) return;
         var tag = currentQuestionTag;
-        var scenes = ScenesManager.Instance;
+        var scenes = EditorState.Screens;
         switch (tag)
         {
             case DataLoaded:
@@ -302,7 +299,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
                 break;
             case WelcomeBackMessage:
                 GameControllerResetStartTime();
-                if (GameController.LastVisitWasALongTimeAgo()) N.OpenHelp.Value(false, true);
+                if (EditorState.Actions.LastVisitWasALongTimeAgo()) N.OpenHelp.Value(false, true);
                 else N.HideHelpPanel.Value();
                 scenes.ShowMainMenu();
                 N.BuildPicturesIfActivated.Value();
@@ -360,7 +357,7 @@ public partial class QuestionsMessagesManager : BaseBehaviour
     private bool BeginAnswer(string handler, out ZeroArgumentDelegate followUp)
     {
         followUp = executorAfter;
-        var box = ScenesManager.Instance.InGameManagerMB.QuestionMessageSceneGO;
+        var box = EditorState.Editor.QuestionMessageSceneGO;
         if (box == null || !box.ActiveSelf)
         {
             // An answer given twice (the back key after the box was answered) must not act twice.
@@ -368,22 +365,31 @@ public partial class QuestionsMessagesManager : BaseBehaviour
             return false;
         }
         N.PlayClickSound.Value();
-        ScenesManager.Instance.HideMessageBox();
+        EditorState.Screens.HideMessageBox();
         return true;
     }
 
     /// <summary>What a save-before question was asked for: run after the save, or at once when the user declines to save.</summary>
+    /// <summary>Raised when the user agrees to rate the app (the user's logs stop asking again).</summary>
+    public static event Action RateAccepted
+    {
+        add => rateAccepted.Value += value;
+        remove => rateAccepted.Value -= value;
+    }
+
+    private static readonly AppStatic<Action> rateAccepted = new(null);
+
     public static void SaveBeforeAction(QuestionTag questionTag)
     {
-        var outOfGame = OutOfGameActionsManager.Instance;
+        var outOfGame = EditorState.Actions;
         switch (questionTag)
         {
             case SaveBeforeNewFile: NewStartMaybeRedirect(); break;
             case SaveBeforeNewCreationQuestion: MessagesManager.Instance.AskNewCreationQuestion(); break;
             case SaveBeforeStartTutorial: N.StartTutorial.Value(); break;
             case SaveBeforeNewWithGuide: NewStartUsingGuide(); break;
-            case SaveBeforeOpenUserFile: ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenUserCreation); break;
-            case SaveBeforeOpenModelFile: ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenModel); break;
+            case SaveBeforeOpenUserFile: EditorState.Screens.OpenTheOpenCreationScene(FileAccessSceneType.OpenUserCreation); break;
+            case SaveBeforeOpenModelFile: EditorState.Screens.OpenTheOpenCreationScene(FileAccessSceneType.OpenModel); break;
             case SaveBeforeQuit: outOfGame.ReallyQuitApplication(); break;
             case SaveBeforeNewFromInventory: N.ReallyStartNewModel.Value(); break;
             case SaveBeforeOpenFromInventory: N.ReallyOpenModel.Value(); break;
@@ -409,15 +415,15 @@ public partial class QuestionsMessagesManager : BaseBehaviour
     {
         // The new creation starts without a category (a topic, if one was chosen, is applied just after).
         CurrentCreationManager.Instance.CurrentCategoryType = CategoryType.Undefined;
-        OutOfGameActionsManager.Instance.NewStart(false, true, true, true);
-        if (N.ApplyPendingNewCreationChoice.Value()) ScenesManager.Instance.ShowPictureModelSelectionScene();
+        EditorState.Actions.NewStart(false, true, true, true);
+        if (N.ApplyPendingNewCreationChoice.Value()) EditorState.Screens.ShowPictureModelSelectionScene();
     }
 
     /// <summary>A new creation with the step-by-step user guide.</summary>
-    public static void NewStartUsingGuide() => OutOfGameActionsManager.Instance.NewStartUsingGuide();
+    public static void NewStartUsingGuide() => EditorState.Actions.NewStartUsingGuide();
 
     /// <summary>The main menu.</summary>
-    public static void RedirectToHome() => ScenesManager.Instance.ShowMainMenu();
+    public static void RedirectToHome() => EditorState.Screens.ShowMainMenu();
 
     /// <summary>Asks to rate the app when it is time.</summary>
     public void AskToRateIfNeeded() => N.AskToRateIfNeeded.Value();
@@ -429,7 +435,6 @@ public partial class QuestionsMessagesManager : BaseBehaviour
 
     private static void GameControllerResetStartTime()
     {
-        var controller = Finder.Find<GameController>();
-        controller?.ResetStartTime();
+        EditorState.Actions.ResetStartTime();
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Frame;
 
 namespace Plinthos.UI.Sounds;
 
@@ -13,11 +12,11 @@ public sealed class SoundsController
     public static SoundsController Instance => instance ??= AppScope.Track(new SoundsController(), () => instance = null);
 
     private readonly AudioSources audioSources;
-    private InGameMenu inGameMenu;
+    private IInGameMenu inGameMenu;
 
     // The menu lives on the editor screen, which is usually hidden when the sounds are first used, so it is
     // looked up among inactive objects too, and again later if the scene did not hold it yet.
-    private InGameMenu Menu => inGameMenu ??= SceneGraph.Current?.FindObjectsOfType<InGameMenu>(true).FirstOrDefault();
+    private IInGameMenu Menu => inGameMenu ??= SceneGraph.Current?.FindObjectsOfType<IInGameMenu>(true).FirstOrDefault();
 
     public float MoveSoundFrequencyCoeff = 1f;
     public float AngleSoundFrequencyCoeff = 0.25f;

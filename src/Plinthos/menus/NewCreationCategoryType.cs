@@ -1,4 +1,4 @@
-namespace Plinthos.Frame;
+namespace Plinthos.Menus;
 
 /// <summary>The topic a new creation starts on, as the main menu's buttons choose it.</summary>
 public enum NewCreationCategoryType

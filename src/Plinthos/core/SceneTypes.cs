@@ -1,4 +1,4 @@
-namespace Plinthos.Frame;
+namespace Plinthos.Core;
 
 /// <summary>The screens of the app; the opening, saving and importing values show the inventory panel in the matching mode.</summary>
 public enum SceneTypes

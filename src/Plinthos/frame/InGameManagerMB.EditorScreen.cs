@@ -1,0 +1,81 @@
+using System.Numerics;
+using Plinthos.Engine.Scene;
+
+namespace Plinthos.Frame;
+
+// What the lower layers read of this component through the editor state: the values and nodes they need.
+public partial class InGameManagerMB
+{
+    float IEditorScreen.MoveElementCoeff => MoveElementCoeff;
+    float IEditorScreen.ResizeElementCoeff => ResizeElementCoeff;
+    float IEditorScreen.RotationElementCoeff => RotationElementCoeff;
+    float IEditorScreen.ResizeMultiDimensionCoeff => ResizeMultiDimensionCoeff;
+    float IEditorScreen.CreationSizeCoeff => CreationSizeCoeff;
+    float IEditorScreen.NewSizeCoeff => NewSizeCoeff;
+    float IEditorScreen.RotationCenterDragCoeff => RotationCenterDragCoeff;
+    float IEditorScreen.ButtonOnMoveTranslateCoeff => ButtonOnMoveTranslateCoeff;
+    float IEditorScreen.ButtonOnMoveTranslateDepthPowerCoeff => ButtonOnMoveTranslateDepthPowerCoeff;
+    float IEditorScreen.HighlightThicknessCoeff => HighlightThicknessCoeff;
+    Vector2 IEditorScreen.HandCreationPositionShift => HandCreationPositionShift;
+    float IEditorScreen.BulletDelayCoeff => BulletDelayCoeff;
+    float IEditorScreen.BulletForce => BulletForce;
+    GameObject IEditorScreen.ColorPickerPanel => ColorPickerPanel;
+    GameObject IEditorScreen.CurrentCreationSceneGO => CurrentCreationSceneGO;
+    GameObject IEditorScreen.PickCategorySceneGO => PickCategorySceneGO;
+    GameObject IEditorScreen.CategorySelectionSceneGO => CategorySelectionSceneGO;
+    GameObject IEditorScreen.QuestionMessageSceneGO => QuestionMessageSceneGO;
+    GameObject IEditorScreen.QuestionsMessagesSceneGo => QuestionsMessagesSceneGo;
+    Transform IEditorScreen.BulletsTransform => BulletsTransform;
+    GameObject IEditorScreen.InventoryBrowserGO => InventoryBrowserGO;
+    float IEditorScreen.RotationSpeedCoeff => RotationSpeedCoeff;
+    bool IEditorScreen.FirstMinuteDone => FirstMinuteDone;
+    Vector2 IEditorScreen.AnimationMousePositionShift => AnimationMousePositionShift;
+    float IEditorScreen.AnimationPointedSquareWidth => AnimationPointedSquareWidth;
+    Vector3 IEditorScreen.ArrowSize => ArrowSize;
+    float IEditorScreen.ArrowSizeCoeff => ArrowSizeCoeff;
+    float IEditorScreen.Button3DResizeCoeff => Button3DResizeCoeff;
+    float IEditorScreen.Buttons3DdepthCoeff => Buttons3DdepthCoeff;
+    float IEditorScreen.CameraNavigationCap => CameraNavigationCap;
+    float IEditorScreen.CameraNavigationMinMoveAmount => CameraNavigationMinMoveAmount;
+    float IEditorScreen.CameraNavigationSpeedCoeff => CameraNavigationSpeedCoeff;
+    float IEditorScreen.CameraRotationAroundTargetHCoeff => CameraRotationAroundTargetHCoeff;
+    float IEditorScreen.CameraRotationAroundTargetVCoeff => CameraRotationAroundTargetVCoeff;
+    float IEditorScreen.CameraRotationSpeedCoeff => CameraRotationSpeedCoeff;
+    float IEditorScreen.CameraVerticalNavigationSpeedCoeffWorkshop => CameraVerticalNavigationSpeedCoeffWorkshop;
+    float IEditorScreen.CameraVerticalNavigationSpeedCoeffWorld => CameraVerticalNavigationSpeedCoeffWorld;
+    float IEditorScreen.Center3DButtonViewPortMin => Center3DButtonViewPortMin;
+    float IEditorScreen.CharacterNavigationSpeedCoeff => CharacterNavigationSpeedCoeff;
+    float IEditorScreen.DragCap => DragCap;
+    GameObject IEditorScreen.GameSceneGO => GameSceneGO;
+    float IEditorScreen.KeyboardRightCoeff => KeyboardRightCoeff;
+    Transform IEditorScreen.MainCameraContainerTransform => MainCameraContainerTransform;
+    Transform IEditorScreen.MainCameraTransform => MainCameraTransform;
+    float IEditorScreen.MoveCoeff1 => MoveCoeff1;
+    float IEditorScreen.MoveCoeff2 => MoveCoeff2;
+    float IEditorScreen.MoveCoeff3 => MoveCoeff3;
+    float IEditorScreen.MoveCoeff4 => MoveCoeff4;
+    float IEditorScreen.MoveCoeff5 => MoveCoeff5;
+    float IEditorScreen.MoveCoeff6 => MoveCoeff6;
+    float IEditorScreen.MoveCoeff7 => MoveCoeff7;
+    float IEditorScreen.MoveCoeff8 => MoveCoeff8;
+    float IEditorScreen.MoveCoeff9 => MoveCoeff9;
+    float IEditorScreen.MoveCoeff10 => MoveCoeff10;
+    float IEditorScreen.MoveCoeff11 => MoveCoeff11;
+    float IEditorScreen.MoveCoeff12 => MoveCoeff12;
+    GameObject IEditorScreen.NavigationDraggingInfos => NavigationDraggingInfos;
+    GameObject IEditorScreen.PositionButtons => PositionButtons;
+    float IEditorScreen.Resize3DButtonMinSize => Resize3DButtonMinSize;
+    GameObject IEditorScreen.ResizeButtons => ResizeButtons;
+    float IEditorScreen.ResizeOnCreationCoeff => ResizeOnCreationCoeff;
+    GameObject IEditorScreen.RightSideRotateAroundTargetLabel => RightSideRotateAroundTargetLabel;
+    GameObject IEditorScreen.RightSideRotateViewLabel => RightSideRotateViewLabel;
+    GameObject IEditorScreen.RotateButtons => RotateButtons;
+    GameObject IEditorScreen.RotationCenterPositionButtons => RotationCenterPositionButtons;
+    float IEditorScreen.SpeedCompensationCoeff => SpeedCompensationCoeff;
+    float IEditorScreen.StrafeCoeff => StrafeCoeff;
+    float IEditorScreen.Target3DCenterCoeff => Target3DCenterCoeff;
+    Transform IEditorScreen.TargetCenter3DUITransform { get => TargetCenter3DUITransform; set => TargetCenter3DUITransform = value; }
+    float IEditorScreen.VirtualCameraRotationSpeedCoeff => VirtualCameraRotationSpeedCoeff;
+    float IEditorScreen.VirtualCameraXRotationSpeedCoeff => VirtualCameraXRotationSpeedCoeff;
+    float IEditorScreen.VirtualCameraZoomSpeedCoeff => VirtualCameraZoomSpeedCoeff;
+}
