@@ -1,4 +1,3 @@
-using Plinthos.Help;
 using Plinthos.Menus;
 
 namespace Plinthos.CameraControl;
@@ -13,5 +12,5 @@ public static class CameraMoveScale
     public static float ScreenFactor => ReferenceScreenSide / ScreenOrientationC.ScreenSideAverageSize;
 
     /// <summary>The screen factor, or 1 while a help animation replays its recorded amounts.</summary>
-    public static float StrafeScreenFactor => AnimationPlayer.Instance.isPlaying ? 1f : ScreenFactor;
+    public static float StrafeScreenFactor => EditorState.IsLessonPlaying ? 1f : ScreenFactor;
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Tools;
 
@@ -94,7 +93,7 @@ public sealed class MainCameraMover
     /// <summary>The camera up (true) or down button: one vertical step of the camera container.</summary>
     public void MoveUpDown(bool isMoveUp)
     {
-        HelpButtonHighlighter.Instance.SetSelectedFieldAsNavigationSwitcher();
+        LessonEvents.HighlightNavigationSwitcher?.Invoke();
         var inGameManager = InGameManager;
         float step = EditorState.IsIn3DWorld ? inGameManager.CameraVerticalNavigationSpeedCoeffWorld : inGameManager.CameraVerticalNavigationSpeedCoeffWorkshop;
         GetObjectHelper.Instance.ShiftCameraContainerPosition(new Vector3(0f, isMoveUp ? step : -step, 0f));

@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.Tools;
 using Plinthos.Model;
 
@@ -100,7 +99,7 @@ public sealed class NavigationSwitcher
         CameraNeighbours.SetNavigationIcon(isCharaterNavigation);
         EditorView.Info?.SetNavigationInfo(isCharaterNavigation);
         UpdateTargetVisibility();
-        if (!isCharaterNavigation && !AnimationPlayer.Instance.isPlaying && !CameraNeighbours.IsStartingHelpAnimation() && !CameraNeighbours.IsLoadingCreation())
+        if (!isCharaterNavigation && !EditorState.IsLessonPlaying && !CameraNeighbours.IsStartingHelpAnimation() && !CameraNeighbours.IsLoadingCreation())
             TargetManager.Instance.SetTargetPositionOnSwitchToEditNavigation();
         UpdateHelpTextVisibility();
     }
@@ -138,7 +137,7 @@ public sealed class NavigationSwitcher
     /// <summary>The side-drag hints: from a new start until the first action, then only while help shows the navigation animation.</summary>
     public bool IsNavigationInfoVisible()
     {
-        if (AnimationPlayer.Instance.isPlaying || CameraNeighbours.IsLoadingFirstModel()) return false;
+        if (EditorState.IsLessonPlaying || CameraNeighbours.IsLoadingFirstModel()) return false;
         if (!FirstSecondsDone) return true;
         return CameraNeighbours.IsHelpOnNavigationAnimation();
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Scene;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 
@@ -230,7 +229,7 @@ public sealed class ViewCenterManager
     /// <summary>After a forward move: turns a little toward a target that drifted out of the screen's central box.</summary>
     public void LookTowardTargetPartially()
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         var targetPosition = target.Transform.Position;
         if (Vector3Helpers.IsNan(targetPosition))
         {
@@ -294,7 +293,7 @@ public sealed class ViewCenterManager
     }
 
     /// <summary>No automatic centring during a help animation.</summary>
-    public bool ShouldAutoViewCenter() => !AnimationPlayer.Instance.isPlaying;
+    public bool ShouldAutoViewCenter() => !EditorState.IsLessonPlaying;
 
     /// <summary>Target to its default place, then the camera at once at the kept distance, looking at it.</summary>
     public void FullyReinitCamera()

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
-using Plinthos.Help;
 using Plinthos.Model;
 
 namespace Plinthos.Commands;
@@ -46,7 +45,7 @@ public sealed class ByRaycastElementGetter : IElementsGetter
     /// <summary>Where the ray touched: the point on the hit element, or on the floor when the floor was hit first; zero otherwise.</summary>
     public Vector3 GetContactPosition()
     {
-        if (AnimationPlayer.Instance.isPlaying) return Vector3.Zero;
+        if (EditorState.IsLessonPlaying) return Vector3.Zero;
         bool found = ByRaycastElementGetterManager.Instance.GetObjectsByRaycast(click2D, elementsRetriever, out var contact,
             out _, out bool floorFirst, out _);
         return found || floorFirst ? contact : Vector3.Zero;

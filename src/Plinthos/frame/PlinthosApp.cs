@@ -71,6 +71,7 @@ public sealed class PlinthosApp
         EditorEvents.Connect();
         EditingConnections.Connect();
         UpperLayersEvents.Connect();
+        Help.HelpEvents.Connect();
         EngineRandom.InitState(options.Seed);
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Device.Configure(options.DataDir);

@@ -17,7 +17,7 @@ namespace Plinthos.Help;
 /// while a lesson replays (click position, touched element, world position of the current step). The steps
 /// themselves are replayed by the routine of <see cref="AnimationPlayerMB"/>.
 /// </summary>
-public sealed class AnimationPlayer
+public sealed class AnimationPlayer : IPlayedLesson
 {
     private static AnimationPlayer instance;
     private static readonly AppStatic<bool> isStartPlaying = new(false);
@@ -35,8 +35,8 @@ public sealed class AnimationPlayer
     /// <summary>Screen ratios the hand travels per second; step waits are divided by it.</summary>
     public float AnimationSpeedCoeff = 0.3f;
 
-    /// <summary>True while a recorded help lesson plays.</summary>
-    public bool isPlaying;
+    /// <summary>True while a recorded help lesson plays; kept in the app's state, where the lower layers read it.</summary>
+    public bool isPlaying { get => EditorState.IsLessonPlaying; set => EditorState.IsLessonPlaying = value; }
 
     public bool IsPlaying
     {

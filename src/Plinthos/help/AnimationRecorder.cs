@@ -15,13 +15,12 @@ namespace Plinthos.Help;
 public sealed class AnimationRecorder
 {
     private static AnimationRecorder instance;
-    private static readonly AppStatic<bool> recording = new(false);
 
     public static AnimationRecorder Instance => instance ??= AppScope.Track(new AnimationRecorder(), () => instance = null);
 
     private AnimationRecorder() => CreationLog.Singleton(this);
 
-    internal static bool Recording { get => recording.Value; set => recording.Value = value; }
+    internal static bool Recording { get => EditorState.IsRecordingLesson; set => EditorState.IsRecordingLesson = value; }
 
     public bool IsRecording => Recording;
 

@@ -12,7 +12,7 @@ namespace Plinthos.Help;
 /// recorded step. Every hook returns at once, appending nothing, while a lesson plays, while no recording runs
 /// and while the command history undoes or redoes.
 /// </summary>
-public sealed class AnimationStepsRecorder
+public sealed class AnimationStepsRecorder : ILessonRecorder
 {
     private static AnimationStepsRecorder instance;
 

@@ -20,7 +20,7 @@ public sealed class HelpTutoFieldDisplayer
     private HelpTutoFieldDisplayer() => CreationLog.Singleton(this);
 
     /// <summary>The level at which every step of the tutorial is done and the tutorial is off.</summary>
-    public const int LastLevel = 16;
+    public const int LastLevel = EditorState.TutorialDoneLevel;
 
     public const int TutoMaxLevel = LastLevel;
 
@@ -30,8 +30,8 @@ public sealed class HelpTutoFieldDisplayer
     /// <summary>The configuration version from which the stored level counts; older files start with the tutorial off.</summary>
     public const int FirstVersionWithTutorialLevel = 7;
 
-    /// <summary>The current tutorial level.</summary>
-    public int currentTutoLevel = LastLevel;
+    /// <summary>The current tutorial level; kept in the app's state, where the lower layers read it.</summary>
+    public int currentTutoLevel { get => EditorState.TutorialLevel; set => EditorState.TutorialLevel = value; }
 
     public int CurrentTutoLevel { get => currentTutoLevel; set => currentTutoLevel = value; }
 

@@ -33,8 +33,8 @@ public sealed class UserGuideManager
     /// <summary>Squared distance within which an element of the user's creation takes the current guide element's place.</summary>
     public const float TakenPlaceSquaredDistance = 0.15f;
 
-    /// <summary>True while the step-by-step user guide is in use.</summary>
-    public bool isUserGuideUsed;
+    /// <summary>True while the step-by-step user guide is in use; kept in the app's state, where the lower layers read it.</summary>
+    public bool isUserGuideUsed { get => EditorState.IsUserGuideUsed; set => EditorState.IsUserGuideUsed = value; }
 
     /// <summary>The user wants the ghosts shown.</summary>
     public bool isModelVisible = true;

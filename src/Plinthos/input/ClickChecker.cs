@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
 using Plinthos.Engine.Rendering;
-using Plinthos.Help;
 using Plinthos.Tools;
 using Plinthos.CameraControl;
 using PointerInput = Plinthos.Engine.Input.Input;
@@ -89,7 +88,7 @@ public sealed class ClickChecker
         IsEndOfDragging = IsEndOfParentDragging = IsShortclick = IsStartingToDrag = false;
         IsAnyTouchOnUI = IsPressing = IsPressingButCancelled = false;
 
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         if (EditorView.Buttons?.IsReplaying == true) return;
         if (NothingTouched())
         {
@@ -292,8 +291,8 @@ public sealed class ClickChecker
 
     internal static bool SingleClickOrAnimPosition(out Vector2 position)
     {
-        var player = AnimationPlayer.Instance;
-        if (player.isPlaying)
+        var player = EditorState.Lesson;
+        if (EditorState.IsLessonPlaying)
         {
             position = player.ClickPosition;
             if (Vector3Helpers.IsNan(position))
@@ -311,8 +310,8 @@ public sealed class ClickChecker
 
     internal static bool SingleClickNormalized(out Vector2 normalizedPosition)
     {
-        var player = AnimationPlayer.Instance;
-        if (player.isPlaying)
+        var player = EditorState.Lesson;
+        if (EditorState.IsLessonPlaying)
         {
             bool ok = player.IsPlayingGetActionTypeAndNormalizedPosition(out bool isPlaying, out var actionType, out normalizedPosition);
             if (!ok)

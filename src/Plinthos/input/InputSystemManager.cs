@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.Tools;
 using PointerInput = Plinthos.Engine.Input.Input;
 
@@ -91,7 +90,7 @@ public sealed class InputSystemManager
     {
         var executor = isLeftSide ? LeftSideExecutor : RightSideExecutor;
         if (executor != null && input is MyInput end && input is not ReplayAnimationInput)
-            AnimationStepsRecorder.Instance.RecordEndOfDraggingAction(isLeftSide ? ActionType.EndOfDraggingNavigationLeft : ActionType.EndOfDraggingNavigationRight, end.LastPressedPosition);
+            LessonEvents.Recorder.RecordEndOfDraggingAction(isLeftSide ? ActionType.EndOfDraggingNavigationLeft : ActionType.EndOfDraggingNavigationRight, end.LastPressedPosition);
         executor?.EndOfAction();
         if (isLeftSide) LeftSideExecutor = null;
         else RightSideExecutor = null;
@@ -108,7 +107,7 @@ public sealed class InputSystemManager
         else RightSideExecutor = executor;
         input.IsAssociated = true;
         if (input is MyInput start && input is not ReplayAnimationInput)
-            AnimationStepsRecorder.Instance.SaveNavigationStartDraggingInfo(isLeftSide ? ActionType.StartDraggingLeft : ActionType.StartDraggingRight, start.StartDragScreenPosition);
+            LessonEvents.Recorder.SaveNavigationStartDraggingInfo(isLeftSide ? ActionType.StartDraggingLeft : ActionType.StartDraggingRight, start.StartDragScreenPosition);
         input.PostAssignmentAction();
     }
 

@@ -1,4 +1,3 @@
-using Plinthos.Help;
 
 namespace Plinthos.InputSystem;
 
@@ -16,7 +15,7 @@ public sealed class KeyboardInputsSystem : InputsSystem
 
     public override void ComputeValues()
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         base.ComputeValues();
         if (RightInput is KeyboardDragInput right && right.IsDragging) right.RestartDrag();
     }

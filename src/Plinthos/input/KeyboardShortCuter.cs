@@ -2,7 +2,6 @@ using Plinthos.CameraControl;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
-using Plinthos.Help;
 using PointerInput = Plinthos.Engine.Input.Input;
 using Plinthos.Model;
 
@@ -44,13 +43,13 @@ public sealed class KeyboardShortCuter
         else if (IsRedoShortCutPressed())
         {
             // Recorded before the redo runs: a recording ignores what happens while the history redoes.
-            AnimationStepsRecorder.Instance.RecordButtonClick(ButtonId.RedoButton);
+            LessonEvents.Recorder.RecordButtonClick(ButtonId.RedoButton);
             CommandsManager.Instance.Redo();
             OnExecuteShortcut();
         }
         else if (IsUndoShortcutPressed())
         {
-            AnimationStepsRecorder.Instance.RecordButtonClick(ButtonId.UndoButton);
+            LessonEvents.Recorder.RecordButtonClick(ButtonId.UndoButton);
             CommandsManager.Instance.Undo();
             OnExecuteShortcut();
         }
@@ -73,7 +72,7 @@ public sealed class KeyboardShortCuter
     /// <summary>Not during a help animation or the shooter game, and not within half a second of the last stamped shortcut.</summary>
     public bool IsReadyToExecuteShortcut()
     {
-        if (AnimationPlayer.Instance.isPlaying || EditorState.IsShooterOn) return false;
+        if (EditorState.IsLessonPlaying || EditorState.IsShooterOn) return false;
         return Time.Seconds - _lastShortCutExecutionTime > MinDurationBetweenShortcuts;
     }
 

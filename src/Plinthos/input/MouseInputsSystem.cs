@@ -1,4 +1,3 @@
-using Plinthos.Help;
 
 namespace Plinthos.InputSystem;
 
@@ -14,7 +13,7 @@ public sealed class MouseInputsSystem : InputsSystem
     /// <summary>Frozen while a help animation plays.</summary>
     public override void ComputeValues()
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         base.ComputeValues();
     }
 

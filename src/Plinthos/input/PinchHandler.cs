@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 
 namespace Plinthos.InputSystem;
 
@@ -26,6 +25,6 @@ public sealed class PinchHandler : TouchInputsModeHandler
         bool zeroFirst = touchZero.Position.Y < touchOne.Position.Y;
         var lower = zeroFirst ? touchZero.Position : touchOne.Position;
         var upper = zeroFirst ? touchOne.Position : touchZero.Position;
-        AnimationStepsRecorder.Instance.Record2FingersAction(ActionType.Pinch, lower, upper, amount);
+        LessonEvents.Recorder.Record2FingersAction(ActionType.Pinch, lower, upper, amount);
     }
 }

@@ -24,7 +24,7 @@ public sealed class Releaser
         SelectionManager.Instance.Release();
         SelectObjectCommand.ReleaseButton();
         Tools.Creation.CreateObjectExecutor.Release();
-        if (!Help.AnimationPlayer.Instance.isPlaying) Tools.OnXYDragShiftPositionOrMoveCameraExecutor.ResetIsMoving();
+        if (!EditorState.IsLessonPlaying) Tools.OnXYDragShiftPositionOrMoveCameraExecutor.ResetIsMoving();
         ViewCenterManager.Instance.CheckCameraResetIfNan();
     }
 }

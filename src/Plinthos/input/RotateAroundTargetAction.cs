@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.CameraControl;
-using Plinthos.Help;
 
 namespace Plinthos.InputSystem;
 
@@ -45,7 +44,7 @@ public sealed class RotateAroundTargetAction : ActionExecutor
         helper.SetCameraContainerPosition(startDragCameraPosition);
         helper.SetRotation(startDragCameraRotation);
         var viewCenter = ViewCenterManager.Instance;
-        if (hasAlreadyRecenterView || AnimationPlayer.Instance.isPlaying)
+        if (hasAlreadyRecenterView || EditorState.IsLessonPlaying)
         {
             if (viewCenter.IsCenteringOnTarget) return;
             var mode = AroundTargetCameraMode.Instance;
@@ -56,7 +55,7 @@ public sealed class RotateAroundTargetAction : ActionExecutor
             previousY = v;
             return;
         }
-        if (!UserGuideManager.Instance.isUserGuideUsed) viewCenter.IfTargetCenterNotOnScreenCreateNewViewCenter();
+        if (!EditorState.IsUserGuideUsed) viewCenter.IfTargetCenterNotOnScreenCreateNewViewCenter();
         hasAlreadyRecenterView = true;
     }
 }

@@ -37,7 +37,7 @@ public sealed class SideExecutor
         EnergyManager.Instance.IsUsingEnergy();
         if (input is MyInput moved && input is not ReplayAnimationInput)
         {
-            var recorder = Help.AnimationStepsRecorder.Instance;
+            var recorder = LessonEvents.Recorder;
             recorder.SavePosition(isLeft ? ActionType.PositionLeftDraggingNavigation : ActionType.PositionRightDraggingNavigation, moved.LastPressedPosition);
             recorder.RecordDragAction(isLeft ? ActionType.AmountLeftDraggingNavigation : ActionType.AmountRightDraggingNavigation, amount);
         }

@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 
 namespace Plinthos.InputSystem;
 
@@ -45,7 +44,7 @@ public abstract class TouchInputValues
     /// <summary>Once per frame: this frame's amounts, the sums and the dominant axis.</summary>
     public void ComputeSpeedAndValues()
     {
-        if (AnimationPlayer.Instance.isPlaying || !IsDoingFunc() || !ComputeValues(out float x, out float y, out float xy))
+        if (EditorState.IsLessonPlaying || !IsDoingFunc() || !ComputeValues(out float x, out float y, out float xy))
         {
             Reset();
             return;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.CameraControl;
-using Plinthos.Help;
 using Plinthos.Tools;
 
 namespace Plinthos.InputSystem;
@@ -34,7 +33,7 @@ public sealed class TouchModeHandler : IModeHandler
     /// <summary>Once per frame: the press, or the release of a drag that outlived no mode change.</summary>
     public void HandleMouseAndMultiTouchClicks()
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         var clickChecker = ClickChecker.Instance;
         if (clickChecker.IsPressing)
         {

@@ -1,4 +1,3 @@
-using Plinthos.Help;
 
 namespace Plinthos.InputSystem;
 
@@ -26,7 +25,7 @@ public sealed class TouchesInputsSystem : InputsSystem
 
     public override void ComputeValues()
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         ReassignTouches();
         foreach (var source in TouchInputs) source.SavePosition();
         foreach (var source in TouchInputs) source.PrepareClicks();

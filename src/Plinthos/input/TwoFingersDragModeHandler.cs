@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 
 namespace Plinthos.InputSystem;
 
@@ -25,6 +24,6 @@ public sealed class TwoFingersDragModeHandler : TouchInputsModeHandler
             return;
         }
         if (!GetTwoTouches(out var touchZero, out var touchOne)) return;
-        AnimationStepsRecorder.Instance.Record2FingersAction(ActionType.Pan, touchZero.Position, touchOne.Position, amount);
+        LessonEvents.Recorder.Record2FingersAction(ActionType.Pan, touchZero.Position, touchOne.Position, amount);
     }
 }

@@ -4,7 +4,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Help;
 
 namespace Plinthos.Model;
 
@@ -53,10 +52,10 @@ public sealed class ByRaycastElementGetterManager
 
         CameraView.CheckCameraResetIfNan();
 
-        if (AnimationPlayer.Instance.isPlaying)
+        if (EditorState.IsLessonPlaying)
         {
             // The played step names its element: no ray may stand in for it, since the view need not be the recorded one.
-            var player = AnimationPlayer.Instance;
+            var player = EditorState.Lesson;
             if (!player.GetIsPlayingAndIfPlayingThenAlsoActionTypeAndElementId(out _, out var actionType, out int replayedId))
                 return Fail("GetObjectsByRaycast won't be able to select the right element.  click2D: " + Vector3Helpers.VectorToString(click2D, "0.0")
                     + " elementsRetriever: " + elementsRetriever + " isPlaying: " + true + " actionType: " + actionType + " selectedId: " + replayedId,
@@ -166,5 +165,5 @@ public sealed class ByRaycastElementGetterManager
         return false;
     }
 
-    private static string AnimationInfo() => AnimationPlayer.Instance.isPlaying ? "Animation is playing" : "Animation is not playing";
+    private static string AnimationInfo() => EditorState.IsLessonPlaying ? "Animation is playing" : "Animation is not playing";
 }

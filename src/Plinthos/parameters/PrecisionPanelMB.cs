@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.Model;
 
 namespace Plinthos.Parameters;
@@ -268,7 +267,7 @@ public class PrecisionPanelMB : BaseBehaviour
 
     private void ChangeStep(int direction)
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         EnsureIndexes();
         PlaySound();
         var family = GetCurrentParamId();
@@ -317,7 +316,7 @@ public class PrecisionPanelMB : BaseBehaviour
     /// <summary>The size step back to its start index.</summary>
     public void ResetStep()
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         EnsureIndexes();
         PlaySound();
         _stepIndexes[(int)ParameterId.SizeId] = DefaultSizeIndex;
@@ -345,7 +344,7 @@ public class PrecisionPanelMB : BaseBehaviour
     /// <summary>Flips between units and metres (not for angles and rotation-centre shifts).</summary>
     public void SwitchUnit()
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         if (GetCurrentParamId() is ParameterId.AngleId or ParameterId.RotationCenterId) return;
         IsUnitInMeters = !IsUnitInMeters;
         PlaySound();
@@ -426,7 +425,7 @@ public class PrecisionPanelMB : BaseBehaviour
     /// <summary>One axis of the creation size a creation step up or down; never below one step.</summary>
     public void CreationSizeIncreaseDecrease(int index, bool increase)
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         PlaySound();
         if (index < 0 || index > 2 || !FloatHelpers.TryParse(fieldTexts[index], out var shown))
         {

@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters.Panel;
 using Plinthos.Parameters.Shapes;
@@ -111,7 +110,7 @@ public sealed class PrefabsManager
     public GameObject GetShapeGO(PrefabType prefabType)
     {
         var go = GetPrefab(prefabType).ShapeGO;
-        if (go == null && !AnimationPlayer.Instance.isPlaying) Log.Error("Unexpected GO is null for " + prefabType);
+        if (go == null && !EditorState.IsLessonPlaying) Log.Error("Unexpected GO is null for " + prefabType);
         return go;
     }
 
@@ -125,7 +124,7 @@ public sealed class PrefabsManager
         var go = GetPrefab(prefabType).ShapeGO;
         if (go == null)
         {
-            if (!AnimationPlayer.Instance.isPlaying) Log.Error("Unexpected null Go");
+            if (!EditorState.IsLessonPlaying) Log.Error("Unexpected null Go");
             return false;
         }
         if (ShapesCameraDragger == null) return false;

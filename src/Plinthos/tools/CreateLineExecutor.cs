@@ -85,7 +85,7 @@ public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Execut
             return id;
         }
         InstantiatedId = id;
-        if (recordsLine) Help.AnimationStepsRecorder.Instance.RecordElementCreationFromCreateAsLine(position, id, parentId);
+        if (recordsLine) LessonEvents.Recorder.RecordElementCreationFromCreateAsLine(position, id, parentId);
         var landing = position;
         // A model lands where its box was put (standing on the floor), not at the point a small shape would take.
         var made = shape == PrefabType.CreatedModel ? GeneratedElementsManager.Instance.GetElement(id, false) : null;

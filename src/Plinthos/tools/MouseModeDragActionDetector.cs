@@ -4,7 +4,6 @@ using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Scene;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Play;
@@ -48,7 +47,7 @@ public sealed class MouseModeDragActionDetector
     /// <summary>The action of the current drag, decided on its first frame and kept until it ends.</summary>
     public DragInSelectUpdateModeActionType GetActionToExecute()
     {
-        if (AnimationPlayer.Instance.isPlaying) return DragInSelectUpdateModeActionType.NoAction;
+        if (EditorState.IsLessonPlaying) return DragInSelectUpdateModeActionType.NoAction;
         if (ClickChecker.Instance.IsStartingToDrag) actionType = GetActionType();
         return actionType;
     }

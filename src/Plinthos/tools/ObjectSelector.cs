@@ -4,7 +4,6 @@ using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.UI;
@@ -64,10 +63,10 @@ public sealed class ObjectSelector
             return false;
         }
         previouslySelectedObjectIds = Selected.GetActiveSelectedElementIds();
-        if (AnimationPlayer.Instance.isPlaying)
+        if (EditorState.IsLessonPlaying)
         {
             // The played step says what the tap did and names the element; the view need not be the recorded one, so no ray is cast.
-            var player = AnimationPlayer.Instance;
+            var player = EditorState.Lesson;
             if (!player.GetIsPlayingAndIfPlayingThenAlsoActionTypeAndElementId(out _, out var actionType, out int replayedId))
             {
                 Log.Error("SelectObject won't be able to select the right element. click2D: " + click2D + " isSelect: " + isSelect
@@ -109,7 +108,7 @@ public sealed class ObjectSelector
     private bool Replay(ActionType actionType, int replayedId, bool isSelect, List<int> previous, out List<int> now)
     {
         now = null;
-        var player = AnimationPlayer.Instance;
+        var player = EditorState.Lesson;
         player.IsPlayingGetWorldPosition(out var replayedPoint);
         if (actionType == ActionType.DeselectAll) return TapOnNothing(Vector2.Zero, false, previous, out now);
         if (actionType is not (ActionType.Selection or ActionType.ElementDeselected or ActionType.DoubleClickSetViewCenter))
@@ -180,7 +179,7 @@ public sealed class ObjectSelector
         if (changed)
         {
             InfoManager.Instance.SetMouseModeInfo();
-            AnimationStepsRecorder.Instance.RecordAction(ActionType.DeselectAll, InFrontOfTheCamera(click2D), Vector2.Zero);
+            LessonEvents.Recorder.RecordAction(ActionType.DeselectAll, InFrontOfTheCamera(click2D), Vector2.Zero);
         }
         SectedElementsVisualGenerator.Instance.DeleteAllVisuals();
         return changed;
@@ -193,7 +192,7 @@ public sealed class ObjectSelector
         now = Selected.GetActiveSelectedElementIds();
         if (previous.SequenceEqual(now)) return false;
         InfoManager.Instance.SetToolInfo(ActionType.ElementDeselected);
-        AnimationStepsRecorder.Instance.RecordAction(ActionType.ElementDeselected, InFrontOfTheCamera(click2D), new Vector2(elementId, 0f));
+        LessonEvents.Recorder.RecordAction(ActionType.ElementDeselected, InFrontOfTheCamera(click2D), new Vector2(elementId, 0f));
         float time = Time.Seconds;
         lastSelectDeselectTime = time;
         lastDeselectTime = time;
@@ -213,7 +212,7 @@ public sealed class ObjectSelector
             InfoManager.Instance.DisplayDuplicateMessage();
             GetObjectHelper.Instance.inGameManagerMB?.ExecuteOnNextFrame(() =>
             {
-                AnimationStepsRecorder.Instance.RecordDuplicateSideSelected(worldPosition, element.DuplicateSideId);
+                LessonEvents.Recorder.RecordDuplicateSideSelected(worldPosition, element.DuplicateSideId);
                 ElementsDuplicator.Instance.ReallyCreateDuplicateElement(element.DuplicateSideId);
             });
             return false;
@@ -250,7 +249,7 @@ public sealed class ObjectSelector
     {
         InfoManager.Instance.SetSelectedElementsInfo(Selected.GetNbSelectedElements(), element);
         lastSelectDeselectTime = Time.Seconds;
-        AnimationStepsRecorder.Instance.RecordAction(ActionType.Selection, worldPosition, new Vector2(element.id, 0f));
+        LessonEvents.Recorder.RecordAction(ActionType.Selection, worldPosition, new Vector2(element.id, 0f));
     }
 
     // Where a tap that touched no element is recorded: on the ray under the finger, at a fixed distance.
@@ -268,13 +267,13 @@ public sealed class ObjectSelector
         now = previous;
         if (Selected.AnySelectedElements())
         {
-            AnimationStepsRecorder.Instance.RecordAction(ActionType.DoubleClickSetViewCenter, worldPosition, new Vector2(elementId, 0f));
+            LessonEvents.Recorder.RecordAction(ActionType.DoubleClickSetViewCenter, worldPosition, new Vector2(elementId, 0f));
             NavigationSwitcher.Instance.SetRotateAroundTargetNavigation();
             SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandMoveCamera(true, false);
             return false;
         }
         bool changed = SelectOrDuplicate(elementId, worldPosition, previous, out now);
-        AnimationStepsRecorder.Instance.RecordAction(ActionType.DoubleClickSetViewCenter, worldPosition, new Vector2(elementId, 0f));
+        LessonEvents.Recorder.RecordAction(ActionType.DoubleClickSetViewCenter, worldPosition, new Vector2(elementId, 0f));
         SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandMoveCamera(true, false);
         return changed;
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.CameraControl;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 
 namespace Plinthos.Tools;
@@ -28,7 +27,7 @@ public sealed class OrbitDragExecutor : IAmountExecutor
         var recorded = horizontal
             ? new Vector2(amount / OnXYDragShiftPositionOrMoveCameraExecutor.AroundXCoeff, 0f)
             : new Vector2(0f, amount / OnXYDragShiftPositionOrMoveCameraExecutor.AroundYCoeff);
-        AnimationStepsRecorder.Instance.RecordAction(ActionType.CameraMovedAround, finger, recorded);
+        LessonEvents.Recorder.RecordAction(ActionType.CameraMovedAround, finger, recorded);
         return true;
     }
 }

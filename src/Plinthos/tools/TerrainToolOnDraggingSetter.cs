@@ -83,7 +83,7 @@ public sealed class TerrainToolOnDraggingSetter : IXYAmountsExecutor
     /// <summary>The end of every drag.</summary>
     public static void Reset()
     {
-        if (Help.AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         isDraggingActionDefined = false;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Parameters;
 using Plinthos.UI;
@@ -139,7 +138,7 @@ public sealed class ToolModeHandlers
         var clickChecker = ClickChecker.Instance;
         clickChecker.PrepareClicks();
         ClickChecker2.Instance.PrepareClicks();
-        if (toolMode is MouseMode && !AnimationPlayer.Instance.isPlaying) ToolModeNeighbours.SetIsOnA3DButton();
+        if (toolMode is MouseMode && !EditorState.IsLessonPlaying) ToolModeNeighbours.SetIsOnA3DButton();
         DragSetter.OnUpdate_ComputeValues();
         TouchModeHandler.HandleMouseAndMultiTouchClicks();
         if (!clickChecker.AnyTouch()) return;

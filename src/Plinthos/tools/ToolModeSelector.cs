@@ -1,6 +1,5 @@
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -202,16 +201,16 @@ public sealed class ToolModeSelector
         if (ButtonsLists.SelectionRelatedButtonsNot3D.Contains(fieldName) && fieldName != "SelectedElementsActionsButton") ToolsMenu?.SetSelectedElementsActionsOn();
         if (fieldName == "CreateElementThenEditButtonR")
         {
-            HelpButtonHighlighter.Instance.SetMainFieldToHighlight("CreateElementButton");
+            LessonEvents.HighlightMainField?.Invoke("CreateElementButton");
             return;
         }
         if (!ButtonsLists.IsAMode(fieldName) || !InGameUIHandler.Instance.TryGetFieldObject("ModesPanelR", out _)) return;
-        HelpButtonHighlighter.Instance.SetMainFieldToHighlight(InGameUIHandler.Instance.IsVisibleModesPanel() ? fieldName : "CurrentModeButton");
+        LessonEvents.HighlightMainField?.Invoke(InGameUIHandler.Instance.IsVisibleModesPanel() ? fieldName : "CurrentModeButton");
     }
 
     public void SetDefaultMode()
     {
-        if (UserGuideManager.Instance.isUserGuideUsed) SetCreateElementsMode();
+        if (EditorState.IsUserGuideUsed) SetCreateElementsMode();
         else SetMouseMode();
     }
 

@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using PointerInput = Plinthos.Engine.Input.Input;
 
@@ -87,7 +86,7 @@ public sealed class ToolModesManager
     {
         CameraControl.FollowCameraManager.Instance.ClearRotations();
         currentToolMode.Handlers.TouchCommandsUpdate();
-        if (!PointerInput.GetMouseButton(0) && PointerInput.TouchCount == 0 && !AnimationPlayer.Instance.isPlaying) Releaser.Instance.Release();
+        if (!PointerInput.GetMouseButton(0) && PointerInput.TouchCount == 0 && !EditorState.IsLessonPlaying) Releaser.Instance.Release();
         currentToolMode.Handlers.AllTheTimeHandler.Execute();
     }
 

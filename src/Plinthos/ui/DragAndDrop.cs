@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
-using Plinthos.Help;
 
 namespace Plinthos.UI;
 
@@ -25,7 +24,7 @@ public class DragAndDrop : BaseBehaviour, IDragHandler
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (m_transform == null || AnimationPlayer.Instance.isPlaying) return;
+        if (m_transform == null || EditorState.IsLessonPlaying) return;
         if (!IsBackground(eventData.PressedObject)) return;
         float scale = m_transform.Canvas?.ScaleFactor ?? 1f;
         if (scale <= 0f) scale = 1f;

@@ -3,7 +3,6 @@ using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Help;
 using Plinthos.Tools;
 
 namespace Plinthos.UI;
@@ -52,16 +51,12 @@ public class GameSceneButtonsMB : BaseBehaviour
     public PressButton moveUpPressButton;
     public PressButton moveDownPressButton;
 
-    /// <summary>The help-animation controller, found at creation.</summary>
-    public AnimationControllerMB animationControllerMB;
-
     /// <summary>How many on-screen buttons were bound to their id (for checks).</summary>
     public int BoundButtonsCount { get; private set; }
 
     protected override void OnCreated()
     {
         PlayModeManager.Instance.SetMode(ModeEnum.Run);
-        animationControllerMB = SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();
         WireCameraHoldButtons();
         BindButtons();
     }
@@ -149,13 +144,7 @@ public class GameSceneButtonsMB : BaseBehaviour
     {
         LastClickedButtonId = buttonId;
         if (ToolModeNeighbours.IsDuplicateAnimating()) return;
-        var controller = animationControllerMB;
-        if (controller != null && controller.IsAssigningButtonOnNextClick)
-        {
-            controller.AssignButtonToCurrentAnimation(buttonId);
-            controller.IsAssigningButtonOnNextClick = false;
-            return;
-        }
+        if (LessonEvents.OfferButtonToLessonAuthor?.Invoke(buttonId) ?? false) return;
         LastUnSkippedClickedButtonId = buttonId;
         try
         {

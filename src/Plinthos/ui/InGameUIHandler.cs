@@ -5,7 +5,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Tools;
 using Plinthos.UI.Sounds;
@@ -129,9 +128,9 @@ public sealed class InGameUIHandler
         if (fieldName is "DisconnectElementButtonB" or "DisconnectElementButtonR")
             return shown && SelectedElements.Instance.GetActiveSelectedElements().Any(e => !e.IsATrunkElement());
         bool visible = shown;
-        if (InterfaceNeighbours.AllButtonsAreHidden.Value() && !AnimationPlayer.Instance.isPlaying) visible = false;
+        if (InterfaceNeighbours.AllButtonsAreHidden.Value() && !EditorState.IsLessonPlaying) visible = false;
         if (inGameToolsMenu.ShouldHide(fieldName)) visible = false;
-        if (fieldName == "CreationNameInputField2" && (AnimationPlayer.Instance.isPlaying || !InterfaceNeighbours.IsInWorkshop.Value())) visible = false;
+        if (fieldName == "CreationNameInputField2" && (EditorState.IsLessonPlaying || !InterfaceNeighbours.IsInWorkshop.Value())) visible = false;
         if (AdvancedButtonsManager.Instance.ShouldHideButton(fieldName)) visible = false;
         return fieldName switch
         {
@@ -227,7 +226,7 @@ public sealed class InGameUIHandler
     public bool ShouldHideStepForEditingPanel()
     {
         if (!SelectedElements.Instance.AnySelectedElements()) return true;
-        if (AnimationPlayer.Instance.isPlaying) return false;
+        if (EditorState.IsLessonPlaying) return false;
         var view = InterfaceNeighbours.CurrentHandleView.Value();
         return !(view is HandleView.Resize or HandleView.Rotate or HandleView.RotationCenter
             || (view == HandleView.Position && InterfaceNeighbours.IsGlobalTranslate.Value()));
@@ -262,7 +261,7 @@ public sealed class InGameUIHandler
 
     public void HideAllButtons(bool reallyAllExceptCurrentButton)
     {
-        bool helpPlaying = AnimationPlayer.Instance.isPlaying;
+        bool helpPlaying = EditorState.IsLessonPlaying;
         string helpField = helpPlaying ? InterfaceNeighbours.HelpAnimationCurrentField.Value() : null;
         string currentButton = ToolModeFields.ButtonName(ToolModesManager.Instance.CurrentToolModeType);
         var almost = reallyAllExceptCurrentButton ? null : new HashSet<string>(UIFieldsNames.GetAlmostPermanentButtons(EditorState.IsShooterTutorialPlaying));
@@ -280,7 +279,7 @@ public sealed class InGameUIHandler
     public void DisplayPermanentButtons()
     {
         foreach (var name in UIFieldsNames.GetPermanentButtons()) DisplayButton(name, true);
-        bool helpPlaying = AnimationPlayer.Instance.isPlaying;
+        bool helpPlaying = EditorState.IsLessonPlaying;
         foreach (var name in UIFieldsNames.GetAlmostPermanentButtons(EditorState.IsShooterTutorialPlaying))
             if (!(helpPlaying && name == "MenuButton")) DisplayButton(name, true);
     }
@@ -331,7 +330,7 @@ public sealed class InGameUIHandler
         try
         {
             inGameMenu.ClearMenus();
-            HelpComponent()?.HideThings();
+            LessonEvents.RaiseScreenCleared();
             HideTarget();
             ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
             foreach (var data in UIelements.Values) data.GameObject?.SetActive(false);
@@ -345,10 +344,8 @@ public sealed class InGameUIHandler
     {
         ShowTarget();
         HideAndDisplayAllFields();
-        HelpComponent()?.RedisplayThings();
+        LessonEvents.RaiseScreenRestored();
     }
-
-    private static Help.TutoHelpMB HelpComponent() => Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Help.TutoHelpMB>(true).FirstOrDefault();
 
     public void HideTarget() => target?.SetActive(false);
 

@@ -1,7 +1,6 @@
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Help;
 
 namespace Plinthos.UI;
 
@@ -59,9 +58,9 @@ public class InfoManagerMB : BaseBehaviour
 
     public void HideInfoText()
     {
-        if (AnimationPlayer.Instance.isPlaying)
+        if (EditorState.IsLessonPlaying)
         {
-            AnimationPlayer.Instance.TerminateHelpAnimation();
+            LessonEvents.EndLesson?.Invoke();
             return;
         }
         textIsVisible = false;

@@ -176,7 +176,7 @@ public sealed class InputFieldsPositioner
         var scene = SceneGraph.Current;
         if (scene == null) return;
         // A navigation lesson shows the view moving, not the selection's numbers.
-        if (Help.AnimationPlayer.Instance.IsPlayingNavigationAnimation()) return;
+        if (EditorState.Lesson.IsPlayingNavigationAnimation()) return;
         switch (Buttons3DVisibilitySetter.Instance.CurrentViewType)
         {
             case ViewType.Position:

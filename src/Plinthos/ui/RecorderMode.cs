@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 
 namespace Plinthos.UI;
@@ -18,7 +17,7 @@ public sealed class RecorderMode : ICurrentMode
 
     public void ExecuteButtonAction(ButtonId buttonId, Vector2 amount)
     {
-        AnimationStepsRecorder.Instance.RecordButtonClickWithAmount(buttonId, amount);
+        LessonEvents.Recorder.RecordButtonClickWithAmount(buttonId, amount);
         RunMode.Instance.ExecuteButtonAction(buttonId, amount);
     }
 
@@ -26,7 +25,7 @@ public sealed class RecorderMode : ICurrentMode
 
     public void ExecuteClickAction(IVector2Executor executor, Vector2 clickPosition)
     {
-        AnimationStepsRecorder.Instance.RecordClick(clickPosition);
+        LessonEvents.Recorder.RecordClick(clickPosition);
         RunMode.Instance.ExecuteClickAction(executor, clickPosition);
     }
 }

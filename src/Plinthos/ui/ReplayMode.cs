@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 
 namespace Plinthos.UI;
@@ -16,7 +15,7 @@ public sealed class ReplayMode : ICurrentMode
 
     public void ExecuteButtonAction(ButtonId buttonId)
     {
-        if (buttonId == ButtonId.MenuButton) AnimationPlayer.Instance.TerminateHelpAnimation();
+        if (buttonId == ButtonId.MenuButton) LessonEvents.EndLesson?.Invoke();
     }
 
     public void ExecuteButtonAction(ButtonId buttonId, Vector2 amount) { }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 
 namespace Plinthos.UI;
@@ -18,11 +17,10 @@ public sealed class RunMode : ICurrentMode
 
     public void ExecuteButtonAction(ButtonId buttonId, Vector2 amount)
     {
-        var tutorial = HelpTutoFieldDisplayer.Instance;
-        if (!AnimationPlayer.Instance.isPlaying && tutorial.PlayAnimationIfButtonIsForTutorial(buttonId)) return;
+        if (!EditorState.IsLessonPlaying && (LessonEvents.OfferButtonToTutorial?.Invoke(buttonId) ?? false)) return;
         RunModeActionSpecificator.Instance.ExecuteSpecificButtonCode(buttonId, amount);
-        if (buttonId == ButtonId.SelectedElementActionsButton && tutorial.currentTutoLevel < 2) return;
-        tutorial.OnButtonClicked(buttonId);
+        if (buttonId == ButtonId.SelectedElementActionsButton && EditorState.TutorialLevel < 2) return;
+        LessonEvents.RaiseButtonClicked(buttonId);
     }
 
     public void ExecutePressButtonAction(ButtonId buttonId) => ExecuteButtonAction(buttonId, Vector2.Zero);

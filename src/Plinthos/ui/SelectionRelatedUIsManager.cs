@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Tools;
 
@@ -34,7 +33,7 @@ public sealed class SelectionRelatedUIsManager
         var handler = InGameUIHandler.Instance;
         bool autoHidden = InterfaceNeighbours.AllButtonsAreHidden.Value();
         string currentButton = ToolModeFields.ButtonName(ToolModesManager.Instance.CurrentToolModeType);
-        string helpField = AnimationPlayer.Instance.isPlaying ? InterfaceNeighbours.HelpAnimationCurrentField.Value() : null;
+        string helpField = EditorState.IsLessonPlaying ? InterfaceNeighbours.HelpAnimationCurrentField.Value() : null;
         bool inCreate = ToolModeTester.IsInCreateMode();
         bool anySelected = SelectedElements.Instance.AnySelectedElements();
         var view = InterfaceNeighbours.CurrentHandleView.Value();

@@ -2,7 +2,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Help;
 using Plinthos.Parameters;
 using Plinthos.Parameters.Panel;
 using Plinthos.Parameters.Shapes;
@@ -43,7 +42,7 @@ public class ShapesButtonsGeneratorMB : BaseBehaviour
     /// <summary>A shape picked by the user; nothing while a help lesson plays, which picks its own shapes.</summary>
     public void PrefabButtonAction(PrefabType prefabType)
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         ChangePrefab(prefabType);
     }
 
@@ -57,7 +56,7 @@ public class ShapesButtonsGeneratorMB : BaseBehaviour
     public void ChangePrefab(PrefabType prefabType)
     {
         OpenPrefabsPanel2IfNeeded(prefabType);
-        AnimationStepsRecorder.Instance.RecordChangePrefabType(prefabType);
+        LessonEvents.Recorder.RecordChangePrefabType(prefabType);
         PrefabsHelpers.SavePrefabTypeInParams(prefabType, true, true, true, true);
         InfoManager.Instance.SetPosition(0, "ShowPrefabsButtonB");
         ParametersManager.Instance.UpdateButtons(false);

@@ -37,24 +37,10 @@ public class LayersTests
     // without a reason a reader accepts.
     private static readonly Exception[] Exceptions =
     {
-        new("model", "help", "picking is refused while a help lesson plays",
-            "AnimationPlayer"),
         new("model", "play", "an element keeps its animation settings, and the creation document holds the play items saved with it",
             "AnimationsManager", "Item", "ItemsHelpers"),
         new("commands", "tools", "creating elements still takes the aim object, the line executor and the creation settings straight from the tools, and the update factory holds the aim manager",
             "AimingObject", "AimingObjectManager", "CreateLineExecutor", "ElementCreationParameters", "ObjectGenerator"),
-        new("commands", "help", "commands are recorded into and replayed from help lessons",
-            "AnimationPlayer", "AnimationStepsRecorder"),
-        new("parameters", "help", "parameters behave differently while a help lesson plays",
-            "AnimationPlayer"),
-        new("camera", "help", "the camera follows help lessons and highlights the help button",
-            "AnimationPlayer", "HelpButtonHighlighter"),
-        new("input", "help", "input is fed by and recorded into help lessons",
-            "AnimationPlayer", "AnimationStepsRecorder", "UserGuideManager"),
-        new("tools", "help", "tools record into help lessons and highlight their fields",
-            "AnimationPlayer", "AnimationStepsRecorder", "HelpButtonHighlighter", "HelpTutoFieldDisplayer", "UserGuideManager"),
-        new("ui", "help", "interface panels follow help lessons, and clearing the screen hides the help panel's extras",
-            "AnimationControllerMB", "AnimationPlayer", "AnimationStepsRecorder", "HelpTutoFieldDisplayer", "TutoHelpMB"),
     };
 
     private static readonly Lazy<FolderUses> Uses = new(() =>

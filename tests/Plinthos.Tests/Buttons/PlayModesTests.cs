@@ -78,7 +78,7 @@ public sealed class PlayModesTests
     public void A_click_waiting_for_the_help_editor_is_given_to_it_and_not_run()
     {
         using var app = Editor();
-        var controller = ButtonsMB.animationControllerMB;
+        var controller = Engine.Scene.SceneGraph.Current.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();
         Assert.NotNull(controller);
         controller.IsAssigningButtonOnNextClick = true;
         Tap(ButtonId.DeleteButton);

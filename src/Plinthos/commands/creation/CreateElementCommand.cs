@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
-using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.Tools;
@@ -57,7 +56,7 @@ public class CreateElementCommand : Command
         instanciatedId = EditingTools.Source.CreateGeneratedElement(prefabType, parentId, worldPosition, angle, size, kinematics,
             true, out _, false, -1, true, true, false, true);
         if (instanciatedId == Constants.UndefinedId) return false;
-        AnimationStepsRecorder.Instance.RecordAction(ActionType.Instantiation, worldPosition, new Vector2(instanciatedId, 0f));
+        LessonEvents.Recorder.RecordAction(ActionType.Instantiation, worldPosition, new Vector2(instanciatedId, 0f));
 
         if (!fromButton && CreationTypesManager.Instance.CreationTypeIsSingle)
         {
@@ -77,7 +76,7 @@ public class CreateElementCommand : Command
     // While a help animation plays, where its replay creates; otherwise under the tap at the aiming depth.
     private bool GetWorldPosition(out Vector3 worldPosition)
     {
-        if (AnimationPlayer.Instance.isPlaying && AnimationPlayer.Instance.IsPlayingGetWorldPosition(out worldPosition) && worldPosition != Vector3.Zero) return true;
+        if (EditorState.IsLessonPlaying && EditorState.Lesson.IsPlayingGetWorldPosition(out worldPosition) && worldPosition != Vector3.Zero) return true;
         return EditingTools.Source.GetFlatWorldPosition(click2D, out worldPosition);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 
@@ -30,12 +29,12 @@ public class SelectObjectCommand : Command
     {
         WaitDuration = SelectWaitDuration;
         this.isSelect = isSelect;
-        this.click2D = AnimationPlayer.Instance.isPlaying ? ReplayedPoint() : click2D;
+        this.click2D = EditorState.IsLessonPlaying ? ReplayedPoint() : click2D;
     }
 
     private static Vector2 ReplayedPoint()
     {
-        if (AnimationPlayer.Instance.IsPlayingGetWorldPosition(out var world) && ScreenHelper.ConvertVectorFromWorldToScreen(world, out var screen))
+        if (EditorState.Lesson.IsPlayingGetWorldPosition(out var world) && ScreenHelper.ConvertVectorFromWorldToScreen(world, out var screen))
             return new Vector2(screen.X, screen.Y);
         return Vector2.Zero;
     }
@@ -54,7 +53,7 @@ public class SelectObjectCommand : Command
         if (isSelect)
         {
             float now = Time.Seconds;
-            bool longEnough = AnimationPlayer.Instance.isPlaying || now - lastSelectTime.Value > Constants.DurationWithNoActionAfterSelect;
+            bool longEnough = EditorState.IsLessonPlaying || now - lastSelectTime.Value > Constants.DurationWithNoActionAfterSelect;
             if (!buttonReleasedSinceLastUpdate.Value || !longEnough) return false;
             lastSelectTime.Value = now;
             buttonReleasedSinceLastUpdate.Value = false;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
-using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 
@@ -100,10 +99,10 @@ public class DeleteParameterSetter : NoParamParameterSetter
 
         if (isDeleteTouchedElement)
         {
-            AnimationStepsRecorder.Instance.RecordAction(ActionType.TouchedElementDeleted,
+            LessonEvents.Recorder.RecordAction(ActionType.TouchedElementDeleted,
                 ByRaycastElementGetterManager.Instance.TouchedWorldPosition, deleted.id);
             // A replayed help step has no real touch that would have fired the bullet.
-            if (AnimationPlayer.Instance.isPlaying) ShootDeleteBulletOnNothing(deleted);
+            if (EditorState.IsLessonPlaying) ShootDeleteBulletOnNothing(deleted);
         }
 
         EditorView.Info?.SetToolInfo(ActionType.TouchedElementDeleted);

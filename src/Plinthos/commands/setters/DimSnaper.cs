@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.Help;
 using Plinthos.Model;
 
 namespace Plinthos.Commands.Setters;
@@ -21,14 +20,14 @@ public static class DimSnaper
 
     public static float SnapValue(float value)
     {
-        if (AnimationPlayer.Instance.isPlaying) return value;
+        if (EditorState.IsLessonPlaying) return value;
         float step = GetUsedStep();
         return step > 0f ? FloatHelpers.Round(value, step) : value;
     }
 
     public static Vector3 SnapValue(Vector3 value, Dictionary<DimensionType, bool> dimensions, bool preventNull)
     {
-        if (AnimationPlayer.Instance.isPlaying) return value;
+        if (EditorState.IsLessonPlaying) return value;
         float step = GetUsedStep();
         return step > 0f ? SnapValue(value, dimensions, step, preventNull) : value;
     }

@@ -330,6 +330,6 @@ public sealed class CreateModeTransparentElementManager
         if (!EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion()) return;
         timeFromWhenItCanBeVisible = Time.UnscaledTime + HiddenDuration;
         CreateElementsFactory.Instance.CreateCreateElementCommand(targetedScreenPosition, false);
-        Help.UserGuideManager.Instance.AShapeWasCreatedDuringThisStep = true;
+        LessonEvents.RaiseShapeCreated();
     }
 }

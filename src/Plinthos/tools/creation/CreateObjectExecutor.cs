@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.UI;
 
@@ -21,7 +20,7 @@ public sealed class CreateObjectExecutor : IVector2Executor
     {
         NavigationSwitcher.Instance.SetFirstSecondsDone();
         InGameUIHandler.Instance.HideModesButtons();
-        if (!AnimationPlayer.Instance.isPlaying) AnimationStepsRecorder.Instance.RecordUpdateCreationTargetPosition(click2D);
+        if (!EditorState.IsLessonPlaying) LessonEvents.Recorder.RecordUpdateCreationTargetPosition(click2D);
         UpdateCreationTargetPosition(click2D);
         readyToCreate = false;
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 
@@ -25,7 +24,7 @@ public sealed class InstantiationChecker
         ElementCreationParameters elementCreationParameters, bool needCheckIsReadyForInstantiation, bool shouldCheckIsOkToCreateAtThatPosition)
     {
         var kinematicType = ParametersValuesManager.Instance.GetKinematicValue();
-        if (AnimationPlayer.Instance.isPlaying) return true;
+        if (EditorState.IsLessonPlaying) return true;
         if (AlreadyASimilarElementAtThatPosition(kinematicType, prefabType, position, worldAngle, localStandardSize)) return false;
         if (needCheckIsReadyForInstantiation && !IsReadyForNewInstantiation(elementCreationParameters)) return false;
         return true;

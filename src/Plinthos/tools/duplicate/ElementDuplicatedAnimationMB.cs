@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
-using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.UI;
 using Plinthos.UI.Sounds;
@@ -120,8 +119,7 @@ public sealed class ElementDuplicatedAnimationMB : Behaviour
     {
         var editor = GetObjectHelper.Instance.inGameManagerMB?.GameSceneGO;
         if (editor == null || editor.ActiveInHierarchy) return false;
-        var player = AnimationPlayer.Instance;
-        if (player.isPlaying) player.TerminateHelpAnimation();
+        if (EditorState.IsLessonPlaying) LessonEvents.EndLesson?.Invoke();
         return true;
     }
 }

@@ -4,7 +4,6 @@ using Plinthos.Commands.Setters;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Menus;
 using Plinthos.Model;
@@ -97,7 +96,7 @@ public abstract class DragableButtonExecutor : IExecutor, IInnerActor
 
     public virtual void Execute()
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         var clicks = ClickChecker.Instance;
         if (PointerInput.TouchCount < 2 && clicks.IsExactly1Touch()) InnerAction();
         else EndOfAction(true);
@@ -111,7 +110,7 @@ public abstract class DragableButtonExecutor : IExecutor, IInnerActor
         EndOfDragSpecificActions();
         ResetDragableButtonPosition();
         if (shouldResetMode) ToolModeSelector.Instance.SetMouseMode(false, false, false);
-        AnimationStepsRecorder.Instance.RecordEndOfButtonPressed();
+        LessonEvents.Recorder.RecordEndOfButtonPressed();
     }
 
     /// <summary>On the first drag frame.</summary>
@@ -135,7 +134,7 @@ public abstract class DragableButtonExecutor : IExecutor, IInnerActor
         }
         ViewCenterManager.Instance.TerminateDirectlyViewCenterMovementIfNeeded();
         if (amount == PreviousAmount) return;
-        AnimationStepsRecorder.Instance.RecordButtonPressed(amount, ActionType);
+        LessonEvents.Recorder.RecordButtonPressed(amount, ActionType);
         InnerAct(amount);
         PreviousAmount = amount;
         DrawDragHelperLine();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.UI;
 
@@ -12,6 +11,6 @@ public sealed class GlobalPositionSwitcherExecutor : IVector2Executor
     {
         MoveElementsReferentielManager.Instance.SwitchTranslateElementReferentiel();
         // Its own step: a replay of it must switch the translation frame, not the resize type.
-        AnimationStepsRecorder.Instance.RecordAction(ActionType.SwitchTranslateType, click2D);
+        LessonEvents.Recorder.RecordAction(ActionType.SwitchTranslateType, click2D);
     }
 }

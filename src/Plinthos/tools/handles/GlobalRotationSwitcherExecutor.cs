@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.UI;
 
@@ -11,6 +10,6 @@ public sealed class GlobalRotationSwitcherExecutor : IVector2Executor
     public void Execute(Vector2 click2D)
     {
         RotateTypeManager.Instance.SwitchRotateType();
-        AnimationStepsRecorder.Instance.RecordAction(ActionType.SwitchRotateType, click2D);
+        LessonEvents.Recorder.RecordAction(ActionType.SwitchRotateType, click2D);
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.UI.Handles;
@@ -67,7 +66,7 @@ public static class On3DButtonDragDetector
     public static bool IsOnA3DButton(Vector2 clickScreenPosition, out DragInSelectUpdateModeActionType actionType)
     {
         actionType = DragInSelectUpdateModeActionType.NoAction;
-        if (HelpTutoFieldDisplayer.Instance.currentTutoLevel < 4) return false;
+        if (EditorState.TutorialLevel < 4) return false;
         if (Vector3Helpers.IsNan(clickScreenPosition))
         {
             Log.Error("clickScreenPosition is Nan: " + clickScreenPosition);

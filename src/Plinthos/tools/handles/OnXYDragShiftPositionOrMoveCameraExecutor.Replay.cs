@@ -4,7 +4,6 @@ using Plinthos.Commands;
 using Plinthos.Commands.Setters;
 using Plinthos.Commands.Update;
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.Menus;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -56,7 +55,7 @@ public sealed partial class OnXYDragShiftPositionOrMoveCameraExecutor
             Log.Error("ScreenOrientationC.ScreenSideAverageSize is null");
             return false;
         }
-        float a = AnimationPlayer.Instance.isPlaying ? 1f : side / 1400f;
+        float a = EditorState.IsLessonPlaying ? 1f : side / 1400f;
         var used = new Vector2(xAmount * AroundXCoeff / a, yAmount * AroundYCoeff / a);
         if (Vector3Helpers.IsNan(used))
         {

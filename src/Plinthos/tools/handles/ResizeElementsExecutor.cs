@@ -4,7 +4,6 @@ using Plinthos.Commands;
 using Plinthos.Commands.Setters;
 using Plinthos.Commands.Update;
 using Plinthos.Engine.Rendering;
-using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Parameters;
 using Plinthos.UI;
@@ -113,7 +112,7 @@ public sealed class ResizeElementsExecutor : DragableButtonExecutor
             new OnDragSizeParamUpdater(ParameterType.Size, true, dimensionType, sign, DragDirection),
             new FromPreviousValueDimensionsAndAmount_SizeSetter(amount, true, dimensionType, sign, DragDirection),
             new Vector2(amount, 0f), ActionCommandType.Resize);
-        if (AnimationPlayer.Instance.isPlaying) Buttons3DSizeAndPositionComputer.Instance.Compute3DButtonsSizeAndPosition();
+        if (EditorState.IsLessonPlaying) Buttons3DSizeAndPositionComputer.Instance.Compute3DButtonsSizeAndPosition();
     }
 
     public override void EndOfDragSpecificActions()

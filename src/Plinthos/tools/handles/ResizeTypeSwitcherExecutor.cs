@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.UI;
 
@@ -11,6 +10,6 @@ public sealed class ResizeTypeSwitcherExecutor : IVector2Executor
     public void Execute(Vector2 click2D)
     {
         ResizeTypeManager.Instance.SwitchResizeType();
-        AnimationStepsRecorder.Instance.RecordAction(ActionType.SwitchResizeType, click2D);
+        LessonEvents.Recorder.RecordAction(ActionType.SwitchResizeType, click2D);
     }
 }

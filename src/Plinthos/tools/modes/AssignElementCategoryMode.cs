@@ -36,7 +36,7 @@ public sealed class AssignElementCategoryMode : ToolMode
     {
         // Made as the parenting mode makes it, but not plugged in: a drag does not parent here.
         ParentingOnDraggingSetter.CreateSetParentingOnDrag();
-        if (Help.AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         Handlers.SetShortClickExecutor(new AssignCategoryModeOnShortClickExecutor());
         Handlers.SetAllTheTimeHandler(new UpdateLabelsExecutor());
     }

@@ -13,9 +13,9 @@ public sealed class CreateLineMode : ToolMode
     {
         // Only a real press (or a replayed one) starts a creation; the pointer merely resting somewhere does not.
         var clicks = ClickChecker.Instance;
-        bool pressed = clicks.IsPressing || Help.AnimationPlayer.Instance.isPlaying;
+        bool pressed = clicks.IsPressing || EditorState.IsLessonPlaying;
         if (!pressed || !clicks.SingleClickScreenOrAnimPlayPosition(out var position)) return;
-        bool recorded = clicks.IsPressing && !Help.AnimationPlayer.Instance.isPlaying;
+        bool recorded = clicks.IsPressing && !EditorState.IsLessonPlaying;
         var executor = new CreateLineExecutor(position, recorded);
         Handlers.SetTouchModeHandlerV3Executor(executor);
         if (recorded && executor.element != null) RecordEndOfLineAtRelease();
@@ -34,7 +34,7 @@ public sealed class CreateLineMode : ToolMode
         {
             if (!lineToEnd.Value) return;
             lineToEnd.Value = false;
-            Help.AnimationStepsRecorder.Instance.RecordAction(ActionType.EndOfDrag, ClickChecker.Instance.LastPressedPosition);
+            LessonEvents.Recorder.RecordAction(ActionType.EndOfDrag, ClickChecker.Instance.LastPressedPosition);
         });
     }
 }

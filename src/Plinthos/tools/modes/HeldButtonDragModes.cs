@@ -3,7 +3,6 @@ using Plinthos.Commands;
 using Plinthos.Commands.Setters;
 using Plinthos.Commands.Update;
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Tools.Handles;
@@ -63,7 +62,7 @@ public sealed class VerticalDragExecutor : IExecutor
 
     public void Execute()
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         var clicks = ClickChecker.Instance;
         if (PointerInput.TouchCount >= 2 || !clicks.IsExactly1Touch())
         {

@@ -24,7 +24,7 @@ public sealed class SetParentElementMode : ToolMode
     public override void DefineSpecificTouchs()
     {
         var dragSetter = ParentingOnDraggingSetter.CreateSetParentingOnDrag();
-        if (Help.AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         Handlers.DragSetter.SetXY2AmountsExecutor(dragSetter);
         Handlers.SetShortClickExecutor(new ParentModeOnShortClickExecutor());
         if (ParametersManager.Instance.IsCurrentParameterParentGroup()) Handlers.SetTouchModeHandlerV3Executor(new ParentElementSetterExecutor());

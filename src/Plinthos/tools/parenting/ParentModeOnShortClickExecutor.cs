@@ -38,7 +38,7 @@ public sealed class ParentModeOnShortClickExecutor : IVector2Executor
         }
         parenting.UpdateSelectedConnectionId(id);
         // Recorded at the tap: the connection's world point is not kept by the lessons file for this step.
-        Help.AnimationStepsRecorder.Instance.RecordAction(ActionType.ParentingConnectionSelected, click2D, new Vector2(id, 0f));
+        LessonEvents.Recorder.RecordAction(ActionType.ParentingConnectionSelected, click2D, new Vector2(id, 0f));
         SoundsController.Instance.PlaySound(SoundType3D.ChangeParent);
     }
 

@@ -57,7 +57,7 @@ public sealed class ParentingOnDraggingSetter : IXYAmountsExecutor
     {
         actorOnDragging = StartLine(parent);
         // Recorded at the press, where the hand shows it; the parent travels in the amount.
-        Help.AnimationStepsRecorder.Instance.RecordAction(ActionType.StartDraggingOnElement, ClickChecker.Instance.StartDragScreenPosition, new Vector2(parent.id, 0f));
+        LessonEvents.Recorder.RecordAction(ActionType.StartDraggingOnElement, ClickChecker.Instance.StartDragScreenPosition, new Vector2(parent.id, 0f));
     }
 
     private static ShowParentingLineOnDragging StartLine(GeneratedElement parent)
@@ -111,7 +111,7 @@ public sealed class ParentingOnDraggingSetter : IXYAmountsExecutor
     /// <summary>The end of every drag.</summary>
     public static void Reset()
     {
-        if (Help.AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         isDraggingActionDefined = false;
         ShowParentingLineOnDragging.UpdateParenting();
     }

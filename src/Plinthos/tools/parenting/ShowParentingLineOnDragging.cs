@@ -84,7 +84,7 @@ public sealed class ShowParentingLineOnDragging
             InfoManager.Instance.DisplayDragToChildInfo();
         }
         UpdatePositionSizeAndAngle(target);
-        Help.AnimationStepsRecorder.Instance.RecordAction(ActionType.DraggingForParenting, target);
+        LessonEvents.Recorder.RecordAction(ActionType.DraggingForParenting, target);
     }
 
     /// <summary>Stretches the drag line from the parent to the target.</summary>
@@ -149,7 +149,7 @@ public sealed class ShowParentingLineOnDragging
     // The end of a recorded drag, where the finger was lifted.
     private static void RecordEnd(ActionType type, int elementId)
     {
-        Help.AnimationStepsRecorder.Instance.RecordAction(type, ClickChecker.Instance.LastPressedPosition, new Vector2(elementId, 0f));
+        LessonEvents.Recorder.RecordAction(type, ClickChecker.Instance.LastPressedPosition, new Vector2(elementId, 0f));
     }
 
     public static void AssignNewParent(GeneratedElement child)

@@ -3,7 +3,6 @@ using Plinthos.Commands;
 using Plinthos.Commands.Setters;
 using Plinthos.Commands.Update;
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -61,7 +60,7 @@ public sealed class ParentElementExecutor
         int touchedId = found[0].id;
         newParentId = touchedId;
         if (touchedId != previousParentIdRecorded)
-            AnimationStepsRecorder.Instance.RecordAction(ActionType.ParentGroupSet, hit.GameObject.Transform.Position, new Vector2(touchedId, 0f));
+            LessonEvents.Recorder.RecordAction(ActionType.ParentGroupSet, hit.GameObject.Transform.Position, new Vector2(touchedId, 0f));
         return HandleTouchedId(touchedId);
     }
 

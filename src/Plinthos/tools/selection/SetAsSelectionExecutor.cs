@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.Model;
 
@@ -64,7 +63,7 @@ public sealed class SetAsSelectionExecutor : IVector2Executor
     {
         NavigationSwitcher.Instance.SetFirstSecondsDone();
         if (SelectionNeighbours.IsDraggingElement()) return;
-        if (!AnimationPlayer.Instance.isPlaying && (ToolModeTester.IsInDragButtonMode() || SelectionNeighbours.IsOnA3DButton())) return;
+        if (!EditorState.IsLessonPlaying && (ToolModeTester.IsInDragButtonMode() || SelectionNeighbours.IsOnA3DButton())) return;
         if (!float.IsFinite(click2D.X) || !float.IsFinite(click2D.Y))
         {
             Log.Error("click2D is Nan: " + click2D);
@@ -90,6 +89,6 @@ public sealed class SetAsSelectionExecutor : IVector2Executor
         if (id == currentElementIdValue.Value) return;
         if (store.IsParentTransparentAndContainingOnlyThisElement(element, out var parent) && parent != null) id = parent.id;
         CurrentElementId = id;
-        if (currentElementIdValue.Value == id) AnimationStepsRecorder.Instance.RecordAction(ActionType.SetCurrentElementId, hit.Point, new Vector2(id, 0f));
+        if (currentElementIdValue.Value == id) LessonEvents.Recorder.RecordAction(ActionType.SetCurrentElementId, hit.Point, new Vector2(id, 0f));
     }
 }

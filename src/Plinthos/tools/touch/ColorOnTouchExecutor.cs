@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Commands.Update;
-using Plinthos.Help;
 using Plinthos.InputSystem;
 using Plinthos.UI;
 using Plinthos.UI.Bullets;
@@ -18,9 +17,9 @@ public sealed class ColorOnTouchExecutor : IVector2Executor
         ColorPickersManager.Instance.AssignerObjectsColorPickerHandler();
         if (ToolModeTester.IsInPaintMode() && MouseModeDragActionDetector.Instance.IsOnAnElementFromClickPosition(click2D, true))
         {
-            if (AnimationStepsRecorder.IsRecording && !AnimationPlayer.Instance.isPlaying && TouchedObjectHelper.RaycastElement(click2D, out var hit)
+            if (EditorState.IsRecordingLesson && !EditorState.IsLessonPlaying && TouchedObjectHelper.RaycastElement(click2D, out var hit)
                 && TouchedObjectHelper.Parse(TouchedObjectHelper.ElementObjectOf(hit.GameObject)?.Name, out int id))
-                AnimationStepsRecorder.Instance.RecordAction(ActionType.TouchedElementPainted, hit.Point, new Vector2(id, 0f));
+                LessonEvents.Recorder.RecordAction(ActionType.TouchedElementPainted, hit.Point, new Vector2(id, 0f));
             // The paint command throws its own ball and paints when it lands.
             UpdateOnTouchFactory.Instance.ColorExecuteAndSave(click2D);
             ColorPalletLastColorsManager.isColorUsed = true;

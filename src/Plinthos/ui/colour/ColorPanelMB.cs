@@ -1,6 +1,5 @@
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Help;
 
 namespace Plinthos.UI.Colour;
 
@@ -14,7 +13,7 @@ public class ColorPanelMB : Behaviour, IPointerDownHandler
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         pointerId = eventData.PointerId;
         tracking = true;
         ColorPickersManager.Instance.ColorPicker?.OnColorClick(eventData.Position);
@@ -29,7 +28,7 @@ public class ColorPanelMB : Behaviour, IPointerDownHandler
             tracking = false;
             return;
         }
-        if (AnimationPlayer.Instance.isPlaying || !pointer.IsDragging) return;
+        if (EditorState.IsLessonPlaying || !pointer.IsDragging) return;
         ColorPickersManager.Instance.ColorPicker?.OnColorClick(pointer.Position);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
-using Plinthos.Help;
 
 namespace Plinthos.UI.Colour;
 

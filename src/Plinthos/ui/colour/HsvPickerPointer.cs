@@ -33,7 +33,7 @@ public class HsvPickerPointer : Behaviour, IPointerDownHandler
             tracking = false;
             // A lesson being recorded keeps the hue the finger left (in sixths of a turn), as one step.
             if (Type == HsvColorPicker.PickerType.H && Picker.bufferedColor != null)
-                Help.AnimationStepsRecorder.Instance.RecordHueChanged(Picker.bufferedColor.h);
+                LessonEvents.Recorder.RecordHueChanged(Picker.bufferedColor.h);
             return;
         }
         // The hue slider pushes its colour out even without a move; the others only when the pointer moved.

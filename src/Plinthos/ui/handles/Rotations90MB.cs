@@ -1,7 +1,6 @@
 using System.Collections;
 using Plinthos.Engine.Core;
 using Plinthos.Commands.Setters;
-using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Tools.Handles;
 using Plinthos.UI.Sounds;
@@ -93,8 +92,7 @@ public sealed class Rotations90MB : BaseBehaviour
     {
         var editor = GetObjectHelper.Instance.inGameManagerMB?.GameSceneGO;
         if (editor == null || editor.ActiveInHierarchy) return false;
-        var player = AnimationPlayer.Instance;
-        if (player.isPlaying) player.TerminateHelpAnimation();
+        if (EditorState.IsLessonPlaying) LessonEvents.EndLesson?.Invoke();
         return true;
     }
 

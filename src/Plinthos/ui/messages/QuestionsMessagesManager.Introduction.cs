@@ -16,7 +16,7 @@ public partial class QuestionsMessagesManager
     public void ShowMessage35()
     {
         N.SendEvent.Value("IntroMessage35", 2);
-        if (Help.AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         MessagesManager.Instance.DisplayIntroMessage35();
         N.SetIntroductionMessage35.Value();
         N.ClearAnAnimationWasPlayed.Value();
@@ -27,7 +27,7 @@ public partial class QuestionsMessagesManager
     {
         N.SendEvent.Value("IntroMessage5", 2);
         LaunchOtherCustomEvent();
-        if (Help.AnimationPlayer.Instance.isPlaying || N.AnAnimationWasPlayed.Value()) return;
+        if (EditorState.IsLessonPlaying || N.AnAnimationWasPlayed.Value()) return;
         MessagesManager.Instance.DisplayIntroMessage5();
         N.SetIntroductionMessage5.Value();
     }

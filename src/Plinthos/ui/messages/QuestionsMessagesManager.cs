@@ -1,5 +1,4 @@
 using Plinthos.Engine.Core;
-using Plinthos.Help;
 using static Plinthos.UI.Messages.QuestionTag;
 using N = Plinthos.UI.Messages.MessageBoxNeighbours;
 
@@ -26,7 +25,6 @@ public partial class QuestionsMessagesManager : BaseBehaviour
     public QuestionUIManager QuestionUIManager;
 
     private QuestionTag currentQuestionTag;
-    private AnimationControllerMB animationControllerMB;
 
     /// <summary>The question of the box open now, or opened last.</summary>
     public QuestionTag CurrentQuestionTag
@@ -38,17 +36,9 @@ public partial class QuestionsMessagesManager : BaseBehaviour
     /// <summary>The follow-up of the question open now (or last), run after whichever answer is given; null for none.</summary>
     public ZeroArgumentDelegate executorAfter { get; set; }
 
-    /// <summary>The help-animation panel.</summary>
-    public AnimationControllerMB AnimationControllerMB => animationControllerMB;
-
     /// <summary>The answer handler of the scene, as the screen switcher holds it.</summary>
     public static QuestionsMessagesManager Current =>
         EditorState.Editor.QuestionsMessagesSceneGo?.GetComponent<QuestionsMessagesManager>();
-
-    protected override void OnCreated()
-    {
-        animationControllerMB = Finder.Find<AnimationControllerMB>();
-    }
 
     // ---- asking
 

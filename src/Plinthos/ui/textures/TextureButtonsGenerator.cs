@@ -2,7 +2,6 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Help;
 using Plinthos.Model;
 
 namespace Plinthos.UI.Textures;
@@ -76,7 +75,7 @@ public sealed class TextureButtonsGenerator
     /// <summary>A texture button was pressed; nothing while a help lesson plays.</summary>
     public void TextureButtonAction(int textureId, bool forTerrain)
     {
-        if (AnimationPlayer.Instance.isPlaying) return;
+        if (EditorState.IsLessonPlaying) return;
         UseTexture(textureId, forTerrain);
     }
 

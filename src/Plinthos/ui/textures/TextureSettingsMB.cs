@@ -2,7 +2,6 @@ using System.Globalization;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
-using Plinthos.Help;
 
 namespace Plinthos.UI.Textures;
 
