@@ -24,7 +24,6 @@ public static class EditorEvents
         };
         ModelEvents.ElementSelectedForEditing = OnElementSelectedForEditing;
         ModelEvents.SetAimingDepth = depth => AimingObjectManager.Instance.SetDepth(depth);
-        ModelEvents.PlayDestroyedSound = position => UI.Sounds.SoundsController.Instance.PlayDestroyedSound(position);
         ModelEvents.StandingElementsCountChanged = change =>
         {
             if (change > 0) Tools.Creation.ObjectGenerator.Instance.IncrementObjectInstantiatedNumber();
@@ -36,22 +35,15 @@ public static class EditorEvents
             var parameters = Parameters.ParametersValuesManager.Instance;
             if (parameters.GetParentElementId() == id) parameters.ResetParentElementIdInParams();
         };
-        ModelEvents.SaveHandleView = () => Buttons3DVisibilitySetter.Instance.SaveCurrentView();
-        ModelEvents.RestoreHandleView = () => Buttons3DVisibilitySetter.Instance.ResetSavedView();
         ModelEvents.IsAutoHidableCategory = CameraControl.WallsDetector.IsAutoHidable;
         ModelEvents.IsLoadingHelpFirstState = () => Help.AnimationInitializer.IsLoadingInitialState;
         ModelEvents.RotateBodyPartsY = (elements, angle) => Play.RotateElementManager.Instance.RotateY(elements, angle);
-        BringDropSwitcher.ItemsGrabbed.Value = () => InfoManager.Instance.SetItemGrabbedInfo();
         BringDropSwitcher.ItemsDropped.Value = moves =>
         {
             if (moves.Count > 0) Commands.CommandsManager.Instance.ExecuteAndSaveCommand(new Commands.CarryCommand(moves));
             Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
             CameraControl.TargetManager.Instance.UpdateTargetPositionIfNeeded(false);
             InfoManager.Instance.SetItemDroppedInfo();
-        };
-        Commands.CommandsManager.BeforeUndoOrRedo.Value = () =>
-        {
-            if (BringDropSwitcher.IsCarrying) Buttons3DVisibilitySetter.Instance.DropItems();
         };
         ModelEvents.TargetedElementIds = () => ToolModesManager.Instance.CurrentToolMode?.GetTargetedElements() ?? new List<int>();
         ModelEvents.ElementDeselected += id =>
@@ -91,7 +83,6 @@ public static class EditorEvents
         {
             if (ScenesManager.Instance.InGameManagerMB != null) ButtonsIconsManager.Instance.Setter.ShowIfShown(ImageType.NavigationSwitcher, s => s.SetNavigationIcon(walking));
         };
-        ModelEvents.ConnectionSelectionChanged += OnConnectionSelectionChanged;
         ModelEvents.AxisShown += OnAxisShown;
         ModelEvents.ElementRemovedChanged += OnElementRemovedChanged;
         Play.PlayHost.Connect(
@@ -118,7 +109,6 @@ public static class EditorEvents
         ModelEvents.IsPartOfA = (element, categories) => Menus.CategoriesBrain.Instance.IsPartOfA(element, categories);
         Commands.Setters.DeleteParameterSetter.LegOrArmRestored.Value =
             (limb, topId) => Play.LegsAndArmsManager.Instance.RotateOrResetLegsAndArms1(limb, topId);
-        ModelEvents.CollisionStarted += position => UI.Sounds.SoundsController.Instance.PlaySound(SoundType3D.Collision, position, 1f);
         ConnectTutorial();
         ConnectNavigateByClick();
         ConnectIsolationView();
@@ -130,11 +120,7 @@ public static class EditorEvents
         ConnectAssignCategory();
         MessageAnswersEvents.Connect();
         TerrainMode.Connect(action => new Play.World.RaiseTerrainOnDrag(action));
-        // The message boxes' short pop-ups (saved, move closer to see a label) show in the info line's message field.
-        UI.Messages.MessageBoxNeighbours.DisplayPopupMessage.Value = (text, seconds) => InfoManager.Instance.DisplayPopupMessage(text, seconds);
         InterfaceNeighbours.IsInWorkshop.Value = () => Play.WorkshopToWorldSwitchGridManager.Instance.isInWorkshop;
-        // A passing action type, so the line goes back to the mode title after its usual delay.
-        ComesLater.FeatureTapped += key => InfoManager.Instance.SetInfoFromKey(key, ActionType.Undefined);
     }
 
     // The tutorial decides which fields show, and the messages' answers start, continue or restart it.
@@ -340,12 +326,6 @@ public static class EditorEvents
         // A deleted element no longer stands in the walkers' way; one brought back by undo does again.
         if (removed) Play.NavMeshObstaclesManager.Instance.RemoveNavMeshObstacle(element, true);
         else if (!element.IsMainlyTransparent() && !element.HasAnAgentAtTopLevel()) Play.NavMeshObstaclesManager.Instance.AddNavMeshObstacle(element);
-    }
-
-    private static void OnConnectionSelectionChanged(bool selected)
-    {
-        if (selected) InfoManager.Instance.DisplayParentingConnectionSelectedInfo();
-        InGameUIHandler.Instance.DisplayField(ParentingManager.RemoveConnectionButtonName, selected);
     }
 
     private static void OnAxisShown(GeneratedElement element, DimensionType axis, DimensionType shown, Vector3 from) =>

@@ -15,11 +15,35 @@ namespace Plinthos.UI;
 /// </summary>
 public sealed class EditorViewConnection : IInfoLine, ISoundEffects, IHandlesView, IEditorButtons
 {
-    /// <summary>Connects the interface for the app that is starting.</summary>
+    /// <summary>
+    /// Connects the interface for the app that is starting: the lower layers' view of it, and the interface's own
+    /// answers to what they raise (sounds, the info line, the handles' view and the carried items).
+    /// </summary>
     public static void Connect()
     {
         var view = new EditorViewConnection();
         EditorView.Connect(view, view, view, view);
+        ModelEvents.PlayDestroyedSound = position => SoundsController.Instance.PlayDestroyedSound(position);
+        ModelEvents.CollisionStarted += position => SoundsController.Instance.PlaySound(SoundType3D.Collision, position, 1f);
+        ModelEvents.SaveHandleView = () => Buttons3DVisibilitySetter.Instance.SaveCurrentView();
+        ModelEvents.RestoreHandleView = () => Buttons3DVisibilitySetter.Instance.ResetSavedView();
+        ModelEvents.ConnectionSelectionChanged += OnConnectionSelectionChanged;
+        BringDropSwitcher.ItemsGrabbed.Value = () => InfoManager.Instance.SetItemGrabbedInfo();
+        // An undo or redo while carrying puts the carried items down first.
+        Commands.CommandsManager.BeforeUndoOrRedo.Value = () =>
+        {
+            if (BringDropSwitcher.IsCarrying) Buttons3DVisibilitySetter.Instance.DropItems();
+        };
+        // The message boxes' short pop-ups (saved, move closer to see a label) show in the info line's message field.
+        Messages.MessageBoxNeighbours.DisplayPopupMessage.Value = (text, seconds) => InfoManager.Instance.DisplayPopupMessage(text, seconds);
+        // A passing action type, so the line goes back to the mode title after its usual delay.
+        ComesLater.FeatureTapped += key => InfoManager.Instance.SetInfoFromKey(key, ActionType.Undefined);
+    }
+
+    private static void OnConnectionSelectionChanged(bool selected)
+    {
+        if (selected) InfoManager.Instance.DisplayParentingConnectionSelectedInfo();
+        InGameUIHandler.Instance.DisplayField(ParentingManager.RemoveConnectionButtonName, selected);
     }
 
     // ---- the info line
