@@ -14,7 +14,7 @@ public class LayersTests
     /// The most types the exception table may list, summed over its rows (a type named by two rows counts twice).
     /// Lower it whenever the table shrinks; never raise it.
     /// </summary>
-    private const int MostListedTypes = 194;
+    private const int MostListedTypes = 8;
 
     private readonly ITestOutputHelper output;
 
