@@ -244,8 +244,33 @@ public sealed class TextService
             || text[i] == '\u200D' || (text[i] >= '\uFE00' && text[i] <= '\uFE0F');
     }
 
-    /// <summary>The next place after <paramref name="p"/> where a line may break: after spaces, and around ideographs.</summary>
+    /// <summary>
+    /// The next place after <paramref name="p"/> where a line may break: after spaces, and around ideographs, but
+    /// never just after an opening bracket nor just before a closing bracket, a small kana, the long-vowel mark or
+    /// a closing punctuation mark, as East Asian line breaking asks.
+    /// </summary>
     private static int NextBreak(string text, int p, int end)
+    {
+        int i = NextBreakOpportunity(text, p, end);
+        while (i < end && (EndsNoLine(text, p, i) || StartsNoLine(text[i]))) i = NextBreakOpportunity(text, i, end);
+        return i;
+    }
+
+    /// <summary>Whether the last visible character before <paramref name="i"/> may not end a line.</summary>
+    private static bool EndsNoLine(string text, int start, int i)
+    {
+        int k = i - 1;
+        while (k > start && char.IsWhiteSpace(text[k])) k--;
+        if (k < start || char.IsWhiteSpace(text[k])) return false;
+        // A space after the bracket is a real gap between words: the line may break there.
+        return k == i - 1 && "([{«“‘（［｛「『【〔〈《＜｢".IndexOf(text[k]) >= 0;
+    }
+
+    /// <summary>Whether <paramref name="c"/> may not begin a line.</summary>
+    private static bool StartsNoLine(char c) =>
+        ")]}»”’）］｝」』】〕〉》＞｣、。，．・：；！？!?,.:;ー～ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ々ゝゞヽヾ".IndexOf(c) >= 0;
+
+    private static int NextBreakOpportunity(string text, int p, int end)
     {
         int i = p;
         bool wide = IsWide(text, i);

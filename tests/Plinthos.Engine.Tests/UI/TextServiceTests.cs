@@ -59,6 +59,27 @@ public class TextServiceTests : IDisposable
         Assert.False(unwrapped.Fits);
     }
 
+    [Theory]
+    [InlineData("1つもらう (すべて)")]
+    [InlineData("新規 (すべて)")]
+    [InlineData("チュートリアルゲーム、ショート「レッスン」です。")]
+    [InlineData("ちょっとまってください！")]
+    public void JapaneseLinesNeitherEndOnAnOpeningBracketNorStartWithAClosingMark(string text)
+    {
+        float full = Service.Measure(text, 20).X;
+        for (float width = full * 0.25f; width < full; width += 4)
+        {
+            var layout = Service.Layout(new TextSettings { Text = text, FontSize = 20, Width = width, Height = 0 });
+            Assert.Equal(text.Replace(" ", ""), string.Concat(layout.Lines.Select(l => l.Text.Replace(" ", ""))));
+            if (layout.SplitWord) continue; // a run that cannot fit is cut anywhere, as a long word is
+            foreach (var line in layout.Lines.Select(l => l.Text.Trim()).Where(t => t.Length > 0))
+            {
+                Assert.True("(「（".IndexOf(line[^1]) < 0, $"\"{line}\" ends on an opening bracket at width {width}");
+                Assert.True(")」）、。！ーょっ".IndexOf(line[0]) < 0, $"\"{line}\" starts with a closing mark at width {width}");
+            }
+        }
+    }
+
     [Fact]
     public void AWordLongerThanTheLineIsCutBetweenCharacters()
     {
