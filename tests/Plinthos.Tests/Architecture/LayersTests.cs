@@ -96,6 +96,21 @@ public class LayersTests
     }
 
     [Fact]
+    public void Only_the_frame_the_lessons_and_the_play_managers_write_the_editor_state()
+    {
+        var writers = new[] { "frame", "help", "play" };
+        var root = Path.Combine(RepositoryRoot(), "src", "Plinthos");
+        var write = new System.Text.RegularExpressions.Regex(@"\bEditorState\.\w+\s*(=|\+=|-=)[^=>]");
+        var found = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))
+            .Where(f => !f.StartsWith("bin/") && !f.StartsWith("obj/") && !writers.Contains(f.Split('/')[0]))
+            .SelectMany(f => File.ReadLines(Path.Combine(root, f)).Select((line, i) => (f, i, line)))
+            .Where(x => write.IsMatch(x.line) && !x.line.TrimStart().StartsWith("//"))
+            .Select(x => $"{x.f}:{x.i + 1}: {x.line.Trim()}").ToList();
+        Assert.True(found.Count == 0, "the editor state is read below the frame, the lessons and the play managers, not written:\n  " + string.Join("\n  ", found));
+    }
+
+    [Fact]
     public void The_core_uses_no_other_folder()
     {
         var fromCore = Uses.Value.Uses.Where(u => u.From == "core").Select(u => $"{u.File} uses {u.Type} of {u.To}/").ToList();
