@@ -121,15 +121,19 @@ public static class AnimatorPanelBuilder
             rect.AnchoredPosition = new Vector2(Gap + column * (fifth + Gap), Top(row));
             rect.SizeDelta = new Vector2(fifth, Row);
         }
+        // The title, then the pose number, then the close button in the last column.
+        float titleWidth = (inner - fifth) * 0.55f;
+        float numberLeft = Gap * 2f + titleWidth + Gap, numberRight = Gap + 4 * (fifth + Gap) - Gap;
         if (view.Title != null)
         {
             view.Title.AnchoredPosition = new Vector2(Gap * 2f, Top(0));
-            view.Title.SizeDelta = new Vector2(inner * 0.5f - Gap, Row);
+            view.Title.SizeDelta = new Vector2(titleWidth, Row);
         }
         if (view.FrameText != null)
         {
-            view.FrameText.AnchoredPosition = new Vector2(inner * 0.1f, Top(0));
-            view.FrameText.SizeDelta = new Vector2(inner * 0.3f, Row);
+            view.FrameText.AnchorMin = view.FrameText.AnchorMax = view.FrameText.Pivot = new Vector2(0f, 1f);
+            view.FrameText.AnchoredPosition = new Vector2(numberLeft, Top(0));
+            view.FrameText.SizeDelta = new Vector2(MathF.Max(Row, numberRight - numberLeft), Row);
         }
         if (view.Slider != null) view.Slider.SizeDelta = new Vector2(inner - UiKit.ButtonSide * 0.6f, Row * 0.6f);
     }
