@@ -40,7 +40,7 @@ public static class CostsRun
     /// Opening alone, in <paramref name="rounds"/> rounds: each round times opening <paramref name="small"/> and
     /// <paramref name="large"/> elements to their first interactive frame (medians of several opens) beside the bare
     /// read of the large file, and splits the large open into the load call and the frame after it; the medians of
-    /// the rounds' ratios come last.
+    /// the rounds' ratios come last. A first round, not counted, warms the code up.
     /// </summary>
     public static int OpenRounds(int small, int large, int rounds)
     {
@@ -65,7 +65,8 @@ public static class CostsRun
         app.Step(1f / 30f);
         DataSaver.Instance.SaveCreationData(largeName, false, false, out _);
         string path = DataSaver.GetCreationFilePath(largeName);
-        for (int r = 0; r < rounds; r++)
+        // Round 0 warms the code up (the first opens run before the runtime has optimised it) and is not counted.
+        for (int r = 0; r <= rounds; r++)
         {
             double load = 0, frame = 0;
             int loads = 0;
@@ -81,6 +82,7 @@ public static class CostsRun
             double openLarge = Median(5, 1, () => Open(largeName, true));
             double bareRead = Median(5, 1, () => FromFlatDataCreationGetter.Instance.LoadCreationFromPath(path, out _));
             double openSmall = Median(10, 1, () => Open(smallName, false));
+            if (r == 0) continue;
             toRead.Add(openLarge / bareRead);
             toSmall.Add(openLarge / openSmall);
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
