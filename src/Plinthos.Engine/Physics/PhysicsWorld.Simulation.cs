@@ -92,15 +92,29 @@ public sealed partial class PhysicsWorld
     private void OnObjectActivationChanged(Scene.GameObject go)
     {
         if (disposed || go == null) return;
-        foreach (var c in go.GetComponentsInChildren<Collider>(true))
+        // Lists kept from call to call (objects are switched by the thousand when a creation is opened or cleared).
+        var colliders = activationColliders ?? new List<Collider>();
+        var bodies = activationBodies ?? new List<Rigidbody>();
+        activationColliders = null;
+        activationBodies = null;
+        go.GetComponentsInChildren(colliders, true);
+        go.GetComponentsInChildren(bodies, true);
+        foreach (var c in colliders)
         {
             if (c.World != this) continue;
             UpdateColliderActivation(c);
             MarkSimDirty(c);
         }
-        foreach (var rb in go.GetComponentsInChildren<Rigidbody>(true))
+        foreach (var rb in bodies)
             if (rb.World == this) QueueBodyCheck(rb);
+        colliders.Clear();
+        bodies.Clear();
+        activationColliders = colliders;
+        activationBodies = bodies;
     }
+
+    private List<Collider> activationColliders;
+    private List<Rigidbody> activationBodies;
 
     private void DisposeSimulation()
     {

@@ -139,6 +139,8 @@ public class Material
     {
         if (propertyName == OutlineWidthProperty) { OutlineWidth = value; return; }
         if (floats.TryGetValue(propertyName, out var old) && old == value) return;
+        // Room at once for the few a drawing mode sets (blend factors, depth write, gloss).
+        if (floats.Count == 0) floats.EnsureCapacity(4);
         floats[propertyName] = value;
         Changed();
     }
