@@ -9,6 +9,12 @@ namespace Plinthos.Desktop;
 /// the texture, the material colour and the vertex colour. Alpha below the cut-off is dropped.
 /// One light may cast shadows: its share of the light is taken away, by the shadow strength, where the shadow
 /// map (texture slot 1, the light's depth seen from the light) says something nearer the light hides the point.
+/// <para>
+/// The flat variant is for surfaces whose every pixel of a triangle comes out the same: no texture, opaque, out of
+/// reach of the shadow test, and each triangle's corners of one normal and one colour (a box's faces, the floor).
+/// It works out the lit colour once per corner, as the full program would at every pixel, and fills the triangle
+/// with it, so a software renderer shades nothing per pixel; the pixels are the same.
+/// </para>
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -50,7 +56,17 @@ internal sealed unsafe class LitShader : IDisposable
 
         """;
 
-    private const string VertexCode = """
+    // The tone curve of lit colours: a soft shoulder above 0.8 instead of a hard clip, which keeps the brightest faces apart.
+    private const string ToneCode = """
+        vec3 Tone(vec3 x)
+        {
+            vec3 over = max(x - 0.8, 0.0);
+            return min(x, 0.8) + over / (1.0 + over * 5.0);
+        }
+
+        """;
+
+    private const string VertexCode = ToneCode + """
         uniform mat4 lightVP;
         uniform int shadowLight;
         uniform vec4 uvTransform;
@@ -63,6 +79,10 @@ internal sealed unsafe class LitShader : IDisposable
         out vec3 fragShadowedLight;
         out vec4 fragShadowPos;
         out float fragFacing;
+        #ifdef FLAT_OUTPUT
+        uniform vec4 colDiffuse;
+        flat out vec4 fragFlat;
+        #endif
         void main()
         {
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
@@ -81,6 +101,12 @@ internal sealed unsafe class LitShader : IDisposable
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
             PASS_INSTANCE;
+            #ifdef FLAT_OUTPUT
+            // As the full program: a white texture times the colour, the light without the shadow test, opaque.
+            vec3 total = light;
+            total += shadowed;
+            fragFlat = vec4(Tone((colDiffuse * vertexColor).rgb * total), 1.0);
+            #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -103,6 +129,8 @@ internal sealed unsafe class LitShader : IDisposable
     // What the two fragment programs share: their inputs, the shadow test and the tone curve.
     private const string FragmentCommon = """
         #version 330
+
+        """ + ToneCode + """
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragLight;
@@ -127,15 +155,13 @@ internal sealed unsafe class LitShader : IDisposable
                     hidden += p.z - bias > texture(texture1, p.xy + vec2(x, y) * texel).r ? 1.0 : 0.0;
             return hidden / 9.0;
         }
-        // The light on a surface of this albedo, with a soft shoulder above 0.8 instead of a hard clip, which keeps the brightest faces apart.
+        // The light on a surface of this albedo, through the tone curve.
         vec3 Lit(vec3 albedo)
         {
             vec3 light = fragLight;
             if (shadowParams.x > 0.0 && fragFacing > 0.0) light += fragShadowedLight * (1.0 - shadowParams.x * Hidden());
             else light += fragShadowedLight;
-            vec3 x = albedo * light;
-            vec3 over = max(x - 0.8, 0.0);
-            return min(x, 0.8) + over / (1.0 + over * 5.0);
+            return Tone(albedo * light);
         }
 
         """;
@@ -173,6 +199,16 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
+    private const string FlatFragmentCode = """
+        #version 330
+        flat in vec4 fragFlat;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragFlat;
+        }
+        """;
+
     private readonly int splatStLoc = -1;
     private Vector4 splat0 = new(float.NaN), splat1, splat2, splat3;
 
@@ -183,12 +219,14 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <param name="terrain">The terrain's variant: four ground pictures blended by the control texture.</param>
     /// <param name="instanced">The variant for instanced draws: matrices and colour come per instance (<see cref="InstanceAttributes"/>).</param>
-    public LitShader(bool terrain = false, bool instanced = false)
+    /// <param name="flat">The flat variant (see the class): one colour per triangle, worked out at its corners.</param>
+    public LitShader(bool terrain = false, bool instanced = false, bool flat = false)
     {
         Instanced = instanced;
-        string fragment = terrain ? TerrainFragmentCode : FragmentCode;
+        string fragment = terrain ? TerrainFragmentCode : flat ? FlatFragmentCode : FragmentCode;
         if (instanced) fragment = fragment.Replace("uniform vec4 colDiffuse;", "flat in vec4 fragDiffuse;\n#define colDiffuse fragDiffuse");
-        Shader = Raylib.LoadShaderFromMemory((instanced ? InstancedVertexInputs : VertexInputs) + VertexCode, fragment);
+        string vertex = (instanced ? InstancedVertexInputs : VertexInputs) + (flat ? "#define FLAT_OUTPUT\n" : "") + VertexCode;
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the lighting shader did not compile; see the log above");
         if (terrain)

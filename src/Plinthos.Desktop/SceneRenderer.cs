@@ -48,6 +48,9 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private readonly LitShader lit;
     private readonly LitShader litInstanced;
+    // Surfaces of one colour per triangle (see LitShader): lit at the corners only.
+    private readonly LitShader flatLit;
+    private RlMaterial flatLitMaterial;
     private readonly InstanceBuffer instances = new();
     /// <summary>Runs of at least this many like draws in a row are drawn as one instanced draw.</summary>
     private const int MinInstances = 4;
@@ -126,7 +129,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         public Vector4 St0, St1, St2, St3;
     }
 
-    private const int MirroredFlag = 1, OutlineFlag = 2, ReceiveShadowFlag = 4;
+    private const int MirroredFlag = 1, OutlineFlag = 2, ReceiveShadowFlag = 4, FlatFlag = 8;
 
     private struct LineDraw
     {
@@ -204,6 +207,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         litInstanced = new LitShader(instanced: true);
         litMaterial = Raylib.LoadMaterialDefault();
         litMaterial.Shader = lit.Shader;
+        flatLit = new LitShader(flat: true);
+        flatLitMaterial = Raylib.LoadMaterialDefault();
+        flatLitMaterial.Shader = flatLit.Shader;
         terrainLit = new LitShader(terrain: true);
         terrainMaterial = Raylib.LoadMaterialDefault();
         terrainMaterial.Shader = terrainLit.Shader;
@@ -308,6 +314,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         lit.SetLights(state.Ambient, stackalloc[] { state.Dir0, state.Dir1, state.Dir2 }[..state.Lights],
             stackalloc[] { state.Col0, state.Col1, state.Col2 }[..state.Lights]);
         litInstanced.SetLights(state.Ambient, stackalloc[] { state.Dir0, state.Dir1, state.Dir2 }[..state.Lights],
+            stackalloc[] { state.Col0, state.Col1, state.Col2 }[..state.Lights]);
+        flatLit.SetLights(state.Ambient, stackalloc[] { state.Dir0, state.Dir1, state.Dir2 }[..state.Lights],
             stackalloc[] { state.Col0, state.Col1, state.Col2 }[..state.Lights]);
         terrainLit.SetLights(state.Ambient, stackalloc[] { state.Dir0, state.Dir1, state.Dir2 }[..state.Lights],
             stackalloc[] { state.Col0, state.Col1, state.Col2 }[..state.Lights]);
@@ -706,6 +714,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (mat.Shader == ShaderKind.Terrain) draw.TerrainSlot = PrepareTerrain(mat);
         if (mat.DrawsOutline && PrepareOutline(r.Mesh, world, mat, ref draw)) draw.Flags |= OutlineFlag;
         if (preparingShadowCamera && r.ReceiveShadows) draw.Flags |= ReceiveShadowFlag;
+        // Untextured, opaque, unshadowed and faceted: every pixel of a triangle is the colour of its corners.
+        if (mat.MainTexture == null && mat.RenderMode == RenderMode.Opaque && draw.TerrainSlot == 0 && (draw.Flags & ReceiveShadowFlag) == 0
+            && MeshCache.IsFaceted(r.Mesh))
+            draw.Flags |= FlatFlag;
         current.Meshes.Add(draw);
         current.MeshSources.Add(r.Mesh);
     }
@@ -844,14 +856,16 @@ public sealed unsafe class SceneRenderer : IDisposable
             SubmitTerrain(in draw, parts);
             return;
         }
-        var maps = litMaterial.Maps;
+        bool flat = (draw.Flags & FlatFlag) != 0;
+        var material = flat ? flatLitMaterial : litMaterial;
+        var maps = material.Maps;
         maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
         maps[(int)MaterialMapIndex.Albedo].Texture = draw.TextureId == whiteTexture.Id
             ? whiteTexture
             : new RlTexture { Id = draw.TextureId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        ApplySurfaceState(lit, in draw);
+        ApplySurfaceState(flat ? flatLit : lit, in draw);
         bool mirrored = (draw.Flags & MirroredFlag) != 0;
-        foreach (var part in parts) Raylib.DrawMesh(part, litMaterial, draw.Model);
+        foreach (var part in parts) Raylib.DrawMesh(part, material, draw.Model);
         DrawCalls += parts.Length;
         if ((draw.Flags & OutlineFlag) == 0) return;
         flatMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = draw.OutlineColor;
@@ -1060,6 +1074,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             lit.SetShadowLight(-1, Matrix4x4.Identity);
             litInstanced.SetShadowLight(-1, Matrix4x4.Identity);
+            flatLit.SetShadowLight(-1, Matrix4x4.Identity);
             terrainLit.SetShadowLight(-1, Matrix4x4.Identity);
             litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
             return;
@@ -1102,6 +1117,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         cullFront = false;
         lit.SetShadowLight(state.ShadowLight, Raymath.MatrixMultiply(state.LightView, state.LightProjection));
         litInstanced.SetShadowLight(state.ShadowLight, Raymath.MatrixMultiply(state.LightView, state.LightProjection));
+        flatLit.SetShadowLight(state.ShadowLight, Raymath.MatrixMultiply(state.LightView, state.LightProjection));
         terrainLit.SetShadowLight(state.ShadowLight, Raymath.MatrixMultiply(state.LightView, state.LightProjection));
         litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowMap.DepthTexture;
     }
@@ -1115,10 +1131,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         RenderTargetCache.UnloadAll();
         // The materials' maps were allocated by Raylib; their shaders are ours or the default one.
         Raylib.MemFree(litMaterial.Maps);
+        Raylib.MemFree(flatLitMaterial.Maps);
         Raylib.MemFree(flatMaterial.Maps);
         Raylib.MemFree(terrainMaterial.Maps);
         lit.Dispose();
         litInstanced.Dispose();
+        flatLit.Dispose();
         terrainLit.Dispose();
         instances.Dispose();
     }
