@@ -335,6 +335,10 @@ public sealed unsafe class SceneRenderer : IDisposable
                 SubmitCamera(list, ref pass);
                 Raylib.EndTextureMode();
             }
+            else if (LeftOut(passes, i))
+            {
+                continue;
+            }
             else if (state.ViewW > 0 && !intoTarget)
             {
                 // Without its target the view is drawn into the window's corner at the scaled size: better than nothing.
@@ -347,6 +351,28 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
         }
         if (targetOpen) sceneTarget.End(state.ScreenW, state.ScreenH, state.FbW, state.FbH, covered);
+    }
+
+    // An on-screen camera that draws nothing and only clears depth (the interface's camera) changes no pixel when the
+    // next on-screen camera clears all the depth again, or when none follows: its clear is left out with it.
+    private static bool LeftOut(ReadOnlySpan<CameraPass> passes, int i)
+    {
+        ref readonly var pass = ref passes[i];
+        if (pass.FirstClear != CameraClearFlags.Depth || pass.OpaqueEnd > pass.OpaqueStart || pass.BlendedEnd > pass.BlendedStart
+            || pass.LinesEnd > pass.LinesStart || pass.TopLinesEnd > pass.TopLinesStart)
+            return false;
+        for (int k = i + 1; k < passes.Length; k++)
+        {
+            if (passes[k].OnScreen == 0) continue;
+            return passes[k].Full == 1 && passes[k].FirstClear != CameraClearFlags.Nothing;
+        }
+        // The last one: the depth it would clear is cleared again by the first camera of the next frame.
+        for (int k = 0; k < i; k++)
+        {
+            if (passes[k].OnScreen == 0) continue;
+            return passes[k].Full == 1 && passes[k].FirstClear != CameraClearFlags.Nothing;
+        }
+        return false;
     }
 
     // Whether the first on-screen camera clears its whole view to an opaque sky or colour: everything drawn after
@@ -530,6 +556,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        // The default white texture: the batch program skips reading it.
+        BatchShader.Begin();
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(state.SkyTop.R, state.SkyTop.G, state.SkyTop.B, state.SkyTop.A);
@@ -546,6 +574,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        BatchShader.End();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
@@ -990,7 +1019,11 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private static void SubmitLines(ReadOnlySpan<LineDraw> lines)
     {
+        if (lines.IsEmpty) return;
         float width = 1f;
+        Rlgl.DrawRenderBatchActive();
+        // Lines are drawn with the default white texture.
+        BatchShader.Begin();
         foreach (ref readonly var line in lines)
         {
             if (line.Width != width)
@@ -1002,6 +1035,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             Raylib.DrawLine3D(line.Start, line.End, line.Color);
         }
         Rlgl.DrawRenderBatchActive();
+        BatchShader.End();
         if (width != 1f) Rlgl.SetLineWidth(1f);
     }
 
@@ -1139,5 +1173,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         flatLit.Dispose();
         terrainLit.Dispose();
         instances.Dispose();
+        BatchShader.Unload();
     }
 }
