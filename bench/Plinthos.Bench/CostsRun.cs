@@ -36,6 +36,64 @@ public static class CostsRun
         return 0;
     }
 
+    /// <summary>
+    /// Opening alone, in <paramref name="rounds"/> rounds: each round times opening <paramref name="small"/> and
+    /// <paramref name="large"/> elements to their first interactive frame (medians of several opens) beside the bare
+    /// read of the large file, and splits the large open into the load call and the frame after it; the medians of
+    /// the rounds' ratios come last. A first round, not counted, warms the code up.
+    /// </summary>
+    public static int OpenRounds(int small, int large, int rounds)
+    {
+        var toRead = new List<double>();
+        var toSmall = new List<double>();
+        using var bench = new BenchApp();
+        var app = bench.App;
+        ScenesManager.Instance.ShowInGameScene(false);
+        for (int i = 0; i < 5; i++) app.Step(1f / 30f);
+        string smallName = Name + "Small", largeName = Name + "Large";
+        // One grid of the large count; the small file holds its first elements.
+        int side = (int)MathF.Ceiling(MathF.Sqrt(large));
+        for (int i = 0; i < large; i++)
+        {
+            if (i == small)
+            {
+                app.Step(1f / 30f);
+                DataSaver.Instance.SaveCreationData(smallName, false, false, out _);
+            }
+            ElementOperationsBench.Create(new Vector3(i % side * 1.5f, 0.25f, i / side * 1.5f));
+        }
+        app.Step(1f / 30f);
+        DataSaver.Instance.SaveCreationData(largeName, false, false, out _);
+        string path = DataSaver.GetCreationFilePath(largeName);
+        // Round 0 warms the code up (the first opens run before the runtime has optimised it) and is not counted.
+        for (int r = 0; r <= rounds; r++)
+        {
+            double load = 0, frame = 0;
+            int loads = 0;
+            void Open(string name, bool split)
+            {
+                var watch = Stopwatch.StartNew();
+                if (!DataLoader.Instance.LoadDataFromFilename(name, false, LoadType.LoadFromOpenButton, FileAccessSceneType.OpenUserCreation, out _))
+                    throw new InvalidOperationException("the creation could not be opened");
+                double loaded = watch.Elapsed.TotalMilliseconds;
+                app.Step(1f / 30f);
+                if (split) { load += loaded; frame += watch.Elapsed.TotalMilliseconds - loaded; loads++; }
+            }
+            double openLarge = Median(5, 1, () => Open(largeName, true));
+            double bareRead = Median(5, 1, () => FromFlatDataCreationGetter.Instance.LoadCreationFromPath(path, out _));
+            double openSmall = Median(10, 1, () => Open(smallName, false));
+            if (r == 0) continue;
+            toRead.Add(openLarge / bareRead);
+            toSmall.Add(openLarge / openSmall);
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "round {0}: open {1} {2:0.0} ms (load {3:0.0} ms + first frame {4:0.0} ms, means), bare read {5:0.00} ms, ratio {6:0.0}; open {7} {8:0.0} ms, ratio {9:0.0}",
+                r + 1, large, openLarge, load / loads, frame / loads, bareRead, openLarge / bareRead, small, openSmall, openLarge / openSmall));
+        }
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "median over {0} rounds: open {1} / bare read {2:0.0}, open {1} / open {3} {4:0.0}",
+            rounds, large, Mid(toRead), small, Mid(toSmall)));
+        return 0;
+    }
+
     /// <summary>Opens a creation of <paramref name="count"/> elements <paramref name="times"/> times (for a profiler), then saves it as often.</summary>
     public static int OpenLoop(int count, int times)
     {

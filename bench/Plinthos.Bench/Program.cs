@@ -9,6 +9,7 @@ namespace Plinthos.Bench;
 /// random editing session (100,000 actions unless told) and <c>-- long-use-parked [deleted] [actions]</c> compares the
 /// same session with and without deleted elements kept for undo; <c>-- costs [small] [large]</c> times opening, saving,
 /// picking, undo, create and an idle step at 100 and 10,000 elements against their yardsticks in one run;
+/// <c>-- open-rounds [small] [large] [rounds]</c> times opening alone against the bare read, in rounds;
 /// <c>-- world-frame [frames]</c> compares an idle frame of a new map with its forty models with one of the editor with
 /// its first cube.
 /// </summary>
@@ -35,6 +36,8 @@ public static class Program
             return CostsRun.IdleLoop(IntArg(args, 1, 10_000), IntArg(args, 2, 600));
         if (args.Length > 0 && args[0] == "pool-cycles")
             return CostsRun.PoolCycles(IntArg(args, 1, 5));
+        if (args.Length > 0 && args[0] == "open-rounds")
+            return CostsRun.OpenRounds(IntArg(args, 1, 100), IntArg(args, 2, 10_000), IntArg(args, 3, 3));
         if (args.Length > 0 && args[0] == "open-loop")
             return CostsRun.OpenLoop(IntArg(args, 1, 10_000), IntArg(args, 2, 5));
         if (args.Length > 0 && args[0] == "long-use-parked")

@@ -10,10 +10,16 @@ namespace Plinthos.Desktop;
 /// One light may cast shadows: its share of the light is taken away, by the shadow strength, where the shadow
 /// map (texture slot 1, the light's depth seen from the light) says something nearer the light hides the point.
 /// <para>
+/// A software renderer pays for every step of the fragment program at every pixel, so the program comes in variants
+/// that leave out what a draw does not use: the texture lookup for an untextured surface (whose texture is a single
+/// white texel, so its colour alone gives the same pixels) and the shadow test in a frame without a shadow light
+/// (where the shadow light's share is nought). Each variant gives the same pixels as the full program would.
+/// </para>
+/// <para>
 /// The flat variant is for surfaces whose every pixel of a triangle comes out the same: no texture, opaque, out of
 /// reach of the shadow test, and each triangle's corners of one normal and one colour (a box's faces, the floor).
 /// It works out the lit colour once per corner, as the full program would at every pixel, and fills the triangle
-/// with it, so a software renderer shades nothing per pixel; the pixels are the same.
+/// with it, so nothing is shaded per pixel; the pixels are the same.
 /// </para>
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
@@ -102,7 +108,7 @@ internal sealed unsafe class LitShader : IDisposable
             fragColor = vertexColor;
             PASS_INSTANCE;
             #ifdef FLAT_OUTPUT
-            // As the full program: a white texture times the colour, the light without the shadow test, opaque.
+            // As the full program: the colour (a white texture's), the light with the shadow light's share whole, opaque.
             vec3 total = light;
             total += shadowed;
             fragFlat = vec4(Tone((colDiffuse * vertexColor).rgb * total), 1.0);
@@ -126,11 +132,9 @@ internal sealed unsafe class LitShader : IDisposable
         (15, 4, 164),
     };
 
-    // What the two fragment programs share: their inputs, the shadow test and the tone curve.
-    private const string FragmentCommon = """
-        #version 330
-
-        """ + ToneCode + """
+    // What the two fragment programs share: their inputs, the shadow test and the tone curve. TEXTURED and SHADOWS
+    // (defined before it) keep the texture lookup and the shadow test.
+    private const string FragmentCommon = ToneCode + """
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragLight;
@@ -142,6 +146,7 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec4 colDiffuse;
         uniform vec2 shadowParams;
         out vec4 finalColor;
+        #ifdef SHADOWS
         // How much of the point is hidden from the shadow light, 0 to 1, over a 3 x 3 neighbourhood of the map.
         float Hidden()
         {
@@ -155,12 +160,15 @@ internal sealed unsafe class LitShader : IDisposable
                     hidden += p.z - bias > texture(texture1, p.xy + vec2(x, y) * texel).r ? 1.0 : 0.0;
             return hidden / 9.0;
         }
+        #endif
         // The light on a surface of this albedo, through the tone curve.
         vec3 Lit(vec3 albedo)
         {
             vec3 light = fragLight;
+        #ifdef SHADOWS
             if (shadowParams.x > 0.0 && fragFacing > 0.0) light += fragShadowedLight * (1.0 - shadowParams.x * Hidden());
             else light += fragShadowedLight;
+        #endif
             return Tone(albedo * light);
         }
 
@@ -170,7 +178,11 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec2 alphaMode;
         void main()
         {
+        #ifdef TEXTURED
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            vec4 albedo = colDiffuse * fragColor;
+        #endif
             if (albedo.a < alphaMode.x) discard;
             vec3 lit = Lit(albedo.rgb);
             // alphaMode.y: 0 keeps the alpha (faded), 1 writes opaque pixels, 2 scales the colour by the alpha (transparent).
@@ -180,6 +192,15 @@ internal sealed unsafe class LitShader : IDisposable
         """;
 
     // The terrain's variant: the control texture (texture0) weighs four tiled ground pictures (texture2 to texture5).
+    private const string FlatFragmentCode = """
+        flat in vec4 fragFlat;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragFlat;
+        }
+        """;
+
     private const string TerrainFragmentCode = FragmentCommon + """
         uniform sampler2D texture2;
         uniform sampler2D texture3;
@@ -199,16 +220,6 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private const string FlatFragmentCode = """
-        #version 330
-        flat in vec4 fragFlat;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = fragFlat;
-        }
-        """;
-
     private readonly int splatStLoc = -1;
     private Vector4 splat0 = new(float.NaN), splat1, splat2, splat3;
 
@@ -219,13 +230,20 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <param name="terrain">The terrain's variant: four ground pictures blended by the control texture.</param>
     /// <param name="instanced">The variant for instanced draws: matrices and colour come per instance (<see cref="InstanceAttributes"/>).</param>
-    /// <param name="flat">The flat variant (see the class): one colour per triangle, worked out at its corners.</param>
-    public LitShader(bool terrain = false, bool instanced = false, bool flat = false)
+    /// <param name="textured">With the texture lookup; without it, for untextured surfaces (the terrain always has it).</param>
+    /// <param name="shadows">With the shadow test; without it, for frames without a shadow light (the terrain always has it).</param>
+    /// <param name="flat">The flat variant (see the class; drawn one by one), without texture or shadow test: one colour per triangle, worked out at its corners.
+    /// It splits the light as the full program does, so it is given the frame's shadow light all the same.</param>
+    public LitShader(bool terrain = false, bool instanced = false, bool textured = true, bool shadows = true, bool flat = false)
     {
         Instanced = instanced;
-        string fragment = terrain ? TerrainFragmentCode : flat ? FlatFragmentCode : FragmentCode;
+        Flat = flat && !terrain && !instanced;
+        Textured = (textured || terrain) && !Flat;
+        Shadows = (shadows || terrain) && !Flat;
+        string fragment = "#version 330\n" + (Textured ? "#define TEXTURED\n" : "") + (Shadows ? "#define SHADOWS\n" : "")
+            + (terrain ? TerrainFragmentCode : Flat ? FlatFragmentCode : FragmentCode);
         if (instanced) fragment = fragment.Replace("uniform vec4 colDiffuse;", "flat in vec4 fragDiffuse;\n#define colDiffuse fragDiffuse");
-        string vertex = (instanced ? InstancedVertexInputs : VertexInputs) + (flat ? "#define FLAT_OUTPUT\n" : "") + VertexCode;
+        string vertex = (instanced ? InstancedVertexInputs : VertexInputs) + (Flat ? "#define FLAT_OUTPUT\n" : "") + VertexCode;
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the lighting shader did not compile; see the log above");
@@ -255,6 +273,15 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <summary>Whether this is the variant for instanced draws.</summary>
     public bool Instanced { get; }
+
+    /// <summary>Whether the program looks up its texture (texture slot 0).</summary>
+    public bool Textured { get; }
+
+    /// <summary>Whether the program tests the shadow map (texture slot 1).</summary>
+    public bool Shadows { get; }
+
+    /// <summary>Whether this is the flat variant (one colour per triangle).</summary>
+    public bool Flat { get; }
 
     /// <summary>The terrain variant's repeats of its four ground pictures (x, y: repeats over the terrain; z, w: offsets).</summary>
     public void SetSplatTransforms(Vector4 s0, Vector4 s1, Vector4 s2, Vector4 s3)

@@ -41,6 +41,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        RecordStartCompilation();
         DesktopOptions options;
         try
         {
@@ -81,6 +82,24 @@ public static class Program
             return 1;
         }
         bool windowOpen = false;
+        // A script plays the whole session: the device's own input is left out so that nothing interferes.
+        var scripted = script != null ? new Plinthos.Engine.Input.ScriptedInputSource() : null;
+        var timing = options.Timing ? new FrameTiming() : null;
+        // Nothing of the app's start needs the window: it runs on a thread of its own while the window opens.
+        var starting = new BackgroundStart(() => Plinthos.Frame.PlinthosApp.StartLoaded(new Plinthos.Frame.AppOptions
+        {
+            DataDir = options.DataDir,
+            Input = scripted != null ? scripted : new Input.RaylibInputSource(),
+            MouseGestures = true,
+            NotificationIntent = options.NotificationIntent,
+            ErrorReportEndpoint = Environment.GetEnvironmentVariable(Plinthos.Services.Logging.ErrorReportSettings.EndpointVariable),
+            ErrorReportToken = Environment.GetEnvironmentVariable(Plinthos.Services.Logging.ErrorReportSettings.TokenVariable),
+            // The window is opened at the size asked for; the loop follows it if the desktop gives another.
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+            // The window applies the app's size requests itself (a resolution or an orientation chosen in the settings).
+            WindowAttached = true,
+        }));
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -89,17 +108,25 @@ public static class Program
             if (!Raylib.IsWindowReady())
             {
                 Log.Error("The window could not be opened (is a display available? try xvfb-run)");
+                starting.Abandon();
                 return 1;
             }
             windowOpen = true;
+            timing?.StartMark("window open");
             // Sound is optional: without a device the app runs silent.
             Audio.RaylibAudio.Start();
             // Escape is the app's back key, not a way out of the program.
             Raylib.SetExitKey(KeyboardKey.Null);
-            return Run(options, script);
+            var resolutions = MonitorResolutions();
+            var renderer = new SceneRenderer();
+            var app = starting.Wait();
+            // The start's fresh app context forgot what was set before it; these are the window's, set on this thread.
+            Screen.Resolutions = resolutions;
+            return Run(options, script, scripted, timing, app, renderer);
         }
         catch (Exception e)
         {
+            starting.Abandon();
             Log.Exception(e);
             Console.Error.WriteLine(e);
             return 1;
@@ -111,6 +138,27 @@ public static class Program
                 Audio.RaylibAudio.Stop();
                 Raylib.CloseWindow();
             }
+        }
+    }
+
+    // The methods compiled while the program starts are recorded in the user's cache folder; the next start reads
+    // the record and compiles them ahead on other cores instead of on the window's thread. Without a usable cache
+    // folder the program starts as it would without the record.
+    private static void RecordStartCompilation()
+    {
+        try
+        {
+            string cache = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+            if (string.IsNullOrEmpty(cache) || !Path.IsPathRooted(cache))
+                cache = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+            string folder = Path.Combine(cache, "Plinthos");
+            Directory.CreateDirectory(folder);
+            System.Runtime.ProfileOptimization.SetProfileRoot(folder);
+            System.Runtime.ProfileOptimization.StartProfile("start.jitprofile");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // Started without the record.
         }
     }
 
@@ -127,30 +175,11 @@ public static class Program
         Plinthos.Engine.Device.Application.ClipboardWriter = text => Raylib.SetClipboardText(text);
     }
 
-    private static int Run(DesktopOptions options, Plinthos.Engine.Input.SessionScript script)
+    private static int Run(DesktopOptions options, Plinthos.Engine.Input.SessionScript script, Plinthos.Engine.Input.ScriptedInputSource scripted,
+        FrameTiming timing, Plinthos.Frame.PlinthosApp app, SceneRenderer renderer)
     {
-        // A script plays the whole session: the device's own input is left out so that nothing interferes.
-        var scripted = script != null ? new Plinthos.Engine.Input.ScriptedInputSource() : null;
-        // The window applies the app's size requests itself (a resolution or an orientation chosen in the settings).
-        Screen.WindowAttached = true;
-        Screen.Resolutions = MonitorResolutions();
         Plinthos.Engine.Device.Application.UrlOpener = LinkOpener.Open;
-        Plinthos.Engine.Input.IInputSource input = scripted != null ? scripted : new Input.RaylibInputSource();
-        var timing = new FrameTiming();
-        if (options.Timing) timing.StartMark("window open");
-        var app = Plinthos.Frame.PlinthosApp.StartWithLoadingScreen(new Plinthos.Frame.AppOptions
-        {
-            DataDir = options.DataDir,
-            Input = input,
-            MouseGestures = true,
-            NotificationIntent = options.NotificationIntent,
-            ErrorReportEndpoint = Environment.GetEnvironmentVariable(Plinthos.Services.Logging.ErrorReportSettings.EndpointVariable),
-            ErrorReportToken = Environment.GetEnvironmentVariable(Plinthos.Services.Logging.ErrorReportSettings.TokenVariable),
-            ScreenWidth = Math.Max(1, Raylib.GetScreenWidth()),
-            ScreenHeight = Math.Max(1, Raylib.GetScreenHeight()),
-        });
         ConnectDesktopServices();
-        var renderer = new SceneRenderer();
         if (options.Timing) timing.StartMark("app started");
         // Pictures of the view are read from the window's own frame once it is drawn.
         Plinthos.Engine.Loop.GameLoop.DrawnByWindow = true;

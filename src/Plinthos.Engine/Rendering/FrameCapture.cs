@@ -24,11 +24,25 @@ public static class FrameCapture
     /// The pixels of the screen rectangle (x, y from the bottom-left, in screen pixels) of the frame
     /// just drawn; the rectangle is clamped to the screen. Never null.
     /// </summary>
-    public static Texture2D ReadScreen(int x, int y, int width, int height)
+    public static Texture2D ReadScreen(int x, int y, int width, int height) => ReadScreen(x, y, width, height, 1, out _);
+
+    /// <summary>
+    /// As <see cref="ReadScreen(int, int, int, int)"/>, for a picture that is wanted at 1/<paramref name="shrink"/>
+    /// of the rectangle's width and height: without a window the scene is then drawn at that size at once
+    /// (<paramref name="shrunk"/> true, the picture (int)(width / shrink) × (int)(height / shrink)), so that
+    /// a small picture costs no full-size frame; the window's frame comes as drawn (<paramref name="shrunk"/> false).
+    /// </summary>
+    public static Texture2D ReadScreen(int x, int y, int width, int height, int shrink, out bool shrunk)
     {
         Track();
         FramesRead++;
+        shrunk = false;
         var frame = WindowFrame?.Invoke();
+        if (frame == null && shrink > 1)
+        {
+            shrunk = true;
+            return DrawShrunk(x, y, width, height, shrink);
+        }
         if (frame == null) return SoftwareRenderer.Render(SceneGraph.Current, Screen.Width, Screen.Height, x, y, width, height);
         // A window may draw at another resolution than its logical size (a high-density display).
         float sx = frame.Width / (float)Screen.Width, sy = frame.Height / (float)Screen.Height;
@@ -44,6 +58,16 @@ public static class FrameCapture
             source.Slice(((fy + row) * frame.Width + fx) * 4, fw * 4).CopyTo(rows.AsSpan(row * fw * 4, fw * 4));
         cut.SetRawData(rows);
         return cut;
+    }
+
+    // The screen drawn at 1/shrink of its size, cut to the rectangle's part of it.
+    private static Texture2D DrawShrunk(int x, int y, int width, int height, int shrink)
+    {
+        float k = 1f / shrink;
+        int screenWidth = Math.Max(1, (int)(Screen.Width * k)), screenHeight = Math.Max(1, (int)(Screen.Height * k));
+        int w = Math.Clamp((int)(width * k), 1, screenWidth), h = Math.Clamp((int)(height * k), 1, screenHeight);
+        int sx = Math.Clamp((int)MathF.Round(x * k), 0, screenWidth - w), sy = Math.Clamp((int)MathF.Round(y * k), 0, screenHeight - h);
+        return SoftwareRenderer.Render(SceneGraph.Current, screenWidth, screenHeight, sx, sy, w, h);
     }
 
     private static bool tracked;

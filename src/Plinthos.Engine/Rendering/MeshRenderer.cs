@@ -80,4 +80,24 @@ public sealed class MaterialList : System.Collections.ObjectModel.Collection<Mat
     protected override void SetItem(int index, Material item) { base.SetItem(index, item); SceneChanges.Bump(); }
     protected override void RemoveItem(int index) { base.RemoveItem(index); SceneChanges.Bump(); }
     protected override void ClearItems() { base.ClearItems(); SceneChanges.Bump(); }
+
+    /// <summary>Walks the materials without a new enumerator object each time (renderers are walked often).</summary>
+    public new Enumerator GetEnumerator() => new(this);
+
+    /// <summary>The materials in order.</summary>
+    public struct Enumerator
+    {
+        private readonly MaterialList list;
+        private int index;
+
+        internal Enumerator(MaterialList list)
+        {
+            this.list = list;
+            index = -1;
+        }
+
+        public readonly Material Current => list[index];
+
+        public bool MoveNext() => ++index < list.Count;
+    }
 }

@@ -73,7 +73,9 @@ public static class SoftwareRenderer
                 if (mat != null && mat.IsBlended) blended.Add(item);
                 else opaque.Add(item);
             }
-            opaque.Sort((a, b) => (a.Material?.RenderQueue ?? 2000).CompareTo(b.Material?.RenderQueue ?? 2000) is var c && c != 0 ? c : a.Order.CompareTo(b.Order));
+            // Opaque meshes come in scene order; they are put in queue order only when their queues are not already.
+            if (!InQueueOrder(opaque))
+                opaque.Sort((a, b) => (a.Material?.RenderQueue ?? 2000).CompareTo(b.Material?.RenderQueue ?? 2000) is var c && c != 0 ? c : a.Order.CompareTo(b.Order));
             blended.Sort((a, b) => b.Distance.CompareTo(a.Distance) is var c && c != 0 ? c : a.Order.CompareTo(b.Order));
             var raster = new Raster(cam, view, colour, depth, ambient, lightDirs, lightCols);
             foreach (var item in opaque) raster.Draw(item.Renderer, item.Material, blend: false);
@@ -93,6 +95,13 @@ public static class SoftwareRenderer
         return target;
     }
 
+    private static bool InQueueOrder(List<Item> items)
+    {
+        for (int i = 1; i < items.Count; i++)
+            if ((items[i - 1].Material?.RenderQueue ?? 2000) > (items[i].Material?.RenderQueue ?? 2000)) return false;
+        return true;
+    }
+
     private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 
     private static void Collect(SceneGraph scene, List<Camera> cameras, List<MeshRenderer> renderers, List<Light> lights)
@@ -105,9 +114,10 @@ public static class SoftwareRenderer
             var t = walk.Pop();
             var go = t.GameObject;
             if (!go.ActiveSelf || go.IsDestroyed) continue;
-            foreach (var component in go.Components)
+            var components = go.Components;
+            for (int k = 0; k < components.Count; k++)
             {
-                switch (component)
+                switch (components[k])
                 {
                     case MeshRenderer r when r.Enabled && !r.IsDestroyed && r.Mesh != null: renderers.Add(r); break;
                     case Camera c when c.Enabled && !c.IsDestroyed && c.TargetTexture == null: cameras.Add(c); break;
@@ -209,7 +219,17 @@ public static class SoftwareRenderer
             aspect = view.W / (float)view.H;
             toCamera = Quaternion.Inverse(cam.Transform.Rotation);
             eye = cam.Transform.Position;
+            // The drawn part of the view in the camera's -1..1 coordinates, a pixel wider on each side.
+            left = (view.MinX - 1 - view.X) / (float)view.W * 2f - 1f;
+            right = (view.MaxX + 2 - view.X) / (float)view.W * 2f - 1f;
+            bottom = (view.MinY - 1 - view.Y) / (float)view.H * 2f - 1f;
+            top = (view.MaxY + 2 - view.Y) / (float)view.H * 2f - 1f;
         }
+
+        private readonly float left, right, bottom, top;
+
+        // The mesh's corners in the world and in camera space, kept from one mesh to the next.
+        private Vector3[] world = Array.Empty<Vector3>(), camPts = Array.Empty<Vector3>();
 
         private struct V
         {
@@ -233,13 +253,20 @@ public static class SoftwareRenderer
             float cutoff = mat != null && mat.RenderMode == RenderMode.Cutout ? mat.AlphaCutoff : -1f;
             var scale = mat?.MainTextureScale ?? Vector2.One;
             var offset = mat?.MainTextureOffset ?? Vector2.Zero;
-            var world = new Vector3[verts.Length];
-            var camPts = new Vector3[verts.Length];
+            if (world.Length < verts.Length)
+            {
+                world = new Vector3[verts.Length];
+                camPts = new Vector3[verts.Length];
+            }
+            // A mesh whose every corner lies beyond one side of the part of the view being drawn has nothing to draw.
+            int outside = verts.Length > 0 ? AllSides : 0;
             for (int i = 0; i < verts.Length; i++)
             {
                 world[i] = Vector3.Transform(verts[i], m);
                 camPts[i] = QuaternionX.Rotate(toCamera, world[i] - eye);
+                outside &= Sides(camPts[i]);
             }
+            if (outside != 0) return;
             Span<V> poly = stackalloc V[4];
             Span<V> clipped = stackalloc V[5];
             for (int t = 0; t + 2 < tris.Length; t += 3)
@@ -270,6 +297,32 @@ public static class SoftwareRenderer
                 for (int k = 1; k + 1 < n; k++)
                     Fill(clipped[0], clipped[k], clipped[k + 1], shade, alpha, blend, texture, scale, offset, cutoff);
             }
+        }
+
+        private const int AllSides = 63;
+
+        // The sides of the drawn part's frustum (left, right, bottom, top, near, far) a camera-space point lies beyond.
+        private int Sides(Vector3 p)
+        {
+            int sides = 0;
+            float hx, hy;
+            if (cam.Orthographic)
+            {
+                hy = cam.OrthographicSize;
+                hx = hy * aspect;
+            }
+            else
+            {
+                hy = p.Z * tanHalf;
+                hx = hy * aspect;
+            }
+            if (p.X < left * hx) sides |= 1;
+            if (p.X > right * hx) sides |= 2;
+            if (p.Y < bottom * hy) sides |= 4;
+            if (p.Y > top * hy) sides |= 8;
+            if (p.Z < near) sides |= 16;
+            if (p.Z > far) sides |= 32;
+            return sides;
         }
 
         // Cuts a triangle by the near plane: up to four corners remain.

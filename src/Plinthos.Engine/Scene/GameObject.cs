@@ -175,11 +175,23 @@ public class GameObject
         return list;
     }
 
+    /// <summary>
+    /// Every component of a type on this object and below it (depth first), into <paramref name="results"/>
+    /// (emptied first), so that a caller doing this often needs no new list each time.
+    /// </summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var c in components) if (c is T t && !c.IsDestroyed) list.Add(t);
-        foreach (var child in Transform.Children) child.GameObject.CollectInChildren(list, includeInactive);
+        var transform = Transform;
+        for (int i = 0; i < transform.ChildCount; i++) transform.GetChild(i).GameObject.CollectInChildren(list, includeInactive);
     }
 
     /// <summary>The first component of a type on this object or above it.</summary>

@@ -39,4 +39,9 @@ public sealed class AppOptions
     public string PicturesDir { get; set; }
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
+    /// <summary>
+    /// A window program applies the app's size requests itself (<see cref="Engine.Rendering.Screen.WindowAttached"/>);
+    /// set once the app context is fresh, so that the start's own reset does not forget it.
+    /// </summary>
+    public bool WindowAttached { get; set; }
 }

@@ -64,6 +64,19 @@ public sealed class PlinthosApp
         return app;
     }
 
+    /// <summary>
+    /// Starts a new app on its loading screen with the main scene already built, as the loading screen would
+    /// build it over its first frames: the loading screen then hands over at its first frame. Nothing here
+    /// needs the window, so the window program calls it on a thread of its own while the window opens, and
+    /// steps the app only once both are ready.
+    /// </summary>
+    public static PlinthosApp StartLoaded(AppOptions options)
+    {
+        var app = StartWithLoadingScreen(options);
+        app.BuildMainScene();
+        return app;
+    }
+
     private static AppOptions Prepare(AppOptions options)
     {
         options ??= new AppOptions();
@@ -74,6 +87,7 @@ public sealed class PlinthosApp
         Help.HelpEvents.Connect();
         EngineRandom.InitState(options.Seed);
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
+        Screen.WindowAttached = options.WindowAttached;
         Device.Configure(options.DataDir);
         // Writes cut short by a kill leave their temporary files; none is in use before the app starts.
         int stale = DataFiles.RemoveStaleTemporaries(Device.PersistentDataPath);
@@ -173,6 +187,7 @@ public sealed class PlinthosApp
         if (app.pendingLoad != null) return app.pendingLoad;
         app.pendingLoad = operation;
         app.pendingLoadFrames = 0;
+        if (app.loadedScene != null) operation.Progress = SceneLoadOperation.LoadedProgress;
         return operation;
     }
 
@@ -202,10 +217,7 @@ public sealed class PlinthosApp
         if (loadedScene == null)
         {
             if (pendingLoadFrames < 2) return;
-            var loadingScene = Scene;
-            loadedScene = new SceneGraph();
-            loadedInGameManager = MainSceneBuilder.Build(loadedScene);
-            SceneGraph.Current = loadingScene;
+            BuildMainScene();
             pendingLoad.Progress = SceneLoadOperation.LoadedProgress;
             return;
         }
@@ -221,6 +233,14 @@ public sealed class PlinthosApp
         pendingLoad = null;
         loadedScene = null;
         loadedInGameManager = null;
+    }
+
+    private void BuildMainScene()
+    {
+        var loadingScene = Scene;
+        loadedScene = new SceneGraph();
+        loadedInGameManager = MainSceneBuilder.Build(loadedScene);
+        SceneGraph.Current = loadingScene;
     }
 
     /// <summary>Whether something waits for the frame to be drawn (a capture): the window then draws this frame.</summary>

@@ -149,13 +149,21 @@ public static class ElementSceneObjects
     /// <summary>The mesh colour, on every renderer of the mesh object and below it; the alpha picks the blending.</summary>
     public static bool SetColor(GameObject meshObject, Color color)
     {
-        var renderers = meshObject.GetComponentsInChildren<MeshRenderer>(true);
+        var renderers = rendererScratch ?? new List<MeshRenderer>();
+        rendererScratch = null;
+        meshObject.GetComponentsInChildren(renderers, true);
         foreach (var renderer in renderers)
         {
             foreach (var material in renderer.Materials) ColorAccessor.Instance.Set(material, color);
         }
-        return renderers.Count > 0;
+        bool any = renderers.Count > 0;
+        renderers.Clear();
+        rendererScratch = renderers;
+        return any;
     }
+
+    // The renderers list of the last colouring, kept for the next (elements are coloured by the thousand as a creation opens).
+    [ThreadStatic] private static List<MeshRenderer> rendererScratch;
 
     /// <summary>The user-guide overlay in that colour over the mesh object's renderers.</summary>
     public static bool SetOverlayColor(GameObject meshObject, Color color) => OverlayColorAccessor.Instance.Set(meshObject, color);

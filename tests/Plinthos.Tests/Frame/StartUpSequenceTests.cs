@@ -290,6 +290,38 @@ public class StartUpSequenceTests
     }
 
     [Fact]
+    public void A_main_scene_built_before_the_first_frame_takes_over_at_the_first_frame()
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        var dir = Path.Combine(Path.GetTempPath(), "plinthos-loaded-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+        // The window builds the main scene while it opens, so the loading screen has nothing left to wait for.
+        var app = PlinthosApp.StartLoaded(new AppOptions { DataDir = dir, Input = new Engine.Input.ScriptedInputSource(), Seed = 5, TimeCheckTransport = new Plinthos.Services.OfflineTimeCheckTransport() });
+        try
+        {
+            Assert.True(app.IsLoading);
+            Assert.NotNull(app.Scene.FindActive(LoadingScreenBuilder.VersionLabelName));
+            var controller = app.Scene.FindObjectOfType<LoadingController>();
+            app.Step(1f / 30f);
+            Assert.False(app.IsLoading);
+            Assert.Equal(LoadingController.fakeNotYetDoneMax, controller.SliderValue, 4);
+            Assert.Null(app.Scene.FindActive(LoadingScreenBuilder.VersionLabelName));
+            app.Step(1f / 30f);
+            Assert.Equal(SceneTypes.Profile, TestApp.CurrentScreen);
+            Assert.False(GameController.IsStarting);
+            Assert.Empty(Log.Errors);
+        }
+        finally
+        {
+            app.Shutdown();
+            AppScope.Reset();
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
     public void The_hue_walk_steps_round_and_starts_inside_the_round()
     {
         using var app = new TestApp(seed: 11);

@@ -92,6 +92,22 @@ public class SettingsScreenTests
         Assert.Equal((1600, 900), (Screen.Width, Screen.Height));
     }
 
+    [Fact]
+    public void In_a_window_a_chosen_resolution_or_orientation_is_asked_of_the_window()
+    {
+        // The window program resizes itself; the start's fresh app context must not forget that it is there.
+        using var app = new TestApp(returningUser: true, configure: o => o.WindowAttached = true);
+        app.Step(3);
+        Assert.True(Screen.WindowAttached);
+        app.Click(MainMenuScreenBuilder.SettingsButtonName).Step();
+        app.Click(MenuScreensBuilder.ResolutionDropdownName + "NextButton");
+        Assert.Equal((1280, 720), (Screen.Width, Screen.Height));
+        Assert.Equal((1600, 900), Screen.PendingSize);
+        Screen.ClearPendingSize();
+        app.Click(MenuScreensBuilder.OrientationDropdownName + "PreviousButton");
+        Assert.Equal((720, 1280), Screen.PendingSize);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]

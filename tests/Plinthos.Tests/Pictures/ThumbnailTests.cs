@@ -148,6 +148,42 @@ public class ThumbnailTests
         Assert.True(File.Exists(ThumbnailPath(app, "Cube")));
     }
 
+    // An opened creation's thumbnail is taken at its own size: headless the scene is drawn at 180 x 180 at once;
+    // the window's frame is cut to its square and scaled to a quarter, as any full capture is.
+    [Fact]
+    public void An_opened_creation_gets_a_thumbnail_at_its_own_size_from_the_window_frame_or_drawn_small()
+    {
+        using var app = NewCreation();
+        PaintAll(Red);
+        SaveThroughTheMenu(app, "Tower");
+        string path = ThumbnailPath(app, "Tower");
+        // The save keeps its full capture for the browser and scales it once the name is chosen.
+        Assert.Equal((720, 720), (ScreenShotManager.Instance.ToFileTextureSaver.Texture.Width, ScreenShotManager.Instance.ToFileTextureSaver.Texture.Height));
+
+        Assert.True(OutOfGameActionsManager.Instance.LoadData("Tower.qx3", FileAccessSceneType.OpenUserCreation));
+        app.Step();
+        var kept = ScreenShotManager.Instance.ToFileTextureSaver.Texture;
+        Assert.Equal((180, 180), (kept.Width, kept.Height));
+        Assert.True(RedPixels(Read(path)) > 100);
+
+        // A window frame: red left of the screen's middle, blue right of it.
+        var frame = new Texture2D(1280, 720);
+        var pixels = new Color[1280 * 720];
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = i % 1280 < 640 ? Red : new Color(0.1f, 0.1f, 0.9f, 1f);
+        frame.SetPixels(pixels);
+        FrameCapture.WindowFrame = () => frame.Clone();
+        try
+        {
+            Assert.True(OutOfGameActionsManager.Instance.LoadData("Tower.qx3", FileAccessSceneType.OpenUserCreation));
+            app.Step();
+        }
+        finally { FrameCapture.WindowFrame = null; }
+        var thumb = Read(path);
+        Assert.Equal((180, 180), (thumb.Width, thumb.Height));
+        Assert.True(thumb.GetPixel(40, 90).R > 0.8f && thumb.GetPixel(40, 90).B < 0.2f);
+        Assert.True(thumb.GetPixel(140, 90).B > 0.8f && thumb.GetPixel(140, 90).R < 0.2f);
+    }
+
     [Theory]
     [InlineData(2400, 1080, 1080, 660, 0)]
     [InlineData(1080, 2400, 1080, 0, 660)]

@@ -6,11 +6,18 @@ namespace Plinthos.Files.Pictures;
 public static class ScreenShooter
 {
     /// <summary>The current frame (read after it was drawn), whole or cut to a centred square. Opaque RGB.</summary>
-    public static Texture2D CaptureScreen(bool isSquared)
+    public static Texture2D CaptureScreen(bool isSquared) => CaptureScreen(isSquared, 1);
+
+    /// <summary>
+    /// The current frame, whole or square, at 1/<paramref name="shrink"/> of its width and height: drawn at
+    /// that size when there is no window, else read as drawn and scaled down (bilinear).
+    /// </summary>
+    public static Texture2D CaptureScreen(bool isSquared, int shrink)
     {
         int width = Screen.Width, height = Screen.Height, x = 0, y = 0;
         if (isSquared) ComputeValuesForSquaredScreenCapture(ref width, ref height, out x, out y);
-        var texture = FrameCapture.ReadScreen(x, y, width, height);
+        var texture = FrameCapture.ReadScreen(x, y, width, height, Math.Max(1, shrink), out bool shrunk);
+        if (shrink > 1 && !shrunk) texture = ToFileTextureSaver.ResizeTexture(texture, shrink);
         texture.Name = "ScreenCapture";
         return texture;
     }

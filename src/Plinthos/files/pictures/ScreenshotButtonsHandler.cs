@@ -100,7 +100,7 @@ public class ScreenshotButtonsHandler : BaseBehaviour
         yield return WaitFrameDrawn.Instance;
 
         Texture2D texture;
-        try { texture = ScreenShooter.CaptureScreen(isSquared); }
+        try { texture = ScreenShooter.CaptureScreen(isSquared, onTextureExecutor?.CaptureShrink ?? 1); }
         finally
         {
             IsScreenShooting = false;

@@ -71,6 +71,12 @@ public sealed class ToFileTextureSaver : IOnTextureExecutor
 
     public bool FromModels => fromModels;
 
+    /// <summary>
+    /// A thumbnail is taken at its own size, unless a full-size picture is asked or the flow waits for a name
+    /// (save as, export: the browser shows the capture meanwhile, and it is scaled when the name is chosen).
+    /// </summary>
+    public int CaptureShrink => isCreatingHighResPicture || PostAction is PostAction.InventoryExport or PostAction.InventorySaveAs ? 1 : textureResizeCoeff;
+
     /// <summary>Keeps the picture, writes the thumbnail unless the flow waits for a name, and carries on with the flow.</summary>
     public void Execute(Texture2D texture)
     {
@@ -148,11 +154,14 @@ public sealed class ToFileTextureSaver : IOnTextureExecutor
         ResizeAndSaveToFile(Texture, creationFilename);
     }
 
-    /// <summary>Scales the picture to a quarter (unless a full-size picture is asked) and writes it as the thumbnail of the name.</summary>
+    /// <summary>
+    /// Scales the picture to a quarter (unless a full-size picture is asked, or it was taken at the thumbnail's
+    /// size) and writes it as the thumbnail of the name.
+    /// </summary>
     public void ResizeAndSaveToFile(Texture2D texture, string fileNameSource)
     {
         if (texture == null || OutOfMemoryManager.IsOutOfMemoryDisplayMessage()) return;
-        if (!isCreatingHighResPicture) texture = ResizeTexture(texture);
+        if (!isCreatingHighResPicture && CaptureShrink == 1) texture = ResizeTexture(texture);
         string path = GetThumbnailPicturePath(fromModels, fileNameSource);
         if (path.Length == 0)
         {
@@ -173,12 +182,15 @@ public sealed class ToFileTextureSaver : IOnTextureExecutor
     }
 
     /// <summary>A copy of the picture at a quarter of its width and height (bilinear); the picture itself when scaling fails.</summary>
-    public static Texture2D ResizeTexture(Texture2D texture)
+    public static Texture2D ResizeTexture(Texture2D texture) => ResizeTexture(texture, textureResizeCoeff);
+
+    /// <summary>A copy of the picture at 1/<paramref name="coeff"/> of its width and height (bilinear); the picture itself when scaling fails.</summary>
+    public static Texture2D ResizeTexture(Texture2D texture, int coeff)
     {
         try
         {
             var copy = texture.Clone();
-            int width = (int)(texture.Width * (1f / textureResizeCoeff)), height = (int)(texture.Height * (1f / textureResizeCoeff));
+            int width = (int)(texture.Width * (1f / coeff)), height = (int)(texture.Height * (1f / coeff));
             if (!TextureScale.Bilinear(copy, width, height)) throw new InvalidOperationException("the rescale failed");
             return copy;
         }

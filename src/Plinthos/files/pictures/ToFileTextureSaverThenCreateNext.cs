@@ -18,6 +18,9 @@ public sealed class ToFileTextureSaverThenCreateNext : IOnTextureExecutor
         this.index = index;
     }
 
+    /// <summary>Its pictures are thumbnails, taken at their own size.</summary>
+    public int CaptureShrink => ToFileTextureSaver.textureResizeCoeff;
+
     public void Execute(Texture2D texture)
     {
         new ToFileTextureSaver(isModel, sceneToRedirect, true, PostAction.NoAction, creationFilenames[index], false).Execute(texture);

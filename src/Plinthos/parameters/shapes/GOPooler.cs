@@ -91,18 +91,38 @@ public sealed class GOPooler
         if (mayNeedCollider) EnsureCollider(prefabType, go);
         else foreach (var collider in go.GetComponents<Collider>()) Component.Destroy(collider);
         go.SetLayerRecursively(layerId);
-        foreach (var renderer in go.GetComponentsInChildren<MeshRenderer>(true))
+        var renderers = TakeRenderers(go);
+        foreach (var renderer in renderers)
         {
             renderer.CastShadows = true;
             renderer.ReceiveShadows = true;
         }
+        GiveBack(renderers);
         return go;
     }
+
+    // A list of the object's renderers and those below it, kept from one use to the next (objects are handed out
+    // and parked by the thousand when a creation is opened).
+    private List<MeshRenderer> TakeRenderers(GameObject go)
+    {
+        var list = rendererScratch ?? new List<MeshRenderer>();
+        rendererScratch = null;
+        go.GetComponentsInChildren(list, true);
+        return list;
+    }
+
+    private void GiveBack(List<MeshRenderer> list)
+    {
+        list.Clear();
+        rendererScratch = list;
+    }
+
+    private List<MeshRenderer> rendererScratch;
 
     private static void EnsureCollider(PrefabType prefabType, GameObject go)
     {
         ClearColliderSpecialCases(prefabType, go);
-        if (go.GetComponents<Collider>().Any(c => !c.IsDestroyed)) return;
+        if (go.GetComponent<Collider>() != null) return;
         if (prefabType is PrefabType.Cube or PrefabType.Plane)
         {
             if (go.AddComponent<BoxCollider>() == null) Log.Error("Collider not created to " + prefabType);
@@ -173,7 +193,7 @@ public sealed class GOPooler
 
     private bool IsAlreadyInTheList(GameObject go, int index) => inStack[index].Contains(go);
 
-    private static void CleanObject(GameObject go)
+    private void CleanObject(GameObject go)
     {
         if (go == null)
         {
@@ -182,14 +202,26 @@ public sealed class GOPooler
         }
         var body = go.GetComponent<Rigidbody>();
         if (body != null) Component.DestroyImmediate(body);
-        foreach (var renderer in go.GetComponentsInChildren<MeshRenderer>(true))
+        var renderers = TakeRenderers(go);
+        foreach (var renderer in renderers)
         {
-            var material = new Material(ShaderKind.Standard, "Element");
-            renderer.Material = material;
+            // The element material the pool gave this renderer is its own: it is made as new again. Any other
+            // (a shared one set meanwhile) is left untouched and replaced.
+            if (renderer.Material is ElementMaterial own) own.ResetTo(ShaderKind.Standard, ElementMaterial.DefaultName);
+            else renderer.Material = new ElementMaterial();
         }
+        GiveBack(renderers);
         go.Transform.Position = Vector3.Zero;
         go.Transform.Rotation = Quaternion.Identity;
         go.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>The standard element material a pooled renderer gets, its own and no other renderer's.</summary>
+    private sealed class ElementMaterial : Material
+    {
+        public const string DefaultName = "Element";
+
+        public ElementMaterial() : base(ShaderKind.Standard, DefaultName) { }
     }
 
     // An empty object must come back empty, whatever was hung on it.
