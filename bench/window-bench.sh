@@ -7,6 +7,8 @@
 #   aa       1000 cubes with 4 x anti-aliasing and no shadows (bare: Raylib's own 4 x multisampled window); --fill
 #            leaves nothing selected, so the app's cubes are drawn solid as the bare program's are
 #   fixed    the editor with nothing added, without anti-aliasing or shadows (bare: the empty program)
+#            (aa and fixed also give the processor time per frame of both, all threads, the software renderer's
+#            included: on a busy machine it moves less than the wall clock, which waits for a share of the processors)
 #   world    the first-arrival world of a new map against the editor with as many cubes, both at the default quality
 #            (app against app); each with the processor time per frame too, steadier than the wall clock when the
 #            machine is busy
@@ -72,6 +74,9 @@ compare() { # label, elements, "app options", "bare options"
     local A=() B=()
     for r in $(seq "$RUNS"); do A+=("$(app "$2" --always-draw $3)"); B+=("$(bare "$2" $4)"); done
     report "$1" "$(printf '%s\n' "${A[@]}" | field "drawn frame median" | median)" "$(printf '%s\n' "${B[@]}" | field "frame work median" | median)" ms
+    report "$1, processor" "$(printf '%s\n' "${A[@]}" | field "processor time per frame" | median)" \
+        "$(printf '%s\n' "${B[@]}" | field "processor time per frame" | median)" ms
+    printf '    load average %s\n' "$(cut -d' ' -f1-3 /proc/loadavg)"
 }
 compare "aa: 1000 cubes, 4 x" 1000 "--antialiasing 4 --shadows off" "--msaa 4"
 compare "fixed: empty editor" 0 "--antialiasing 0 --shadows off" ""

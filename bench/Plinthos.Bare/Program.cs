@@ -12,7 +12,8 @@ namespace Plinthos.Bare;
 /// and draws every frame a sky-coloured clear and N cubes of the elements' size, one DrawMesh each, laid
 /// out as <see cref="ViewFillLayout"/> lays out the app's benchmark scene. It paces itself at 30 frames a
 /// second by sleeping, and prints what the app prints with --timing: start to first frame, the median
-/// work of a frame (everything but the sleep) and the processor use over the second half of the run.
+/// work of a frame (everything but the sleep), the processor use over the second half of the run and the processor
+/// time per frame there (all threads, the software renderer's included: steadier than the wall clock on a busy machine).
 /// With --msaa 4 the window itself is multisampled (Raylib's own 4 x hint), the yardstick of the app's anti-aliasing.
 /// Usage: Plinthos.Bare [--elements N] [--frames F] [--size WxH] [--msaa 4] [--screenshot FILE]
 /// </summary>
@@ -85,10 +86,12 @@ public static unsafe class Program
             if (remaining > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(remaining));
         }
         process.Refresh();
-        double cpu = (process.TotalProcessorTime - cpuAtHalf).TotalSeconds / Math.Max(1e-6, clock.Elapsed.TotalSeconds - wallAtHalf) * 100.0;
+        double cpuSeconds = (process.TotalProcessorTime - cpuAtHalf).TotalSeconds;
+        double cpu = cpuSeconds / Math.Max(1e-6, clock.Elapsed.TotalSeconds - wallAtHalf) * 100.0;
+        double perFrame = cpuSeconds * 1000.0 / Math.Max(1, work.Count);
         work.Sort();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"timing: elements {elements}, start to first frame {startToFirstFrame:0.000} s, frame work median {work[work.Count / 2]:0.00} ms, cpu {cpu:0} %, frames drawn {frames}"));
+            $"timing: elements {elements}, start to first frame {startToFirstFrame:0.000} s, frame work median {work[work.Count / 2]:0.00} ms, cpu {cpu:0} %, processor time per frame {perFrame:0.00} ms, frames drawn {frames}"));
         Raylib.UnloadMesh(mesh);
         Raylib.CloseWindow();
         return 0;

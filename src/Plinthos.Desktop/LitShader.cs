@@ -9,6 +9,12 @@ namespace Plinthos.Desktop;
 /// the texture, the material colour and the vertex colour. Alpha below the cut-off is dropped.
 /// One light may cast shadows: its share of the light is taken away, by the shadow strength, where the shadow
 /// map (texture slot 1, the light's depth seen from the light) says something nearer the light hides the point.
+/// <para>
+/// A software renderer pays for every step of the fragment program at every pixel, so the program comes in variants
+/// that leave out what a draw does not use: the texture lookup for an untextured surface (whose texture is a single
+/// white texel, so its colour alone gives the same pixels) and the shadow test in a frame without a shadow light
+/// (where the shadow light's share is nought). Each variant gives the same pixels as the full program would.
+/// </para>
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -100,9 +106,9 @@ internal sealed unsafe class LitShader : IDisposable
         (15, 4, 164),
     };
 
-    // What the two fragment programs share: their inputs, the shadow test and the tone curve.
+    // What the two fragment programs share: their inputs, the shadow test and the tone curve. TEXTURED and SHADOWS
+    // (defined before it) keep the texture lookup and the shadow test.
     private const string FragmentCommon = """
-        #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragLight;
@@ -114,6 +120,7 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec4 colDiffuse;
         uniform vec2 shadowParams;
         out vec4 finalColor;
+        #ifdef SHADOWS
         // How much of the point is hidden from the shadow light, 0 to 1, over a 3 x 3 neighbourhood of the map.
         float Hidden()
         {
@@ -127,12 +134,15 @@ internal sealed unsafe class LitShader : IDisposable
                     hidden += p.z - bias > texture(texture1, p.xy + vec2(x, y) * texel).r ? 1.0 : 0.0;
             return hidden / 9.0;
         }
+        #endif
         // The light on a surface of this albedo, with a soft shoulder above 0.8 instead of a hard clip, which keeps the brightest faces apart.
         vec3 Lit(vec3 albedo)
         {
             vec3 light = fragLight;
+        #ifdef SHADOWS
             if (shadowParams.x > 0.0 && fragFacing > 0.0) light += fragShadowedLight * (1.0 - shadowParams.x * Hidden());
             else light += fragShadowedLight;
+        #endif
             vec3 x = albedo * light;
             vec3 over = max(x - 0.8, 0.0);
             return min(x, 0.8) + over / (1.0 + over * 5.0);
@@ -144,7 +154,11 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec2 alphaMode;
         void main()
         {
+        #ifdef TEXTURED
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            vec4 albedo = colDiffuse * fragColor;
+        #endif
             if (albedo.a < alphaMode.x) discard;
             vec3 lit = Lit(albedo.rgb);
             // alphaMode.y: 0 keeps the alpha (faded), 1 writes opaque pixels, 2 scales the colour by the alpha (transparent).
@@ -183,10 +197,15 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <param name="terrain">The terrain's variant: four ground pictures blended by the control texture.</param>
     /// <param name="instanced">The variant for instanced draws: matrices and colour come per instance (<see cref="InstanceAttributes"/>).</param>
-    public LitShader(bool terrain = false, bool instanced = false)
+    /// <param name="textured">With the texture lookup; without it, for untextured surfaces (the terrain always has it).</param>
+    /// <param name="shadows">With the shadow test; without it, for frames without a shadow light (the terrain always has it).</param>
+    public LitShader(bool terrain = false, bool instanced = false, bool textured = true, bool shadows = true)
     {
         Instanced = instanced;
-        string fragment = terrain ? TerrainFragmentCode : FragmentCode;
+        Textured = textured || terrain;
+        Shadows = shadows || terrain;
+        string fragment = "#version 330\n" + (Textured ? "#define TEXTURED\n" : "") + (Shadows ? "#define SHADOWS\n" : "")
+            + (terrain ? TerrainFragmentCode : FragmentCode);
         if (instanced) fragment = fragment.Replace("uniform vec4 colDiffuse;", "flat in vec4 fragDiffuse;\n#define colDiffuse fragDiffuse");
         Shader = Raylib.LoadShaderFromMemory((instanced ? InstancedVertexInputs : VertexInputs) + VertexCode, fragment);
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
@@ -217,6 +236,12 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <summary>Whether this is the variant for instanced draws.</summary>
     public bool Instanced { get; }
+
+    /// <summary>Whether the program looks up its texture (texture slot 0).</summary>
+    public bool Textured { get; }
+
+    /// <summary>Whether the program tests the shadow map (texture slot 1).</summary>
+    public bool Shadows { get; }
 
     /// <summary>The terrain variant's repeats of its four ground pictures (x, y: repeats over the terrain; z, w: offsets).</summary>
     public void SetSplatTransforms(Vector4 s0, Vector4 s1, Vector4 s2, Vector4 s3)

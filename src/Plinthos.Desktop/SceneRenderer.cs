@@ -46,8 +46,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Radius of the shadowed region around the view's target when the casters spread too wide.</summary>
     private const float ViewShadowRadius = 20f;
 
-    private readonly LitShader lit;
-    private readonly LitShader litInstanced;
+    // The lit programs, each made when a draw first needs it: drawn one by one or instanced, with or without the
+    // texture lookup, with or without the shadow test (see LitShader). Index: instanced 1, textured 2, shadows 4.
+    private readonly LitShader[] litPrograms = new LitShader[8];
+    // The shadow light of the frame being drawn (-1: none) and its view-projection, as each lit program is given it.
+    private int frameShadowLight = -1;
+    private Matrix4x4 frameShadowMatrix = Matrix4x4.Identity;
     private readonly InstanceBuffer instances = new();
     /// <summary>Runs of at least this many like draws in a row are drawn as one instanced draw.</summary>
     private const int MinInstances = 4;
@@ -200,10 +204,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        lit = new LitShader();
-        litInstanced = new LitShader(instanced: true);
+        // Its program is the lit variant each draw needs, set before the draw.
         litMaterial = Raylib.LoadMaterialDefault();
-        litMaterial.Shader = lit.Shader;
         terrainLit = new LitShader(terrain: true);
         terrainMaterial = Raylib.LoadMaterialDefault();
         terrainMaterial.Shader = terrainLit.Shader;
@@ -305,12 +307,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         var list = current;
         ref var state = ref list.State;
         instances.NewFrame();
-        lit.SetLights(state.Ambient, stackalloc[] { state.Dir0, state.Dir1, state.Dir2 }[..state.Lights],
-            stackalloc[] { state.Col0, state.Col1, state.Col2 }[..state.Lights]);
-        litInstanced.SetLights(state.Ambient, stackalloc[] { state.Dir0, state.Dir1, state.Dir2 }[..state.Lights],
-            stackalloc[] { state.Col0, state.Col1, state.Col2 }[..state.Lights]);
-        terrainLit.SetLights(state.Ambient, stackalloc[] { state.Dir0, state.Dir1, state.Dir2 }[..state.Lights],
-            stackalloc[] { state.Col0, state.Col1, state.Col2 }[..state.Lights]);
+        foreach (var program in litPrograms) if (program != null) SetFrameLights(program, in state);
+        SetFrameLights(terrainLit, in state);
         SubmitShadows(list);
         if (state.AnyOnScreen == 0) ClearRect(CameraClearFlags.Sky, default, 0, 0, state.ScreenW, state.ScreenH, true, state);
         var passes = list.Passes.Span;
@@ -781,7 +779,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         var meshes = list.Meshes.Span;
         ref readonly var first = ref meshes[from];
-        ApplySurfaceState(litInstanced, in first);
+        var program = LitFor(instanced: true, textured: first.TextureId != whiteTexture.Id);
+        ApplySurfaceState(program, in first);
         int count = to - from;
         var data = instances.Reserve(count * LitShader.InstanceFloats);
         for (int k = 0; k < count; k++)
@@ -799,14 +798,17 @@ public sealed unsafe class SceneRenderer : IDisposable
             slot[38] = normal.M13; slot[39] = normal.M23; slot[40] = normal.M33;
             slot[41] = draw.Color.R / 255f; slot[42] = draw.Color.G / 255f; slot[43] = draw.Color.B / 255f; slot[44] = draw.Color.A / 255f;
         }
-        var shader = litInstanced.Shader;
+        var shader = program.Shader;
         Rlgl.EnableShader(shader.Id);
-        BindTexture(shader, 0, first.TextureId);
-        uint shadowTexture = litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture.Id;
+        if (program.Textured) BindTexture(shader, 0, first.TextureId);
+        uint shadowTexture = program.Shadows ? litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture.Id : 0;
         if (shadowTexture != 0) BindTexture(shader, 1, shadowTexture);
         instances.Draw(in parts[0], count, LitShader.InstanceFloats, LitShader.InstanceAttributes);
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.DisableTexture();
+        if (program.Textured)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.DisableTexture();
+        }
         if (shadowTexture != 0)
         {
             Rlgl.ActiveTextureSlot(1);
@@ -814,6 +816,26 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         Rlgl.DisableShader();
         DrawCalls++;
+    }
+
+    // The lit program for a draw: without the texture lookup for an untextured surface, without the shadow test in a
+    // frame without a shadow light. Made on first use, and given the frame's lights then.
+    private LitShader LitFor(bool instanced, bool textured)
+    {
+        bool shadows = frameShadowLight >= 0;
+        int index = (instanced ? 1 : 0) | (textured ? 2 : 0) | (shadows ? 4 : 0);
+        if (litPrograms[index] is { } made) return made;
+        var program = new LitShader(instanced: instanced, textured: textured, shadows: shadows);
+        litPrograms[index] = program;
+        if (prepared) SetFrameLights(program, in current.State);
+        return program;
+    }
+
+    private void SetFrameLights(LitShader program, in FrameState state)
+    {
+        program.SetLights(state.Ambient, stackalloc[] { state.Dir0, state.Dir1, state.Dir2 }[..state.Lights],
+            stackalloc[] { state.Col0, state.Col1, state.Col2 }[..state.Lights]);
+        if (program.Shadows) program.SetShadowLight(frameShadowLight, frameShadowMatrix);
     }
 
     // What a lit surface's draw sets besides its matrices, colour and texture: tiling, alpha, blending, shadow and culling.
@@ -849,7 +871,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         maps[(int)MaterialMapIndex.Albedo].Texture = draw.TextureId == whiteTexture.Id
             ? whiteTexture
             : new RlTexture { Id = draw.TextureId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        ApplySurfaceState(lit, in draw);
+        var program = LitFor(instanced: false, textured: draw.TextureId != whiteTexture.Id);
+        litMaterial.Shader = program.Shader;
+        ApplySurfaceState(program, in draw);
         bool mirrored = (draw.Flags & MirroredFlag) != 0;
         foreach (var part in parts) Raylib.DrawMesh(part, litMaterial, draw.Model);
         DrawCalls += parts.Length;
@@ -1058,8 +1082,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (state.ShadowLight >= 0 && shadowMap == null) shadowMap = new ShadowMap(side);
         if (state.ShadowLight < 0 || !shadowMap.Ready)
         {
-            lit.SetShadowLight(-1, Matrix4x4.Identity);
-            litInstanced.SetShadowLight(-1, Matrix4x4.Identity);
+            frameShadowLight = -1;
+            frameShadowMatrix = Matrix4x4.Identity;
+            foreach (var program in litPrograms) if (program is { Shadows: true }) program.SetShadowLight(-1, Matrix4x4.Identity);
             terrainLit.SetShadowLight(-1, Matrix4x4.Identity);
             litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
             return;
@@ -1100,9 +1125,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         shadowMap.End(state.FbW, state.FbH);
         cullFront = false;
-        lit.SetShadowLight(state.ShadowLight, Raymath.MatrixMultiply(state.LightView, state.LightProjection));
-        litInstanced.SetShadowLight(state.ShadowLight, Raymath.MatrixMultiply(state.LightView, state.LightProjection));
-        terrainLit.SetShadowLight(state.ShadowLight, Raymath.MatrixMultiply(state.LightView, state.LightProjection));
+        frameShadowLight = state.ShadowLight;
+        frameShadowMatrix = Raymath.MatrixMultiply(state.LightView, state.LightProjection);
+        foreach (var program in litPrograms) if (program is { Shadows: true }) program.SetShadowLight(frameShadowLight, frameShadowMatrix);
+        terrainLit.SetShadowLight(frameShadowLight, frameShadowMatrix);
         litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowMap.DepthTexture;
     }
 
@@ -1117,8 +1143,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.MemFree(litMaterial.Maps);
         Raylib.MemFree(flatMaterial.Maps);
         Raylib.MemFree(terrainMaterial.Maps);
-        lit.Dispose();
-        litInstanced.Dispose();
+        foreach (var program in litPrograms) program?.Dispose();
         terrainLit.Dispose();
         instances.Dispose();
     }

@@ -78,21 +78,37 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
         RectTransformHelpers.SetAnchoredPosition(rect, new Vector2(x / Screen.Width, y / Screen.Height));
     }
 
-    // Nothing is drawn over an open panel (the colour panel, the rotation-animation panel): the button stands above
+    // Nothing is drawn over an open panel (the colour panel, the key-pose animator, the rotation-animation panel): the button stands above
     // its card (or below it when there is no room).
-    private static float AboveOrBelow(Vector4 r, float y, float halfH, float gap)
+    // Above the card unless that is off screen or on the energy bar, which stands over every screen.
+    private static float AboveOrBelow(Vector4 r, float x, float y, float halfW, float halfH, float gap)
     {
         float above = r.Y + r.W + gap + halfH;
-        if (above + halfH <= Screen.Height) return above;
+        if (above + halfH <= Screen.Height && !MeetsEnergyBar(x, above, halfW, halfH)) return above;
         float below = r.Y - gap - halfH;
         return below - halfH >= 0f ? below : y;
+    }
+
+    /// <summary>The energy bar at the top of the editor.</summary>
+    public const string EnergyBarName = "EnergyBarButton";
+
+    private static bool MeetsEnergyBar(float x, float y, float halfW, float halfH)
+    {
+        var bar = Engine.Scene.SceneGraph.Current?.FindActive(EnergyBarName)?.GetComponent<RectTransform>();
+        if (bar == null) return false;
+        var r = bar.GetScreenRect();
+        return x - halfW < r.X + r.Z && r.X < x + halfW && y - halfH < r.Y + r.W && r.Y < y + halfH;
     }
 
     private static float ClearOfOpenPanel(float x, float y, float halfW, float halfH)
     {
         if (ColorPicker.IsOpen) y = ClearOfCard("ColorPickerCard", x, y, halfW, halfH);
+        y = ClearOfCard(KeyPoseCardName, x, y, halfW, halfH);
         return ClearOfCard(RotationAnimationCardName, x, y, halfW, halfH);
     }
+
+    /// <summary>The key-pose animator's card, shown only while the animator is open.</summary>
+    public const string KeyPoseCardName = "AnimatorPanel";
 
     /// <summary>The card of the rotation-animation panel, shown only while the panel is open.</summary>
     public const string RotationAnimationCardName = "RotationAnimationConfigPanelCard";
@@ -103,7 +119,7 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
         if (card == null) return y;
         var r = card.GetScreenRect();
         bool overlaps = x - halfW < r.X + r.Z && r.X < x + halfW && y - halfH < r.Y + r.W && r.Y < y + halfH;
-        return overlaps ? AboveOrBelow(r, y, halfH, halfH * 0.2f) : y;
+        return overlaps ? AboveOrBelow(r, x, y, halfW, halfH, halfH * 0.2f) : y;
     }
 
     // The button beside the selection steps left of any shown field it would cover (the tool columns, the info line),

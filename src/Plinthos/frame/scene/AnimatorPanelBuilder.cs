@@ -14,7 +14,7 @@ namespace Plinthos.Frame.Scene;
 /// </summary>
 public static class AnimatorPanelBuilder
 {
-    public const string PanelName = "AnimatorPanel";
+    public const string PanelName = ButtonsRelatedToSelectionsPositionsComputer.KeyPoseCardName;
     public const string PreviousName = "AnimatorPreviousFrameButton", NextName = "AnimatorNextFrameButton";
     public const string AddName = "AnimatorAddFrameButton", DeleteName = "AnimatorDeleteFrameButton";
     public const string PlayStopName = "AnimatorPlayStopButton", SliderName = "AnimatorSlider", CloseName = "AnimatorCloseButton";
@@ -23,17 +23,22 @@ public static class AnimatorPanelBuilder
     /// <summary>The name of the button of pose <paramref name="index"/> (0 for the first).</summary>
     public static string CurrentFrameButton(int index) => FrameButtonPrefix + (index + 1);
 
-    private const float Width = 520f, Row = 52f, Gap = 6f;
+    /// <summary>The card's width in landscape; in portrait it narrows to pass between the left column and the tools.</summary>
+    public const float Width = 520f;
+    private const float Row = 52f, Gap = 6f;
+
+    /// <summary>The card's height: its title row, the pose actions, the in-between slider and the poses' buttons.</summary>
+    public const float Height = Gap + 4 * (Row + Gap);
 
     public static void Build(InGameManagerMB m)
     {
         var editor = m.GameSceneGO.Transform;
         var host = UiKit.Placed(editor, PanelName + "Host", new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, Vector2.Zero);
         var controller = host.GameObject.AddComponent<AnimatorControllerMB>();
-        float height = Gap + 4 * (Row + Gap);
-        // Under the info line, beside the left column, clear of the middle of the view where the model stands.
-        var card = UiKit.Placed(host.Transform, PanelName, new Vector2(0f, 1f), new Vector2(0f, 1f),
-            new Vector2(UiKit.ButtonGap * 3f + UiKit.ButtonSide, -(UiKit.ButtonGap * 4f + UiKit.ButtonSide * 2.6f)), new Vector2(Width, height));
+        // Under the info line, beside the left column, clear of the middle of the view where the model stands; its
+        // view moves it beside an open help card and narrows it in portrait.
+        var card = UiKit.Placed(host.Transform, PanelName, new Vector2(0f, 1f), new Vector2(0f, 1f), AnimatorPanelView.CardPosition(false),
+            new Vector2(Width, Height));
         // A light card with a soft shadow and dark writing, as the editor's other panels.
         var bg = card.GameObject.AddComponent<Image>();
         bg.Color = UiKit.PanelColor;
@@ -43,32 +48,34 @@ public static class AnimatorPanelBuilder
         controller.AnimatorPanel = card.GameObject;
         var view = host.GameObject.AddComponent<AnimatorPanelView>();
         view.Controller = controller;
-        float inner = Width - 2 * Gap;
+        view.Card = card;
 
-        var title = UiKit.Label(card.Transform, PanelName + "Title", "", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Gap * 2f, Top(0)),
-            new Vector2(inner * 0.5f, Row), 26, UiKit.DarkGrey);
+        var title = UiKit.Label(card.Transform, PanelName + "Title", "", new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero,
+            new Vector2(Row, Row), 26, UiKit.DarkGrey);
         title.BestFit = true;
         UiKit.Localize(title, "AnimatorPanelTitle");
+        view.Title = title.GameObject.GetComponent<RectTransform>();
         controller.CurrentFrameIndexText = UiKit.Label(card.Transform, FrameTextName, "1 / 1", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-            new Vector2(inner * 0.1f, Top(0)), new Vector2(inner * 0.3f, Row), 26, UiKit.DarkGrey);
-        IconButton(card, CloseName, "Close", 0, 4, () => controller.ShowAnimatorPanel(false));
+            Vector2.Zero, new Vector2(Row, Row), 26, UiKit.DarkGrey);
+        view.FrameText = controller.CurrentFrameIndexText.GameObject.GetComponent<RectTransform>();
+        IconButton(view, card, CloseName, "Close", 0, 4, () => controller.ShowAnimatorPanel(false));
 
-        float fifth = (inner - 4 * Gap) / 5f;
-        controller.PreviousFrameButton = IconButton(card, PreviousName, IconsLocations.ArrowLeft, 1, 0, controller.PreviousFrameAction).GameObject;
-        controller.AddFrameButton = IconButton(card, AddName, IconsLocations.Plus, 1, 1, controller.AddFrameButtonAction).GameObject;
-        controller.DeleteFrameButton = IconButton(card, DeleteName, IconsLocations.DeleteIcon, 1, 2, controller.DeleteFrameButtonAction).GameObject;
-        controller.NextFrameButton = IconButton(card, NextName, IconsLocations.ArrowRight, 1, 3, controller.NextFrameAction).GameObject;
-        var playStop = IconButton(card, PlayStopName, IconsLocations.Play, 1, 4, controller.PlayStopAnimationButtonAction);
+        controller.PreviousFrameButton = IconButton(view, card, PreviousName, IconsLocations.ArrowLeft, 1, 0, controller.PreviousFrameAction).GameObject;
+        controller.AddFrameButton = IconButton(view, card, AddName, IconsLocations.Plus, 1, 1, controller.AddFrameButtonAction).GameObject;
+        controller.DeleteFrameButton = IconButton(view, card, DeleteName, IconsLocations.DeleteIcon, 1, 2, controller.DeleteFrameButtonAction).GameObject;
+        controller.NextFrameButton = IconButton(view, card, NextName, IconsLocations.ArrowRight, 1, 3, controller.NextFrameAction).GameObject;
+        var playStop = IconButton(view, card, PlayStopName, IconsLocations.Play, 1, 4, controller.PlayStopAnimationButtonAction);
         controller.PlayStopButtonGO = playStop.GameObject;
         controller.PlayStopIcon = playStop.GameObject.GetComponentsInChildren<Image>(true).First(i => i.GameObject.Name == PlayStopName + "Icon");
         controller.PlayAnimationSprite = EditorFieldsBuilder.LoadIcon(IconsLocations.Play);
         controller.StopAnimationSprite = EditorFieldsBuilder.LoadIcon(IconsLocations.StopPlay);
 
         var sliderRect = UiKit.Placed(card.Transform, SliderName, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, Top(2) - Row * 0.2f),
-            new Vector2(inner - UiKit.ButtonSide * 0.6f, Row * 0.6f));
+            new Vector2(Row, Row * 0.6f));
         controller.AnimationSlider = ValueSlidersBuilder.Equip(sliderRect, 0f, AnimatorManager.tMaxCount, 0f, _ => "");
         controller.AnimationSlider.OnValueChanged += controller.SliderUpdateAction;
         controller.AnimationSliderGO = sliderRect.GameObject;
+        view.Slider = sliderRect;
 
         Action[] frames =
         {
@@ -77,27 +84,58 @@ public static class AnimatorPanelBuilder
         };
         for (int i = 0; i < frames.Length; i++)
         {
-            var rect = Cell(card, CurrentFrameButton(i), 3, i, fifth);
+            var rect = Cell(view, card, CurrentFrameButton(i), 3, i);
             var button = UiKit.TextButton(rect, null, UiKit.ButtonStyle.Secondary, frames[i]);
             var label = button.GameObject.GetComponentInChildren<Text>(true);
             if (label != null) label.Value = (i + 1).ToString(System.Globalization.CultureInfo.CurrentCulture);
             controller.FrameButtons[i] = button.GameObject;
         }
+        view.Layout(Width);
         // Left active during the build, as every component must wake with the scene; the panel closes itself when it starts.
     }
 
     private static float Top(int row) => -(Gap + row * (Row + Gap));
 
-    private static RectTransform Cell(RectTransform card, string name, int row, int column, float width) =>
-        UiKit.Placed(card.Transform, name, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Gap + column * (width + Gap), Top(row)), new Vector2(width, Row));
-
-    private static Button IconButton(RectTransform card, string name, string icon, int row, int column, Action onClick)
+    private static RectTransform Cell(AnimatorPanelView view, RectTransform card, string name, int row, int column)
     {
-        float fifth = (Width - 2 * Gap - 4 * Gap) / 5f;
-        var rect = Cell(card, name, row, column, fifth);
+        var rect = UiKit.Placed(card.Transform, name, new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(Row, Row));
+        view.Cells.Add((rect, row, column));
+        return rect;
+    }
+
+    private static Button IconButton(AnimatorPanelView view, RectTransform card, string name, string icon, int row, int column, Action onClick)
+    {
+        var rect = Cell(view, card, name, row, column);
         var button = UiKit.TextButton(rect, null, UiKit.ButtonStyle.Secondary, onClick);
         RotationAnimationPanelBuilder.Icon(button, name + "Icon", Row).Sprite = EditorFieldsBuilder.LoadIcon(icon);
         return button;
+    }
+
+    /// <summary>Places the card's controls for a card <paramref name="width"/> wide: five columns, four rows.</summary>
+    internal static void LayOut(AnimatorPanelView view, float width)
+    {
+        float inner = width - 2 * Gap;
+        float fifth = (inner - 4 * Gap) / 5f;
+        foreach (var (rect, row, column) in view.Cells)
+        {
+            rect.AnchoredPosition = new Vector2(Gap + column * (fifth + Gap), Top(row));
+            rect.SizeDelta = new Vector2(fifth, Row);
+        }
+        // The title, then the pose number, then the close button in the last column.
+        float titleWidth = (inner - fifth) * 0.55f;
+        float numberLeft = Gap * 2f + titleWidth + Gap, numberRight = Gap + 4 * (fifth + Gap) - Gap;
+        if (view.Title != null)
+        {
+            view.Title.AnchoredPosition = new Vector2(Gap * 2f, Top(0));
+            view.Title.SizeDelta = new Vector2(titleWidth, Row);
+        }
+        if (view.FrameText != null)
+        {
+            view.FrameText.AnchorMin = view.FrameText.AnchorMax = view.FrameText.Pivot = new Vector2(0f, 1f);
+            view.FrameText.AnchoredPosition = new Vector2(numberLeft, Top(0));
+            view.FrameText.SizeDelta = new Vector2(MathF.Max(Row, numberRight - numberLeft), Row);
+        }
+        if (view.Slider != null) view.Slider.SizeDelta = new Vector2(inner - UiKit.ButtonSide * 0.6f, Row * 0.6f);
     }
 }
 
@@ -105,10 +143,57 @@ public static class AnimatorPanelBuilder
 public class AnimatorPanelView : BaseBehaviour
 {
     public AnimatorControllerMB Controller;
+    public RectTransform Card, Title, FrameText, Slider;
+    /// <summary>The buttons of the card by row and column.</summary>
+    public List<(RectTransform Rect, int Row, int Column)> Cells { get; } = new();
+
+    private float laidOutWidth;
+
+    /// <summary>The card's top-left corner from the screen's top-left: under the info line, right of the left column.</summary>
+    public static Vector2 CardPosition(bool portrait) => new(UiKit.ButtonGap * 3f + UiKit.ButtonSide, -(UiKit.ButtonGap * 4f + UiKit.ButtonSide * 2.6f));
+
+    /// <summary>
+    /// The card's width: in portrait from the left column to the tool columns (where the rotation-animation panel
+    /// passes too), else its full width.
+    /// </summary>
+    public static float CardWidth(bool portrait, float canvasWidth)
+    {
+        if (!portrait) return AnimatorPanelBuilder.Width;
+        float tools = UiKit.ButtonSide * 3f + UiKit.ButtonGap * 3f;
+        return MathF.Min(AnimatorPanelBuilder.Width, canvasWidth - tools - CardPosition(true).X);
+    }
+
+    /// <summary>Lays the card's controls out for a card of that width.</summary>
+    public void Layout(float width)
+    {
+        laidOutWidth = width;
+        if (Card != null) Card.SizeDelta = new Vector2(width, AnimatorPanelBuilder.Height);
+        AnimatorPanelBuilder.LayOut(this, width);
+    }
+
+    private bool wasShown;
 
     protected override void LateUpdate()
     {
-        if (Controller == null || !Controller.IsShown) return;
+        bool shown = Controller != null && Controller.IsShown;
+        // The selection's actions button steps off the card, and back when it closes.
+        if (shown != wasShown) ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
+        wasShown = shown;
+        if (!shown) return;
+        if (Card != null)
+        {
+            bool portrait = ScreenOrientationC.IsPortrait;
+            float width = CardWidth(portrait, OpenHelpCard.CanvasWidth(Card));
+            if (width != laidOutWidth) Layout(width);
+            // Beside an open help card rather than over it.
+            var place = CardPosition(portrait);
+            place.X = OpenHelpCard.LeftClearOf(Card, place.X, -place.Y, width, AnimatorPanelBuilder.Height);
+            if (Card.AnchoredPosition != place)
+            {
+                Card.AnchoredPosition = place;
+                ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
+            }
+        }
         int current = AnimatorManager.Instance.IsPlaying ? -1 : AnimatorManager.Instance.CurrentFrameIndex;
         for (int i = 0; i < Controller.FrameButtons.Length; i++)
         {

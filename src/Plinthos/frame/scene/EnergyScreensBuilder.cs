@@ -15,7 +15,7 @@ namespace Plinthos.Frame.Scene;
 /// </summary>
 public static class EnergyScreensBuilder
 {
-    public const string EnergyBarButtonName = "EnergyBarButton";
+    public const string EnergyBarButtonName = UI.ButtonsRelatedToSelectionsPositionsComputer.EnergyBarName;
     public const string EnergyBarFillName = "EnergyBarFill";
     public const string BatteryName = "EnergyBattery";
     public const string Refill50ButtonName = "EnergyRefill50Button";

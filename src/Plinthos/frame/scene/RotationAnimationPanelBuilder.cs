@@ -231,6 +231,22 @@ public class RotationAnimationPanelView : BaseBehaviour
         portrait ? new Vector2(0f, -RotationAnimationPanelBuilder.HalfHeight) : new Vector2(RotationAnimationPanelBuilder.Width, 0f);
 
     private bool wasPortrait, moved;
+    private float wasScale;
+
+    /// <summary>
+    /// An open help card keeps its place: the card stands right of it, keeping its right edge by the tools, and is
+    /// drawn smaller to fit between them.
+    /// </summary>
+    private static void BesideHelpCard(RectTransform rect, bool portrait, ref Vector2 place, ref float scale)
+    {
+        var size = CardSize(portrait);
+        float canvas = OpenHelpCard.CanvasWidth(rect);
+        float right = canvas + place.X + size.X * scale;
+        float left = OpenHelpCard.LeftClearOf(rect, canvas + place.X, -place.Y, size.X * scale, size.Y * scale);
+        if (left <= canvas + place.X) return;
+        scale = MathF.Min(scale, (right - left) / size.X);
+        place.X = -(canvas - left);
+    }
 
     protected override void LateUpdate()
     {
@@ -241,13 +257,16 @@ public class RotationAnimationPanelView : BaseBehaviour
             bool portrait = ScreenOrientationC.IsPortrait;
             var rect = Card.GetComponent<RectTransform>();
             var place = CardPosition(portrait);
+            float cardScale = CardScale(portrait);
+            BesideHelpCard(rect, portrait, ref place, ref cardScale);
             if (rect.AnchoredPosition != place) rect.AnchoredPosition = place;
             if (rect.SizeDelta != CardSize(portrait)) rect.SizeDelta = CardSize(portrait);
-            var scale = new Vector3(CardScale(portrait), CardScale(portrait), 1f);
+            var scale = new Vector3(cardScale, cardScale, 1f);
             if (rect.Transform.LocalScale != scale) rect.Transform.LocalScale = scale;
             if (SecondHalf != null && SecondHalf.AnchoredPosition != SecondHalfPosition(portrait)) SecondHalf.AnchoredPosition = SecondHalfPosition(portrait);
-            if (panel.IsPanelDisplayed && wasPortrait != portrait) moved = true;
+            if (panel.IsPanelDisplayed && (wasPortrait != portrait || wasScale != cardScale)) moved = true;
             wasPortrait = portrait;
+            wasScale = cardScale;
         }
         if (Card != null && Card.ActiveSelf != panel.IsPanelDisplayed)
         {
