@@ -205,13 +205,23 @@ public sealed class GOPooler
         var renderers = TakeRenderers(go);
         foreach (var renderer in renderers)
         {
-            var material = new Material(ShaderKind.Standard, "Element");
-            renderer.Material = material;
+            // The element material the pool gave this renderer is its own: it is made as new again. Any other
+            // (a shared one set meanwhile) is left untouched and replaced.
+            if (renderer.Material is ElementMaterial own) own.ResetTo(ShaderKind.Standard, ElementMaterial.DefaultName);
+            else renderer.Material = new ElementMaterial();
         }
         GiveBack(renderers);
         go.Transform.Position = Vector3.Zero;
         go.Transform.Rotation = Quaternion.Identity;
         go.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>The standard element material a pooled renderer gets, its own and no other renderer's.</summary>
+    private sealed class ElementMaterial : Material
+    {
+        public const string DefaultName = "Element";
+
+        public ElementMaterial() : base(ShaderKind.Standard, DefaultName) { }
     }
 
     // An empty object must come back empty, whatever was hung on it.
