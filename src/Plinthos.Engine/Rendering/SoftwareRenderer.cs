@@ -60,7 +60,7 @@ public static class SoftwareRenderer
             var view = new Viewport(x0, y0, x1 - x0, y1 - y0, region);
             var clear = CameraClear.For(cam);
             Clear(clear, view, colour, depth);
-            var opaque = new List<Item>();
+            var opaque = new List<Item>(renderers.Count);
             var blended = new List<Item>();
             int order = 0;
             foreach (var renderer in renderers)
