@@ -113,6 +113,8 @@ public abstract class Collider : Component, ICloneableComponent
     // placed, inside PlacedMin..PlacedMax, until a moving body comes close.
     internal bool PlacementDeferred;
     internal Vector3 PlacedMin, PlacedMax;
+    // Standing on its own while nothing in the world moves: its simulation body is made with the first moving body.
+    internal bool WaitsForMovingBody;
 
     protected internal override void OnAttached()
     {

@@ -11,7 +11,8 @@ namespace Plinthos.Engine.Physics;
 
 // The rigid-body simulation. Every simulated collider lives in the simulation as shapes: on its dynamic
 // rigid body's simulated body, placed relative to the body's centre of mass, or (no body, or a kinematic
-// one) on a static body of its own that is placed where its object is. Before each step the simulation
+// one) on a static body of its own that is placed where its object is, made once anything in the world moves
+// (until then nothing could touch it). Before each step the simulation
 // catches up with what changed in the scene (rigid bodies and colliders added, removed, switched on or off,
 // moved or resized), looking only at what changed; after it, dynamic bodies write their poses back.
 public sealed partial class PhysicsWorld
@@ -97,8 +98,7 @@ public sealed partial class PhysicsWorld
         var bodies = activationBodies ?? new List<Rigidbody>();
         activationColliders = null;
         activationBodies = null;
-        go.GetComponentsInChildren(colliders, true);
-        go.GetComponentsInChildren(bodies, true);
+        CollectPhysics(go, colliders, bodies);
         foreach (var c in colliders)
         {
             if (c.World != this) continue;
@@ -113,6 +113,21 @@ public sealed partial class PhysicsWorld
         activationBodies = bodies;
     }
 
+    // The colliders and rigid bodies of the object and below it, inactive ones too, depth first, in one walk.
+    private static void CollectPhysics(Scene.GameObject go, List<Collider> colliders, List<Rigidbody> bodies)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c is Collider collider) colliders.Add(collider);
+            else if (c is Rigidbody body) bodies.Add(body);
+        }
+        var t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++) CollectPhysics(t.GetChild(i).GameObject, colliders, bodies);
+    }
+
     private List<Collider> activationColliders;
     private List<Rigidbody> activationBodies;
 
@@ -124,6 +139,9 @@ public sealed partial class PhysicsWorld
         simulatedBodies.Clear();
         foreach (var c in deferredPlacements) c.PlacementDeferred = false;
         deferredPlacements.Clear();
+        foreach (var c in waitingForMovingBody) c.WaitsForMovingBody = false;
+        waitingForMovingBody.Clear();
+        waitingAfterSweep = 0;
         deferredAfterSweep = 0;
         foreach (var rb in bodiesToCheck) rb.InBodyCheckList = false;
         bodiesToCheck.Clear();
@@ -286,6 +304,14 @@ public sealed partial class PhysicsWorld
         }
         SyncOne(c);
         var t = c.Transform;
+        if (c.StaticBody == null && simulatedBodies.Count == 0)
+        {
+            // Nothing moves, and only a moving body touches a collider standing on its own: a creation of thousands of
+            // fixed elements makes no simulation body until something moves.
+            WaitForMovingBody(c);
+            c.InSimulation = true;
+            return;
+        }
         if (c.StaticBody == null || c.SimGeometryChanged || !Near(t.LossyScale, c.SimScale))
         {
             if (c.StaticBody != null) RemoveStaticBody(c);
@@ -299,6 +325,39 @@ public sealed partial class PhysicsWorld
         }
         c.InSimulation = true;
         c.SimGeometryChanged = false;
+    }
+
+    private readonly List<Collider> waitingForMovingBody = new();
+    private int waitingAfterSweep;
+
+    private void WaitForMovingBody(Collider c)
+    {
+        if (c.WaitsForMovingBody) return;
+        c.WaitsForMovingBody = true;
+        waitingForMovingBody.Add(c);
+        // Colliders taken out of the world meanwhile are swept out once the list has doubled.
+        if (waitingForMovingBody.Count <= 2 * waitingAfterSweep + 64) return;
+        int kept = 0;
+        for (int i = 0; i < waitingForMovingBody.Count; i++)
+        {
+            var w = waitingForMovingBody[i];
+            if (w.RegistryIndex >= 0 && w.World == this) waitingForMovingBody[kept++] = w;
+            else w.WaitsForMovingBody = false;
+        }
+        waitingForMovingBody.RemoveRange(kept, waitingForMovingBody.Count - kept);
+        waitingAfterSweep = kept;
+    }
+
+    // The first moving body: every collider that waited for one is looked at again in this step, and gets its body.
+    private void EndWaitForMovingBody()
+    {
+        foreach (var c in waitingForMovingBody)
+        {
+            c.WaitsForMovingBody = false;
+            if (c.RegistryIndex >= 0 && c.World == this) MarkSimDirty(c);
+        }
+        waitingForMovingBody.Clear();
+        waitingAfterSweep = 0;
     }
 
     private static bool Near(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) <= 1e-10f * (1f + a.LengthSquared());
@@ -333,6 +392,7 @@ public sealed partial class PhysicsWorld
         rb.Body = body;
         rb.SimulatedIndex = simulatedBodies.Count;
         simulatedBodies.Add(rb);
+        if (waitingForMovingBody.Count > 0) EndWaitForMovingBody();
         rb.ApplySettings();
         rb.ShapesDirty = true;
         foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>(true))

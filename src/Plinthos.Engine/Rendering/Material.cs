@@ -74,6 +74,31 @@ public class Material
 
     public string Name { get; set; }
 
+    /// <summary>
+    /// Every value and property back to those of a new material of that program and name (the lists keep their
+    /// room), so that a material owned by one renderer can serve again as if new.
+    /// </summary>
+    public void ResetTo(ShaderKind shaderKind, string name)
+    {
+        Name = name;
+        color = Color.White;
+        renderMode = default;
+        mainTexture = null;
+        mainTextureScale = Vector2.One;
+        mainTextureOffset = Vector2.Zero;
+        outline = false;
+        outlineColor = Color.Black;
+        outlineWidth = 0.55f;
+        shader = shaderKind;
+        renderQueue = -1;
+        floats.Clear();
+        colors.Clear();
+        vectors.Clear();
+        textures.Clear();
+        keywords.Clear();
+        Changed();
+    }
+
     /// <summary>Bumped by every change, so the window can keep derived state until the material changes.</summary>
     public int Version { get; private set; }
 

@@ -306,6 +306,38 @@ public class SimulationTests : IDisposable
         Assert.True(go.Transform.Position.X > 2f, "pushed ahead: " + go.Transform.Position);
     }
 
+    // Fixed colliders, alone or on kinematic bodies, get no simulation body while nothing can move into them; the
+    // first moving body brings theirs, in its own step, so that it lands on them as on colliders made long before.
+    [Fact]
+    public void FixedCollidersWaitForTheFirstMovingBodyAndThenCarryIt()
+    {
+        var floor = Floor();
+        var holder = new GameObject("holder");
+        holder.AddComponent<Rigidbody>().IsKinematic = true;
+        var step = Box("step", new Vector3(4, 0.25f, 0), new Vector3(2, 0.5f, 2), 0, holder.Transform);
+        fx.Step(10);
+        Assert.Null(floor.StaticBody);
+        Assert.Null(step.StaticBody);
+        // Moved, resized and switched off and on while waiting: it is made as it is when something moves.
+        step.Transform.Position = new Vector3(4, 0.5f, 0);
+        step.GameObject.SetActive(false);
+        fx.Step(1);
+        step.GameObject.SetActive(true);
+        fx.Step(1);
+        Assert.Null(step.StaticBody);
+
+        var log = floor.GameObject.AddComponent<ContactLog>();
+        var (box, _) = FallingBox("box", new Vector3(0, 1.5f, 0));
+        var (onStep, _) = FallingBox("on step", new Vector3(4, 2f, 0));
+        fx.Step(1);
+        Assert.NotNull(floor.StaticBody);
+        Assert.NotNull(step.StaticBody);
+        fx.Step(120);
+        Near(new Vector3(0, 0.5f, 0), box.Transform.Position, 0.05f);
+        Near(new Vector3(4, 1.25f, 0), onStep.Transform.Position, 0.05f);
+        Assert.Equal(new[] { "enter box" }, log.Events);
+    }
+
     [Fact]
     public void AFigureWalkingFarFromAnythingThatMovesIsSeenByQueriesButCostsTheSimulationNothing()
     {

@@ -211,4 +211,45 @@ public class FollowCameraTests
             Assert.True(seen.Z > 0f && seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f, "the ground beside the model is at " + seen);
         }
     }
+    [Theory]
+    [InlineData(720, 1280, false)]
+    [InlineData(720, 1280, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    public void A_model_sent_walking_stays_in_sight_with_the_ground_beside_it_and_where_it_goes_in_both_orientations(int width, int height, bool arabic)
+    {
+        using var app = new TestApp(screenWidth: width, screenHeight: height).StartEditor();
+        if (arabic) Plinthos.UI.Localization.LanguageManager.Instance.SetLanguage(Core.LanguageType.ar);
+        app.StepSeconds(1f);
+        var cube = GeneratedElementsManager.Instance.GetActiveElements().First();
+        var camera = MainCameraMover.Instance.MainCamera;
+        app.Click("NavigationViewButton");
+        app.Step(40);
+        int walked = 0;
+        // Two taps on the ground beyond the model, on the left and on the right of the view.
+        foreach (float across in new[] { 0.3f, 0.7f })
+        {
+            var start = cube.PivotObject.Transform.Position;
+            app.Tap(new Vector2(width * across, height * 0.55f));
+            for (int frame = 0; frame < 90; frame++)
+            {
+                app.Step();
+                var model = cube.PivotObject.Transform.Position;
+                var forward = camera.Transform.Forward;
+                var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, new Vector3(forward.X, 0f, forward.Z)));
+                var ground = new Vector3(model.X, 0f, model.Z);
+                var agent = Plinthos.Play.NavMeshAgentsManager.Instance.Agents.Values.FirstOrDefault()?.Agent;
+                var points = new List<(string, Vector3)> { ("the model", model), ("the ground left of it", ground - side * 1.5f), ("the ground right of it", ground + side * 1.5f) };
+                if (agent is { HasPath: true }) points.Add(("where it goes", agent.Destination));
+                foreach (var (what, point) in points)
+                {
+                    var seen = camera.WorldToViewportPoint(point);
+                    Assert.True(seen.Z > 0f && seen.X is > 0.02f and < 0.98f && seen.Y is > 0.02f and < 0.98f,
+                        $"{width}x{height}, tap at {across}, frame {frame}: {what} is at {seen}");
+                }
+            }
+            walked += Vector3.Distance(start, cube.PivotObject.Transform.Position) > 0.5f ? 1 : 0;
+        }
+        Assert.Equal(2, walked);
+    }
 }

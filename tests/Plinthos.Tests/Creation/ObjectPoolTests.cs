@@ -50,6 +50,46 @@ public class ObjectPoolTests
         Assert.Equal(0, pool.CountInStack(PrefabType.Undefined));
     }
 
+    // The pool makes a parked renderer's own material as new again rather than giving it a new one: what the
+    // element before set on it (colour, see-through mode, texture, properties, switches) must not come back.
+    [Fact]
+    public void A_reused_mesh_object_carries_no_material_state_of_its_former_element_and_a_shared_material_is_left_alone()
+    {
+        using var app = App();
+        var pool = GOPooler.Instance;
+        var cube = pool.GetObject(PrefabType.Cube, Constants.GeneratedElementLayerId, true);
+        pool.Recycle(cube, PrefabType.Cube);
+        cube = pool.GetObject(PrefabType.Cube, Constants.GeneratedElementLayerId, true);
+        var renderer = cube.GetComponent<Engine.Rendering.MeshRenderer>();
+        var fresh = renderer.Material;
+        var reference = new Engine.Rendering.Material(fresh);
+        ElementSceneObjects.SetColor(cube, new Engine.Rendering.Color(0.9f, 0.1f, 0.1f, 0.4f));
+        fresh.MainTexture = new Engine.Rendering.Texture2D(2, 2);
+        fresh.SetVector("_Tint", Vector4.One);
+        fresh.Outline = true;
+        Assert.True(fresh.IsBlended);
+
+        pool.Recycle(cube, PrefabType.Cube);
+        var again = pool.GetObject(PrefabType.Cube, Constants.GeneratedElementLayerId, true);
+        Assert.Same(cube, again);
+        var material = again.GetComponent<Engine.Rendering.MeshRenderer>().Material;
+        Assert.Equal(reference.Color, material.Color);
+        Assert.Equal(reference.RenderMode, material.RenderMode);
+        Assert.Equal(reference.RenderQueue, material.RenderQueue);
+        Assert.Null(material.MainTexture);
+        Assert.False(material.Outline);
+        Assert.False(material.HasProperty("_Tint"));
+        Assert.False(material.HasProperty("_SrcBlend"));
+        Assert.False(material.IsKeywordEnabled(Core.RenderingModeSetter.AlphaBlendKeyword));
+
+        // A material set on the renderer from elsewhere is replaced, never changed.
+        var shared = new Engine.Rendering.Material { Color = Engine.Rendering.Color.Blue };
+        again.GetComponent<Engine.Rendering.MeshRenderer>().Material = shared;
+        pool.Recycle(again, PrefabType.Cube);
+        Assert.Equal(Engine.Rendering.Color.Blue, shared.Color);
+        Assert.NotSame(shared, again.GetComponent<Engine.Rendering.MeshRenderer>().Material);
+    }
+
     [Fact]
     public void An_invisible_object_goes_to_the_empty_stack_and_a_cube_keeps_or_loses_its_collider_as_asked()
     {

@@ -59,11 +59,13 @@ public class ShooterGameTests
         }
         Assert.Equal(3, ShootersManager.NbWalkingItems());
         // Every enemy walks inside the arena.
+        var corner1 = ShootersManager.Instance.ShootersMB.ArenaCorner1.Transform.Position;
+        var corner2 = ShootersManager.Instance.ShootersMB.ArenaCorner2.Transform.Position;
         foreach (var e in Enemies())
         {
             var p = e.PivotObject.Transform.Position;
-            Assert.InRange(p.X, -ShooterBuilder.ArenaHalfSide - 1f, ShooterBuilder.ArenaHalfSide + 1f);
-            Assert.InRange(p.Z, -ShooterBuilder.ArenaHalfSide - 1f, ShooterBuilder.ArenaHalfSide + 1f);
+            Assert.InRange(p.X, MathF.Min(corner1.X, corner2.X) - 1f, MathF.Max(corner1.X, corner2.X) + 1f);
+            Assert.InRange(p.Z, MathF.Min(corner1.Z, corner2.Z) - 1f, MathF.Max(corner1.Z, corner2.Z) + 1f);
         }
         Assert.DoesNotContain(app.Errors, e => e.Contains("Unexpected when Off"));
     }
@@ -253,6 +255,28 @@ public class ShooterGameTests
     }
 
     [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void Every_enemy_is_in_view_from_where_the_player_starts_over_the_first_seconds_in_both_orientations(int width, int height)
+    {
+        using var app = StartGame(new TestApp(screenWidth: width, screenHeight: height));
+        var camera = Plinthos.CameraControl.MainCameraMover.Instance.MainCamera;
+        int mostSeen = 0;
+        for (int frame = 0; frame < 8 * 30; frame++)
+        {
+            app.Step();
+            var enemies = Enemies();
+            foreach (var enemy in enemies)
+            {
+                var seen = camera.WorldToViewportPoint(enemy.PivotObject.Transform.Position);
+                Assert.True(seen.Z > 1f && seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f, $"{width}x{height}, frame {frame}: an enemy is at {seen}");
+            }
+            mostSeen = Math.Max(mostSeen, enemies.Count);
+        }
+        Assert.Equal(3, mostSeen);
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
     public void The_pause_and_game_over_panels_cover_the_count_down_and_the_sand_reaches_past_the_arena(int width, int height)
@@ -272,11 +296,13 @@ public class ShooterGameTests
         faults = new Layout.LayoutCheck(app.Scene, "over", width > height ? "landscape" : "portrait", "en").Run().Faults;
         Assert.DoesNotContain(faults, f => f.Rule.Contains(ShooterBuilder.GameOverPanelName) || f.Control.StartsWith("RemainingTime", StringComparison.Ordinal));
 
-        // The enemies walk within the small square round the player, on sand that runs on well past them.
+        // The enemies walk within the arena in front of the player, on sand that runs on well past them.
         var surround = app.Scene.FindActive(WorldBuilder.ArenaGroundName + "Surround");
         Assert.NotNull(surround);
         Assert.Null(surround.GetComponent<Engine.Physics.Collider>());
-        Assert.True(WorldBuilder.ArenaSurroundSize > 20f * ShooterBuilder.ArenaHalfSide);
+        Assert.True(WorldBuilder.ArenaSurroundSize > 20f * ShootersMB.ArenaFar);
+        Assert.True(WorldBuilder.ArenaSize / 2f > MathF.Max(ShootersMB.ArenaMaxHalfWidth, MathF.Abs(ShootersMB.PlayerStart.Z + ShootersMB.ArenaFar)),
+            "the arena reaches past the walkable ground");
     }
 
     [Fact]

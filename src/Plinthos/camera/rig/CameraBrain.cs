@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
+using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 
 namespace Plinthos.CameraControl.Rig;
@@ -61,6 +62,8 @@ public class CameraBrain : BaseBehaviour
             blendElapsed = 0f;
             activeCamera = live;
         }
+        var lens = GameObject?.GetComponent<Camera>();
+        if (lens != null) live.LensAspect = lens.Aspect;
         live.UpdateCameraState(deltaTime);
         var pose = live.State;
         if (isBlending)

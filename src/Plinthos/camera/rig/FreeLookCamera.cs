@@ -50,6 +50,14 @@ public class FreeLookCamera : VirtualCameraBase
         return new Orbit(from.Height + (to.Height - from.Height) * u, from.Radius + (to.Radius - from.Radius) * u);
     }
 
+    /// <summary>
+    /// How much farther than its orbit the camera stands. The orbits frame the followed object by the view's height;
+    /// a view narrower than it is tall (portrait) would show only a sliver of ground beside the object, so there the
+    /// orbit grows by height over width and the narrower side, the width, spans what the height spans in landscape.
+    /// Height and radius grow together, so the camera looks down at the same angle.
+    /// </summary>
+    public float FramingScale => LensAspect is > 0f and < 1f ? 1f / LensAspect : 1f;
+
     /// <summary>The heading, degrees, that puts the camera behind a direction.</summary>
     public static float HeadingOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * QuaternionX.Rad2Deg;
 
@@ -84,7 +92,8 @@ public class FreeLookCamera : VirtualCameraBase
     {
         var orbit = GetOrbitAt(yValue);
         var center = Follow.Position;
-        var offset = QuaternionX.Rotate(QuaternionX.AngleAxis(heading, Vector3.UnitY), new Vector3(0f, orbit.Height, -orbit.Radius));
+        float scale = FramingScale;
+        var offset = QuaternionX.Rotate(QuaternionX.AngleAxis(heading, Vector3.UnitY), new Vector3(0f, orbit.Height * scale, -orbit.Radius * scale));
         var position = center + offset;
         var rotation = state.Rotation;
         var lookAt = LookedAtPoint();

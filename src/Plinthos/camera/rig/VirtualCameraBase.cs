@@ -17,6 +17,9 @@ public abstract class VirtualCameraBase : BaseBehaviour
     public Transform LookAt;
     public int Priority;
 
+    /// <summary>Width over height of the view the camera drives, given by the brain every frame (landscape by default).</summary>
+    public float LensAspect = 16f / 9f;
+
     protected CameraPose state = new(Vector3.Zero, Quaternion.Identity);
 
     /// <summary>Order of the last enabling, for picking the newest among equal priorities.</summary>

@@ -29,21 +29,17 @@ public static class ShooterBuilder
     public const string LeftArrowName = "ArrowDirectionLeft";
     public const string ShootTargetName = "ShootTargetIcon";
 
-    /// <summary>The enemies drop and walk inside this square, well within the arena ground, never on its edge.</summary>
-    /// The arena is kept small, so that the enemies walk about where the player stands and turns.
-    public const float ArenaHalfSide = 11f;
 
     public static void Build(InGameManagerMB m)
     {
         var scene = SceneGraph.Current;
         var shooters = new GameObject(ShootersName, scene);
-        var corner1 = new GameObject("ArenaCorner1", shooters.Transform);
-        corner1.Transform.Position = new Vector3(-ArenaHalfSide, 0f, -ArenaHalfSide);
-        var corner2 = new GameObject("ArenaCorner2", shooters.Transform);
-        corner2.Transform.Position = new Vector3(ArenaHalfSide, 0f, ArenaHalfSide);
+        // The enemies drop and walk between the arena's corners, in front of the player and well within the
+        // arena ground; each game lays them out for the view's width.
         var shootersMB = shooters.AddComponent<ShootersMB>();
-        shootersMB.ArenaCorner1 = corner1;
-        shootersMB.ArenaCorner2 = corner2;
+        shootersMB.ArenaCorner1 = new GameObject("ArenaCorner1", shooters.Transform);
+        shootersMB.ArenaCorner2 = new GameObject("ArenaCorner2", shooters.Transform);
+        shootersMB.FitArenaInView(0.575f * 16f / 9f);
 
         new GameObject("Evolution", scene).AddComponent<EvolutionMB>();
         new GameObject("DebugPositions", scene).AddComponent<DebugPositionsHelperMB>();

@@ -153,11 +153,11 @@ public sealed class ShooterTutorialManager
 
     public void InitCameraPosition() => GetObjectHelper.Instance.MainCameraContainerTransform.Position = InitialCameraPosition;
 
-    /// <summary>Stands the walking camera in the middle at eye height, looking level along +Z.</summary>
-    public static void StandCameraInTheMiddle()
+    /// <summary>Stands the walking camera at a place, looking level along +Z.</summary>
+    public static void StandCamera(Vector3 position)
     {
         var helper = GetObjectHelper.Instance;
-        helper.MainCameraContainerTransform.Position = InitialCameraPosition;
+        helper.MainCameraContainerTransform.Position = position;
         helper.MainCameraContainerTransform.Rotation = Quaternion.Identity;
         if (helper.MainCameraTransform != null) helper.MainCameraTransform.LocalRotation = Quaternion.Identity;
     }

@@ -82,11 +82,13 @@ public sealed class ShootersManager
         killedIds.Clear();
         IsOn = true;
         UpdateGround();
+        // The arena lies in front of the player and as wide as the view, which is narrow in portrait.
+        ShootersMB?.FitArenaInView(ViewTanHalfWidth());
         ShootersModelsInstantiator.Instance.CreateModels();
         ViewCenterManager.Instance.InitiateResetCamera(false, false);
         NavigationSwitcher.Instance.SetCharacterNavigation();
-        // The reset view looks down on the workshop; the player stands in the arena.
-        ShooterTutorialManager.StandCameraInTheMiddle();
+        // The reset view looks down on the workshop; the player stands at the arena's side, looking across it.
+        ShooterTutorialManager.StandCamera(ShootersMB.PlayerStart);
         NavigationSwitcher.Instance.ShowNavigationSidesInfo(true);
         var tutorial = ShooterTutorialManager.Instance;
         tutorial.Score = 0;
@@ -96,6 +98,14 @@ public sealed class ShootersManager
         ShootersMB?.StartSpawner();
         InGameUIHandler.Instance.HideAndDisplayAllFields();
         CustomEventSender.Instance.SendShooterStarted();
+    }
+
+    /// <summary>The tangent of half the main camera's horizontal angle of view.</summary>
+    public static float ViewTanHalfWidth()
+    {
+        var camera = MainCameraMover.Instance.MainCamera;
+        if (camera == null) return 0.575f * 16f / 9f;
+        return MathF.Tan(camera.FieldOfView * 0.5f * Engine.Mathematics.QuaternionX.Deg2Rad) * camera.Aspect;
     }
 
     /// <summary>Shows only the arena, and makes a tap shoot.</summary>
