@@ -48,8 +48,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     // The lit programs, each made when a draw first needs it: drawn one by one or instanced, with or without the
     // texture lookup, with or without the shadow test (see LitShader). Index: instanced 1, textured 2, shadows 4;
-    // the flat program (one colour per triangle) last.
-    private readonly LitShader[] litPrograms = new LitShader[FlatProgram + 1];
+    // the flat programs (one colour per triangle, one by one and instanced) last.
+    private readonly LitShader[] litPrograms = new LitShader[FlatProgram + 2];
     private const int FlatProgram = 8;
     // The shadow light of the frame being drawn (-1: none) and its view-projection, as each lit program is given it.
     private int frameShadowLight = -1;
@@ -845,7 +845,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         var meshes = list.Meshes.Span;
         ref readonly var first = ref meshes[from];
-        var program = LitFor(instanced: true, textured: first.TextureId != whiteTexture.Id);
+        var program = (first.Flags & FlatFlag) != 0 ? FlatLit(instanced: true) : LitFor(instanced: true, textured: first.TextureId != whiteTexture.Id);
         ApplySurfaceState(program, in first);
         int count = to - from;
         var data = instances.Reserve(count * LitShader.InstanceFloats);
@@ -898,11 +898,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     // The flat program, for draws of one colour per triangle (see LitShader), made on first use.
-    private LitShader FlatLit()
+    private LitShader FlatLit(bool instanced = false)
     {
-        if (litPrograms[FlatProgram] is { } made) return made;
-        var program = new LitShader(flat: true);
-        litPrograms[FlatProgram] = program;
+        int index = FlatProgram + (instanced ? 1 : 0);
+        if (litPrograms[index] is { } made) return made;
+        var program = new LitShader(instanced: instanced, flat: true);
+        litPrograms[index] = program;
         if (prepared) SetFrameLights(program, in current.State);
         return program;
     }
