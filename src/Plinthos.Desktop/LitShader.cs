@@ -15,6 +15,12 @@ namespace Plinthos.Desktop;
 /// white texel, so its colour alone gives the same pixels) and the shadow test in a frame without a shadow light
 /// (where the shadow light's share is nought). Each variant gives the same pixels as the full program would.
 /// </para>
+/// <para>
+/// The flat variant is for surfaces whose every pixel of a triangle comes out the same: no texture, opaque, out of
+/// reach of the shadow test, and each triangle's corners of one normal and one colour (a box's faces, the floor).
+/// It works out the lit colour once per corner, as the full program would at every pixel, and fills the triangle
+/// with it, so nothing is shaded per pixel; the pixels are the same.
+/// </para>
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -56,7 +62,17 @@ internal sealed unsafe class LitShader : IDisposable
 
         """;
 
-    private const string VertexCode = """
+    // The tone curve of lit colours: a soft shoulder above 0.8 instead of a hard clip, which keeps the brightest faces apart.
+    private const string ToneCode = """
+        vec3 Tone(vec3 x)
+        {
+            vec3 over = max(x - 0.8, 0.0);
+            return min(x, 0.8) + over / (1.0 + over * 5.0);
+        }
+
+        """;
+
+    private const string VertexCode = ToneCode + """
         uniform mat4 lightVP;
         uniform int shadowLight;
         uniform vec4 uvTransform;
@@ -69,6 +85,10 @@ internal sealed unsafe class LitShader : IDisposable
         out vec3 fragShadowedLight;
         out vec4 fragShadowPos;
         out float fragFacing;
+        #ifdef FLAT_OUTPUT
+        uniform vec4 colDiffuse;
+        flat out vec4 fragFlat;
+        #endif
         void main()
         {
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
@@ -87,6 +107,12 @@ internal sealed unsafe class LitShader : IDisposable
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
             PASS_INSTANCE;
+            #ifdef FLAT_OUTPUT
+            // As the full program: the colour (a white texture's), the light with the shadow light's share whole, opaque.
+            vec3 total = light;
+            total += shadowed;
+            fragFlat = vec4(Tone((colDiffuse * vertexColor).rgb * total), 1.0);
+            #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -108,7 +134,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     // What the two fragment programs share: their inputs, the shadow test and the tone curve. TEXTURED and SHADOWS
     // (defined before it) keep the texture lookup and the shadow test.
-    private const string FragmentCommon = """
+    private const string FragmentCommon = ToneCode + """
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragLight;
@@ -135,7 +161,7 @@ internal sealed unsafe class LitShader : IDisposable
             return hidden / 9.0;
         }
         #endif
-        // The light on a surface of this albedo, with a soft shoulder above 0.8 instead of a hard clip, which keeps the brightest faces apart.
+        // The light on a surface of this albedo, through the tone curve.
         vec3 Lit(vec3 albedo)
         {
             vec3 light = fragLight;
@@ -143,9 +169,7 @@ internal sealed unsafe class LitShader : IDisposable
             if (shadowParams.x > 0.0 && fragFacing > 0.0) light += fragShadowedLight * (1.0 - shadowParams.x * Hidden());
             else light += fragShadowedLight;
         #endif
-            vec3 x = albedo * light;
-            vec3 over = max(x - 0.8, 0.0);
-            return min(x, 0.8) + over / (1.0 + over * 5.0);
+            return Tone(albedo * light);
         }
 
         """;
@@ -168,6 +192,15 @@ internal sealed unsafe class LitShader : IDisposable
         """;
 
     // The terrain's variant: the control texture (texture0) weighs four tiled ground pictures (texture2 to texture5).
+    private const string FlatFragmentCode = """
+        flat in vec4 fragFlat;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragFlat;
+        }
+        """;
+
     private const string TerrainFragmentCode = FragmentCommon + """
         uniform sampler2D texture2;
         uniform sampler2D texture3;
@@ -199,15 +232,19 @@ internal sealed unsafe class LitShader : IDisposable
     /// <param name="instanced">The variant for instanced draws: matrices and colour come per instance (<see cref="InstanceAttributes"/>).</param>
     /// <param name="textured">With the texture lookup; without it, for untextured surfaces (the terrain always has it).</param>
     /// <param name="shadows">With the shadow test; without it, for frames without a shadow light (the terrain always has it).</param>
-    public LitShader(bool terrain = false, bool instanced = false, bool textured = true, bool shadows = true)
+    /// <param name="flat">The flat variant (see the class; drawn one by one), without texture or shadow test: one colour per triangle, worked out at its corners.
+    /// It splits the light as the full program does, so it is given the frame's shadow light all the same.</param>
+    public LitShader(bool terrain = false, bool instanced = false, bool textured = true, bool shadows = true, bool flat = false)
     {
         Instanced = instanced;
-        Textured = textured || terrain;
-        Shadows = shadows || terrain;
+        Flat = flat && !terrain && !instanced;
+        Textured = (textured || terrain) && !Flat;
+        Shadows = (shadows || terrain) && !Flat;
         string fragment = "#version 330\n" + (Textured ? "#define TEXTURED\n" : "") + (Shadows ? "#define SHADOWS\n" : "")
-            + (terrain ? TerrainFragmentCode : FragmentCode);
+            + (terrain ? TerrainFragmentCode : Flat ? FlatFragmentCode : FragmentCode);
         if (instanced) fragment = fragment.Replace("uniform vec4 colDiffuse;", "flat in vec4 fragDiffuse;\n#define colDiffuse fragDiffuse");
-        Shader = Raylib.LoadShaderFromMemory((instanced ? InstancedVertexInputs : VertexInputs) + VertexCode, fragment);
+        string vertex = (instanced ? InstancedVertexInputs : VertexInputs) + (Flat ? "#define FLAT_OUTPUT\n" : "") + VertexCode;
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the lighting shader did not compile; see the log above");
         if (terrain)
@@ -242,6 +279,9 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <summary>Whether the program tests the shadow map (texture slot 1).</summary>
     public bool Shadows { get; }
+
+    /// <summary>Whether this is the flat variant (one colour per triangle).</summary>
+    public bool Flat { get; }
 
     /// <summary>The terrain variant's repeats of its four ground pictures (x, y: repeats over the terrain; z, w: offsets).</summary>
     public void SetSplatTransforms(Vector4 s0, Vector4 s1, Vector4 s2, Vector4 s3)

@@ -20,6 +20,7 @@ public static unsafe class MeshCache
     {
         public int Version = int.MinValue;
         public RlMesh[] Parts = Array.Empty<RlMesh>();
+        public bool Faceted;
     }
 
     private static readonly List<(WeakReference<EngineMesh> Owner, Handle Handle)> uploaded = new();
@@ -39,12 +40,18 @@ public static unsafe class MeshCache
         if (handle.Version != mesh.Version)
         {
             Unload(handle);
-            handle.Parts = Upload(mesh);
+            handle.Parts = Upload(mesh, out handle.Faceted);
             handle.Version = mesh.Version;
             UploadCount++;
         }
         return handle.Parts;
     }
+
+    /// <summary>
+    /// Whether each triangle of the mesh, as last uploaded by <see cref="Get"/>, has one normal and one colour at all
+    /// three corners (a box's faces, a flat floor): lit without a texture or shadows, it is one colour all over.
+    /// </summary>
+    public static bool IsFaceted(EngineMesh mesh) => mesh.NativeHandle is Handle handle && handle.Faceted;
 
     /// <summary>Frees the GPU copies of meshes nothing refers to any more.</summary>
     public static void Sweep()
@@ -74,8 +81,9 @@ public static unsafe class MeshCache
         handle.Parts = Array.Empty<RlMesh>();
     }
 
-    private static RlMesh[] Upload(EngineMesh mesh)
+    private static RlMesh[] Upload(EngineMesh mesh, out bool faceted)
     {
+        faceted = false;
         var v = mesh.VertexSpan;
         var tris = mesh.TriangleSpan;
         if (v.Length == 0 || tris.Length < 3) return Array.Empty<RlMesh>();
@@ -83,6 +91,7 @@ public static unsafe class MeshCache
         var uv = mesh.UvSpan;
         var colors = mesh.ColorSpan;
         bool hasUv = uv.Length == v.Length, hasColors = colors.Length == v.Length;
+        faceted = Faceted(tris, normals, hasColors ? colors : default);
 
         if (v.Length <= MaxPartVertices)
         {
@@ -169,6 +178,26 @@ public static unsafe class MeshCache
         if (rl.Colors != null) { Raylib.MemFree(rl.Colors); rl.Colors = null; }
         return rl;
     }
+
+    // Every triangle's corners carry the same normal (to the bit) and the same colour as the GPU gets it.
+    private static bool Faceted(ReadOnlySpan<int> tris, Vector3[] normals, ReadOnlySpan<Plinthos.Engine.Rendering.Color> colors)
+    {
+        for (int t = 0; t + 2 < tris.Length; t += 3)
+        {
+            int a = tris[t], b = tris[t + 1], c = tris[t + 2];
+            if (!SameBits(normals[a], normals[b]) || !SameBits(normals[a], normals[c])) return false;
+            if (colors.Length > 0 && (Bytes(colors[a]) != Bytes(colors[b]) || Bytes(colors[a]) != Bytes(colors[c]))) return false;
+        }
+        return true;
+    }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static int Bytes(Plinthos.Engine.Rendering.Color c) =>
+        RaylibSpace.ToByte(c.R) | RaylibSpace.ToByte(c.G) << 8 | RaylibSpace.ToByte(c.B) << 16 | RaylibSpace.ToByte(c.A) << 24;
 
     private static Vector3[] SmoothNormals(ReadOnlySpan<Vector3> v, ReadOnlySpan<int> tris)
     {

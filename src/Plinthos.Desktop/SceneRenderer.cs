@@ -47,8 +47,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private const float ViewShadowRadius = 20f;
 
     // The lit programs, each made when a draw first needs it: drawn one by one or instanced, with or without the
-    // texture lookup, with or without the shadow test (see LitShader). Index: instanced 1, textured 2, shadows 4.
-    private readonly LitShader[] litPrograms = new LitShader[8];
+    // texture lookup, with or without the shadow test (see LitShader). Index: instanced 1, textured 2, shadows 4;
+    // the flat program (one colour per triangle) last.
+    private readonly LitShader[] litPrograms = new LitShader[FlatProgram + 1];
+    private const int FlatProgram = 8;
     // The shadow light of the frame being drawn (-1: none) and its view-projection, as each lit program is given it.
     private int frameShadowLight = -1;
     private Matrix4x4 frameShadowMatrix = Matrix4x4.Identity;
@@ -130,7 +132,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         public Vector4 St0, St1, St2, St3;
     }
 
-    private const int MirroredFlag = 1, OutlineFlag = 2, ReceiveShadowFlag = 4;
+    private const int MirroredFlag = 1, OutlineFlag = 2, ReceiveShadowFlag = 4, FlatFlag = 8;
 
     private struct LineDraw
     {
@@ -327,6 +329,10 @@ public sealed unsafe class SceneRenderer : IDisposable
                 SubmitCamera(list, ref pass);
                 Raylib.EndTextureMode();
             }
+            else if (LeftOut(passes, i))
+            {
+                continue;
+            }
             else if (state.ViewW > 0 && !intoTarget)
             {
                 // Without its target the view is drawn into the window's corner at the scaled size: better than nothing.
@@ -339,6 +345,28 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
         }
         if (targetOpen) sceneTarget.End(state.ScreenW, state.ScreenH, state.FbW, state.FbH, covered);
+    }
+
+    // An on-screen camera that draws nothing and only clears depth (the interface's camera) changes no pixel when the
+    // next on-screen camera clears all the depth again, or when none follows: its clear is left out with it.
+    private static bool LeftOut(ReadOnlySpan<CameraPass> passes, int i)
+    {
+        ref readonly var pass = ref passes[i];
+        if (pass.FirstClear != CameraClearFlags.Depth || pass.OpaqueEnd > pass.OpaqueStart || pass.BlendedEnd > pass.BlendedStart
+            || pass.LinesEnd > pass.LinesStart || pass.TopLinesEnd > pass.TopLinesStart)
+            return false;
+        for (int k = i + 1; k < passes.Length; k++)
+        {
+            if (passes[k].OnScreen == 0) continue;
+            return passes[k].Full == 1 && passes[k].FirstClear != CameraClearFlags.Nothing;
+        }
+        // The last one: the depth it would clear is cleared again by the first camera of the next frame.
+        for (int k = 0; k < i; k++)
+        {
+            if (passes[k].OnScreen == 0) continue;
+            return passes[k].Full == 1 && passes[k].FirstClear != CameraClearFlags.Nothing;
+        }
+        return false;
     }
 
     // Whether the first on-screen camera clears its whole view to an opaque sky or colour: everything drawn after
@@ -523,6 +551,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        // The default white texture: the batch program skips reading it.
+        BatchShader.Begin();
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         // From the top down to the horizon the gradient, below it the lower colour.
         float edge = 1f - 2f * Math.Clamp(pass.SkyLowerEdge, 0f, 1f);
@@ -532,6 +562,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        BatchShader.End();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
@@ -716,6 +747,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (mat.Shader == ShaderKind.Terrain) draw.TerrainSlot = PrepareTerrain(mat);
         if (mat.DrawsOutline && PrepareOutline(r.Mesh, world, mat, ref draw)) draw.Flags |= OutlineFlag;
         if (preparingShadowCamera && r.ReceiveShadows) draw.Flags |= ReceiveShadowFlag;
+        // Untextured, opaque, unshadowed and faceted: every pixel of a triangle is the colour of its corners.
+        if (mat.MainTexture == null && mat.RenderMode == RenderMode.Opaque && draw.TerrainSlot == 0 && (draw.Flags & ReceiveShadowFlag) == 0
+            && MeshCache.IsFaceted(r.Mesh))
+            draw.Flags |= FlatFlag;
         current.Meshes.Add(draw);
         current.MeshSources.Add(r.Mesh);
     }
@@ -843,11 +878,21 @@ public sealed unsafe class SceneRenderer : IDisposable
         return program;
     }
 
+    // The flat program, for draws of one colour per triangle (see LitShader), made on first use.
+    private LitShader FlatLit()
+    {
+        if (litPrograms[FlatProgram] is { } made) return made;
+        var program = new LitShader(flat: true);
+        litPrograms[FlatProgram] = program;
+        if (prepared) SetFrameLights(program, in current.State);
+        return program;
+    }
+
     private void SetFrameLights(LitShader program, in FrameState state)
     {
         program.SetLights(state.Ambient, stackalloc[] { state.Dir0, state.Dir1, state.Dir2 }[..state.Lights],
             stackalloc[] { state.Col0, state.Col1, state.Col2 }[..state.Lights]);
-        if (program.Shadows) program.SetShadowLight(frameShadowLight, frameShadowMatrix);
+        if (program.Shadows || program.Flat) program.SetShadowLight(frameShadowLight, frameShadowMatrix);
     }
 
     // What a lit surface's draw sets besides its matrices, colour and texture: tiling, alpha, blending, shadow and culling.
@@ -883,7 +928,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         maps[(int)MaterialMapIndex.Albedo].Texture = draw.TextureId == whiteTexture.Id
             ? whiteTexture
             : new RlTexture { Id = draw.TextureId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var program = LitFor(instanced: false, textured: draw.TextureId != whiteTexture.Id);
+        var program = (draw.Flags & FlatFlag) != 0 ? FlatLit() : LitFor(instanced: false, textured: draw.TextureId != whiteTexture.Id);
         litMaterial.Shader = program.Shader;
         ApplySurfaceState(program, in draw);
         bool mirrored = (draw.Flags & MirroredFlag) != 0;
@@ -1012,7 +1057,11 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private static void SubmitLines(ReadOnlySpan<LineDraw> lines)
     {
+        if (lines.IsEmpty) return;
         float width = 1f;
+        Rlgl.DrawRenderBatchActive();
+        // Lines are drawn with the default white texture.
+        BatchShader.Begin();
         foreach (ref readonly var line in lines)
         {
             if (line.Width != width)
@@ -1024,6 +1073,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             Raylib.DrawLine3D(line.Start, line.End, line.Color);
         }
         Rlgl.DrawRenderBatchActive();
+        BatchShader.End();
         if (width != 1f) Rlgl.SetLineWidth(1f);
     }
 
@@ -1096,7 +1146,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             frameShadowLight = -1;
             frameShadowMatrix = Matrix4x4.Identity;
-            foreach (var program in litPrograms) if (program is { Shadows: true }) program.SetShadowLight(-1, Matrix4x4.Identity);
+            foreach (var program in litPrograms) if (program is { Shadows: true } or { Flat: true }) program.SetShadowLight(-1, Matrix4x4.Identity);
             terrainLit.SetShadowLight(-1, Matrix4x4.Identity);
             litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
             return;
@@ -1139,7 +1189,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         cullFront = false;
         frameShadowLight = state.ShadowLight;
         frameShadowMatrix = Raymath.MatrixMultiply(state.LightView, state.LightProjection);
-        foreach (var program in litPrograms) if (program is { Shadows: true }) program.SetShadowLight(frameShadowLight, frameShadowMatrix);
+        foreach (var program in litPrograms) if (program is { Shadows: true } or { Flat: true }) program.SetShadowLight(frameShadowLight, frameShadowMatrix);
         terrainLit.SetShadowLight(frameShadowLight, frameShadowMatrix);
         litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowMap.DepthTexture;
     }
@@ -1158,5 +1208,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var program in litPrograms) program?.Dispose();
         terrainLit.Dispose();
         instances.Dispose();
+        BatchShader.Unload();
     }
 }

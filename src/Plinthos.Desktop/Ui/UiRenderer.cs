@@ -86,6 +86,8 @@ public static unsafe class UiRenderer
         if (scene != null) Record(scene);
         // A new text texture may reuse the name of one just given back, so a new text always counts as a change.
         Changed = rasterised != textsRasterised || !commands.SameAs(previousCommands);
+        // The same commands keep the order worked out for them.
+        if (Changed || behindCount != orderedBehind) orderedCount = -1;
     }
 
     /// <summary>Plays the commands of the canvases behind the scene; call before the 3D pass.</summary>
@@ -97,13 +99,23 @@ public static unsafe class UiRenderer
     private static void Play(int from, int to)
     {
         if (to <= from) return;
+        if (orderedCount != commands.Count) Order();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        bool untexturedProgram = false;
+        var all = commands.Span;
         try
         {
-            foreach (ref readonly var c in commands.Span[from..to])
+            for (int k = from; k < to; k++)
             {
+                ref readonly var c = ref all[playOrder[k]];
+                if (c.Kind != CommandKind.Clip && Untextured(in c) != untexturedProgram)
+                {
+                    untexturedProgram = !untexturedProgram;
+                    if (untexturedProgram) BatchShader.Begin();
+                    else BatchShader.End();
+                }
                 switch (c.Kind)
                 {
                     case CommandKind.Quad: SubmitQuad(in c); break;
@@ -125,8 +137,141 @@ public static unsafe class UiRenderer
         {
             Raylib.EndScissorMode();
             Rlgl.DrawRenderBatchActive();
+            if (untexturedProgram) BatchShader.End();
             Rlgl.EnableBackfaceCulling();
         }
+    }
+
+    // ---- the order of play
+
+    // Commands are played in the order they were recorded, except that one may go before earlier ones it does not
+    // overlap: then the untextured shapes of a run of buttons (their backgrounds) go together under the untextured
+    // program (BatchShader), and the pictures over them after, instead of changing programs at every command.
+    // Nothing that overlaps changes order, and clips and the behind-the-scene part stay where they are, so every
+    // pixel is blended as before.
+    private static int[] playOrder = Array.Empty<int>();
+    private static int orderedCount = -1, orderedBehind = -1;
+
+    /// <summary>Longest run of commands between clips that is reordered; a longer one is played as recorded.</summary>
+    private const int MostReordered = 512;
+
+    /// <summary>Pixels added around each command's bounds before two are taken not to overlap.</summary>
+    private const float OverlapMargin = 2f;
+
+    private static readonly List<int> edgeFrom = new(), edgeTo = new();
+    private static int[] pending = Array.Empty<int>(), filled = Array.Empty<int>(), firstEdge = Array.Empty<int>(), edges = Array.Empty<int>();
+    private static Vector4[] bounds = Array.Empty<Vector4>();
+    private static readonly PriorityQueue<int, int> readyUntextured = new(), readyTextured = new();
+
+    private static bool Untextured(in Command c) => c.Kind != CommandKind.Quad || c.TextureId == Rlgl.GetTextureIdDefault();
+
+    private static void Order()
+    {
+        int n = commands.Count;
+        if (playOrder.Length < n) playOrder = new int[Math.Max(n, playOrder.Length * 2)];
+        var all = commands.Span;
+        int start = 0, at = 0;
+        for (int i = 0; i <= n; i++)
+        {
+            if (i < n && i != behindCount && all[i].Kind != CommandKind.Clip) continue;
+            at = OrderRun(start, i, at);
+            if (i < n && all[i].Kind == CommandKind.Clip) { playOrder[at++] = i; start = i + 1; }
+            else start = i;
+        }
+        orderedCount = n;
+        orderedBehind = behindCount;
+    }
+
+    // Orders the commands [from, to) into playOrder from position at; gives the next position.
+    private static int OrderRun(int from, int to, int at)
+    {
+        int n = to - from;
+        if (n <= 0) return at;
+        if (n > MostReordered)
+        {
+            for (int i = from; i < to; i++) playOrder[at++] = i;
+            return at;
+        }
+        var all = commands.Span;
+        if (bounds.Length < n) { bounds = new Vector4[n * 2]; pending = new int[n * 2]; filled = new int[n * 2]; firstEdge = new int[n * 2 + 1]; }
+        for (int i = 0; i < n; i++) bounds[i] = Bounds(in all[from + i]);
+        // Each pair that overlaps keeps its order: the later one waits for the earlier.
+        edgeFrom.Clear();
+        edgeTo.Clear();
+        Array.Clear(pending, 0, n);
+        for (int i = 0; i < n; i++)
+        {
+            var b = bounds[i];
+            for (int j = 0; j < i; j++)
+            {
+                var a = bounds[j];
+                if (a.X < b.Z && b.X < a.Z && a.Y < b.W && b.Y < a.W)
+                {
+                    edgeFrom.Add(j);
+                    edgeTo.Add(i);
+                    pending[i]++;
+                }
+            }
+        }
+        // The edges grouped by their earlier command.
+        Array.Clear(firstEdge, 0, n + 1);
+        foreach (int f in edgeFrom) firstEdge[f + 1]++;
+        for (int i = 0; i < n; i++) firstEdge[i + 1] += firstEdge[i];
+        if (edges.Length < edgeFrom.Count) edges = new int[Math.Max(edgeFrom.Count, edges.Length * 2)];
+        Array.Clear(filled, 0, n);
+        for (int e = 0; e < edgeFrom.Count; e++)
+        {
+            int f = edgeFrom[e];
+            edges[firstEdge[f] + filled[f]++] = edgeTo[e];
+        }
+        readyUntextured.Clear();
+        readyTextured.Clear();
+        for (int i = 0; i < n; i++)
+            if (pending[i] == 0) (Untextured(in all[from + i]) ? readyUntextured : readyTextured).Enqueue(i, i);
+        // Play what is ready under the current program, earliest first; change programs only when nothing is.
+        bool untextured = Untextured(in all[from]);
+        for (int done = 0; done < n; done++)
+        {
+            var queue = untextured ? readyUntextured : readyTextured;
+            if (queue.Count == 0)
+            {
+                untextured = !untextured;
+                queue = untextured ? readyUntextured : readyTextured;
+            }
+            int i = queue.Dequeue();
+            playOrder[at++] = from + i;
+            for (int e = firstEdge[i]; e < firstEdge[i + 1]; e++)
+            {
+                int next = edges[e];
+                if (--pending[next] == 0) (Untextured(in all[from + next]) ? readyUntextured : readyTextured).Enqueue(next, next);
+            }
+        }
+        return at;
+    }
+
+    // Where a command can draw, in Raylib's pixels (min x, min y, max x, max y), with a margin.
+    private static Vector4 Bounds(in Command c)
+    {
+        Vector2 min, max;
+        switch (c.Kind)
+        {
+            case CommandKind.Quad:
+                min = Vector2.Min(Vector2.Min(c.A, c.B), Vector2.Min(c.C, c.D));
+                max = Vector2.Max(Vector2.Max(c.A, c.B), Vector2.Max(c.C, c.D));
+                break;
+            case CommandKind.Rounded:
+            case CommandKind.RoundedLines:
+                // Rounded lines grow outward from their rectangle by their thickness.
+                float grow = c.Kind == CommandKind.RoundedLines ? c.Thickness : 0f;
+                min = c.A - new Vector2(grow);
+                max = c.A + c.B + new Vector2(grow);
+                break;
+            default:
+                min = Vector2.Min(c.A, c.B) - new Vector2(c.Thickness);
+                max = Vector2.Max(c.A, c.B) + new Vector2(c.Thickness);
+                break;
+        }
+        return new Vector4(min.X - OverlapMargin, min.Y - OverlapMargin, max.X + OverlapMargin, max.Y + OverlapMargin);
     }
 
     // Commands before this index are the canvases behind the scene, drawn before it.

@@ -60,7 +60,7 @@ public static class SoftwareRenderer
             var view = new Viewport(x0, y0, x1 - x0, y1 - y0, region);
             var clear = CameraClear.For(cam);
             Clear(clear, view, colour, depth);
-            var opaque = new List<Item>();
+            var opaque = new List<Item>(renderers.Count);
             var blended = new List<Item>();
             int order = 0;
             foreach (var renderer in renderers)
@@ -68,9 +68,13 @@ public static class SoftwareRenderer
                 if (!cam.DrawsLayer(renderer.GameObject.Layer)) continue;
                 var mats = renderer.Materials;
                 var mat = mats.Count > 0 && mats[0] != null ? mats[0] : null;
-                var centre = renderer.Transform.TransformPoint(renderer.Mesh.Bounds.Center);
-                var item = new Item { Renderer = renderer, Material = mat, Distance = cam.WorldToCameraPoint(centre).Z, Order = order++ };
-                if (mat != null && mat.IsBlended) blended.Add(item);
+                var item = new Item { Renderer = renderer, Material = mat, Order = order++ };
+                if (mat != null && mat.IsBlended)
+                {
+                    // Only blended meshes are sorted by distance.
+                    item.Distance = cam.WorldToCameraPoint(renderer.Transform.TransformPoint(renderer.Mesh.Bounds.Center)).Z;
+                    blended.Add(item);
+                }
                 else opaque.Add(item);
             }
             // Opaque meshes come in scene order; they are put in queue order only when their queues are not already.
