@@ -231,7 +231,8 @@ public sealed class GOPooler
     // An empty object must come back empty, whatever was hung on it.
     private static void CleanUpEmpty(GameObject go)
     {
-        foreach (var collider in go.GetComponents<Collider>()) Component.DestroyImmediate(collider);
-        foreach (var renderer in go.GetComponents<MeshRenderer>()) Component.DestroyImmediate(renderer);
+        // Pivots come back empty as a rule: the lists are made only for one that is not.
+        if (go.GetComponent<Collider>() != null) foreach (var collider in go.GetComponents<Collider>()) Component.DestroyImmediate(collider);
+        if (go.GetComponent<MeshRenderer>() != null) foreach (var renderer in go.GetComponents<MeshRenderer>()) Component.DestroyImmediate(renderer);
     }
 }
