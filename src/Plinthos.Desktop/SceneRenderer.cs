@@ -232,6 +232,19 @@ public sealed unsafe class SceneRenderer : IDisposable
         Submit();
     }
 
+    /// <summary>
+    /// Makes the view's off-screen target for the window's present size and the graphics quality now, as the first
+    /// drawn frame would: the start does it while the app is still being built.
+    /// </summary>
+    public void MakeViewTarget()
+    {
+        int fbW = Raylib.GetRenderWidth(), fbH = Raylib.GetRenderHeight();
+        if (fbW <= 0 || fbH <= 0 || sceneTarget.Failed) return;
+        var (viewW, viewH) = Plinthos.Engine.Rendering.QualitySettings.ScaledViewSize(fbW, fbH);
+        int samples = Plinthos.Engine.Rendering.QualitySettings.SamplesFor(sceneTarget.DeviceMaxSamples);
+        if (viewW != fbW || viewH != fbH || samples > 0) sceneTarget.Ensure(viewW, viewH, samples);
+    }
+
     /// <summary>Walks the scene and builds this frame's draw lists (uploading new or changed meshes and textures); draws nothing.</summary>
     public void Prepare(SceneGraph scene)
     {
