@@ -3,7 +3,8 @@
 # run, under a virtual display (software OpenGL), 1280 x 720, each case RUNS times (median of the runs):
 #   start    process start to the first main-menu frame (bare: to its first frame)
 #   frame    the median work of a drawn frame with 0, 1000 and 5000 cubes in view, drawing every frame
-#   idle     the processor use at rest with 0 and 1000 cubes (the app draws only on change; bare draws every frame)
+#   idle     the processor use at rest with 0 and 1000 cubes over 10 s (the second half of a 20 s run; the app draws
+#            only on change; bare draws every frame)
 #   aa       1000 cubes with 4 x anti-aliasing and no shadows (bare: Raylib's own 4 x multisampled window); --fill
 #            leaves nothing selected, so the app's cubes are drawn solid as the bare program's are
 #   fixed    the editor with nothing added, without anti-aliasing or shadows (bare: the empty program)
@@ -17,12 +18,15 @@
 #            machine is busy
 # Both programs are published as a user installs the app (Release, precompiled ReadyToRun; see the README) into a
 # temporary folder first. APP_DIR=folder measures an app already built or published there instead.
-# CASES picks some of the cases (frame, aa, fixed, world; all by default), e.g. CASES=fixed bench/window-bench.sh 3.
-# Usage: bench/window-bench.sh [RUNS]
+# Usage: bench/window-bench.sh [RUNS] [CASE...]   (cases: start frame idle aa fixed world; all when none is named)
 set -euo pipefail
 ROOT="$(cd "$(dirname "$0")/.." && pwd)"
 RUNS="${1:-3}"
+shift || true
+CASES=" ${*:-start frame idle aa fixed world} "
+want() { [[ "$CASES" == *" $1 "* ]]; }
 FRAMES=240
+IDLE_FRAMES=600
 TMP="$(mktemp -d)"
 trap 'rm -rf "$TMP"' EXIT
 
@@ -38,13 +42,12 @@ xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$SEED" --script
     || { echo "the seeding script failed (bench/seed.script): the first-start screens changed?" >&2; exit 1; }
 
 field() { sed -n "s/.*$1 \([0-9.]*\).*/\1/p"; }
-want() { [[ " ${CASES:-frame aa fixed world} " == *" $1 "* ]]; }
 median() { sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
 
 app() { # elements, extra options...
     local n="$1"; shift
     local data="$TMP/data-$RANDOM"; cp -r "$SEED" "$data"
-    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$data" --frames $FRAMES --open-editor --fill "$n" --timing "$@" 2>/dev/null | grep '^timing\( start\| stages (drawn frame medians, ms)\)\?:'
+    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$data" --frames "${APP_FRAMES:-$FRAMES}" --open-editor --fill "$n" --timing "$@" 2>/dev/null | grep '^timing\( start\| stages (drawn frame medians, ms)\)\?:'
 }
 bare() { local n="$1"; shift; xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$BARE" --elements "$n" --frames $FRAMES "$@" 2>/dev/null | grep '^timing:'; }
 
@@ -55,24 +58,28 @@ report() { # label, app value, bare value, unit
 }
 
 for n in 0 1000 5000; do
-    want frame || break
+    want frame || { want start && [ "$n" -eq 0 ]; } || { want idle && [ "$n" -ne 5000 ]; } || continue
     A=(); B=()
-    for r in $(seq "$RUNS"); do A+=("$(app $n --always-draw)"); B+=("$(bare $n)"); done
-    AF=$(printf '%s\n' "${A[@]}" | field "drawn frame median" | median)
-    BF=$(printf '%s\n' "${B[@]}" | field "frame work median" | median)
-    report "frame, $n cubes" "$AF" "$BF" ms
-    if [ "$n" -eq 0 ]; then
+    drawing=false; if want frame || { want start && [ "$n" -eq 0 ]; }; then drawing=true; fi
+    for r in $(seq "$RUNS"); do if $drawing; then A+=("$(app $n --always-draw)"); fi; B+=("$(bare $n)"); done
+    if want frame; then
+        report "frame, $n cubes" "$(printf '%s\n' "${A[@]}" | field "drawn frame median" | median)" \
+            "$(printf '%s\n' "${B[@]}" | field "frame work median" | median)" ms
+    fi
+    if want start && [ "$n" -eq 0 ]; then
         AS=$(printf '%s\n' "${A[@]}" | field "start to main menu" | median)
         BS=$(printf '%s\n' "${B[@]}" | field "start to first frame" | median)
         report "start to first menu frame" "$AS" "$BS" s
         printf '%s\n' "${A[@]}" | grep '^timing start:' | sed 's/^/    app /' | head -1
+        printf '    load average %s\n' "$(cut -d' ' -f1-3 /proc/loadavg)"
     fi
-    if [ "$n" -ne 5000 ]; then
-        I=(); for r in $(seq "$RUNS"); do I+=("$(app $n)"); done
+    if want idle && [ "$n" -ne 5000 ]; then
+        I=(); for r in $(seq "$RUNS"); do I+=("$(APP_FRAMES=$IDLE_FRAMES app $n)"); done
         AI=$(printf '%s\n' "${I[@]}" | field "cpu" | median)
         BI=$(printf '%s\n' "${B[@]}" | field "cpu" | median)
         report "cpu at rest, $n cubes" "$AI" "$BI" "%"
         printf '%s\n' "${I[@]}" | sed 's/^/    app at rest: /' | head -1
+        printf '    load average %s\n' "$(cut -d' ' -f1-3 /proc/loadavg)"
     fi
 done
 
@@ -85,12 +92,13 @@ compare() { # label, elements, "app options", "bare options"; leaves the app's a
     printf '    load average %s\n' "$(cut -d' ' -f1-3 /proc/loadavg)"
 }
 if want aa; then compare "aa: 1000 cubes, 4 x" 1000 "--antialiasing 4 --shadows off" "--msaa 4"; fi
+stages() { printf '%s\n' "${A[@]}" | grep '^timing stages' | sed 's/^timing stages (drawn frame medians, ms):/    app stages (ms):/' | head -1; }
 if want fixed; then
     compare "fixed: empty editor" 0 "--antialiasing 0 --shadows off" ""
-    printf '%s\n' "${A[@]}" | grep '^timing stages' | sed 's/^timing stages (drawn frame medians, ms):/    app stages (ms):/' | head -1
+    stages
     export LP_NUM_THREADS=0
     compare "fixed, one renderer thread" 0 "--antialiasing 0 --shadows off" ""
-    printf '%s\n' "${A[@]}" | grep '^timing stages' | sed 's/^timing stages (drawn frame medians, ms):/    app stages (ms):/' | head -1
+    stages
     unset LP_NUM_THREADS
 fi
 want world || exit 0

@@ -119,6 +119,8 @@ public static class Program
             Raylib.SetExitKey(KeyboardKey.Null);
             var resolutions = MonitorResolutions();
             var renderer = new SceneRenderer();
+            // While the app is still being built: the fonts its first frame needs.
+            Plinthos.Engine.Text.TextService.LoadFonts();
             var app = starting.Wait();
             // The start's fresh app context forgot what was set before it; these are the window's, set on this thread.
             Screen.Resolutions = resolutions;

@@ -150,6 +150,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         public CameraClearFlags ClearFlags, FirstClear;
         public RlColor Background;
         public int SkyAfterSolids;
+        /// <summary>The rows of the viewport (from its bottom, the end left out) the sky can show in when laid in after the solids.</summary>
+        public int SkyFrom, SkyTo;
         public Matrix4x4 Projection, View;
         public int OpaqueStart, OpaqueEnd, BlendedStart, BlendedEnd, LinesStart, LinesEnd, TopLinesStart, TopLinesEnd;
         public uint TargetId;
@@ -486,6 +488,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             TargetId = targetId,
         };
         BuildDrawLists(cam, aspect);
+        if (pass.SkyAfterSolids == 1) SkyRows(cam, aspect, ref pass);
         pass.OpaqueStart = current.Meshes.Count;
         foreach (var item in opaque) PrepareItem(item);
         pass.OpaqueEnd = pass.BlendedStart = current.Meshes.Count;
@@ -499,6 +502,26 @@ public sealed unsafe class SceneRenderer : IDisposable
         pass.TopLinesEnd = current.Lines.Count;
         current.Passes.Add(pass);
         current.Targets.Add(target);
+    }
+
+    // The rows of the view the sky can show in: all of them, less those at its top or bottom that a flat opaque quad
+    // among the solids (the floor) covers from edge to edge, where the sky would only be tested against the depth of
+    // every sample and drawn nowhere. Two rows of margin, so that what the drawing rounds can only add rows.
+    private void SkyRows(Camera cam, float aspect, ref CameraPass pass)
+    {
+        const float WholeView = 1.01f;
+        const int MarginRows = 2;
+        int from = 0, to = pass.Ph;
+        foreach (var item in opaque)
+        {
+            var mesh = item.Renderer.Mesh;
+            if (mesh.VertexCount != 4 || item.Material.RenderMode != RenderMode.Opaque || MeshCache.Get(mesh).Length == 0) continue;
+            if (!ViewCover.FullWidthBand(cam, aspect, mesh, item.Renderer.Transform.LocalToWorldMatrix, out float bottom, out float top)) continue;
+            if (bottom <= -WholeView) from = Math.Max(from, (int)MathF.Floor((top + 1f) * 0.5f * pass.Ph) - MarginRows);
+            if (top >= WholeView) to = Math.Min(to, (int)MathF.Ceiling((bottom + 1f) * 0.5f * pass.Ph) + MarginRows);
+        }
+        pass.SkyFrom = Math.Clamp(from, 0, pass.Ph);
+        pass.SkyTo = Math.Clamp(to, pass.SkyFrom, pass.Ph);
     }
 
     private void SubmitCamera(DrawList list, ref CameraPass pass)
@@ -538,11 +561,18 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     // The sky's gradient over the pass's viewport at the far plane, after the solids and the lines: the depth test
     // leaves out every pixel they cover (an empty pixel's depth is still the cleared 1), so only the sky that shows
-    // is shaded, and without blending (it is opaque). Then the camera's matrices and state come back.
+    // is shaded, and without blending (it is opaque). The rows the floor covers are cut off by the scissor, which keeps
+    // the gradient's corners where they are. Then the camera's matrices and state come back.
     private void SubmitSkyBehind(in CameraPass pass, in FrameState state)
     {
         Rlgl.DrawRenderBatchActive();
-        if (state.SkyTop.Equals(state.SkyBottom)) return;
+        if (state.SkyTop.Equals(state.SkyBottom) || pass.SkyTo <= pass.SkyFrom) return;
+        bool cut = pass.SkyFrom > 0 || pass.SkyTo < pass.Ph;
+        if (cut)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(pass.Px, pass.Py + pass.SkyFrom, pass.Pw, pass.SkyTo - pass.SkyFrom);
+        }
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableColorBlend();
@@ -567,6 +597,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         BatchShader.End();
+        if (cut) Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();

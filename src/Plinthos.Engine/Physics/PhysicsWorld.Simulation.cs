@@ -98,8 +98,7 @@ public sealed partial class PhysicsWorld
         var bodies = activationBodies ?? new List<Rigidbody>();
         activationColliders = null;
         activationBodies = null;
-        go.GetComponentsInChildren(colliders, true);
-        go.GetComponentsInChildren(bodies, true);
+        CollectPhysics(go, colliders, bodies);
         foreach (var c in colliders)
         {
             if (c.World != this) continue;
@@ -112,6 +111,21 @@ public sealed partial class PhysicsWorld
         bodies.Clear();
         activationColliders = colliders;
         activationBodies = bodies;
+    }
+
+    // The colliders and rigid bodies of the object and below it, inactive ones too, depth first, in one walk.
+    private static void CollectPhysics(Scene.GameObject go, List<Collider> colliders, List<Rigidbody> bodies)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c is Collider collider) colliders.Add(collider);
+            else if (c is Rigidbody body) bodies.Add(body);
+        }
+        var t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++) CollectPhysics(t.GetChild(i).GameObject, colliders, bodies);
     }
 
     private List<Collider> activationColliders;

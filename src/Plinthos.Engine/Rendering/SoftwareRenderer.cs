@@ -60,7 +60,7 @@ public static class SoftwareRenderer
             var view = new Viewport(x0, y0, x1 - x0, y1 - y0, region);
             var clear = CameraClear.For(cam);
             Clear(clear, view, colour, depth);
-            var opaque = new List<Item>();
+            var opaque = new List<Item>(renderers.Count);
             var blended = new List<Item>();
             int order = 0;
             foreach (var renderer in renderers)
@@ -68,9 +68,13 @@ public static class SoftwareRenderer
                 if (!cam.DrawsLayer(renderer.GameObject.Layer)) continue;
                 var mats = renderer.Materials;
                 var mat = mats.Count > 0 && mats[0] != null ? mats[0] : null;
-                var centre = renderer.Transform.TransformPoint(renderer.Mesh.Bounds.Center);
-                var item = new Item { Renderer = renderer, Material = mat, Distance = cam.WorldToCameraPoint(centre).Z, Order = order++ };
-                if (mat != null && mat.IsBlended) blended.Add(item);
+                var item = new Item { Renderer = renderer, Material = mat, Order = order++ };
+                if (mat != null && mat.IsBlended)
+                {
+                    // Only blended meshes are sorted by distance.
+                    item.Distance = cam.WorldToCameraPoint(renderer.Transform.TransformPoint(renderer.Mesh.Bounds.Center)).Z;
+                    blended.Add(item);
+                }
                 else opaque.Add(item);
             }
             // Opaque meshes come in scene order; they are put in queue order only when their queues are not already.
@@ -199,7 +203,7 @@ public static class SoftwareRenderer
         private readonly Vector4[] colour;
         private readonly float[] depth;
         private readonly Vector3 ambient;
-        private readonly Vector3[] lightDirs, lightCols;
+        private readonly Vector3[] lightCols;
         private readonly float near, far, tanHalf, aspect;
         private readonly Quaternion toCamera;
         private readonly Vector3 eye;
@@ -211,7 +215,6 @@ public static class SoftwareRenderer
             this.colour = colour;
             this.depth = depth;
             this.ambient = ambient;
-            lightDirs = dirs;
             lightCols = cols;
             near = MathF.Max(cam.NearClipPlane, 1e-4f);
             far = MathF.Max(cam.FarClipPlane, near + 1e-3f);
@@ -219,6 +222,10 @@ public static class SoftwareRenderer
             aspect = view.W / (float)view.H;
             toCamera = Quaternion.Inverse(cam.Transform.Rotation);
             eye = cam.Transform.Position;
+            worldToCamera = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateFromQuaternion(toCamera);
+            // The lights in camera space: a face is lit there as in the world (a rotation keeps every angle).
+            lightDirsInCamera = new Vector3[dirs.Length];
+            for (int l = 0; l < dirs.Length; l++) lightDirsInCamera[l] = Vector3.Transform(dirs[l], toCamera);
             // The drawn part of the view in the camera's -1..1 coordinates, a pixel wider on each side.
             left = (view.MinX - 1 - view.X) / (float)view.W * 2f - 1f;
             right = (view.MaxX + 2 - view.X) / (float)view.W * 2f - 1f;
@@ -227,9 +234,11 @@ public static class SoftwareRenderer
         }
 
         private readonly float left, right, bottom, top;
+        private readonly Matrix4x4 worldToCamera;
+        private readonly Vector3[] lightDirsInCamera;
 
-        // The mesh's corners in the world and in camera space, kept from one mesh to the next.
-        private Vector3[] world = Array.Empty<Vector3>(), camPts = Array.Empty<Vector3>();
+        // The mesh's corners in camera space, kept from one mesh to the next.
+        private Vector3[] camPts = Array.Empty<Vector3>();
 
         private struct V
         {
@@ -240,7 +249,8 @@ public static class SoftwareRenderer
         public void Draw(MeshRenderer renderer, Material mat, bool blend)
         {
             var mesh = renderer.Mesh;
-            var m = renderer.Transform.LocalToWorldMatrix;
+            // Mesh space straight to camera space: faces are culled, lit and clipped there.
+            var m = renderer.Transform.LocalToWorldMatrix * worldToCamera;
             var verts = mesh.VertexSpan;
             var uvs = mesh.UvSpan;
             var cols = mesh.ColorSpan;
@@ -253,17 +263,12 @@ public static class SoftwareRenderer
             float cutoff = mat != null && mat.RenderMode == RenderMode.Cutout ? mat.AlphaCutoff : -1f;
             var scale = mat?.MainTextureScale ?? Vector2.One;
             var offset = mat?.MainTextureOffset ?? Vector2.Zero;
-            if (world.Length < verts.Length)
-            {
-                world = new Vector3[verts.Length];
-                camPts = new Vector3[verts.Length];
-            }
+            if (camPts.Length < verts.Length) camPts = new Vector3[verts.Length];
             // A mesh whose every corner lies beyond one side of the part of the view being drawn has nothing to draw.
             int outside = verts.Length > 0 ? AllSides : 0;
             for (int i = 0; i < verts.Length; i++)
             {
-                world[i] = Vector3.Transform(verts[i], m);
-                camPts[i] = QuaternionX.Rotate(toCamera, world[i] - eye);
+                camPts[i] = Vector3.Transform(verts[i], m);
                 outside &= Sides(camPts[i]);
             }
             if (outside != 0) return;
@@ -276,13 +281,13 @@ public static class SoftwareRenderer
                 var pa = camPts[a]; var pb = camPts[b]; var pc = camPts[c];
                 if (pa.Z < near && pb.Z < near && pc.Z < near) continue;
                 if (pa.Z > far && pb.Z > far && pc.Z > far) continue;
-                var normal = Vector3.Cross(world[b] - world[a], world[c] - world[a]);
+                var normal = Vector3.Cross(pb - pa, pc - pa);
                 if (normal.LengthSquared() < 1e-20f) continue;
                 normal = Vector3.Normalize(normal);
                 // Faces are lit from the side the camera sees, so open or mirrored meshes still read.
-                if (Vector3.Dot(normal, world[a] - eye) > 0) normal = -normal;
+                if (Vector3.Dot(normal, pa) > 0) normal = -normal;
                 var lit = ambient;
-                for (int l = 0; l < lightDirs.Length; l++) lit += lightCols[l] * MathF.Max(0f, Vector3.Dot(normal, -lightDirs[l]));
+                for (int l = 0; l < lightDirsInCamera.Length; l++) lit += lightCols[l] * MathF.Max(0f, Vector3.Dot(normal, -lightDirsInCamera[l]));
                 var faceColour = baseColour;
                 if (cols.Length == verts.Length)
                 {

@@ -80,7 +80,7 @@ public sealed partial class SceneGraph
         if (batchDepth == 0) throw new InvalidOperationException("EndBatch without BeginBatch");
         if (--batchDepth > 0) return;
         var order = new List<Behaviour>();
-        foreach (var root in roots.ToArray()) CollectUnawake(root, order);
+        foreach (var root in roots.ToArray()) CollectUnawake(root, ref order);
         foreach (var b in order) if (!b.IsDestroyed && !b.IsAwake && b.GameObject.ActiveInHierarchy) b.InvokeAwake();
         foreach (var b in order)
         {
@@ -92,11 +92,14 @@ public sealed partial class SceneGraph
 
     public bool IsBuilding => batchDepth > 0;
 
-    private static void CollectUnawake(GameObject go, List<Behaviour> order)
+    private static void CollectUnawake(GameObject go, ref List<Behaviour> order)
     {
         if (!go.ActiveSelf) return;
-        foreach (var c in go.Components) if (c is Behaviour b && !b.IsAwake) order.Add(b);
-        foreach (var child in go.Transform.Children) CollectUnawake(child.GameObject, order);
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && !b.IsAwake) (order ??= new List<Behaviour>()).Add(b);
+        var transform = go.Transform;
+        for (int i = 0; i < transform.ChildCount; i++) CollectUnawake(transform.GetChild(i).GameObject, ref order);
     }
 
     internal void AddRoot(GameObject go) { if (!roots.Contains(go)) roots.Add(go); go.Scene = this; SceneChanges.Bump(); }
@@ -152,9 +155,10 @@ public sealed partial class SceneGraph
         if (batchDepth > 0 && nowActive) return; // creation calls run at EndBatch
         if (nowActive)
         {
-            var order = new List<Behaviour>();
-            CollectUnawake(go, order);
-            foreach (var b in order) if (!b.IsAwake && !b.IsDestroyed) b.InvokeAwake();
+            // Most objects switched on (pooled ones above all) have no behaviour left to wake: no list is made for them.
+            List<Behaviour> order = null;
+            CollectUnawake(go, ref order);
+            if (order != null) foreach (var b in order) if (!b.IsAwake && !b.IsDestroyed) b.InvokeAwake();
             EnableTree(go);
         }
         else

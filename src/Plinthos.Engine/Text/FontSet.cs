@@ -12,7 +12,9 @@ namespace Plinthos.Engine.Text;
 internal sealed class FontSet
 {
     private static FontSet shared;
-    public static FontSet Shared => shared ??= new FontSet();
+
+    /// <summary>The set, found once per process; the first look may come from any thread (the window's start looks early).</summary>
+    public static FontSet Shared => LazyInitializer.EnsureInitialized(ref shared, () => new FontSet());
 
     private static readonly string[] PreferredFamilies = { "Noto Sans", "DejaVu Sans" };
     private static readonly string[] CjkFamilies = { "Noto Sans CJK SC", "Noto Sans CJK JP", "Noto Sans CJK KR", "Noto Sans CJK TC" };
@@ -24,6 +26,9 @@ internal sealed class FontSet
     private readonly SKTypeface[] cjk = new SKTypeface[4];
     private readonly bool[] cjkLooked = new bool[4];
     private readonly SKFontManager manager = SKFontManager.Default;
+    // Whether the main face of a style draws a character of the basic plane: 0 not asked yet, 1 yes, -1 no. Asking the
+    // face costs a call into the font library, and every layout asks for every character at every size it tries.
+    private readonly sbyte[][] mainHas = new sbyte[4][];
 
     public string Family { get; }
 
@@ -55,7 +60,7 @@ internal sealed class FontSet
     public SKTypeface ForCodepoint(int codepoint, int styleIndex, out bool synthBold, out bool synthItalic)
     {
         var main = faces[styleIndex];
-        if (main.ContainsGlyph(codepoint))
+        if (MainHas(main, codepoint, styleIndex))
         {
             synthBold = fakeBold[styleIndex];
             synthItalic = fakeItalic[styleIndex];
@@ -70,6 +75,14 @@ internal sealed class FontSet
         synthBold = bold && tf.FontStyle.Weight < 600;
         synthItalic = italic && tf.FontStyle.Slant == SKFontStyleSlant.Upright;
         return tf;
+    }
+
+    private bool MainHas(SKTypeface main, int codepoint, int styleIndex)
+    {
+        if ((uint)codepoint > 0xFFFF) return main.ContainsGlyph(codepoint);
+        var known = mainHas[styleIndex] ??= new sbyte[0x10000];
+        if (known[codepoint] == 0) known[codepoint] = main.ContainsGlyph(codepoint) ? (sbyte)1 : (sbyte)-1;
+        return known[codepoint] > 0;
     }
 
     private SKTypeface FindFallback(int codepoint, int styleIndex)

@@ -43,6 +43,12 @@ public sealed class TextService
         public float Advance;
     }
 
+    /// <summary>
+    /// Finds the system's fonts now instead of at the first text. Unlike the rest of the service it may be called
+    /// from any thread, so a program can have it done while it waits for something else.
+    /// </summary>
+    public static void LoadFonts() => _ = FontSet.Shared;
+
     /// <summary>The family of the main typeface ("Noto Sans" when installed, else "DejaVu Sans", else the system's default).</summary>
     public string FontFamily => fonts.Family;
 

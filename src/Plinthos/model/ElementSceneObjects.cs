@@ -149,20 +149,16 @@ public static class ElementSceneObjects
     /// <summary>The mesh colour, on every renderer of the mesh object and below it; the alpha picks the blending.</summary>
     public static bool SetColor(GameObject meshObject, Color color)
     {
-        var renderers = rendererScratch ?? new List<MeshRenderer>();
-        rendererScratch = null;
-        meshObject.GetComponentsInChildren(renderers, true);
+        var renderers = TakeRenderers(meshObject);
         foreach (var renderer in renderers)
         {
             foreach (var material in renderer.Materials) ColorAccessor.Instance.Set(material, color);
         }
         bool any = renderers.Count > 0;
-        renderers.Clear();
-        rendererScratch = renderers;
+        GiveBack(renderers);
         return any;
     }
 
-    // The renderers list of the last colouring, kept for the next (elements are coloured by the thousand as a creation opens).
     [ThreadStatic] private static List<MeshRenderer> rendererScratch;
 
     /// <summary>The user-guide overlay in that colour over the mesh object's renderers.</summary>
@@ -171,10 +167,32 @@ public static class ElementSceneObjects
     /// <summary>The displayed alpha, without touching the element's stored colour.</summary>
     public static void SetAlpha(GameObject meshObject, float alpha)
     {
-        foreach (var renderer in meshObject.GetComponentsInChildren<MeshRenderer>(true))
+        var renderers = TakeRenderers(meshObject);
+        foreach (var renderer in renderers)
         {
             foreach (var material in renderer.Materials) displayedAlpha.Set(material, alpha);
         }
+        GiveBack(renderers);
+    }
+
+    /// <summary>
+    /// The renderers of the object and below it (inactive ones too), in a list kept from one call to the next:
+    /// hand it back with <see cref="GiveBack"/>. Elements are coloured, faded and shaded by the thousand as a
+    /// creation opens, and a new list each time would be most of what that costs.
+    /// </summary>
+    public static List<MeshRenderer> TakeRenderers(GameObject gameObject)
+    {
+        var renderers = rendererScratch ?? new List<MeshRenderer>();
+        rendererScratch = null;
+        gameObject.GetComponentsInChildren(renderers, true);
+        return renderers;
+    }
+
+    /// <summary>Gives back a list from <see cref="TakeRenderers"/>, emptied.</summary>
+    public static void GiveBack(List<MeshRenderer> renderers)
+    {
+        renderers.Clear();
+        rendererScratch = renderers;
     }
 
     /// <summary>The alpha of the first renderer of the mesh object, or -1 when it has none.</summary>

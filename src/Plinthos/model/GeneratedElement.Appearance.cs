@@ -184,7 +184,9 @@ public sealed partial class GeneratedElement
     {
         if (IsInvisiblePrefab || isRemoved || MeshObject == null) return;
         bool cast = !SkipShadow();
-        foreach (var renderer in MeshObject.GetComponentsInChildren<MeshRenderer>(true)) renderer.CastShadows = cast;
+        var renderers = ElementSceneObjects.TakeRenderers(MeshObject);
+        foreach (var renderer in renderers) renderer.CastShadows = cast;
+        ElementSceneObjects.GiveBack(renderers);
     }
 
     public void UpdateShadowsOfElementAndAllSubElements()

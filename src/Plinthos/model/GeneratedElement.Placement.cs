@@ -6,7 +6,7 @@ public sealed partial class GeneratedElement
 {
     public void SetStartDragAngleAndPosition()
     {
-        Vector3Helpers.ThrowIfNan(WorldAngle, "WorldAngle for elementId " + id + ".");
+        if (Vector3Helpers.IsNan(WorldAngle)) Vector3Helpers.ThrowIfNan(WorldAngle, "WorldAngle for elementId " + id + ".");
         StartDragAngle = WorldAngle;
         StartDragPosition = Position.RealCenterWorldPosition;
         if (PivotObject == null) return;
@@ -16,7 +16,7 @@ public sealed partial class GeneratedElement
 
     public void SetStartDragScale()
     {
-        Vector3Helpers.ThrowIfNan(StandardWorldScale, "StandardWorldScale for elementId " + id + ".");
+        if (Vector3Helpers.IsNan(StandardWorldScale)) Vector3Helpers.ThrowIfNan(StandardWorldScale, "StandardWorldScale for elementId " + id + ".");
         StartDragStandardScale = StandardWorldScale;
     }
 

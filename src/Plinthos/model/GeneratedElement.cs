@@ -126,7 +126,7 @@ public sealed partial class GeneratedElement : IIdable
         get => AngleUpdater.LocalAngle;
         set
         {
-            Vector3Helpers.ThrowIfNan(value, "value for elementId " + id + ".");
+            if (Vector3Helpers.IsNan(value)) Vector3Helpers.ThrowIfNan(value, "value for elementId " + id + ".");
             AngleUpdater.LocalAngle = value;
         }
     }
@@ -136,7 +136,7 @@ public sealed partial class GeneratedElement : IIdable
         get => AngleUpdater.WorldAngle;
         set
         {
-            Vector3Helpers.ThrowIfNan(value, "value for elementId " + id + ".");
+            if (Vector3Helpers.IsNan(value)) Vector3Helpers.ThrowIfNan(value, "value for elementId " + id + ".");
             AngleUpdater.WorldAngle = value;
         }
     }
@@ -185,7 +185,7 @@ public sealed partial class GeneratedElement : IIdable
     public float GetStandardWorldScaleOnDimension(DimensionType dimensionType)
     {
         var scale = StandardWorldScale;
-        Vector3Helpers.ThrowIfNan(scale, "StandardWorldScale for elementId " + id + ".");
+        if (Vector3Helpers.IsNan(scale)) Vector3Helpers.ThrowIfNan(scale, "StandardWorldScale for elementId " + id + ".");
         switch (dimensionType)
         {
             case DimensionType.X: return scale.X;

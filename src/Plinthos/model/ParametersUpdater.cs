@@ -209,8 +209,11 @@ public sealed class ParametersUpdater
         if (PrefabType == PrefabType.Invisible) return;
         if (reallyUpdate) Color = Color.WithAlpha(transparency);
         ElementSceneObjects.SetAlpha(e.MeshObject, transparency);
-        if (reallyUpdate) ModelEvents.WithObstacles(o => o.UpdateObstacleBasedOnTransparency(e, transparency));
+        if (reallyUpdate) UpdateObstacle(transparency);
     }
+
+    // Apart, so that a display-only change (every element, each time the highlight is redone) makes no closure.
+    private void UpdateObstacle(float transparency) => ModelEvents.WithObstacles(o => o.UpdateObstacleBasedOnTransparency(e, transparency));
 
     public void ResetToDefinedColor() => e.Highlighter.SetHighlight(HighlightType.NoHighlight);
 

@@ -23,10 +23,11 @@ public static class PrefabHelpers
 
     public static Vector3 ConvertStandardToNotStandardLocalScale(Vector3 standardScale, PrefabType prefabType)
     {
-        Vector3Helpers.ThrowIfNan(standardScale, "standardScale  prefab: " + prefabType);
+        // The messages are made only for a value that fails (this runs for every element of an opened creation).
+        if (Vector3Helpers.IsNan(standardScale)) Vector3Helpers.ThrowIfNan(standardScale, "standardScale  prefab: " + prefabType);
         if (prefabType == PrefabType.CreatedModel) return Vector3.One;
         var scale = GetShapeScale(prefabType);
-        Vector3Helpers.ThrowIfAnyValueIsNull(scale, "prefab.Scale of " + prefabType);
+        if (Vector3Helpers.IsAnyValueNanOrNull(scale, Vector3Helpers.Epsilon)) Vector3Helpers.ThrowIfAnyValueIsNull(scale, "prefab.Scale of " + prefabType);
         if (IsSpecialSized(prefabType)) return standardScale / Constants.DefaultShapeSizeOnAnyDimension;
         return Vector3Helpers.DivideBy(standardScale, scale);
     }

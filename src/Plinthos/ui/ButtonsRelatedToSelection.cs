@@ -81,11 +81,12 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
     // Nothing is drawn over an open panel (the colour panel, the key-pose animator, the rotation-animation panel): the button stands above
     // its card (or below it when there is no room).
     // Above the card unless that is off screen or on the energy bar, which stands over every screen.
-    private static float AboveOrBelow(Vector4 r, float x, float y, float halfW, float halfH, float gap)
+    private static float AboveOrBelow(Vector4 r, float x, float y, float halfW, float halfH, float gap, bool belowFirst)
     {
         float above = r.Y + r.W + gap + halfH;
-        if (above + halfH <= Screen.Height && !MeetsEnergyBar(x, above, halfW, halfH)) return above;
         float below = r.Y - gap - halfH;
+        if (belowFirst && below - halfH >= 0f) return below;
+        if (above + halfH <= Screen.Height && !MeetsEnergyBar(x, above, halfW, halfH)) return above;
         return below - halfH >= 0f ? below : y;
     }
 
@@ -104,8 +105,13 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
     {
         if (ColorPicker.IsOpen) y = ClearOfCard("ColorPickerCard", x, y, halfW, halfH);
         y = ClearOfCard(KeyPoseCardName, x, y, halfW, halfH);
+        // The playing lesson's caption at the top of the view.
+        y = ClearOfCard(LessonCaptionName, x, y, halfW, halfH, below: true);
         return ClearOfCard(RotationAnimationCardName, x, y, halfW, halfH);
     }
+
+    /// <summary>The playing lesson's caption, shown only while a lesson plays.</summary>
+    public const string LessonCaptionName = "AnimHelpText";
 
     /// <summary>The key-pose animator's card, shown only while the animator is open.</summary>
     public const string KeyPoseCardName = "AnimatorPanel";
@@ -113,13 +119,13 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
     /// <summary>The card of the rotation-animation panel, shown only while the panel is open.</summary>
     public const string RotationAnimationCardName = "RotationAnimationConfigPanelCard";
 
-    private static float ClearOfCard(string name, float x, float y, float halfW, float halfH)
+    private static float ClearOfCard(string name, float x, float y, float halfW, float halfH, bool below = false)
     {
         var card = Engine.Scene.SceneGraph.Current?.FindActive(name)?.GetComponent<RectTransform>();
         if (card == null) return y;
         var r = card.GetScreenRect();
         bool overlaps = x - halfW < r.X + r.Z && r.X < x + halfW && y - halfH < r.Y + r.W && r.Y < y + halfH;
-        return overlaps ? AboveOrBelow(r, x, y, halfW, halfH, halfH * 0.2f) : y;
+        return overlaps ? AboveOrBelow(r, x, y, halfW, halfH, halfH * 0.2f, below) : y;
     }
 
     // The button beside the selection steps left of any shown field it would cover (the tool columns, the info line),

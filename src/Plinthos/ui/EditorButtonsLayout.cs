@@ -156,7 +156,30 @@ public static class EditorButtonsLayout
         int turn = 0;
         foreach (var name in ButtonsLists.Rotation90DegreesButtons)
             Place(handler, sizes, name, SelectionActionsFirstColumn + turn++, turnsRow);
+        PlaceTargetTurns(handler, sizes);
         ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
+    }
+
+    /// <summary>The create preview's quarter turns and their reset, in their row of the upper left.</summary>
+    public static readonly string[] TargetTurns = { "RotateTargetXButton", "RotateTargetYButton", "RotateTargetZButton", "ResetTargetRotationButton" };
+
+    // Their row starts right of the left column; a card along the left of the view (the help card in landscape)
+    // would cover it, so the row then starts right of that card.
+    private static void PlaceTargetTurns(InGameUIHandler handler, ButtonsSizeComputer sizes)
+    {
+        var p = sizes.buttonParams;
+        float first = 1f;
+        float edge = InterfaceNeighbours.LeftCardRightEdge.Value();
+        if (edge > 0f) first = MathF.Max(first, MathF.Ceiling((edge + sizes.vMargin - sizes.rightMargin) / (p.Width + sizes.vMargin) * 10f) / 10f);
+        for (int i = 0; i < TargetTurns.Length; i++)
+        {
+            if (!handler.UIelements.TryGetValue(TargetTurns[i], out var data)) continue;
+            var rect = data.GameObject?.GetComponent<RectTransform>();
+            if (rect == null) continue;
+            float scale = rect.RootCanvas?.ScaleFactor ?? 1f;
+            rect.Pivot = new System.Numerics.Vector2(0.5f);
+            handler.UpdateFieldSizeAndPosition(TargetTurns[i], p.Width / scale, p.Height / scale, sizes.GetXFromLeftPosition(first + i), sizes.GetYFromTopPosition(2.8f));
+        }
     }
 
     /// <summary>Rows the world's sky row stands above the bottom edge in portrait.</summary>

@@ -28,8 +28,9 @@ public static class CreationPictureLoader
             if (string.IsNullOrWhiteSpace(name)) return;
         }
         if (string.IsNullOrWhiteSpace(name)) return;
-        var texture = GetTexture(name, fromModels);
-        if (texture != null && UserGuideManager.Instance.isUserGuideUsed)
+        // The stored picture serves only a creation opened by the guide: it is read only then.
+        var texture = UserGuideManager.Instance.isUserGuideUsed ? GetTexture(name, fromModels) : null;
+        if (texture != null)
         {
             CurrentCreationScene.Current?.SetTextureInCreationPicture(texture);
             EditorState.Screens.RedirectTo(sceneToRedirect, true);

@@ -20,7 +20,7 @@ public static class HelpPanelBuilder
     public const string NextName = "HelpNextButton";
     public const string StopName = "HelpStopButton";
     public const string CloseName = "HelpCloseButton";
-    public const string CaptionName = "AnimHelpText";
+    public const string CaptionName = UI.ButtonsRelatedToSelectionsPositionsComputer.LessonCaptionName;
     public const string StepSliderName = "AnimationSlider";
     public const string AutoPlayNextName = "AutoPlayNext";
     public const string BottomInfoSwitchName = "DisplayHideBottomInfoButton";

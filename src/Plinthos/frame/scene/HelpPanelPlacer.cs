@@ -33,10 +33,21 @@ public class HelpPanelPlacer : BaseBehaviour
 
     public bool IsSideLayout => appliedLandscape == true;
 
+    private bool captionShown;
+
     protected override void Update()
     {
         bool landscape = Engine.Rendering.Screen.Width > Engine.Rendering.Screen.Height;
         if (appliedLandscape != landscape) Apply(landscape);
+    }
+
+    protected override void LateUpdate()
+    {
+        // The selection's actions button steps off the lesson's caption when it shows, and back when it goes.
+        bool shown = Caption != null && Caption.GameObject.ActiveInHierarchy;
+        if (shown == captionShown) return;
+        captionShown = shown;
+        UI.ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
     }
 
     /// <summary>Lays the card out for the window's shape.</summary>

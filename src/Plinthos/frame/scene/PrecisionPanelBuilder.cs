@@ -190,12 +190,12 @@ public static class PrecisionPanelBuilder
 
 /// <summary>
 /// Keeps the step row above the bottom tool bars: one row of them in landscape, two in portrait, where the
-/// selection's actions wrap onto a second row.
+/// selection's actions wrap onto a second row; and above the selection's quarter turns where they stand under it
+/// (in portrait they take a third row).
 /// </summary>
 public class StepRowPlacer : BaseBehaviour
 {
     public RectTransform Row;
-    private bool? portrait;
 
     public static float Height(bool portrait) =>
         (portrait ? 2f * (UiKit.ButtonSide + UiKit.ButtonGap) : UiKit.ButtonSide) + UiKit.ButtonGap * 3f;
@@ -203,10 +203,28 @@ public class StepRowPlacer : BaseBehaviour
     protected override void LateUpdate()
     {
         if (Row == null) return;
-        bool now = Screen.Height > Screen.Width;
-        if (portrait == now) return;
-        portrait = now;
-        Row.AnchoredPosition = new Vector2(Row.AnchoredPosition.X, Height(now));
+        float height = MathF.Max(Height(Screen.Height > Screen.Width), TurnsTop());
+        if (Row.AnchoredPosition.Y != height) Row.AnchoredPosition = new Vector2(Row.AnchoredPosition.X, height);
+    }
+
+    // The top of the shown quarter turns that lie under the row, a button gap above them (canvas units from the
+    // bottom); 0 when none does.
+    private float TurnsTop()
+    {
+        if (!InGameUIHandler.IsCreated) return 0f;
+        float scale = Row.RootCanvas?.ScaleFactor ?? 1f;
+        if (scale <= 0f) return 0f;
+        var row = Row.GetScreenRect();
+        float top = 0f;
+        foreach (var name in ButtonsLists.Rotation90DegreesButtons)
+        {
+            if (!InGameUIHandler.Instance.UIelements.TryGetValue(name, out var data) || data.GameObject is not { ActiveInHierarchy: true } go) continue;
+            if (go.GetComponent<RectTransform>() is not { } rect) continue;
+            var r = rect.GetScreenRect();
+            if (r.Z <= 0f || r.X >= row.X + row.Z || row.X >= r.X + r.Z) continue;
+            top = MathF.Max(top, (r.Y + r.W) / scale + UiKit.ButtonGap);
+        }
+        return top;
     }
 }
 
@@ -226,8 +244,20 @@ public class StepRowYielder : BaseBehaviour
     protected override void LateUpdate()
     {
         if (Row == null || Panel == null) return;
-        bool free = !Panel.ActiveInHierarchy && !Open(Manager?.ColorPickerPanel) && !Open(Manager?.LightingsPanel?.GetComponent<Menus.LightsSettingsMB>()?.LightsSettingsPanel);
+        bool free = !Panel.ActiveInHierarchy && !Open(Manager?.ColorPickerPanel) && !Open(Manager?.LightingsPanel?.GetComponent<Menus.LightsSettingsMB>()?.LightsSettingsPanel)
+            && !UnderHelpCard();
         if (Row.ActiveSelf != free) Row.SetActive(free);
+    }
+
+    // The help card across the portrait screen, when the row has risen above the quarter turns to where it lies.
+    private bool UnderHelpCard()
+    {
+        var help = GameObject.Scene?.FindActive(HelpPanelBuilder.PlayPanelName)?.GetComponent<RectTransform>();
+        var row = Row.GetComponent<RectTransform>();
+        if (help == null || row == null) return false;
+        var a = help.GetScreenRect();
+        var b = row.GetScreenRect();
+        return a.X < b.X + b.Z && b.X < a.X + a.Z && a.Y < b.Y + b.W && b.Y < a.Y + a.W;
     }
 }
 

@@ -26,8 +26,9 @@ public static class UndoRedoButtonsBuilder
 
     public static void Build(Transform editor)
     {
-        var undoIcon = DrawArrowIcon(mirrored: false, "UndoIcon");
-        var redoIcon = DrawArrowIcon(mirrored: true, "RedoIcon");
+        var undoPixels = ArrowPixels();
+        var undoIcon = IconSprite(undoPixels, "UndoIcon");
+        var redoIcon = IconSprite(Mirrored(undoPixels), "RedoIcon");
 
         // At the top-right, undo left of redo; the button layout places them again for the window's shape.
         var topRight = new Vector2(1f, 1f);
@@ -70,7 +71,7 @@ public static class UndoRedoButtonsBuilder
     /// A white curved arrow with rounded ends, a twelfth of the icon thick: a half turn on the right that ends
     /// in a stroke to the left with its head (undo); mirrored, it points right (redo).
     /// </summary>
-    private static Sprite DrawArrowIcon(bool mirrored, string name)
+    private static Color[] ArrowPixels()
     {
         var segments = new List<(Vector2 A, Vector2 B)>();
         var centre = new Vector2(0.56f, 0.46f);
@@ -89,7 +90,6 @@ public static class UndoRedoButtonsBuilder
         segments.Add((tip, tip + new Vector2(0.14f, 0.14f)));
         segments.Add((tip, tip + new Vector2(0.14f, -0.14f)));
 
-        var texture = new Texture2D(IconPixels, IconPixels, name);
         float half = IconPixels / 24f;
         var pixels = new Color[IconPixels * IconPixels];
         for (int y = 0; y < IconPixels; y++)
@@ -97,22 +97,37 @@ public static class UndoRedoButtonsBuilder
             for (int x = 0; x < IconPixels; x++)
             {
                 var p = new Vector2((x + 0.5f) / IconPixels, (y + 0.5f) / IconPixels);
-                if (mirrored) p.X = 1f - p.X;
-                float d = float.MaxValue;
-                foreach (var (a, b) in segments) d = MathF.Min(d, DistanceToSegment(p, a, b));
-                float alpha = Math.Clamp(half + 0.5f - d * IconPixels, 0f, 1f);
+                float d2 = float.MaxValue;
+                foreach (var (a, b) in segments) d2 = MathF.Min(d2, SquaredDistanceToSegment(p, a, b));
+                float alpha = Math.Clamp(half + 0.5f - MathF.Sqrt(d2) * IconPixels, 0f, 1f);
                 pixels[y * IconPixels + x] = new Color(1f, 1f, 1f, alpha);
             }
         }
+        return pixels;
+    }
+
+    // The redo arrow is the undo arrow turned left for right: its pixels, row by row, in the other order.
+    private static Color[] Mirrored(Color[] pixels)
+    {
+        var mirrored = new Color[pixels.Length];
+        for (int y = 0; y < IconPixels; y++)
+            for (int x = 0; x < IconPixels; x++)
+                mirrored[y * IconPixels + x] = pixels[y * IconPixels + IconPixels - 1 - x];
+        return mirrored;
+    }
+
+    private static Sprite IconSprite(Color[] pixels, string name)
+    {
+        var texture = new Texture2D(IconPixels, IconPixels, name);
         texture.SetPixels(pixels);
         texture.Apply();
         return Sprite.Create(texture, new Rect(0, 0, IconPixels, IconPixels), new Vector2(0.5f, 0.5f));
     }
 
-    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    private static float SquaredDistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
         float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(p, a + t * ab);
+        return Vector2.DistanceSquared(p, a + t * ab);
     }
 }

@@ -66,7 +66,10 @@ public sealed class GOPooler
     /// The top of the shape's stack (renamed "Recycled" and activated) or, when it is empty, what the
     /// maker gives; colliders set for the need, then layer and shadows set. Null, logged, when there is none.
     /// </summary>
-    public GameObject GetObject(PrefabType prefabType, bool mayNeedCollider, ObjectMaker objectMaker, int layerId)
+    public GameObject GetObject(PrefabType prefabType, bool mayNeedCollider, ObjectMaker objectMaker, int layerId) =>
+        GetObject(prefabType, mayNeedCollider, objectMaker, layerId, RecycledName);
+
+    private GameObject GetObject(PrefabType prefabType, bool mayNeedCollider, ObjectMaker objectMaker, int layerId, string name)
     {
         GameObject go = null;
         int index = (int)prefabType;
@@ -79,7 +82,7 @@ public sealed class GOPooler
             // An object destroyed behind the pool's back is simply forgotten.
             if (candidate == null || candidate.IsDestroyed) continue;
             go = candidate;
-            go.Name = RecycledName;
+            go.Name = name;
             go.SetActive(true);
         }
         go ??= objectMaker?.Invoke();
@@ -139,7 +142,8 @@ public sealed class GOPooler
     /// <summary>A pivot or other empty holder, named <paramref name="name"/>, on that layer.</summary>
     public GameObject GetEmptyObject(string name, int layerId)
     {
-        var go = GetObject(PrefabType.Undefined, false, () => new GameObject(name, ElementSceneObjects.RecycledRoot), layerId);
+        // Named at once: a pooled pivot is not renamed twice on its way out.
+        var go = GetObject(PrefabType.Undefined, false, () => new GameObject(name, ElementSceneObjects.RecycledRoot), layerId, name);
         go.Name = name;
         return go;
     }
@@ -227,7 +231,8 @@ public sealed class GOPooler
     // An empty object must come back empty, whatever was hung on it.
     private static void CleanUpEmpty(GameObject go)
     {
-        foreach (var collider in go.GetComponents<Collider>()) Component.DestroyImmediate(collider);
-        foreach (var renderer in go.GetComponents<MeshRenderer>()) Component.DestroyImmediate(renderer);
+        // Pivots come back empty as a rule: the lists are made only for one that is not.
+        if (go.GetComponent<Collider>() != null) foreach (var collider in go.GetComponents<Collider>()) Component.DestroyImmediate(collider);
+        if (go.GetComponent<MeshRenderer>() != null) foreach (var renderer in go.GetComponents<MeshRenderer>()) Component.DestroyImmediate(renderer);
     }
 }

@@ -34,19 +34,28 @@ public static class GroundTextures
     private static Texture2D[] Load()
     {
         var result = new Texture2D[Names.Length];
+        var files = new byte[Names.Length][];
         for (int i = 0; i < Names.Length; i++)
         {
-            var t = new Texture2D(2, 2, Names[i]);
+            result[i] = new Texture2D(2, 2, Names[i]);
             string path = ResourcePath(Names[i]);
-            bool ok = false;
             try
             {
-                ok = PackagedResources.Exists(path) && t.LoadImage(PackagedResources.ReadBytes(path));
+                if (PackagedResources.Exists(path)) files[i] = PackagedResources.ReadBytes(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Warning("Cannot read the ground picture '" + path + "'. " + e.Message);
             }
+        }
+        // The pictures are decoded side by side: they are part of the app's start.
+        var decoded = new bool[Names.Length];
+        Parallel.For(0, Names.Length, i => decoded[i] = files[i] != null && result[i].LoadImage(files[i]));
+        for (int i = 0; i < Names.Length; i++)
+        {
+            var t = result[i];
+            string path = ResourcePath(Names[i]);
+            bool ok = decoded[i];
             if (!ok)
             {
                 Log.Warning("Ground picture '" + path + "' missing or damaged: painted again");
