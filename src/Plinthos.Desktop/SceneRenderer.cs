@@ -48,8 +48,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     // The lit programs, each made when a draw first needs it: drawn one by one or instanced, with or without the
     // texture lookup, with or without the shadow test (see LitShader). Index: instanced 1, textured 2, shadows 4;
-    // the flat program (one colour per triangle) last.
-    private readonly LitShader[] litPrograms = new LitShader[FlatProgram + 1];
+    // the flat programs (one colour per triangle, one by one and instanced) last.
+    private readonly LitShader[] litPrograms = new LitShader[FlatProgram + 2];
     private const int FlatProgram = 8;
     // The shadow light of the frame being drawn (-1: none) and its view-projection, as each lit program is given it.
     private int frameShadowLight = -1;
@@ -150,6 +150,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         public CameraClearFlags ClearFlags, FirstClear;
         public RlColor Background;
         public int SkyAfterSolids;
+        /// <summary>The share of the viewport's height, from its top, where the sky has become its lower colour.</summary>
+        public float SkyLowerEdge;
         /// <summary>The rows of the viewport (from its bottom, the end left out) the sky can show in when laid in after the solids.</summary>
         public int SkyFrom, SkyTo;
         public Matrix4x4 Projection, View;
@@ -228,6 +230,19 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         Prepare(scene);
         Submit();
+    }
+
+    /// <summary>
+    /// Makes the view's off-screen target for the window's present size and the graphics quality now, as the first
+    /// drawn frame would: the start does it while the app is still being built.
+    /// </summary>
+    public void MakeViewTarget()
+    {
+        int fbW = Raylib.GetRenderWidth(), fbH = Raylib.GetRenderHeight();
+        if (fbW <= 0 || fbH <= 0 || sceneTarget.Failed) return;
+        var (viewW, viewH) = Plinthos.Engine.Rendering.QualitySettings.ScaledViewSize(fbW, fbH);
+        int samples = Plinthos.Engine.Rendering.QualitySettings.SamplesFor(sceneTarget.DeviceMaxSamples);
+        if (viewW != fbW || viewH != fbH || samples > 0) sceneTarget.Ensure(viewW, viewH, samples);
     }
 
     /// <summary>Walks the scene and builds this frame's draw lists (uploading new or changed meshes and textures); draws nothing.</summary>
@@ -483,6 +498,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             // The window's view is opaque wherever a camera clears it to a colour, whatever the colour's alpha.
             Background = RaylibSpace.ToRaylib(target == null ? clear.Colour.WithAlpha(1f) : clear.Colour),
             SkyAfterSolids = clear.SkyAfterSolids ? 1 : 0,
+            SkyLowerEdge = SkyGradient.LowerEdge(cam),
             Projection = Projection(cam, aspect),
             View = Raymath.MatrixLookAt(RaylibSpace.Mirror(eye), RaylibSpace.Mirror(eye + fwd), RaylibSpace.Mirror(up)),
             TargetId = targetId,
@@ -581,18 +597,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         // The default white texture: the batch program skips reading it.
         BatchShader.Begin();
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        // From the top down to the horizon the gradient, below it the lower colour.
+        float edge = 1f - 2f * Math.Clamp(pass.SkyLowerEdge, 0f, 1f);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(state.SkyTop.R, state.SkyTop.G, state.SkyTop.B, state.SkyTop.A);
-        Rlgl.TexCoord2f(0f, 0f);
-        Rlgl.Vertex3f(-1f, 1f, 1f);
-        Rlgl.Color4ub(state.SkyBottom.R, state.SkyBottom.G, state.SkyBottom.B, state.SkyBottom.A);
-        Rlgl.TexCoord2f(0f, 1f);
-        Rlgl.Vertex3f(-1f, -1f, 1f);
-        Rlgl.TexCoord2f(1f, 1f);
-        Rlgl.Vertex3f(1f, -1f, 1f);
-        Rlgl.Color4ub(state.SkyTop.R, state.SkyTop.G, state.SkyTop.B, state.SkyTop.A);
-        Rlgl.TexCoord2f(1f, 0f);
-        Rlgl.Vertex3f(1f, 1f, 1f);
+        SkyQuad(1f, state.SkyTop, edge, state.SkyBottom);
+        if (edge > -1f) SkyQuad(edge, state.SkyBottom, -1f, state.SkyBottom);
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
@@ -603,6 +612,22 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.SetMatrixProjection(pass.Projection);
         Rlgl.SetMatrixModelView(pass.View);
+    }
+
+    // One band of the sky across the viewport, between two heights in clip space, each with its colour.
+    private static void SkyQuad(float upperY, RlColor upper, float lowerY, RlColor lower)
+    {
+        Rlgl.Color4ub(upper.R, upper.G, upper.B, upper.A);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex3f(-1f, upperY, 1f);
+        Rlgl.Color4ub(lower.R, lower.G, lower.B, lower.A);
+        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.Vertex3f(-1f, lowerY, 1f);
+        Rlgl.TexCoord2f(1f, 1f);
+        Rlgl.Vertex3f(1f, lowerY, 1f);
+        Rlgl.Color4ub(upper.R, upper.G, upper.B, upper.A);
+        Rlgl.TexCoord2f(1f, 0f);
+        Rlgl.Vertex3f(1f, upperY, 1f);
     }
 
     private static Matrix4x4 Projection(Camera cam, float aspect)
@@ -845,7 +870,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         var meshes = list.Meshes.Span;
         ref readonly var first = ref meshes[from];
-        var program = LitFor(instanced: true, textured: first.TextureId != whiteTexture.Id);
+        var program = (first.Flags & FlatFlag) != 0 ? FlatLit(instanced: true) : LitFor(instanced: true, textured: first.TextureId != whiteTexture.Id);
         ApplySurfaceState(program, in first);
         int count = to - from;
         var data = instances.Reserve(count * LitShader.InstanceFloats);
@@ -898,11 +923,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     // The flat program, for draws of one colour per triangle (see LitShader), made on first use.
-    private LitShader FlatLit()
+    private LitShader FlatLit(bool instanced = false)
     {
-        if (litPrograms[FlatProgram] is { } made) return made;
-        var program = new LitShader(flat: true);
-        litPrograms[FlatProgram] = program;
+        int index = FlatProgram + (instanced ? 1 : 0);
+        if (litPrograms[index] is { } made) return made;
+        var program = new LitShader(instanced: instanced, flat: true);
+        litPrograms[index] = program;
         if (prepared) SetFrameLights(program, in current.State);
         return program;
     }

@@ -83,7 +83,7 @@ public static class SoftwareRenderer
             blended.Sort((a, b) => b.Distance.CompareTo(a.Distance) is var c && c != 0 ? c : a.Order.CompareTo(b.Order));
             var raster = new Raster(cam, view, colour, depth, ambient, lightDirs, lightCols);
             foreach (var item in opaque) raster.Draw(item.Renderer, item.Material, blend: false);
-            if (clear.SkyAfterSolids) SkyBehind(view, colour, depth);
+            if (clear.SkyAfterSolids) SkyBehind(view, colour, depth, SkyGradient.LowerEdge(cam));
             foreach (var item in blended) raster.Draw(item.Renderer, item.Material, blend: true);
         }
         var bytes = new byte[width * height * 4];
@@ -179,13 +179,15 @@ public static class SoftwareRenderer
     }
 
     // The sky's gradient, as the window lays it in: after the solids, on the pixels of the view none of them covers.
-    private static void SkyBehind(Viewport v, Vector4[] colour, float[] depth)
+    private static void SkyBehind(Viewport v, Vector4[] colour, float[] depth, float lowerEdge)
     {
         var top = RenderSettings.SkyTopColor;
         var bottom = RenderSettings.SkyBottomColor;
         for (int y = v.MinY; y <= v.MaxY; y++)
         {
-            float t = v.H <= 1 ? 0f : (y - v.Y) / (float)(v.H - 1);
+            // Rows are counted from the bottom.
+            float fromTop = v.H <= 1 ? 0f : 1f - (y - v.Y) / (float)(v.H - 1);
+            float t = SkyGradient.Blend(fromTop, lowerEdge);
             var row = new Vector4(bottom.R + (top.R - bottom.R) * t, bottom.G + (top.G - bottom.G) * t, bottom.B + (top.B - bottom.B) * t, 1f);
             for (int x = v.MinX; x <= v.MaxX; x++)
             {

@@ -78,33 +78,41 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
         RectTransformHelpers.SetAnchoredPosition(rect, new Vector2(x / Screen.Width, y / Screen.Height));
     }
 
-    // Nothing is drawn over an open panel (the colour panel, the key-pose animator, the rotation-animation panel): the button stands above
+    // Nothing is drawn over an open panel (the colour panel, the behaviours card, the key-pose animator, the rotation-animation panel): the button stands above
     // its card (or below it when there is no room).
-    // Above the card unless that is off screen or on the energy bar, which stands over every screen.
+    // Above the card unless that is off screen or on the energy bar (which stands over every screen) or the info line.
     private static float AboveOrBelow(Vector4 r, float x, float y, float halfW, float halfH, float gap, bool belowFirst)
     {
         float above = r.Y + r.W + gap + halfH;
         float below = r.Y - gap - halfH;
         if (belowFirst && below - halfH >= 0f) return below;
-        if (above + halfH <= Screen.Height && !MeetsEnergyBar(x, above, halfW, halfH)) return above;
+        if (above + halfH <= Screen.Height && !MeetsTopBar(x, above, halfW, halfH)) return above;
         return below - halfH >= 0f ? below : y;
     }
 
     /// <summary>The energy bar at the top of the editor.</summary>
     public const string EnergyBarName = "EnergyBarButton";
 
-    private static bool MeetsEnergyBar(float x, float y, float halfW, float halfH)
+    // The bars along the top of the editor: the energy bar and the info line.
+    private static readonly string[] TopBars = { EnergyBarName, "InfoHelpFieldBG_L", "InfoHelpFieldBG_P" };
+
+    private static bool MeetsTopBar(float x, float y, float halfW, float halfH)
     {
-        var bar = Engine.Scene.SceneGraph.Current?.FindActive(EnergyBarName)?.GetComponent<RectTransform>();
-        if (bar == null) return false;
-        var r = bar.GetScreenRect();
-        return x - halfW < r.X + r.Z && r.X < x + halfW && y - halfH < r.Y + r.W && r.Y < y + halfH;
+        foreach (var name in TopBars)
+        {
+            var bar = Engine.Scene.SceneGraph.Current?.FindActive(name)?.GetComponent<RectTransform>();
+            if (bar == null) continue;
+            var r = bar.GetScreenRect();
+            if (x - halfW < r.X + r.Z && r.X < x + halfW && y - halfH < r.Y + r.W && r.Y < y + halfH) return true;
+        }
+        return false;
     }
 
     private static float ClearOfOpenPanel(float x, float y, float halfW, float halfH)
     {
         if (ColorPicker.IsOpen) y = ClearOfCard("ColorPickerCard", x, y, halfW, halfH);
         y = ClearOfCard(KeyPoseCardName, x, y, halfW, halfH);
+        y = ClearOfCard(BehavioursCardName, x, y, halfW, halfH);
         // The playing lesson's caption at the top of the view.
         y = ClearOfCard(LessonCaptionName, x, y, halfW, halfH, below: true);
         return ClearOfCard(RotationAnimationCardName, x, y, halfW, halfH);
@@ -112,6 +120,9 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
 
     /// <summary>The playing lesson's caption, shown only while a lesson plays.</summary>
     public const string LessonCaptionName = "AnimHelpText";
+
+    /// <summary>The walking model's behaviours card, shown only while it is open.</summary>
+    public const string BehavioursCardName = "BehaviorsCard";
 
     /// <summary>The key-pose animator's card, shown only while the animator is open.</summary>
     public const string KeyPoseCardName = "AnimatorPanel";

@@ -156,6 +156,7 @@ public static class EditorButtonsLayout
         int turn = 0;
         foreach (var name in ButtonsLists.Rotation90DegreesButtons)
             Place(handler, sizes, name, SelectionActionsFirstColumn + turn++, turnsRow);
+        LiftSkyRow(handler, sizes);
         PlaceTargetTurns(handler, sizes);
         ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
     }
@@ -187,6 +188,7 @@ public static class EditorButtonsLayout
 
     // The world's sky row runs along the bottom edge right of the camera corner. In portrait the create mode's
     // buttons reach that far along the bottom row: the sky row goes up above them, and stays below the shapes panel.
+    // The selection's actions, its quarter turns and its view buttons take the same rows: it stands above them.
     private static void LiftSkyRow(InGameUIHandler handler, ButtonsSizeComputer sizes)
     {
         if (!handler.UIelements.TryGetValue("SkyColorsPanel", out var sky)) return;
@@ -194,6 +196,30 @@ public static class EditorButtonsLayout
         if (rect == null) return;
         float scale = rect.RootCanvas?.ScaleFactor ?? 1f;
         float lift = Screen.IsPortrait ? PortraitSkyRowLift * (sizes.buttonParams.Height + sizes.hMargin) / scale : 0f;
+        if (sky.GameObject.ActiveInHierarchy && scale > 0f)
+        {
+            // The swatches' extent on screen where they stand unlifted (pixels from the bottom-left).
+            float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue;
+            foreach (var swatch in sky.GameObject.GetComponentsInChildren<Button>(false))
+            {
+                var r = swatch.GameObject.GetComponent<RectTransform>()?.GetScreenRect();
+                if (r is not { } q || q.Z <= 0f) continue;
+                left = MathF.Min(left, q.X);
+                right = MathF.Max(right, q.X + q.Z);
+                bottom = MathF.Min(bottom, q.Y - rect.OffsetMin.Y * scale);
+            }
+            float top = 0f;
+            if (left < right)
+                foreach (var name in ButtonsLists.SelectionRelatedButtonsNot3D.Concat(ButtonsLists.Rotation90DegreesButtons).Concat(ButtonsLists.Buttons3D))
+                {
+                    if (name == ButtonsRelatedToSelectionsPositionsComputer.ActionsButtonName) continue;
+                    if (!handler.UIelements.TryGetValue(name, out var data) || data.GameObject is not { ActiveInHierarchy: true } go) continue;
+                    var r = go.GetComponent<RectTransform>()?.GetScreenRect();
+                    if (r is not { } q || q.Z <= 0f || q.X >= right || left >= q.X + q.Z || q.Y > Screen.Height * 0.5f) continue;
+                    top = MathF.Max(top, q.Y + q.W);
+                }
+            if (top > 0f) lift = MathF.Max(lift, (top + sizes.hMargin - bottom) / scale);
+        }
         rect.OffsetMin = new System.Numerics.Vector2(rect.OffsetMin.X, lift);
         rect.OffsetMax = new System.Numerics.Vector2(rect.OffsetMax.X, lift);
     }
@@ -240,7 +266,6 @@ public static class EditorButtonsLayout
             rect.Pivot = new System.Numerics.Vector2(0.5f);
             handler.UpdateFieldSizeAndPosition(name, w / scale, h / scale, x, y);
         }
-        LiftSkyRow(handler, sizes);
         PackSelectionActions();
     }
 }

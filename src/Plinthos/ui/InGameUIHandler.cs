@@ -263,7 +263,9 @@ public sealed class InGameUIHandler
     {
         bool helpPlaying = EditorState.IsLessonPlaying;
         string helpField = helpPlaying ? InterfaceNeighbours.HelpAnimationCurrentField.Value() : null;
-        string currentButton = ToolModeFields.ButtonName(ToolModesManager.Instance.CurrentToolModeType);
+        // The current tool's button stays through a hiding, except in the shooting tutorial, where the tool is only
+        // the tap that shoots and its column shows no button.
+        string currentButton = EditorState.IsShooterTutorialPlaying ? null : ToolModeFields.ButtonName(ToolModesManager.Instance.CurrentToolModeType);
         var almost = reallyAllExceptCurrentButton ? null : new HashSet<string>(UIFieldsNames.GetAlmostPermanentButtons(EditorState.IsShooterTutorialPlaying));
         foreach (var (name, data) in UIelements)
         {

@@ -14,9 +14,9 @@ namespace Plinthos.Tests.Play;
 public class ShooterTutorialTests
 {
     // From the main menu, through the tutorial-games screen, as a user starts it.
-    private static TestApp StartTutorial()
+    private static TestApp StartTutorial(int width = 1280, int height = 720)
     {
-        var app = new TestApp(returningUser: true);
+        var app = new TestApp(screenWidth: width, screenHeight: height, returningUser: true);
         app.Step(2);
         if (ScenesManager.Instance.IsInMessageBox) Files.CreationsRoad.CloseMessage(app);
         app.StepSeconds(1f);
@@ -66,6 +66,20 @@ public class ShooterTutorialTests
         Assert.NotNull(bar);
         Assert.Equal(text.GetComponent<Engine.UI.RectTransform>().GetScreenRect(), bar.GetComponent<Engine.UI.RectTransform>().GetScreenRect());
         Assert.True(bar.Transform.GetSiblingIndex() < text.Transform.GetSiblingIndex());
+    }
+
+    // A tap shoots here: the delete tool's button, lit as the current mode, would only stand in the way.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void No_tool_button_shows_during_the_tutorial_though_delete_is_the_current_tool(int width, int height)
+    {
+        using var app = StartTutorial(width, height);
+        app.StepSeconds(1f);
+        Assert.Equal(ToolModeType.Delete, TestApp.CurrentTool);
+        foreach (var name in new[] { "DeleteModeButtonR", "DeleteModeButtonB", "MouseModeButtonR", "CreateElementThenEditButtonR", "NavigateModeButtonR" })
+            Assert.Null(app.Scene.FindActive(name));
+        Assert.NotNull(app.Scene.FindActive(FieldNames.ScoreContainer));
     }
 
     [Fact]

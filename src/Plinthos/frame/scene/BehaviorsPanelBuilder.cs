@@ -15,7 +15,7 @@ namespace Plinthos.Frame.Scene;
 /// </summary>
 public static class BehaviorsPanelBuilder
 {
-    public const string CardName = "BehaviorsCard";
+    public const string CardName = UI.ButtonsRelatedToSelectionsPositionsComputer.BehavioursCardName;
     public const string TapsButtonName = "BehaviorTapsButton", WanderButtonName = "BehaviorWanderButton";
     public const string FollowButtonName = "BehaviorFollowButton", CarryButtonName = "BehaviorCarryButton";
 
@@ -43,6 +43,8 @@ public static class BehaviorsPanelBuilder
         var card = UiKit.Placed(panel, CardName, new Vector2(0f, 1f), new Vector2(0f, 1f),
             new Vector2(UiKit.ButtonGap * 3f + UiKit.ButtonSide, -LandscapeTop), new Vector2(Width, height));
         card.GameObject.AddComponent<BehaviorsCardPlacer>();
+        // The four rows are like buttons: one label size, the chosen row's yellow only says which one is chosen.
+        card.GameObject.AddComponent<UniformLabelSize>().ColourTellsKind = false;
         var bg = card.GameObject.AddComponent<Image>();
         // A light card with a soft shadow and dark writing, as the editor's other panels.
         bg.Color = UiKit.PanelColor;
@@ -114,6 +116,20 @@ public class BehaviorsCardPlacer : BaseBehaviour
             bool overlaps = left < other.X + other.Z && other.X < left + card.Z && card.Y < other.Y + other.W && other.Y < card.Y + card.W;
             if (overlaps && scale > 0f) x += (other.X + other.Z + UiKit.ButtonGap * scale - left) / scale;
         }
+        bool moved = rect.AnchoredPosition.X != x || shown != GameObject.ActiveInHierarchy;
         if (rect.AnchoredPosition.X != x) rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
+        shown = GameObject.ActiveInHierarchy;
+        // The selection's actions button steps off the card.
+        if (moved) UI.ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
+    }
+
+    private bool shown;
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (!shown) return;
+        shown = false;
+        UI.ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
     }
 }

@@ -43,7 +43,7 @@ public class UniformLabelSize : BaseBehaviour
             var size = label.RectTransform.Size;
             // Like buttons: the same size and the same look (the screen's main action may stand out in its own size).
             var button = go.GetComponent<Button>();
-            long look = HashCode.Combine(button.Colors.Normal, ColourTellsKind ? button.TargetGraphic?.Color : null);
+            long look = ColourTellsKind ? HashCode.Combine(button.Colors.Normal, button.TargetGraphic?.Color) : 0L;
             long key = (((long)MathF.Round(size.X) << 20) ^ (long)MathF.Round(size.Y)) ^ (look << 40);
             labels.Add((label, key));
             // The label itself counts: buttons made anew with the texts of those before them need their sizes too.
