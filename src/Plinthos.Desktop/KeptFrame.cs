@@ -15,17 +15,22 @@ internal sealed class KeptFrame : IDisposable
     /// <summary>A copy of the frame drawn last is held, of the window's present pixel size.</summary>
     public bool Held { get; private set; }
 
+    /// <summary>Makes the copy's target of that size ahead of the first frame kept (the start does it while it waits).</summary>
+    public void MakeTarget(int width, int height)
+    {
+        if (width <= 0 || height <= 0 || !GlMultisample.Available) return;
+        if (copy.Id != 0 && copy.Texture.Width == width && copy.Texture.Height == height) return;
+        if (copy.Id != 0) Raylib.UnloadRenderTexture(copy);
+        copy = Raylib.LoadRenderTexture(width, height);
+    }
+
     /// <summary>Copies the frame being drawn into the kept one; call once all of it was submitted.</summary>
     public void Keep(int width, int height)
     {
         Held = false;
         if (width <= 0 || height <= 0 || !GlMultisample.Available) return;
-        if (copy.Id == 0 || copy.Texture.Width != width || copy.Texture.Height != height)
-        {
-            if (copy.Id != 0) Raylib.UnloadRenderTexture(copy);
-            copy = Raylib.LoadRenderTexture(width, height);
-            if (copy.Id == 0) return;
-        }
+        MakeTarget(width, height);
+        if (copy.Id == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(GlMultisample.ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(GlMultisample.DrawFramebuffer, copy.Id);

@@ -232,18 +232,20 @@ internal sealed unsafe class LitShader : IDisposable
     /// <param name="instanced">The variant for instanced draws: matrices and colour come per instance (<see cref="InstanceAttributes"/>).</param>
     /// <param name="textured">With the texture lookup; without it, for untextured surfaces (the terrain always has it).</param>
     /// <param name="shadows">With the shadow test; without it, for frames without a shadow light (the terrain always has it).</param>
-    /// <param name="flat">The flat variant (see the class; drawn one by one), without texture or shadow test: one colour per triangle, worked out at its corners.
+    /// <param name="flat">The flat variant (see the class), one by one or instanced, without texture or shadow test: one colour per triangle, worked out at its corners.
     /// It splits the light as the full program does, so it is given the frame's shadow light all the same.</param>
     public LitShader(bool terrain = false, bool instanced = false, bool textured = true, bool shadows = true, bool flat = false)
     {
         Instanced = instanced;
-        Flat = flat && !terrain && !instanced;
+        Flat = flat && !terrain;
         Textured = (textured || terrain) && !Flat;
         Shadows = (shadows || terrain) && !Flat;
         string fragment = "#version 330\n" + (Textured ? "#define TEXTURED\n" : "") + (Shadows ? "#define SHADOWS\n" : "")
             + (terrain ? TerrainFragmentCode : Flat ? FlatFragmentCode : FragmentCode);
         if (instanced) fragment = fragment.Replace("uniform vec4 colDiffuse;", "flat in vec4 fragDiffuse;\n#define colDiffuse fragDiffuse");
         string vertex = (instanced ? InstancedVertexInputs : VertexInputs) + (Flat ? "#define FLAT_OUTPUT\n" : "") + VertexCode;
+        // Instanced, the flat colour is worked out from the instance's colour.
+        if (instanced) vertex = vertex.Replace("uniform vec4 colDiffuse;", "#define colDiffuse instanceColor");
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the lighting shader did not compile; see the log above");

@@ -119,12 +119,15 @@ public static class Program
             Raylib.SetExitKey(KeyboardKey.Null);
             var resolutions = MonitorResolutions();
             var renderer = new SceneRenderer();
-            // While the app is still being built: the fonts its first frame needs.
+            using var keptFrame = new KeptFrame();
+            // While the app is still being built: the fonts and the drawing targets its first frame needs.
             Plinthos.Engine.Text.TextService.LoadFonts();
+            renderer.MakeViewTarget();
+            if (!options.AlwaysDraw && !options.CheckRedraw) keptFrame.MakeTarget(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             var app = starting.Wait();
             // The start's fresh app context forgot what was set before it; these are the window's, set on this thread.
             Screen.Resolutions = resolutions;
-            return Run(options, script, scripted, timing, app, renderer);
+            return Run(options, script, scripted, timing, app, renderer, keptFrame);
         }
         catch (Exception e)
         {
@@ -178,7 +181,7 @@ public static class Program
     }
 
     private static int Run(DesktopOptions options, Plinthos.Engine.Input.SessionScript script, Plinthos.Engine.Input.ScriptedInputSource scripted,
-        FrameTiming timing, Plinthos.Frame.PlinthosApp app, SceneRenderer renderer)
+        FrameTiming timing, Plinthos.Frame.PlinthosApp app, SceneRenderer renderer, KeptFrame keptFrame)
     {
         Plinthos.Engine.Device.Application.UrlOpener = LinkOpener.Open;
         ConnectDesktopServices();
@@ -205,7 +208,6 @@ public static class Program
         bool wasFocused = focused;
         (int W, int H) drawnSize = (0, 0);
         var redrawCheck = new RedrawCheck();
-        using var keptFrame = new KeptFrame();
         int filledAt = -1;
         bool performanceShown = false;
         int performanceWait = 0;

@@ -48,8 +48,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     // The lit programs, each made when a draw first needs it: drawn one by one or instanced, with or without the
     // texture lookup, with or without the shadow test (see LitShader). Index: instanced 1, textured 2, shadows 4;
-    // the flat program (one colour per triangle) last.
-    private readonly LitShader[] litPrograms = new LitShader[FlatProgram + 1];
+    // the flat programs (one colour per triangle, one by one and instanced) last.
+    private readonly LitShader[] litPrograms = new LitShader[FlatProgram + 2];
     private const int FlatProgram = 8;
     // The shadow light of the frame being drawn (-1: none) and its view-projection, as each lit program is given it.
     private int frameShadowLight = -1;
@@ -230,6 +230,19 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         Prepare(scene);
         Submit();
+    }
+
+    /// <summary>
+    /// Makes the view's off-screen target for the window's present size and the graphics quality now, as the first
+    /// drawn frame would: the start does it while the app is still being built.
+    /// </summary>
+    public void MakeViewTarget()
+    {
+        int fbW = Raylib.GetRenderWidth(), fbH = Raylib.GetRenderHeight();
+        if (fbW <= 0 || fbH <= 0 || sceneTarget.Failed) return;
+        var (viewW, viewH) = Plinthos.Engine.Rendering.QualitySettings.ScaledViewSize(fbW, fbH);
+        int samples = Plinthos.Engine.Rendering.QualitySettings.SamplesFor(sceneTarget.DeviceMaxSamples);
+        if (viewW != fbW || viewH != fbH || samples > 0) sceneTarget.Ensure(viewW, viewH, samples);
     }
 
     /// <summary>Walks the scene and builds this frame's draw lists (uploading new or changed meshes and textures); draws nothing.</summary>
@@ -857,7 +870,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         var meshes = list.Meshes.Span;
         ref readonly var first = ref meshes[from];
-        var program = LitFor(instanced: true, textured: first.TextureId != whiteTexture.Id);
+        var program = (first.Flags & FlatFlag) != 0 ? FlatLit(instanced: true) : LitFor(instanced: true, textured: first.TextureId != whiteTexture.Id);
         ApplySurfaceState(program, in first);
         int count = to - from;
         var data = instances.Reserve(count * LitShader.InstanceFloats);
@@ -910,11 +923,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     // The flat program, for draws of one colour per triangle (see LitShader), made on first use.
-    private LitShader FlatLit()
+    private LitShader FlatLit(bool instanced = false)
     {
-        if (litPrograms[FlatProgram] is { } made) return made;
-        var program = new LitShader(flat: true);
-        litPrograms[FlatProgram] = program;
+        int index = FlatProgram + (instanced ? 1 : 0);
+        if (litPrograms[index] is { } made) return made;
+        var program = new LitShader(instanced: instanced, flat: true);
+        litPrograms[index] = program;
         if (prepared) SetFrameLights(program, in current.State);
         return program;
     }
