@@ -9,7 +9,10 @@
 #            leaves nothing selected, so the app's cubes are drawn solid as the bare program's are
 #   fixed    the editor with nothing added, without anti-aliasing or shadows (bare: the empty program)
 #            (aa and fixed also give the processor time per frame of both, all threads, the software renderer's
-#            included: on a busy machine it moves less than the wall clock, which waits for a share of the processors)
+#            included: on a busy machine it moves less than the wall clock, which waits for a share of the processors;
+#            fixed is measured once more with the software renderer drawing on the program's own thread
+#            (LP_NUM_THREADS=0), where a frame's work is the pixels' without the threads' overhead, and the app's
+#            stages of one run are shown: its drawing of the scene and of the interface ends in "Present")
 #   world    the first-arrival world of a new map against the editor with as many cubes, both at the default quality
 #            (app against app); each with the processor time per frame too, steadier than the wall clock when the
 #            machine is busy
@@ -44,7 +47,7 @@ median() { sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
 app() { # elements, extra options...
     local n="$1"; shift
     local data="$TMP/data-$RANDOM"; cp -r "$SEED" "$data"
-    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$data" --frames "${APP_FRAMES:-$FRAMES}" --open-editor --fill "$n" --timing "$@" 2>/dev/null | grep '^timing\( start\)\?:'
+    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$data" --frames "${APP_FRAMES:-$FRAMES}" --open-editor --fill "$n" --timing "$@" 2>/dev/null | grep '^timing\( start\| stages (drawn frame medians, ms)\)\?:'
 }
 bare() { local n="$1"; shift; xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$BARE" --elements "$n" --frames $FRAMES "$@" 2>/dev/null | grep '^timing:'; }
 
@@ -80,8 +83,8 @@ for n in 0 1000 5000; do
     fi
 done
 
-compare() { # label, elements, "app options", "bare options"
-    local A=() B=()
+compare() { # label, elements, "app options", "bare options"; leaves the app's and the bare program's lines in A and B
+    A=(); B=()
     for r in $(seq "$RUNS"); do A+=("$(app "$2" --always-draw $3)"); B+=("$(bare "$2" $4)"); done
     report "$1" "$(printf '%s\n' "${A[@]}" | field "drawn frame median" | median)" "$(printf '%s\n' "${B[@]}" | field "frame work median" | median)" ms
     report "$1, processor" "$(printf '%s\n' "${A[@]}" | field "processor time per frame" | median)" \
@@ -89,7 +92,15 @@ compare() { # label, elements, "app options", "bare options"
     printf '    load average %s\n' "$(cut -d' ' -f1-3 /proc/loadavg)"
 }
 if want aa; then compare "aa: 1000 cubes, 4 x" 1000 "--antialiasing 4 --shadows off" "--msaa 4"; fi
-if want fixed; then compare "fixed: empty editor" 0 "--antialiasing 0 --shadows off" ""; fi
+stages() { printf '%s\n' "${A[@]}" | grep '^timing stages' | sed 's/^timing stages (drawn frame medians, ms):/    app stages (ms):/' | head -1; }
+if want fixed; then
+    compare "fixed: empty editor" 0 "--antialiasing 0 --shadows off" ""
+    stages
+    export LP_NUM_THREADS=0
+    compare "fixed, one renderer thread" 0 "--antialiasing 0 --shadows off" ""
+    stages
+    unset LP_NUM_THREADS
+fi
 want world || exit 0
 
 # The world: the models of a new map are placed over its first seconds, so it runs longer and is measured after.

@@ -78,7 +78,7 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
     public LoadingReturnedCode LoadCreationFromPath(string path, out SavedData savedData)
     {
         savedData = null;
-        if (LoadByteBuffer(path, out var buffer) == LoadingReturnedCode.Pb) return LoadingReturnedCode.Pb;
+        if (!TakeVersionRead(path, out var buffer) && LoadByteBuffer(path, out buffer) == LoadingReturnedCode.Pb) return LoadingReturnedCode.Pb;
         GetCreations(path, buffer, out var creations);
         if (creations != null && creations.Count > 0)
         {
@@ -103,7 +103,46 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
     /// </summary>
     public LoadingReturnedCode LoadByteBuffer(string path, out ByteBuffer buffer)
     {
+        var code = LoadBytes(path, out var bytes);
+        buffer = bytes == null ? null : new ByteBuffer(bytes);
+        return code;
+    }
+
+    // The bytes the version check of a creation read, kept for its load that comes right after, so that opening a
+    // creation reads its file once: taken only for the same path while the file has the same size and time.
+    private (string Path, long Length, DateTime Written, byte[] Bytes) versionRead;
+
+    private void KeepVersionRead(string path, byte[] bytes)
+    {
+        versionRead = default;
+        if (bytes == null) return;
+        try
+        {
+            var info = new FileInfo(path);
+            versionRead = (path, info.Length, info.LastWriteTimeUtc, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { }
+    }
+
+    private bool TakeVersionRead(string path, out ByteBuffer buffer)
+    {
         buffer = null;
+        var kept = versionRead;
+        versionRead = default;
+        if (kept.Bytes == null || kept.Path != path) return false;
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length != kept.Length || info.LastWriteTimeUtc != kept.Written) return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { return false; }
+        buffer = new ByteBuffer(kept.Bytes);
+        return true;
+    }
+
+    private LoadingReturnedCode LoadBytes(string path, out byte[] result)
+    {
+        result = null;
         try
         {
             if (string.IsNullOrEmpty(path)) throw new FileNotFoundException("empty path");
@@ -116,7 +155,7 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
                 throw new InvalidDataException("the file has " + length + " bytes, more than the " + MaxCreationFileBytes + " a creation file may have");
             if (length < 4)
             {
-                buffer = new ByteBuffer(ReadExactly(stream, new byte[length], 0));
+                result = ReadExactly(stream, new byte[length], 0);
                 return LoadingReturnedCode.Success;
             }
             var header = ReadExactly(stream, new byte[4], 0);
@@ -124,12 +163,12 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
             if (!BitConverter.IsLittleEndian) root = System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(root);
             if (root < 4 || root >= length)
             {
-                buffer = new ByteBuffer(header);
+                result = header;
                 return LoadingReturnedCode.Success;
             }
             var bytes = new byte[length];
             header.CopyTo(bytes, 0);
-            buffer = new ByteBuffer(ReadExactly(stream, bytes, 4));
+            result = ReadExactly(stream, bytes, 4);
             return LoadingReturnedCode.Success;
         }
         catch (Exception e)
@@ -276,11 +315,14 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
     public LoadingReturnedCode GetDataVersionFromCreationData(string path, out int dataVersion)
     {
         dataVersion = Constants.CurrentDataVersion;
-        if (LoadByteBuffer(path, out var buffer) == LoadingReturnedCode.Pb)
+        if (LoadBytes(path, out var bytes) == LoadingReturnedCode.Pb)
         {
+            versionRead = default;
             Log.Error("Error during GetDataVersionFromCreationData");
             return LoadingReturnedCode.Pb;
         }
+        KeepVersionRead(path, bytes);
+        var buffer = new ByteBuffer(bytes);
         try
         {
             var checker = new FlatBufferChecker(buffer);

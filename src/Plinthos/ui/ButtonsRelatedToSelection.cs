@@ -73,6 +73,8 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
         x = ClearOfFields(rect, x, y, halfW, halfH);
         // A step left off the tool columns may bring it onto the panel's card.
         y = ClearOfOpenPanel(x, y, halfW, halfH);
+        y = BelowTopBars(x, y, halfW, halfH);
+        y = ClearOfOpenPanel(x, y, halfW, halfH);
         Vector3Helpers.ThrowIfNan(new Vector2(x, y), "selectedElementsActionsButtonScreenPosition");
         rect.Pivot = new Vector2(0.5f);
         RectTransformHelpers.SetAnchoredPosition(rect, new Vector2(x / Screen.Width, y / Screen.Height));
@@ -95,6 +97,19 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
 
     // The bars along the top of the editor: the energy bar and the info line.
     private static readonly string[] TopBars = { EnergyBarName, "InfoHelpFieldBG_L", "InfoHelpFieldBG_P" };
+
+    // Under the energy bar and the info line it would lie on (they are no buttons, so the fields' rule leaves them).
+    private static float BelowTopBars(float x, float y, float halfW, float halfH)
+    {
+        foreach (var name in TopBars)
+        {
+            var bar = Engine.Scene.SceneGraph.Current?.FindActive(name)?.GetComponent<RectTransform>();
+            if (bar == null) continue;
+            var r = bar.GetScreenRect();
+            if (x - halfW < r.X + r.Z && r.X < x + halfW && y - halfH < r.Y + r.W && r.Y < y + halfH) y = r.Y - halfH * 1.2f;
+        }
+        return y;
+    }
 
     private static bool MeetsTopBar(float x, float y, float halfW, float halfH)
     {

@@ -53,6 +53,30 @@ public sealed class CreationFileReaderTests : IDisposable
         Assert.Single(app.Errors, e => e.StartsWith("Exception during GetCreation 0 of path '" + path + "'. ", StringComparison.Ordinal));
     }
 
+    // Opening a creation checks its version, then loads it from the bytes that check read: never from bytes of
+    // another file, nor of the file as it was before it was written again.
+    [Fact]
+    public void The_load_after_a_version_check_reads_the_file_as_it_is_now()
+    {
+        string path = Write("Kept.qx3", Build(new Raw { FileName = "first" }));
+        string other = Write("Other.qx3", Build(new Raw { FileName = "other" }));
+        Assert.Equal(LoadingReturnedCode.Success, Reader.GetDataVersionFromCreationData(path, out _));
+        Assert.Equal(LoadingReturnedCode.Success, Reader.LoadCreationFromPath(other, out var document));
+        Assert.Equal("other", document.FileName);
+        Assert.Equal(LoadingReturnedCode.Success, Reader.LoadCreationFromPath(path, out document));
+        Assert.Equal("first", document.FileName);
+
+        Assert.Equal(LoadingReturnedCode.Success, Reader.GetDataVersionFromCreationData(path, out _));
+        Write("Kept.qx3", Build(new Raw { FileName = "written again, longer" }));
+        Assert.Equal(LoadingReturnedCode.Success, Reader.LoadCreationFromPath(path, out document));
+        Assert.Equal("written again, longer", document.FileName);
+        // Kept for one load only.
+        Assert.Equal(LoadingReturnedCode.Success, Reader.GetDataVersionFromCreationData(path, out _));
+        Assert.Equal(LoadingReturnedCode.Success, Reader.LoadCreationFromPath(path, out _));
+        File.Delete(path);
+        Assert.Equal(LoadingReturnedCode.Pb, Reader.LoadCreationFromPath(path, out _));
+    }
+
     [Fact]
     public void A_file_of_damaged_creations_gives_an_empty_document_and_code_3()
     {

@@ -80,6 +80,8 @@ public class LayoutCheckTests
         new LayoutState("shapes panel", a => a.Click("ShowPrefabsButtonR"), a => { a.Click("CloseShapesPanelButton"); Editor(a); }),
         new LayoutState("in-game menu", a => a.Click(EditorScreenBuilder.MenuButtonName), a => { a.Click(EditorScreenBuilder.MenuCloseButtonName); Editor(a); }),
         new LayoutState("lights panel", a => a.Click("LightingAndSkyColorPanelOpenerButton"), a => { a.Click("LightsCloseButton"); Editor(a); }),
+        new LayoutState("rotation-animation panel", a => { Select(a); a.Step(); GameSceneButtonsMB.Current.ButtonClick(ButtonId.ShowRotationAnimationConfigPanel); },
+            a => { GameSceneButtonsMB.Current.ButtonClick(ButtonId.HideRotationAnimationConfigPanel); GameSceneButtonsMB.Current.ButtonClick(ButtonId.PositionViewButton); Editor(a); }),
         new LayoutState("message box in the editor", a => MessageBox.Ask(QuestionTag.SaveBeforeQuit), a => { QuestionsMessagesManager.Current.HideQuestionMessageMenu(); Editor(a); }),
     };
 

@@ -54,6 +54,13 @@ public static class RotationAnimationPanelBuilder
         var first = UiKit.Placed(card.Transform, PanelName + "Settings", new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(Width, HalfHeight));
         view.SecondHalf = UiKit.Placed(card.Transform, PanelName + "Actions", new Vector2(0f, 1f), new Vector2(0f, 1f), RotationAnimationPanelView.SecondHalfPosition(false),
             new Vector2(Width, HalfHeight));
+        // Each half: like buttons share one label size (the chosen mode's colour only says which one is chosen),
+        // and its rows turn round in a right-to-left language.
+        foreach (var half in new[] { first, view.SecondHalf })
+        {
+            half.GameObject.AddComponent<UniformLabelSize>().ColourTellsKind = false;
+            half.GameObject.AddComponent<RightToLeftMirror>();
+        }
         card = first;
         int row = 0;
         float inner = Width - 2 * Gap;

@@ -55,21 +55,25 @@ public sealed class GOPooler
 
     /// <summary>An object of the shape from the catalogue's maker when the stack is empty.</summary>
     public GameObject GetObject(PrefabType prefabType, int layerId, bool mayNeedCollider) =>
-        GetObject(prefabType, mayNeedCollider, () =>
-        {
-            if (PrefabsManager.Instance.Instantiate(prefabType, mayNeedCollider, layerId, out var go)) return go;
-            Log.Error("Error during instantiation");
-            return null;
-        }, layerId);
+        GetObject(prefabType, mayNeedCollider, null, layerId, RecycledName, false);
+
+    // The catalogue's new object of the shape (the maker of the shape stacks: a maker is made only when one is needed).
+    private static GameObject MakeShape(PrefabType prefabType, bool mayNeedCollider, int layerId)
+    {
+        if (PrefabsManager.Instance.Instantiate(prefabType, mayNeedCollider, layerId, out var go)) return go;
+        Log.Error("Error during instantiation");
+        return null;
+    }
 
     /// <summary>
     /// The top of the shape's stack (renamed "Recycled" and activated) or, when it is empty, what the
     /// maker gives; colliders set for the need, then layer and shadows set. Null, logged, when there is none.
     /// </summary>
     public GameObject GetObject(PrefabType prefabType, bool mayNeedCollider, ObjectMaker objectMaker, int layerId) =>
-        GetObject(prefabType, mayNeedCollider, objectMaker, layerId, RecycledName);
+        GetObject(prefabType, mayNeedCollider, objectMaker ?? (() => null), layerId, RecycledName, false);
 
-    private GameObject GetObject(PrefabType prefabType, bool mayNeedCollider, ObjectMaker objectMaker, int layerId, string name)
+    // Without a maker, a new object is an empty one of that name (empty) or the catalogue's shape.
+    private GameObject GetObject(PrefabType prefabType, bool mayNeedCollider, ObjectMaker objectMaker, int layerId, string name, bool empty)
     {
         GameObject go = null;
         int index = (int)prefabType;
@@ -85,7 +89,12 @@ public sealed class GOPooler
             go.Name = name;
             go.SetActive(true);
         }
-        go ??= objectMaker?.Invoke();
+        if (go == null)
+        {
+            if (objectMaker != null) go = objectMaker();
+            else if (empty) go = new GameObject(name, ElementSceneObjects.RecycledRoot);
+            else go = MakeShape(prefabType, mayNeedCollider, layerId);
+        }
         if (go == null)
         {
             Log.Error("No object made for prefabType: " + prefabType);
@@ -143,7 +152,7 @@ public sealed class GOPooler
     public GameObject GetEmptyObject(string name, int layerId)
     {
         // Named at once: a pooled pivot is not renamed twice on its way out.
-        var go = GetObject(PrefabType.Undefined, false, () => new GameObject(name, ElementSceneObjects.RecycledRoot), layerId, name);
+        var go = GetObject(PrefabType.Undefined, false, null, layerId, name, true);
         go.Name = name;
         return go;
     }
