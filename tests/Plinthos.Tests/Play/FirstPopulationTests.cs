@@ -67,4 +67,47 @@ public class FirstPopulationTests
         Assert.True(seen.Count > 0, "cam " + camera.Transform.Position + " fwd " + camera.Transform.Forward);
         Assert.True(seen[0].Item2.Z is > 1f and < AutoInstantiatedModelSelector.FirstViewDistance + 2f, "nearest at " + seen[0].Item2 + " cam " + camera.Transform.Position);
     }
+
+    // The middle of what is drawn of a model and the renderers that draw it.
+    private static (System.Numerics.Vector3 Centre, List<Engine.Rendering.MeshRenderer> Renderers) Drawn(GeneratedElement e)
+    {
+        var renderers = e.PivotObject.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(false).Where(r => r.Enabled).ToList();
+        var all = renderers[0].WorldBounds;
+        foreach (var r in renderers) all.Encapsulate(r.WorldBounds);
+        return (all.Center, renderers);
+    }
+
+    // The view faced the centre a model had recorded when it was placed, which stays behind while its agent walks it
+    // away; and in a narrow view the near distance left it a metre or two of room on each side. The view now faces
+    // where the model is drawn and stands back until it shows the same room in both orientations.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_opening_view_frames_its_model_whole_with_room_to_wander_in_both_orientations(int width, int height)
+    {
+        using var app = new TestApp(screenWidth: width, screenHeight: height).StartEditor(withFirstCube: false);
+        OutOfGameActionsManager.Instance.AfterSaveActionNewMapFromMenu();
+        app.StepSeconds(4f);
+        // The models have walked for a while: the view is taken again, as at the end of the population, and looked at
+        // in the next frame.
+        AutoInstantiatedModelSelector.FaceNearestMover();
+        app.Step();
+        var camera = Plinthos.CameraControl.MainCameraMover.Instance.MainCamera;
+        var framed = ItemsManager.Instance.Items.Values.Where(i => !i.IsRemoved && i.IsACharacter())
+            .Select(i => GeneratedElementsManager.Instance.GetElement(i.Id, false)).Where(e => e?.PivotObject != null)
+            .Select(e => (e, d: Drawn(e))).Select(x => (x.e, x.d, p: camera.WorldToViewportPoint(x.d.Centre)))
+            .Where(x => x.p.Z > 0f).OrderBy(x => x.p.Z).First();
+        foreach (var r in framed.d.Renderers)
+        {
+            var b = r.WorldBounds;
+            for (int c = 0; c < 8; c++)
+            {
+                var corner = new System.Numerics.Vector3((c & 1) == 0 ? b.Min.X : b.Max.X, (c & 2) == 0 ? b.Min.Y : b.Max.Y, (c & 4) == 0 ? b.Min.Z : b.Max.Z);
+                var v = camera.WorldToViewportPoint(corner);
+                Assert.True(v.Z > 0f && v.X is > 0.1f and < 0.9f && v.Y is > 0f and < 1f, $"a corner of the nearest model at {v}");
+            }
+        }
+        float halfWidth = framed.p.Z * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f) * camera.Aspect;
+        Assert.True(halfWidth >= AutoInstantiatedModelSelector.FirstViewHalfWidth - 0.5f, "room on each side: " + halfWidth);
+    }
 }

@@ -166,6 +166,26 @@ public class NavigateByClickTests
     }
 
     [Fact]
+    public void The_carry_button_sends_the_model_to_a_loose_element_and_it_picks_it_up()
+    {
+        using var app = NavigatingTheFirstCube(out _, out var box);
+        var loose = TestApp.Place(new Vector3(4f, 0.25f, 3f), new Vector3(0.5f), Quaternion.Identity);
+        app.Step(2);
+        app.Click(Plinthos.Frame.Scene.BehaviorsPanelBuilder.CarryButtonName);
+        app.Step(2);
+        Assert.True(Agents.Agents.TryGetValue(box.Id, out var agent));
+        Assert.IsType<MoveElementBehavior>(agent);
+        Assert.Equal(BehaviorType.MoveElements, BehaviorsMB.Current.ShownBehavior());
+        bool carried = false;
+        for (int i = 0; i < 40 && !carried; i++)
+        {
+            app.StepSeconds(0.5f);
+            carried = loose.ParentId == box.Id;
+        }
+        Assert.True(carried, "the loose element was not picked up; the model is at " + box.PivotObject.Transform.Position);
+    }
+
+    [Fact]
     public void In_the_plain_navigate_mode_a_tap_on_a_walking_model_selects_it_in_the_select_and_move_mode()
     {
         using var app = NavigatingTheFirstCube(out var cube, out var box);

@@ -56,4 +56,31 @@ public class NavigateByClickUndoTests
         Assert.True(Vector3.Distance(walked, box.PivotObject.Transform.Position) < 0.2f, "redo put it at " + box.PivotObject.Transform.Position);
         Assert.False(Agents.Agents.ContainsKey(box.Id));
     }
+
+    // Several walkers, as a user makes them: the selection switch to several, a tap on each model, the walking button,
+    // a tap on the ground.
+    [Fact]
+    public void Two_models_selected_together_walk_together_to_the_tapped_point()
+    {
+        using var app = new TestApp().StartEditor();
+        var first = GeneratedElementsManager.Instance.GetActiveElements().First();
+        var second = TestApp.Place(new Vector3(2f, 0.25f, 0f), new Vector3(0.5f), Quaternion.Identity);
+        app.HaveCameraFollowing(false);
+        app.Step(2);
+        app.Click("SelectionTypeSwitcher");
+        app.Step(2);
+        app.Tap(ScreenOf(second.PivotObject.Transform.Position));
+        app.Step(2);
+        Assert.True(first.IsSelected && second.IsSelected, $"selected: {first.IsSelected} {second.IsSelected}");
+        app.Click("NavigationViewButton");
+        app.StepSeconds(1f);
+        Assert.True(GeneratedElementsManager.Instance.GetTopTrunkParentElement(first.Id, out var box1, false, false));
+        Assert.True(GeneratedElementsManager.Instance.GetTopTrunkParentElement(second.Id, out var box2, false, false));
+        var start1 = box1.PivotObject.Transform.Position;
+        var start2 = box2.PivotObject.Transform.Position;
+        app.Tap(ScreenOf(new Vector3(-3f, 0f, -4f)));
+        app.StepSeconds(1.5f);
+        Assert.True(Vector3.Distance(start1, box1.PivotObject.Transform.Position) > 0.3f, "the first did not walk");
+        Assert.True(Vector3.Distance(start2, box2.PivotObject.Transform.Position) > 0.3f, "the second did not walk");
+    }
 }

@@ -3,6 +3,7 @@ using Plinthos.CameraControl;
 using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Mathematics;
+using Plinthos.Engine.Rendering;
 using Plinthos.Model;
 
 namespace Plinthos.Play;
@@ -45,8 +46,21 @@ public sealed class AutoInstantiatedModelSelector
         PlayHost.EnqueueAction(MovingCharacterInstantiator.Instance.AddNavigationOnInstantiatedElements);
     }
 
-    /// <summary>Metres between the camera and the model a new world opens on.</summary>
+    /// <summary>Metres between the camera and the model a new world opens on, in a wide view.</summary>
     public const float FirstViewDistance = 6f;
+
+    /// <summary>Metres the opening view shows on each side of its model, so that it stays whole for its first steps.</summary>
+    public const float FirstViewHalfWidth = 3.5f;
+
+    /// <summary>
+    /// The opening view's distance: the near one, or farther in a narrow (portrait) view, so that the view is as wide
+    /// as the room a wandering model needs.
+    /// </summary>
+    public static float FirstViewDistanceFor(float verticalFieldOfViewDegrees, float aspect)
+    {
+        float tanHalf = MathF.Tan(verticalFieldOfViewDegrees * 0.5f * QuaternionX.Deg2Rad) * aspect;
+        return tanHalf <= 1e-4f ? FirstViewDistance : MathF.Max(FirstViewDistance, FirstViewHalfWidth / tanHalf);
+    }
 
     /// <summary>
     /// A new world opens on one of its models: the camera steps up to the mover nearest to it, at standing height,
@@ -66,7 +80,7 @@ public sealed class AutoInstantiatedModelSelector
         {
             var element = GeneratedElementsManager.Instance.GetElement(item.Id, false);
             if (element?.PivotObject == null || element.isRemoved) continue;
-            float d = Vector3.DistanceSquared(from, element.Position.RealCenterWorldPosition);
+            float d = Vector3.DistanceSquared(from, WhereItStands(element));
             if (d < best)
             {
                 best = d;
@@ -74,10 +88,12 @@ public sealed class AutoInstantiatedModelSelector
             }
         }
         if (nearest == null) return;
-        var centre = nearest.Position.RealCenterWorldPosition;
+        var centre = WhereItStands(nearest);
         var away = new Vector3(from.X - centre.X, 0f, from.Z - centre.Z);
         away = away.LengthSquared() < 1e-4f ? Vector3.UnitZ : Vector3.Normalize(away);
-        var position = centre + away * FirstViewDistance;
+        var camera = MainCameraMover.Instance.MainCamera;
+        float distance = camera == null ? FirstViewDistance : FirstViewDistanceFor(camera.FieldOfView, camera.Aspect);
+        var position = centre + away * distance;
         TerrainPositionHelper.GetTerrainHeight(position, false, out float ground);
         position.Y = ground + MainCameraMover.Instance.CurrentHeightAboveFloorAverage;
         container.Position = position;
@@ -86,6 +102,21 @@ public sealed class AutoInstantiatedModelSelector
         float turn = Heading(-away) - Heading(forward);
         container.Rotation = QuaternionX.AngleAxis(turn, Vector3.UnitY) * container.Rotation;
         SetViewCenterCommandFactory.Instance.CreateCenterViewOnElement(nearest, true);
+    }
+
+    // The middle of what is drawn of a model: a wandering model's agent carries its objects away from the centre its
+    // element last recorded.
+    private static Vector3 WhereItStands(GeneratedElement element)
+    {
+        Bounds? all = null;
+        foreach (var r in element.PivotObject.GetComponentsInChildren<MeshRenderer>(false))
+        {
+            if (!r.Enabled) continue;
+            var b = r.WorldBounds;
+            if (all is Bounds a) { a.Encapsulate(b); all = a; }
+            else all = b;
+        }
+        return all?.Center ?? element.Position.RealCenterWorldPosition;
     }
 
     private static float Heading(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * QuaternionX.Rad2Deg;
