@@ -181,7 +181,7 @@ public sealed partial class GeneratedElementsManager
         return store.TryGetValue(id, out var element) ? element : null;
     }
 
-    /// <summary>Moves an element to a new id (and names its objects so); an element already stored there is replaced.</summary>
+    /// <summary>Moves an element to a new id (and names its objects so), its children with it; an element already stored there is replaced.</summary>
     public void UpdateId(int sourceId, int newId)
     {
         var store = Elements;
@@ -203,6 +203,9 @@ public sealed partial class GeneratedElementsManager
         if (store.Remove(newId, out var replaced)) index.Removed(replaced);
         store[newId] = element;
         index.Added(element);
+        // Its children (deleted ones too, which an undo may bring back) follow it to the new id; their
+        // objects already hang under its pivot.
+        foreach (var child in store.Values.Where(e => e != element && e.ParentId == sourceId).ToList()) child.ParentId = newId;
     }
 
     // ---- removal and clearing

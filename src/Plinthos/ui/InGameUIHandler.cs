@@ -390,15 +390,18 @@ public sealed class InGameUIHandler
 
     /// <summary>
     /// A control shown by that name: a registered field, else a panel's own control (a panel keeps its controls out
-    /// of the registry, under the names the buttons table gives them). Only a name nothing on screen carries is
-    /// looked up in the registry alone, with its once-a-run log.
+    /// of the registry, under the names the buttons table gives them; a hidden one is simply not shown). Only a name
+    /// no control carries is looked up in the registry alone, with its once-a-run log.
     /// </summary>
     public bool TryGetShownControl(string fieldName, out GameObject control)
     {
         if (!UIelements.ContainsKey(fieldName))
         {
-            control = Engine.Scene.SceneGraph.Current?.FindActive(fieldName);
+            var scene = Engine.Scene.SceneGraph.Current;
+            control = scene?.FindActive(fieldName);
             if (control != null) return true;
+            // A panel's control while its panel is closed: not shown, and nothing to log.
+            if (scene != null && scene.FindAll(fieldName).Count > 0) return false;
         }
         return TryGetFieldObject(fieldName, out control) && control.ActiveInHierarchy;
     }

@@ -181,6 +181,39 @@ public class KeyPoseAnimatorTests
     }
 
     [Fact]
+    public void A_pose_of_an_element_with_a_child_keeps_its_own_child_through_adding_deleting_and_saving()
+    {
+        using var s = new Scene();
+        var child = TestApp.Place(new Vector3(0f, 1.5f, 0f), Vector3.One, Quaternion.Identity);
+        Assert.True(child.ParentGroup.UpdateParentElement(s.Element.id, 0, false));
+        SelectedElements.Instance.SelectElement(s.Element.id, true, false, "test");
+        s.App.Step();
+        int errors = s.App.ErrorMark;
+        for (int i = 0; i < 3; i++) Click(AnimatorPanelBuilder.AddName);
+        Assert.Equal(4, Accessor.NbFrames);
+
+        GeneratedElement ChildOf(int k) => Assert.Single(Store.Elements.Values, e => !e.isRemoved && e.ParentId == s.Pose(k));
+        var children = Enumerable.Range(1, 3).Select(ChildOf).ToList();
+        Assert.Equal(3, children.Distinct().Count());
+        Assert.DoesNotContain(children, c => c.id == child.id);
+        Assert.Equal(s.Element.id, child.ParentId);
+
+        // Deleting pose 1 moves poses 2 and 3 down with their children.
+        Click(AnimatorPanelBuilder.CurrentFrameButton(1));
+        Click(AnimatorPanelBuilder.DeleteName);
+        Assert.Equal(3, Accessor.NbFrames);
+        Assert.Same(children[1], ChildOf(1));
+        Assert.Same(children[2], ChildOf(2));
+
+        // Saved, every child still hangs under its pose.
+        var records = GEDataConvertor.ConvertToGEs(Store.Elements.Values.ToList(), false, null, Vector3.Zero, Vector3.Zero);
+        Assert.Equal(s.Pose(1), records.Single(r => r.I == children[1].id).G);
+        Assert.Equal(s.Pose(2), records.Single(r => r.I == children[2].id).G);
+        Assert.Equal(s.Element.id, records.Single(r => r.I == child.id).G);
+        Assert.Empty(s.App.Errors.Skip(errors));
+    }
+
+    [Fact]
     public void Without_a_selection_the_button_only_says_so()
     {
         using var app = Editor();

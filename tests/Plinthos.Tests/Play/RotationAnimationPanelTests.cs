@@ -94,6 +94,22 @@ public class RotationAnimationPanelTests
     }
 
     [Fact]
+    public void Key_poses_opens_the_animator_of_the_selected_element_and_its_hidden_button_is_no_missing_name()
+    {
+        using var app = OpenPanel(out var box);
+        int errors = app.ErrorMark;
+        Click(FieldNames.ShowAnimatorPanelButton);
+        app.Step(3);
+        Assert.True(Find(AnimatorPanelBuilder.PanelName).ActiveInHierarchy);
+        Assert.Equal(box.id, AnimatorElementsAccessor.Instance.SelectedElementId);
+        // The lesson highlighter asks for the button while its panel is closed: not shown, and no error.
+        Assert.False(Find(RotationAnimationPanelBuilder.PanelName).ActiveInHierarchy);
+        Assert.False(InGameUIHandler.Instance.TryGetShownControl(FieldNames.ShowAnimatorPanelButton, out _));
+        Plinthos.Help.HelpButtonHighlighter.Instance.HighlightField(FieldNames.ShowAnimatorPanelButton, Plinthos.Engine.Rendering.Color.White);
+        Assert.Empty(app.ErrorsSince(errors));
+    }
+
+    [Fact]
     public void A_drag_of_the_speed_slider_is_one_undo_step_and_a_typed_speed_beyond_it_widens_the_slider()
     {
         using var app = OpenPanel(out var box);
