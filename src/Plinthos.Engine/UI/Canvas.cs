@@ -15,9 +15,11 @@ namespace Plinthos.Engine.UI;
 public class Canvas : Behaviour
 {
     /// <summary>Reference size in canvas units; zero means canvas units are pixels (times <see cref="ConstantScaleFactor"/>).</summary>
-    public Vector2 ReferenceResolution { get; set; } = Vector2.Zero;
+    public Vector2 ReferenceResolution { get => referenceResolution; set { if (referenceResolution == value) return; referenceResolution = value; UiChanges.Bump(); } }
+    private Vector2 referenceResolution = Vector2.Zero;
     /// <summary>0 matches the width, 1 the height, between them blends logarithmically.</summary>
-    public float MatchWidthOrHeight { get; set; } = 0.5f;
+    public float MatchWidthOrHeight { get => matchWidthOrHeight; set { if (matchWidthOrHeight == value) return; matchWidthOrHeight = value; UiChanges.Bump(); } }
+    private float matchWidthOrHeight = 0.5f;
     /// <summary>Drawing order among canvases: higher draws over lower and is hit first.</summary>
     public int SortingOrder { get; set; }
     /// <summary>
@@ -27,7 +29,8 @@ public class Canvas : Behaviour
     public bool BehindScene { get; set; }
 
     /// <summary>Screen pixels per canvas unit when no reference resolution is set.</summary>
-    public float ConstantScaleFactor { get; set; } = 1f;
+    public float ConstantScaleFactor { get => constantScaleFactor; set { if (constantScaleFactor == value) return; constantScaleFactor = value; UiChanges.Bump(); } }
+    private float constantScaleFactor = 1f;
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor

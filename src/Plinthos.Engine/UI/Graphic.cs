@@ -14,13 +14,15 @@ public abstract class Graphic : Behaviour
     private RectTransform rect;
 
     /// <summary>The graphic's colour (alpha included).</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get => color; set { if (color == value) return; color = value; UiChanges.Bump(); } }
+    private Color color = Color.White;
 
     /// <summary>Whether the graphic catches the pointer.</summary>
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Tint a button's colour states lay over <see cref="Color"/> (white when none).</summary>
-    public Color StateTint { get; internal set; } = Color.White;
+    public Color StateTint { get => stateTint; internal set { if (stateTint == value) return; stateTint = value; UiChanges.Bump(); } }
+    private Color stateTint = Color.White;
 
     /// <summary>The colour drawn: <see cref="Color"/> times <see cref="StateTint"/>.</summary>
     public Color DrawColor => Color * StateTint;

@@ -16,11 +16,16 @@ namespace Plinthos.Engine.UI;
 /// </summary>
 public class RectTransform : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition { get; set; }
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 AnchorMin { get => anchorMin; set { if (anchorMin == value) return; anchorMin = value; UiChanges.Bump(); } }
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get => anchorMax; set { if (anchorMax == value) return; anchorMax = value; UiChanges.Bump(); } }
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    public Vector2 Pivot { get => pivot; set { if (pivot == value) return; pivot = value; UiChanges.Bump(); } }
+    private Vector2 pivot = new(0.5f, 0.5f);
+    public Vector2 AnchoredPosition { get => anchoredPosition; set { if (anchoredPosition == value) return; anchoredPosition = value; UiChanges.Bump(); } }
+    private Vector2 anchoredPosition;
+    public Vector2 SizeDelta { get => sizeDelta; set { if (sizeDelta == value) return; sizeDelta = value; UiChanges.Bump(); } }
+    private Vector2 sizeDelta = new(100, 100);
 
     /// <summary>Stretches over the whole parent rectangle.</summary>
     public void Stretch()

@@ -94,6 +94,36 @@ public class NavigationHintsTests
         Assert.True(RectOf(label).Y > low);
     }
 
+    // The hints are placed again only when something drawn or the screen changed: they come down when the help card
+    // closes at rest, and after a turn of the screen they stand where a fresh placement puts them.
+    [Fact]
+    public void The_hints_follow_the_help_card_closing_and_a_turn_of_the_screen()
+    {
+        using var app = NewCreation(720, 1280);
+        var placer = app.InGameManager.NavigationDraggingInfos.GetComponent<NavigationHintsPlacer>();
+        var label = app.Scene.FindAll(NavigationHintsBuilder.LeftLabelName).Single().GetComponent<RectTransform>();
+        float low = label.AnchoredPosition.Y;
+        var help = Plinthos.UI.Messages.MessageBoxNeighbours.OpenHelp.Value;
+        help(false, true);
+        app.Step(5);
+        float risen = label.AnchoredPosition.Y;
+        Assert.True(risen > low);
+
+        Plinthos.UI.Messages.MessageBoxNeighbours.CloseHelp.Value();
+        app.Step(5);
+        Assert.Equal(low, label.AnchoredPosition.Y);
+
+        help(false, true);
+        app.Step(5);
+        Assert.Equal(risen, label.AnchoredPosition.Y);
+        Plinthos.Engine.Rendering.Screen.SetSize(1280, 720);
+        app.Step(2);
+        var (height, room) = (label.AnchoredPosition.Y, placer.HasRoom);
+        placer.Place();
+        Assert.Equal((placer.HasRoom, label.AnchoredPosition.Y), (room, height));
+        Assert.NotEqual(risen, height);
+    }
+
     [Fact]
     public void A_tap_on_a_hint_puts_the_hints_away()
     {

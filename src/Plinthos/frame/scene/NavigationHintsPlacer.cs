@@ -52,8 +52,15 @@ public class NavigationHintsPlacer : Behaviour
     protected override void LateUpdate()
     {
         MatchTextSizes();
+        // Nothing drawn moved, appeared, went or changed colour, and the screen kept its size: the labels stay put.
+        var key = (Screen.Width, Screen.Height, SceneChanges.Stamp, UiChanges.Stamp);
+        if (key == placedFor) return;
         Place();
+        // Taken after placing, so that the labels' own moves do not ask for another look.
+        placedFor = (Screen.Width, Screen.Height, SceneChanges.Stamp, UiChanges.Stamp);
     }
+
+    private (int, int, int, int) placedFor = (-1, -1, -1, -1);
 
     /// <summary>
     /// The labels' texts shrink to fit their boxes on their own; they then take the smallest of their sizes, so that the
