@@ -37,6 +37,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Physics steps taken by this world.</summary>
     public int StepCount { get; private set; }
 
+    /// <summary>Steps of those that found the simulation at rest and did nothing.</summary>
+    internal int RestSteps { get; private set; }
+
     /// <summary>Advances the physics by one fixed step of <paramref name="dt"/> seconds (the loop calls it at 50 Hz).</summary>
     public void Step(float dt)
     {
@@ -49,6 +52,7 @@ public sealed partial class PhysicsWorld
             CreateSimulation();
         }
         CheckMeshSources();
+        if (IsAtRest()) { RestSteps++; return; }
         SyncColliders();
         SyncSimulation();
         jitter.Gravity = Physics.Gravity.ToJ();
@@ -62,6 +66,25 @@ public sealed partial class PhysicsWorld
         }
         DispatchEvents();
     }
+
+    // Nothing awake, nothing pushed, added, switched, moved or marked since a step that left it so, and no
+    // trigger or contact to report: a step would change nothing.
+    private bool IsAtRest()
+    {
+        var gravity = Physics.Gravity;
+        bool rest = jitter.RigidBodies.Active.Length == 0 && Rigidbody.TouchStamp == restTouchStamp && gravity == restGravity
+            && changed.Count == 0 && simDirty.Count == 0 && bodiesToCheck.Count == 0 && deferredPlacements.Count == 0
+            && waitingForMovingBody.Count == 0 && triggers.Count == 0 && triggersNow.Count == 0 && pending.Count == 0
+            && limbo.Count == 0 && activeColliders == syncedActiveColliders
+            && Plinthos.Engine.Scene.Transform.ChangeStamp == syncedStamp && syncedStamp == bodiesSyncedStamp
+            && Rigidbody.ShapesStamp == bodiesShapesStamp && bodiesShapesStamp == kinematicShapesStamp;
+        restTouchStamp = Rigidbody.TouchStamp;
+        restGravity = gravity;
+        return rest;
+    }
+
+    private int restTouchStamp = -1;
+    private System.Numerics.Vector3 restGravity = new(float.NaN);
 
     internal void MarkSimDirty(Collider c)
     {

@@ -30,6 +30,7 @@ public sealed class Rigidbody : Component, ICloneableComponent
         set
         {
             if (isKinematic == value) return;
+            TouchStamp++;
             isKinematic = value;
             if (value) { velocity = angularVelocity = Vector3.Zero; }
             if (Body != null)
@@ -53,6 +54,7 @@ public sealed class Rigidbody : Component, ICloneableComponent
         set
         {
             useGravity = value;
+            TouchStamp++;
             if (Body != null) { Body.AffectedByGravity = value; Body.SetActivationState(true); }
         }
     }
@@ -65,6 +67,7 @@ public sealed class Rigidbody : Component, ICloneableComponent
         {
             if (!(value > 0) || !float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), "mass must be a positive number");
             mass = value;
+            TouchStamp++;
             if (Body != null) World?.ApplyMass(this);
         }
     }
@@ -73,14 +76,14 @@ public sealed class Rigidbody : Component, ICloneableComponent
     public float Drag
     {
         get => drag;
-        set { drag = MathF.Max(0, value); ApplyDamping(); }
+        set { drag = MathF.Max(0, value); TouchStamp++; ApplyDamping(); }
     }
 
     /// <summary>Angular damping: the share of turning speed lost per second.</summary>
     public float AngularDrag
     {
         get => angularDrag;
-        set { angularDrag = MathF.Max(0, value); ApplyDamping(); }
+        set { angularDrag = MathF.Max(0, value); TouchStamp++; ApplyDamping(); }
     }
 
     /// <summary>Motion the body is not allowed, along or about world axes.</summary>
@@ -90,6 +93,7 @@ public sealed class Rigidbody : Component, ICloneableComponent
         set
         {
             constraints = value;
+            TouchStamp++;
             if (Body != null) Body.AllowedMotion = ToMotionAxes(value);
         }
     }
@@ -102,6 +106,7 @@ public sealed class Rigidbody : Component, ICloneableComponent
         {
             if (isKinematic) return;
             velocity = value;
+            TouchStamp++;
             if (Body != null) { Body.Velocity = value.ToJ(); if (value != Vector3.Zero) Body.SetActivationState(true); }
         }
     }
@@ -114,6 +119,7 @@ public sealed class Rigidbody : Component, ICloneableComponent
         {
             if (isKinematic) return;
             angularVelocity = value;
+            TouchStamp++;
             if (Body != null) { Body.AngularVelocity = value.ToJ(); if (value != Vector3.Zero) Body.SetActivationState(true); }
         }
     }
@@ -125,14 +131,15 @@ public sealed class Rigidbody : Component, ICloneableComponent
     public bool IsSleeping => Body != null && !Body.IsActive;
 
     /// <summary>Lets the body rest until something touches or moves it.</summary>
-    public void Sleep() => Body?.SetActivationState(false);
+    public void Sleep() { TouchStamp++; Body?.SetActivationState(false); }
 
     /// <summary>Wakes a resting body.</summary>
-    public void WakeUp() => Body?.SetActivationState(true);
+    public void WakeUp() { TouchStamp++; Body?.SetActivationState(true); }
 
     /// <summary>Recomputes the inertia from the body's shapes and mass.</summary>
     public void ResetInertiaTensor()
     {
+        TouchStamp++;
         if (Body != null) World?.ApplyMass(this);
         else ShapesDirty = true;
     }
@@ -152,6 +159,7 @@ public sealed class Rigidbody : Component, ICloneableComponent
             ForceMode.Impulse => force,
             _ => force * mass,
         };
+        TouchStamp++;
         if (Body != null) Body.ApplyImpulse(impulse.ToJ());
         else velocity += impulse / mass;
     }
@@ -167,6 +175,7 @@ public sealed class Rigidbody : Component, ICloneableComponent
             ForceMode.Impulse => force,
             _ => force * mass,
         };
+        TouchStamp++;
         if (Body != null) Body.ApplyImpulse(impulse.ToJ(), position.ToJ());
         else velocity += impulse / mass; // the turning part needs the shapes, which the first step builds
     }
@@ -193,6 +202,12 @@ public sealed class Rigidbody : Component, ICloneableComponent
 
     /// <summary>Bumped whenever any body is marked for a rebuild of its shapes, in any world.</summary>
     internal static int ShapesStamp { get; private set; }
+
+    /// <summary>
+    /// Bumped by every setting or push given to any body, in any world (a push may wake a resting body only in
+    /// the simulation's next step): a world with nothing awake that sees the same stamp may skip its step.
+    /// </summary>
+    internal static int TouchStamp { get; private set; }
     // Waiting for the next step to see whether it must enter or leave the simulation.
     internal bool InBodyCheckList;
     // Place in the world's list of bodies in the simulation; -1 outside it.

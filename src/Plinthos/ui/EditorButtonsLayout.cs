@@ -17,8 +17,8 @@ public static class EditorButtonsLayout
 
     private static readonly Dictionary<string, (Edge Edge, float Col, float Row, float W, float H)> slots = BuildSlots();
 
-    // In portrait the energy bar stands under the info line, where the panel's group buttons are in landscape:
-    // they go below it, under the create preview's quarter turns.
+    // In portrait the energy bar stands under the info line, where the panel's group buttons and the tutorial's
+    // instruction are in landscape: they go below it.
     private static readonly Dictionary<string, (Edge Edge, float Col, float Row, float W, float H)> portraitSlots = new()
     {
         ["CharactersGroupButton"] = (Edge.TopLeft, 1, 3.8f, 1, 1),
@@ -28,6 +28,9 @@ public static class EditorButtonsLayout
         // left of undo and redo.
         ["InfoHelpFieldBG_L"] = (Edge.TopLeft, 1.2f, 0.9f, 4.9f, 0.8f),
         ["InfoHelpFieldBG_P"] = (Edge.TopLeft, 1.2f, 0.9f, 4.9f, 0.8f),
+        // The shooting tutorial's instruction goes under the energy bar and its empty battery, which take its row.
+        ["TutoInfoText"] = (Edge.TopLeft, 1.2f, 3f, 5.4f, 0.8f),
+        ["TutoInfoTextBg"] = (Edge.TopLeft, 1.2f, 3f, 5.4f, 0.8f),
     };
 
     private static Dictionary<string, (Edge, float, float, float, float)> BuildSlots()

@@ -58,6 +58,43 @@ public class SimulationTests : IDisposable
         Near(0.5f, go.Transform.Position.Y, 0.05f);
     }
 
+    // Once everything sleeps the steps do nothing; whatever is added, pushed or changed at rest still acts on the next one.
+    [Theory]
+    [InlineData("new body")]
+    [InlineData("velocity")]
+    [InlineData("force")]
+    [InlineData("wake up")]
+    [InlineData("floor off")]
+    public void StepsAtRestDoNothingUntilSomethingChanges(string change)
+    {
+        var floor = Floor();
+        var (go, rb) = FallingBox("box", new Vector3(0, 0.5f, 0));
+        fx.Step(150);
+        Assert.True(rb.IsSleeping, "the box came to rest");
+        var world = PhysicsWorld.For(fx.Scene);
+        int rest = world.RestSteps;
+        fx.Step(30);
+        Assert.True(world.RestSteps > rest, "steps at rest are skipped");
+        var watched = go;
+        try
+        {
+            switch (change)
+            {
+                case "new body": watched = FallingBox("second", new Vector3(4, 3, 0)).go; break;
+                case "velocity": rb.Velocity = new Vector3(0, 5, 0); break;
+                case "force": rb.AddForce(new Vector3(0, 5, 0), ForceMode.VelocityChange); break;
+                case "wake up": // gravity changed at rest reaches the simulation too
+                    PhysicsApi.Gravity = new Vector3(0, 9.81f, 0); fx.Step(3); rb.WakeUp(); break;
+                case "floor off": floor.GameObject.SetActive(false); break;
+            }
+            float before = watched.Transform.Position.Y;
+            fx.Step(10);
+            Assert.True(MathF.Abs(watched.Transform.Position.Y - before) > 0.2f,
+                change + ": the body moves on, from " + before + " to " + watched.Transform.Position.Y);
+        }
+        finally { PhysicsApi.Gravity = PhysicsApi.DefaultGravity; }
+    }
+
     [Fact]
     public void AFallingBoxLandsOnAStaticBoxWithinASecond()
     {

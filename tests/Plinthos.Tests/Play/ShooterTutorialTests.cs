@@ -82,6 +82,29 @@ public class ShooterTutorialTests
         Assert.NotNull(app.Scene.FindActive(FieldNames.ScoreContainer));
     }
 
+    // The energy bar stands over every screen: in portrait its place under the info line is where the tutorial's
+    // instruction band runs, so the bar would cover the instruction.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_energy_bar_stays_clear_of_the_instruction_band(int width, int height)
+    {
+        using var app = StartTutorial(width, height);
+        // The empty store's battery under the bar too.
+        foreach (var battery in app.InGameManager.Batteries) battery.SetActive(true);
+        app.StepSeconds(0.5f);
+        var band = app.Scene.FindActive(FieldNames.TutoInfoTextBg);
+        Assert.NotNull(band);
+        var b = band.GetComponent<Engine.UI.RectTransform>().GetScreenRect();
+        foreach (var name in new[] { EnergyScreensBuilder.EnergyBarButtonName, EnergyScreensBuilder.ChargeEnergyButtonName, EnergyScreensBuilder.BatteryName })
+        {
+            var shown = app.Scene.FindActive(name);
+            if (shown == null) continue;
+            var r = shown.GetComponent<Engine.UI.RectTransform>().GetScreenRect();
+            Assert.False(r.X < b.X + b.Z && b.X < r.X + r.Z && r.Y < b.Y + b.W && b.Y < r.Y + r.W, $"{name} {r} lies on the instruction band {b}");
+        }
+    }
+
     [Fact]
     public void The_instructions_say_turn_then_walk_then_shoot_as_the_user_closes_in()
     {
