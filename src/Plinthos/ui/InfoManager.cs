@@ -580,10 +580,17 @@ public sealed class InfoManager
     /// <summary>
     /// A value list as it stands in a sentence: in a right-to-left language it is marked off to read left to right
     /// on its own, so that its brackets, its minus signs and the order of its values stay as written whatever
-    /// word comes before it.
+    /// word comes before it. The direction marks an Arabic number format puts before its minus sign are left out:
+    /// read left to right, the letter mark would turn each negative number around ("3-", "0٫75-m").
     /// </summary>
     public static string Isolated(string values) =>
-        Text.DefaultDirection == Engine.Text.TextDirection.RightToLeft ? "\u2066" + values + "\u2069" : values;
+        Text.DefaultDirection == Engine.Text.TextDirection.RightToLeft ? "\u2066" + WithoutDirectionMarks(values) + "\u2069" : values;
+
+    private static string WithoutDirectionMarks(string values) =>
+        values.IndexOfAny(DirectionMarks) < 0 ? values : string.Concat(values.Where(c => Array.IndexOf(DirectionMarks, c) < 0));
+
+    // The Arabic letter mark and the right-to-left and left-to-right marks.
+    private static readonly char[] DirectionMarks = { '\u061C', '\u200F', '\u200E' };
 
     // Angles read back from a rotation land a hair off 0 or 360; shown in whole degrees they are 0, never "-0" or "360".
     private static string WholeDegrees(float angle)

@@ -67,7 +67,29 @@ public sealed class InfoLineValuesTests
         Assert.EndsWith(string.Concat(Info.GetText("PositionInfoLabel").Trim().Reverse()), visual);
     }
 
+    [Fact]
+    public void With_the_arabic_number_format_a_negative_value_shows_its_minus_before_its_digits()
+    {
+        using var scene = new SelectionScene(1);
+        LanguageManager.Instance.SetLanguage(LanguageType.ar);
+        // The device's Arabic format: a decimal separator of its own and a letter mark before the minus sign.
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("ar-SA");
+        var cube = scene.Cubes[0];
+        var label = scene.App.Object("InfoText_L").GetComponentInChildren<Text>(true);
+        float k = Constants.GridSizeCoeff;
+        Info.SetElementMoved(cube, new Vector3(0.75f / k, 2f / k, -3f / k));
+        scene.App.Step();
+        Assert.StartsWith("( -0\u066B75m, 2\u066B00m, -3\u066B00m)", OnScreen(label));
+        Assert.Equal("-3", OnScreen(InfoManager.Isolated((-3f).ToString("0", System.Globalization.CultureInfo.CurrentCulture)), label));
+    }
+
     // The label's lines as they stand on screen from the left, without the invisible direction marks.
+    private static string OnScreen(string text, Text like)
+    {
+        like.Value = text;
+        return OnScreen(like);
+    }
+
     private static string OnScreen(Text label) =>
         new(string.Join(" ", label.GetLayout().Lines.Select(l => l.VisualText)).Where(c => c is < '\u2066' or > '\u2069').ToArray());
 

@@ -38,6 +38,20 @@ public class CreationSizeCardTests
     private static string Shown(TestApp app, string field) => app.Object(field).GetComponent<InputField>().Text;
 
     [Theory]
+    [InlineData("-3")]
+    [InlineData("-0.75")]
+    [InlineData("-12.5")]
+    public void In_arabic_a_negative_number_in_a_field_shows_its_minus_before_its_digits(string value)
+    {
+        using var app = InCreateMode();
+        UI.Localization.LanguageManager.Instance.SetLanguage(Core.LanguageType.ar);
+        app.Step();
+        var field = app.Object(PrecisionPanelBuilder.SizeFieldNames[0]).GetComponent<InputField>();
+        field.SetTextWithoutNotify(value);
+        Assert.Equal(value, string.Join("", field.TextComponent.GetLayout().Lines.Select(l => l.VisualText)));
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
     public void A_size_typed_in_create_mode_becomes_the_creation_size_and_the_preview_takes_it(int width, int height)

@@ -104,7 +104,7 @@ public static class UiControls
         b.RectTransform.AnchoredPosition = new Vector2(0f, -UiKit.ButtonSide * 0.1f);
     }
 
-    /// <summary>A light text field with a darker placeholder, inside its parent at a place of its own.</summary>
+    /// <summary>A light number field with a darker placeholder, inside its parent at a place of its own.</summary>
     public static (InputField Field, Image Background) Field(Transform parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size,
         string placeholderKey, int characterLimit)
     {
@@ -118,6 +118,9 @@ public static class UiControls
         field.CharacterLimit = characterLimit;
         field.TextComponent = UiKit.Label(rect.Transform, name + "Text", "", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
             new Vector2(size.X - 16f, size.Y * 0.8f), 28, UiKit.DarkGrey);
+        // These fields hold numbers (sizes, steps, angles, dates), which read left to right in every language: in a
+        // right-to-left line a minus typed before the digits would show after them.
+        field.TextComponent.Direction = Engine.Text.TextDirection.LeftToRight;
         if (placeholderKey != null)
             field.Placeholder = UI.Localization.LocalizationManager.IsReady ? UI.Localization.LocalizationManager.Instance.GetLocalizedValue(placeholderKey) : "";
         field.SetTextWithoutNotify("");
