@@ -139,6 +139,11 @@ public sealed class BackButtonManager
             // The rotation-animation panel closes as its close button does.
             UI.GameSceneButtonsMB.Current?.ButtonClick(ButtonId.HideRotationAnimationConfigPanel);
         }
+        else if (AnimatorManager.Instance.AnimatorControllerMB is { IsShown: true } animator)
+        {
+            // The key-pose card closes as its close button does.
+            animator.ShowAnimatorPanel(false);
+        }
         else if (AnimationPlayer.Instance.isPlaying)
         {
             AnimationPlayer.Instance.TerminateHelpAnimation();

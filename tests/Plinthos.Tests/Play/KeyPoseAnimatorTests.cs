@@ -156,6 +156,26 @@ public class KeyPoseAnimatorTests
         Assert.True(s.Element.PivotObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Escape_and_the_close_button_each_close_the_card_and_open_no_menu(bool byEscape)
+    {
+        using var s = new Scene();
+        Assert.True(Shown(AnimatorPanelBuilder.PanelName));
+        if (byEscape) s.App.Script.TapKey(Plinthos.Engine.Input.KeyCode.Escape);
+        else Click(AnimatorPanelBuilder.CloseName);
+        s.App.Step(3);
+        Assert.False(Manager.AnimatorControllerMB.IsShown);
+        Assert.False(Plinthos.Frame.ScenesManager.Instance.InGameMenu?.IsMenuPanelIsVisible ?? false);
+
+        // A second Escape, with nothing open, is the editor's back key again: the in-game menu.
+        s.App.Step(10);
+        s.App.Script.TapKey(Plinthos.Engine.Input.KeyCode.Escape);
+        s.App.Step(3);
+        Assert.True(Plinthos.Frame.ScenesManager.Instance.InGameMenu?.IsMenuPanelIsVisible ?? false);
+    }
+
     [Fact]
     public void Deleting_a_pose_moves_the_later_ones_down_and_its_id_names_no_pose_any_more()
     {
