@@ -133,6 +133,10 @@ public static class Program
             Plinthos.Engine.Text.TextService.LoadFonts();
             renderer.MakeViewTarget();
             if (!options.AlwaysDraw && !options.CheckRedraw) keptFrame.MakeTarget(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            // The software renderer's programs for a first frame's kinds of drawing, made while the app's frames run.
+            Raylib.BeginDrawing();
+            Ui.UiRenderer.WarmUp();
+            renderer.WarmUp();
             var app = starting.Wait();
             laterInput?.Connect(new Input.RaylibInputSource());
             return Run(options, script, scripted, timing, app, renderer, keptFrame);
