@@ -84,7 +84,7 @@ public static class Program
         bool windowOpen = false;
         // A script plays the whole session: the device's own input is left out so that nothing interferes.
         var scripted = script != null ? new Plinthos.Engine.Input.ScriptedInputSource() : null;
-        var timing = options.Timing ? new FrameTiming() : null;
+        var timing = options.Timing ? new FrameTiming(options.Frames) : null;
         // The device's input reaches the app once its window shows.
         var laterInput = scripted == null ? new Input.LaterInputSource() : null;
         // Pictures of the view are read from the window's own frame once it is drawn.
