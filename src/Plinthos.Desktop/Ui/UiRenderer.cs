@@ -135,6 +135,8 @@ public static unsafe class UiRenderer
         orderedCount = -1;
         Play(0, commands.Count);
         commands.Clear();
+        // The recorded interface is gone with them: the next frame records it again.
+        recorded = false;
         behindCount = behind;
         orderedCount = -1;
         Rlgl.UnloadTexture(id);
