@@ -136,6 +136,12 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
     /// <summary>The playing lesson's caption, shown only while a lesson plays.</summary>
     public const string LessonCaptionName = "AnimHelpText";
 
+    /// <summary>The help card with the lesson's controls, shown only while help is open.</summary>
+    public const string LessonCardName = "TutoHelpPlayPanel";
+
+    /// <summary>The lesson's explanation, in a band of its own beside the help card.</summary>
+    public const string LessonExplanationName = "InfoFullTextPanel";
+
     /// <summary>The walking model's behaviours card, shown only while it is open.</summary>
     public const string BehavioursCardName = "BehaviorsCard";
 

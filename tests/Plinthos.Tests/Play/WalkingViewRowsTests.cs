@@ -6,6 +6,7 @@ using Plinthos.Frame.Scene;
 using Plinthos.Model;
 using Plinthos.UI;
 using Plinthos.UI.Localization;
+using static Plinthos.Tests.ScreenRects;
 
 namespace Plinthos.Tests.Play;
 
@@ -16,10 +17,7 @@ namespace Plinthos.Tests.Play;
 [Collection("App")]
 public class WalkingViewRowsTests
 {
-    private static Vector4 RectOf(GameObject go) => go.GetComponent<RectTransform>().GetScreenRect();
-
-    private static bool Overlap(Vector4 a, Vector4 b) =>
-        a.X < b.X + b.Z - 0.5f && b.X < a.X + a.Z - 0.5f && a.Y < b.Y + b.W - 0.5f && b.Y < a.Y + a.W - 0.5f;
+    private static bool Overlap(Vector4 a, Vector4 b) => ScreenRects.Overlap(a, b, slack: 0.5f);
 
     private static GameObject Shown(string name) =>
         InGameUIHandler.Instance.UIelements.TryGetValue(name, out var data) && data.GameObject is { ActiveInHierarchy: true } go ? go : null;

@@ -41,13 +41,31 @@ public class HelpPanelPlacer : BaseBehaviour
         if (appliedLandscape != landscape) Apply(landscape);
     }
 
+    // Where the card and the explanation stood when the selection's number fields were last placed beside them.
+    private (bool, Vector4, bool, Vector4) cardsPlacedFor;
+
     protected override void LateUpdate()
     {
+        // The selection's number fields keep off the card and its explanation: placed again when either shows,
+        // goes or moves (the explanation slides in and out).
+        var cards = (Shown(Card, out var card), card, Shown(Band, out var band), band);
+        if (cards != cardsPlacedFor)
+        {
+            cardsPlacedFor = cards;
+            UI.InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(false);
+        }
         // The selection's actions button steps off the lesson's caption when it shows, and back when it goes.
         bool shown = Caption != null && Caption.GameObject.ActiveInHierarchy;
         if (shown == captionShown) return;
         captionShown = shown;
         UI.ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
+    }
+
+    private static bool Shown(RectTransform rect, out Vector4 onScreen)
+    {
+        bool shown = rect != null && rect.GameObject.ActiveInHierarchy;
+        onScreen = shown ? rect.GetScreenRect() : default;
+        return shown;
     }
 
     /// <summary>Lays the card out for the window's shape.</summary>
