@@ -80,6 +80,13 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
         RectTransformHelpers.SetAnchoredPosition(rect, new Vector2(x / Screen.Width, y / Screen.Height));
     }
 
+    /// <summary>A card beside the selection opened, closed or moved: the actions button and the number fields step off it, or back.</summary>
+    public void PlaceAroundCards()
+    {
+        PlaceActionsButton();
+        InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(false);
+    }
+
     // Nothing is drawn over an open panel (the colour panel, the behaviours card, the key-pose animator, the rotation-animation panel): the button stands above
     // its card (or below it when there is no room).
     // Above the card unless that is off screen or on the energy bar (which stands over every screen) or the info line.

@@ -186,17 +186,11 @@ public class AnimatorPanelView : BaseBehaviour
 
     private bool wasShown;
 
-    private static void PlaceSelectionNeighbours()
-    {
-        ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
-        InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(false);
-    }
-
     protected override void LateUpdate()
     {
         bool shown = Controller != null && Controller.IsShown;
         // The selection's actions button and its number fields step off the card, and back when it closes.
-        if (shown != wasShown) PlaceSelectionNeighbours();
+        if (shown != wasShown) ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceAroundCards();
         wasShown = shown;
         if (!shown) return;
         if (Card != null)
@@ -210,7 +204,7 @@ public class AnimatorPanelView : BaseBehaviour
             if (Card.AnchoredPosition != place)
             {
                 Card.AnchoredPosition = place;
-                PlaceSelectionNeighbours();
+                ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceAroundCards();
             }
         }
         int current = AnimatorManager.Instance.IsPlaying ? -1 : AnimatorManager.Instance.CurrentFrameIndex;
