@@ -4,7 +4,7 @@
 #   start    process start to the first main-menu frame (bare: to its first frame)
 #   frame    the median work of a drawn frame with 0, 1000 and 5000 cubes in view, drawing every frame
 #   idle     the processor use at rest with 0 and 1000 cubes over 10 s (the second half of a 20 s run; the app draws
-#            only on change; bare draws every frame)
+#            only on change; bare draws every frame), and each run's use by thread, read from /proc over the same span
 #   aa       1000 cubes with 4 x anti-aliasing and no shadows (bare: Raylib's own 4 x multisampled window); --fill
 #            leaves nothing selected, so the app's cubes are drawn solid as the bare program's are
 #   fixed    the editor with nothing added, without anti-aliasing or shadows (bare: the empty program)
@@ -26,7 +26,7 @@ shift || true
 CASES=" ${*:-start frame idle aa fixed world} "
 want() { [[ "$CASES" == *" $1 "* ]]; }
 FRAMES=240
-IDLE_FRAMES=600
+IDLE_FRAMES=${IDLE_FRAMES:-600}
 TMP="$(mktemp -d)"
 trap 'rm -rf "$TMP"' EXIT
 
@@ -47,7 +47,7 @@ median() { sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
 app() { # elements, extra options...
     local n="$1"; shift
     local data="$TMP/data-$RANDOM"; cp -r "$SEED" "$data"
-    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$data" --frames "${APP_FRAMES:-$FRAMES}" --open-editor --fill "$n" --timing "$@" 2>/dev/null | grep '^timing\( start\| stages (drawn frame medians, ms)\)\?:'
+    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$data" --frames "${APP_FRAMES:-$FRAMES}" --open-editor --fill "$n" --timing "$@" 2>/dev/null | grep '^timing\( start\| stages (drawn frame medians, ms)\| threads at rest.*\)\?:'
 }
 bare() { local n="$1"; shift; xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$BARE" --elements "$n" --frames $FRAMES "$@" 2>/dev/null | grep '^timing:'; }
 
@@ -78,7 +78,9 @@ for n in 0 1000 5000; do
         AI=$(printf '%s\n' "${I[@]}" | field "cpu" | median)
         BI=$(printf '%s\n' "${B[@]}" | field "cpu" | median)
         report "cpu at rest, $n cubes" "$AI" "$BI" "%"
-        printf '%s\n' "${I[@]}" | sed 's/^/    app at rest: /' | head -1
+        printf '%s\n' "${I[@]}" | grep '^timing:' | sed 's/^/    app at rest: /' | head -1
+        # Each run's figure, and which threads spent it (read from /proc over the same span).
+        printf '%s\n' "${I[@]}" | grep '^timing threads' | sed 's/^timing threads at rest/    threads/'
         printf '    load average %s\n' "$(cut -d' ' -f1-3 /proc/loadavg)"
     fi
 done

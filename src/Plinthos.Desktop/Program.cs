@@ -84,7 +84,7 @@ public static class Program
         bool windowOpen = false;
         // A script plays the whole session: the device's own input is left out so that nothing interferes.
         var scripted = script != null ? new Plinthos.Engine.Input.ScriptedInputSource() : null;
-        var timing = options.Timing ? new FrameTiming() : null;
+        var timing = options.Timing ? new FrameTiming(options.Frames) : null;
         // Nothing of the app's start needs the window: it runs on a thread of its own while the window opens.
         var starting = new BackgroundStart(() => Plinthos.Frame.PlinthosApp.StartLoaded(new Plinthos.Frame.AppOptions
         {
