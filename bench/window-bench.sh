@@ -18,6 +18,9 @@
 #            machine is busy
 # Both programs are published as a user installs the app (Release, precompiled ReadyToRun; see the README) into a
 # temporary folder first. APP_DIR=folder measures an app already built or published there instead.
+# The app keeps a record of the methods its start compiles in the user's cache folder and compiles them ahead on the
+# next start: the runs use a cache folder of their own, which the seeding run fills, so each start is measured as a
+# user meets it on every start after the first. The start case also gives the first start (no record) apart.
 # Usage: bench/window-bench.sh [RUNS] [CASE...]   (cases: start frame idle aa fixed world; all when none is named)
 set -euo pipefail
 ROOT="$(cd "$(dirname "$0")/.." && pwd)"
@@ -36,6 +39,7 @@ if [ -n "${APP_DIR:-}" ]; then APP="$APP_DIR/Plinthos.Desktop.dll"; else publish
 publish "$ROOT/bench/Plinthos.Bare" "$TMP/bare"
 BARE="$TMP/bare/Plinthos.Bare.dll"
 
+export XDG_CACHE_HOME="$TMP/cache"
 # A data folder past the first-start questions, so that the app starts on its main menu.
 SEED="$TMP/seed"
 xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$SEED" --script "$ROOT/bench/seed.script" >/dev/null 2>&1 \
@@ -71,6 +75,8 @@ for n in 0 1000 5000; do
         BS=$(printf '%s\n' "${B[@]}" | field "start to first frame" | median)
         report "start to first menu frame" "$AS" "$BS" s
         printf '%s\n' "${A[@]}" | grep '^timing start:' | sed 's/^/    app /' | head -1
+        F=(); for r in $(seq "$RUNS"); do rm -rf "$TMP/cache"; F+=("$(APP_FRAMES=30 app 0)"); done
+        report "first start (no record)" "$(printf '%s\n' "${F[@]}" | field "start to main menu" | median)" "$BS" s
         printf '    load average %s\n' "$(cut -d' ' -f1-3 /proc/loadavg)"
     fi
     if want idle && [ "$n" -ne 5000 ]; then
