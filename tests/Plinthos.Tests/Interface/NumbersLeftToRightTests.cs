@@ -43,7 +43,8 @@ public class NumbersLeftToRightTests
     [InlineData(FieldNames.AnimTestingSpeedSlider + "Value", "1\u066B5×")]
     [InlineData("InputField_1", "-3")]
     [InlineData("InputField_3", "-0.75")]
-    public void In_arabic_a_slider_s_value_and_a_selection_s_number_field_read_as_written(string labelName, string value)
+    [InlineData(PrecisionPanelBuilder.StepTextName + "Label", "0.5 u")]
+    public void In_arabic_a_number_shown_with_its_unit_reads_as_written(string labelName, string value)
     {
         using var app = new TestApp(returningUser: true).StartEditor(withFirstCube: false);
         LanguageManager.Instance.SetLanguage(Core.LanguageType.ar);
