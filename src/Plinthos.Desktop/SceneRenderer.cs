@@ -1079,7 +1079,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    // Lines lying on a surface, in short pieces drawn a little nearer the camera along their view rays.
+    // Lines lying on a surface, drawn a little nearer the camera along their view rays: each as one line between its
+    // moved ends, which passes through every moved point between them (see LineSet.DepthBias).
     private void PrepareOnSurface(LineSet ls, Matrix4x4 m, Vector3 cameraPosition)
     {
         var segs = ls.Segments;
@@ -1087,16 +1088,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < segs.Count; i++)
         {
             var seg = segs[i];
-            var colour = RaylibSpace.ToRaylib(seg.Color);
-            int pieces = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(seg.Start, seg.End) / LineSet.SurfacePieceLength));
             var from = LineSet.TowardCamera(Vector3.Transform(seg.Start, m), cameraPosition, bias);
-            for (int k = 1; k <= pieces; k++)
-            {
-                var to = LineSet.TowardCamera(Vector3.Transform(Vector3.Lerp(seg.Start, seg.End, k / (float)pieces), m), cameraPosition, bias);
-                if (LineOutside(from, to)) { from = to; continue; }
-                current.Lines.Add(new LineDraw { Start = RaylibSpace.Mirror(from), End = RaylibSpace.Mirror(to), Color = colour, Width = ls.Width * lineScale });
-                from = to;
-            }
+            var to = LineSet.TowardCamera(Vector3.Transform(seg.End, m), cameraPosition, bias);
+            if (LineOutside(from, to)) continue;
+            current.Lines.Add(new LineDraw { Start = RaylibSpace.Mirror(from), End = RaylibSpace.Mirror(to), Color = RaylibSpace.ToRaylib(seg.Color), Width = ls.Width * lineScale });
         }
     }
 
