@@ -39,13 +39,15 @@ public static class CostsRun
     /// <summary>
     /// Opening alone, in <paramref name="rounds"/> rounds: each round times opening <paramref name="small"/> and
     /// <paramref name="large"/> elements to their first interactive frame (medians of several opens) beside the bare
-    /// read of the large file, and splits the large open into the load call and the frame after it; the medians of
-    /// the rounds' ratios come last. A first round, not counted, warms the code up.
+    /// read of the large file, and splits the large open into the load call and the frame after it, with what it allocated
+    /// and the collections it met; the medians of the rounds' ratios come last. A first round, not counted, warms the code up.
     /// </summary>
     public static int OpenRounds(int small, int large, int rounds)
     {
         var toRead = new List<double>();
         var toSmall = new List<double>();
+        var opens = new List<double>();
+        var reads = new List<double>();
         using var bench = new BenchApp();
         var app = bench.App;
         ScenesManager.Instance.ShowInGameScene(false);
@@ -68,29 +70,43 @@ public static class CostsRun
         // Round 0 warms the code up (the first opens run before the runtime has optimised it) and is not counted.
         for (int r = 0; r <= rounds; r++)
         {
-            double load = 0, frame = 0;
-            int loads = 0;
+            double load = 0, frame = 0, pause = 0, allocated = 0;
+            int loads = 0, gen0 = 0, gen1 = 0, gen2 = 0;
             void Open(string name, bool split)
             {
+                var paused = GC.GetTotalPauseDuration();
+                long bytes = GC.GetAllocatedBytesForCurrentThread();
+                int c0 = GC.CollectionCount(0), c1 = GC.CollectionCount(1), c2 = GC.CollectionCount(2);
                 var watch = Stopwatch.StartNew();
                 if (!DataLoader.Instance.LoadDataFromFilename(name, false, LoadType.LoadFromOpenButton, FileAccessSceneType.OpenUserCreation, out _))
                     throw new InvalidOperationException("the creation could not be opened");
                 double loaded = watch.Elapsed.TotalMilliseconds;
                 app.Step(1f / 30f);
-                if (split) { load += loaded; frame += watch.Elapsed.TotalMilliseconds - loaded; loads++; }
+                if (!split) return;
+                load += loaded;
+                frame += watch.Elapsed.TotalMilliseconds - loaded;
+                loads++;
+                pause += (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+                allocated += (GC.GetAllocatedBytesForCurrentThread() - bytes) / 1048576.0;
+                gen0 += GC.CollectionCount(0) - c0;
+                gen1 += GC.CollectionCount(1) - c1;
+                gen2 += GC.CollectionCount(2) - c2;
             }
             double openLarge = Median(5, 1, () => Open(largeName, true));
             double bareRead = Median(5, 1, () => FromFlatDataCreationGetter.Instance.LoadCreationFromPath(path, out _));
             double openSmall = Median(10, 1, () => Open(smallName, false));
             if (r == 0) continue;
+            opens.Add(openLarge);
+            reads.Add(bareRead);
             toRead.Add(openLarge / bareRead);
             toSmall.Add(openLarge / openSmall);
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "round {0}: open {1} {2:0.0} ms (load {3:0.0} ms + first frame {4:0.0} ms, means), bare read {5:0.00} ms, ratio {6:0.0}; open {7} {8:0.0} ms, ratio {9:0.0}",
-                r + 1, large, openLarge, load / loads, frame / loads, bareRead, openLarge / bareRead, small, openSmall, openLarge / openSmall));
+                "round {0}: open {1} {2:0.0} ms (load {3:0.0} ms + first frame {4:0.0} ms, {14:0.0} MB allocated, collection pauses {10:0.0} ms in {11:0.0} collections ({12:0.0} reaching generation 1, {13:0.0} generation 2), means), bare read {5:0.00} ms, ratio {6:0.0}; open {7} {8:0.0} ms, ratio {9:0.0}",
+                r + 1, large, openLarge, load / loads, frame / loads, bareRead, openLarge / bareRead, small, openSmall, openLarge / openSmall,
+                pause / loads, (double)gen0 / loads, (double)gen1 / loads, (double)gen2 / loads, allocated / loads));
         }
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "median over {0} rounds: open {1} / bare read {2:0.0}, open {1} / open {3} {4:0.0}",
-            rounds, large, Mid(toRead), small, Mid(toSmall)));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "median over {0} rounds: open {1} / bare read {2:0.0}, open {1} / open {3} {4:0.0} (open {1} {5:0.0} ms, bare read {6:0.00} ms)",
+            rounds, large, Mid(toRead), small, Mid(toSmall), Mid(opens), Mid(reads)));
         return 0;
     }
 

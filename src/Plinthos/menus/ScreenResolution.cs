@@ -14,10 +14,14 @@ public sealed class ScreenResolution
     /// <summary>The sizes of the list, in its order.</summary>
     public IReadOnlyList<(int Width, int Height)> Resolutions => shown;
 
+    /// <summary>The screen size the list was last filled for.</summary>
+    public (int Width, int Height) FilledFor { get; private set; }
+
     /// <summary>Fills the list with the device's sizes ("1920 x 1080") and selects the current size (the last that matches; the first when none does).</summary>
     public void InitDropdownResolution()
     {
         shown.Clear();
+        FilledFor = (Screen.Width, Screen.Height);
         // A turned screen offers its sizes turned too.
         foreach (var (w, h) in Screen.Resolutions)
             shown.Add(Screen.IsPortrait ? (Math.Min(w, h), Math.Max(w, h)) : (Math.Max(w, h), Math.Min(w, h)));

@@ -72,6 +72,13 @@ public class SettingsScene : BaseBehaviour
         if (frequency is >= NotificationFrequency.EveryDay and <= NotificationFrequency.None) InitNotificationFrequency(frequency);
     }
 
+    // A turn or a resolution asked of a window takes effect at the window's next frame, after the choice that
+    // asked for it: the list is filled again for the size in force.
+    protected override void Update()
+    {
+        if (screenResolution != null && screenResolution.FilledFor != (Screen.Width, Screen.Height)) screenResolution.InitDropdownResolution();
+    }
+
     /// <summary>At start-up: applies the stored orientation and shows it in the orientation list.</summary>
     public void Init()
     {

@@ -109,6 +109,49 @@ public class SettingsScreenTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_screen_turns_the_resolution_list_shows_the_size_in_force(bool window)
+    {
+        using var app = new TestApp(returningUser: true, configure: o => o.WindowAttached = window);
+        app.Step(3);
+        app.Click(MainMenuScreenBuilder.SettingsButtonName).Step();
+        var list = List(app, MenuScreensBuilder.ResolutionDropdownName);
+        Assert.Equal("1280 x 720", list.CaptionText.Value);
+
+        // The window takes a size asked of it at its next frame, after the list has answered the choice.
+        void WindowFrame()
+        {
+            if (Screen.PendingSize is { } size)
+            {
+                Screen.ClearPendingSize();
+                Screen.SetSize(size.Width, size.Height);
+            }
+            app.Step();
+        }
+
+        app.Click(MenuScreensBuilder.OrientationDropdownName + "PreviousButton");
+        WindowFrame();
+        WindowFrame();
+        Assert.Equal((720, 1280), (Screen.Width, Screen.Height));
+        Assert.Equal("720 x 1280", list.CaptionText.Value);
+        Assert.Equal(new[] { "720 x 1280", "900 x 1600", "1080 x 1920" }, list.Options);
+
+        // A size chosen from the turned list keeps the window upright, and the list follows it.
+        app.Click(MenuScreensBuilder.ResolutionDropdownName + "NextButton");
+        WindowFrame();
+        WindowFrame();
+        Assert.Equal((900, 1600), (Screen.Width, Screen.Height));
+        Assert.Equal("900 x 1600", list.CaptionText.Value);
+
+        app.Click(MenuScreensBuilder.OrientationDropdownName + "NextButton");
+        WindowFrame();
+        WindowFrame();
+        Assert.Equal((1600, 900), (Screen.Width, Screen.Height));
+        Assert.Equal("1600 x 900", list.CaptionText.Value);
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
     public void Read_right_to_left_each_row_has_its_label_on_the_right_and_the_resolution_reads_as_written(int width, int height)

@@ -42,7 +42,12 @@ public static class TerrainToolsPanelBuilder
             }
             var input = field.GameObject.AddComponent<InputField>();
             input.TextComponent = field.GameObject.GetComponentInChildren<Text>(true);
-            if (input.TextComponent != null) input.TextComponent.Color = UiKit.DarkGrey;
+            if (input.TextComponent != null)
+            {
+                input.TextComponent.Color = UiKit.DarkGrey;
+                // A number, read left to right as every number field is.
+                input.TextComponent.Direction = Engine.Text.TextDirection.LeftToRight;
+            }
             input.CharacterLimit = 7;
         }
 

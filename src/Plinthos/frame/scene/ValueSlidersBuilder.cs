@@ -81,6 +81,8 @@ public static class ValueSlidersBuilder
             new Vector2(knobSide, knobSide), 20, UiKit.DarkGrey);
         label.BestFit = true;
         label.RaycastTarget = false;
+        // A value and its unit read left to right in every language ("1.5×", "30°").
+        label.Direction = Engine.Text.TextDirection.LeftToRight;
         var slider = track.GameObject.AddComponent<Slider>();
         slider.MinValue = min;
         slider.MaxValue = max;

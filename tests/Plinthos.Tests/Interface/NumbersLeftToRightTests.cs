@@ -1,0 +1,71 @@
+using System.Globalization;
+using Plinthos.Engine.UI;
+using Plinthos.Frame.Scene;
+using Plinthos.Play;
+using Plinthos.Tools;
+using Plinthos.UI;
+using Plinthos.UI.Localization;
+
+namespace Plinthos.Tests.Interface;
+
+/// <summary>
+/// Numbers read left to right in every language: in Arabic the terrain's height field and the values in the sliders'
+/// knobs keep their minus, their separator and their unit where they are written.
+/// </summary>
+[Collection("App")]
+public class NumbersLeftToRightTests
+{
+    // The label's lines as they stand on screen from the left.
+    private static string OnScreen(Text label) => string.Join(" ", label.GetLayout().Lines.Select(l => l.VisualText));
+
+    [Theory]
+    [InlineData("-3")]
+    [InlineData("37.")]
+    [InlineData("12.5")]
+    public void In_arabic_the_terrain_height_field_reads_as_typed(string typed)
+    {
+        using var app = new TestApp(returningUser: true).StartEditor(withFirstCube: false);
+        WorkshopToWorldSwitchGridManager.Instance.SwitchTo3DWorld();
+        app.Step();
+        ToolModeSelector.Instance.SetSetTerrainHeightMode();
+        app.Step();
+        LanguageManager.Instance.SetLanguage(Core.LanguageType.ar);
+        app.Step();
+        var field = app.Object(FieldNames.TerrainHeightInputField).GetComponent<InputField>();
+        Assert.True(field.GameObject.ActiveInHierarchy);
+        field.SetTextWithoutNotify(typed);
+        Assert.Equal(typed, OnScreen(field.TextComponent));
+    }
+
+    [Theory]
+    [InlineData(FieldNames.AnimationSpeedSlider + "Track", "1.5×")]
+    [InlineData(RotationAnimationPanelBuilder.VariatorName, "-30°")]
+    [InlineData(FieldNames.AnimTestingSpeedSlider, "1\u066B5×")]
+    public void In_arabic_a_slider_s_value_reads_as_written(string slider, string value)
+    {
+        using var app = new TestApp(returningUser: true).StartEditor(withFirstCube: false);
+        LanguageManager.Instance.SetLanguage(Core.LanguageType.ar);
+        app.Step();
+        var label = app.Scene.FindAll(slider + "Value").Single().GetComponent<Text>();
+        label.Value = value;
+        Assert.Equal(value, OnScreen(label));
+    }
+
+    [Fact]
+    public void With_the_arabic_number_format_the_lesson_speed_shows_its_unit_after_its_digits()
+    {
+        using var app = new TestApp(returningUser: true).StartEditor(withFirstCube: false);
+        LanguageManager.Instance.SetLanguage(Core.LanguageType.ar);
+        CultureInfo.CurrentCulture = new CultureInfo("ar-SA");
+        UI.Messages.MessageBoxNeighbours.OpenHelp.Value(false, true);
+        app.Step(3);
+        app.Click(HelpPanelBuilder.PlayPauseName).Step(3);
+        var slider = app.Object(FieldNames.AnimationSpeedSlider + "Track").GetComponent<Slider>();
+        slider.Value = slider.MaxValue;
+        app.Step();
+        var label = app.Object(FieldNames.AnimationSpeedSlider + "TrackValue").GetComponent<Text>();
+        Assert.True(label.GameObject.ActiveInHierarchy);
+        Assert.EndsWith("×", OnScreen(label));
+        Assert.Matches("^[0-9]", OnScreen(label));
+    }
+}
