@@ -4,7 +4,7 @@
 #   start    process start to the first main-menu frame (bare: to its first frame)
 #   frame    the median work of a drawn frame with 0, 1000 and 5000 cubes in view, drawing every frame
 #   idle     the processor use at rest with 0 and 1000 cubes over 10 s (the second half of a 20 s run; the app draws
-#            only on change; bare draws every frame)
+#            only on change; bare draws every frame), and each run's use by thread, read from /proc over the same span
 #   aa       1000 cubes with 4 x anti-aliasing and no shadows (bare: Raylib's own 4 x multisampled window); --fill
 #            leaves nothing selected, so the app's cubes are drawn solid as the bare program's are
 #   fixed    the editor with nothing added, without anti-aliasing or shadows (bare: the empty program)
@@ -18,6 +18,9 @@
 #            machine is busy
 # Both programs are published as a user installs the app (Release, precompiled ReadyToRun; see the README) into a
 # temporary folder first. APP_DIR=folder measures an app already built or published there instead.
+# The app keeps a record of the methods its start compiles in the user's cache folder and compiles them ahead on the
+# next start: the runs use a cache folder of their own, which the seeding run fills, so each start is measured as a
+# user meets it on every start after the first. The start case also gives the first start (no record) apart.
 # Usage: bench/window-bench.sh [RUNS] [CASE...]   (cases: start frame idle aa fixed world; all when none is named)
 set -euo pipefail
 ROOT="$(cd "$(dirname "$0")/.." && pwd)"
@@ -26,7 +29,7 @@ shift || true
 CASES=" ${*:-start frame idle aa fixed world} "
 want() { [[ "$CASES" == *" $1 "* ]]; }
 FRAMES=240
-IDLE_FRAMES=600
+IDLE_FRAMES=${IDLE_FRAMES:-600}
 TMP="$(mktemp -d)"
 trap 'rm -rf "$TMP"' EXIT
 
@@ -36,6 +39,7 @@ if [ -n "${APP_DIR:-}" ]; then APP="$APP_DIR/Plinthos.Desktop.dll"; else publish
 publish "$ROOT/bench/Plinthos.Bare" "$TMP/bare"
 BARE="$TMP/bare/Plinthos.Bare.dll"
 
+export XDG_CACHE_HOME="$TMP/cache"
 # A data folder past the first-start questions, so that the app starts on its main menu.
 SEED="$TMP/seed"
 xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$SEED" --script "$ROOT/bench/seed.script" >/dev/null 2>&1 \
@@ -47,7 +51,7 @@ median() { sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
 app() { # elements, extra options...
     local n="$1"; shift
     local data="$TMP/data-$RANDOM"; cp -r "$SEED" "$data"
-    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$data" --frames "${APP_FRAMES:-$FRAMES}" --open-editor --fill "$n" --timing "$@" 2>/dev/null | grep '^timing\( start\| stages (drawn frame medians, ms)\)\?:'
+    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$data" --frames "${APP_FRAMES:-$FRAMES}" --open-editor --fill "$n" --timing "$@" 2>/dev/null | grep '^timing\( start\| stages (drawn frame medians, ms)\| threads at rest.*\)\?:'
 }
 bare() { local n="$1"; shift; xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$BARE" --elements "$n" --frames $FRAMES "$@" 2>/dev/null | grep '^timing:'; }
 
@@ -71,6 +75,8 @@ for n in 0 1000 5000; do
         BS=$(printf '%s\n' "${B[@]}" | field "start to first frame" | median)
         report "start to first menu frame" "$AS" "$BS" s
         printf '%s\n' "${A[@]}" | grep '^timing start:' | sed 's/^/    app /' | head -1
+        F=(); for r in $(seq "$RUNS"); do rm -rf "$TMP/cache"; F+=("$(APP_FRAMES=30 app 0)"); done
+        report "first start (no record)" "$(printf '%s\n' "${F[@]}" | field "start to main menu" | median)" "$BS" s
         printf '    load average %s\n' "$(cut -d' ' -f1-3 /proc/loadavg)"
     fi
     if want idle && [ "$n" -ne 5000 ]; then
@@ -78,7 +84,9 @@ for n in 0 1000 5000; do
         AI=$(printf '%s\n' "${I[@]}" | field "cpu" | median)
         BI=$(printf '%s\n' "${B[@]}" | field "cpu" | median)
         report "cpu at rest, $n cubes" "$AI" "$BI" "%"
-        printf '%s\n' "${I[@]}" | sed 's/^/    app at rest: /' | head -1
+        printf '%s\n' "${I[@]}" | grep '^timing:' | sed 's/^/    app at rest: /' | head -1
+        # Each run's figure, and which threads spent it (read from /proc over the same span).
+        printf '%s\n' "${I[@]}" | grep '^timing threads' | sed 's/^timing threads at rest/    threads/'
         printf '    load average %s\n' "$(cut -d' ' -f1-3 /proc/loadavg)"
     fi
 done

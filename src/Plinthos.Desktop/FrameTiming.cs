@@ -36,6 +36,15 @@ internal sealed class FrameTiming
     private double startToMenu = double.NaN;
     // What the timing's own lists allocated as they grew, kept out of the loop's allocation figure.
     private long ownAllocated;
+    // The processor ticks of each thread when the measured half began (a run of known length only).
+    private readonly int plannedFrames;
+    private Dictionary<int, (string Name, long Ticks)> threadsAtHalf;
+    private double threadsAtHalfSeconds;
+    private Dictionary<int, (string Name, long Ticks)> threadsAtEnd;
+    private double threadsAtEndSeconds;
+
+    /// <param name="plannedFrames">The frames the run will take when known (0: unknown, no per-thread figures).</param>
+    public FrameTiming(int plannedFrames = 0) => this.plannedFrames = plannedFrames;
 
     public void Drawn(bool mainMenuShown)
     {
@@ -78,7 +87,8 @@ internal sealed class FrameTiming
             Drawn = drawn,
             Work = milliseconds,
             WallSeconds = wall.Elapsed.TotalSeconds,
-            Cpu = Environment.CpuUsage.TotalTime,
+            // Asking the kernel costs as much as a frame at rest does: a run of known length asks only in its measured half.
+            Cpu = plannedFrames <= 0 || frame >= plannedFrames / 2 ? Environment.CpuUsage.TotalTime : TimeSpan.MinValue,
             Allocated = before - ownAllocated,
         });
         for (int i = 0; i < StageCount; i++) stages.Add(stageNow[i]);
@@ -91,6 +101,76 @@ internal sealed class FrameTiming
             startLine.Append(CultureInfo.InvariantCulture, $") ends {SinceProcessStart():0.000} s,");
         }
         if (grows) ownAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        if (plannedFrames > 0 && threadsAtHalf == null && frame >= plannedFrames / 2)
+        {
+            threadsAtHalf = ThreadTicks();
+            threadsAtHalfSeconds = wall.Elapsed.TotalSeconds;
+        }
+        else if (threadsAtHalf != null && threadsAtEnd == null && frame >= plannedFrames)
+        {
+            threadsAtEnd = ThreadTicks();
+            threadsAtEndSeconds = wall.Elapsed.TotalSeconds;
+        }
+    }
+
+    // The kernel's count of each thread's processor time (user and system, in ticks of 10 ms), by thread id.
+    private static Dictionary<int, (string Name, long Ticks)> ThreadTicks()
+    {
+        var result = new Dictionary<int, (string, long)>();
+        try
+        {
+            foreach (string dir in Directory.EnumerateDirectories("/proc/self/task"))
+            {
+                try
+                {
+                    string stat = File.ReadAllText(Path.Combine(dir, "stat"));
+                    int open = stat.IndexOf('('), close = stat.LastIndexOf(')');
+                    if (open < 0 || close < open) continue;
+                    string[] rest = stat[(close + 2)..].Split(' ');
+                    // After the name: state is the first field, user and system time the 12th and 13th.
+                    long ticks = long.Parse(rest[11], CultureInfo.InvariantCulture) + long.Parse(rest[12], CultureInfo.InvariantCulture);
+                    result[int.Parse(Path.GetFileName(dir), CultureInfo.InvariantCulture)] = (stat[(open + 1)..close], ticks);
+                }
+                catch (Exception e) when (e is IOException or FormatException or IndexOutOfRangeException)
+                {
+                    // The thread ended while it was read.
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // No /proc here.
+        }
+        return result;
+    }
+
+    // Each thread's share of a core over the measured half, threads of one name with only a number apart summed
+    // ("llvmpipe-0" … "llvmpipe-15" as "llvmpipe-*"), threads left unnamed under the program's name; busiest first.
+    private string ThreadsLine()
+    {
+        if (threadsAtEnd == null) return null;
+        var now = threadsAtEnd;
+        double seconds = Math.Max(1e-6, threadsAtEndSeconds - threadsAtHalfSeconds);
+        var byName = new Dictionary<string, (long Ticks, int Count)>();
+        long total = 0;
+        foreach (var (id, (name, ticks)) in now)
+        {
+            long spent = ticks - (threadsAtHalf.TryGetValue(id, out var then) ? then.Ticks : 0);
+            total += spent;
+            string group = name.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
+            if (group.Length < name.Length) group += "*";
+            // The process's first thread runs the window and the app's loop.
+            if (id == Environment.ProcessId) group = "window thread";
+            byName[group] = byName.TryGetValue(group, out var had) ? (had.Ticks + spent, had.Count + 1) : (spent, 1);
+        }
+        var line = new System.Text.StringBuilder(string.Create(CultureInfo.InvariantCulture,
+            $"timing threads at rest (% of a core over {seconds:0.0} s, from /proc): all {total / seconds:0.00} ({total} ticks of 10 ms)"));
+        foreach (var (group, (ticks, count)) in byName.OrderByDescending(g => g.Value.Ticks).ThenBy(g => g.Key, StringComparer.Ordinal))
+        {
+            if (ticks == 0) continue;
+            line.Append(CultureInfo.InvariantCulture, $", {group}{(count > 1 ? $" ({count})" : "")} {ticks / seconds:0.00}");
+        }
+        return line.ToString();
     }
 
     public void Report(int elements, int drawn, int frames)
@@ -100,7 +180,7 @@ internal sealed class FrameTiming
         var stageDrawn = Enumerable.Range(0, StageCount).Select(_ => new List<double>()).ToArray();
         var stageAtRest = Enumerable.Range(0, StageCount).Select(_ => new List<double>()).ToArray();
         // The first frame of the second half is the baseline; the frames after it are measured.
-        int first = samples.FindIndex(s => s.Frame >= frames / 2);
+        int first = samples.FindIndex(s => s.Frame >= frames / 2 && s.Cpu != TimeSpan.MinValue);
         double cpu = double.NaN, allocated = double.NaN, cpuPerFrame = double.NaN;
         if (first >= 0 && first < samples.Count - 1)
         {
@@ -123,8 +203,9 @@ internal sealed class FrameTiming
             allocated = (end.Allocated - start.Allocated) / (double)(samples.Count - 1 - first);
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"timing: elements {elements}, start to main menu {startToMenu:0.000} s, frame work median {Median(work):0.00} ms, drawn frame median {Median(drawnWork):0.00} ms, cpu {cpu:0} %, processor time per frame {cpuPerFrame:0.00} ms, allocated {allocated:0} B a frame, frames drawn {drawn} of {frames}"));
+            $"timing: elements {elements}, start to main menu {startToMenu:0.000} s, frame work median {Median(work):0.00} ms, drawn frame median {Median(drawnWork):0.00} ms, cpu {cpu:0.00} %, processor time per frame {cpuPerFrame:0.00} ms, allocated {allocated:0} B a frame, frames drawn {drawn} of {frames}"));
         Console.WriteLine("timing start:" + startLine.ToString().TrimEnd(','));
+        if (ThreadsLine() is { } threads) Console.WriteLine(threads);
         var line = new System.Text.StringBuilder("timing stages (drawn frame medians, ms):");
         for (int i = 0; i < StageCount; i++)
             line.Append(CultureInfo.InvariantCulture, $" {(Stage)i} {Median(stageDrawn[i]):0.00}");

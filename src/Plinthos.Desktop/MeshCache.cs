@@ -53,6 +53,15 @@ public static unsafe class MeshCache
     /// </summary>
     public static bool IsFaceted(EngineMesh mesh) => mesh.NativeHandle is Handle handle && handle.Faceted;
 
+    /// <summary>Frees the GPU copy of a mesh at once (one made for a moment).</summary>
+    public static void Forget(EngineMesh mesh)
+    {
+        if (mesh.NativeHandle is not Handle handle) return;
+        Unload(handle);
+        uploaded.RemoveAll(u => u.Handle == handle);
+        mesh.NativeHandle = null;
+    }
+
     /// <summary>Frees the GPU copies of meshes nothing refers to any more.</summary>
     public static void Sweep()
     {

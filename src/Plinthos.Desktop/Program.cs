@@ -84,12 +84,19 @@ public static class Program
         bool windowOpen = false;
         // A script plays the whole session: the device's own input is left out so that nothing interferes.
         var scripted = script != null ? new Plinthos.Engine.Input.ScriptedInputSource() : null;
-        var timing = options.Timing ? new FrameTiming() : null;
-        // Nothing of the app's start needs the window: it runs on a thread of its own while the window opens.
+        var timing = options.Timing ? new FrameTiming(options.Frames) : null;
+        // The device's input reaches the app once its window shows.
+        var laterInput = scripted == null ? new Input.LaterInputSource() : null;
+        // Pictures of the view are read from the window's own frame once it is drawn.
+        Plinthos.Engine.Loop.GameLoop.DrawnByWindow = true;
+        List<(int Width, int Height)> resolutions = null;
+        (int Width, int Height) windowSize = default;
+        // Nothing of the app's start needs the window: it runs on a thread of its own while the window opens, and
+        // goes on there through the frames before the first drawn one once the window is open.
         var starting = new BackgroundStart(() => Plinthos.Frame.PlinthosApp.StartLoaded(new Plinthos.Frame.AppOptions
         {
             DataDir = options.DataDir,
-            Input = scripted != null ? scripted : new Input.RaylibInputSource(),
+            Input = scripted != null ? scripted : laterInput,
             MouseGestures = true,
             NotificationIntent = options.NotificationIntent,
             ErrorReportEndpoint = Environment.GetEnvironmentVariable(Plinthos.Services.Logging.ErrorReportSettings.EndpointVariable),
@@ -99,7 +106,7 @@ public static class Program
             ScreenHeight = options.Height,
             // The window applies the app's size requests itself (a resolution or an orientation chosen in the settings).
             WindowAttached = true,
-        }));
+        }), app => FirstFrames(app, resolutions, windowSize));
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -113,20 +120,25 @@ public static class Program
             }
             windowOpen = true;
             timing?.StartMark("window open");
+            resolutions = MonitorResolutions();
+            windowSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            starting.WindowOpened();
             // Sound is optional: without a device the app runs silent.
             Audio.RaylibAudio.Start();
             // Escape is the app's back key, not a way out of the program.
             Raylib.SetExitKey(KeyboardKey.Null);
-            var resolutions = MonitorResolutions();
             var renderer = new SceneRenderer();
             using var keptFrame = new KeptFrame();
             // While the app is still being built: the fonts and the drawing targets its first frame needs.
             Plinthos.Engine.Text.TextService.LoadFonts();
             renderer.MakeViewTarget();
             if (!options.AlwaysDraw && !options.CheckRedraw) keptFrame.MakeTarget(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            // The software renderer's programs for a first frame's kinds of drawing, made while the app's frames run.
+            Raylib.BeginDrawing();
+            Ui.UiRenderer.WarmUp();
+            renderer.WarmUp();
             var app = starting.Wait();
-            // The start's fresh app context forgot what was set before it; these are the window's, set on this thread.
-            Screen.Resolutions = resolutions;
+            laterInput?.Connect(new Input.RaylibInputSource());
             return Run(options, script, scripted, timing, app, renderer, keptFrame);
         }
         catch (Exception e)
@@ -186,8 +198,6 @@ public static class Program
         Plinthos.Engine.Device.Application.UrlOpener = LinkOpener.Open;
         ConnectDesktopServices();
         if (options.Timing) timing.StartMark("app started");
-        // Pictures of the view are read from the window's own frame once it is drawn.
-        Plinthos.Engine.Loop.GameLoop.DrawnByWindow = true;
         Plinthos.Engine.Device.Share.Reveal = RevealFolder;
         bool galleryShown = false;
         bool editorOpened = false;
@@ -415,6 +425,17 @@ public static class Program
         if (options.Timing) timing.Report(options.Fill, drawn, frame);
         Log.Info($"Plinthos quit after {frame} frames ({drawn} drawn)");
         return exitCode;
+    }
+
+    // On the start's thread, once the app is built and the window open: the frames before the first drawn one, so
+    // that it shows the main scene started. The start's fresh app context forgot what was set before it: the
+    // window's resolutions and size come first.
+    private static void FirstFrames(Plinthos.Frame.PlinthosApp app, List<(int Width, int Height)> resolutions, (int Width, int Height) windowSize)
+    {
+        Screen.Resolutions = resolutions;
+        if (windowSize.Width > 0 && windowSize.Height > 0 && (windowSize.Width != Screen.Width || windowSize.Height != Screen.Height))
+            Screen.SetSize(windowSize.Width, windowSize.Height);
+        app.StepToStartedMainScene();
     }
 
     /// <summary>The usual window sizes that fit the monitor, smallest first, and the window's own size.</summary>

@@ -245,6 +245,63 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (viewW != fbW || viewH != fbH || samples > 0) sceneTarget.Ensure(viewW, viewH, samples);
     }
 
+    /// <summary>
+    /// Draws a stand-in of a first frame into the view's target and the window, as a camera with a sky draws a solid,
+    /// a lit surface and a line, then forgets it: a software renderer makes its programs for that drawing on first
+    /// use, which the start does while the app is still being built instead of in the first frame. Nothing of it
+    /// stays on screen (the window is cleared after, and the first frame draws all of it anyway).
+    /// </summary>
+    public void WarmUp()
+    {
+        int screenW = Raylib.GetScreenWidth(), screenH = Raylib.GetScreenHeight();
+        int fbW = Raylib.GetRenderWidth(), fbH = Raylib.GetRenderHeight();
+        if (fbW <= 0 || fbH <= 0) return;
+        var cube = Plinthos.Engine.Rendering.PrimitiveMeshes.CreateCube();
+        var parts = MeshCache.Get(cube);
+        if (parts.Length == 0) return;
+        var list = current;
+        list.Clear();
+        ref var state = ref list.State;
+        SetLights(ref state);
+        state.ShadowLight = -1;
+        state.AnyOnScreen = 1;
+        state.ScreenW = screenW; state.ScreenH = screenH; state.FbW = fbW; state.FbH = fbH;
+        state.SkyTop = RaylibSpace.ToRaylib(RenderSettings.SkyTopColor.WithAlpha(1f));
+        state.SkyBottom = RaylibSpace.ToRaylib(RenderSettings.SkyBottomColor.WithAlpha(1f));
+        var (viewW, viewH) = Plinthos.Engine.Rendering.QualitySettings.ScaledViewSize(fbW, fbH);
+        int samples = Plinthos.Engine.Rendering.QualitySettings.SamplesFor(sceneTarget.DeviceMaxSamples);
+        bool intoTarget = !sceneTarget.Failed && (viewW != fbW || viewH != fbH || samples > 0);
+        if (intoTarget) { state.ViewW = viewW; state.ViewH = viewH; state.ViewSamples = samples; }
+        int pw = intoTarget ? viewW : fbW, ph = intoTarget ? viewH : fbH;
+        var model = Matrix4x4.CreateTranslation(0f, 0f, -3f);
+        var draw = new MeshDraw
+        {
+            Model = model, Color = new RlColor(0, 158, 194, 255), FirstVao = parts[0].VaoId, Parts = parts.Length,
+            AlphaMode = new Vector2(-1f, OutputOf(RenderMode.Opaque)), TextureId = whiteTexture.Id, UvTransform = new Vector4(1f, 1f, 0f, 0f),
+        };
+        list.Meshes.Add(draw);
+        list.MeshSources.Add(cube);
+        draw.Flags = FlatFlag;
+        list.Meshes.Add(draw);
+        list.MeshSources.Add(cube);
+        list.Lines.Add(new LineDraw { Start = new Vector3(-1f, -1f, -3f), End = new Vector3(1f, -1f, -3f), Color = RlColor.Gray, Width = 1f });
+        list.Passes.Add(new CameraPass
+        {
+            OnScreen = 1, LogicalW = intoTarget ? viewW : screenW, LogicalH = intoTarget ? viewH : screenH, FbW = pw, FbH = ph,
+            Pw = pw, Ph = ph, Lw = intoTarget ? viewW : screenW, Lh = intoTarget ? viewH : screenH, Full = 1,
+            ClearFlags = CameraClearFlags.Sky, FirstClear = CameraClearFlags.SolidColor, Background = state.SkyBottom,
+            SkyAfterSolids = 1, SkyLowerEdge = 0.5f, SkyFrom = 0, SkyTo = ph,
+            Projection = Raymath.MatrixPerspective(1f, (float)pw / ph, 0.1f, 100f), View = Matrix4x4.Identity,
+            OpaqueStart = 0, OpaqueEnd = 2, BlendedStart = 2, BlendedEnd = 2, LinesStart = 0, LinesEnd = 1, TopLinesStart = 1, TopLinesEnd = 1,
+        });
+        list.Targets.Add(null);
+        Submit();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(RlColor.Black);
+        list.Clear();
+        MeshCache.Forget(cube);
+    }
+
     /// <summary>Walks the scene and builds this frame's draw lists (uploading new or changed meshes and textures); draws nothing.</summary>
     public void Prepare(SceneGraph scene)
     {

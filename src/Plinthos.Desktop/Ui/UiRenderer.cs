@@ -90,6 +90,38 @@ public static unsafe class UiRenderer
         if (Changed || behindCount != orderedBehind) orderedCount = -1;
     }
 
+    /// <summary>
+    /// Draws one of each kind of the interface's shapes into the window (a plain and a textured rectangle, a rounded
+    /// one, its outline, a line), then forgets them: a software renderer makes its programs for them on first use,
+    /// which the start does while the app is still being built instead of in the first frame. The window's content is
+    /// left to the first frame, which draws all of it.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var pixels = stackalloc byte[16];
+        for (int i = 0; i < 16; i++) pixels[i] = 255;
+        uint id = Rlgl.LoadTexture(pixels, 2, 2, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new RlTexture { Id = id, Width = 2, Height = 2, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        // As the texts' textures are drawn.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        commands.Clear();
+        var white = new RlColor(255, 255, 255, 128);
+        DrawQuad(Rlgl.GetTextureIdDefault(), new Vector2(0, 0), new Vector2(8, 0), new Vector2(8, 8), new Vector2(0, 8), new Vector4(0, 0, 1, 1), white);
+        DrawQuad(id, new Vector2(0, 0), new Vector2(8, 0), new Vector2(8, 8), new Vector2(0, 8), new Vector4(0, 0, 1, 1), white);
+        commands.Add(new Command { Kind = CommandKind.Rounded, A = new Vector2(0, 0), B = new Vector2(16, 16), Radius = 0.5f, Segments = 4, Color = white });
+        commands.Add(new Command { Kind = CommandKind.RoundedLines, A = new Vector2(0, 0), B = new Vector2(16, 16), Radius = 0.5f, Segments = 4, Thickness = 2f, Color = white });
+        commands.Add(new Command { Kind = CommandKind.Line, A = new Vector2(0, 0), B = new Vector2(16, 16), Thickness = 2f, Color = white });
+        int behind = behindCount;
+        behindCount = 0;
+        orderedCount = -1;
+        Play(0, commands.Count);
+        commands.Clear();
+        behindCount = behind;
+        orderedCount = -1;
+        Rlgl.UnloadTexture(id);
+    }
+
     /// <summary>Plays the commands of the canvases behind the scene; call before the 3D pass.</summary>
     public static void SubmitBehind() => Play(0, Math.Min(behindCount, commands.Count));
 

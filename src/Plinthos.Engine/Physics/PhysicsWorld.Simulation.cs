@@ -68,13 +68,14 @@ public sealed partial class PhysicsWorld
     }
 
     // Nothing awake, nothing pushed, added, switched, moved or marked since a step that left it so, and no
-    // trigger or contact to report: a step would change nothing.
+    // trigger or contact to report: a step would change nothing. Triggers with nothing inside them stay empty while
+    // nothing moves, and colliders waiting for a moving body wait on (only a new body ends their wait).
     private bool IsAtRest()
     {
         var gravity = Physics.Gravity;
         bool rest = jitter.RigidBodies.Active.Length == 0 && Rigidbody.TouchStamp == restTouchStamp && gravity == restGravity
             && changed.Count == 0 && simDirty.Count == 0 && bodiesToCheck.Count == 0 && deferredPlacements.Count == 0
-            && waitingForMovingBody.Count == 0 && triggers.Count == 0 && triggersNow.Count == 0 && pending.Count == 0
+            && triggersNow.Count == 0 && pending.Count == 0
             && limbo.Count == 0 && activeColliders == syncedActiveColliders
             && Plinthos.Engine.Scene.Transform.ChangeStamp == syncedStamp && syncedStamp == bodiesSyncedStamp
             && Rigidbody.ShapesStamp == bodiesShapesStamp && bodiesShapesStamp == kinematicShapesStamp;

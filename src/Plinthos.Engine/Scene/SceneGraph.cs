@@ -107,8 +107,10 @@ public sealed partial class SceneGraph
     internal int RootIndex(GameObject go) => roots.IndexOf(go);
     internal void SetRootIndex(GameObject go, int index)
     {
+        if (roots.Count > 0 && ReferenceEquals(roots[Math.Clamp(index, 0, roots.Count - 1)], go)) return;
         roots.Remove(go);
         roots.Insert(Math.Clamp(index, 0, roots.Count), go);
+        SceneChanges.Bump();
     }
 
     internal void OnComponentAdded(Component c)

@@ -207,8 +207,12 @@ public class Transform
     public void SetSiblingIndex(int index)
     {
         if (parent == null) { GameObject.Scene?.SetRootIndex(GameObject, index); return; }
+        // The order of siblings is the interface's drawing and hit order.
+        int place = Math.Clamp(index, 0, parent.children.Count - 1);
+        if (ReferenceEquals(parent.children[place], this)) return;
         parent.RemoveChild(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        SceneChanges.Bump();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

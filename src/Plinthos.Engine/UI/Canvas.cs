@@ -21,12 +21,14 @@ public class Canvas : Behaviour
     public float MatchWidthOrHeight { get => matchWidthOrHeight; set { if (matchWidthOrHeight == value) return; matchWidthOrHeight = value; UiChanges.Bump(); } }
     private float matchWidthOrHeight = 0.5f;
     /// <summary>Drawing order among canvases: higher draws over lower and is hit first.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get => sortingOrder; set { if (sortingOrder == value) return; sortingOrder = value; UiChanges.Bump(); } }
+    private int sortingOrder;
     /// <summary>
     /// Drawn before the 3D scene, behind it (a background picture), instead of over it; such a canvas is
     /// not part of the interface's drawing or hit order.
     /// </summary>
-    public bool BehindScene { get; set; }
+    public bool BehindScene { get => behindScene; set { if (behindScene == value) return; behindScene = value; UiChanges.Bump(); } }
+    private bool behindScene;
 
     /// <summary>Screen pixels per canvas unit when no reference resolution is set.</summary>
     public float ConstantScaleFactor { get => constantScaleFactor; set { if (constantScaleFactor == value) return; constantScaleFactor = value; UiChanges.Bump(); } }

@@ -18,7 +18,8 @@ public abstract class Graphic : Behaviour
     private Color color = Color.White;
 
     /// <summary>Whether the graphic catches the pointer.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget { get => raycastTarget; set { if (raycastTarget == value) return; raycastTarget = value; UiChanges.Bump(); } }
+    private bool raycastTarget = true;
 
     /// <summary>Tint a button's colour states lay over <see cref="Color"/> (white when none).</summary>
     public Color StateTint { get => stateTint; internal set { if (stateTint == value) return; stateTint = value; UiChanges.Bump(); } }

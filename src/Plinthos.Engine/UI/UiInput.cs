@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Input;
+using Plinthos.Engine.Rendering;
 using PointerInput = Plinthos.Engine.Input.Input;
 using Plinthos.Engine.Scene;
 
@@ -60,6 +61,17 @@ public static class UiInput
         var scene = SceneGraph.Current;
         if (scene == null) return;
         Track();
+        if (StandsStill(scene))
+        {
+            // The mouse hovers what it hovered: the pass would find the same graphic and send nothing.
+            if (pointers.TryGetValue(PointerEventData.MousePointerId, out var mouse)) mouse.Data.Delta = Vector2.Zero;
+            return;
+        }
+        // Read before the handlers run, so that what they change is looked at again next frame.
+        lastScene = scene;
+        lastSceneStamp = SceneChanges.Stamp;
+        lastUiStamp = UiChanges.Stamp;
+        lastScreen = (Screen.Width, Screen.Height);
         UiTree.CollectGraphics(scene, graphics);
         foreach (var p in pointers.Values) p.Seen = false;
 
@@ -88,6 +100,24 @@ public static class UiInput
             pointers.Remove(id);
         }
         graphics.Clear();
+    }
+
+    // What the last full pass saw: the scene, its and the interface's stamps, the screen's size.
+    private static SceneGraph lastScene;
+    private static int lastSceneStamp, lastUiStamp;
+    private static (int Width, int Height) lastScreen;
+
+    // Nothing for the pass to do: no touch, the mouse (if any) neither moved nor pressed nor released nor held down,
+    // and nothing of the interface moved, switched, changed order or stopped catching the pointer since the last
+    // full pass, so every hit would be the one found then.
+    private static bool StandsStill(SceneGraph scene)
+    {
+        if (scene != lastScene || SceneChanges.Stamp != lastSceneStamp || UiChanges.Stamp != lastUiStamp
+            || (Screen.Width, Screen.Height) != lastScreen || PointerInput.TouchCount > 0) return false;
+        if (!PointerInput.MousePresent) return pointers.Count == 0;
+        return pointers.Count == 1 && pointers.TryGetValue(PointerEventData.MousePointerId, out var mouse)
+            && !mouse.Data.IsPressed && mouse.Data.Position == PointerInput.MousePosition
+            && !PointerInput.GetMouseButtonDown(0) && !PointerInput.GetMouseButtonUp(0);
     }
 
     private static void HandlePointer(int id, Vector2 position, bool down, bool up, bool canceled, bool hovers)
@@ -291,6 +321,7 @@ public static class UiInput
             pointers.Clear();
             selected = null;
             graphics.Clear();
+            lastScene = null;
             tracked = false;
         });
     }

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 
 namespace Plinthos.Engine.UI;
@@ -42,10 +43,41 @@ public static class UiTree
     public static void CollectGraphics(SceneGraph scene, List<Graphic> into, bool behindScene)
     {
         into.Clear();
-        CollectCanvases(scene, canvasScratch);
-        foreach (var c in canvasScratch)
-            if (c.BehindScene == behindScene) CollectBelow(c.GameObject, into);
-        canvasScratch.Clear();
+        if (scene == null) return;
+        Track();
+        // Which graphics are drawn, and in what order, follows from objects made, destroyed, switched, parented and
+        // reordered and components added, removed and enabled (the scene's stamp), and from the canvases' order and
+        // their being behind the scene (the interface's stamp): while both stand still the lists of the last walk hold.
+        if (scene != keptScene || SceneChanges.Stamp != keptSceneStamp || UiChanges.Stamp != keptUiStamp)
+        {
+            keptScene = scene;
+            keptSceneStamp = SceneChanges.Stamp;
+            keptUiStamp = UiChanges.Stamp;
+            keptOver.Clear();
+            keptBehind.Clear();
+            CollectCanvases(scene, canvasScratch);
+            foreach (var c in canvasScratch) CollectBelow(c.GameObject, c.BehindScene ? keptBehind : keptOver);
+            canvasScratch.Clear();
+        }
+        into.AddRange(behindScene ? keptBehind : keptOver);
+    }
+
+    private static readonly List<Graphic> keptOver = new(), keptBehind = new();
+    private static SceneGraph keptScene;
+    private static int keptSceneStamp, keptUiStamp;
+    private static bool tracked;
+
+    private static void Track()
+    {
+        if (tracked) return;
+        tracked = true;
+        AppScope.OnReset(() =>
+        {
+            keptScene = null;
+            keptOver.Clear();
+            keptBehind.Clear();
+            tracked = false;
+        });
     }
 
     private static void CollectBelow(GameObject go, List<Graphic> into)

@@ -77,6 +77,19 @@ public sealed class PlinthosApp
         return app;
     }
 
+    /// <summary>
+    /// The frames before the first drawn one, for an app started by <see cref="StartLoaded"/>: the loading screen's
+    /// frame, which hands over to the main scene, and the main scene's first frame, which starts it. A frame drawn
+    /// straight after the hand-over would show the main scene as built, before its start: no screen chosen yet and
+    /// what hides itself when started still shown. Each frame runs for no time.
+    /// </summary>
+    public void StepToStartedMainScene()
+    {
+        if (!IsLoading) return;
+        Step(0f);
+        if (!IsLoading) Step(0f);
+    }
+
     private static AppOptions Prepare(AppOptions options)
     {
         options ??= new AppOptions();

@@ -488,6 +488,32 @@ public class SimulationTests : IDisposable
         Assert.Equal(new[] { "enter floor" }, log.Events);
     }
 
+    // A still world with a trigger and fixed colliders still waiting for a moving body skips its steps as well; a
+    // body dropped in afterwards still passes through the trigger and lands on the floor that waited.
+    [Fact]
+    public void StepsAtRestWithATriggerAndWaitingCollidersDoNothingUntilABodyComes()
+    {
+        // A body on a switched-off object makes the simulation without moving anything: the floor waits.
+        var (parked, _) = FallingBox("parked", new Vector3(8, 3, 8));
+        parked.SetActive(false);
+        Floor();
+        var zone = Box("zone", new Vector3(0, 5, 0), new Vector3(4, 2, 4));
+        zone.IsTrigger = true;
+        var zoneLog = zone.GameObject.AddComponent<ContactLog>();
+        fx.Step(10);
+        var world = PhysicsWorld.For(fx.Scene);
+        Assert.True(world.IsSimulating);
+        int rest = world.RestSteps, steps = world.StepCount;
+        fx.Step(30);
+        Assert.Equal(world.StepCount - steps, world.RestSteps - rest);
+        Assert.True(world.RestSteps - rest >= 45, "steps at rest are skipped: " + (world.RestSteps - rest));
+
+        var (ball, _) = FallingBox("ball", new Vector3(0, 8, 0), 0.5f);
+        fx.Step(90);
+        Assert.Equal(new[] { "trigger enter ball", "trigger exit ball" }, zoneLog.Events);
+        Near(0.25f, ball.Transform.Position.Y, 0.05f);
+    }
+
     [Fact]
     public void TriggersReportEnterAndExitOnceAndWhenTheOtherSideGoesAway()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
+using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
 
 namespace Plinthos.Engine.Tests.UI;
@@ -60,6 +61,73 @@ public class UiInputTests : IDisposable
         // Equal orders: the canvas later in the scene lies on top.
         bottom.SortingOrder = 5;
         Assert.Same(b, UiInput.RaycastTopmost(new Vector2(50, 50)));
+    }
+
+    // While the mouse stands still and nothing of the interface changes the pass has nothing to do; whatever changes
+    // under the still pointer is hit on the very next frame, and a press there reacts at once.
+    [Theory]
+    [InlineData("shown", "Front")]
+    [InlineData("moved", "Front")]
+    [InlineData("reordered", "Front")]
+    [InlineData("sorting", "Front")]
+    [InlineData("made a target", "Front")]
+    [InlineData("enabled", "Front")]
+    [InlineData("screen", "Front")]
+    [InlineData("destroyed", "Back")]
+    [InlineData("press", "Back")]
+    public void WhatChangesUnderAStillPointerIsHitOnTheNextFrame(string change, string hovered)
+    {
+        var canvas = ui.Canvas("Canvas", referenceResolution: new Vector2(800, 600));
+        var other = ui.Canvas("Other", sortingOrder: change == "sorting" ? -1 : 0, referenceResolution: new Vector2(800, 600));
+        var point = new Vector2(150, 125);
+        Button front = null;
+        if (change == "reordered") front = UiScene.Button(canvas, "Front", 100, 100, 100, 50);
+        var back = UiScene.Button(canvas, "Back", 100, 100, 100, 50);
+        front ??= change switch
+        {
+            "moved" => UiScene.Button(canvas, "Front", 400, 400, 100, 50),
+            "sorting" => UiScene.Button(other, "Front", 100, 100, 100, 50),
+            "screen" => UiScene.Button(canvas, "Front", 300, 250, 100, 50),
+            _ => UiScene.Button(canvas, "Front", 100, 100, 100, 50),
+        };
+        var frontImage = front.GameObject.GetComponent<Image>();
+        switch (change)
+        {
+            case "shown": front.GameObject.SetActive(false); break;
+            case "made a target": frontImage.RaycastTarget = false; break;
+            case "enabled": frontImage.Enabled = false; break;
+            case "press": front.GameObject.SetActive(false); break;
+        }
+        var events = new List<string>();
+        foreach (var b in new[] { front, back })
+        {
+            string name = b.GameObject.Name;
+            b.PointerEnter += _ => events.Add("enter " + name);
+            b.PointerExit += _ => events.Add("exit " + name);
+            b.PointerDown += _ => events.Add("down " + name);
+        }
+        ui.Script.MoveMouse(point);
+        ui.Step(6);
+        string first = change == "destroyed" ? "Front" : "Back";
+        Assert.Equal(new[] { "enter " + first }, events);
+        events.Clear();
+
+        switch (change)
+        {
+            case "shown": front.GameObject.SetActive(true); break;
+            case "moved": front.GetComponent<RectTransform>().AnchoredPosition = new Vector2(100, 100); break;
+            case "reordered": front.Transform.SetAsLastSibling(); break;
+            case "sorting": other.SortingOrder = 1; break;
+            case "made a target": frontImage.RaycastTarget = true; break;
+            case "enabled": frontImage.Enabled = true; break;
+            // Half the size: the front button's canvas place comes under the pointer's pixels.
+            case "screen": Screen.SetSize(400, 300); break;
+            case "destroyed": GameObject.DestroyImmediate(front.GameObject); break;
+            case "press": ui.Script.PressButton(0); break;
+        }
+        ui.Step();
+        Assert.Contains((change == "press" ? "down " : "enter ") + hovered, events);
+        if (change == "press") Assert.True(back.IsPressed);
     }
 
     [Fact]

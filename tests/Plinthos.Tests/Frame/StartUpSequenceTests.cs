@@ -322,6 +322,42 @@ public class StartUpSequenceTests
     }
 
     [Fact]
+    public void The_frames_before_the_first_drawn_one_leave_the_main_scene_started()
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        var dir = Path.Combine(Path.GetTempPath(), "plinthos-ready-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+        // The window runs them on the start's thread, then draws its first frame: it must show the first screen as
+        // the second frame of a plain start shows it, not the scene as it was built.
+        var app = PlinthosApp.StartLoaded(new AppOptions { DataDir = dir, Input = new Engine.Input.ScriptedInputSource(), Seed = 5, TimeCheckTransport = new Plinthos.Services.OfflineTimeCheckTransport() });
+        try
+        {
+            Assert.NotNull(app.Scene.FindActive(LoadingScreenBuilder.VersionLabelName));
+            int frames = Engine.Core.Time.FrameCount;
+            app.StepToStartedMainScene();
+            Assert.Equal(frames + 2, Engine.Core.Time.FrameCount);
+            Assert.False(app.IsLoading);
+            Assert.Equal(SceneTypes.Profile, TestApp.CurrentScreen);
+            Assert.False(GameController.IsStarting);
+            // Built shown so that their components are made with the scene, hidden when started.
+            Assert.Null(app.Scene.FindActive(EnergyScreensBuilder.RewardedPausePanelName));
+            Assert.Null(app.Scene.FindActive(EnergyScreensBuilder.RewardedPauseSkipButtonName));
+            // Once started it steps no further: the window's own frames follow.
+            app.StepToStartedMainScene();
+            Assert.Equal(frames + 2, Engine.Core.Time.FrameCount);
+            Assert.Empty(Log.Errors);
+        }
+        finally
+        {
+            app.Shutdown();
+            AppScope.Reset();
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
     public void The_hue_walk_steps_round_and_starts_inside_the_round()
     {
         using var app = new TestApp(seed: 11);
