@@ -55,6 +55,12 @@ public static unsafe class UiRenderer
         public int Segments;
     }
 
+    private readonly record struct RecordKey(SceneGraph Scene, int SceneStamp, int UiStamp, int ScreenWidth, int ScreenHeight);
+
+    private static RecordKey lastRecorded;
+    private static bool recorded;
+    private static int recordedImmediate;
+
     private static Buffer<Command> commands = new();
     private static Buffer<Command> previousCommands = new();
     private static readonly List<Graphic> graphics = new();
@@ -80,6 +86,18 @@ public static unsafe class UiRenderer
     /// <summary>Records the drawing of every active canvas and of the immediate-mode list (rasterising new texts); draws nothing.</summary>
     public static void Prepare(SceneGraph scene)
     {
+        // Nothing of the interface changed (the scene's and the interface's stamps, the screen's size) and no
+        // immediate-mode drawing this frame or in the one recorded: the commands recorded stand as they are.
+        var key = new RecordKey(scene, SceneChanges.Stamp, UiChanges.Stamp, Screen.Width, Screen.Height);
+        int immediate = UiImmediate.PassFrame == Time.FrameCount ? UiImmediate.Commands.Count : 0;
+        if (recorded && key == lastRecorded && immediate == 0 && recordedImmediate == 0)
+        {
+            Changed = false;
+            return;
+        }
+        recorded = true;
+        lastRecorded = key;
+        recordedImmediate = immediate;
         (commands, previousCommands) = (previousCommands, commands);
         commands.Clear();
         int rasterised = textsRasterised;
@@ -117,6 +135,8 @@ public static unsafe class UiRenderer
         orderedCount = -1;
         Play(0, commands.Count);
         commands.Clear();
+        // The recorded interface is gone with them: the next frame records it again.
+        recorded = false;
         behindCount = behind;
         orderedCount = -1;
         Rlgl.UnloadTexture(id);
@@ -359,6 +379,7 @@ public static unsafe class UiRenderer
     {
         foreach (var e in texts.Values) if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
         texts.Clear();
+        recorded = false;
     }
 
     // A clip of the masked list: a scissor rectangle in Raylib's pixels (from the top-left), or none.

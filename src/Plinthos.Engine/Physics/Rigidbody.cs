@@ -14,11 +14,14 @@ namespace Plinthos.Engine.Physics;
 /// </summary>
 public sealed class Rigidbody : Component, ICloneableComponent
 {
+    private const float NewMass = 1f;
+    private const float NewAngularDrag = 0.05f;
+
     private bool isKinematic;
     private bool useGravity = true;
-    private float mass = 1f;
+    private float mass = NewMass;
     private float drag;
-    private float angularDrag = 0.05f;
+    private float angularDrag = NewAngularDrag;
     private RigidbodyConstraints constraints;
     private Vector3 velocity;
     private Vector3 angularVelocity;
@@ -122,6 +125,29 @@ public sealed class Rigidbody : Component, ICloneableComponent
             TouchStamp++;
             if (Body != null) { Body.AngularVelocity = value.ToJ(); if (value != Vector3.Zero) Body.SetActivationState(true); }
         }
+    }
+
+    /// <summary>
+    /// Every setting back to a new body's (gravity, a mass of 1, the default damping, no constraints), at rest and
+    /// kinematic as asked, so that a body handed on to another object carries nothing of the one it moved before;
+    /// a body in the simulation follows in the next step.
+    /// </summary>
+    public void ResetSettings(bool kinematic)
+    {
+        // The velocities go first and directly: a kinematic body refuses them, and a body leaving the simulation
+        // keeps the ones it had there.
+        velocity = angularVelocity = Vector3.Zero;
+        if (Body != null)
+        {
+            Body.Velocity = JVector.Zero;
+            Body.AngularVelocity = JVector.Zero;
+        }
+        IsKinematic = kinematic;
+        UseGravity = true;
+        Mass = NewMass;
+        Drag = 0f;
+        AngularDrag = NewAngularDrag;
+        Constraints = RigidbodyConstraints.None;
     }
 
     /// <summary>The centre of mass in world space.</summary>

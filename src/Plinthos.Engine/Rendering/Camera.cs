@@ -9,7 +9,7 @@ namespace Plinthos.Engine.Rendering;
 /// bottom-left of its screen rectangle, screen coordinates are pixels from the bottom-left,
 /// and the z of a viewport or screen point is the depth along the camera's forward axis.
 /// </summary>
-public class Camera : Behaviour
+public sealed class Camera : Behaviour
 {
     /// <summary>Vertical field of view of 2·atan(0.575) degrees: one screen height spans 1.15 × depth.</summary>
     public static readonly float DefaultFieldOfView = 2f * MathF.Atan(0.575f) * QuaternionX.Rad2Deg;

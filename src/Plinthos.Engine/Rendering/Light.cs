@@ -7,7 +7,7 @@ namespace Plinthos.Engine.Rendering;
 /// A directional light shining along its object's forward axis (+Z of its node, in the left-handed world frame).
 /// The window lights the scene with the first three enabled lights plus <see cref="RenderSettings.AmbientLight"/>.
 /// </summary>
-public class Light : Behaviour, ICloneableComponent
+public sealed class Light : Behaviour, ICloneableComponent
 {
     /// <summary>Colour of the light (multiplied by the intensity).</summary>
     public Color Color { get => colorValue; set { if (colorValue == value) return; colorValue = value; SceneChanges.Bump(); } }

@@ -8,7 +8,7 @@ namespace Plinthos.Engine.Rendering;
 /// Draws a mesh at its object's world pose with one or more materials (each material draws the whole
 /// mesh, in list order, so a second material lies over the first). Materials are shared as assigned.
 /// </summary>
-public class MeshRenderer : Behaviour, ICloneableComponent
+public sealed class MeshRenderer : Behaviour, ICloneableComponent
 {
     /// <summary>The mesh drawn, in the object's local space; null draws nothing.</summary>
     public Mesh Mesh { get => meshValue; set { if (meshValue == value) return; meshValue = value; SceneChanges.Bump(); } }

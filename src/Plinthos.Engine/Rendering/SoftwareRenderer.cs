@@ -42,15 +42,94 @@ public static class SoftwareRenderer
         height = Math.Clamp(height, 1, screenHeight - y);
         var region = new Region(x, y, width, height);
         var target = new Texture2D(width, height, "Frame");
-        var colour = new Vector4[width * height];
-        var depth = new float[width * height];
-        var cameras = new List<Camera>();
-        var renderers = new List<MeshRenderer>();
-        var lights = new List<Light>();
-        Collect(scene, cameras, renderers, lights);
+        var buffers = Buffers.Take(width * height);
+        try
+        {
+            Draw(scene, screenWidth, screenHeight, region, buffers);
+            var colour = buffers.Colour;
+            var bytes = buffers.Bytes;
+            for (int i = 0; i < width * height; i++)
+            {
+                var c = colour[i];
+                bytes[i * 4] = ToByte(c.X);
+                bytes[i * 4 + 1] = ToByte(c.Y);
+                bytes[i * 4 + 2] = ToByte(c.Z);
+                bytes[i * 4 + 3] = 255;
+            }
+            target.SetRawData(bytes.AsSpan(0, width * height * 4));
+        }
+        finally
+        {
+            Buffers.GiveBack(buffers);
+        }
+        return target;
+    }
+
+    /// <summary>
+    /// The buffers of one picture: colour, depth and bytes of the pixels, and the lists of what is drawn. A small
+    /// picture (a creation's thumbnail, taken at every open and save) reuses the last one's, so that pictures of a
+    /// large creation do not make large arrays each time; a large one gets its own.
+    /// </summary>
+    private sealed class Buffers
+    {
+        private const int KeptPixels = 256 * 256;
+
+        [ThreadStatic] private static Buffers kept;
+
+        public Vector4[] Colour;
+        public float[] Depth;
+        public byte[] Bytes;
+        public readonly List<Camera> Cameras = new();
+        public readonly List<MeshRenderer> Renderers = new();
+        public readonly List<Light> Lights = new();
+        public readonly List<Item> Opaque = new();
+        public readonly List<Item> Blended = new();
+        public readonly Stack<GameObject> Walk = new();
+
+        public static Buffers Take(int pixels)
+        {
+            var b = pixels <= KeptPixels ? kept : null;
+            if (b != null) kept = null;
+            else b = new Buffers();
+            if (b.Colour == null || b.Colour.Length < pixels)
+            {
+                b.Colour = new Vector4[pixels];
+                b.Depth = new float[pixels];
+                b.Bytes = new byte[pixels * 4];
+            }
+            else
+            {
+                // A new picture starts as new arrays would.
+                Array.Clear(b.Colour, 0, pixels);
+                Array.Clear(b.Depth, 0, pixels);
+            }
+            return b;
+        }
+
+        public static void GiveBack(Buffers b)
+        {
+            // Nothing of the scene stays referenced between pictures.
+            b.Cameras.Clear();
+            b.Renderers.Clear();
+            b.Lights.Clear();
+            b.Opaque.Clear();
+            b.Blended.Clear();
+            b.Walk.Clear();
+            if (b.Colour.Length <= KeptPixels) kept = b;
+        }
+    }
+
+    private static void Draw(SceneGraph scene, int screenWidth, int screenHeight, Region region, Buffers buffers)
+    {
+        var colour = buffers.Colour;
+        var depth = buffers.Depth;
+        var cameras = buffers.Cameras;
+        var renderers = buffers.Renderers;
+        var lights = buffers.Lights;
+        Collect(scene, cameras, renderers, lights, buffers.Walk);
         var (ambient, lightDirs, lightCols) = Lighting(lights);
         var sky = new Vector4(RenderSettings.SkyBottomColor.R, RenderSettings.SkyBottomColor.G, RenderSettings.SkyBottomColor.B, 1f);
-        if (cameras.Count == 0) Array.Fill(colour, sky);
+        if (cameras.Count == 0) Array.Fill(colour, sky, 0, region.W * region.H);
         foreach (var cam in cameras)
         {
             var r = cam.Rect;
@@ -60,8 +139,11 @@ public static class SoftwareRenderer
             var view = new Viewport(x0, y0, x1 - x0, y1 - y0, region);
             var clear = CameraClear.For(cam);
             Clear(clear, view, colour, depth);
-            var opaque = new List<Item>(renderers.Count);
-            var blended = new List<Item>();
+            var opaque = buffers.Opaque;
+            var blended = buffers.Blended;
+            opaque.Clear();
+            blended.Clear();
+            opaque.EnsureCapacity(renderers.Count);
             int order = 0;
             foreach (var renderer in renderers)
             {
@@ -86,17 +168,6 @@ public static class SoftwareRenderer
             if (clear.SkyAfterSolids) SkyBehind(view, colour, depth, SkyGradient.LowerEdge(cam));
             foreach (var item in blended) raster.Draw(item.Renderer, item.Material, blend: true);
         }
-        var bytes = new byte[width * height * 4];
-        for (int i = 0; i < colour.Length; i++)
-        {
-            var c = colour[i];
-            bytes[i * 4] = ToByte(c.X);
-            bytes[i * 4 + 1] = ToByte(c.Y);
-            bytes[i * 4 + 2] = ToByte(c.Z);
-            bytes[i * 4 + 3] = 255;
-        }
-        target.SetRawData(bytes);
-        return target;
     }
 
     private static bool InQueueOrder(List<Item> items)
@@ -108,16 +179,18 @@ public static class SoftwareRenderer
 
     private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 
-    private static void Collect(SceneGraph scene, List<Camera> cameras, List<MeshRenderer> renderers, List<Light> lights)
+    // The scene's shown objects depth first, in scene order; a switched-off object is left with all below it
+    // before it is put on the walk (parked objects wait by the thousand under one node).
+    private static void Collect(SceneGraph scene, List<Camera> cameras, List<MeshRenderer> renderers, List<Light> lights, Stack<GameObject> walk)
     {
         if (scene == null) return;
-        var walk = new Stack<Transform>();
-        for (int i = scene.Roots.Count - 1; i >= 0; i--) walk.Push(scene.Roots[i].Transform);
+        walk.Clear();
+        for (int i = scene.Roots.Count - 1; i >= 0; i--)
+            if (IsWalked(scene.Roots[i])) walk.Push(scene.Roots[i]);
         while (walk.Count > 0)
         {
-            var t = walk.Pop();
-            var go = t.GameObject;
-            if (!go.ActiveSelf || go.IsDestroyed) continue;
+            var go = walk.Pop();
+            var t = go.Transform;
             var components = go.Components;
             for (int k = 0; k < components.Count; k++)
             {
@@ -128,13 +201,20 @@ public static class SoftwareRenderer
                     case Light l when l.Enabled && !l.IsDestroyed && lights.Count < MaxLights: lights.Add(l); break;
                 }
             }
-            for (int i = t.ChildCount - 1; i >= 0; i--) walk.Push(t.GetChild(i));
+            for (int i = t.ChildCount - 1; i >= 0; i--)
+            {
+                var child = t.GetChild(i).GameObject;
+                if (IsWalked(child)) walk.Push(child);
+            }
         }
         // Stable: cameras of equal depth keep scene order.
+        if (cameras.Count < 2) return;
         var ordered = cameras.Select((c, i) => (c, i)).OrderBy(p => p.c.Depth).ThenBy(p => p.i).Select(p => p.c).ToList();
         cameras.Clear();
         cameras.AddRange(ordered);
     }
+
+    private static bool IsWalked(GameObject go) => go.ActiveSelf && !go.IsDestroyed;
 
     private static (Vector3 Ambient, Vector3[] Dirs, Vector3[] Cols) Lighting(List<Light> lights)
     {
@@ -213,6 +293,8 @@ public static class SoftwareRenderer
         public Raster(Camera cam, Viewport view, Vector4[] colour, float[] depth, Vector3 ambient, Vector3[] dirs, Vector3[] cols)
         {
             this.cam = cam;
+            ortho = cam.Orthographic;
+            orthoSize = cam.OrthographicSize;
             this.view = view;
             this.colour = colour;
             this.depth = depth;
@@ -236,6 +318,9 @@ public static class SoftwareRenderer
         }
 
         private readonly float left, right, bottom, top;
+        // Read once: the camera's properties are asked for every corner and every pixel.
+        private readonly bool ortho;
+        private readonly float orthoSize;
         private readonly Matrix4x4 worldToCamera;
         private readonly Vector3[] lightDirsInCamera;
 
@@ -313,9 +398,9 @@ public static class SoftwareRenderer
         {
             int sides = 0;
             float hx, hy;
-            if (cam.Orthographic)
+            if (ortho)
             {
-                hy = cam.OrthographicSize;
+                hy = orthoSize;
                 hx = hy * aspect;
             }
             else
@@ -354,9 +439,9 @@ public static class SoftwareRenderer
         private Vector2 ToScreen(Vector3 p)
         {
             float nx, ny;
-            if (cam.Orthographic)
+            if (ortho)
             {
-                float hy = cam.OrthographicSize, hx = hy * aspect;
+                float hy = orthoSize, hx = hy * aspect;
                 nx = p.X / hx; ny = p.Y / hy;
             }
             else
@@ -379,7 +464,7 @@ public static class SoftwareRenderer
             if (minX > maxX || minY > maxY) return;
             float inv = 1f / area;
             // Perspective-correct interpolation: 1/z and attribute/z are linear on the screen.
-            float iza = cam.Orthographic ? 1f : 1f / va.P.Z, izb = cam.Orthographic ? 1f : 1f / vb.P.Z, izc = cam.Orthographic ? 1f : 1f / vc.P.Z;
+            float iza = ortho ? 1f : 1f / va.P.Z, izb = ortho ? 1f : 1f / vb.P.Z, izc = ortho ? 1f : 1f / vc.P.Z;
             for (int y = minY; y <= maxY; y++)
             {
                 float py = y + 0.5f;
@@ -391,7 +476,7 @@ public static class SoftwareRenderer
                     float w2 = 1f - w0 - w1;
                     if (w0 < 0 || w1 < 0 || w2 < 0) continue;
                     float iz = w0 * iza + w1 * izb + w2 * izc;
-                    float z = cam.Orthographic ? w0 * va.P.Z + w1 * vb.P.Z + w2 * vc.P.Z : 1f / iz;
+                    float z = ortho ? w0 * va.P.Z + w1 * vb.P.Z + w2 * vc.P.Z : 1f / iz;
                     if (z < near || z > far) continue;
                     int i = view.Region.Index(x, y);
                     if (z >= depth[i]) continue;

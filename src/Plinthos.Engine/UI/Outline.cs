@@ -10,8 +10,10 @@ namespace Plinthos.Engine.UI;
 public sealed class Outline : Behaviour
 {
     /// <summary>The frame's colour.</summary>
-    public Color EffectColor { get; set; } = new(0f, 0f, 0f, 0.5f);
+    public Color EffectColor { get => effectColor; set => UiChanges.Set(ref effectColor, value); }
+    private Color effectColor = new(0f, 0f, 0f, 0.5f);
 
     /// <summary>How far the frame reaches outside the image, in canvas units.</summary>
-    public float EffectDistance { get; set; } = 3f;
+    public float EffectDistance { get => effectDistance; set => UiChanges.Set(ref effectDistance, value); }
+    private float effectDistance = 3f;
 }

@@ -14,36 +14,47 @@ public class Text : Graphic
     private TextLayout cachedLayout;
 
     /// <summary>The text shown (with tags when <see cref="RichText"/> is on).</summary>
-    public string Value { get; set; } = "";
+    public string Value { get => value; set => UiChanges.Set(ref this.value, value); }
+    private string value = "";
 
     /// <summary>Font size in canvas units (the size used when best fit is off).</summary>
-    public int FontSize { get; set; } = 14;
+    public int FontSize { get => fontSize; set => UiChanges.Set(ref fontSize, value); }
+    private int fontSize = 14;
 
     /// <summary>Chooses the largest size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits the rectangle: shrinking first, then wrapping.</summary>
-    public bool BestFit { get; set; }
-    public int MinSize { get; set; } = 10;
-    public int MaxSize { get; set; } = 40;
+    public bool BestFit { get => bestFit; set => UiChanges.Set(ref bestFit, value); }
+    private bool bestFit;
+    public int MinSize { get => minSize; set => UiChanges.Set(ref minSize, value); }
+    private int minSize = 10;
+    public int MaxSize { get => maxSize; set => UiChanges.Set(ref maxSize, value); }
+    private int maxSize = 40;
 
-    public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
+    public TextAlignment Alignment { get => alignment; set => UiChanges.Set(ref alignment, value); }
+    private TextAlignment alignment = TextAlignment.UpperLeft;
 
     /// <summary>Lines break to stay inside the rectangle's width; otherwise they run past it.</summary>
-    public bool Wrap { get; set; } = true;
+    public bool Wrap { get => wrap; set => UiChanges.Set(ref wrap, value); }
+    private bool wrap = true;
 
     /// <summary>Lines below the rectangle are dropped (never the first); otherwise they run past it.</summary>
-    public bool Truncate { get; set; } = true;
+    public bool Truncate { get => truncate; set => UiChanges.Set(ref truncate, value); }
+    private bool truncate = true;
 
     /// <summary>Tags &lt;b&gt;, &lt;i&gt;, &lt;u&gt;, &lt;color=...&gt; and &lt;size=...&gt; style parts of the text.</summary>
-    public bool RichText { get; set; } = true;
+    public bool RichText { get => richText; set => UiChanges.Set(ref richText, value); }
+    private bool richText = true;
 
-    public FontStyle FontStyle { get; set; } = FontStyle.Normal;
+    public FontStyle FontStyle { get => fontStyle; set => UiChanges.Set(ref fontStyle, value); }
+    private FontStyle fontStyle = FontStyle.Normal;
 
     /// <summary>Line height as a multiple of the font's.</summary>
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing { get => lineSpacing; set => UiChanges.Set(ref lineSpacing, value); }
+    private float lineSpacing = 1f;
 
     private TextDirection? direction;
 
     /// <summary>The direction the label's paragraphs read in: its own when set, otherwise <see cref="DefaultDirection"/>.</summary>
-    public TextDirection Direction { get => direction ?? DefaultDirection; set => direction = value; }
+    public TextDirection Direction { get => direction ?? DefaultDirection; set => UiChanges.Set(ref direction, value); }
 
     private static TextDirection defaultDirection = TextDirection.LeftToRight;
     private static bool defaultTracked;
@@ -63,7 +74,7 @@ public class Text : Graphic
                 defaultTracked = true;
                 AppScope.OnReset(() => { defaultDirection = TextDirection.LeftToRight; defaultTracked = false; });
             }
-            defaultDirection = value;
+            UiChanges.Set(ref defaultDirection, value);
         }
     }
 

@@ -10,6 +10,9 @@ public interface IElementMaker
     /// <summary>An empty node from the pool, named and on the layer.</summary>
     GameObject GetEmptyObject(string name, int layerId);
 
+    /// <summary>The pivot of a top element from the pool, named and on the layer, with its rigid body when a parked pivot kept one.</summary>
+    GameObject GetPivotWithBody(string name, int layerId);
+
     /// <summary>An instance of the shape from the pool (made by the catalogue when the pool has none), on the layer.</summary>
     GameObject GetObject(PrefabType prefabType, int layerId, bool mayNeedCollider);
 

@@ -59,7 +59,8 @@ public static class ElementSceneObjects
         }
         string name = element.id.ToString(CultureInfo.InvariantCulture);
         var parent = store.GetParentTransform(element.ParentId);
-        var pivot = EmptyObject(name, store.GetLayerId(isFakeElement), parent);
+        // A top element's pivot comes with the rigid body it needs when the pool kept one.
+        var pivot = EmptyObject(name, store.GetLayerId(isFakeElement), parent, withBody: !isFakeElement && element.IsATopParent());
         if (setPositionFromLocalPosition)
         {
             pivot.Transform.LocalPosition = element.Position.RotationCenterLocalPosition;
@@ -90,9 +91,9 @@ public static class ElementSceneObjects
 
     // An empty node from the pool (a parked one when there is one, so that opening creation after creation
     // reuses the nodes the last one parked), hung under the parent at its local origin.
-    private static GameObject EmptyObject(string name, int layer, Transform parent)
+    private static GameObject EmptyObject(string name, int layer, Transform parent, bool withBody = false)
     {
-        var go = ElementMaker.Source.GetEmptyObject(name, layer);
+        var go = withBody ? ElementMaker.Source.GetPivotWithBody(name, layer) : ElementMaker.Source.GetEmptyObject(name, layer);
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = Vector3.Zero;
         go.Transform.LocalRotation = Quaternion.Identity;
@@ -205,8 +206,9 @@ public static class ElementSceneObjects
     private static readonly TransparencyAccessor displayedAlpha = new();
 
     /// <summary>
-    /// Parks both objects of an element (deactivated, under the "Recycled" node, rigid body removed,
-    /// pose reset) and sets its removed flag. The element is not used afterwards.
+    /// Parks both objects of an element (deactivated, under the "Recycled" node, pose reset; a top element's
+    /// pivot keeps its rigid body, reset to a new kinematic one, for the next top element) and sets its removed
+    /// flag. The element is not used afterwards.
     /// </summary>
     public static void Recycle(GeneratedElement element)
     {

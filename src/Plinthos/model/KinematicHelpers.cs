@@ -35,6 +35,17 @@ public static class KinematicHelpers
     /// </summary>
     public static bool StandsStill(KinematicType type) => type is KinematicType.Fix or KinematicType.Undefined;
 
+    /// <summary>
+    /// The body goes on to another element: the delayed halves of changes asked for the one before are dropped, and
+    /// the velocities it was saved with are forgotten.
+    /// </summary>
+    public static void ForgetBody(Rigidbody body)
+    {
+        if (body == null) return;
+        requests.GetOrCreateValue(body).Value++;
+        savedVelocities.Remove(body);
+    }
+
     /// <summary>The number of changes the body was asked for so far; a delayed half keeps the number it was asked with.</summary>
     public static int RequestStamp(Rigidbody body) => body != null && requests.TryGetValue(body, out var n) ? n.Value : 0;
 

@@ -80,6 +80,13 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
         RectTransformHelpers.SetAnchoredPosition(rect, new Vector2(x / Screen.Width, y / Screen.Height));
     }
 
+    /// <summary>A card beside the selection opened, closed or moved: the actions button and the number fields step off it, or back.</summary>
+    public void PlaceAroundCards()
+    {
+        PlaceActionsButton();
+        InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(false);
+    }
+
     // Nothing is drawn over an open panel (the colour panel, the behaviours card, the key-pose animator, the rotation-animation panel): the button stands above
     // its card (or below it when there is no room).
     // Above the card unless that is off screen or on the energy bar (which stands over every screen) or the info line.
@@ -135,6 +142,12 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
 
     /// <summary>The playing lesson's caption, shown only while a lesson plays.</summary>
     public const string LessonCaptionName = "AnimHelpText";
+
+    /// <summary>The help card with the lesson's controls, shown only while help is open.</summary>
+    public const string LessonCardName = "TutoHelpPlayPanel";
+
+    /// <summary>The lesson's explanation, in a band of its own beside the help card.</summary>
+    public const string LessonExplanationName = "InfoFullTextPanel";
 
     /// <summary>The walking model's behaviours card, shown only while it is open.</summary>
     public const string BehavioursCardName = "BehaviorsCard";

@@ -220,11 +220,61 @@ public sealed class InputFieldsPositioner
             float minCentre = cardEdge + gap + r.Z * first.Pivot.X;
             x = MathF.Max(x, minCentre / w);
         }
+        float y = c.Y;
+        if (first != null) y = ClearOfCards(first, x, y, rowHeight);
         for (int i = 1; i <= InputFieldsMB.FieldCount; i++)
         {
-            var point = new Vector2(x, c.Y + (2 - i) * rowHeight / h);
+            var point = new Vector2(x, y + (2 - i) * rowHeight / h);
             Show(fields, i, ScreenHelper.KeepPositionInScreen(point, InWindowMargin));
         }
+    }
+
+    // The cards the column keeps off: the key-pose animator the fields work with, the behaviours card, the
+    // rotation-animation panel, and the help card with its explanation and the playing step's caption.
+    private static readonly string[] CardsBesideColumn =
+    {
+        ButtonsRelatedToSelectionsPositionsComputer.KeyPoseCardName, ButtonsRelatedToSelectionsPositionsComputer.BehavioursCardName,
+        ButtonsRelatedToSelectionsPositionsComputer.RotationAnimationCardName, ButtonsRelatedToSelectionsPositionsComputer.LessonCardName,
+        ButtonsRelatedToSelectionsPositionsComputer.LessonExplanationName, ButtonsRelatedToSelectionsPositionsComputer.LessonCaptionName,
+    };
+
+    /// <summary>
+    /// The column's middle (viewport height) moved up or down, by the shorter way that stays inside the window, off
+    /// every open card it would lie on: nothing is drawn over an open card but the card itself.
+    /// </summary>
+    private static float ClearOfCards(RectTransform first, float x, float y, float rowHeight)
+    {
+        var scene = SceneGraph.Current;
+        float w = Screen.Width, h = Screen.Height;
+        if (scene == null || w <= 0f || h <= 0f) return y;
+        var size = first.GetScreenRect();
+        float halfW = size.Z * 0.5f, halfH = size.W * 0.5f, gap = halfH * 0.4f;
+        // Where the fields will stand across: kept inside the window's margin as they are shown.
+        float centreX = Math.Clamp(x, InWindowMargin.X, 1f - InWindowMargin.X) * w;
+        // The column's middle may go from here to there and keep the three fields inside the window's margin.
+        float lowest = InWindowMargin.Y * h + rowHeight, highest = (1f - InWindowMargin.Y) * h - rowHeight;
+        float middle = Math.Clamp(y * h, lowest, MathF.Max(lowest, highest));
+        float extent = rowHeight + halfH;
+        for (int pass = 0; pass < 4; pass++)
+        {
+            bool moved = false;
+            foreach (var name in CardsBesideColumn)
+            {
+                var card = scene.FindActive(name)?.GetComponent<RectTransform>();
+                if (card == null) continue;
+                var r = card.GetScreenRect();
+                if (r.Z <= 0f || r.W <= 0f) continue;
+                bool meets = centreX - halfW < r.X + r.Z && r.X < centreX + halfW && middle - extent < r.Y + r.W && r.Y < middle + extent;
+                if (!meets) continue;
+                float above = r.Y + r.W + gap + extent, below = r.Y - gap - extent;
+                bool aboveFits = above <= highest, belowFits = below >= lowest;
+                if (!aboveFits && !belowFits) continue;
+                middle = aboveFits && (!belowFits || above - middle <= middle - below) ? above : below;
+                moved = true;
+            }
+            if (!moved) break;
+        }
+        return middle / h;
     }
 
     private static void Show(InputFieldsMB fields, int index, Vector2 p)

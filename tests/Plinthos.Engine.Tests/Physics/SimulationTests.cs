@@ -31,6 +31,54 @@ public class SimulationTests : IDisposable
         return (box.GameObject, box.GameObject.AddComponent<Rigidbody>());
     }
 
+    // A body handed on to another object (a parked pivot taken again) is reset: nothing of how it moved or was set
+    // before comes back, whether it was falling in the simulation or switched off with its object first.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void AResetBodyCarriesNothingOfItsFormerMotionOrSettings(bool switchedOffFirst, bool kinematic)
+    {
+        Floor();
+        var (go, rb) = FallingBox("box", new Vector3(0, 6, 0));
+        rb.Mass = 7f;
+        rb.Drag = 0.5f;
+        rb.AngularDrag = 2f;
+        rb.UseGravity = true;
+        rb.Constraints = RigidbodyConstraints.FreezeRotationX;
+        fx.Step(20);
+        rb.AngularVelocity = new Vector3(0, 3, 0);
+        Assert.True(rb.Velocity.Y < -1f, "the box falls");
+        if (switchedOffFirst)
+        {
+            go.SetActive(false);
+            fx.Step();
+        }
+
+        rb.ResetSettings(kinematic);
+        go.SetActive(true);
+        go.Transform.Position = new Vector3(5, 3, 0);
+        fx.Step();
+
+        var fresh = new GameObject("fresh").AddComponent<Rigidbody>();
+        Assert.Equal(kinematic, rb.IsKinematic);
+        Assert.Equal(fresh.UseGravity, rb.UseGravity);
+        Assert.Equal(fresh.Mass, rb.Mass);
+        Assert.Equal(fresh.Drag, rb.Drag);
+        Assert.Equal(fresh.AngularDrag, rb.AngularDrag);
+        Assert.Equal(fresh.Constraints, rb.Constraints);
+        if (kinematic)
+        {
+            // Let go, it starts from rest where it stands.
+            rb.IsKinematic = false;
+            fx.Step();
+        }
+        Assert.True(rb.Velocity.Length() < 0.5f, "no speed of before: " + rb.Velocity);
+        Assert.True(rb.AngularVelocity.Length() < 1e-3f, "no turning of before: " + rb.AngularVelocity);
+        Near(5f, go.Transform.Position.X, 1e-3f);
+    }
+
     // Still steps look at no body; the first change after a long still spell must still reach the simulation,
     // whether it moves a resting body's object, its parent, or makes a kinematic body dynamic.
     [Theory]

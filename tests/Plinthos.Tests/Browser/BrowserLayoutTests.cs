@@ -4,6 +4,7 @@ using Plinthos.Frame;
 using Plinthos.Frame.Scene;
 using Plinthos.Menus;
 using static Plinthos.Tests.Files.CreationsRoad;
+using static Plinthos.Tests.ScreenRects;
 
 namespace Plinthos.Tests.Browser;
 
@@ -13,8 +14,6 @@ public class BrowserLayoutTests
 {
     private static bool Inside(Vector4 inner, Vector4 outer) =>
         inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.X + inner.Z <= outer.X + outer.Z + 0.5f && inner.Y + inner.W <= outer.Y + outer.W + 0.5f;
-
-    private static bool Overlap(Vector4 a, Vector4 b) => a.X < b.X + b.Z && b.X < a.X + a.Z && a.Y < b.Y + b.W && b.Y < a.Y + a.W;
 
     private static TestApp SavePanel(int width = 1280, int height = 720)
     {

@@ -5,6 +5,7 @@ using Plinthos.Engine.UI;
 using Plinthos.Frame.Scene;
 using Plinthos.Model;
 using Plinthos.Tests.Frame;
+using static Plinthos.Tests.ScreenRects;
 
 namespace Plinthos.Tests.CameraControl;
 
@@ -23,11 +24,7 @@ public class NavigationHintsTests
         return app;
     }
 
-    private static Vector4 RectOf(GameObject go) => go.GetComponent<RectTransform>().GetScreenRect();
-
     private static bool IsBackdrop(Vector4 r, int width, int height) => r.Z > width * 0.6f && r.W > height * 0.6f;
-
-    private static bool Overlap(Vector4 a, Vector4 b) => a.X < b.X + b.Z && b.X < a.X + a.Z && a.Y < b.Y + b.W && b.Y < a.Y + a.W;
 
     [Theory]
     [InlineData(1280, 720)]

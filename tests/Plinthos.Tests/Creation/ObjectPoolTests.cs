@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Scene;
+using Plinthos.Files;
 using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Parameters;
@@ -131,6 +132,78 @@ public class ObjectPoolTests
         Assert.True(ElementSceneObjects.IsRecycled(pivot));
         Assert.True(GOPooler.Instance.Contains(pivot, PrefabType.Undefined));
         Assert.Contains(app.Errors.Skip(errors), e => e.Contains("Element to recycle not found :987654"));
+    }
+
+    // A top element's pivot is parked with its rigid body and taken again by the next top element that opens:
+    // nothing of how the element before it moved, was set, or was about to change comes with it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reused_pivot_keeps_its_rigid_body_but_carries_nothing_of_its_former_element(bool fallingWhenLeft)
+    {
+        using var app = new TestApp(returningUser: true).StartEditor(withFirstCube: false);
+        var element = TestApp.Place(new Vector3(0f, 0.25f, 0f), new Vector3(0.5f), Quaternion.Identity);
+        app.Step(2);
+        Assert.True(DataSaver.Instance.SaveCreationData("Standing", false, false, out _));
+        var pivot = element.PivotObject;
+        var body = pivot.GetComponent<Rigidbody>();
+        Assert.NotNull(body);
+        pivot.Transform.Position = new Vector3(0f, 6f, 0f);
+        SelectedElements.Instance.SelectElements(new List<int> { element.id }, true, true, "test");
+        app.Step(2);
+        app.Click("KinematicsSwitcherR");
+        app.StepSeconds(0.5f);
+        app.Click("GravityKinematicButton");
+        // Left at once, its change to falling still waits; or left while it falls.
+        if (fallingWhenLeft) app.StepSeconds(0.4f);
+        else app.Step();
+        body.Drag = 3f;
+        body.AngularDrag = 1f;
+        body.Constraints = RigidbodyConstraints.FreezeRotationY;
+        Assert.Equal(fallingWhenLeft, !body.IsKinematic);
+
+        Assert.True(DataLoader.Instance.LoadDataFromFilename("Standing", false, LoadType.LoadFromOpenButton, FileAccessSceneType.OpenUserCreation, out _));
+        var loaded = Assert.Single(GeneratedElementsManager.Instance.GetActiveElements());
+        Assert.Same(pivot, loaded.PivotObject);
+        Assert.Same(body, pivot.GetComponent<Rigidbody>());
+        Assert.Same(body, loaded.ParametersUpdater.Rigidbody);
+        app.StepSeconds(0.5f);
+
+        var fresh = new Rigidbody();
+        Assert.Equal(KinematicType.Fix, loaded.KinematicType);
+        Assert.True(body.IsKinematic);
+        Assert.Equal(fresh.UseGravity, body.UseGravity);
+        Assert.Equal(fresh.Mass, body.Mass);
+        Assert.Equal(fresh.Drag, body.Drag);
+        Assert.Equal(fresh.AngularDrag, body.AngularDrag);
+        Assert.Equal(fresh.Constraints, body.Constraints);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        Assert.Null(pivot.GetComponent<CollisionSoundHandler>());
+        Assert.Equal(0.25f, pivot.Transform.Position.Y, 3);
+        Assert.Single(pivot.GetComponents<Rigidbody>());
+    }
+
+    // The pivots kept with their body serve an empty object when the empty stack has none; it comes without the body.
+    [Fact]
+    public void An_empty_object_asked_for_when_only_pivots_with_a_body_wait_comes_without_the_body()
+    {
+        using var app = new TestApp(returningUser: true).StartEditor(withFirstCube: false);
+        var element = TestApp.Place(new Vector3(0f, 0.25f, 0f), new Vector3(0.5f), Quaternion.Identity);
+        app.Step();
+        var pool = GOPooler.Instance;
+        while (pool.CountInStack(PrefabType.Undefined) > 0) pool.GetEmptyObject("Taken", Constants.GeneratedElementLayerId);
+        pool.Recycle(element);
+        Assert.Equal(1, pool.PivotsWithBodyCount);
+        Assert.True(pool.Contains(element.PivotObject, PrefabType.Undefined));
+        pool.Recycle(element.PivotObject, PrefabType.Undefined);
+        Assert.Equal(1, pool.PivotsWithBodyCount);
+        Assert.Equal(0, pool.CountInStack(PrefabType.Undefined));
+
+        var empty = pool.GetEmptyObject("Holder", Constants.FloorLayerId);
+        Assert.Same(element.PivotObject, empty);
+        Assert.Null(empty.GetComponent<Rigidbody>());
+        Assert.Equal("Holder", empty.Name);
+        Assert.Equal(0, pool.PivotsWithBodyCount);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.UI;
 using Plinthos.UI.Messages;
+using static Plinthos.Tests.ScreenRects;
 
 namespace Plinthos.Tests.HelpLessons;
 
@@ -17,10 +18,7 @@ namespace Plinthos.Tests.HelpLessons;
 [Collection("App")]
 public class ButtonsAroundHelpCardTests
 {
-    private static Vector4 RectOf(GameObject go) => go.GetComponent<RectTransform>().GetScreenRect();
-
-    private static bool Overlap(Vector4 a, Vector4 b) =>
-        a.X < b.X + b.Z - 0.5f && b.X < a.X + a.Z - 0.5f && a.Y < b.Y + b.W - 0.5f && b.Y < a.Y + a.W - 0.5f;
+    private static bool Overlap(Vector4 a, Vector4 b) => ScreenRects.Overlap(a, b, slack: 0.5f);
 
     private static GameObject Shown(string name) =>
         InGameUIHandler.Instance.UIelements.TryGetValue(name, out var data) && data.GameObject is { ActiveInHierarchy: true } go ? go : null;

@@ -261,8 +261,7 @@ public sealed class HelpTopicAndCaptionsCheckTests
 [Collection("App")]
 public sealed class HelpPanelPlacementTests
 {
-    private static bool Overlap(Vector4 a, Vector4 b) =>
-        a.X < b.X + b.Z - 1f && b.X < a.X + a.Z - 1f && a.Y < b.Y + b.W - 1f && b.Y < a.Y + a.W - 1f;
+    private static bool Overlap(Vector4 a, Vector4 b) => ScreenRects.Overlap(a, b, slack: 1f);
 
     [Theory]
     [InlineData(1280, 720)]

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
+using Plinthos.Core;
 using Plinthos.Frame.Scene;
 using Plinthos.Help;
 using Plinthos.UI;
 using Plinthos.UI.Messages;
+using static Plinthos.Tests.ScreenRects;
 
 namespace Plinthos.Tests.HelpLessons;
 
@@ -20,10 +22,6 @@ public class HelpCardNeighboursTests
         Assert.True(TutoHelpMB.IsHelpOn);
         return app;
     }
-
-    private static Vector4 RectOf(GameObject go) => go.GetComponent<RectTransform>().GetScreenRect();
-
-    private static bool Overlap(Vector4 a, Vector4 b) => a.X < b.X + b.Z && b.X < a.X + a.Z && a.Y < b.Y + b.W && b.Y < a.Y + a.W;
 
     [Fact]
     public void In_portrait_a_playing_lesson_s_caption_stands_at_the_top_off_the_creation_and_off_every_button()
@@ -45,6 +43,40 @@ public class HelpCardNeighboursTests
             if (go == null || !go.ActiveInHierarchy || go.GetComponent<Button>() == null || go.GetComponent<RectTransform>() == null) continue;
             Assert.False(Overlap(r, RectOf(go)), name + " is under the caption");
         }
+    }
+
+    [Theory]
+    [InlineData(720, 1280, "en", ButtonId.DeleteSelectedElements)]
+    [InlineData(720, 1280, "ar", ButtonId.DeleteSelectedElements)]
+    [InlineData(720, 1280, "ar", ButtonId.PositionViewButton)]
+    [InlineData(1280, 720, "ar", ButtonId.DeleteSelectedElements)]
+    public void While_a_lesson_plays_the_number_fields_stand_off_the_help_card_its_explanation_and_its_caption(int width, int height, string language, ButtonId lesson)
+    {
+        using var app = NewCreationWithHelp(width, height);
+        if (language == "ar") UI.Localization.LanguageManager.Instance.SetLanguage(LanguageType.ar);
+        app.Step(2);
+        Assert.True(HelpAnimationsManager.Instance.FindAnimationIndex(lesson, out int index));
+        // As the user reaches it: through the card's next button, then its play button.
+        for (int i = 0; i < index; i++) app.Click(HelpPanelBuilder.NextName).Step(2);
+        app.Click(HelpPanelBuilder.PlayPauseName);
+        string[] cards = { HelpPanelBuilder.PlayPanelName, HelpPanelBuilder.ExplanationName, HelpPanelBuilder.CaptionName };
+        int shown = 0;
+        for (int frame = 0; frame < 1200 && (frame < 5 || AnimationPlayer.Instance.isPlaying); frame++)
+        {
+            app.Step();
+            for (int i = 1; i <= InputFieldsMB.FieldCount; i++)
+            {
+                var field = InputFieldsMB.Current.GetInputFieldObject(i);
+                if (field == null || !field.ActiveInHierarchy) continue;
+                shown++;
+                var r = RectOf(field);
+                Assert.True(r.Y >= 0 && r.Y + r.W <= height, "frame " + frame + ": field " + i + " off screen " + r);
+                foreach (var name in cards)
+                    if (app.Scene.FindActive(name) is { } card)
+                        Assert.False(Overlap(r, RectOf(card), 0.5f), "frame " + frame + ": field " + i + " " + r + " lies under " + name + " " + RectOf(card));
+            }
+        }
+        Assert.True(shown > 0, "the lesson never showed the number fields");
     }
 
     [Fact]

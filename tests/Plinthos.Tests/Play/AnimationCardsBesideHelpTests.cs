@@ -34,8 +34,7 @@ public class AnimationCardsBesideHelpTests
         return app;
     }
 
-    private static bool Overlap(Vector4 a, Vector4 b) =>
-        a.X < b.X + b.Z - 0.5f && b.X < a.X + a.Z - 0.5f && a.Y < b.Y + b.W - 0.5f && b.Y < a.Y + a.W - 0.5f;
+    private static bool Overlap(Vector4 a, Vector4 b) => ScreenRects.Overlap(a, b, slack: 0.5f);
 
     private static bool Under(Transform t, Transform ancestor)
     {
@@ -82,6 +81,18 @@ public class AnimationCardsBesideHelpTests
         app.Click(AnimatorPanelBuilder.AddName).Step(3);
         Assert.Equal(2, AnimatorElementsAccessor.Instance.NbFrames);
         AssertStandsAlone(app, AnimatorPanelBuilder.PanelName, width, height, help);
+        // The number fields that set the pose show beside the selection, off the card (and off the help card).
+        var card = app.Object(AnimatorPanelBuilder.PanelName).GetComponent<RectTransform>().GetScreenRect();
+        var helpCard = app.Scene.FindActive(HelpPanelBuilder.PlayPanelName)?.GetComponent<RectTransform>().GetScreenRect();
+        for (int i = 1; i <= InputFieldsMB.FieldCount; i++)
+        {
+            var field = InputFieldsMB.Current.GetInputFieldObject(i);
+            Assert.True(field.ActiveInHierarchy, "field " + i + " is hidden");
+            var r = field.GetComponent<RectTransform>().GetScreenRect();
+            Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.Z <= width && r.Y + r.W <= height, "field " + i + " off screen: " + r);
+            Assert.False(Overlap(r, card), "field " + i + " " + r + " lies under the key-pose card " + card);
+            if (helpCard is { } h) Assert.False(Overlap(r, h), "field " + i + " " + r + " lies under the help card " + h);
+        }
 
         // Its buttons answer where they stand: back to the first pose.
         app.Click(AnimatorPanelBuilder.CurrentFrameButton(0)).Step(2);

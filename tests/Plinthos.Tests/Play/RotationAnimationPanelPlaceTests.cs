@@ -32,8 +32,7 @@ public class RotationAnimationPanelPlaceTests
         return app;
     }
 
-    private static bool Overlap(Vector4 a, Vector4 b) =>
-        a.X < b.X + b.Z - 0.5f && b.X < a.X + a.Z - 0.5f && a.Y < b.Y + b.W - 0.5f && b.Y < a.Y + a.W - 0.5f;
+    private static bool Overlap(Vector4 a, Vector4 b) => ScreenRects.Overlap(a, b, slack: 0.5f);
 
     private static bool Under(Transform t, Transform ancestor)
     {

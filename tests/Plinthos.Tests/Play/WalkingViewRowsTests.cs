@@ -6,6 +6,7 @@ using Plinthos.Frame.Scene;
 using Plinthos.Model;
 using Plinthos.UI;
 using Plinthos.UI.Localization;
+using static Plinthos.Tests.ScreenRects;
 
 namespace Plinthos.Tests.Play;
 
@@ -16,24 +17,18 @@ namespace Plinthos.Tests.Play;
 [Collection("App")]
 public class WalkingViewRowsTests
 {
-    private static Vector4 RectOf(GameObject go) => go.GetComponent<RectTransform>().GetScreenRect();
-
-    private static bool Overlap(Vector4 a, Vector4 b) =>
-        a.X < b.X + b.Z - 0.5f && b.X < a.X + a.Z - 0.5f && a.Y < b.Y + b.W - 0.5f && b.Y < a.Y + a.W - 0.5f;
+    private static bool Overlap(Vector4 a, Vector4 b) => ScreenRects.Overlap(a, b, slack: 0.5f);
 
     private static GameObject Shown(string name) =>
         InGameUIHandler.Instance.UIelements.TryGetValue(name, out var data) && data.GameObject is { ActiveInHierarchy: true } go ? go : null;
 
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(720, 1280)]
-    public void A_walking_model_s_rows_and_cards_keep_clear_of_each_other(int width, int height)
+    // The world with a model a few steps in front of the view, selected and in its walking view.
+    private static TestApp WalkingModel(int width, int height)
     {
-        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height);
+        var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height);
         app.Step(3);
         ScenesManager.Instance.MainMenuScene.NewMap();
         app.StepSeconds(2f);
-        // A model a few steps in front of the view.
         var camera = Plinthos.CameraControl.MainCameraMover.Instance.MainCamera.Transform;
         var forward = Vector3.Normalize(new Vector3(camera.Forward.X, 0f, camera.Forward.Z));
         var spot = camera.Position + forward * 6f;
@@ -41,6 +36,24 @@ public class WalkingViewRowsTests
         SelectedElements.Instance.SelectElement(box.id, true, false, "test");
         app.Step(3);
         app.Click("NavigationViewButton").Step(5);
+        return app;
+    }
+
+    private static List<GameObject> SkySwatches()
+    {
+        var sky = Shown("SkyColorsPanel");
+        Assert.NotNull(sky);
+        var swatches = sky.GetComponentsInChildren<Button>(false).Select(b => b.GameObject).Where(g => RectOf(g).Z >= 1f).ToList();
+        Assert.NotEmpty(swatches);
+        return swatches;
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void A_walking_model_s_rows_and_cards_keep_clear_of_each_other(int width, int height)
+    {
+        using var app = WalkingModel(width, height);
 
         var card = app.Scene.FindActive(BehaviorsPanelBuilder.CardName);
         Assert.NotNull(card);
@@ -64,6 +77,41 @@ public class WalkingViewRowsTests
             if (RectOf(swatch).Z < 1f || RectOf(button).Z < 1f) continue;
             Assert.False(Overlap(RectOf(swatch), RectOf(button)), swatch.Name + " " + RectOf(swatch) + " lies on " + button.Name + " " + RectOf(button));
         }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void With_help_open_the_sky_row_the_help_card_and_its_explanation_keep_clear_of_each_other(int width, int height)
+    {
+        using var app = WalkingModel(width, height);
+        var before = SkySwatches().Select(RectOf).ToList();
+        UI.Messages.MessageBoxNeighbours.OpenHelp.Value(false, true);
+        app.Step(3);
+        Assert.True(Plinthos.Help.TutoHelpMB.IsHelpOn);
+        var cards = new[] { HelpPanelBuilder.PlayPanelName, HelpPanelBuilder.ExplanationName }.Select(n => app.Scene.FindActive(n)).Where(g => g != null).ToList();
+        Assert.Contains(cards, c => c.Name == HelpPanelBuilder.PlayPanelName);
+        var swatches = SkySwatches();
+        // The sky row stays where it stood; the help card makes room for it.
+        Assert.Equal(before, swatches.Select(RectOf).ToList());
+        var bottom = ButtonsLists.SelectionRelatedButtonsNot3D.Concat(ButtonsLists.Rotation90DegreesButtons).Concat(ButtonsLists.Buttons3D)
+            .Where(n => n != ButtonsRelatedToSelectionsPositionsComputer.ActionsButtonName).Select(Shown).Where(g => g != null && RectOf(g).Z >= 1f);
+        foreach (var card in cards)
+        {
+            var r = RectOf(card);
+            Assert.True(r.Y >= 0 && r.Y + r.W <= height, card.Name + " runs off the screen: " + r);
+            foreach (var other in swatches.Concat(bottom))
+                Assert.False(Overlap(RectOf(other), r), other.Name + " " + RectOf(other) + " lies under " + card.Name + " " + r);
+        }
+
+        // Closed and opened again in the workshop's shape, the card stands where it stood before.
+        app.Click(HelpPanelBuilder.CloseName).Step(3);
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        app.Step(3);
+        UI.Messages.MessageBoxNeighbours.OpenHelp.Value(false, true);
+        app.Step(3);
+        if (height > width)
+            Assert.Equal(HelpPanelPlacer.BandBottom, RectOf(app.Scene.FindActive(HelpPanelBuilder.PlayPanelName)).Y / app.Scene.FindActive(HelpPanelBuilder.PlayPanelName).GetComponent<RectTransform>().RootCanvas.ScaleFactor, 1);
     }
 
     [Theory]

@@ -149,8 +149,21 @@ public class AnimatorPanelView : BaseBehaviour
 
     private float laidOutWidth;
 
-    /// <summary>The card's top-left corner from the screen's top-left: under the info line, right of the left column.</summary>
-    public static Vector2 CardPosition(bool portrait) => new(UiKit.ButtonGap * 3f + UiKit.ButtonSide, -(UiKit.ButtonGap * 4f + UiKit.ButtonSide * 2.6f));
+    /// <summary>
+    /// The card's top-left corner from the screen's top-left, right of the left column: in portrait under the info
+    /// line; in landscape just above the two rows of selection buttons along the bottom, so that the number fields
+    /// beside the selection find room between the card and the info line (a canvas of unknown height: under the
+    /// info line).
+    /// </summary>
+    public static Vector2 CardPosition(bool portrait, float canvasHeight = 0f)
+    {
+        float left = UiKit.ButtonGap * 3f + UiKit.ButtonSide, top = UiKit.ButtonGap * 4f + UiKit.ButtonSide * 2.6f;
+        if (!portrait && canvasHeight > 0f) top = MathF.Max(top, canvasHeight - BottomRows - AnimatorPanelBuilder.Height);
+        return new Vector2(left, -top);
+    }
+
+    // The height the bottom edge's two rows of buttons take, with a gap above them.
+    private const float BottomRows = UiKit.ButtonSide * 2f + UiKit.ButtonGap * 3f;
 
     /// <summary>
     /// The card's width: in portrait from the left column to the tool columns (where the rotation-animation panel
@@ -176,8 +189,8 @@ public class AnimatorPanelView : BaseBehaviour
     protected override void LateUpdate()
     {
         bool shown = Controller != null && Controller.IsShown;
-        // The selection's actions button steps off the card, and back when it closes.
-        if (shown != wasShown) ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
+        // The selection's actions button and its number fields step off the card, and back when it closes.
+        if (shown != wasShown) ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceAroundCards();
         wasShown = shown;
         if (!shown) return;
         if (Card != null)
@@ -186,12 +199,12 @@ public class AnimatorPanelView : BaseBehaviour
             float width = CardWidth(portrait, OpenHelpCard.CanvasWidth(Card));
             if (width != laidOutWidth) Layout(width);
             // Beside an open help card rather than over it.
-            var place = CardPosition(portrait);
+            var place = CardPosition(portrait, OpenHelpCard.CanvasHeight(Card));
             place.X = OpenHelpCard.LeftClearOf(Card, place.X, -place.Y, width, AnimatorPanelBuilder.Height);
             if (Card.AnchoredPosition != place)
             {
                 Card.AnchoredPosition = place;
-                ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
+                ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceAroundCards();
             }
         }
         int current = AnimatorManager.Instance.IsPlaying ? -1 : AnimatorManager.Instance.CurrentFrameIndex;

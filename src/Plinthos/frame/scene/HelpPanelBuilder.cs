@@ -14,7 +14,8 @@ namespace Plinthos.Frame.Scene;
 public static class HelpPanelBuilder
 {
     public const string HelpPanelName = "HelpPanel";
-    public const string PlayPanelName = "TutoHelpPlayPanel";
+    public const string PlayPanelName = UI.ButtonsRelatedToSelectionsPositionsComputer.LessonCardName;
+    public const string ExplanationName = UI.ButtonsRelatedToSelectionsPositionsComputer.LessonExplanationName;
     public const string PlayPauseName = "HelpPlayPauseButton";
     public const string PreviousName = "HelpPreviousButton";
     public const string NextName = "HelpNextButton";
@@ -95,7 +96,7 @@ public static class HelpPanelBuilder
         controller.ReducedText = UiKit.Label(panel.Transform, "ReducedText", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(1f, 1f), 2, UiKit.DarkGrey);
         controller.ReducedText.GameObject.SetActive(false);
         // The long explanation, in a band just above the controls.
-        var longBand = UiKit.Placed(root.Transform, "InfoFullTextPanel", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, CardHeight + 18f), new Vector2(760f, 56f));
+        var longBand = UiKit.Placed(root.Transform, ExplanationName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, CardHeight + 18f), new Vector2(760f, 56f));
         var longBack = longBand.GameObject.AddComponent<Image>();
         longBack.Color = UiKit.ButtonBackground;
         longBack.RoundedCorners = true;

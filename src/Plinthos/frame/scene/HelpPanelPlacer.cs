@@ -23,7 +23,7 @@ public class HelpPanelPlacer : BaseBehaviour
     /// <summary>The card's width and left edge in a landscape window (canvas units).</summary>
     public const float SideCardWidth = 252f, SideCardLeft = 88f, SideCardTop = 140f;
 
-    /// <summary>Height from the bottom above which the portrait card lies: two button rows and the snapping steps.</summary>
+    /// <summary>Height from the bottom above which the portrait card lies: two button rows and the snapping steps (higher above a raised sky row).</summary>
     public const float BandBottom = 272f;
 
     /// <summary>The step caption's left edge, top and width in a portrait window (canvas units).</summary>
@@ -35,19 +35,54 @@ public class HelpPanelPlacer : BaseBehaviour
 
     private bool captionShown;
 
+    // The portrait card's bottom edge as laid out (canvas units from the bottom).
+    private float appliedBottom = BandBottom;
+
     protected override void Update()
     {
         bool landscape = Engine.Rendering.Screen.Width > Engine.Rendering.Screen.Height;
         if (appliedLandscape != landscape) Apply(landscape);
+        else if (!landscape && Card != null && Card.GameObject.ActiveInHierarchy && PortraitBottom() != appliedBottom) Apply(false);
     }
+
+    /// <summary>
+    /// Where the portrait card's bottom edge stands: above the rows along the bottom, and above the world's sky row,
+    /// which rises over a walking model's rows of buttons.
+    /// </summary>
+    private static float PortraitBottom()
+    {
+        float bottom = BandBottom;
+        if (UI.InGameUIHandler.IsCreated && UI.InGameUIHandler.Instance.UIelements.TryGetValue(FieldNames.SkyColorsPanel, out var sky)
+            && sky.GameObject is { ActiveInHierarchy: true } go && go.GetComponent<RectTransform>() is { } rect)
+            bottom = MathF.Max(bottom, rect.OffsetMin.Y + SkyPanelBuilder.BandHeight);
+        return bottom;
+    }
+
+    // Where the card and the explanation stood when the selection's number fields were last placed beside them.
+    private (bool, Vector4, bool, Vector4) cardsPlacedFor;
 
     protected override void LateUpdate()
     {
+        // The selection's number fields keep off the card and its explanation: placed again when either shows,
+        // goes or moves (the explanation slides in and out).
+        var cards = (Shown(Card, out var card), card, Shown(Band, out var band), band);
+        if (cards != cardsPlacedFor)
+        {
+            cardsPlacedFor = cards;
+            UI.InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(false);
+        }
         // The selection's actions button steps off the lesson's caption when it shows, and back when it goes.
         bool shown = Caption != null && Caption.GameObject.ActiveInHierarchy;
         if (shown == captionShown) return;
         captionShown = shown;
         UI.ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
+    }
+
+    private static bool Shown(RectTransform rect, out Vector4 onScreen)
+    {
+        bool shown = rect != null && rect.GameObject.ActiveInHierarchy;
+        onScreen = shown ? rect.GetScreenRect() : default;
+        return shown;
     }
 
     /// <summary>Lays the card out for the window's shape.</summary>
@@ -62,7 +97,7 @@ public class HelpPanelPlacer : BaseBehaviour
             Controller.panelRealPosition = Band.AnchoredPosition;
             Controller.bottomRightCornerPosition = landscape
                 ? new Vector2(SideCardLeft + SideCardWidth - 8f, -SideCardTop)
-                : new Vector2(Band.SizeDelta.X * 0.5f, BandBottom + Card.SizeDelta.Y);
+                : new Vector2(Band.SizeDelta.X * 0.5f, appliedBottom + Card.SizeDelta.Y);
         }
     }
 
@@ -108,7 +143,8 @@ public class HelpPanelPlacer : BaseBehaviour
     {
         const float width = 704f, height = 220f, y = 12f, check = 30f;
         const float step = UiKit.ButtonSide + 6f, x0 = -3f * step;
-        Set(Card, new Vector2(0.5f, 0f), new Vector2(0f, BandBottom), new Vector2(width, height), new Vector2(0.5f, 0f));
+        appliedBottom = PortraitBottom();
+        Set(Card, new Vector2(0.5f, 0f), new Vector2(0f, appliedBottom), new Vector2(width, height), new Vector2(0.5f, 0f));
         Set(AutoPlay, new Vector2(1f, 1f), new Vector2(-14f, -8f), new Vector2(check, check));
         Set(AutoPlayLabel, new Vector2(1f, 1f), new Vector2(-14f - check - 8f, -8f), new Vector2(220f, check));
         const float picture = HelpPanelBuilder.LessonPictureSide;
@@ -122,7 +158,7 @@ public class HelpPanelPlacer : BaseBehaviour
         SetButton(Next, new Vector2(x0 + 3f * step, y), bottom: true);
         Set(Speed, new Vector2(0.5f, 0f), new Vector2(x0 + 4.5f * step, y + UiKit.ButtonSide * 0.3f), new Vector2(2f * step - 6f, UiKit.ButtonSide * 0.4f));
         SetButton(Close, new Vector2(x0 + 6f * step, y), bottom: true);
-        float bandY = BandBottom + height + 8f;
+        float bandY = appliedBottom + height + 8f;
         Set(Band, new Vector2(0.5f, 0f), new Vector2(0f, bandY), new Vector2(width, 56f));
         SetText(BandText, new Vector2(width - 20f, 50f), 24);
         // The step's caption stands at the top of the view, under the info line and between the menu column and the

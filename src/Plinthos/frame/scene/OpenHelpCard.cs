@@ -37,6 +37,13 @@ public static class OpenHelpCard
         return Screen.Width / (scale > 0f ? scale : 1f);
     }
 
+    /// <summary>The canvas' height in its own units.</summary>
+    public static float CanvasHeight(RectTransform anyRect)
+    {
+        float scale = anyRect?.RootCanvas?.ScaleFactor ?? 1f;
+        return Screen.Height / (scale > 0f ? scale : 1f);
+    }
+
     /// <summary>
     /// The left edge a card of <paramref name="width"/> × <paramref name="height"/> (canvas units, its top-left at
     /// <paramref name="left"/>, <paramref name="top"/>) takes to stand right of the open help card it would cover, a

@@ -282,8 +282,8 @@ public class RotationAnimationPanelView : BaseBehaviour
             if (panel.IsPanelDisplayed) Transform.SetAsLastSibling();
             moved = true;
         }
-        // The selection's actions button steps off the card, and back when it closes.
-        if (moved) ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
+        // The selection's actions button and its number fields step off the card, and back when it closes.
+        if (moved) ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceAroundCards();
         moved = false;
         if (!panel.IsPanelDisplayed) return;
         var mode = (int)panel.CurrentRotationAnimationMode - 1;

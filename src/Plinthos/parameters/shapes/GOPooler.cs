@@ -12,7 +12,10 @@ namespace Plinthos.Parameters.Shapes;
 /// deactivated, cleaned and kept here, one stack per shape, and handed out again when an object of that
 /// shape is needed. Stack 0 holds empty objects (element pivots and other holders); invisible shapes are
 /// empty objects too and go there. A pooled object is inactive, under the "Recycled" node, without rigid
-/// body, with the standard element material, at the origin with unit scale.
+/// body, with the standard element material, at the origin with unit scale. The pivot of a removed top
+/// element is parked apart with its rigid body, reset to a new kinematic one: the next top element's pivot
+/// takes it back instead of adding a body, and an empty object asked for when stack 0 is empty comes from
+/// there without its body.
 /// </summary>
 public sealed class GOPooler
 {
@@ -27,6 +30,8 @@ public sealed class GOPooler
     public static GOPooler Instance => instance ??= AppScope.Track(new GOPooler(), () => instance = null);
 
     private readonly int nbStacks;
+    // The stack after the shapes' own: pivots parked with their rigid body.
+    private readonly int bodyStack;
     private readonly Stack<GameObject>[] recyclingStack;
     // What each stack holds, so that the check against pooling twice does not walk the stack.
     private readonly HashSet<GameObject>[] inStack;
@@ -35,9 +40,10 @@ public sealed class GOPooler
     {
         CreationLog.Singleton(this);
         nbStacks = Enum.GetValues<PrefabType>().Length;
-        recyclingStack = new Stack<GameObject>[nbStacks];
-        inStack = new HashSet<GameObject>[nbStacks];
-        for (int i = 0; i < nbStacks; i++)
+        bodyStack = nbStacks;
+        recyclingStack = new Stack<GameObject>[nbStacks + 1];
+        inStack = new HashSet<GameObject>[nbStacks + 1];
+        for (int i = 0; i <= nbStacks; i++)
         {
             recyclingStack[i] = new Stack<GameObject>();
             inStack[i] = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
@@ -50,7 +56,10 @@ public sealed class GOPooler
     /// <summary>How many objects wait in the stack of that shape.</summary>
     public int CountInStack(PrefabType prefabType) => recyclingStack[(int)prefabType].Count;
 
-    /// <summary>The object waits in the stack of that index.</summary>
+    /// <summary>How many pivots wait with their rigid body.</summary>
+    public int PivotsWithBodyCount => recyclingStack[bodyStack].Count;
+
+    /// <summary>The object waits in the stack of that shape (an empty one also among the pivots kept with their body).</summary>
     public bool Contains(GameObject go, PrefabType prefabType) => IsAlreadyInTheList(go, GetIndex(prefabType));
 
     /// <summary>An object of the shape from the catalogue's maker when the stack is empty.</summary>
@@ -77,17 +86,17 @@ public sealed class GOPooler
     {
         GameObject go = null;
         int index = (int)prefabType;
-        var stack = index >= 0 && index < nbStacks ? recyclingStack[index] : null;
-        if (stack == null) Log.Error("stacks[index] is null");
-        while (stack != null && stack.Count > 0 && go == null)
+        if (index < 0 || index >= nbStacks) Log.Error("stacks[index] is null");
+        else
         {
-            var candidate = stack.Pop();
-            inStack[index].Remove(candidate);
-            // An object destroyed behind the pool's back is simply forgotten.
-            if (candidate == null || candidate.IsDestroyed) continue;
-            go = candidate;
-            go.Name = name;
-            go.SetActive(true);
+            go = Pop(index);
+            // An empty object may be a parked pivot that kept its rigid body: it leaves the body here.
+            if (go == null && index == 0 && (go = Pop(bodyStack)) != null) DestroyBody(go);
+            if (go != null)
+            {
+                go.Name = name;
+                go.SetActive(true);
+            }
         }
         if (go == null)
         {
@@ -111,6 +120,25 @@ public sealed class GOPooler
         }
         GiveBack(renderers);
         return go;
+    }
+
+    // The top of the stack, out of it; null when it is empty. An object destroyed behind the pool's back is simply forgotten.
+    private GameObject Pop(int index)
+    {
+        var stack = recyclingStack[index];
+        while (stack.Count > 0)
+        {
+            var candidate = stack.Pop();
+            inStack[index].Remove(candidate);
+            if (candidate != null && !candidate.IsDestroyed) return candidate;
+        }
+        return null;
+    }
+
+    private static void DestroyBody(GameObject go)
+    {
+        var body = go.GetComponent<Rigidbody>();
+        if (body != null) Component.DestroyImmediate(body);
     }
 
     // A list of the object's renderers and those below it, kept from one use to the next (objects are handed out
@@ -157,6 +185,20 @@ public sealed class GOPooler
         return go;
     }
 
+    /// <summary>
+    /// The pivot of a top element, named <paramref name="name"/>, on that layer: a parked pivot with its rigid body
+    /// (kinematic, as new) when one waits, else an empty object to which the element adds its body.
+    /// </summary>
+    public GameObject GetPivotWithBody(string name, int layerId)
+    {
+        var go = Pop(bodyStack);
+        if (go == null) return GetEmptyObject(name, layerId);
+        go.Name = name;
+        go.SetActive(true);
+        go.SetLayerRecursively(layerId);
+        return go;
+    }
+
     /// <summary>Recycles the element with that id in the active store, removed or not.</summary>
     public void Recycle(int elementIdToRecycle)
     {
@@ -169,13 +211,31 @@ public sealed class GOPooler
         Recycle(element);
     }
 
-    /// <summary>Marks the element removed and puts back its pivot (as an empty object) and its shape object.</summary>
+    /// <summary>
+    /// Marks the element removed and puts back its shape object and its pivot: as an empty object, or kept with its
+    /// rigid body (reset, and forgotten by the element's kinematic changes still waiting) when it has one.
+    /// </summary>
     public void Recycle(GeneratedElement removedElement)
     {
         if (removedElement == null) return;
         removedElement.isRemoved = true;
         Recycle(removedElement.MeshObject, removedElement.PrefabType);
-        Recycle(removedElement.PivotObject, PrefabType.Undefined);
+        var pivot = removedElement.PivotObject;
+        var body = pivot == null || pivot.IsDestroyed ? null : pivot.GetComponent<Rigidbody>();
+        if (body == null)
+        {
+            Recycle(pivot, PrefabType.Undefined);
+            return;
+        }
+        if (IsAlreadyInTheList(pivot, 0)) return;
+        pivot.SetActive(false);
+        pivot.Transform.SetParent(ElementSceneObjects.RecycledRoot, false);
+        body.ResetSettings(kinematic: true);
+        KinematicHelpers.ForgetBody(body);
+        CleanObject(pivot, keepBody: true);
+        CleanUpEmpty(pivot);
+        recyclingStack[bodyStack].Push(pivot);
+        inStack[bodyStack].Add(pivot);
     }
 
     public void RecycleBullet(GameObject bullet, PrefabType prefabType) => Recycle(bullet, prefabType);
@@ -204,17 +264,16 @@ public sealed class GOPooler
         if (prefabType == PrefabType.Ball) foreach (var c in go.GetComponents<SphereCollider>()) Component.DestroyImmediate(c);
     }
 
-    private bool IsAlreadyInTheList(GameObject go, int index) => inStack[index].Contains(go);
+    private bool IsAlreadyInTheList(GameObject go, int index) => inStack[index].Contains(go) || (index == 0 && inStack[bodyStack].Contains(go));
 
-    private void CleanObject(GameObject go)
+    private void CleanObject(GameObject go, bool keepBody = false)
     {
         if (go == null)
         {
             Log.Error("Unexpected null object to clean");
             return;
         }
-        var body = go.GetComponent<Rigidbody>();
-        if (body != null) Component.DestroyImmediate(body);
+        if (!keepBody) DestroyBody(go);
         var renderers = TakeRenderers(go);
         foreach (var renderer in renderers)
         {
@@ -243,5 +302,8 @@ public sealed class GOPooler
         // Pivots come back empty as a rule: the lists are made only for one that is not.
         if (go.GetComponent<Collider>() != null) foreach (var collider in go.GetComponents<Collider>()) Component.DestroyImmediate(collider);
         if (go.GetComponent<MeshRenderer>() != null) foreach (var renderer in go.GetComponents<MeshRenderer>()) Component.DestroyImmediate(renderer);
+        // A moving element's pivot plays a sound when it hits something; the next element may stand still.
+        var sound = go.GetComponent<CollisionSoundHandler>();
+        if (sound != null) Component.DestroyImmediate(sound);
     }
 }

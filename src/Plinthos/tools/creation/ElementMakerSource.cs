@@ -15,6 +15,8 @@ public sealed class ElementMakerSource : IElementMaker
 
     public GameObject GetEmptyObject(string name, int layerId) => GOPooler.Instance.GetEmptyObject(name, layerId);
 
+    public GameObject GetPivotWithBody(string name, int layerId) => GOPooler.Instance.GetPivotWithBody(name, layerId);
+
     public GameObject GetObject(PrefabType prefabType, int layerId, bool mayNeedCollider) => GOPooler.Instance.GetObject(prefabType, layerId, mayNeedCollider);
 
     public void Recycle(GeneratedElement removedElement) => GOPooler.Instance.Recycle(removedElement);
