@@ -157,6 +157,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         public Matrix4x4 Projection, View;
         public int OpaqueStart, OpaqueEnd, BlendedStart, BlendedEnd, LinesStart, LinesEnd, TopLinesStart, TopLinesEnd;
         public uint TargetId;
+        /// <summary>Where the camera draws, in the target's pixels from its bottom-left (0 wide: the whole viewport); a clear of only depth is kept to it.</summary>
+        public int DrawX, DrawY, DrawW, DrawH;
     }
 
     private struct FrameState
@@ -371,6 +373,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             foreach (var cam in cameras)
                 if (cam.TargetTexture == null) PrepareCamera(cam, screenW, screenH, fbW, fbH, null, 0);
         }
+        KeepDepthClearsInside(current.Passes.Span);
         state.MeshUploads = MeshCache.UploadCount;
         state.TextureUploads = TextureCache.UploadCount;
         Changed = !current.SameAs(previous);
@@ -573,8 +576,44 @@ public sealed unsafe class SceneRenderer : IDisposable
         pass.LinesEnd = pass.TopLinesStart = current.Lines.Count;
         PrepareLineSets(cam, true);
         pass.TopLinesEnd = current.Lines.Count;
+        if (pass.FirstClear == CameraClearFlags.Depth) DrawnPart(cam, aspect, ref pass);
         current.Passes.Add(pass);
         current.Targets.Add(target);
+    }
+
+    // The part of the viewport a camera that clears only depth draws in (its handles, say): every surface's box and
+    // outline, every line's ends with its width. Its depth needs clearing only there, and a software renderer clears
+    // each pixel of it, so the part of the screen a few handles take costs a fraction of the whole.
+    private void DrawnPart(Camera cam, float aspect, ref CameraPass pass)
+    {
+        var box = ViewBox.Empty;
+        foreach (var item in opaque) AddDrawn(cam, aspect, in item, ref box);
+        foreach (var item in blended) AddDrawn(cam, aspect, in item, ref box);
+        float widest = 0f;
+        var lines = current.Lines.Span[pass.LinesStart..pass.TopLinesEnd];
+        foreach (ref readonly var line in lines)
+        {
+            box.Add(cam, aspect, RaylibSpace.Mirror(line.Start));
+            box.Add(cam, aspect, RaylibSpace.Mirror(line.End));
+            widest = MathF.Max(widest, line.Width);
+        }
+        if (box.IsEmpty || box.Whole) return;
+        const float MarginPixels = 2f;
+        var (x, y, w, h) = box.Pixels(pass.Pw, pass.Ph, MarginPixels + widest);
+        if (w == pass.Pw && h == pass.Ph) return;
+        pass.DrawX = pass.Px + x;
+        pass.DrawY = pass.Py + y;
+        // Drawing wholly outside the viewport still needs a rectangle: one pixel, cleared for nothing.
+        pass.DrawW = Math.Max(w, 1);
+        pass.DrawH = Math.Max(h, 1);
+    }
+
+    private void AddDrawn(Camera cam, float aspect, in DrawItem item, ref ViewBox box)
+    {
+        var mesh = item.Renderer.Mesh;
+        var world = item.Renderer.Transform.LocalToWorldMatrix;
+        box.Add(cam, aspect, mesh.Bounds, world);
+        if (item.Material.DrawsOutline && OutlineHull(mesh, world, item.Material, out var hull)) box.Add(cam, aspect, mesh.Bounds, hull);
     }
 
     // The rows of the view the sky can show in: all of them, less those at its top or bottom that a flat opaque quad
@@ -602,7 +641,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         // Each camera as its own settings say: a sky is cleared to its lower colour here and its gradient laid in once
         // the solids are drawn, behind them; a background colour is the camera's own, and no sky is drawn over it.
         bool sky = pass.SkyAfterSolids == 1;
-        ClearRect(pass.FirstClear, pass.Background, pass.Lx, pass.Ly, pass.Lw, pass.Lh, pass.Full == 1, list.State);
+        if (pass.DrawW > 0) ClearDepthIn(pass.DrawX, pass.DrawY, pass.DrawW, pass.DrawH);
+        else ClearRect(pass.FirstClear, pass.Background, pass.Lx, pass.Ly, pass.Lw, pass.Lh, pass.Full == 1, list.State);
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(pass.Px, pass.Py, pass.Pw, pass.Ph);
         // BeginMode3D saves the 2D projection for EndMode3D; the matrices are then replaced by the camera's own.
@@ -696,6 +736,37 @@ public sealed unsafe class SceneRenderer : IDisposable
             return Raymath.MatrixOrtho(-hx, hx, -hy, hy, near, far);
         }
         return Raymath.MatrixPerspective(cam.FieldOfView * QuaternionX.Deg2Rad, aspect, near, far);
+    }
+
+    // A camera's depth may be cleared only where it draws when no later camera draws into the same target without
+    // clearing depth itself: that one would find the depth left outside the part. Otherwise it is cleared whole.
+    private static void KeepDepthClearsInside(Span<CameraPass> passes)
+    {
+        for (int i = 0; i < passes.Length; i++)
+        {
+            ref var pass = ref passes[i];
+            if (pass.DrawW == 0) continue;
+            for (int k = i + 1; k < passes.Length; k++)
+            {
+                ref readonly var later = ref passes[k];
+                if (later.OnScreen != pass.OnScreen || later.TargetId != pass.TargetId) continue;
+                bool draws = later.OpaqueEnd > later.OpaqueStart || later.BlendedEnd > later.BlendedStart || later.LinesEnd > later.LinesStart
+                             || later.TopLinesEnd > later.TopLinesStart;
+                if (draws && later.FirstClear == CameraClearFlags.Nothing) { pass.DrawX = pass.DrawY = pass.DrawW = pass.DrawH = 0; break; }
+            }
+        }
+    }
+
+    // Clears only depth, in a rectangle of the bound target's pixels from its bottom-left.
+    private static void ClearDepthIn(int x, int y, int w, int h)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Rlgl.ColorMask(false, false, false, false);
+        Raylib.ClearBackground(RlColor.Black);
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableScissorTest();
     }
 
     private static void ClearRect(CameraClearFlags flags, RlColor background, int x, int y, int w, int h, bool full, in FrameState state)
@@ -1049,6 +1120,15 @@ public sealed unsafe class SceneRenderer : IDisposable
     // it sticks out beyond the silhouette.
     private bool PrepareOutline(EngineMesh mesh, in Matrix4x4 world, EngineMaterial mat, ref MeshDraw draw)
     {
+        if (!OutlineHull(mesh, world, mat, out var hull)) return false;
+        draw.OutlineColor = RaylibSpace.ToRaylib(mat.OutlineColor.WithAlpha(Math.Clamp(mat.OutlineColor.A, 0f, 1f)));
+        draw.OutlineModel = RaylibSpace.ModelMatrix(hull);
+        return true;
+    }
+
+    private bool OutlineHull(EngineMesh mesh, in Matrix4x4 world, EngineMaterial mat, out Matrix4x4 hull)
+    {
+        hull = default;
         float distance = Vector3.Distance(Vector3.Transform(mesh.Bounds.Center, world), preparingCameraPosition);
         float thickness = mat.OutlineWidth * OutlineUnitsPerWidthAndDistance * MathF.Max(distance, 0.1f);
         if (thickness <= 0) return false;
@@ -1062,9 +1142,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             1f + 2f * thickness / MathF.Max(size.X * lossy.X, 1e-4f),
             1f + 2f * thickness / MathF.Max(size.Y * lossy.Y, 1e-4f),
             1f + 2f * thickness / MathF.Max(size.Z * lossy.Z, 1e-4f));
-        var hull = Matrix4x4.CreateTranslation(-b.Center) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(b.Center) * world;
-        draw.OutlineColor = RaylibSpace.ToRaylib(mat.OutlineColor.WithAlpha(Math.Clamp(mat.OutlineColor.A, 0f, 1f)));
-        draw.OutlineModel = RaylibSpace.ModelMatrix(hull);
+        hull = Matrix4x4.CreateTranslation(-b.Center) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(b.Center) * world;
         return true;
     }
 
@@ -1136,7 +1214,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    // Lines lying on a surface, in short pieces drawn a little nearer the camera along their view rays.
+    // Lines lying on a surface, drawn a little nearer the camera along their view rays: each as one line between its
+    // moved ends, which passes through every moved point between them (see LineSet.DepthBias).
     private void PrepareOnSurface(LineSet ls, Matrix4x4 m, Vector3 cameraPosition)
     {
         var segs = ls.Segments;
@@ -1144,16 +1223,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < segs.Count; i++)
         {
             var seg = segs[i];
-            var colour = RaylibSpace.ToRaylib(seg.Color);
-            int pieces = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(seg.Start, seg.End) / LineSet.SurfacePieceLength));
             var from = LineSet.TowardCamera(Vector3.Transform(seg.Start, m), cameraPosition, bias);
-            for (int k = 1; k <= pieces; k++)
-            {
-                var to = LineSet.TowardCamera(Vector3.Transform(Vector3.Lerp(seg.Start, seg.End, k / (float)pieces), m), cameraPosition, bias);
-                if (LineOutside(from, to)) { from = to; continue; }
-                current.Lines.Add(new LineDraw { Start = RaylibSpace.Mirror(from), End = RaylibSpace.Mirror(to), Color = colour, Width = ls.Width * lineScale });
-                from = to;
-            }
+            var to = LineSet.TowardCamera(Vector3.Transform(seg.End, m), cameraPosition, bias);
+            if (LineOutside(from, to)) continue;
+            current.Lines.Add(new LineDraw { Start = RaylibSpace.Mirror(from), End = RaylibSpace.Mirror(to), Color = RaylibSpace.ToRaylib(seg.Color), Width = ls.Width * lineScale });
         }
     }
 

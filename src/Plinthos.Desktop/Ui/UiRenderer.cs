@@ -34,6 +34,9 @@ public static unsafe class UiRenderer
         public float OffsetX, OffsetY;
         public int Width, Height;
         public int LastUsed;
+        /// <summary>The rendered pixels, kept to be copied into the atlas again after it was emptied.</summary>
+        public byte[] Pixels;
+        public readonly UiAtlas.Slot Slot = new();
     }
 
     private readonly record struct TextKey(TextSettings Settings, EngineColor Color);
@@ -100,10 +103,12 @@ public static unsafe class UiRenderer
         recordedImmediate = immediate;
         (commands, previousCommands) = (previousCommands, commands);
         commands.Clear();
-        int rasterised = textsRasterised;
+        int rasterised = textsRasterised, copied = UiAtlas.Uploads;
+        UiAtlas.NewFrame();
         if (scene != null) Record(scene);
-        // A new text texture may reuse the name of one just given back, so a new text always counts as a change.
-        Changed = rasterised != textsRasterised || !commands.SameAs(previousCommands);
+        // A new text texture may reuse the name of one just given back, and a picture copied into the atlas may lie
+        // where another lay, so either always counts as a change.
+        Changed = rasterised != textsRasterised || copied != UiAtlas.Uploads || !commands.SameAs(previousCommands);
         // The same commands keep the order worked out for them.
         if (Changed || behindCount != orderedBehind) orderedCount = -1;
     }
@@ -379,6 +384,7 @@ public static unsafe class UiRenderer
     {
         foreach (var e in texts.Values) if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
         texts.Clear();
+        UiAtlas.Unload();
         recorded = false;
     }
 
@@ -439,9 +445,8 @@ public static unsafe class UiRenderer
             uv = new Vector4(r.X / tex.Width, r.Y / tex.Height, r.Width / tex.Width, r.Height / tex.Height);
         }
         else uv = new Vector4(image.UvRect.X, image.UvRect.Y, image.UvRect.Width, image.UvRect.Height);
-        var gpu = TextureCache.Get(tex);
         // Texture rows go up bottom first, so the picture's top is at v = y + height.
-        DrawQuad(gpu.Id, tl, tr, br, bl, new Vector4(uv.X, uv.Y + uv.W, uv.X + uv.Z, uv.Y), ToRl(color));
+        DrawPicture(tex, tl, tr, br, bl, new Vector4(uv.X, uv.Y + uv.W, uv.X + uv.Z, uv.Y), ToRl(color));
     }
 
     // A ring around the image: the rounded lines grow outward from the rectangle they are given.
@@ -528,7 +533,9 @@ public static unsafe class UiRenderer
             var snap = new Vector2(MathF.Round(tl.X), MathF.Round(tl.Y)) - tl;
             tl += snap; tr += snap; br += snap; bl += snap;
         }
-        DrawQuad(entry.Texture.Id, tl, tr, br, bl, new Vector4(0, 0, 1, 1), ToRl(tint));
+        var textUv = new Vector4(0, 0, 1, 1);
+        uint textureId = UiAtlas.TryPlace(entry.Slot, entry.Pixels, entry.Width, entry.Height, ref textUv, out uint atlas) ? atlas : entry.Texture.Id;
+        DrawQuad(textureId, tl, tr, br, bl, textUv, ToRl(tint));
     }
 
     private static TextEntry Rasterize(TextLayout layout, EngineColor color)
@@ -537,6 +544,7 @@ public static unsafe class UiRenderer
         var image = TextService.Instance.Rasterize(layout, color);
         var entry = new TextEntry { OffsetX = image.OffsetX, OffsetY = image.OffsetY, Width = image.Width, Height = image.Height };
         if (image.IsEmpty) return entry;
+        if (image.Width <= UiAtlas.MostSide && image.Height <= UiAtlas.MostSide) entry.Pixels = image.Rgba;
         fixed (byte* data = image.Rgba)
         {
             uint id = Rlgl.LoadTexture(data, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -581,9 +589,10 @@ public static unsafe class UiRenderer
             {
                 case UiDrawKind.Texture:
                 {
-                    uint id = c.Texture != null ? TextureCache.Get(c.Texture).Id : Rlgl.GetTextureIdDefault();
                     var uv = c.Uv;
-                    DrawQuad(id, c.TopLeft, c.TopRight, c.BottomRight, c.BottomLeft, new Vector4(uv.X, uv.Y + uv.Height, uv.X + uv.Width, uv.Y), color);
+                    var corners = new Vector4(uv.X, uv.Y + uv.Height, uv.X + uv.Width, uv.Y);
+                    if (c.Texture != null) DrawPicture(c.Texture, c.TopLeft, c.TopRight, c.BottomRight, c.BottomLeft, corners, color);
+                    else DrawQuad(Rlgl.GetTextureIdDefault(), c.TopLeft, c.TopRight, c.BottomRight, c.BottomLeft, corners, color);
                     break;
                 }
                 case UiDrawKind.RoundedRect when straight && c.Radius > 0.5f:
@@ -628,6 +637,14 @@ public static unsafe class UiRenderer
     /// <summary>A textured quadrilateral in Raylib's screen space; uv is (u left, v top, u right, v bottom).</summary>
     private static void DrawQuad(uint textureId, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Vector4 uv, RlColor color) =>
         commands.Add(new Command { Kind = CommandKind.Quad, TextureId = textureId, A = tl, B = tr, C = br, D = bl, Uv = uv, Color = color });
+
+    // An engine texture's picture: from the atlas when it fits there, else from its own texture.
+    private static void DrawPicture(EngineTexture texture, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Vector4 uv, RlColor color)
+    {
+        var gpu = TextureCache.Get(texture);
+        uint textureId = UiAtlas.TryPlace(texture, ref uv, out uint atlas) ? atlas : gpu.Id;
+        DrawQuad(textureId, tl, tr, br, bl, uv, color);
+    }
 
     private static void SubmitQuad(in Command c)
     {

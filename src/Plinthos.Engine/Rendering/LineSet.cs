@@ -22,15 +22,12 @@ public class LineSet : Behaviour, ICloneableComponent
     /// <summary>
     /// For lines lying on a surface (the floor grid): each point is drawn nearer the camera by this fraction
     /// of its distance, along its own view ray, so that it keeps its place on screen and stays in front of
-    /// the surface however far away it is, where a fixed lift would sink into it. Such lines are drawn in
-    /// pieces of at most <see cref="SurfacePieceLength"/>, so that the nearer part of a long line is not
-    /// lifted by the distance of its far end. 0 draws the segments as they are.
+    /// the surface however far away it is, where a fixed lift would sink into it. The move is a scaling about
+    /// the camera, so a straight line stays straight: it is drawn whole, between its moved ends, and passes
+    /// through every moved point between them. 0 draws the segments as they are.
     /// </summary>
     public float DepthBias { get => depthBias; set { if (depthBias == value) return; depthBias = value; SceneChanges.Bump(); } }
     private float depthBias;
-
-    /// <summary>The longest piece, in local units, of a line drawn with a <see cref="DepthBias"/>.</summary>
-    public const float SurfacePieceLength = 0.5f;
 
     /// <summary>A world point moved toward the camera by <paramref name="bias"/> of its distance: same place on screen, nearer in depth.</summary>
     public static Vector3 TowardCamera(Vector3 point, Vector3 cameraPosition, float bias) => point + (cameraPosition - point) * bias;

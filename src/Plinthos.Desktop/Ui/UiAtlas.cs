@@ -1,0 +1,171 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using EngineTexture = Plinthos.Engine.Rendering.Texture2D;
+
+namespace Plinthos.Desktop.Ui;
+
+/// <summary>
+/// One texture that holds the interface's small pictures (icons, sprites, rendered texts) side by side, so that the
+/// pictures of a frame are drawn in one draw instead of one per texture: a software renderer spends much more on each
+/// draw and texture change than on a picture's pixels. Each picture is copied in once, with a border of one texel
+/// around it holding what its own texture's wrapping would sample there (the opposite edge when it repeats, its own
+/// edge when it is clamped), so that filtered samples at its edges come out as from its own texture. Pictures too
+/// large, or drawn with coordinates outside their texture, keep their own texture. When the atlas is full it is
+/// emptied at the start of a later frame and filled again with what is drawn then.
+/// </summary>
+internal static unsafe class UiAtlas
+{
+    /// <summary>Side of the atlas in texels.</summary>
+    public const int Side = 2048;
+    /// <summary>Pictures with a longer side than this keep their own texture.</summary>
+    public const int MostSide = 256;
+    private const int Border = 1;
+    /// <summary>Frames at least between two emptyings, so that a screen needing more than the atlas holds does not refill it every frame.</summary>
+    private const int EmptyEveryFrames = 300;
+
+    /// <summary>Where a picture lies in the atlas, valid while its generation and version are the atlas's and the picture's.</summary>
+    public sealed class Slot
+    {
+        public int Generation = -1, Version;
+        public int X, Y, Width, Height;
+    }
+
+    private static readonly ConditionalWeakTable<EngineTexture, Slot> textures = new();
+    private static uint id;
+    private static bool failed;
+    private static int generation;
+    private static int shelfX, shelfY, shelfHeight;
+    private static bool full;
+    private static int frame, emptiedAt = int.MinValue / 2;
+    private static byte[] staging = Array.Empty<byte>();
+
+    /// <summary>Pictures copied in since the start: a change means a picture may now lie where another lay.</summary>
+    public static int Uploads { get; private set; }
+
+    /// <summary>Call once a frame, before any picture is asked for: empties a full atlas when it is time.</summary>
+    public static void NewFrame()
+    {
+        frame++;
+        if (!full || frame - emptiedAt < EmptyEveryFrames) return;
+        generation++;
+        shelfX = shelfY = shelfHeight = 0;
+        full = false;
+        emptiedAt = frame;
+    }
+
+    /// <summary>
+    /// The atlas's texture and the coordinates (u left, v top, u right, v bottom) in it for an engine texture drawn with
+    /// <paramref name="uv"/> (the same form, in the texture's own coordinates); false to draw it from its own texture.
+    /// </summary>
+    public static bool TryPlace(EngineTexture texture, ref Vector4 uv, out uint atlasId)
+    {
+        atlasId = 0;
+        if (!Inside(uv) || texture.Width > MostSide || texture.Height > MostSide || texture.Width <= 0 || texture.Height <= 0) return false;
+        var slot = textures.GetValue(texture, _ => new Slot());
+        if (slot.Generation != generation || slot.Version != texture.Version)
+        {
+            var data = texture.RawData;
+            if (data.Length < texture.Width * texture.Height * 4) return false;
+            // The interface's own textures repeat (see TextureCache).
+            fixed (byte* p = data)
+                if (!Copy(slot, p, texture.Width, texture.Height, repeat: true)) return false;
+            slot.Version = texture.Version;
+        }
+        return Use(slot, ref uv, out atlasId);
+    }
+
+    /// <summary>As <see cref="TryPlace(EngineTexture, ref Vector4, out uint)"/> for a rendered text's pixels (clamped at its edges).</summary>
+    public static bool TryPlace(Slot slot, byte[] rgba, int width, int height, ref Vector4 uv, out uint atlasId)
+    {
+        atlasId = 0;
+        if (rgba == null || !Inside(uv) || width > MostSide || height > MostSide || width <= 0 || height <= 0 || rgba.Length < width * height * 4) return false;
+        if (slot.Generation != generation)
+            fixed (byte* p = rgba)
+                if (!Copy(slot, p, width, height, repeat: false)) return false;
+        return Use(slot, ref uv, out atlasId);
+    }
+
+    private static bool Inside(Vector4 uv) =>
+        uv.X >= 0f && uv.X <= 1f && uv.Y >= 0f && uv.Y <= 1f && uv.Z >= 0f && uv.Z <= 1f && uv.W >= 0f && uv.W <= 1f;
+
+    private static bool Use(Slot slot, ref Vector4 uv, out uint atlasId)
+    {
+        const float Scale = 1f / Side;
+        float x = slot.X, y = slot.Y, w = slot.Width, h = slot.Height;
+        uv = new Vector4((x + uv.X * w) * Scale, (y + uv.Y * h) * Scale, (x + uv.Z * w) * Scale, (y + uv.W * h) * Scale);
+        atlasId = id;
+        return true;
+    }
+
+    // Finds room on the shelves and copies the picture in with its border; false when there is no room (or no atlas).
+    private static bool Copy(Slot slot, byte* pixels, int width, int height, bool repeat)
+    {
+        if (!Ensure()) return false;
+        int w = width + 2 * Border, h = height + 2 * Border;
+        if (shelfX + w > Side)
+        {
+            shelfY += shelfHeight;
+            shelfX = 0;
+            shelfHeight = 0;
+        }
+        if (shelfY + h > Side)
+        {
+            full = true;
+            return false;
+        }
+        int bx = shelfX, by = shelfY;
+        shelfX += w;
+        shelfHeight = Math.Max(shelfHeight, h);
+
+        int bytes = w * h * 4;
+        if (staging.Length < bytes) staging = new byte[Math.Max(bytes, staging.Length * 2)];
+        fixed (byte* s = staging)
+        {
+            var dst = (uint*)s;
+            var src = (uint*)pixels;
+            for (int row = 0; row < h; row++)
+            {
+                int sy = Wrap(row - Border, height, repeat);
+                for (int col = 0; col < w; col++)
+                    dst[row * w + col] = src[sy * width + Wrap(col - Border, width, repeat)];
+            }
+            Rlgl.UpdateTexture(id, bx, by, w, h, PixelFormat.UncompressedR8G8B8A8, s);
+        }
+        Uploads++;
+        slot.Generation = generation;
+        slot.X = bx + Border;
+        slot.Y = by + Border;
+        slot.Width = width;
+        slot.Height = height;
+        return true;
+    }
+
+    private static int Wrap(int i, int n, bool repeat) => repeat ? ((i % n) + n) % n : Math.Clamp(i, 0, n - 1);
+
+    private static bool Ensure()
+    {
+        if (id != 0) return true;
+        if (failed) return false;
+        id = Rlgl.LoadTexture(null, Side, Side, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0)
+        {
+            failed = true;
+            return false;
+        }
+        var texture = new Texture2D { Id = id, Width = Side, Height = Side, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return true;
+    }
+
+    /// <summary>Frees the atlas; call before the window closes.</summary>
+    public static void Unload()
+    {
+        if (id != 0) Rlgl.UnloadTexture(id);
+        id = 0;
+        generation++;
+        shelfX = shelfY = shelfHeight = 0;
+        full = false;
+    }
+}
