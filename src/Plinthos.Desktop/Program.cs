@@ -25,7 +25,8 @@ public static class Program
     /// <summary>
     /// Seconds after which the window is shown again even when nothing changed, in case its content was lost (a
     /// window uncovered on a desktop without a compositor): from the copy kept of the last drawn frame, so at rest
-    /// nothing is drawn again.
+    /// nothing is drawn again. Only where the display server cannot tell us of the loss (<see cref="ExposeWatch"/>):
+    /// where it can, the window is drawn again when it says so, and no copy is kept.
     /// </summary>
     private const double RefreshSeconds = 2.0;
 
@@ -122,24 +123,26 @@ public static class Program
             timing?.StartMark("window open");
             resolutions = MonitorResolutions();
             windowSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            starting.WindowOpened();
-            // Sound is optional: without a device the app runs silent.
+            // Sound is optional: without a device the app runs silent. It listens before the app's first frames run,
+            // so that a sound they start is played.
             Audio.RaylibAudio.Start();
+            starting.WindowOpened();
             // Escape is the app's back key, not a way out of the program.
             Raylib.SetExitKey(KeyboardKey.Null);
             var renderer = new SceneRenderer();
             using var keptFrame = new KeptFrame();
+            using var exposeWatch = new ExposeWatch();
             // While the app is still being built: the fonts and the drawing targets its first frame needs.
             Plinthos.Engine.Text.TextService.LoadFonts();
             renderer.MakeViewTarget();
-            if (!options.AlwaysDraw && !options.CheckRedraw) keptFrame.MakeTarget(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (KeepsFrames(options, exposeWatch)) keptFrame.MakeTarget(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             // The software renderer's programs for a first frame's kinds of drawing, made while the app's frames run.
             Raylib.BeginDrawing();
             Ui.UiRenderer.WarmUp();
             renderer.WarmUp();
             var app = starting.Wait();
             laterInput?.Connect(new Input.RaylibInputSource());
-            return Run(options, script, scripted, timing, app, renderer, keptFrame);
+            return Run(options, script, scripted, timing, app, renderer, keptFrame, exposeWatch);
         }
         catch (Exception e)
         {
@@ -193,7 +196,7 @@ public static class Program
     }
 
     private static int Run(DesktopOptions options, Plinthos.Engine.Input.SessionScript script, Plinthos.Engine.Input.ScriptedInputSource scripted,
-        FrameTiming timing, Plinthos.Frame.PlinthosApp app, SceneRenderer renderer, KeptFrame keptFrame)
+        FrameTiming timing, Plinthos.Frame.PlinthosApp app, SceneRenderer renderer, KeptFrame keptFrame, ExposeWatch exposeWatch)
     {
         Plinthos.Engine.Device.Application.UrlOpener = LinkOpener.Open;
         ConnectDesktopServices();
@@ -362,9 +365,10 @@ public static class Program
                 meshUploads = MeshCache.UploadCount;
                 textureUploads = TextureCache.UploadCount;
                 bool captureDue = app.WaitsForDrawnFrame;
+                bool exposed = exposeWatch.Lost();
                 bool redraw = drawn == 0 || last || pendingShot != null || captureDue || renderer.Changed || Ui.UiRenderer.Changed || uploaded
-                              || drawnSize != (w, h) || wasFocused != focused;
-                bool refreshDue = !redraw && frameStart - lastDrawn >= RefreshSeconds;
+                              || drawnSize != (w, h) || wasFocused != focused || exposed;
+                bool refreshDue = !exposeWatch.Watching && !redraw && frameStart - lastDrawn >= RefreshSeconds;
                 bool needed = redraw;
                 if (options.CheckRedraw || options.AlwaysDraw) redraw = true;
                 // At rest the refresh shows the frame kept from the last drawing; only without one is it drawn again.
@@ -387,8 +391,7 @@ public static class Program
                     if (last && options.Screenshot != null) { TakeScreenshot(options.Screenshot); shotTaken = true; }
                     if (pendingShot != null) { TakeScreenshot(pendingShot); pendingShot = null; }
                     if (captureDue) ReadFrameForCaptures(app);
-                    // A window that draws every frame never needs the refresh, so keeps nothing for it.
-                    if (!options.AlwaysDraw && !options.CheckRedraw) keptFrame.Keep(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+                    if (KeepsFrames(options, exposeWatch)) keptFrame.Keep(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
                     Raylib.EndDrawing();
                     if (options.Timing) timing.Mark(FrameTiming.Stage.Present);
                     drawn++;
@@ -474,6 +477,11 @@ public static class Program
         start.ArgumentList.Add(folder);
         using var process = System.Diagnostics.Process.Start(start);
     }
+
+    // A window that draws every frame never needs the refresh, and one told of lost content draws again then: neither
+    // keeps a copy of its frames.
+    private static bool KeepsFrames(DesktopOptions options, ExposeWatch exposeWatch) =>
+        !options.AlwaysDraw && !options.CheckRedraw && !exposeWatch.Watching;
 
     private static int FrameRate() => Time.TargetFrameRate > 0 ? Time.TargetFrameRate : DefaultFrameRate;
 

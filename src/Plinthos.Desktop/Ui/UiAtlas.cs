@@ -143,6 +143,9 @@ internal static unsafe class UiAtlas
 
     private static int Wrap(int i, int n, bool repeat) => repeat ? ((i % n) + n) % n : Math.Clamp(i, 0, n - 1);
 
+    /// <summary>Makes the atlas now, ahead of its first picture (the start does it while it waits): its texture, 0 when none could be made.</summary>
+    public static uint MakeAhead() => Ensure() ? id : 0;
+
     private static bool Ensure()
     {
         if (id != 0) return true;

@@ -115,19 +115,25 @@ public static unsafe class UiRenderer
 
     /// <summary>
     /// Draws one of each kind of the interface's shapes into the window (a plain and a textured rectangle, a rounded
-    /// one, its outline, a line), then forgets them: a software renderer makes its programs for them on first use,
+    /// one, its outline, a line), then forgets them (the pictures' atlas is made for it): a software renderer makes its programs for them on first use,
     /// which the start does while the app is still being built instead of in the first frame. The window's content is
     /// left to the first frame, which draws all of it.
     /// </summary>
     public static void WarmUp()
     {
-        var pixels = stackalloc byte[16];
-        for (int i = 0; i < 16; i++) pixels[i] = 255;
-        uint id = Rlgl.LoadTexture(pixels, 2, 2, PixelFormat.UncompressedR8G8B8A8, 1);
-        var texture = new RlTexture { Id = id, Width = 2, Height = 2, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        // As the texts' textures are drawn.
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        // The pictures are drawn from the atlas, made here ahead of the first frame; without it, from textures of their own.
+        uint id = UiAtlas.MakeAhead();
+        bool own = id == 0;
+        if (own)
+        {
+            var pixels = stackalloc byte[16];
+            for (int i = 0; i < 16; i++) pixels[i] = 255;
+            id = Rlgl.LoadTexture(pixels, 2, 2, PixelFormat.UncompressedR8G8B8A8, 1);
+            var texture = new RlTexture { Id = id, Width = 2, Height = 2, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            // As the texts' textures are drawn.
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        }
         commands.Clear();
         var white = new RlColor(255, 255, 255, 128);
         DrawQuad(Rlgl.GetTextureIdDefault(), new Vector2(0, 0), new Vector2(8, 0), new Vector2(8, 8), new Vector2(0, 8), new Vector4(0, 0, 1, 1), white);
@@ -144,7 +150,7 @@ public static unsafe class UiRenderer
         recorded = false;
         behindCount = behind;
         orderedCount = -1;
-        Rlgl.UnloadTexture(id);
+        if (own) Rlgl.UnloadTexture(id);
     }
 
     /// <summary>Plays the commands of the canvases behind the scene; call before the 3D pass.</summary>

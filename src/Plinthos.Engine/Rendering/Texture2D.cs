@@ -118,32 +118,50 @@ public class Texture2D
     /// </summary>
     public bool LoadImage(byte[] data, long maxPixels)
     {
-        if (data == null || data.Length == 0) return false;
+        var picture = DecodeImage(data, maxPixels);
+        if (picture == null) return false;
+        LoadDecoded(picture);
+        return true;
+    }
+
+    /// <summary>
+    /// A PNG or JPG decoded as <see cref="LoadImage(byte[], long)"/> would decode it, without a texture: null for bytes that are
+    /// not a picture that can be read or one of more than <paramref name="maxPixels"/> pixels. It touches nothing else, so
+    /// pictures can be decoded on other threads and taken by textures later (<see cref="LoadDecoded"/>).
+    /// </summary>
+    public static DecodedImage DecodeImage(byte[] data, long maxPixels = 16384L * 16384L)
+    {
+        if (data == null || data.Length == 0) return null;
         try
         {
             using var stream = new SKMemoryStream(data);
             using var codec = SKCodec.Create(stream);
-            if (codec == null) return false;
+            if (codec == null) return null;
             var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            if (info.Width <= 0 || info.Height <= 0) return false;
-            if ((long)info.Width * info.Height > Math.Min(maxPixels, 16384L * 16384L)) return false;
+            if (info.Width <= 0 || info.Height <= 0) return null;
+            if ((long)info.Width * info.Height > Math.Min(maxPixels, 16384L * 16384L)) return null;
             using var bitmap = new SKBitmap(info);
             var result = codec.GetPixels(info, bitmap.GetPixels());
-            if (result != SKCodecResult.Success && result != SKCodecResult.IncompleteInput) return false;
+            if (result != SKCodecResult.Success && result != SKCodecResult.IncompleteInput) return null;
             var top = new byte[info.Width * info.Height * 4];
             Marshal.Copy(bitmap.GetPixels(), top, 0, top.Length);
             var flipped = new byte[top.Length];
             FlipRows(top, flipped, info.Width, info.Height);
-            Width = info.Width;
-            Height = info.Height;
-            pixels = flipped;
-            Changed();
-            return true;
+            return new DecodedImage(info.Width, info.Height, flipped);
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
         {
-            return false;
+            return null;
         }
+    }
+
+    /// <summary>Takes a decoded picture's size and pixels (the picture's pixels become this texture's own).</summary>
+    public void LoadDecoded(DecodedImage picture)
+    {
+        Width = picture.Width;
+        Height = picture.Height;
+        pixels = picture.Pixels;
+        Changed();
     }
 
     /// <summary>The texture as a PNG file.</summary>

@@ -10,6 +10,15 @@ public static class Icons
 {
     private static readonly Dictionary<string, Sprite> cache = new();
 
+    // The icons decoded ahead, on other threads, while the app is built: each is taken by its first load.
+    private sealed class Ahead
+    {
+        public readonly System.Collections.Concurrent.ConcurrentDictionary<string, DecodedImage> Decoded = new();
+        public volatile bool Closed;
+    }
+
+    private static Ahead ahead;
+
     /// <summary>Forgets the loaded pictures (a new editor screen loads them again).</summary>
     public static void ClearCache() => cache.Clear();
 
@@ -23,7 +32,13 @@ public static class Icons
         if (cache.TryGetValue(iconName, out var cached)) return cached;
         Sprite sprite = null;
         string path = IconsLocations.IconsLocation + iconName + ".png";
-        if (PackagedResources.Exists(path))
+        if (ahead != null && ahead.Decoded.TryRemove(iconName, out var decoded))
+        {
+            var texture = new Texture2D(2, 2, iconName);
+            texture.LoadDecoded(decoded);
+            sprite = Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f));
+        }
+        else if (PackagedResources.Exists(path))
         {
             var texture = new Texture2D(2, 2, iconName);
             if (texture.LoadImage(PackagedResources.ReadBytes(path)))
@@ -31,5 +46,43 @@ public static class Icons
         }
         cache[iconName] = sprite;
         return sprite;
+    }
+
+    /// <summary>
+    /// Starts decoding every packaged icon on other threads, for the app being built now: its loads take what is ready
+    /// and decode the rest themselves, so none waits. Until <see cref="EndDecodingAhead"/>; the task ends with the decoding.
+    /// </summary>
+    public static Task DecodeAhead(int threads)
+    {
+        EndDecodingAhead();
+        string folder = Path.Combine(PackagedResources.Root, IconsLocations.IconsLocation);
+        if (!Directory.Exists(folder)) return Task.CompletedTask;
+        var set = ahead = new Ahead();
+        var files = Directory.GetFiles(folder, "*.png");
+        return Task.Run(() => Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, (file, state) =>
+        {
+            if (set.Closed) { state.Stop(); return; }
+            try
+            {
+                var picture = Texture2D.DecodeImage(File.ReadAllBytes(file));
+                if (picture != null && !set.Closed) set.Decoded.TryAdd(Path.GetFileNameWithoutExtension(file), picture);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Its load reads it again and says what is wrong.
+            }
+        }));
+    }
+
+    /// <summary>Icons decoded ahead and not taken by a load yet.</summary>
+    public static int DecodedAheadWaiting => ahead?.Decoded.Count ?? 0;
+
+    /// <summary>The icons decoded ahead and not taken are let go; loads decode as they did before.</summary>
+    public static void EndDecodingAhead()
+    {
+        if (ahead == null) return;
+        ahead.Closed = true;
+        ahead.Decoded.Clear();
+        ahead = null;
     }
 }

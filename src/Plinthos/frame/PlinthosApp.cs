@@ -72,6 +72,8 @@ public sealed class PlinthosApp
     /// </summary>
     public static PlinthosApp StartLoaded(AppOptions options)
     {
+        // The icons the screens show are decoded on other threads meanwhile; the first frames end it.
+        Icons.DecodeAhead(IconDecodingThreads);
         var app = StartWithLoadingScreen(options);
         app.BuildMainScene();
         return app;
@@ -86,9 +88,19 @@ public sealed class PlinthosApp
     public void StepToStartedMainScene()
     {
         if (!IsLoading) return;
-        Step(0f);
-        if (!IsLoading) Step(0f);
+        try
+        {
+            Step(0f);
+            if (!IsLoading) Step(0f);
+        }
+        finally
+        {
+            Icons.EndDecodingAhead();
+        }
     }
+
+    /// <summary>Threads that decode the icons while the app is built.</summary>
+    private const int IconDecodingThreads = 3;
 
     private static AppOptions Prepare(AppOptions options)
     {

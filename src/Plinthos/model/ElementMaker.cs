@@ -16,6 +16,9 @@ public interface IElementMaker
     /// <summary>An instance of the shape from the pool (made by the catalogue when the pool has none), on the layer.</summary>
     GameObject GetObject(PrefabType prefabType, int layerId, bool mayNeedCollider);
 
+    /// <summary>The same, a parked one named <paramref name="name"/> on its way out.</summary>
+    GameObject GetObject(PrefabType prefabType, int layerId, bool mayNeedCollider, string name);
+
     /// <summary>Hands both objects of a removed element back to the pool.</summary>
     void Recycle(GeneratedElement removedElement);
 

@@ -119,7 +119,7 @@ public static class ElementSceneObjects
             Log.Error("No shape object for prefabType " + prefabType + "; a cube stands in for it");
             shapeType = PrefabType.Cube;
         }
-        var mesh = ElementMaker.Source.GetObject(shapeType, layer, true);
+        var mesh = ElementMaker.Source.GetObject(shapeType, layer, true, name);
         if (mesh == null)
         {
             Log.Error("Error in instantiating prefabType: " + shapeType);

@@ -28,6 +28,8 @@ internal sealed class ElementsIndex
 
     private readonly Dictionary<int, List<GeneratedElement>> children = new();
     private readonly Dictionary<(int, int, int), List<GeneratedElement>> grid = new();
+    // The lists of a rebuilt index, emptied for the next one: a creation opened after another fills as many again.
+    private readonly Stack<List<GeneratedElement>> spareLists = new();
     private readonly Stack<int> freeOrders = new();
     private int nextOrder;
     private int maxId;
@@ -77,6 +79,8 @@ internal sealed class ElementsIndex
     private void Rebuild()
     {
         Rebuilds++;
+        KeepSpares(children.Values);
+        KeepSpares(grid.Values);
         children.Clear();
         grid.Clear();
         freeOrders.Clear();
@@ -242,7 +246,7 @@ internal sealed class ElementsIndex
     {
         if (children.TryGetValue(parentId, out var list)) return list;
         if (!create) return null;
-        children[parentId] = list = new List<GeneratedElement>();
+        children[parentId] = list = NewList();
         return list;
     }
 
@@ -250,8 +254,19 @@ internal sealed class ElementsIndex
     {
         if (grid.TryGetValue(cell, out var list)) return list;
         if (!create) return null;
-        grid[cell] = list = new List<GeneratedElement>();
+        grid[cell] = list = NewList();
         return list;
+    }
+
+    private List<GeneratedElement> NewList() => spareLists.Count > 0 ? spareLists.Pop() : new List<GeneratedElement>();
+
+    private void KeepSpares(IEnumerable<List<GeneratedElement>> lists)
+    {
+        foreach (var list in lists)
+        {
+            list.Clear();
+            spareLists.Push(list);
+        }
     }
 
     // Mostly the newest element goes first, so the search runs from the end, by reference.

@@ -73,7 +73,6 @@ public sealed partial class GeneratedElement : IIdable
     public GameObject RotationCenterHelper;
     public GameObject LabelObject;
     public RectTransform LabelRect;
-    public bool isSelected;
     public bool isGettingRemoved;
     public bool isRemoved;
     public bool IsADuplicate;
@@ -109,6 +108,35 @@ public sealed partial class GeneratedElement : IIdable
     public int Sense { get => sense; set => sense = value; }
     public int Sense2 { get => sense2; set => sense2 = value; }
     public bool IsSelected { get => isSelected; set => isSelected = value; }
+
+    // The elements of this app marked selected, counted as the marks are set and cleared: while none is, the
+    // selection's questions are answered without walking the store. Each element remembers the count it was
+    // counted in, so a mark cleared after the app was replaced touches the new app's count not at all.
+    private static readonly AppStatic<System.Runtime.CompilerServices.StrongBox<int>> markedSelected = new(null);
+    private System.Runtime.CompilerServices.StrongBox<int> countedIn;
+
+    /// <summary>The selection mark; selecting and deselecting set it (<see cref="Select"/>, <see cref="Deselect"/>).</summary>
+    public bool isSelected
+    {
+        get => countedIn != null;
+        set
+        {
+            if (value == (countedIn != null)) return;
+            if (value)
+            {
+                countedIn = markedSelected.Value ??= new System.Runtime.CompilerServices.StrongBox<int>();
+                countedIn.Value++;
+            }
+            else
+            {
+                countedIn.Value--;
+                countedIn = null;
+            }
+        }
+    }
+
+    /// <summary>Whether any element of this app carries the selection mark (removed ones too); false means none does.</summary>
+    public static bool AnyMarkedSelected => markedSelected.Value?.Value > 0;
     public bool IsGettingRemoved { get => isGettingRemoved; set => isGettingRemoved = value; }
     public bool IsRemoved { get => isRemoved; set => isRemoved = value; }
     public bool IsActive => !isRemoved;

@@ -10,12 +10,13 @@ public static class GeneratedElementsAccessor
     public static bool AnyActiveElements(Dictionary<int, GeneratedElement> elements) => elements.Values.Any(e => e != null && !e.isRemoved);
 
     public static bool AnySelectedElements(Dictionary<int, GeneratedElement> elements) =>
-        elements.Values.Any(e => e != null && !e.isRemoved && e.isSelected);
+        GeneratedElement.AnyMarkedSelected && elements.Values.Any(e => e != null && !e.isRemoved && e.isSelected);
 
     /// <summary>A new dictionary of the selected active elements, in store order.</summary>
     public static Dictionary<int, GeneratedElement> GetActiveSelectedElements(Dictionary<int, GeneratedElement> elements)
     {
         var result = new Dictionary<int, GeneratedElement>();
+        if (!GeneratedElement.AnyMarkedSelected) return result;
         foreach (var element in elements.Values)
             if (element != null && !element.isRemoved && element.isSelected) result[element.id] = element;
         return result;

@@ -41,18 +41,20 @@ public sealed class SelectedElements
 
     // ---- queries
 
+    // While no element carries the selection mark, the answers below need no walk of the store.
     public List<GeneratedElement> GetActiveSelectedElements() =>
-        Store.Elements.Values.Where(e => e != null && e.isSelected && !e.isRemoved).ToList();
+        GeneratedElement.AnyMarkedSelected ? Store.Elements.Values.Where(e => e != null && e.isSelected && !e.isRemoved).ToList() : new List<GeneratedElement>();
 
     public void GetActiveSelectedElements(out List<GeneratedElement> selectedElements) => selectedElements = GetActiveSelectedElements();
 
     public List<int> GetActiveSelectedElementIds() => GetActiveSelectedElements().Select(e => e.id).ToList();
 
-    public bool AnySelectedElements() => Store.Elements.Values.Any(e => e != null && e.isSelected && !e.isRemoved);
+    public bool AnySelectedElements() => GeneratedElement.AnyMarkedSelected && Store.Elements.Values.Any(e => e != null && e.isSelected && !e.isRemoved);
 
-    public int GetNbSelectedElements() => Store.Elements.Values.Count(e => e != null && e.isSelected && !e.isRemoved);
+    public int GetNbSelectedElements() => GeneratedElement.AnyMarkedSelected ? Store.Elements.Values.Count(e => e != null && e.isSelected && !e.isRemoved) : 0;
 
-    public GeneratedElement GetFirstSelectedElement() => Store.Elements.Values.FirstOrDefault(e => e != null && e.isSelected && !e.isRemoved);
+    public GeneratedElement GetFirstSelectedElement() =>
+        GeneratedElement.AnyMarkedSelected ? Store.Elements.Values.FirstOrDefault(e => e != null && e.isSelected && !e.isRemoved) : null;
 
     /// <summary>The id of the first selected element; callers make sure one is selected.</summary>
     public int GetSingleSelectedElementId() => GetFirstSelectedElement().id;

@@ -26,4 +26,37 @@ public class PackagedIconsTests
             Assert.True(difference / a.Length < 1.0, name + ": the packaged icon is not the one its source draws (run tools/IconGen)");
         }
     }
+
+    [Fact]
+    public async Task Icons_decoded_ahead_are_the_icons_a_load_decodes()
+    {
+        using var app = new TestApp();
+        string folder = Path.Combine(PackagedResources.Root, IconsLocations.IconsLocation);
+        var names = Directory.GetFiles(folder, "*.png").Select(Path.GetFileNameWithoutExtension).OrderBy(n => n, StringComparer.Ordinal).ToList();
+        Assert.NotEmpty(names);
+        Icons.ClearCache();
+        var loaded = names.ToDictionary(n => n, n => Icons.Load(n));
+        Icons.ClearCache();
+        try
+        {
+            await Icons.DecodeAhead(2);
+            Assert.Equal(names.Count, Icons.DecodedAheadWaiting);
+            foreach (var name in names)
+            {
+                var ahead = Icons.Load(name);
+                Assert.Equal((loaded[name].Texture.Width, loaded[name].Texture.Height), (ahead.Texture.Width, ahead.Texture.Height));
+                Assert.True(loaded[name].Texture.RawData.SequenceEqual(ahead.Texture.RawData), name);
+                Assert.Equal(loaded[name].Rect, ahead.Rect);
+            }
+            // Each was taken by its load; a name that is no icon is still none.
+            Assert.Equal(0, Icons.DecodedAheadWaiting);
+            Assert.Null(Icons.Load("NoSuchIcon"));
+        }
+        finally
+        {
+            Icons.EndDecodingAhead();
+            Icons.ClearCache();
+        }
+        Assert.Equal(0, Icons.DecodedAheadWaiting);
+    }
 }

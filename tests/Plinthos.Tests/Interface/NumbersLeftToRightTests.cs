@@ -9,8 +9,8 @@ using Plinthos.UI.Localization;
 namespace Plinthos.Tests.Interface;
 
 /// <summary>
-/// Numbers read left to right in every language: in Arabic the terrain's height field and the values in the sliders'
-/// knobs keep their minus, their separator and their unit where they are written.
+/// Numbers read left to right in every language: in Arabic the terrain's height field, the number fields beside a
+/// selection and the values in the sliders' knobs keep their minus, their separator and their unit where they are written.
 /// </summary>
 [Collection("App")]
 public class NumbersLeftToRightTests
@@ -38,15 +38,18 @@ public class NumbersLeftToRightTests
     }
 
     [Theory]
-    [InlineData(FieldNames.AnimationSpeedSlider + "Track", "1.5×")]
-    [InlineData(RotationAnimationPanelBuilder.VariatorName, "-30°")]
-    [InlineData(FieldNames.AnimTestingSpeedSlider, "1\u066B5×")]
-    public void In_arabic_a_slider_s_value_reads_as_written(string slider, string value)
+    [InlineData(FieldNames.AnimationSpeedSlider + "TrackValue", "1.5×")]
+    [InlineData(RotationAnimationPanelBuilder.VariatorName + "Value", "-30°")]
+    [InlineData(FieldNames.AnimTestingSpeedSlider + "Value", "1\u066B5×")]
+    [InlineData("InputField_1", "-3")]
+    [InlineData("InputField_3", "-0.75")]
+    [InlineData(PrecisionPanelBuilder.StepTextName + "Label", "0.5 u")]
+    public void In_arabic_a_number_shown_with_its_unit_reads_as_written(string labelName, string value)
     {
         using var app = new TestApp(returningUser: true).StartEditor(withFirstCube: false);
         LanguageManager.Instance.SetLanguage(Core.LanguageType.ar);
         app.Step();
-        var label = app.Scene.FindAll(slider + "Value").Single().GetComponent<Text>();
+        var label = app.Scene.FindAll(labelName).Single().GetComponent<Text>();
         label.Value = value;
         Assert.Equal(value, OnScreen(label));
     }

@@ -82,6 +82,8 @@ public class LayoutCheckTests
         new LayoutState("lights panel", a => a.Click("LightingAndSkyColorPanelOpenerButton"), a => { a.Click("LightsCloseButton"); Editor(a); }),
         new LayoutState("rotation-animation panel", a => { Select(a); a.Step(); GameSceneButtonsMB.Current.ButtonClick(ButtonId.ShowRotationAnimationConfigPanel); },
             a => { GameSceneButtonsMB.Current.ButtonClick(ButtonId.HideRotationAnimationConfigPanel); GameSceneButtonsMB.Current.ButtonClick(ButtonId.PositionViewButton); Editor(a); }),
+        new LayoutState("key-pose card", a => { Select(a); a.Step(); GameSceneButtonsMB.Current.ButtonClick(ButtonId.ShowAnimatorPanel); },
+            a => { a.Click(AnimatorPanelBuilder.CloseName); Editor(a); }),
         new LayoutState("message box in the editor", a => MessageBox.Ask(QuestionTag.SaveBeforeQuit), a => { QuestionsMessagesManager.Current.HideQuestionMessageMenu(); Editor(a); }),
     };
 

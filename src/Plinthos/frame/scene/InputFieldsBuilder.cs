@@ -30,6 +30,8 @@ public static class InputFieldsBuilder
             press.Index = i;
             var text = UiKit.Label(go.Transform, "InputField_" + i, "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, FieldSize, 26, Color.White);
             text.RectTransform.Stretch();
+            // A number reads left to right in every language: read right to left, "-3" would show as "3-".
+            text.Direction = TextDirection.LeftToRight;
             switch (i)
             {
                 case 1: fields.InputFieldGO_1 = go; fields.InputField_1 = text; break;

@@ -67,6 +67,8 @@ public static class PrecisionPanelBuilder
         bg.RaycastTarget = false;
         var value = UiKit.Label(valueRect.Transform, StepTextName + "Label", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(side * 1.8f, side), 24, Color.White);
         value.RectTransform.Stretch();
+        // The step and its unit read left to right in every language ("0.5 u", "15 °").
+        value.Direction = Engine.Text.TextDirection.LeftToRight;
         x += side * 1.8f + gap;
         var stepView = valueRect.GameObject.AddComponent<StepValueView>();
         stepView.Panel = panel;

@@ -66,6 +66,13 @@ public sealed class GOPooler
     public GameObject GetObject(PrefabType prefabType, int layerId, bool mayNeedCollider) =>
         GetObject(prefabType, mayNeedCollider, null, layerId, RecycledName, false);
 
+    /// <summary>
+    /// The same, a parked object renamed <paramref name="name"/> rather than "Recycled" (an element's mesh object is
+    /// named by its id: renamed once, not twice, on its way out).
+    /// </summary>
+    public GameObject GetObject(PrefabType prefabType, int layerId, bool mayNeedCollider, string name) =>
+        GetObject(prefabType, mayNeedCollider, null, layerId, name, false);
+
     // The catalogue's new object of the shape (the maker of the shape stacks: a maker is made only when one is needed).
     private static GameObject MakeShape(PrefabType prefabType, bool mayNeedCollider, int layerId)
     {

@@ -19,6 +19,9 @@ public sealed class ElementMakerSource : IElementMaker
 
     public GameObject GetObject(PrefabType prefabType, int layerId, bool mayNeedCollider) => GOPooler.Instance.GetObject(prefabType, layerId, mayNeedCollider);
 
+    public GameObject GetObject(PrefabType prefabType, int layerId, bool mayNeedCollider, string name) =>
+        GOPooler.Instance.GetObject(prefabType, layerId, mayNeedCollider, name);
+
     public void Recycle(GeneratedElement removedElement) => GOPooler.Instance.Recycle(removedElement);
 
     public bool ShapeExists(PrefabType prefabType) => PrefabsManager.Instance.PrefabExist(prefabType);
