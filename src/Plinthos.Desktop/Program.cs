@@ -123,9 +123,10 @@ public static class Program
             timing?.StartMark("window open");
             resolutions = MonitorResolutions();
             windowSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            starting.WindowOpened();
-            // Sound is optional: without a device the app runs silent.
+            // Sound is optional: without a device the app runs silent. It listens before the app's first frames run,
+            // so that a sound they start is played.
             Audio.RaylibAudio.Start();
+            starting.WindowOpened();
             // Escape is the app's back key, not a way out of the program.
             Raylib.SetExitKey(KeyboardKey.Null);
             var renderer = new SceneRenderer();

@@ -30,8 +30,10 @@ public sealed class MoveElementsReferentielManager
     /// <summary>Back to global translation.</summary>
     public void Init()
     {
+        bool changed = !isGlobalTranslate;
         isGlobalTranslate = true;
         UpdateView();
+        if (changed) InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
     }
 
     /// <summary>Turns the 3D handles to the current frame.</summary>
@@ -42,6 +44,9 @@ public sealed class MoveElementsReferentielManager
         isGlobalTranslate = !isGlobalTranslate;
         SoundsController.Instance.PlaySound(SoundType3D.ResizeSwitch);
         UpdateView();
+        // The position fields stand only beside world-axis moves: hidden at once for the element's own axes,
+        // shown again with the selection's present position for the world's.
+        InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
         DisplayMoveGlobalLocalInfo();
     }
 

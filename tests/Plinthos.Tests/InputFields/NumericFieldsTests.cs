@@ -54,6 +54,35 @@ public class NumericFieldsTests
         for (int i = 1; i <= 3; i++) Assert.False(InputFieldsMB.Current.IsShown(i));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void Tapping_the_selection_to_move_on_its_own_axes_hides_the_position_fields_and_tapping_again_brings_them_back_fresh(int width, int height)
+    {
+        using var app = EditorWithSelectedCube(ViewType.Position, width, height);
+        float startY = InfoManager.GetDisplayedPositionValue(Cube).Y;
+        // One unit up: the element stays in view.
+        string raised = (startY * Constants.UnitToMeterRatio + 1f).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        TypeInto(app, 2, raised);
+        Assert.Equal(raised, FieldText(2));
+
+        // A tap on the selected element switches moves to its own axes: no world-axis numbers stay beside it.
+        app.Tap(Cube);
+        Assert.True(Plinthos.Tools.MoveElementsReferentielManager.Instance.IsLocalTranslate);
+        for (int i = 1; i <= 3; i++) Assert.False(InputFieldsMB.Current.IsShown(i), "field " + i + " still shown");
+
+        CommandsManager.Instance.Undo();
+        app.Step();
+        Assert.Equal(startY, InfoManager.GetDisplayedPositionValue(Cube).Y, 4);
+
+        // Back on the world's axes the fields show where the element is now, not where it was.
+        app.Tap(Cube);
+        Assert.True(Plinthos.Tools.MoveElementsReferentielManager.Instance.IsGlobalTranslate);
+        for (int i = 1; i <= 3; i++) Assert.True(InputFieldsMB.Current.IsShown(i), "field " + i + " hidden");
+        var shown = InfoManager.GetDisplayedPositionValue(Cube) * Constants.UnitToMeterRatio;
+        Assert.Equal(shown.Y, float.Parse(FieldText(2), System.Globalization.CultureInfo.InvariantCulture), 3);
+    }
+
     [Fact]
     public void A_typed_size_sizes_the_selection_exactly_as_one_undo_step()
     {
