@@ -18,8 +18,8 @@ internal static unsafe class UiAtlas
 {
     /// <summary>Side of the atlas in texels.</summary>
     public const int Side = 2048;
-    /// <summary>Pictures with a longer side than this keep their own texture.</summary>
-    public const int MostSide = 256;
+    /// <summary>Pictures wider or taller than these keep their own texture (a line of text may be long, not tall).</summary>
+    public const int MostWidth = 1024, MostHeight = 256;
     private const int Border = 1;
     /// <summary>Frames at least between two emptyings, so that a screen needing more than the atlas holds does not refill it every frame.</summary>
     private const int EmptyEveryFrames = 300;
@@ -61,7 +61,7 @@ internal static unsafe class UiAtlas
     public static bool TryPlace(EngineTexture texture, ref Vector4 uv, out uint atlasId)
     {
         atlasId = 0;
-        if (!Inside(uv) || texture.Width > MostSide || texture.Height > MostSide || texture.Width <= 0 || texture.Height <= 0) return false;
+        if (!Inside(uv) || texture.Width > MostWidth || texture.Height > MostHeight || texture.Width <= 0 || texture.Height <= 0) return false;
         var slot = textures.GetValue(texture, _ => new Slot());
         if (slot.Generation != generation || slot.Version != texture.Version)
         {
@@ -79,7 +79,7 @@ internal static unsafe class UiAtlas
     public static bool TryPlace(Slot slot, byte[] rgba, int width, int height, ref Vector4 uv, out uint atlasId)
     {
         atlasId = 0;
-        if (rgba == null || !Inside(uv) || width > MostSide || height > MostSide || width <= 0 || height <= 0 || rgba.Length < width * height * 4) return false;
+        if (rgba == null || !Inside(uv) || width > MostWidth || height > MostHeight || width <= 0 || height <= 0 || rgba.Length < width * height * 4) return false;
         if (slot.Generation != generation)
             fixed (byte* p = rgba)
                 if (!Copy(slot, p, width, height, repeat: false)) return false;

@@ -550,7 +550,7 @@ public static unsafe class UiRenderer
         var image = TextService.Instance.Rasterize(layout, color);
         var entry = new TextEntry { OffsetX = image.OffsetX, OffsetY = image.OffsetY, Width = image.Width, Height = image.Height };
         if (image.IsEmpty) return entry;
-        if (image.Width <= UiAtlas.MostSide && image.Height <= UiAtlas.MostSide) entry.Pixels = image.Rgba;
+        if (image.Width <= UiAtlas.MostWidth && image.Height <= UiAtlas.MostHeight) entry.Pixels = image.Rgba;
         fixed (byte* data = image.Rgba)
         {
             uint id = Rlgl.LoadTexture(data, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
