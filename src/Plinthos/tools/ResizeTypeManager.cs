@@ -64,6 +64,8 @@ public sealed class ResizeTypeManager
         SoundsController.Instance.PlaySwitchSound();
         ResizeType = ResizeType == ResizeType.Symetrical ? ResizeType.Asymetrical : ResizeType.Symetrical;
         UpdateResizeIconAndButtons();
+        // The size fields take the colours of the new kind of resize with the handles.
+        InputFieldsColorer.Instance.ColorInputFields();
         DisplaySymetricalAsymetricalInfo();
     }
 

@@ -84,6 +84,22 @@ public class NumericFieldsTests
     }
 
     [Fact]
+    public void A_short_click_on_a_size_handle_recolours_the_size_fields_for_the_new_resize_kind()
+    {
+        using var app = EditorWithSelectedCube(ViewType.Resize);
+        app.SetResizeType(Plinthos.Tools.Handles.ResizeType.Asymetrical);
+        app.Step();
+        Assert.Equal(InputFieldsMB.DarkPurple, InputFieldsMB.Current.GetInputFieldImage(1).Color);
+
+        // As a short click on a size handle does: symmetrical sizes show in the axes' own colours at once.
+        new Plinthos.Tools.Handles.ResizeTypeSwitcherExecutor().Execute(Vector2.Zero);
+        app.Step();
+        Assert.True(Plinthos.Tools.ResizeTypeManager.Instance.IsSymetricalResize);
+        Assert.Equal(InputFieldsMB.DarkRed, InputFieldsMB.Current.GetInputFieldImage(1).Color);
+        Assert.Equal(InputFieldsMB.Green, InputFieldsMB.Current.GetInputField(2).Color);
+    }
+
+    [Fact]
     public void A_typed_size_sizes_the_selection_exactly_as_one_undo_step()
     {
         using var app = EditorWithSelectedCube(ViewType.Resize);
