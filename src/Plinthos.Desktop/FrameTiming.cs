@@ -106,7 +106,7 @@ internal sealed class FrameTiming
             threadsAtHalf = ThreadTicks();
             threadsAtHalfSeconds = wall.Elapsed.TotalSeconds;
         }
-        else if (threadsAtHalf != null && threadsAtEnd == null && frame >= plannedFrames)
+        else if (threadsAtHalf != null && threadsAtEnd == null && frame >= plannedFrames - 1)
         {
             threadsAtEnd = ThreadTicks();
             threadsAtEndSeconds = wall.Elapsed.TotalSeconds;
@@ -184,8 +184,10 @@ internal sealed class FrameTiming
         double cpu = double.NaN, allocated = double.NaN, cpuPerFrame = double.NaN;
         if (first >= 0 && first < samples.Count - 1)
         {
-            Sample start = samples[first], end = samples[^1];
-            for (int k = first + 1; k < samples.Count; k++)
+            // The run's last frame is drawn whatever happened (for a picture of it): it ends the measured span, uncounted.
+            int last = samples.Count - 1 > first + 1 ? samples.Count - 2 : samples.Count - 1;
+            Sample start = samples[first], end = samples[last];
+            for (int k = first + 1; k <= last; k++)
             {
                 work.Add(samples[k].Work);
                 if (!samples[k].Drawn)
@@ -199,8 +201,8 @@ internal sealed class FrameTiming
             cpu = (end.Cpu - start.Cpu).TotalSeconds / Math.Max(1e-6, end.WallSeconds - start.WallSeconds) * 100.0;
             // The processor time of all the process's threads (the software renderer's among them) per frame: on a busy
             // machine a steadier figure than the wall clock's.
-            cpuPerFrame = (end.Cpu - start.Cpu).TotalMilliseconds / (samples.Count - 1 - first);
-            allocated = (end.Allocated - start.Allocated) / (double)(samples.Count - 1 - first);
+            cpuPerFrame = (end.Cpu - start.Cpu).TotalMilliseconds / (last - first);
+            allocated = (end.Allocated - start.Allocated) / (double)(last - first);
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"timing: elements {elements}, start to main menu {startToMenu:0.000} s, frame work median {Median(work):0.00} ms, drawn frame median {Median(drawnWork):0.00} ms, cpu {cpu:0.00} %, processor time per frame {cpuPerFrame:0.00} ms, allocated {allocated:0} B a frame, frames drawn {drawn} of {frames}"));

@@ -327,6 +327,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             Changed = false;
             return;
         }
+        // Only the caches' sweep brings this walk: nothing of the scene changed, so uploads made meanwhile (the
+        // interface's pictures, which the window drew when they came) are no change of the scene's lists.
+        bool sweepOnly = prepared && key.Equals(lastPrepared);
         lastPrepared = key;
         prepared = true;
         (current, previous) = (previous, current);
@@ -374,8 +377,8 @@ public sealed unsafe class SceneRenderer : IDisposable
                 if (cam.TargetTexture == null) PrepareCamera(cam, screenW, screenH, fbW, fbH, null, 0);
         }
         KeepDepthClearsInside(current.Passes.Span);
-        state.MeshUploads = MeshCache.UploadCount;
-        state.TextureUploads = TextureCache.UploadCount;
+        state.MeshUploads = sweepOnly ? previous.State.MeshUploads : MeshCache.UploadCount;
+        state.TextureUploads = sweepOnly ? previous.State.TextureUploads : TextureCache.UploadCount;
         Changed = !current.SameAs(previous);
     }
 

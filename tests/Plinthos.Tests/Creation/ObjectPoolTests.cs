@@ -183,6 +183,84 @@ public class ObjectPoolTests
         Assert.Single(pivot.GetComponents<Rigidbody>());
     }
 
+    // What an element hung on its pivot or mesh object, or switched on them, stays with it: the next creation's element
+    // takes the same objects and they come as a new one would (no lines drawn, no sound kept or playing, no fade or
+    // other behaviour running, drawn, touchable, untagged, not static).
+    [Theory]
+    [InlineData("fading out")]
+    [InlineData("path lines")]
+    [InlineData("footsteps playing")]
+    [InlineData("walking behaviour")]
+    [InlineData("hidden from the camera")]
+    [InlineData("guide ghost out of reach")]
+    [InlineData("static and tagged")]
+    public void A_reused_pivot_and_mesh_object_carry_nothing_their_former_element_added(string change)
+    {
+        using var app = new TestApp(returningUser: true).StartEditor(withFirstCube: false);
+        var element = TestApp.Place(new Vector3(0f, 0.25f, 0f), new Vector3(0.5f), Quaternion.Identity);
+        app.Step(2);
+        Assert.True(DataSaver.Instance.SaveCreationData("Standing", false, false, out _));
+        var pivot = element.PivotObject;
+        var mesh = element.MeshObject;
+        Engine.Audio.AudioSource sound = null;
+        switch (change)
+        {
+            case "fading out":
+                element.SetElementAsRemoved(false, 0);
+                app.Step(5);
+                Assert.True(pivot.GetComponent<ProgressiveRemoverMB>().IsFading);
+                break;
+            case "path lines":
+                pivot.AddComponent<Engine.Rendering.LineSet>().Add(Vector3.Zero, Vector3.UnitX, Engine.Rendering.Color.Blue);
+                break;
+            case "footsteps playing":
+                sound = pivot.AddComponent<Engine.Audio.AudioSource>();
+                sound.Clip = new Engine.Audio.AudioClip("Step", new short[4410], 44100);
+                sound.Loop = true;
+                sound.Play();
+                break;
+            case "walking behaviour":
+                pivot.AddComponent<global::Plinthos.Play.CharacterMovementsMB>();
+                pivot.AddComponent<global::Plinthos.Play.CharacterController>();
+                break;
+            case "hidden from the camera":
+                Plinthos.CameraControl.WallsDetector.ShowHide(element, false);
+                Assert.False(mesh.GetComponent<Engine.Rendering.MeshRenderer>().Enabled);
+                break;
+            case "guide ghost out of reach":
+                element.UpdateCollider(false);
+                break;
+            case "static and tagged":
+                pivot.IsStatic = mesh.IsStatic = true;
+                pivot.Tag = mesh.Tag = "Player";
+                break;
+        }
+        app.Step();
+
+        Assert.True(DataLoader.Instance.LoadDataFromFilename("Standing", false, LoadType.LoadFromOpenButton, FileAccessSceneType.OpenUserCreation, out _));
+        var loaded = Assert.Single(GeneratedElementsManager.Instance.GetActiveElements());
+        Assert.Same(pivot, loaded.PivotObject);
+        Assert.Same(mesh, loaded.MeshObject);
+        // Longer than a fade: a remover left running would switch the new element off.
+        app.StepSeconds(ProgressiveRemoverMB.initialTimeLeft + 0.5f);
+
+        Assert.All(pivot.Components, c => Assert.IsType<Rigidbody>(c));
+        Assert.All(mesh.Components, c => Assert.True(c is Engine.Rendering.MeshRenderer or Collider, c.GetType().Name));
+        Assert.All(mesh.GetComponents<Engine.Rendering.MeshRenderer>(), r => Assert.True(r.Enabled));
+        Assert.All(mesh.GetComponents<Collider>(), c => Assert.True(c.Enabled));
+        Assert.NotEmpty(mesh.GetComponents<Collider>());
+        Assert.True(pivot.ActiveInHierarchy && mesh.ActiveInHierarchy);
+        Assert.Equal(loaded.Color.A, ElementSceneObjects.GetDisplayedAlpha(mesh), 3);
+        Assert.Equal(Constants.GeneratedElementLayerId, mesh.Layer);
+        foreach (var go in new[] { pivot, mesh })
+        {
+            Assert.Equal("Untagged", go.Tag);
+            Assert.False(go.IsStatic);
+            Assert.Equal(loaded.id.ToString(System.Globalization.CultureInfo.InvariantCulture), go.Name);
+        }
+        Assert.False(sound?.IsPlaying ?? false);
+    }
+
     // The pivots kept with their body serve an empty object when the empty stack has none; it comes without the body.
     [Fact]
     public void An_empty_object_asked_for_when_only_pivots_with_a_body_wait_comes_without_the_body()

@@ -18,7 +18,7 @@ public static class AnimatorPanelBuilder
     public const string PreviousName = "AnimatorPreviousFrameButton", NextName = "AnimatorNextFrameButton";
     public const string AddName = "AnimatorAddFrameButton", DeleteName = "AnimatorDeleteFrameButton";
     public const string PlayStopName = "AnimatorPlayStopButton", SliderName = "AnimatorSlider", CloseName = "AnimatorCloseButton";
-    public const string FrameTextName = "AnimatorFrameText", FrameButtonPrefix = "AnimatorFrame";
+    public const string FrameTextName = "AnimatorFrameText", FrameButtonPrefix = "AnimatorFrame", TitleRowName = PanelName + "TitleRow";
 
     /// <summary>The name of the button of pose <paramref name="index"/> (0 for the first).</summary>
     public static string CurrentFrameButton(int index) => FrameButtonPrefix + (index + 1);
@@ -50,15 +50,19 @@ public static class AnimatorPanelBuilder
         view.Controller = controller;
         view.Card = card;
 
-        var title = UiKit.Label(card.Transform, PanelName + "Title", "", new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero,
+        // The title row: the title, the pose number and the close button, which change sides in a right-to-left language.
+        var titleRow = UiKit.Placed(card.Transform, TitleRowName, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, Top(0)), new Vector2(0f, Row));
+        titleRow.AnchorMax = new Vector2(1f, 1f);
+        view.TitleRow = titleRow.GameObject.AddComponent<RightToLeftMirror>();
+        var title = UiKit.Label(titleRow.Transform, PanelName + "Title", "", new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero,
             new Vector2(Row, Row), 26, UiKit.DarkGrey);
         title.BestFit = true;
         UiKit.Localize(title, "AnimatorPanelTitle");
         view.Title = title.GameObject.GetComponent<RectTransform>();
-        controller.CurrentFrameIndexText = UiKit.Label(card.Transform, FrameTextName, "1 / 1", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
+        controller.CurrentFrameIndexText = UiKit.Label(titleRow.Transform, FrameTextName, "1 / 1", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
             Vector2.Zero, new Vector2(Row, Row), 26, UiKit.DarkGrey);
         view.FrameText = controller.CurrentFrameIndexText.GameObject.GetComponent<RectTransform>();
-        IconButton(view, card, CloseName, "Close", 0, 4, () => controller.ShowAnimatorPanel(false));
+        IconButton(view, titleRow, CloseName, "Close", 0, 4, () => controller.ShowAnimatorPanel(false));
 
         controller.PreviousFrameButton = IconButton(view, card, PreviousName, IconsLocations.ArrowLeft, 1, 0, controller.PreviousFrameAction).GameObject;
         controller.AddFrameButton = IconButton(view, card, AddName, IconsLocations.Plus, 1, 1, controller.AddFrameButtonAction).GameObject;
@@ -96,16 +100,16 @@ public static class AnimatorPanelBuilder
 
     private static float Top(int row) => -(Gap + row * (Row + Gap));
 
-    private static RectTransform Cell(AnimatorPanelView view, RectTransform card, string name, int row, int column)
+    private static RectTransform Cell(AnimatorPanelView view, RectTransform parent, string name, int row, int column)
     {
-        var rect = UiKit.Placed(card.Transform, name, new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(Row, Row));
+        var rect = UiKit.Placed(parent.Transform, name, new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(Row, Row));
         view.Cells.Add((rect, row, column));
         return rect;
     }
 
-    private static Button IconButton(AnimatorPanelView view, RectTransform card, string name, string icon, int row, int column, Action onClick)
+    private static Button IconButton(AnimatorPanelView view, RectTransform parent, string name, string icon, int row, int column, Action onClick)
     {
-        var rect = Cell(view, card, name, row, column);
+        var rect = Cell(view, parent, name, row, column);
         var button = UiKit.TextButton(rect, null, UiKit.ButtonStyle.Secondary, onClick);
         RotationAnimationPanelBuilder.Icon(button, name + "Icon", Row).Sprite = EditorFieldsBuilder.LoadIcon(icon);
         return button;
@@ -118,7 +122,10 @@ public static class AnimatorPanelBuilder
         float fifth = (inner - 4 * Gap) / 5f;
         foreach (var (rect, row, column) in view.Cells)
         {
-            rect.AnchoredPosition = new Vector2(Gap + column * (fifth + Gap), Top(row));
+            // Placed from the top left, as a left-to-right reading has them; the title row turns them round after.
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
+            // The title row's controls stand at its top.
+            rect.AnchoredPosition = new Vector2(Gap + column * (fifth + Gap), row == 0 ? 0f : Top(row));
             rect.SizeDelta = new Vector2(fifth, Row);
         }
         // The title, then the pose number, then the close button in the last column.
@@ -126,15 +133,17 @@ public static class AnimatorPanelBuilder
         float numberLeft = Gap * 2f + titleWidth + Gap, numberRight = Gap + 4 * (fifth + Gap) - Gap;
         if (view.Title != null)
         {
-            view.Title.AnchoredPosition = new Vector2(Gap * 2f, Top(0));
+            view.Title.AnchorMin = view.Title.AnchorMax = view.Title.Pivot = new Vector2(0f, 1f);
+            view.Title.AnchoredPosition = new Vector2(Gap * 2f, 0f);
             view.Title.SizeDelta = new Vector2(titleWidth, Row);
         }
         if (view.FrameText != null)
         {
             view.FrameText.AnchorMin = view.FrameText.AnchorMax = view.FrameText.Pivot = new Vector2(0f, 1f);
-            view.FrameText.AnchoredPosition = new Vector2(numberLeft, Top(0));
+            view.FrameText.AnchoredPosition = new Vector2(numberLeft, 0f);
             view.FrameText.SizeDelta = new Vector2(MathF.Max(Row, numberRight - numberLeft), Row);
         }
+        view.TitleRow?.ChildrenPlaced();
         if (view.Slider != null) view.Slider.SizeDelta = new Vector2(inner - UiKit.ButtonSide * 0.6f, Row * 0.6f);
     }
 }
@@ -144,6 +153,8 @@ public class AnimatorPanelView : BaseBehaviour
 {
     public AnimatorControllerMB Controller;
     public RectTransform Card, Title, FrameText, Slider;
+    /// <summary>The title row, turned round in a right-to-left language.</summary>
+    public RightToLeftMirror TitleRow;
     /// <summary>The buttons of the card by row and column.</summary>
     public List<(RectTransform Rect, int Row, int Column)> Cells { get; } = new();
 

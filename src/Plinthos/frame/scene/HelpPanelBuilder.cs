@@ -23,7 +23,7 @@ public static class HelpPanelBuilder
     public const string CloseName = "HelpCloseButton";
     public const string CaptionName = UI.ButtonsRelatedToSelectionsPositionsComputer.LessonCaptionName;
     public const string StepSliderName = "AnimationSlider";
-    public const string AutoPlayNextName = "AutoPlayNext";
+    public const string AutoPlayNextName = "AutoPlayNext", AutoPlayNextRowName = AutoPlayNextName + "Row";
     public const string BottomInfoSwitchName = "DisplayHideBottomInfoButton";
     public const string HelpModeFrameName = "HelpModeIndicatorPanel";
     public const float CardHeight = 220f;
@@ -132,9 +132,13 @@ public static class HelpPanelBuilder
         help.HideBottomInfoSprite = EditorFieldsBuilder.LoadIcon("EyeClosed") ?? EditorFieldsBuilder.LoadIcon("NotUsed");
         // The auto-play switch, in the title row's corner: on, each lesson starts the next at its end.
         float side = 30f;
-        var auto = UiControls.CheckBox(panel.Transform, AutoPlayNextName, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-14f, -8f), side);
-        var autoLabel = UiKit.Label(panel.Transform, AutoPlayNextName + "Label", "", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-14f - side - 8f, -8f),
-            new Vector2(220f, side), 18, UiKit.DarkGrey);
+        // Its row spans the card and turns round in a right-to-left language; the label stands against the box.
+        var autoRow = UiKit.Placed(panel.Transform, AutoPlayNextRowName, new Vector2(0f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(0f, side));
+        autoRow.AnchorMax = new Vector2(1f, 1f);
+        var autoRowMirror = autoRow.GameObject.AddComponent<RightToLeftMirror>();
+        var auto = UiControls.CheckBox(autoRow.Transform, AutoPlayNextName, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-14f, 0f), side);
+        var autoLabel = UiKit.Label(autoRow.Transform, AutoPlayNextName + "Label", "", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-14f - side - 8f, 0f),
+            new Vector2(220f, side), 18, UiKit.DarkGrey, Engine.Text.TextAlignment.MiddleRight);
         UiKit.Localize(autoLabel, "HelpAutoPlayNext");
         autoLabel.BestFit = true;
         help.AutoPlayNext = auto;
@@ -168,6 +172,7 @@ public static class HelpPanelBuilder
         placer.InfoSwitch = infoSwitch.GetComponent<RectTransform>();
         placer.AutoPlay = auto.GameObject.GetComponent<RectTransform>();
         placer.AutoPlayLabel = autoLabel.GameObject.GetComponent<RectTransform>();
+        placer.AutoPlayRow = autoRowMirror;
         placer.Controller = controller;
         placer.Apply(Screen.Width > Screen.Height);
         // The fields beside a selection keep to the right of the card when it stands along the left of the view.

@@ -18,6 +18,8 @@ public class HelpPanelPlacer : BaseBehaviour
     // Set by the help panel's builder.
     public RectTransform Card, Title, LessonPicture, StepSlider, Previous, PlayPause, Stop, Next, Speed, Close, Band, Caption, InfoSwitch, AutoPlay, AutoPlayLabel;
     public Text BandText, CaptionText;
+    /// <summary>The auto-play switch's row along the card's top, which holds the switch and its label.</summary>
+    public RightToLeftMirror AutoPlayRow;
     public Help.AnimationControllerMB Controller;
 
     /// <summary>The card's width and left edge in a landscape window (canvas units).</summary>
@@ -106,9 +108,8 @@ public class HelpPanelPlacer : BaseBehaviour
         const float pad = 12f, gap = 6f, side = UiKit.ButtonSide, check = 30f;
         const float inner = SideCardWidth - 2f * pad;
         float y = 8f;
-        // The auto-play switch and its label along the top.
-        Set(AutoPlay, new Vector2(1f, 1f), new Vector2(-pad, -y), new Vector2(check, check));
-        Set(AutoPlayLabel, new Vector2(1f, 1f), new Vector2(-pad - check - 8f, -y), new Vector2(inner - check - 8f, check));
+        // The auto-play switch and its label along the top, in their row.
+        PlaceAutoPlay(pad, inner - check - 8f);
         y += check + 6f;
         // The lesson button's picture starts the title row; the title takes the rest of it.
         const float picture = HelpPanelBuilder.LessonPictureSide;
@@ -141,12 +142,11 @@ public class HelpPanelPlacer : BaseBehaviour
 
     private void ApplyBand()
     {
-        const float width = 704f, height = 220f, y = 12f, check = 30f;
+        const float width = 704f, height = 220f, y = 12f;
         const float step = UiKit.ButtonSide + 6f, x0 = -3f * step;
         appliedBottom = PortraitBottom();
         Set(Card, new Vector2(0.5f, 0f), new Vector2(0f, appliedBottom), new Vector2(width, height), new Vector2(0.5f, 0f));
-        Set(AutoPlay, new Vector2(1f, 1f), new Vector2(-14f, -8f), new Vector2(check, check));
-        Set(AutoPlayLabel, new Vector2(1f, 1f), new Vector2(-14f - check - 8f, -8f), new Vector2(220f, check));
+        PlaceAutoPlay(14f, 220f);
         const float picture = HelpPanelBuilder.LessonPictureSide;
         Set(LessonPicture, new Vector2(0f, 1f), new Vector2(20f, -(38f + (64f - picture) * 0.5f)), new Vector2(picture, picture));
         Set(Title, new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(width - 40f - 2f * (picture + 8f), 64f));
@@ -165,6 +165,16 @@ public class HelpPanelPlacer : BaseBehaviour
         // tool columns: above the card it would lie on the creation, which the view centres.
         Set(Caption, new Vector2(0f, 1f), new Vector2(PortraitCaptionLeft, -PortraitCaptionTop), new Vector2(PortraitCaptionWidth, 104f));
         SetText(CaptionText, new Vector2(PortraitCaptionWidth - 16f, 96f), 26);
+    }
+
+    // The auto-play switch at the trailing end of its row, its label against it, as a left-to-right reading has them;
+    // the row turns them round in a right-to-left language.
+    private void PlaceAutoPlay(float margin, float labelWidth)
+    {
+        const float check = 30f;
+        Set(AutoPlay, new Vector2(1f, 1f), new Vector2(-margin, 0f), new Vector2(check, check));
+        Set(AutoPlayLabel, new Vector2(1f, 1f), new Vector2(-margin - check - 8f, 0f), new Vector2(labelWidth, check));
+        AutoPlayRow?.ChildrenPlaced();
     }
 
     // A control of the card, by its top-left corner (side card) or its bottom centre (portrait card).

@@ -39,19 +39,35 @@ public class RightToLeftMirror : BaseBehaviour
         bool rightToLeft = Text.DefaultDirection == TextDirection.RightToLeft;
         if (rightToLeft == mirrored) return;
         mirrored = rightToLeft;
+        MirrorRectangles();
+        foreach (var child in Transform.Children)
+        {
+            var text = child.GameObject.GetComponent<Text>();
+            if (text != null) text.Alignment = Flipped(text.Alignment);
+        }
+    }
+
+    /// <summary>
+    /// The children's rectangles were just placed afresh as for a left-to-right reading (a row laid out again for
+    /// a new width): they change sides again while the interface reads right to left. Their texts keep the
+    /// alignment they have.
+    /// </summary>
+    public void ChildrenPlaced()
+    {
+        if (mirrored) MirrorRectangles();
+    }
+
+    private void MirrorRectangles()
+    {
         foreach (var child in Transform.Children)
         {
             var rect = child.GameObject.GetComponent<RectTransform>();
-            if (rect != null)
-            {
-                Vector2 min = rect.AnchorMin, max = rect.AnchorMax;
-                rect.AnchorMin = new Vector2(1f - max.X, min.Y);
-                rect.AnchorMax = new Vector2(1f - min.X, max.Y);
-                rect.Pivot = new Vector2(1f - rect.Pivot.X, rect.Pivot.Y);
-                rect.AnchoredPosition = new Vector2(-rect.AnchoredPosition.X, rect.AnchoredPosition.Y);
-            }
-            var text = child.GameObject.GetComponent<Text>();
-            if (text != null) text.Alignment = Flipped(text.Alignment);
+            if (rect == null) continue;
+            Vector2 min = rect.AnchorMin, max = rect.AnchorMax;
+            rect.AnchorMin = new Vector2(1f - max.X, min.Y);
+            rect.AnchorMax = new Vector2(1f - min.X, max.Y);
+            rect.Pivot = new Vector2(1f - rect.Pivot.X, rect.Pivot.Y);
+            rect.AnchoredPosition = new Vector2(-rect.AnchoredPosition.X, rect.AnchoredPosition.Y);
         }
     }
 

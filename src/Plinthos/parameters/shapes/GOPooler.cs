@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinthos.Engine.Audio;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
@@ -12,7 +13,9 @@ namespace Plinthos.Parameters.Shapes;
 /// deactivated, cleaned and kept here, one stack per shape, and handed out again when an object of that
 /// shape is needed. Stack 0 holds empty objects (element pivots and other holders); invisible shapes are
 /// empty objects too and go there. A pooled object is inactive, under the "Recycled" node, without rigid
-/// body, with the standard element material, at the origin with unit scale. The pivot of a removed top
+/// body, with the standard element material, at the origin with unit scale, untagged and not static, with
+/// nothing its former user added (an empty one with no component at all, a shape object with only its
+/// renderers and colliders, all switched on). The pivot of a removed top
 /// element is parked apart with its rigid body, reset to a new kinematic one: the next top element's pivot
 /// takes it back instead of adding a body, and an empty object asked for when stack 0 is empty comes from
 /// there without its body.
@@ -239,8 +242,7 @@ public sealed class GOPooler
         pivot.Transform.SetParent(ElementSceneObjects.RecycledRoot, false);
         body.ResetSettings(kinematic: true);
         KinematicHelpers.ForgetBody(body);
-        CleanObject(pivot, keepBody: true);
-        CleanUpEmpty(pivot);
+        CleanObject(pivot, empty: true, keepBody: true);
         recyclingStack[bodyStack].Push(pivot);
         inStack[bodyStack].Add(pivot);
     }
@@ -255,8 +257,7 @@ public sealed class GOPooler
         if (IsAlreadyInTheList(go, index)) return;
         go.SetActive(false);
         go.Transform.SetParent(ElementSceneObjects.RecycledRoot, false);
-        CleanObject(go);
-        if (index == 0) CleanUpEmpty(go);
+        CleanObject(go, empty: index == 0);
         recyclingStack[index].Push(go);
         inStack[index].Add(go);
     }
@@ -273,17 +274,21 @@ public sealed class GOPooler
 
     private bool IsAlreadyInTheList(GameObject go, int index) => inStack[index].Contains(go) || (index == 0 && inStack[bodyStack].Contains(go));
 
-    private void CleanObject(GameObject go, bool keepBody = false)
+    private void CleanObject(GameObject go, bool empty, bool keepBody = false)
     {
         if (go == null)
         {
             Log.Error("Unexpected null object to clean");
             return;
         }
-        if (!keepBody) DestroyBody(go);
+        RemoveAdded(go, empty, keepBody);
+        go.Tag = UntaggedTag;
+        go.IsStatic = false;
         var renderers = TakeRenderers(go);
         foreach (var renderer in renderers)
         {
+            // Hidden by the element before (an element the camera stood in): the next one is drawn.
+            renderer.Enabled = true;
             // The element material the pool gave this renderer is its own: it is made as new again. Any other
             // (a shared one set meanwhile) is left untouched and replaced.
             if (renderer.Material is ElementMaterial own) own.ResetTo(ShaderKind.Standard, ElementMaterial.DefaultName);
@@ -303,14 +308,30 @@ public sealed class GOPooler
         public ElementMaterial() : base(ShaderKind.Standard, DefaultName) { }
     }
 
-    // An empty object must come back empty, whatever was hung on it.
-    private static void CleanUpEmpty(GameObject go)
+    /// <summary>The tag of a new object.</summary>
+    public const string UntaggedTag = "Untagged";
+
+    // What the object's user hung on it goes with that user. An empty object comes back empty (a pivot parked with its
+    // rigid body keeps only the body); a shape object keeps what every object of its shape has, its renderers and
+    // colliders, and a collider switched off (a guide step out of reach) is on again. Whatever else was added (the
+    // fade of a deleted element, path lines, a footstep player, walking behaviours, a collision sound) is removed,
+    // a sound stopped first. Only the object's own components are visited: its children are left to their owners.
+    private static void RemoveAdded(GameObject go, bool empty, bool keepBody)
     {
-        // Pivots come back empty as a rule: the lists are made only for one that is not.
-        if (go.GetComponent<Collider>() != null) foreach (var collider in go.GetComponents<Collider>()) Component.DestroyImmediate(collider);
-        if (go.GetComponent<MeshRenderer>() != null) foreach (var renderer in go.GetComponents<MeshRenderer>()) Component.DestroyImmediate(renderer);
-        // A moving element's pivot plays a sound when it hits something; the next element may stand still.
-        var sound = go.GetComponent<CollisionSoundHandler>();
-        if (sound != null) Component.DestroyImmediate(sound);
+        var components = go.Components;
+        for (int i = components.Count - 1; i >= 0; i--)
+        {
+            if (i >= components.Count) continue;
+            var component = components[i];
+            if (keepBody && component is Rigidbody) continue;
+            if (!empty && component is MeshRenderer) continue;
+            if (!empty && component is Collider collider)
+            {
+                collider.Enabled = true;
+                continue;
+            }
+            if (component is AudioSource source) source.Stop();
+            Component.DestroyImmediate(component);
+        }
     }
 }

@@ -36,7 +36,8 @@ public sealed class ItemSoundsManager
     {
         topElement = item.TopElement;
         if (topElement == null) return;
-        if (audioSource == null && !CreateAudioSource()) return;
+        // The player goes with its pivot when the pivot is parked for another element.
+        if ((audioSource == null || audioSource.IsDestroyed) && !CreateAudioSource()) return;
         audioSource.Pitch = alternating ? AlternatePitch : 1f;
         alternating = !alternating;
         audioSource.Volume = SoundsController.Instance.GetUsedVolume(SoundType3D.Step) * VolumeCoeff;
