@@ -41,6 +41,7 @@ internal sealed class FrameTiming
     private Dictionary<int, (string Name, long Ticks)> threadsAtHalf;
     private double threadsAtHalfSeconds;
     private Dictionary<int, (string Name, long Ticks)> threadsAtEnd;
+    private long processAtHalf = -1, processAtEnd = -1;
     private double threadsAtEndSeconds;
 
     /// <param name="plannedFrames">The frames the run will take when known (0: unknown, no per-thread figures).</param>
@@ -104,12 +105,29 @@ internal sealed class FrameTiming
         if (plannedFrames > 0 && threadsAtHalf == null && frame >= plannedFrames / 2)
         {
             threadsAtHalf = ThreadTicks();
+            processAtHalf = ProcessTicks();
             threadsAtHalfSeconds = wall.Elapsed.TotalSeconds;
         }
         else if (threadsAtHalf != null && threadsAtEnd == null && frame >= plannedFrames - 1)
         {
             threadsAtEnd = ThreadTicks();
+            processAtEnd = ProcessTicks();
             threadsAtEndSeconds = wall.Elapsed.TotalSeconds;
+        }
+    }
+
+    // The kernel's count of the whole process's processor time (its threads that ended included), in ticks of 10 ms.
+    private static long ProcessTicks()
+    {
+        try
+        {
+            string stat = File.ReadAllText("/proc/self/stat");
+            string[] rest = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return long.Parse(rest[11], CultureInfo.InvariantCulture) + long.Parse(rest[12], CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or IndexOutOfRangeException)
+        {
+            return -1;
         }
     }
 
@@ -163,8 +181,11 @@ internal sealed class FrameTiming
             if (id == Environment.ProcessId) group = "window thread";
             byName[group] = byName.TryGetValue(group, out var had) ? (had.Ticks + spent, had.Count + 1) : (spent, 1);
         }
+        // Threads that ended within the span (an idle worker of the runtime's gives up its thread) count in the process's figure only.
+        long process = processAtHalf >= 0 && processAtEnd >= 0 ? Math.Max(total, processAtEnd - processAtHalf) : total;
         var line = new System.Text.StringBuilder(string.Create(CultureInfo.InvariantCulture,
-            $"timing threads at rest (% of a core over {seconds:0.0} s, from /proc): all {total / seconds:0.00} ({total} ticks of 10 ms)"));
+            $"timing threads at rest (% of a core over {seconds:0.0} s, from /proc): all {process / seconds:0.00} ({process} ticks of 10 ms)"));
+        if (process > total) line.Append(CultureInfo.InvariantCulture, $", threads that ended {(process - total) / seconds:0.00}");
         foreach (var (group, (ticks, count)) in byName.OrderByDescending(g => g.Value.Ticks).ThenBy(g => g.Key, StringComparer.Ordinal))
         {
             if (ticks == 0) continue;

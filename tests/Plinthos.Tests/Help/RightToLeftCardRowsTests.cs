@@ -10,7 +10,7 @@ using Plinthos.UI.Localization;
 namespace Plinthos.Tests.HelpLessons;
 
 /// <summary>
-/// The key-pose card's title row and the help card's auto-play row turn round in a right-to-left language, as the
+/// The key-pose card's title row and the help card's auto-play and title rows turn round in a right-to-left language, as the
 /// other cards' rows do, keep turned round when the window turns, and come back when the language does.
 /// </summary>
 [Collection("App")]
@@ -42,6 +42,14 @@ public class RightToLeftCardRowsTests
         if (rightToLeft) Assert.True(box.X + box.Z <= labelRect.X + 0.5f && box.X - helpCard.X < 20f, when + $": the switch {box} is not at the left of its label {labelRect}");
         else Assert.True(labelRect.X + labelRect.Z <= box.X + 0.5f && helpCard.X + helpCard.Z - (box.X + box.Z) < 20f, when + $": the switch {box} is not at the right of its label {labelRect}");
         Assert.True(labelRect.X >= helpCard.X - 0.5f && labelRect.X + labelRect.Z <= helpCard.X + helpCard.Z + 0.5f, when + ": the label leaves the help card");
+        // The lesson's picture starts the title row.
+        var picture = app.Object("AnimationButtonMask");
+        Assert.True(picture.ActiveInHierarchy, when + ": the lesson's picture is hidden");
+        var pictureRect = picture.GetComponent<RectTransform>().GetScreenRect();
+        var lessonTitle = Rect(app, "TitleText2");
+        Assert.True(rightToLeft ? Middle(pictureRect) > Middle(lessonTitle) : Middle(pictureRect) < Middle(lessonTitle),
+            when + $": the lesson's picture {pictureRect} does not start the title row {lessonTitle}");
+        Assert.True(pictureRect.X >= helpCard.X - 0.5f && pictureRect.X + pictureRect.Z <= helpCard.X + helpCard.Z + 0.5f, when + ": the picture leaves the help card");
         // Its text stands against the switch.
         if (rightToLeft) Assert.Equal(Engine.Text.TextAlignment.MiddleLeft, label.Alignment);
     }
@@ -49,7 +57,7 @@ public class RightToLeftCardRowsTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
-    public void The_key_pose_title_row_and_the_auto_play_row_turn_round_in_arabic(int width, int height)
+    public void The_key_pose_title_row_and_the_help_cards_top_rows_turn_round_in_arabic(int width, int height)
     {
         using var app = new TestApp(screenWidth: width, screenHeight: height, returningUser: true);
         app.StartEditor(withFirstCube: false);

@@ -24,6 +24,7 @@ public static class HelpPanelBuilder
     public const string CaptionName = UI.ButtonsRelatedToSelectionsPositionsComputer.LessonCaptionName;
     public const string StepSliderName = "AnimationSlider";
     public const string AutoPlayNextName = "AutoPlayNext", AutoPlayNextRowName = AutoPlayNextName + "Row";
+    public const string LessonTitleRowName = "LessonTitleRow";
     public const string BottomInfoSwitchName = "DisplayHideBottomInfoButton";
     public const string HelpModeFrameName = "HelpModeIndicatorPanel";
     public const float CardHeight = 220f;
@@ -75,11 +76,15 @@ public static class HelpPanelBuilder
         panelImage.Shadow = true;
         help.TutoHelpPlayPanel = panel.GameObject;
         controller.HelpBox = panel.GameObject;
-        var title = UiKit.Label(panel.Transform, "TitleText2", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(720f, 64f), 26, UiKit.DarkGrey);
+        // The title row: the lesson's picture starts it, on the side the language reads from. The row spans the whole
+        // card, so that its controls are placed as the card's own.
+        var titleRow = UiKit.Stretched(panel.Transform, LessonTitleRowName);
+        var titleRowMirror = titleRow.AddComponent<RightToLeftMirror>();
+        var title = UiKit.Label(titleRow.Transform, "TitleText2", "", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(720f, 64f), 26, UiKit.DarkGrey);
         title.BestFit = true;
         controller.TitleText2 = title;
         // The picture of the lesson's button, on its own round background, at the start of the title row.
-        var pictureBack = UiKit.Placed(panel.Transform, "AnimationButtonMask", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -44f), new Vector2(LessonPictureSide, LessonPictureSide));
+        var pictureBack = UiKit.Placed(titleRow.Transform, "AnimationButtonMask", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -44f), new Vector2(LessonPictureSide, LessonPictureSide));
         var pictureBackImage = pictureBack.GameObject.AddComponent<Image>();
         pictureBackImage.RoundedCorners = true;
         pictureBackImage.CornerRadius = LessonPictureSide * 0.5f;
@@ -158,6 +163,7 @@ public static class HelpPanelBuilder
         placer.Card = panel;
         placer.Title = title.GameObject.GetComponent<RectTransform>();
         placer.LessonPicture = pictureBack;
+        placer.TitleRow = titleRowMirror;
         placer.StepSlider = track;
         placer.Previous = controller.PreviousAnimationButton.GetComponent<RectTransform>();
         placer.PlayPause = controller.PlayPauseAnimationButton.GetComponent<RectTransform>();

@@ -20,6 +20,8 @@ public class HelpPanelPlacer : BaseBehaviour
     public Text BandText, CaptionText;
     /// <summary>The auto-play switch's row along the card's top, which holds the switch and its label.</summary>
     public RightToLeftMirror AutoPlayRow;
+    /// <summary>The row of the lesson's picture and title, as large as the card.</summary>
+    public RightToLeftMirror TitleRow;
     public Help.AnimationControllerMB Controller;
 
     /// <summary>The card's width and left edge in a landscape window (canvas units).</summary>
@@ -115,6 +117,7 @@ public class HelpPanelPlacer : BaseBehaviour
         const float picture = HelpPanelBuilder.LessonPictureSide;
         Set(LessonPicture, new Vector2(0f, 1f), new Vector2(pad, -(y + (56f - picture) * 0.5f)), new Vector2(picture, picture));
         Set(Title, new Vector2(1f, 1f), new Vector2(-pad, -y), new Vector2(inner - picture - gap, 56f));
+        TitleRow?.ChildrenPlaced();
         y += 56f + 4f;
         // The explanation is a band of its own (it slides in and out); here it lies inside the card, under the title.
         const float bandHeight = 72f;
@@ -150,6 +153,7 @@ public class HelpPanelPlacer : BaseBehaviour
         const float picture = HelpPanelBuilder.LessonPictureSide;
         Set(LessonPicture, new Vector2(0f, 1f), new Vector2(20f, -(38f + (64f - picture) * 0.5f)), new Vector2(picture, picture));
         Set(Title, new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(width - 40f - 2f * (picture + 8f), 64f));
+        TitleRow?.ChildrenPlaced();
         Set(StepSlider, new Vector2(0.5f, 0f), new Vector2(0f, y + UiKit.ButtonSide + 14f), new Vector2(560f, 14f));
         SetButton(InfoSwitch, new Vector2(x0 - step, y), bottom: true);
         SetButton(Previous, new Vector2(x0, y), bottom: true);
