@@ -1233,9 +1233,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private static void SubmitLines(ReadOnlySpan<LineDraw> lines)
+    // Lines all of opaque colours are written without blending (the same pixels, as for opaque surfaces); blending is
+    // back on after them.
+    private void SubmitLines(ReadOnlySpan<LineDraw> lines)
     {
         if (lines.IsEmpty) return;
+        bool opaqueColours = true;
+        foreach (ref readonly var line in lines)
+            if (line.Color.A != 255) { opaqueColours = false; break; }
+        SetBlend(opaqueColours ? NoBlend : StraightBlend);
         float width = 1f;
         Rlgl.DrawRenderBatchActive();
         // Lines are drawn with the default white texture.
@@ -1253,6 +1259,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         BatchShader.End();
         if (width != 1f) Rlgl.SetLineWidth(1f);
+        SetBlend(StraightBlend);
     }
 
     // ---- shadows
