@@ -244,13 +244,8 @@ public class StartUpSequenceTests
     [Fact]
     public void The_loading_screen_shows_the_version_and_its_progress_then_hands_over_to_the_main_scene()
     {
-        var culture = System.Globalization.CultureInfo.CurrentCulture;
-        var dir = Path.Combine(Path.GetTempPath(), "plinthos-loading-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
         // The window's way in: a fresh app on its loading screen.
-        var app = PlinthosApp.StartWithLoadingScreen(new AppOptions { DataDir = dir, Input = new Engine.Input.ScriptedInputSource(), Seed = 5, TimeCheckTransport = new Plinthos.Services.OfflineTimeCheckTransport() });
-        try
+        WithWindowStart("plinthos-loading-", PlinthosApp.StartWithLoadingScreen, app =>
         {
             Assert.True(app.IsLoading);
             var version = app.Scene.FindActive(LoadingScreenBuilder.VersionLabelName).GetComponent<Engine.UI.Text>();
@@ -279,26 +274,14 @@ public class StartUpSequenceTests
             Assert.Null(app.Scene.FindActive(LoadingScreenBuilder.VersionLabelName));
             Assert.False(GameController.IsStarting);
             Assert.DoesNotContain(Log.Errors, e => e.StartsWith("Cannot load the scene"));
-        }
-        finally
-        {
-            app.Shutdown();
-            AppScope.Reset();
-            System.Globalization.CultureInfo.CurrentCulture = culture;
-            try { Directory.Delete(dir, true); } catch (IOException) { }
-        }
+        });
     }
 
     [Fact]
     public void A_main_scene_built_before_the_first_frame_takes_over_at_the_first_frame()
     {
-        var culture = System.Globalization.CultureInfo.CurrentCulture;
-        var dir = Path.Combine(Path.GetTempPath(), "plinthos-loaded-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
         // The window builds the main scene while it opens, so the loading screen has nothing left to wait for.
-        var app = PlinthosApp.StartLoaded(new AppOptions { DataDir = dir, Input = new Engine.Input.ScriptedInputSource(), Seed = 5, TimeCheckTransport = new Plinthos.Services.OfflineTimeCheckTransport() });
-        try
+        WithWindowStart("plinthos-loaded-", PlinthosApp.StartLoaded, app =>
         {
             Assert.True(app.IsLoading);
             Assert.NotNull(app.Scene.FindActive(LoadingScreenBuilder.VersionLabelName));
@@ -311,27 +294,15 @@ public class StartUpSequenceTests
             Assert.Equal(SceneTypes.Profile, TestApp.CurrentScreen);
             Assert.False(GameController.IsStarting);
             Assert.Empty(Log.Errors);
-        }
-        finally
-        {
-            app.Shutdown();
-            AppScope.Reset();
-            System.Globalization.CultureInfo.CurrentCulture = culture;
-            try { Directory.Delete(dir, true); } catch (IOException) { }
-        }
+        });
     }
 
     [Fact]
     public void The_frames_before_the_first_drawn_one_leave_the_main_scene_started()
     {
-        var culture = System.Globalization.CultureInfo.CurrentCulture;
-        var dir = Path.Combine(Path.GetTempPath(), "plinthos-ready-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
         // The window runs them on the start's thread, then draws its first frame: it must show the first screen as
         // the second frame of a plain start shows it, not the scene as it was built.
-        var app = PlinthosApp.StartLoaded(new AppOptions { DataDir = dir, Input = new Engine.Input.ScriptedInputSource(), Seed = 5, TimeCheckTransport = new Plinthos.Services.OfflineTimeCheckTransport() });
-        try
+        WithWindowStart("plinthos-ready-", PlinthosApp.StartLoaded, app =>
         {
             Assert.NotNull(app.Scene.FindActive(LoadingScreenBuilder.VersionLabelName));
             int frames = Engine.Core.Time.FrameCount;
@@ -347,14 +318,7 @@ public class StartUpSequenceTests
             app.StepToStartedMainScene();
             Assert.Equal(frames + 2, Engine.Core.Time.FrameCount);
             Assert.Empty(Log.Errors);
-        }
-        finally
-        {
-            app.Shutdown();
-            AppScope.Reset();
-            System.Globalization.CultureInfo.CurrentCulture = culture;
-            try { Directory.Delete(dir, true); } catch (IOException) { }
-        }
+        });
     }
 
     [Fact]
@@ -370,5 +334,27 @@ public class StartUpSequenceTests
         while (walker.HueCount != 0) walker.Advance();
         // Hue 0 at full saturation and half value.
         Assert.Equal(new Engine.Rendering.Color(0.5f, 0f, 0f, 1f), walker.Current);
+    }
+
+    /// <summary>Starts the app the window's way (on a fresh data folder, offline, invariant culture), runs
+    /// <paramref name="body"/> and puts everything back.</summary>
+    private static void WithWindowStart(string prefix, Func<AppOptions, PlinthosApp> start, Action<PlinthosApp> body)
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        var dir = Path.Combine(Path.GetTempPath(), prefix + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+        var app = start(new AppOptions { DataDir = dir, Input = new Engine.Input.ScriptedInputSource(), Seed = 5, TimeCheckTransport = new Plinthos.Services.OfflineTimeCheckTransport() });
+        try
+        {
+            body(app);
+        }
+        finally
+        {
+            app.Shutdown();
+            AppScope.Reset();
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
     }
 }
