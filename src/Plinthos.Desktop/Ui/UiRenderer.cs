@@ -468,7 +468,7 @@ public static unsafe class UiRenderer
         commands.Add(new Command
         {
             Kind = CommandKind.RoundedLines, A = new Vector2(rec.X, rec.Y), B = new Vector2(rec.Width, rec.Height),
-            Radius = Math.Clamp(2f * r / shorter, 0f, 1f), Segments = Math.Clamp((int)(r / 2f), 4, 16), Thickness = d, Color = colour,
+            Radius = Math.Clamp(2f * r / shorter, 0f, 1f), Segments = CornerSegments.For(r + d), Thickness = d, Color = colour,
         });
     }
 
@@ -491,7 +491,7 @@ public static unsafe class UiRenderer
         float shorter = MathF.Min(rec.Width, rec.Height);
         if (shorter <= 0) return;
         float roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
-        int segments = Math.Clamp((int)(radius / 2f), 4, 16);
+        int segments = CornerSegments.For(MathF.Min(radius, shorter * 0.5f));
         commands.Add(new Command
         {
             Kind = CommandKind.Rounded, A = new Vector2(rec.X, rec.Y), B = new Vector2(rec.Width, rec.Height), Radius = roundness, Segments = segments,
@@ -613,7 +613,7 @@ public static unsafe class UiRenderer
                     commands.Add(new Command
                     {
                         Kind = CommandKind.RoundedLines, A = new Vector2(rec.X, rec.Y), B = new Vector2(rec.Width, rec.Height), Radius = roundness,
-                        Segments = Math.Clamp((int)(c.Radius / 2f), 4, 16), Thickness = MathF.Max(1f, c.Thickness), Color = color,
+                        Segments = CornerSegments.For(MathF.Min(c.Radius, shorter * 0.5f) + MathF.Max(1f, c.Thickness)), Thickness = MathF.Max(1f, c.Thickness), Color = color,
                     });
                     break;
                 }
