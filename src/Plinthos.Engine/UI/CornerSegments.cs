@@ -21,6 +21,7 @@ public static class CornerSegments
     public static int For(float radius)
     {
         if (!(radius > Tolerance)) return Min;
+        if (float.IsPositiveInfinity(radius)) return Max;
         // The widest angle one piece may span: r (1 - cos(θ/2)) <= tolerance.
         double widest = 2.0 * Math.Acos(1.0 - Tolerance / radius);
         int n = (int)Math.Ceiling(Math.PI / 2.0 / widest - 1e-9);
