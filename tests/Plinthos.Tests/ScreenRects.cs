@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
+using Plinthos.UI;
 
 namespace Plinthos.Tests;
 
@@ -13,4 +14,8 @@ public static class ScreenRects
     /// <summary>Whether the two rectangles share more than <paramref name="slack"/> pixels across and up.</summary>
     public static bool Overlap(Vector4 a, Vector4 b, float slack = 0f) =>
         a.X < b.X + b.Z - slack && b.X < a.X + a.Z - slack && a.Y < b.Y + b.W - slack && b.Y < a.Y + a.W - slack;
+
+    /// <summary>The interface element of that name while it is shown, else null.</summary>
+    public static GameObject Shown(string name) =>
+        InGameUIHandler.Instance.UIelements.TryGetValue(name, out var data) && data.GameObject is { ActiveInHierarchy: true } go ? go : null;
 }

@@ -20,9 +20,6 @@ public class ButtonsAroundHelpCardTests
 {
     private static bool Overlap(Vector4 a, Vector4 b) => ScreenRects.Overlap(a, b, slack: 0.5f);
 
-    private static GameObject Shown(string name) =>
-        InGameUIHandler.Instance.UIelements.TryGetValue(name, out var data) && data.GameObject is { ActiveInHierarchy: true } go ? go : null;
-
     [Fact]
     public void In_create_mode_the_previews_quarter_turns_stand_beside_the_open_help_card_and_come_back_when_it_closes()
     {

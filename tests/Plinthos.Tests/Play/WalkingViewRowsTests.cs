@@ -19,9 +19,6 @@ public class WalkingViewRowsTests
 {
     private static bool Overlap(Vector4 a, Vector4 b) => ScreenRects.Overlap(a, b, slack: 0.5f);
 
-    private static GameObject Shown(string name) =>
-        InGameUIHandler.Instance.UIelements.TryGetValue(name, out var data) && data.GameObject is { ActiveInHierarchy: true } go ? go : null;
-
     // The world with a model a few steps in front of the view, selected and in its walking view.
     private static TestApp WalkingModel(int width, int height)
     {
