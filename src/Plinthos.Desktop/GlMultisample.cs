@@ -4,7 +4,7 @@ namespace Plinthos.Desktop;
 
 /// <summary>
 /// The few OpenGL calls of multisampled drawing that Raylib does not wrap (renderbuffers with samples and the
-/// samples limit), looked up once in the system's OpenGL library while the window's context is current. When
+/// samples limit, and the flush), looked up once in the system's OpenGL library while the window's context is current. When
 /// they cannot be found, <see cref="Available"/> is false and the window draws without multisampling.
 /// </summary>
 internal static unsafe class GlMultisample
@@ -26,6 +26,7 @@ internal static unsafe class GlMultisample
     private static delegate* unmanaged<int, int*, void> getIntegerv;
     private static delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> blitFramebuffer;
     private const int Nearest = 0x2600;
+    private static delegate* unmanaged<void> flush;
 
     /// <summary>Whether the calls were found (looked up on the first use).</summary>
     public static bool Available
@@ -67,6 +68,16 @@ internal static unsafe class GlMultisample
         blitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
     }
 
+    /// <summary>
+    /// Hands what was drawn so far to the device without waiting for it. A software renderer then shades it on its
+    /// threads while this one goes on with the rest of the frame, instead of starting all of it at the buffer swap.
+    /// </summary>
+    public static void Flush()
+    {
+        if (!looked) Load();
+        if (flush != null) flush();
+    }
+
     public static void DeleteRenderbuffer(uint id)
     {
         if (id == 0 || !Available) return;
@@ -86,6 +97,7 @@ internal static unsafe class GlMultisample
             renderbufferStorageMultisample = (delegate* unmanaged<int, int, int, int, int, void>)lookup("glRenderbufferStorageMultisample");
             getIntegerv = (delegate* unmanaged<int, int*, void>)lookup("glGetIntegerv");
             blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)lookup("glBlitFramebuffer");
+            flush = (delegate* unmanaged<void>)lookup("glFlush");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {

@@ -384,6 +384,9 @@ public static class Program
                     Raylib.BeginDrawing();
                     Ui.UiRenderer.SubmitBehind();
                     renderer.Submit();
+                    // The scene is shaded while the interface is handed over.
+                    Rlgl.DrawRenderBatchActive();
+                    GlMultisample.Flush();
                     if (options.Timing) timing.Mark(FrameTiming.Stage.SubmitScene);
                     Ui.UiRenderer.Submit();
                     if (options.Timing) timing.Mark(FrameTiming.Stage.SubmitInterface);

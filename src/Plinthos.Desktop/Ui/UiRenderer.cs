@@ -167,6 +167,8 @@ public static unsafe class UiRenderer
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         bool untexturedProgram = false;
+        // Rounded shapes are quads of the shapes' program where it built, Raylib's triangles otherwise.
+        bool shapes = UiShapeShader.Available;
         var all = commands.Span;
         try
         {
@@ -176,14 +178,20 @@ public static unsafe class UiRenderer
                 if (c.Kind != CommandKind.Clip && Untextured(in c) != untexturedProgram)
                 {
                     untexturedProgram = !untexturedProgram;
-                    if (untexturedProgram) BatchShader.Begin();
-                    else BatchShader.End();
+                    if (untexturedProgram) UiShapeShader.Begin();
+                    else UiShapeShader.End();
                 }
                 switch (c.Kind)
                 {
                     case CommandKind.Quad: SubmitQuad(in c); break;
+                    case CommandKind.Rounded when shapes:
+                        UiShapeShader.Rounded(c.A.X, c.A.Y, c.B.X, c.B.Y, CornerRadius(in c), 0f, c.Color);
+                        break;
                     case CommandKind.Rounded:
                         Raylib.DrawRectangleRounded(new Rectangle(c.A.X, c.A.Y, c.B.X, c.B.Y), c.Radius, c.Segments, c.Color);
+                        break;
+                    case CommandKind.RoundedLines when shapes && c.Radius > 0f:
+                        UiShapeShader.Rounded(c.A.X, c.A.Y, c.B.X, c.B.Y, CornerRadius(in c), c.Thickness, c.Color);
                         break;
                     case CommandKind.RoundedLines:
                         Raylib.DrawRectangleRoundedLinesEx(new Rectangle(c.A.X, c.A.Y, c.B.X, c.B.Y), c.Radius, c.Segments, c.Thickness, c.Color);
@@ -200,16 +208,19 @@ public static unsafe class UiRenderer
         {
             Raylib.EndScissorMode();
             Rlgl.DrawRenderBatchActive();
-            if (untexturedProgram) BatchShader.End();
+            if (untexturedProgram) UiShapeShader.End();
             Rlgl.EnableBackfaceCulling();
         }
     }
+
+    // A rounded command keeps Raylib's roundness (the corner's diameter over the shorter side); its radius in pixels.
+    private static float CornerRadius(in Command c) => MathF.Min(c.B.X, c.B.Y) * Math.Clamp(c.Radius, 0f, 1f) * 0.5f;
 
     // ---- the order of play
 
     // Commands are played in the order they were recorded, except that one may go before earlier ones it does not
     // overlap: then the untextured shapes of a run of buttons (their backgrounds) go together under the untextured
-    // program (BatchShader), and the pictures over them after, instead of changing programs at every command.
+    // program (UiShapeShader), and the pictures over them after, instead of changing programs at every command.
     // Nothing that overlaps changes order, and clips and the behind-the-scene part stay where they are, so every
     // pixel is blended as before.
     private static int[] playOrder = Array.Empty<int>();
@@ -391,6 +402,7 @@ public static unsafe class UiRenderer
         foreach (var e in texts.Values) if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
         texts.Clear();
         UiAtlas.Unload();
+        UiShapeShader.Unload();
         recorded = false;
     }
 
