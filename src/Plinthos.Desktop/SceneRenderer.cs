@@ -656,6 +656,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         blend = -1;
         SetBlend(StraightBlend);
         SubmitRange(list, ref pass, pass.OpaqueStart, pass.OpaqueEnd);
+        if (pass.OpaqueEnd > pass.OpaqueStart)
+        {
+            // The solids are shaded on the renderer's threads while the lines, the sky and what follows are handed over.
+            Rlgl.DrawRenderBatchActive();
+            GlMultisample.Flush();
+        }
         SetBlend(StraightBlend);
         SubmitLines(list.Lines.Span[pass.LinesStart..pass.LinesEnd]);
         if (sky) SubmitSkyBehind(in pass, list.State);
