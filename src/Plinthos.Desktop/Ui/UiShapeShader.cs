@@ -84,6 +84,8 @@ internal static class UiShapeShader
         Load();
         if (shader.Id != 0) Raylib.BeginShaderMode(shader);
         else BatchShader.Begin();
+        // Whatever drew last, the shapes that follow start as plain ones.
+        Rlgl.Normal3f(0f, 0f, 1f);
     }
 
     /// <summary>Back to Raylib's default program (ends the batch first).</summary>
