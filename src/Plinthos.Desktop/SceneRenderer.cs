@@ -645,7 +645,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         // the solids are drawn, behind them; a background colour is the camera's own, and no sky is drawn over it.
         bool sky = pass.SkyAfterSolids == 1;
         if (pass.DrawW > 0) ClearDepthIn(pass.DrawX, pass.DrawY, pass.DrawW, pass.DrawH);
-        else ClearRect(pass.FirstClear, pass.Background, pass.Lx, pass.Ly, pass.Lw, pass.Lh, pass.Full == 1, list.State);
+        else
+        {
+            var first = pass.FirstClear == CameraClearFlags.SolidColor && SkyFillsColour(list, in pass) ? CameraClearFlags.Depth : pass.FirstClear;
+            ClearRect(first, pass.Background, pass.Lx, pass.Ly, pass.Lw, pass.Lh, pass.Full == 1, list.State);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(pass.Px, pass.Py, pass.Pw, pass.Ph);
         // BeginMode3D saves the 2D projection for EndMode3D; the matrices are then replaced by the camera's own.
@@ -679,6 +683,25 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, pass.FbW, pass.FbH);
+    }
+
+    // Whether a camera's first clear can leave the colour as it is and clear only depth: when every pixel of its view
+    // gets its colour from what is drawn before its sky or from the sky itself. The sky is laid in wherever nothing
+    // was drawn, in every row but those the floor covers from edge to edge; so it is enough that the sky is drawn, and
+    // that every solid and every line under it replaces the pixel it writes (opaque, without blending), as the floor
+    // does. The clear colour would then show nowhere, and a software renderer fills every pixel of a clear it is given.
+    private static bool SkyFillsColour(DrawList list, in CameraPass pass)
+    {
+        ref readonly var state = ref list.State;
+        if (pass.SkyAfterSolids != 1 || pass.Full != 1 || state.SkyTop.Equals(state.SkyBottom) || pass.SkyTo <= pass.SkyFrom) return false;
+        foreach (ref readonly var draw in list.Meshes.Span[pass.OpaqueStart..pass.OpaqueEnd])
+        {
+            if (draw.TerrainSlot > 0 || (int)draw.AlphaMode.Y != LitShader.OpaqueOutput) return false;
+            if ((draw.Flags & OutlineFlag) != 0 && draw.OutlineColor.A != 255) return false;
+        }
+        foreach (ref readonly var line in list.Lines.Span[pass.LinesStart..pass.LinesEnd])
+            if (line.Color.A != 255) return false;
+        return true;
     }
 
     // The sky's gradient over the pass's viewport at the far plane, after the solids and the lines: the depth test
