@@ -154,6 +154,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         public float SkyLowerEdge;
         /// <summary>The rows of the viewport (from its bottom, the end left out) the sky can show in when laid in after the solids.</summary>
         public int SkyFrom, SkyTo;
+        /// <summary>
+        /// The floor's draw among the solids, plus one (0: none): the flat quad that alone keeps the sky out of the rows
+        /// at the view's top or bottom (see SkyRows).
+        /// </summary>
+        public int FloorDraw;
         public Matrix4x4 Projection, View;
         public int OpaqueStart, OpaqueEnd, BlendedStart, BlendedEnd, LinesStart, LinesEnd, TopLinesStart, TopLinesEnd;
         public uint TargetId;
@@ -567,9 +572,14 @@ public sealed unsafe class SceneRenderer : IDisposable
             TargetId = targetId,
         };
         BuildDrawLists(cam, aspect);
-        if (pass.SkyAfterSolids == 1) SkyRows(cam, aspect, ref pass);
+        int floor = pass.SkyAfterSolids == 1 ? SkyRows(cam, aspect, ref pass) : -1;
         pass.OpaqueStart = current.Meshes.Count;
-        foreach (var item in opaque) PrepareItem(item);
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            int at = current.Meshes.Count;
+            PrepareItem(opaque[i]);
+            if (i == floor && current.Meshes.Count == at + 1) pass.FloorDraw = at + 1;
+        }
         pass.OpaqueEnd = pass.BlendedStart = current.Meshes.Count;
         foreach (var item in blended) PrepareItem(item);
         pass.BlendedEnd = current.Meshes.Count;
@@ -622,21 +632,29 @@ public sealed unsafe class SceneRenderer : IDisposable
     // The rows of the view the sky can show in: all of them, less those at its top or bottom that a flat opaque quad
     // among the solids (the floor) covers from edge to edge, where the sky would only be tested against the depth of
     // every sample and drawn nowhere. Two rows of margin, so that what the drawing rounds can only add rows.
-    private void SkyRows(Camera cam, float aspect, ref CameraPass pass)
+    // Gives the solid (its place among them) that alone cuts rows off, or -1 when none or several do.
+    private int SkyRows(Camera cam, float aspect, ref CameraPass pass)
     {
         const float WholeView = 1.01f;
         const int MarginRows = 2;
-        int from = 0, to = pass.Ph;
-        foreach (var item in opaque)
+        int from = 0, to = pass.Ph, floor = -1;
+        bool several = false;
+        for (int i = 0; i < opaque.Count; i++)
         {
+            var item = opaque[i];
             var mesh = item.Renderer.Mesh;
             if (mesh.VertexCount != 4 || item.Material.RenderMode != RenderMode.Opaque || MeshCache.Get(mesh).Length == 0) continue;
             if (!ViewCover.FullWidthBand(cam, aspect, mesh, item.Renderer.Transform.LocalToWorldMatrix, out float bottom, out float top)) continue;
-            if (bottom <= -WholeView) from = Math.Max(from, (int)MathF.Floor((top + 1f) * 0.5f * pass.Ph) - MarginRows);
-            if (top >= WholeView) to = Math.Min(to, (int)MathF.Ceiling((bottom + 1f) * 0.5f * pass.Ph) + MarginRows);
+            bool cuts = false;
+            if (bottom <= -WholeView) { from = Math.Max(from, (int)MathF.Floor((top + 1f) * 0.5f * pass.Ph) - MarginRows); cuts = true; }
+            if (top >= WholeView) { to = Math.Min(to, (int)MathF.Ceiling((bottom + 1f) * 0.5f * pass.Ph) + MarginRows); cuts = true; }
+            if (!cuts) continue;
+            several |= floor >= 0;
+            floor = i;
         }
         pass.SkyFrom = Math.Clamp(from, 0, pass.Ph);
         pass.SkyTo = Math.Clamp(to, pass.SkyFrom, pass.Ph);
+        return several || (pass.SkyFrom == 0 && pass.SkyTo == pass.Ph) ? -1 : floor;
     }
 
     private void SubmitCamera(DrawList list, ref CameraPass pass)
@@ -644,10 +662,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         // Each camera as its own settings say: a sky is cleared to its lower colour here and its gradient laid in once
         // the solids are drawn, behind them; a background colour is the camera's own, and no sky is drawn over it.
         bool sky = pass.SkyAfterSolids == 1;
+        bool solidsOpaque = SolidsOpaque(list, in pass);
         if (pass.DrawW > 0) ClearDepthIn(pass.DrawX, pass.DrawY, pass.DrawW, pass.DrawH);
         else
         {
-            var first = pass.FirstClear == CameraClearFlags.SolidColor && SkyFillsColour(list, in pass) ? CameraClearFlags.Depth : pass.FirstClear;
+            var first = pass.FirstClear == CameraClearFlags.SolidColor && solidsOpaque && SkyFillsColour(list, in pass) ? CameraClearFlags.Depth : pass.FirstClear;
             ClearRect(first, pass.Background, pass.Lx, pass.Ly, pass.Lw, pass.Lh, pass.Full == 1, list.State);
         }
         Rlgl.DrawRenderBatchActive();
@@ -659,12 +678,27 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetCull(false);
         blend = -1;
         SetBlend(StraightBlend);
-        SubmitRange(list, ref pass, pass.OpaqueStart, pass.OpaqueEnd);
-        if (pass.OpaqueEnd > pass.OpaqueStart)
+        int floor = pass.FloorDraw - 1;
+        if (floor >= pass.OpaqueStart && floor < pass.OpaqueEnd && solidsOpaque)
         {
-            // The solids are shaded on the renderer's threads while the lines, the sky and what follows are handed over.
+            // The floor, the largest of the solids, first and handed over at once: the renderer's threads shade it while
+            // the other solids, the lines, the sky and what follows are handed over. Solids that all replace the pixels
+            // they win give the same picture in any order.
+            SubmitItem(in list.Meshes.Span[floor], list.MeshSources[floor]);
             Rlgl.DrawRenderBatchActive();
             GlMultisample.Flush();
+            SubmitRange(list, ref pass, pass.OpaqueStart, floor);
+            SubmitRange(list, ref pass, floor + 1, pass.OpaqueEnd);
+        }
+        else
+        {
+            SubmitRange(list, ref pass, pass.OpaqueStart, pass.OpaqueEnd);
+            if (pass.OpaqueEnd > pass.OpaqueStart)
+            {
+                // The solids are shaded on the renderer's threads while the lines, the sky and what follows are handed over.
+                Rlgl.DrawRenderBatchActive();
+                GlMultisample.Flush();
+            }
         }
         SetBlend(StraightBlend);
         SubmitLines(list.Lines.Span[pass.LinesStart..pass.LinesEnd]);
@@ -685,20 +719,27 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, pass.FbW, pass.FbH);
     }
 
-    // Whether a camera's first clear can leave the colour as it is and clear only depth: when every pixel of its view
-    // gets its colour from what is drawn before its sky or from the sky itself. The sky is laid in wherever nothing
-    // was drawn, in every row but those the floor covers from edge to edge; so it is enough that the sky is drawn, and
-    // that every solid and every line under it replaces the pixel it writes (opaque, without blending), as the floor
-    // does. The clear colour would then show nowhere, and a software renderer fills every pixel of a clear it is given.
-    private static bool SkyFillsColour(DrawList list, in CameraPass pass)
+    // Whether every solid of a camera replaces the pixels it writes (opaque, without blending, outline and all): then
+    // each pixel shows the nearest of them whatever came before it.
+    private static bool SolidsOpaque(DrawList list, in CameraPass pass)
     {
-        ref readonly var state = ref list.State;
-        if (pass.SkyAfterSolids != 1 || pass.Full != 1 || state.SkyTop.Equals(state.SkyBottom) || pass.SkyTo <= pass.SkyFrom) return false;
         foreach (ref readonly var draw in list.Meshes.Span[pass.OpaqueStart..pass.OpaqueEnd])
         {
             if (draw.TerrainSlot > 0 || (int)draw.AlphaMode.Y != LitShader.OpaqueOutput) return false;
             if ((draw.Flags & OutlineFlag) != 0 && draw.OutlineColor.A != 255) return false;
         }
+        return true;
+    }
+
+    // Whether a camera whose solids are opaque can leave the colour as it is at its first clear and clear only depth:
+    // when every pixel of its view gets its colour from what is drawn before its sky or from the sky itself. The sky is
+    // laid in wherever nothing was drawn, in every row but those the floor covers from edge to edge; so it is enough
+    // that the sky is drawn and that the lines under it replace the pixels they write too. The clear colour would then
+    // show nowhere, and a software renderer fills every pixel of a clear it is given.
+    private static bool SkyFillsColour(DrawList list, in CameraPass pass)
+    {
+        ref readonly var state = ref list.State;
+        if (pass.SkyAfterSolids != 1 || pass.Full != 1 || state.SkyTop.Equals(state.SkyBottom) || pass.SkyTo <= pass.SkyFrom) return false;
         foreach (ref readonly var line in list.Lines.Span[pass.LinesStart..pass.LinesEnd])
             if (line.Color.A != 255) return false;
         return true;
