@@ -1032,6 +1032,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetCull((draw.Flags & MirroredFlag) != 0);
         foreach (var part in parts) Raylib.DrawMesh(part, terrainMaterial, draw.Model);
         DrawCalls += parts.Length;
+        // The ground covers most of the view: the renderer's threads shade it while the rest is handed over.
+        Rlgl.DrawRenderBatchActive();
+        GlMultisample.Flush();
     }
 
     // Draws in list order; a run of like draws (same mesh, texture, alpha, culling and shadow, no outline) goes as
