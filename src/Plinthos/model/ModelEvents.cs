@@ -36,6 +36,9 @@ public static class ModelEvents
     /// <summary>Whether the top element with that id walks with an active navigation agent; play mode answers it.</summary>
     public static Func<int, bool> HasActiveAgent;
 
+    /// <summary>Whether the model of the element with that id is of a category that moves (characters, animals, vehicles); the menus answer it.</summary>
+    public static Func<int, bool> IsAMovingCategory;
+
     /// <summary>
     /// The deferred half of a change to fixed: the colliders of the element and its parts follow 0.1 s later.
     /// The editor screen answers it; without it the colliders change at once.
@@ -169,6 +172,7 @@ public static class ModelEvents
         AxisShown = null;
         ElementRemovedChanged = null;
         HasActiveAgent = null;
+        IsAMovingCategory = null;
         TakeSelectedProperties = null;
         ElementSelectedForEditing = null;
         SetAimingDepth = null;

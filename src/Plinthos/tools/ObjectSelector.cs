@@ -241,6 +241,7 @@ public sealed class ObjectSelector
         now = Selected.GetActiveSelectedElementIds();
         bool changed = !previous.SequenceEqual(now);
         if (changed) HandleSelection(element, worldPosition);
+        else ToolModeTester.SwitchToPositionOrToNavByClickIfNeeded(element.id);
         return changed;
     }
 
@@ -250,6 +251,7 @@ public sealed class ObjectSelector
         InfoManager.Instance.SetSelectedElementsInfo(Selected.GetNbSelectedElements(), element);
         lastSelectDeselectTime = Time.Seconds;
         LessonEvents.Recorder.RecordAction(ActionType.Selection, worldPosition, new Vector2(element.id, 0f));
+        ToolModeTester.SwitchToPositionOrToNavByClickIfNeeded(element.id);
     }
 
     // Where a tap that touched no element is recorded: on the ray under the finger, at a fixed distance.

@@ -68,5 +68,31 @@ public sealed class ToolModeTester
     public static bool IsAimingInRotateOrResize() =>
         (IsInRotateModeFromButton() || IsInResizeModeFromButton()) && !SelectedElements.Instance.AnySelectedElements();
 
+    /// <summary>
+    /// A tap on this element should take the editor into walking by tap: not there already, and the element's
+    /// model walks, or the handles show the navigation view.
+    /// </summary>
+    public static bool ShouldSwitchToNavByClick(int elementId)
+    {
+        if (IsInNavigateByClickMode()) return false;
+        if (!GeneratedElementsManager.Instance.GetTopTrunkParentElement(elementId, out var top, false, false) || top == null)
+        {
+            Log.Error("Top parent not found for element " + elementId);
+            return false;
+        }
+        return top.IsMoving(out _) || Buttons3DVisibilitySetter.Instance.IsNavigationView();
+    }
+
+    /// <summary>
+    /// After a selection: the navigation view leaves for the position view on a model that does not move, and a
+    /// walking model (or any model while the navigation view is shown) takes the editor into walking by tap.
+    /// </summary>
+    public static void SwitchToPositionOrToNavByClickIfNeeded(int elementId)
+    {
+        var views = Buttons3DVisibilitySetter.Instance;
+        if (views.IsNavigationView() && ModelEvents.IsAMovingCategory?.Invoke(elementId) != true) views.SetViewAsPositionView(false);
+        if (ShouldSwitchToNavByClick(elementId)) views.SetViewAsNavigationView(false);
+    }
+
     public static bool IsInCurrentMode() => InGameUIHandler.Instance.IsVisibleModesPanel();
 }

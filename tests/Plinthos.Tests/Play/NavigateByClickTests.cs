@@ -186,7 +186,7 @@ public class NavigateByClickTests
     }
 
     [Fact]
-    public void In_the_plain_navigate_mode_a_tap_on_a_walking_model_selects_it_in_the_select_and_move_mode()
+    public void In_the_plain_navigate_mode_a_tap_on_a_walking_model_selects_it_and_goes_on_walking_by_tap()
     {
         using var app = NavigatingTheFirstCube(out var cube, out var box);
         app.Tap(ScreenOf(new Vector3(-4f, 0f, -6f)));
@@ -205,7 +205,9 @@ public class NavigateByClickTests
 
         app.Tap(ScreenOf(cube.PivotObject.Transform.Position));
         app.Step();
-        Assert.Equal(ToolModeType.MouseSelection, TestApp.CurrentTool);
+        // The model walks: selecting it takes the editor into walking by tap, with the navigation view.
+        Assert.Equal(ToolModeType.NavElementByClick, TestApp.CurrentTool);
+        Assert.True(Plinthos.UI.Buttons3DVisibilitySetter.Instance.IsNavigationView());
         Assert.NotEmpty(SelectedElements.Instance.GetActiveSelectedElements());
     }
 
