@@ -93,6 +93,7 @@ public static class EditorEvents
             Play.NavMeshAgentsUpdater.Instance.IsNavInPause || Play.NavMeshAgentsManager.Instance.AnyElementHasAnAgent();
         Play.NavMeshAgentsUpdater.Instance.PauseChanged += () => SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
         ModelEvents.HasActiveAgent = id => Play.NavMeshAgentsManager.Instance.HasActiveAgent(id);
+        ModelEvents.DuplicateItemIfExist = (sourceId, copy) => Play.ItemsManager.Instance.DuplicateItemIfExist(sourceId, copy);
         ModelEvents.IsAMovingCategory = id => Menus.CategoriesBrain.Instance.IsAMovingCategory(id);
         ModelEvents.ConvertToConvexMeshIfNeededWithDelay = element =>
             Editor(() => KinematicHelpers.ConvertToConvexMeshIfNeededOnElementAndChildren(element), e => e.ConvertToConvexMeshIfNeededWithDelay(element));

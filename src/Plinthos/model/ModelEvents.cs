@@ -36,6 +36,9 @@ public static class ModelEvents
     /// <summary>Whether the top element with that id walks with an active navigation agent; play mode answers it.</summary>
     public static Func<int, bool> HasActiveAgent;
 
+    /// <summary>A copy of an element was made: the source's id and the copy; play mode gives the copy an item like the source's.</summary>
+    public static Action<int, GeneratedElement> DuplicateItemIfExist;
+
     /// <summary>Whether the model of the element with that id is of a category that moves (characters, animals, vehicles); the menus answer it.</summary>
     public static Func<int, bool> IsAMovingCategory;
 
@@ -173,6 +176,7 @@ public static class ModelEvents
         ElementRemovedChanged = null;
         HasActiveAgent = null;
         IsAMovingCategory = null;
+        DuplicateItemIfExist = null;
         TakeSelectedProperties = null;
         ElementSelectedForEditing = null;
         SetAimingDepth = null;

@@ -54,6 +54,52 @@ public class ItemsInFileTests
     }
 
     [Fact]
+    public void A_copy_of_a_model_gets_its_own_still_item_with_the_model_name_and_keeps_it_in_the_file()
+    {
+        using var app = NewCreation();
+        var lion = GeneratedElementsManager.Instance.GetActiveElements().First();
+        var item = new Item(lion.Id, "Lion", CategoryType.Animals);
+        item.ItemState.IsAutomatic = true;
+        Items.LoadItems([item]);
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        app.StepSeconds(0.5f);
+        app.Tap(TestApp.ScreenPointOf(lion.Position.RealCenterWorldPosition + new Vector3(0.09f, 0.09f, 0f)));
+        app.StepSeconds(0.5f);
+        Assert.True(lion.isSelected);
+        Plinthos.UI.GameSceneButtonsMB.Current.ButtonClick(ButtonId.ElementDuplicated);
+        app.Step(2);
+        var upper = GeneratedElementsManager.Instance.Elements.Values.Single(e => e.IsADuplicate && !e.isRemoved && e.DuplicateSideId == 2);
+        app.Tap(TestApp.ScreenPointOf(upper.Position.RealCenterWorldPosition));
+        app.Step(2);
+        var copy = GeneratedElementsManager.Instance.GetActiveElements().Single(e => !e.IsADuplicate && e.Id != lion.Id);
+
+        Assert.True(Items.ExistItem(copy.Id));
+        var copied = Items.Items[copy.Id];
+        Assert.Equal("Lion", copied.Name);
+        Assert.Equal(CategoryType.Animals, copied.CategoryType);
+        Assert.False(copied.IsMoving);
+        Assert.Same(copy, copied.TopElement);
+
+        app.Tap(new Vector2(100, 650));
+        app.StepSeconds(1f);
+        SaveThroughTheMenu(app, "Lions");
+        Assert.Equal(LoadingReturnedCode.Success, DataLoader.Instance.GetCreation("Lions", false, out var saved));
+        Assert.Equal("Lion", saved.Items.Single(i => i.Id == copy.Id).Name);
+    }
+
+    [Fact]
+    public void A_copy_of_an_element_without_an_item_gets_none_and_a_missing_copy_is_an_error()
+    {
+        using var app = NewCreation();
+        var cube = GeneratedElementsManager.Instance.GetActiveElements().First();
+        Items.DuplicateItemIfExist(cube.Id, cube);
+        Assert.False(Items.ExistItem(cube.Id));
+        int mark = app.ErrorMark;
+        Items.DuplicateItemIfExist(cube.Id, null);
+        Assert.Contains("Unexpected null duplicatedElement", app.ErrorsSince(mark));
+    }
+
+    [Fact]
     public void An_imported_creation_brings_no_items_and_a_document_copy_shares_none()
     {
         var data = new SavedData { Items = [new Item(3, "a", CategoryType.Undefined)] };

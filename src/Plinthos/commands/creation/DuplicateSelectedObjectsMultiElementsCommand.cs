@@ -58,6 +58,7 @@ public sealed class DuplicateSelectedObjectsMultiElementsCommand : NoParamMultiE
         if (copy == null) return false;
         GEPositionHelpers.RecomputeBranchPositionsAndAnglesFromObjects(copy.id);
         copy.Select(true, true);
+        ModelEvents.DuplicateItemIfExist?.Invoke(element.id, copy);
         EditorView.Sounds?.PlayCreateSound();
         return true;
     }

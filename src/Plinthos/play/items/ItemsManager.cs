@@ -59,6 +59,25 @@ public sealed class ItemsManager
         else AddItemInList(new Item(key, agent));
     }
 
+    /// <summary>A copy of a model is the same thing, standing still: it gets a new item with the source's name and category.</summary>
+    public void DuplicateItemIfExist(int sourceElementId, GeneratedElement duplicatedElement)
+    {
+        if (duplicatedElement == null)
+        {
+            Log.Error("Unexpected null duplicatedElement");
+            return;
+        }
+        if (!Items.TryGetValue(sourceElementId, out var originalItem)) return;
+        if (originalItem == null)
+        {
+            Log.Error("Unexpected null originalItem");
+            return;
+        }
+        var item = new Item(duplicatedElement.Id, originalItem.Name, originalItem.CategoryType);
+        item.ItemState.InitTopElement(duplicatedElement);
+        AddItemInList(item);
+    }
+
     public void AddItemInList(Item item)
     {
         if (item == null) return;
