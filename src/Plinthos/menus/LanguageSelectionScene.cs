@@ -88,7 +88,7 @@ public class LanguageSelectionScene : BaseBehaviour
             else EditorState.Screens.ShowSettingsScene();
             return;
         }
-        Services.CustomEventSender.Instance.SendEvent("FirstTimeLanguageSelected_" + LanguageManager.Instance.CurrentLanguage);
+        Services.CustomEventSender.Instance.SendFirstTimeLanguageSelected();
         EditorState.Screens.ShowProfileScene(true);
         Services.Notifications.NotificationsManager.Instance.CreateSendComeBackRecurrentNotifications();
     }

@@ -40,6 +40,17 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public void On_a_first_install_the_first_language_choice_is_sent_before_any_consent()
+    {
+        using var app = new TestApp();
+        app.Step(2);
+        // English device, English interface: the language screen confirms at once and the profile screen follows.
+        Assert.Equal(SceneTypes.Profile, TestApp.CurrentScreen);
+        Assert.Equal(1, Sender.SentEvents.Count(e => e == "FirstTimeLanguageSelected"));
+        Assert.DoesNotContain(Sender.SentEvents, e => e.StartsWith("FirstTimeLanguageSelected_", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_adult_s_events_reach_the_local_file_as_json_lines()
     {
         using var app = Returning(AgeRangeEnum.Twenty5To40);
