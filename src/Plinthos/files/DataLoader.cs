@@ -374,6 +374,7 @@ public sealed partial class DataLoader
         pendingUserGuide = Help.Guide.ModelAutoBuilder.IsUpdatingUserGuide ? null : savedData.UserGuideData;
         if (!fromModels && FileVersionManager.NeedRecenterElementsOnFloor()) UpdateYPosition(GeneratedElementsManager.Instance.GetActiveElements().ToList());
         WorkshopToWorldSwitchGridManager.Instance.SetBasedOnIsMap();
+        Menus.InventoryManager.Instance.SetInventoryOrShapesForNew();
         EditorState.Screens.InGameMenu?.ClearMenusIfOpen();
     }
 

@@ -105,6 +105,7 @@ public sealed class OutOfGameActionsManager : IEditorActions
             var world = Play.WorkshopToWorldSwitchGridManager.Instance;
             world.ResetGridAndAxis();
             world.SetBasedOnIsMap();
+            Menus.InventoryManager.Instance.SetInventoryOrShapesForNew();
             Play.NewLevelBuilder.Instance.BuildNewLevelIfTesting();
         }
         finally

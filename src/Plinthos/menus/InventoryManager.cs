@@ -167,8 +167,8 @@ public sealed class InventoryManager
     public void SetShapes() => isShapes = true;
     public void SetInventory() => isShapes = false;
 
-    /// <summary>A new model starts on the shapes.</summary>
-    public void SetInventoryOrShapesForNew() => isShapes = true;
+    /// <summary>A new model starts on the shapes, a new map (a 3D world) on the inventory of models.</summary>
+    public void SetInventoryOrShapesForNew() => isShapes = !EditorState.IsIn3DWorld;
 
     public void SwitchToShapesPanel1() => Parameters.ShapesGenerator.IsShapesPrefab1 = true;
     public void SwitchToShapesPanel2() => Parameters.ShapesGenerator.IsShapesPrefab1 = false;

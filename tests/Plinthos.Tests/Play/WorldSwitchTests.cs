@@ -58,6 +58,26 @@ public class WorldSwitchTests
         Assert.DoesNotContain(app.Errors, e => !e.Contains("H_BoxBoy"));
     }
 
+    [Fact]
+    public void A_new_map_starts_on_the_inventory_and_a_new_model_on_the_shapes()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        var inventory = Plinthos.Menus.InventoryManager.Instance;
+
+        OutOfGameActionsManager.Instance.AfterSaveActionNewMapFromMenu();
+        app.Step();
+        Assert.True(World.IsIn3DWorld);
+        Assert.True(inventory.IsInventoryTypeInventory);
+        // What the shapes button shows next: the models, not the shapes.
+        inventory.OpenInventoryOrShapes(true);
+        Assert.True(inventory.IsInventoryDisplayed);
+
+        OutOfGameActionsManager.Instance.AfterSaveActionNewModelFromMenu();
+        app.Step();
+        Assert.True(World.isInWorkshop);
+        Assert.True(inventory.IsInventoryTypeShapes);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
