@@ -594,7 +594,11 @@ public sealed class ScenesManager : IEditorScreens
     {
         var info = "CurrentScene: " + CurrentSceneType;
         if (IsInMessageBox && QuestionsMessagesManager != null) info += " CurrentQuestionTag: " + QuestionsMessagesManager.CurrentQuestionTag;
-        return info + " " + StateManager.Instance.Info();
+        info += " " + StateManager.Instance.Info();
+        info += " TutoLevel: " + Help.HelpTutoFieldDisplayer.Instance.currentTutoLevel;
+        var buttons = GameSceneButtonsMB.Current;
+        info += " LastClickedButtonId: " + (buttons?.LastClickedButtonId ?? ButtonId.Undefined);
+        return info + " LastUnSkippedClickedButtonId: " + (buttons?.LastUnSkippedClickedButtonId ?? ButtonId.Undefined);
     }
 
     // ---- as the lower layers see the screens

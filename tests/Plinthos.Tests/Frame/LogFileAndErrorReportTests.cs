@@ -122,6 +122,34 @@ public class LogFileAndErrorReportTests
         Assert.Contains(Log.Recent, r => r.Message == "Error during Send form to Loggly. HTTP 503 Service Unavailable");
     }
 
+    [Fact]
+    public void An_error_report_carries_the_tutorial_level_and_the_last_pressed_buttons()
+    {
+        var sender = new RecordingSender();
+        using var app = new TestApp(returningUser: true, configure: o =>
+        {
+            o.ErrorReportEndpoint = "https://logs.example.org/";
+            o.ErrorReportToken = Token;
+            o.ErrorReportSender = sender;
+        });
+        app.StartEditor();
+        app.HaveTutorialLevel(3);
+        app.Click("MouseModeButtonR");
+        app.Step(2);
+        // A tap during the duplicate bounce is kept as the last click but not dispatched.
+        Plinthos.Tools.Duplicate.ElementDuplicatedAnimationMB.IsAnimating = true;
+        Plinthos.UI.GameSceneButtonsMB.Current.ButtonClick(ButtonId.DeleteButton);
+        Plinthos.Tools.Duplicate.ElementDuplicatedAnimationMB.IsAnimating = false;
+        sender.Posts.Clear();
+
+        Log.Error("broke");
+        app.Step(2);
+
+        var info = Assert.Single(sender.Posts).Form.Single(f => f.Key == "SceneInfo").Value;
+        Assert.StartsWith("CurrentScene: InGame CurrentMainAction: ", info);
+        Assert.EndsWith(" TutoLevel: 3 LastClickedButtonId: DeleteButton LastUnSkippedClickedButtonId: MouseModeButton", info);
+    }
+
     [Theory]
     [InlineData(null, Token, false)]
     [InlineData("https://logs.example.org", null, false)]
