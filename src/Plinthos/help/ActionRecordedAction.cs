@@ -206,22 +206,21 @@ public sealed class ActionRecordedAction : ClickRecordedAction
                 ElementsDuplicator.Instance.ReallyCreateDuplicateElement((int)Amount.X);
                 break;
             case ActionType.StartDraggingOnElement:
-                mouse.DisplayHandSingleTap(true);
-                ParentingOnDraggingSetter.ReplayStartDraggingOnElement(ElementId);
+                if (ParentingOnDraggingSetter.ReplayStartDraggingOnElement(ElementId)) mouse.DisplayHandSingleTap(true);
                 break;
             case ActionType.DraggingForParenting:
                 ParentingOnDraggingSetter.ReplayDragging(WorldPosition);
                 mouse.DisplayHandSingleTap(true);
                 break;
             case ActionType.ParentAssigned:
-                ParentingOnDraggingSetter.ReplayParentAssigned(ElementId);
+                if (ParentingOnDraggingSetter.ReplayParentAssigned(ElementId)) mouse.DisplayHandNotPressing(true);
                 break;
             case ActionType.ParentingReset:
             case ActionType.ParentingEndOfDragWithoutChange:
                 ParentingOnDraggingSetter.ReplayEndOfDragWithoutChange();
                 break;
             case ActionType.ParentingConnectionSelected:
-                ParentingOnDraggingSetter.ReplayParentSelected(ElementId);
+                if (ParentingOnDraggingSetter.ReplayParentSelected(ElementId)) mouse.DisplayHandSingleTap(true);
                 break;
             case ActionType.UpdateCreationTargetPosition:
                 if (hasClick) CreateObjectExecutor.UpdateCreationTargetPosition(click);

@@ -3,6 +3,8 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.InputSystem;
 using Plinthos.Model;
+using Plinthos.UI;
+using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tools.Parenting;
 
@@ -73,28 +75,33 @@ public sealed class ParentingOnDraggingSetter : IXYAmountsExecutor
 
     private static readonly AppStatic<ShowParentingLineOnDragging> replayedLine = new(null);
 
-    /// <summary>A recorded drag starts on that element: its line shows from it.</summary>
-    public static void ReplayStartDraggingOnElement(int parentId)
+    /// <summary>A recorded drag starts on that element: its line shows from it, with the drag-to-child info; false when the element is gone.</summary>
+    public static bool ReplayStartDraggingOnElement(int parentId)
     {
         var store = GeneratedElementsManager.Instance;
         if (!store.ExistElement(parentId, true, false))
         {
-            Log.Warning("ReplayStartDraggingOnElement: element " + parentId + " not found");
-            return;
+            Log.Error("Element not found from parenting: " + parentId);
+            return false;
         }
         replayedLine.Value = StartLine(store.GetElement(parentId, false));
+        InfoManager.Instance.DisplayDragToChildInfo();
+        return true;
     }
 
     /// <summary>The recorded drag's line follows to that world point.</summary>
     public static void ReplayDragging(Vector3 target) => replayedLine.Value?.UpdatePositionSizeAndAngle(target);
 
-    /// <summary>The recorded drag ended on that element: it becomes the child of the line's parent.</summary>
-    public static void ReplayParentAssigned(int childId)
+    /// <summary>The recorded drag ended on that element: it becomes the child of the line's parent; false when the element is gone.</summary>
+    public static bool ReplayParentAssigned(int childId)
     {
         var store = GeneratedElementsManager.Instance;
-        ShowParentingLineOnDragging.childElement = store.ExistElement(childId, true, false) ? store.GetElement(childId, false) : null;
+        bool found = store.ExistElement(childId, true, false);
+        if (!found) Log.Error("Element not found from ParentAssigned. childElementId: " + childId);
+        ShowParentingLineOnDragging.childElement = found ? store.GetElement(childId, false) : null;
         ShowParentingLineOnDragging.UpdateParenting();
         replayedLine.Value = null;
+        return found;
     }
 
     /// <summary>The recorded drag ended without a change: the line goes.</summary>
@@ -105,8 +112,18 @@ public sealed class ParentingOnDraggingSetter : IXYAmountsExecutor
         replayedLine.Value = null;
     }
 
-    /// <summary>A recorded tap on a connection selects it.</summary>
-    public static void ReplayParentSelected(int childId) => ParentingManager.Instance.UpdateSelectedConnectionId(childId);
+    /// <summary>A recorded tap on a connection selects it, with the sound of a tap; false when the child is gone.</summary>
+    public static bool ReplayParentSelected(int childId)
+    {
+        if (!GeneratedElementsManager.Instance.ExistElement(childId, true, false))
+        {
+            Log.Error("Unexpected in replay ParentingConnectionSelected element not found: " + childId);
+            return false;
+        }
+        ParentingManager.Instance.UpdateSelectedConnectionId(childId);
+        SoundsController.Instance.PlayParentChangedSound();
+        return true;
+    }
 
     /// <summary>The end of every drag.</summary>
     public static void Reset()
