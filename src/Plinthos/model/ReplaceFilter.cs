@@ -43,26 +43,9 @@ public static class ReplaceFilter
             Log.Error("Unexpected no element with replacedCategoryType: " + category);
             return null;
         }
-        var kept = new HashSet<int> { top.id };
-        var parents = elements.GroupBy(e => e.id).ToDictionary(g => g.Key, g => g.First().ParentId);
-        var result = new List<GeneratedElement>();
-        foreach (var element in elements)
-        {
-            if (element == top || IsDescendantOf(element, top.id, parents)) result.Add(element);
-        }
+        var byId = ParentElementSearcher.ById(elements);
+        var result = elements.Where(e => e != null && ParentElementSearcher.IsChildOfSearchedParent(byId, e.id, top.id)).ToList();
         top.ParentId = Constants.TrunkId;
         return result;
-    }
-
-    // Follows the parent ids within the list; a loop or a chain longer than the list ends the walk.
-    private static bool IsDescendantOf(GeneratedElement element, int ancestorId, Dictionary<int, int> parents)
-    {
-        int current = element.ParentId;
-        for (int steps = 0; steps <= parents.Count && current != Constants.TrunkId; steps++)
-        {
-            if (current == ancestorId) return true;
-            if (!parents.TryGetValue(current, out current)) return false;
-        }
-        return false;
     }
 }
