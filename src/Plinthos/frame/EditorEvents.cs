@@ -191,6 +191,8 @@ public static class EditorEvents
         AssignElementCategoryMode.Neighbours.ClearButtonsList.Value = () => Menus.ElementCategoryButtonsManager.Instance.ClearButtonsList();
         AssignElementCategoryMode.Neighbours.SelectElementAndCreateButtonsCategoriesList.Value =
             element => Menus.ElementCategoryButtonsManager.Instance.SelectElementAndCreateButtonsCategoriesList(element);
+        AssignElementCategoryMode.Neighbours.TouchedElement.Value = () => Menus.ElementCategoryButtonsManager.Instance.TouchedElement;
+        AssignElementCategoryMode.Neighbours.IsSelectedInList.Value = id => Menus.ElementCategoryButtonsManager.Instance.IsSelected(id);
         AssignElementCategoryMode.Neighbours.IsTestingAnimation.Value = () => Play.LegsAndArmsManager.Instance.IsTestingAnimation;
         AssignElementCategoryMode.Neighbours.StopTestAnimation.Value = () => Play.LegsAndArmsManager.Instance.StopAnim();
         Menus.ElementCategoryLabelsManager.LabelTapped = AssignCategoryModeOnShortClickExecutor.TapOn;

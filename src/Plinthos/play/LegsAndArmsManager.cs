@@ -221,7 +221,7 @@ public sealed class LegsAndArmsManager
                 foreach (var top in testedCharactersTopElement) ResetCharacter(top);
             testedCharactersTopElement = null;
             // The tree of the category mode is drawn again over the models at rest.
-            if (linesShownBeforeTest) ParentingLineTracer.Instance.CreateBluePointsOnParentsAndLinesFromParentToChildrenElements();
+            if (linesShownBeforeTest) ParentingLineTracer.Instance.DrawAgain();
         }
         TestingChanged.Value(IsTestingAnimation);
         InGameUIHandler.Instance.DisplayFromDictionary(TestingSpeedSliderName, IsTestingAnimation);

@@ -61,6 +61,29 @@ public class AssignCategoryModeTests
 
     private static string Name(CategoryType category) => ElementCategoryPanel.ButtonPrefix + category;
 
+    private static Engine.Rendering.Color BallColor(GeneratedElement element) =>
+        Plinthos.Tools.Parenting.ParentingLineTracer.Instance.Objects.Single(o => o.Name == "B" + element.id)
+            .GetComponent<Engine.Rendering.MeshRenderer>().Material.Color;
+
+    [Fact]
+    public void The_mode_draws_balls_without_lines_on_the_categorised_elements_and_the_open_one_in_the_selected_colour()
+    {
+        using var s = new Scene();
+        s.Enter();
+        var tracer = Plinthos.Tools.Parenting.ParentingLineTracer.Instance;
+        // Pelvis and arm have a category, the leg none: no ball on it, and no line anywhere.
+        Assert.Equal(new[] { "B" + s.Pelvis.id, "B" + s.Arm.id }, tracer.Objects.Select(o => o.Name).OrderBy(n => n));
+        Assert.Equal(Plinthos.Tools.Parenting.ParentingLineTracer.TrunkBallColor, BallColor(s.Pelvis));
+        Assert.Equal(Plinthos.Tools.Parenting.ParentingLineTracer.LeafBallColor, BallColor(s.Arm));
+
+        // The leg's list opens: it gets its ball, in the selected colour.
+        s.TapOn(s.Leg);
+        Assert.NotEmpty(s.ListedButtons());
+        Assert.Equal(3, tracer.Objects.Count);
+        Assert.DoesNotContain(tracer.Objects, o => o.Name.StartsWith('L'));
+        Assert.Equal(Plinthos.Tools.Parenting.ParentingLineTracer.SelectedBallColor, BallColor(s.Leg));
+    }
+
     [Fact]
     public void Entering_the_mode_deselects_and_labels_every_categorised_element_and_leaving_it_removes_the_labels()
     {

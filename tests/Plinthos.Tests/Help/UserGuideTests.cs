@@ -111,6 +111,25 @@ public sealed class UserGuideTests
     }
 
     [Fact]
+    public void The_parenting_mode_also_draws_the_guides_model_on_its_own_layer_in_its_own_colours()
+    {
+        using var app = StartGuide();
+        Assert.Empty(Store.Elements);
+        app.ChooseTool(ToolModeType.SetParentElement);
+
+        var drawn = Plinthos.Tools.Parenting.ParentingLineTracer.Instance.Objects;
+        var guide = Store.UserGuideElements.Values.ToList();
+        Assert.Equal(guide.Select(e => "B" + e.id).OrderBy(n => n), drawn.Where(o => o.Name.StartsWith('B')).Select(o => o.Name).OrderBy(n => n));
+        Assert.Equal(guide.Where(e => e.ParentId != Constants.TrunkId).Select(e => "L" + e.id).OrderBy(n => n),
+            drawn.Where(o => o.Name.StartsWith('L')).Select(o => o.Name).OrderBy(n => n));
+        Assert.All(drawn, o => Assert.Equal(Constants.ModelGeneratedElementLayerId, o.Layer));
+        Assert.All(drawn.Where(o => o.Name.StartsWith('B')), o => Assert.Equal(Plinthos.Tools.Parenting.ParentingLineTracer.UserGuideBallColor,
+            o.GetComponent<Engine.Rendering.MeshRenderer>().Material.Color));
+        // The pass leaves the store on the creation's own elements.
+        Assert.Empty(Store.Elements);
+    }
+
+    [Fact]
     public void The_step_is_saved_with_the_creation_and_comes_back_when_it_is_opened_again()
     {
         using var app = StartGuide();

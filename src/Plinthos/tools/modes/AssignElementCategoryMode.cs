@@ -26,6 +26,10 @@ public sealed class AssignElementCategoryMode : ToolMode
         public static readonly AppStatic<Action> ClearButtonsList = new(() => { });
         /// <summary>Opens the category list of a touched element.</summary>
         public static readonly AppStatic<Action<GeneratedElement>> SelectElementAndCreateButtonsCategoriesList = new(_ => { });
+        /// <summary>The element whose category list is open, or null.</summary>
+        public static readonly AppStatic<Func<GeneratedElement>> TouchedElement = new(() => null);
+        /// <summary>The category list is open on the element with that id.</summary>
+        public static readonly AppStatic<Func<int, bool>> IsSelectedInList = new(_ => false);
         /// <summary>The walk test of legs and arms runs.</summary>
         public static readonly AppStatic<Func<bool>> IsTestingAnimation = new(() => false);
         /// <summary>Stops the walk test of legs and arms.</summary>
@@ -45,7 +49,7 @@ public sealed class AssignElementCategoryMode : ToolMode
     {
         base.OnModeActivatedSpecific(comeFromPreviousModeReactivate, shouldDeselect);
         InitiateMode();
-        ParentingLineTracer.Instance.CreateBluePointsOnParentsAndLinesFromParentToChildrenElements();
+        ParentingLineTracer.Instance.CreateBlueAndBlackPointsElementsWithLabelsAndOnSelectedOne();
         Neighbours.CreateOrUpdateAllLabels.Value();
     }
 

@@ -57,7 +57,62 @@ public sealed class ParentingLineTracer
     /// is green. Outside the workshop only elements within <see cref="MaxDistanceToCreateLinesAndBullets"/> of the
     /// camera are drawn.
     /// </summary>
-    public void CreateBluePointsOnParentsAndLinesFromParentToChildrenElements() => Draw(null);
+    public void CreateBluePointsOnParentsAndLinesFromParentToChildrenElements()
+    {
+        lastDrawing = Drawing.Tree;
+        Draw(null);
+        if (!ToolModeTester.IsInSetParentElement() || !EditorState.IsUserGuideUsed || GeneratedElementsManager.UserGuideModelShown) return;
+        // The guide's model, drawn in its own colours on its own layer, so that the user sees the tree to rebuild.
+        GeneratedElementsManager.UserGuideModelShown = true;
+        try { DrawElements(null, true, Overlay()); }
+        finally { GeneratedElementsManager.UserGuideModelShown = false; }
+    }
+
+    private enum Drawing { Tree, CategoryBalls }
+
+    private Drawing lastDrawing = Drawing.Tree;
+
+    /// <summary>
+    /// The balls of the category assignment, without lines: one on every visible element that has a category and on the
+    /// element whose category list is open, that one in the selected colour.
+    /// </summary>
+    public void CreateBlueAndBlackPointsElementsWithLabelsAndOnSelectedOne()
+    {
+        lastDrawing = Drawing.CategoryBalls;
+        Clear();
+        IsShown = true;
+        cameraPositionDuringGenerate = CameraPosition();
+        var store = GeneratedElementsManager.Instance;
+        var elements = store.GetActiveVisibleElementsWithCategory().ToList();
+        var touched = AssignElementCategoryMode.Neighbours.TouchedElement.Value();
+        if (touched != null && !elements.Contains(touched)) elements.Add(touched);
+        var overlay = Overlay();
+        foreach (var element in elements)
+        {
+            if (!element.IsActive)
+            {
+                Log.Error("Element " + element.id + " does not exist");
+                continue;
+            }
+            if (IsTooFar(element) || element.PrefabType is PrefabType.Undefined or PrefabType.Invisible) continue;
+            if (!Ball(element, element.GetLevel(), BallColor(element, false), overlay, false)) return;
+        }
+    }
+
+    /// <summary>Draws again what was drawn last, the tree or the category balls.</summary>
+    public void DrawAgain()
+    {
+        if (lastDrawing == Drawing.CategoryBalls) CreateBlueAndBlackPointsElementsWithLabelsAndOnSelectedOne();
+        else CreateBluePointsOnParentsAndLinesFromParentToChildrenElements();
+    }
+
+    // The ball rule: the guide's colour in its pass, then the element open in the category list, then top elements, then the rest.
+    private static Color BallColor(GeneratedElement element, bool forUserGuide)
+    {
+        if (forUserGuide) return UserGuideBallColor;
+        if (AssignElementCategoryMode.Neighbours.IsSelectedInList.Value(element.id)) return SelectedBallColor;
+        return element.ParentId == Constants.TrunkId ? TrunkBallColor : LeafBallColor;
+    }
 
     /// <summary>Seconds the chain of a new element stays drawn.</summary>
     public const float ShortTimeDisplayDuration = 1.5f;
@@ -90,25 +145,29 @@ public sealed class ParentingLineTracer
     {
         Clear();
         IsShown = true;
+        cameraPositionDuringGenerate = CameraPosition();
+        DrawElements(only, false, Overlay());
+    }
+
+    private void DrawElements(HashSet<int> only, bool forUserGuide, LineSet overlay)
+    {
         var store = GeneratedElementsManager.Instance;
         int selectedConnection = ParentingManager.Instance.SelectedConnectionId;
-        cameraPositionDuringGenerate = CameraPosition();
-        var overlay = Overlay();
         var active = store.Elements.Values.Where(e => e.IsActive && !e.IsADuplicate && e.id != Constants.TrunkId && !e.IsPartOfAMovingItem(out _)
             && (only == null || only.Contains(e.id))).ToList();
         foreach (var parent in active.Where(e => e.ParentId == Constants.TrunkId))
         {
             if (IsTooFar(parent) || parent.PrefabType is PrefabType.Undefined or PrefabType.Invisible) continue;
-            if (!Ball(parent, 0, TrunkBallColor, overlay)) return;
+            if (!Ball(parent, 0, BallColor(parent, forUserGuide), overlay, forUserGuide)) return;
         }
         foreach (var child in active.Where(e => e.ParentId != Constants.TrunkId))
         {
             if (IsTooFar(child)) continue;
             int level = child.GetLevel();
-            var ballColor = child.IsMyParentInvisible() && store.GetElement(child.ParentId, false)?.HasChildren() == true && store.GetElement(child.ParentId, false).ParentId == Constants.TrunkId
+            var ballColor = forUserGuide ? UserGuideBallColor : child.IsMyParentInvisible() && store.GetElement(child.ParentId, false)?.HasChildren() == true && store.GetElement(child.ParentId, false).ParentId == Constants.TrunkId
                 ? TrunkBallColor : LeafBallColor;
-            if (!Ball(child, level, ballColor, overlay)) return;
-            if (!LineToChild(store, child, level, selectedConnection, overlay)) return;
+            if (!Ball(child, level, ballColor, overlay, forUserGuide)) return;
+            if (!LineToChild(store, child, level, selectedConnection, overlay, forUserGuide)) return;
         }
     }
 
@@ -122,6 +181,11 @@ public sealed class ParentingLineTracer
     public static readonly Color TrunkBallColor = new(0.1f, 0.2f, 0.7f, 1f);
     public static readonly Color LeafBallColor = new(0.2f, 0.45f, 1f, 1f);
     public static readonly Color SelectedConnectionColor = new(0.15f, 0.85f, 0.3f, 0.95f);
+    /// <summary>The ball of the element whose category list is open.</summary>
+    public static readonly Color SelectedBallColor = new(1f, 0.4f, 0f, 1f);
+    /// <summary>The balls and lines of the guide's model.</summary>
+    public static readonly Color UserGuideBallColor = new(0.6f, 0.6f, 0.6f, 0.8f);
+    public static readonly Color UserGuideLineColor = new(0.75f, 0.75f, 0.75f, 0.7f);
 
     public const float MaxDistanceToCreateLinesAndBullets = 20f;
     public const float CameraMovedMaxDistanceToRegenerate = 3f;
@@ -155,10 +219,10 @@ public sealed class ParentingLineTracer
     }
 
     // False only when the pool gives no ball; an element on a hidden layer simply gets none.
-    private bool Ball(GeneratedElement element, int level, Color color, LineSet overlay)
+    private bool Ball(GeneratedElement element, int level, Color color, LineSet overlay, bool forUserGuide)
     {
         if (!element.IsVisibleLayer()) return true;
-        var ball = Take(PrefabType.Ball, Constants.BulletsLayerId);
+        var ball = Take(PrefabType.Ball, forUserGuide ? Constants.ModelGeneratedElementLayerId : Constants.BulletsLayerId);
         if (ball == null) return false;
         ball.Name = BallPrefix + element.id.ToString(CultureInfo.InvariantCulture);
         ColorHelpers.SetColor(ball, color);
@@ -172,7 +236,7 @@ public sealed class ParentingLineTracer
         return true;
     }
 
-    private bool LineToChild(GeneratedElementsManager store, GeneratedElement child, int level, int selectedConnection, LineSet overlay)
+    private bool LineToChild(GeneratedElementsManager store, GeneratedElement child, int level, int selectedConnection, LineSet overlay, bool forUserGuide)
     {
         if (!store.ExistElement(child.ParentId, true, false))
         {
@@ -189,10 +253,11 @@ public sealed class ParentingLineTracer
         if (!start.IsVisibleLayer() || !child.IsVisibleLayer()) return true;
         bool selectedChild = child.IsSelected;
         bool selectedLine = child.id == selectedConnection;
-        var line = Take(PrefabType.Pyramid, selectedChild ? Constants.UIButtonsLayerIdTemporary : Constants.UIButtonsLayerId);
+        var line = Take(PrefabType.Pyramid, forUserGuide ? Constants.ModelGeneratedElementLayerId
+            : selectedChild ? Constants.UIButtonsLayerIdTemporary : Constants.UIButtonsLayerId);
         if (line == null) return false;
         line.Name = LinePrefix + child.id.ToString(CultureInfo.InvariantCulture);
-        var color = selectedLine ? SelectedConnectionColor : selectedChild ? SelectedLineColor : GetLevelColor(level);
+        var color = forUserGuide ? UserGuideLineColor : selectedLine ? SelectedConnectionColor : selectedChild ? SelectedLineColor : GetLevelColor(level);
         ColorHelpers.SetColor(line, color);
         float thickness = selectedLine || selectedChild ? SelectedLineThickness : NormalLineThickness;
         float size = ShowParentingLineOnDragging.GetCoeffSize(start, child) * thickness / LineThickness;
@@ -206,7 +271,7 @@ public sealed class ParentingLineTracer
     /// <summary>Redraws the tree when it is drawn (after a change of a parent, an undo or a redo).</summary>
     public void RefreshIfShown()
     {
-        if (IsShown) CreateBluePointsOnParentsAndLinesFromParentToChildrenElements();
+        if (IsShown) DrawAgain();
     }
 
     /// <summary>Takes the tree off the screen: every ball and line goes back to the pool.</summary>
