@@ -113,6 +113,8 @@ public sealed class AimingObjectManager
         var element = new GeneratedElement
         {
             id = -1,
+            PivotObject = AimingObject.GameObject,
+            MeshObject = AimingObject.AimingPrefab,
             PrefabType = values.GetCurrentPrefabType(),
             StandardWorldScale = values.GetStandardSizeValue(),
         };

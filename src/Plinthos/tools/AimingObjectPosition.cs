@@ -4,6 +4,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 
 using Plinthos.Model;
+using Plinthos.Tools.Creation;
 namespace Plinthos.Tools;
 
 /// <summary>Where the aim stands: the aimed screen point and the world point at the aiming depth under it.</summary>
@@ -56,18 +57,17 @@ public sealed class AimingObjectPosition
         ShiftPositionToTheRight(false);
     }
 
-    /// <summary>The aim moves by the next element's width along the camera's right, and the aimed point follows at the same depth.</summary>
+    /// <summary>
+    /// The aim steps aside by the next element's width to its right as the camera sees it (through the grid snap), and the
+    /// aimed point follows at the aiming depth.
+    /// </summary>
     public void ShiftPositionToTheRight(bool showDimensions)
     {
         if (aimingObject == null) return;
         var element = AimingObjectManager.Instance.GetGeneratedElementFromAimingObject();
-        var camera = MainCameraMover.Instance.MainCamera;
-        if (element == null || camera == null) return;
-        var right = camera.Transform.Right;
-        float width = MathF.Abs(Vector3.Dot(element.StandardWorldScale, new Vector3(MathF.Abs(right.X), MathF.Abs(right.Y), MathF.Abs(right.Z))));
-        var shifted = element.Position.RealCenterWorldPosition + right * width;
-        aimingObject.Transform.Position = shifted;
-        UpdateClick2D(shifted, AimingObjectManager.Instance.GetDepth());
+        if (element == null || MainCameraMover.Instance.MainCamera == null) return;
+        PositionHelpers.TranslatePositionToItsRightSideBasedOnCamera(element, showDimensions);
+        UpdateClick2D(element.Position.RealCenterWorldPosition, AimingObjectManager.Instance.GetDepth());
     }
 
     public void UpdateClick2D(Vector3 worldPosition, float aimingDepth)

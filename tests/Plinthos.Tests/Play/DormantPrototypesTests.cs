@@ -58,6 +58,24 @@ public class DormantPrototypesTests
     }
 
     [Fact]
+    public void A_spot_beside_a_model_lies_on_its_own_side_a_margin_away_and_is_free_until_an_element_stands_there()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        // Turned a quarter to the right: its own forward is the world's +x.
+        var model = TestApp.Place(new Vector3(0f, 0.5f, 0f), new Vector3(1f), Plinthos.Engine.Mathematics.QuaternionX.Euler(0f, 90f, 0f));
+        app.Step();
+        Assert.True(ByColliderSpaceDetector.GetFreePosition(model, ByColliderSpaceDetector.Direction.Forward, new Vector3(1f), out var spot));
+        Assert.True(Vector3.Distance(new Vector3(2f, 0.5f, 0f), spot) < 1e-3f, "spot " + spot);
+        Assert.True(ByColliderSpaceDetector.GetFreePosition(model, ByColliderSpaceDetector.Direction.BackwardLeft, new Vector3(1f), out var diagonal));
+        Assert.True(Vector3.Distance(new Vector3(-2f, 0.5f, 2f), diagonal) < 1e-3f, "diagonal " + diagonal);
+
+        TestApp.Place(new Vector3(2f, 0.5f, 0f), new Vector3(0.5f), Quaternion.Identity);
+        app.Step();
+        Assert.False(ByColliderSpaceDetector.GetFreePosition(model, ByColliderSpaceDetector.Direction.Forward, new Vector3(1f), out _));
+        Assert.False(ByColliderSpaceDetector.GetFreePosition(model, ByColliderSpaceDetector.Direction.Undefined, new Vector3(1f), out _));
+    }
+
+    [Fact]
     public void A_full_population_breeds_nothing_and_a_growth_scales_from_0_05_to_0_99_in_95_frames()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);

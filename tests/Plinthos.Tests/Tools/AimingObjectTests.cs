@@ -83,6 +83,44 @@ public class AimingObjectTests
     }
 
     [Fact]
+    public void The_aim_steps_right_by_one_element_width_and_with_snapping_on_lands_on_the_grid()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        var camera = Camera.Main.Transform;
+        float width = Plinthos.Parameters.ParametersValuesManager.Instance.GetStandardSizeValue().X;
+        Aim.Position.ResetPositionToCenterInFrontOfCamera(false);
+        var center = camera.InverseTransformPoint(Aim.Transform.Position);
+        AimingObjectManager.Instance.ShiftAimPositionToTheRight(Aim.Transform.Position);
+        var shifted = camera.InverseTransformPoint(Aim.Transform.Position);
+        // One width of the default cube to the camera's right, at the same depth (the world point is rounded to 3 decimals).
+        Assert.Equal(center.X + width, shifted.X, 2);
+        Assert.Equal(center.Y, shifted.Y, 2);
+        Assert.Equal(center.Z, shifted.Z, 2);
+
+        // With snapping on, the stepped-aside point is on the grid.
+        app.HaveSnapping(true);
+        Aim.Position.ResetPositionToCenterInFrontOfCamera(false);
+        var aimed = AimingObjectManager.Instance.GetGeneratedElementFromAimingObject();
+        Assert.True(Plinthos.Tools.Creation.PositionHelpers.GetShiftedWorldCenterPositionToItsRightSideBasedOnCamera(aimed, false, out var p));
+        Assert.Equal(new Vector3(MathF.Round(p.X), MathF.Round(p.Y), MathF.Round(p.Z)), p);
+    }
+
+    [Fact]
+    public void The_front_step_moves_an_element_toward_the_viewer_by_its_depth_and_an_unknown_side_is_refused()
+    {
+        using var app = new TestApp().StartEditor();
+        var cube = Plinthos.Model.GeneratedElementsManager.Instance.GetActiveElements().First();
+        var camera = Camera.Main.Transform;
+        var before = camera.InverseTransformPoint(cube.Position.RealCenterWorldPosition);
+        Plinthos.Tools.Creation.PositionHelpers.TranslatePositionToItsFrontSideBasedOnCamera(cube, false);
+        var after = camera.InverseTransformPoint(cube.Position.RealCenterWorldPosition);
+        Assert.True(after.Z < before.Z - 0.05f, "not toward the viewer: " + before + " -> " + after);
+        Assert.Equal(cube.PivotObject.Transform.Position, cube.Position.RealCenterWorldPosition);
+        Assert.Throws<NotImplementedException>(() => Plinthos.Tools.Creation.PositionHelpers.GetV3Shift(DimensionType.Y, 1f));
+        Assert.Equal(new Vector3(0f, 0f, -2f), Plinthos.Tools.Creation.PositionHelpers.GetV3Shift(DimensionType.Z, 2f));
+    }
+
+    [Fact]
     public void The_aim_is_never_drawn_whatever_display_requests_are_made()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);

@@ -154,33 +154,32 @@ public static class BreedingPositionComputer
     }
 }
 
-/// <summary>The free-space test the breeding positions use: a box of the model's size, raised a little, touches no collider.</summary>
+/// <summary>
+/// The free-space test the breeding positions use: a box of the model's size, raised a little, touches no element
+/// and no floor; the spots tried stand just outside the model on one side of its own frame.
+/// </summary>
 public static class ByColliderSpaceDetector
 {
     public const float VerticalMargin = 0.2f;
+    /// <summary>The gap left between the model and the spot beside it, and the factor on the model's half size.</summary>
+    public const float Margin = 1f, Coeff = 2f;
 
     /// <summary>Directions of a probe around a model.</summary>
     public enum Direction { Undefined = 0, Forward = 1, Right = 2, Left = 3, Backward = 4, ForwardRight = 5, ForwardLeft = 6, BackwardRight = 7, BackwardLeft = 8 }
 
-    public static bool IsFreeSpaceInBox(Vector3 center, Vector3 size) =>
-        !Physics.CheckBox(center + new Vector3(0f, VerticalMargin, 0f), size * 0.5f, Quaternion.Identity);
+    public static bool IsFreeSpaceInBox(Vector3 center, Vector3 size) => IsFreeSpaceInBox(center, size, VerticalMargin);
 
+    public static bool IsFreeSpaceInBox(Vector3 center, Vector3 size, float verticalMargin) =>
+        !Physics.CheckBox(center + new Vector3(0f, verticalMargin, 0f), size * 0.5f, Quaternion.Identity, Tools.TouchedObjectHelper.ElementsAndFloorMask);
+
+    /// <summary>The spot beside the model toward that side of its own frame (the model's size and a margin away), and whether it is free.</summary>
     public static bool GetFreePosition(GeneratedElement topElement, Direction direction, Vector3 modelSize, out Vector3 position)
     {
-        var d = direction switch
-        {
-            Direction.Forward => new Vector3(0f, 0f, 1f),
-            Direction.Right => new Vector3(1f, 0f, 0f),
-            Direction.Left => new Vector3(-1f, 0f, 0f),
-            Direction.Backward => new Vector3(0f, 0f, -1f),
-            Direction.ForwardRight => new Vector3(1f, 0f, 1f),
-            Direction.ForwardLeft => new Vector3(-1f, 0f, 1f),
-            Direction.BackwardRight => new Vector3(1f, 0f, -1f),
-            Direction.BackwardLeft => new Vector3(-1f, 0f, -1f),
-            _ => Vector3.Zero,
-        };
-        position = topElement.Position.RealCenterWorldPosition + d * modelSize;
-        return direction != Direction.Undefined && IsFreeSpaceInBox(position, modelSize);
+        var scratch = Tools.Creation.ScratchTransformHelper.Instance;
+        scratch.InitTransformAtRealCenter(topElement);
+        scratch.TranslateTowardDirection((Tools.Creation.Direction)(int)direction, modelSize, Coeff, Margin);
+        position = scratch.GetWorldPosition();
+        return direction != Direction.Undefined && IsFreeSpaceInBox(position, modelSize, VerticalMargin);
     }
 }
 
