@@ -28,14 +28,31 @@ public class InGameToolsMenu : BaseBehaviour, IToolsMenu
         SelectedElementsActionsPanelUpdate(false);
     }
 
+    /// <summary>
+    /// The "…" button: the actions panel switches off or on, the open parameter closes and the fields are shown again, so
+    /// that the panel follows at once.
+    /// </summary>
     public void OnSelectedElementsActionsButtonClick()
     {
         SoundsController.Instance.PlayClickSound();
         selectedElementsActionsPanelIsVisible = !selectedElementsActionsPanelIsVisible;
         SelectedElementsActionsPanelUpdate(false);
+        if (!InGameUIHandler.IsCreated) return;
+        RunModeActionSpecificator.Instance.CloseParameterAction(true);
+        InGameUIHandler.Instance.UpdateToolsVisibility();
     }
 
-    public void SelectedElementsActionsPanelUpdate(bool updateInfo) => inGameMenu?.ClearMenus();
+    /// <summary>
+    /// After the actions panel was switched: the in-game menu closes, and with <paramref name="updateInfo"/> the mode title
+    /// names the panel (on) or the select-and-move mode (off).
+    /// </summary>
+    public void SelectedElementsActionsPanelUpdate(bool updateInfo)
+    {
+        inGameMenu?.ClearMenus();
+        if (!updateInfo || !InGameUIHandler.IsCreated) return;
+        if (selectedElementsActionsPanelIsVisible) InfoManager.Instance.SetSelectedElementsActionsInfo();
+        else InfoManager.Instance.SetToolInfo(ActionType.MouseMode);
+    }
 
     public void ModePanelUpdate()
     {
@@ -55,7 +72,8 @@ public class InGameToolsMenu : BaseBehaviour, IToolsMenu
     public void HandleSelectedElementsActionsButtonVisibility(bool visible)
     {
         InGameUIHandler.Instance.DisplayFromDictionary("SelectedElementsActionsButton", visible);
-        InGameUIHandler.Instance.DisplayFromDictionary("SelectedElementsActionsPanel", visible);
+        // The panel stays hidden while the user has it switched off, in every visibility pass.
+        InGameUIHandler.Instance.DisplayFromDictionary("SelectedElementsActionsPanel", visible && !GetShouldHide("SelectedElementsActionsPanel"));
     }
 
     public void UpdateCurrentModeImageAndClearMenu()

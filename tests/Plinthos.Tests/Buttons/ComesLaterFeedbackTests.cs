@@ -19,12 +19,26 @@ public sealed class ComesLaterFeedbackTests
         Assert.Equal("This tool is not available yet", LocalizationManager.Instance.GetLocalizedValue(ComesLater.FeatureTextKey));
     }
 
-    // A field whose tool is not built yet: the editor wires its button to say so.
-    private static void Press(TestApp app, string field) =>
-        app.Scene.FindAll(field).First().GetComponent<Plinthos.Engine.UI.Button>().OnClick.Invoke();
+    // Every tool of this version's editor is built: a fixture button is wired the way the editor wires a tool to come.
+    private static void Press(TestApp app, string field)
+    {
+        var go = app.Scene.FindAll(field).FirstOrDefault();
+        if (go == null)
+        {
+            go = new Plinthos.Engine.Scene.GameObject(field, app.Scene);
+            go.AddComponent<Plinthos.Engine.UI.Button>().OnClick.AddListener(() =>
+            {
+                Plinthos.UI.Sounds.SoundsController.Instance.PlayClickSound();
+                ComesLater.Feature(FixtureOwner);
+            });
+        }
+        go.GetComponent<Plinthos.Engine.UI.Button>().OnClick.Invoke();
+    }
+
+    private const string FixtureField = "FixtureToolToComeButton", FixtureOwner = "FixtureTool.OnClick";
 
     [Theory]
-    [InlineData("SelectedElementsActionsButton", "InGameToolsMenu.OnSelectedElementsActionsButtonClick")]
+    [InlineData(FixtureField, FixtureOwner)]
     public void A_button_whose_action_comes_later_says_so_on_the_info_line_then_goes_back_to_the_title(string field, string owner)
     {
         using var app = Editor();
@@ -44,14 +58,14 @@ public sealed class ComesLaterFeedbackTests
     {
         using var app = Editor();
         int mark = LogMark;
-        const string field = "SelectedElementsActionsButton";
+        const string field = FixtureField;
         Press(app, field);
         Assert.Equal(NotYet, Info.CurrentText);
         app.StepSeconds(5f);
         Assert.NotEqual(NotYet, Info.CurrentText);
         Press(app, field);
         Assert.Equal(NotYet, Info.CurrentText);
-        Assert.Single(LogSince(mark), l => l == "InGameToolsMenu.OnSelectedElementsActionsButtonClick: comes later");
+        Assert.Single(LogSince(mark), l => l == FixtureOwner + ": comes later");
     }
 
     [Theory]

@@ -38,7 +38,7 @@ public class EveryButtonAnswersTests
 
     [Theory]
     [InlineData("SelectedElementsActionsButton")]
-    public void A_button_whose_tool_is_not_built_says_so_on_the_info_line_and_logs_no_error(string name)
+    public void A_button_whose_tool_is_built_acts_without_saying_it_comes_later_and_logs_no_error(string name)
     {
         using var app = Editor();
         int errors = app.Errors.Count;
@@ -47,6 +47,6 @@ public class EveryButtonAnswersTests
         app.Step();
 
         Assert.Equal(errors, app.Errors.Count);
-        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue(ComesLater.FeatureTextKey), InfoManager.Instance.CurrentText);
+        Assert.NotEqual(LocalizationManager.Instance.GetLocalizedValue(ComesLater.FeatureTextKey), InfoManager.Instance.CurrentText);
     }
 }

@@ -134,7 +134,8 @@ public class LayoutCheckTests
     public static IEnumerable<LayoutState> PlayStates() => new[]
     {
         new LayoutState("the world", a => { }),
-        new LayoutState("the world with the shapes panel", a => a.Click("ShowPrefabsButtonR"), a => a.Click("CloseShapesPanelButton")),
+        // In a world the shapes button opens the models of the inventory.
+        new LayoutState("the world with the models", a => a.Click("ShowPrefabsButtonR"), a => ScenesManager.Instance.CloseInventoryPanel()),
     };
 
     [Fact]
@@ -151,7 +152,6 @@ public class LayoutCheckTests
     /// <summary>Faults of the world not mended yet; each line goes when its fault does (the test says which).</summary>
     public static readonly string[] KnownWorldFaults =
     {
-        "the world with the shapes panel / * / * / CloseInventoriesButton: overlaps CloseShapesPanelButton",
     };
 
     [Fact]

@@ -143,10 +143,7 @@ public static class EditorScreenBuilder
     }
 
     /// <summary>The buttons whose tool is not built yet, with the owner of the action to come.</summary>
-    public static readonly IReadOnlyDictionary<string, string> ToolsToCome = new Dictionary<string, string>
-    {
-        ["SelectedElementsActionsButton"] = "InGameToolsMenu.OnSelectedElementsActionsButtonClick",
-    };
+    public static readonly IReadOnlyDictionary<string, string> ToolsToCome = new Dictionary<string, string>();
 
     // The automatic on/off button of the navigate-by-click mode belongs to the behaviours panel.
     private static void WireBehaviorsButtons(SceneGraph scene)
