@@ -81,6 +81,27 @@ public class BrowserLayoutTests
 
     private static Vector4 RectOf(TestApp app, string name) => app.Scene.FindActive(name).GetComponent<RectTransform>().GetScreenRect();
 
+    [Fact]
+    public void A_turn_of_the_screen_gives_the_creations_lists_the_height_of_their_tiles_at_the_new_shape()
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: 1280, screenHeight: 720);
+        app.Step(3);
+        // The user owns every model: enough tiles for several lines.
+        foreach (var model in Plinthos.Files.CreationFileNamesAccessor.GetAllModels())
+            Plinthos.Files.Configuration.ConfigurationManager.Instance.AvailableUids.Add(model.Guid);
+        var loader = app.Scene.FindObjectsOfType<CreationsListLoader>(true).First();
+        loader.LoadModelsList();
+        app.Step(3);
+        var models = loader.ListForModels;
+        Assert.True(models.Items?.Count >= 6, "too few models to fill more than one line");
+        Assert.Equal(OpenFilesListWithScroll.GetPanelHeight(models.Items.Count, 1280.0 / 720.0), models.ContentPanel.SizeDelta.Y);
+
+        Engine.Rendering.Screen.SetSize(720, 1280);
+        app.Step(2);
+        // Three tiles a line instead of five: a taller list.
+        Assert.Equal(OpenFilesListWithScroll.GetPanelHeight(models.Items.Count, 720.0 / 1280.0), models.ContentPanel.SizeDelta.Y);
+    }
+
     [Theory]
     [InlineData(1280, 720, 720, 1280)]
     [InlineData(720, 1280, 1280, 720)]
