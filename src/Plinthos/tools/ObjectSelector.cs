@@ -77,15 +77,8 @@ public sealed class ObjectSelector
             return Replay(actionType, replayedId, isSelect, previouslySelectedObjectIds, out nowSelectedObjectIds);
         }
         ViewCenterManager.Instance.CheckCameraResetIfNan();
-        bool hitSomething = TouchedObjectHelper.RaycastElement(click2D, out var hit);
-        if (PressedWalkingElementMissed(hitSomething, hit, out int pressedId, out var pressedPoint))
-        {
-            var pressed = Store.Elements[TopElementFirst(pressedId)];
-            if (pressed.isSelected) return DeselectTapped(click2D, pressed.id, previouslySelectedObjectIds, out nowSelectedObjectIds);
-            previouslyClickedElementId = previouslyClickedElementIdNoReset = pressed.id;
-            return SelectOrDuplicate(pressed.id, pressedPoint, previouslySelectedObjectIds, out nowSelectedObjectIds);
-        }
-        if (!hitSomething)
+        click2D = PressedWalkingElement.Aim(click2D);
+        if (!TouchedObjectHelper.RaycastElement(click2D, out var hit))
         {
             if (IsOn3DHandle(click2D))
             {
@@ -111,40 +104,6 @@ public sealed class ObjectSelector
         previouslyClickedElementIdNoReset = elementId;
         if (Store.Elements[elementId].isSelected) return DeselectTapped(click2D, elementId, previouslySelectedObjectIds, out nowSelectedObjectIds);
         return SelectOrDuplicate(elementId, hit.Point, previouslySelectedObjectIds, out nowSelectedObjectIds);
-    }
-
-    // The walking model under the finger during the press that ends in this tap, with the frame it was seen.
-    private int pressedWalkingId = nothingElementId, pressedWalkingFrame = -1;
-    private Vector3 pressedWalkingPoint;
-
-    /// <summary>Frames between the last sight of a walking model under the finger and the tap that still takes it.</summary>
-    public const int PressedWalkingFrames = 3;
-
-    /// <summary>The press executor saw an element of a walking model under the finger this frame.</summary>
-    public void RememberPressedWalkingElement(int elementId, Vector3 point)
-    {
-        pressedWalkingId = elementId;
-        pressedWalkingPoint = point;
-        pressedWalkingFrame = Time.FrameCount;
-    }
-
-    // A walking model goes on walking between the press that aimed at it and the tap's ray, cast a frame or more
-    // later; at a low frame rate it has left the ray by then. The tap then takes the model the finger pressed,
-    // unless its ray still hits an element of that model.
-    private bool PressedWalkingElementMissed(bool hitSomething, RaycastHit hit, out int elementId, out Vector3 point)
-    {
-        elementId = pressedWalkingId;
-        point = pressedWalkingPoint;
-        bool recent = pressedWalkingFrame >= 0 && Time.FrameCount - pressedWalkingFrame <= PressedWalkingFrames;
-        pressedWalkingId = nothingElementId;
-        pressedWalkingFrame = -1;
-        if (!recent || elementId == nothingElementId || !Store.ExistElement(elementId, true, false)) return false;
-        var pressed = Store.Elements[elementId];
-        if (!pressed.IsMoving(out var walker) || walker == null) return false;
-        if (hitSomething && TouchedObjectHelper.Parse(TouchedObjectHelper.ElementObjectOf(hit.GameObject)?.Name, out int hitId)
-            && Store.ExistElement(hitId, true, false) && Store.Elements[hitId].IsMoving(out var hitWalker) && hitWalker?.id == walker.id)
-            return false;
-        return true;
     }
 
     private bool Replay(ActionType actionType, int replayedId, bool isSelect, List<int> previous, out List<int> now)

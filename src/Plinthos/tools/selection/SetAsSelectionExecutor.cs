@@ -86,8 +86,6 @@ public sealed class SetAsSelectionExecutor : IVector2Executor
             element.SetElementAsRemoved(true, 0);
             return;
         }
-        // A walking model moves on between the press and the tap's own ray: the tap remembers it was under the finger.
-        if (element.IsMoving(out _)) ObjectSelector.Instance.RememberPressedWalkingElement(id, hit.Point);
         if (id == currentElementIdValue.Value) return;
         if (store.IsParentTransparentAndContainingOnlyThisElement(element, out var parent) && parent != null) id = parent.id;
         CurrentElementId = id;
