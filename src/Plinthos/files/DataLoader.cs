@@ -375,6 +375,9 @@ public sealed partial class DataLoader
         if (!fromModels && FileVersionManager.NeedRecenterElementsOnFloor()) UpdateYPosition(GeneratedElementsManager.Instance.GetActiveElements().ToList());
         WorkshopToWorldSwitchGridManager.Instance.SetBasedOnIsMap();
         Menus.InventoryManager.Instance.SetInventoryOrShapesForNew();
+        // The navigation is not kept with a creation: a world opens walking on its ground, a model orbiting it,
+        // whatever the last creation or game left.
+        CameraControl.NavigationSwitcher.Instance.SetDefaultNavigation();
         EditorState.Screens.InGameMenu?.ClearMenusIfOpen();
     }
 

@@ -49,6 +49,8 @@ public class BehaviorsMB : BaseBehaviour
     public BehaviorType ShownBehavior()
     {
         if (isAutomatic) return BehaviorType.Automatic;
+        // The agents of a way just chosen come on the next frame: until then the card shows the choice itself.
+        if (pendingBehavior is { } pending) return pending;
         var first = SelectedElements.Instance.GetFirstSelectedElement();
         if (first != null && first.IsMoving(out var top) && top != null && NavMeshAgentsManager.Instance.Agents.TryGetValue(top.Id, out var agent) && agent != null
             && agent.BehaviorType is BehaviorType.Follow or BehaviorType.MoveElements)
@@ -113,9 +115,12 @@ public class BehaviorsMB : BaseBehaviour
     public void SetBehaviorAsGoToLeisureAndInteract() => SetBehavior(BehaviorType.GoToLeisureAndInteract);
     public void SetBehaviorAsMoveElements() => SetBehavior(BehaviorType.MoveElements);
 
+    private BehaviorType? pendingBehavior;
+
     public void UpdateActionBasedOnBehavior()
     {
         var agents = NavMeshAgentsManager.Instance;
+        pendingBehavior = null;
         switch (currentBehaviorType)
         {
             case BehaviorType.IdleManualMove:
@@ -127,7 +132,13 @@ public class BehaviorsMB : BaseBehaviour
                 foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
                     NavMeshObstaclesManager.Instance.RemoveNavMeshObstacleOnTopElementAndAllSubElements(element);
                 var type = currentBehaviorType;
-                PlayHost.ExecuteOnNextFrame(() => agents.AddAgentOnSelectedElements(type));
+                pendingBehavior = type is BehaviorType.Follow or BehaviorType.MoveElements ? type : null;
+                PlayHost.ExecuteOnNextFrame(() =>
+                {
+                    if (pendingBehavior == type) pendingBehavior = null;
+                    agents.AddAgentOnSelectedElements(type);
+                    Refreshed?.Invoke();
+                });
                 break;
             default:
                 Log.Info("Not defined for " + currentBehaviorType);

@@ -77,6 +77,7 @@ public sealed class ObjectSelector
             return Replay(actionType, replayedId, isSelect, previouslySelectedObjectIds, out nowSelectedObjectIds);
         }
         ViewCenterManager.Instance.CheckCameraResetIfNan();
+        click2D = PressedWalkingElement.Aim(click2D);
         if (!TouchedObjectHelper.RaycastElement(click2D, out var hit))
         {
             if (IsOn3DHandle(click2D))

@@ -138,6 +138,7 @@ public sealed class ToolModeHandlers
         var clickChecker = ClickChecker.Instance;
         clickChecker.PrepareClicks();
         ClickChecker2.Instance.PrepareClicks();
+        PressedWalkingElement.Watch(clickChecker);
         if (toolMode is MouseMode && !EditorState.IsLessonPlaying) ToolModeNeighbours.SetIsOnA3DButton();
         DragSetter.OnUpdate_ComputeValues();
         TouchModeHandler.HandleMouseAndMultiTouchClicks();

@@ -159,7 +159,7 @@ public static class EditorButtonsLayout
         int turn = 0;
         foreach (var name in ButtonsLists.Rotation90DegreesButtons)
             Place(handler, sizes, name, SelectionActionsFirstColumn + turn++, turnsRow);
-        LiftSkyRow(handler, sizes);
+        LiftSkyRow();
         PlaceTargetTurns(handler, sizes);
         ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceActionsButton();
     }
@@ -191,9 +191,14 @@ public static class EditorButtonsLayout
 
     // The world's sky row runs along the bottom edge right of the camera corner. In portrait the create mode's
     // buttons reach that far along the bottom row: the sky row goes up above them, and stays below the shapes panel.
-    // The selection's actions, its quarter turns and its view buttons take the same rows: it stands above them.
-    private static void LiftSkyRow(InGameUIHandler handler, ButtonsSizeComputer sizes)
+    // The selection's actions, its quarter turns and its view buttons take the same rows, and the editing step's row
+    // stands over them: it stands above them all. The step row calls it again when it moves.
+    public static void LiftSkyRow()
     {
+        if (!InGameUIHandler.IsCreated) return;
+        var handler = InGameUIHandler.Instance;
+        var sizes = ButtonsSizeComputer.Instance;
+        if (sizes.buttonParams == null || Screen.Width <= 0) return;
         if (!handler.UIelements.TryGetValue("SkyColorsPanel", out var sky)) return;
         var rect = sky.GameObject?.GetComponent<RectTransform>();
         if (rect == null) return;
@@ -218,6 +223,14 @@ public static class EditorButtonsLayout
                     if (name == ButtonsRelatedToSelectionsPositionsComputer.ActionsButtonName) continue;
                     if (!handler.UIelements.TryGetValue(name, out var data) || data.GameObject is not { ActiveInHierarchy: true } go) continue;
                     var r = go.GetComponent<RectTransform>()?.GetScreenRect();
+                    if (r is not { } q || q.Z <= 0f || q.X >= right || left >= q.X + q.Z || q.Y > Screen.Height * 0.5f) continue;
+                    top = MathF.Max(top, q.Y + q.W);
+                }
+            // The editing step's row, a panel of its own whose buttons stand over the middle of the bottom rows.
+            if (left < right && handler.UIelements.TryGetValue(FieldNames.StepForEditingPanel, out var step) && step.GameObject is { ActiveInHierarchy: true } stepPanel)
+                foreach (var button in stepPanel.GetComponentsInChildren<Button>(false))
+                {
+                    var r = button.GameObject.GetComponent<RectTransform>()?.GetScreenRect();
                     if (r is not { } q || q.Z <= 0f || q.X >= right || left >= q.X + q.Z || q.Y > Screen.Height * 0.5f) continue;
                     top = MathF.Max(top, q.Y + q.W);
                 }

@@ -358,12 +358,26 @@ public sealed class InGameUIHandler
     /// <summary>Closes the lights settings panel (the panel installs it; argument: with the click sound).</summary>
     public static Action<bool> LightsPanelCloser { get => lightsPanelCloser.Value; set => lightsPanelCloser.Value = value; }
 
-    /// <summary>Closes the lights settings panel and the sky colours beside it.</summary>
+    /// <summary>Closes the lights settings panel; the sky row beside it stays where the world shows it anyway.</summary>
     public void CloseLightsPanel(bool playSound)
     {
         if (LightsPanelCloser != null) LightsPanelCloser(playSound);
         else if (playSound) SoundsController.Instance.PlayClickSound();
-        DisplayFromDictionary("SkyColorsPanel", false);
+        ShowSkyRowAsUsual();
+    }
+
+    // The sky row is one of the fields every mode of the world shows: a closing panel leaves it as the visibility
+    // pass would, and hides it only where that pass would not show it (the workshop, a cleared screen, the browser).
+    private void ShowSkyRowAsUsual()
+    {
+        const string sky = FieldNames.SkyColorsPanel;
+        bool usual = UIFieldsNames.GetAlmostPermanentButtons(EditorState.IsShooterTutorialPlaying).Contains(sky);
+        if (!usual || Flags.IsClearingScreen || EditorState.Screens?.IsInventoryOpen == true || !UIelements.ContainsKey(sky))
+        {
+            DisplayFromDictionary(sky, false);
+            return;
+        }
+        DisplayField(sky, true);
     }
 
     // ---- lookups and positions

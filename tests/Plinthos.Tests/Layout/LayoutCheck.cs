@@ -215,6 +215,16 @@ public sealed class LayoutCheck
                 if (!reported.Add((owner, root))) continue;
                 Add(owner, "drawn over " + (backdrop ? "the backdrop of " : "") + root.Name, Describe(or));
             }
+            if (backdrop) continue;
+            // Nor does a panel lie on a shown control drawn before it, which it would hide from the finger (unless a
+            // backdrop between them dims that control on purpose).
+            foreach (var item in items)
+            {
+                if (item.IsText || item.Order >= order || IsUnder(item.Go, root) || IsUnder(root, item.Go)) continue;
+                if (!Overlap(r, item.Rect) || LayerOf(root, order) > item.Order) continue;
+                if (!reported.Add((item.Go, root))) continue;
+                Add(item.Go, "covered by " + root.Name, Describe(item.Rect) + " under " + Describe(r));
+            }
         }
     }
 

@@ -131,11 +131,44 @@ public class LayoutCheckTests
 
     // ---- the world, a game and a lesson
 
+    // A model that stands still (a tree), selected alone, as a user taps one.
+    private static void SelectStandingModel(TestApp app)
+    {
+        var store = GeneratedElementsManager.Instance;
+        var agents = Plinthos.Play.NavMeshAgentsManager.Instance.Agents;
+        GeneratedElement top = null;
+        foreach (var element in store.GetActiveElements())
+            if (store.GetTopTrunkParentElement(element.Id, out var t, false, false) && t != null && !agents.ContainsKey(t.Id)) { top = t; break; }
+        Assert.NotNull(top);
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        SelectedElements.Instance.SelectElements(new List<int> { top.Id }, true, true, "layout check");
+        InGameUIHandler.Instance.HideAndDisplayAllFields();
+        app.Step();
+    }
+
+    private static void World(TestApp app)
+    {
+        Editor(app);
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        InGameUIHandler.Instance.HideAndDisplayAllFields();
+    }
+
+    private static void Button(ButtonId id) => GameSceneButtonsMB.Current.ButtonClick(id);
+
     public static IEnumerable<LayoutState> PlayStates() => new[]
     {
         new LayoutState("the world", a => { }),
         // In a world the shapes button opens the models of the inventory.
         new LayoutState("the world with the models", a => a.Click("ShowPrefabsButtonR"), a => ScenesManager.Instance.CloseInventoryPanel()),
+        new LayoutState("the world with a selection", SelectStandingModel, World),
+        new LayoutState("the world: the turn view", a => { SelectStandingModel(a); Button(ButtonId.RotateViewButton); },
+            a => { Button(ButtonId.PositionViewButton); World(a); }),
+        new LayoutState("the world: the rotation-animation panel", a => { SelectStandingModel(a); Button(ButtonId.ShowRotationAnimationConfigPanel); },
+            a => { Button(ButtonId.HideRotationAnimationConfigPanel); Button(ButtonId.PositionViewButton); World(a); }),
+        new LayoutState("the world: the key-pose card", a => { SelectStandingModel(a); Button(ButtonId.ShowAnimatorPanel); },
+            a => { a.Click(AnimatorPanelBuilder.CloseName); World(a); }),
+        new LayoutState("the world: the behaviours card", a => { SelectStandingModel(a); Button(ButtonId.NavigationViewButton); a.Step(2); Assert.True(Plinthos.Play.BehaviorsMB.Current.isBehaviorsPanelOpen); },
+            a => { NavigateElementByClickMode.DeselectAndStopMoveByClickMode(); World(a); }),
     };
 
     [Fact]
@@ -152,6 +185,9 @@ public class LayoutCheckTests
     /// <summary>Faults of the world not mended yet; each line goes when its fault does (the test says which).</summary>
     public static readonly string[] KnownWorldFaults =
     {
+        // The walking model's actions button steps up off the behaviours card onto the info line's text, which is
+        // wider than the line's background.
+        "the world: the behaviours card / landscape / * / SelectedElementsActionsButton: overlaps InfoText_LText",
     };
 
     [Fact]

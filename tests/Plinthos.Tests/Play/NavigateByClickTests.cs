@@ -165,6 +165,28 @@ public class NavigateByClickTests
         Assert.False(behaviors.isBehaviorsPanelOpen);
     }
 
+    [Theory]
+    [InlineData(Plinthos.Frame.Scene.BehaviorsPanelBuilder.CarryButtonName)]
+    [InlineData(Plinthos.Frame.Scene.BehaviorsPanelBuilder.FollowButtonName)]
+    public void After_wandering_the_card_highlights_the_way_just_chosen(string chosen)
+    {
+        using var app = NavigatingTheFirstCube(out _, out _);
+        TestApp.Place(new Vector3(4f, 0.25f, 3f), new Vector3(0.5f), Quaternion.Identity);
+        app.Step(2);
+        app.Click(Plinthos.Frame.Scene.BehaviorsPanelBuilder.WanderButtonName);
+        app.Step(3);
+        app.Click(chosen);
+        // Right after the press and once the model's agent has changed.
+        foreach (int frames in new[] { 0, 3 })
+        {
+            app.Step(frames);
+            foreach (var name in new[] { Plinthos.Frame.Scene.BehaviorsPanelBuilder.TapsButtonName, Plinthos.Frame.Scene.BehaviorsPanelBuilder.WanderButtonName,
+                         Plinthos.Frame.Scene.BehaviorsPanelBuilder.FollowButtonName, Plinthos.Frame.Scene.BehaviorsPanelBuilder.CarryButtonName })
+                Assert.True((name == chosen) == (app.Object(name).GetComponent<Plinthos.Engine.UI.Button>().Colors.Normal == ButtonHelpers.SelectedModeBackgroundColor),
+                    name + " after " + frames + " frames");
+        }
+    }
+
     [Fact]
     public void The_carry_button_sends_the_model_to_a_loose_element_and_it_picks_it_up()
     {

@@ -70,6 +70,37 @@ public class ShooterGameTests
         Assert.DoesNotContain(app.Errors, e => e.Contains("Unexpected when Off"));
     }
 
+    // The shot is the delete tool's bullet: its pyramid-topped shape, black, pointing along its flight, and thinner
+    // across than along when it flies at the enemy it hit (a shot at nothing is a small even block). The enemy walks
+    // on between the press and the shot.
+    [Fact]
+    public void A_tap_on_an_enemy_throws_the_delete_tools_bullet()
+    {
+        using var app = StartGame(new TestApp());
+        // A tap right after the game's start is taken as part of the menu button's press.
+        app.StepSeconds(1f);
+        var camera = Plinthos.CameraControl.MainCameraMover.Instance.MainCamera;
+        var enemy = Enemies().Select(e => e.PivotObject?.GetComponentsInChildren<Engine.Physics.Collider>(false).FirstOrDefault())
+            .FirstOrDefault(c => c != null && camera.WorldToScreenPoint(c.Bounds.Center) is { Z: > 1f } p && p.X > 100 && p.X < 1180 && p.Y > 100 && p.Y < 620);
+        Assert.NotNull(enemy);
+        var at = camera.WorldToScreenPoint(enemy.Bounds.Center);
+        app.Script.Click(new Vector2(at.X, at.Y));
+        Plinthos.UI.Bullets.Bullet bullet = null;
+        for (int f = 0; f < 6 && bullet == null; f++)
+        {
+            app.Step();
+            bullet = Plinthos.UI.Bullets.ShooterManagerMB.bullets.FirstOrDefault(b => b.BulletType == BulletType.Delete);
+        }
+        Assert.True(bullet != null, "no shot; errors: " + string.Join("|", app.Errors));
+        Assert.Equal(PrefabType.PyraCube_1_5, bullet.prefabType);
+        var ball = bullet.instantiatedBall;
+        Assert.StartsWith("DeleteBullet_", ball.Name);
+        Assert.Equal(Engine.Rendering.Color.Black, ball.GetComponent<Engine.Rendering.MeshRenderer>().Material.Color);
+        var flight = Vector3.Normalize(bullet.TargetPosition - camera.Transform.Position);
+        Assert.True(Vector3.Dot(ball.Transform.Up, flight) > 0.99f, "the bullet points along " + ball.Transform.Up + ", not along its flight " + flight);
+        Assert.True(ball.Transform.LocalScale.X < ball.Transform.LocalScale.Y, "a shot at nothing, scale " + ball.Transform.LocalScale);
+    }
+
     [Fact]
     public void A_head_shot_kills_and_scores_one_a_leg_shot_does_not_and_a_dead_enemy_counts_once()
     {

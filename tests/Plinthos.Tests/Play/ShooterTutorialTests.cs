@@ -131,6 +131,67 @@ public class ShooterTutorialTests
         Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("TutoShooterShoot"), app.Object("TutoInfoText").GetComponentInChildren<Engine.UI.Text>(true).Value);
     }
 
+    // Where the drawn turn arrow points on screen (+1 right, -1 left) and how long it is drawn, in pixels.
+    private static (int Side, float Length) DrawnArrow()
+    {
+        var inner = Tutorial.RightArrow.Transform.GetChild(0).GameObject.GetComponent<Engine.UI.RectTransform>();
+        var m = inner.GetLocalToScreenMatrix();
+        return (MathF.Sign(m.M11), MathF.Abs(m.M11) * inner.Size.X);
+    }
+
+    [Fact]
+    public void The_turn_arrow_points_to_the_side_of_the_target_and_grows_with_the_angle()
+    {
+        using var app = StartTutorial();
+        var container = GetObjectHelper.Instance.MainCameraContainerTransform;
+        var target = Tutorial.TargetedModelPosition;
+        float toward = YawToward(container.Position, target);
+        var seen = new List<string>();
+        foreach (int side in new[] { 1, -1 })
+        {
+            float lastLength = 0f;
+            foreach (float angle in new[] { 25f, 45f, 70f, 150f })
+            {
+                // The view turned away from the target to the other side: the target lies on this side of it.
+                Look(app, toward - side * angle);
+                Assert.Equal(TutoShootStep.RotateAround, Tutorial.CurrentStep);
+                Assert.True(Tutorial.RightArrow.ActiveInHierarchy);
+                var (drawnSide, length) = DrawnArrow();
+                seen.Add(side + "/" + angle + ": " + drawnSide + " " + length);
+                Assert.True(drawnSide == side, "the arrow points " + (drawnSide > 0 ? "right" : "left") + " with the target " + angle + " degrees to the " + (side > 0 ? "right" : "left") + "; " + string.Join(", ", seen));
+                Assert.True(length >= lastLength, "the arrow shrank as the angle grew: " + string.Join(", ", seen));
+                lastLength = length;
+            }
+            Assert.True(lastLength > DrawnArrowAt(app, toward - side * 25f), "the arrow does not grow: " + string.Join(", ", seen));
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void Drags_on_the_right_half_the_way_the_arrow_points_turn_the_view_to_the_target_and_the_turn_step_ends(int side)
+    {
+        using var app = StartTutorial();
+        var container = GetObjectHelper.Instance.MainCameraContainerTransform;
+        Look(app, YawToward(container.Position, Tutorial.TargetedModelPosition) - side * 100f);
+        Assert.Equal(TutoShootStep.RotateAround, Tutorial.CurrentStep);
+        int drags = 0;
+        while (Tutorial.CurrentStep == TutoShootStep.RotateAround && drags < 40)
+        {
+            var (pointing, _) = DrawnArrow();
+            Assert.True(side == pointing, "the arrow points " + pointing + " before drag " + drags + ", the step " + Tutorial.CurrentStep + ", yaw " + container.Rotation.ToString() + " cam " + GetObjectHelper.Instance.MainCameraTransform.Forward);
+            app.DragBy(new Vector2(960f, 300f), new Vector2(pointing * 30f, 0f), steps: 3, framesAfter: 2);
+            drags++;
+        }
+        Assert.True(Tutorial.CurrentStep != TutoShootStep.RotateAround, "still \"Drag to look around\" after " + drags + " drags the way the arrow points");
+    }
+
+    private static float DrawnArrowAt(TestApp app, float yaw)
+    {
+        Look(app, yaw);
+        return DrawnArrow().Length;
+    }
+
     [Theory]
     [InlineData(0f, 20f, TutoShootStep.MoveForward)]
     [InlineData(0f, 7f, TutoShootStep.Shoot)]

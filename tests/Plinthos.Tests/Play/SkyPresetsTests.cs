@@ -156,6 +156,32 @@ public class SkyPresetsTests
         Assert.False(app.Scene.FindAll("SkyColorsPanel").Single().ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_in_game_menu_brings_the_sky_row_back(bool withEscape)
+    {
+        using var app = new TestApp(returningUser: true).StartEditor(withFirstCube: false);
+        WorkshopToWorldSwitchGridManager.Instance.SwitchTo3DWorld();
+        InGameUIHandler.Instance.HideAndDisplayAllFields();
+        app.Step(2);
+        var sky = app.Scene.FindAll("SkyColorsPanel").Single();
+        Assert.True(sky.ActiveInHierarchy);
+        app.Click("MenuButton").Step(2);
+        Assert.True(ScenesManager.Instance.InGameMenu.IsMenuPanelIsVisible);
+        if (withEscape) app.Script.TapKey(Engine.Input.KeyCode.Escape);
+        else app.Click(EditorScreenBuilder.MenuCloseButtonName);
+        app.Step(3);
+        Assert.False(ScenesManager.Instance.InGameMenu.IsMenuPanelIsVisible);
+        Assert.True(sky.ActiveInHierarchy, "the sky row is gone after the menu closed");
+        // Nor does a selection change take it away.
+        Plinthos.Model.SelectedElements.Instance.DeselectSelectedElements(true);
+        app.Step(2);
+        Assert.True(sky.ActiveInHierarchy, "the sky row is gone after a deselection");
+        app.Click("RedSkyButton");
+        Assert.Equal(SkyPanelMB.Current.RedTopColor, RenderSettings.SkyTopColor);
+    }
+
     [Fact]
     public void The_back_key_closes_the_picker_a_preset_opened_and_the_sky_panel_closing_does_not_open_it_again()
     {

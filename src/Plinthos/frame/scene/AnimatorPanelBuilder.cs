@@ -166,11 +166,30 @@ public class AnimatorPanelView : BaseBehaviour
     /// beside the selection find room between the card and the info line (a canvas of unknown height: under the
     /// info line).
     /// </summary>
-    public static Vector2 CardPosition(bool portrait, float canvasHeight = 0f)
+    /// <param name="bottomTaken">Canvas units from the bottom edge that shown rows take there (the world's sky row); the
+    /// card stays above them where the info line leaves room.</param>
+    public static Vector2 CardPosition(bool portrait, float canvasHeight = 0f, float bottomTaken = 0f)
     {
         float left = UiKit.ButtonGap * 3f + UiKit.ButtonSide, top = UiKit.ButtonGap * 4f + UiKit.ButtonSide * 2.6f;
-        if (!portrait && canvasHeight > 0f) top = MathF.Max(top, canvasHeight - BottomRows - AnimatorPanelBuilder.Height);
+        if (!portrait && canvasHeight > 0f)
+        {
+            float bottom = MathF.Max(BottomRows, bottomTaken > 0f ? bottomTaken + UiKit.ButtonGap : 0f);
+            top = MathF.Max(top, MathF.Min(canvasHeight - BottomRows, canvasHeight - bottom) - AnimatorPanelBuilder.Height);
+        }
         return new Vector2(left, -top);
+    }
+
+    // The top of the world's sky row, when it shows, in canvas units from the bottom edge; 0 otherwise.
+    private static float SkyRowTop(RectTransform card)
+    {
+        if (!InGameUIHandler.IsCreated || !InGameUIHandler.Instance.UIelements.TryGetValue(FieldNames.SkyColorsPanel, out var sky)) return 0f;
+        if (sky.GameObject is not { ActiveInHierarchy: true } row) return 0f;
+        float scale = card.RootCanvas?.ScaleFactor ?? 1f;
+        if (scale <= 0f) return 0f;
+        float top = 0f;
+        foreach (var button in row.GetComponentsInChildren<Button>(false))
+            if (button.GameObject.GetComponent<RectTransform>()?.GetScreenRect() is { Z: > 0f } r) top = MathF.Max(top, (r.Y + r.W) / scale);
+        return top;
     }
 
     // The height the bottom edge's two rows of buttons take, with a gap above them.
@@ -210,7 +229,7 @@ public class AnimatorPanelView : BaseBehaviour
             float width = CardWidth(portrait, OpenHelpCard.CanvasWidth(Card));
             if (width != laidOutWidth) Layout(width);
             // Beside an open help card rather than over it.
-            var place = CardPosition(portrait, OpenHelpCard.CanvasHeight(Card));
+            var place = CardPosition(portrait, OpenHelpCard.CanvasHeight(Card), portrait ? 0f : SkyRowTop(Card));
             place.X = OpenHelpCard.LeftClearOf(Card, place.X, -place.Y, width, AnimatorPanelBuilder.Height);
             if (Card.AnchoredPosition != place)
             {

@@ -207,6 +207,22 @@ public class StepRowPlacer : BaseBehaviour
         if (Row == null) return;
         float height = MathF.Max(Height(Screen.Height > Screen.Width), TurnsTop());
         if (Row.AnchoredPosition.Y != height) Row.AnchoredPosition = new Vector2(Row.AnchoredPosition.X, height);
+        // The world's sky row stands above the step row: it moves when the row moves, shows or hides.
+        bool shown = Row.GameObject.ActiveInHierarchy;
+        if (height != placedHeight || shown != wasShown) EditorButtonsLayout.LiftSkyRow();
+        placedHeight = height;
+        wasShown = shown;
+    }
+
+    private float placedHeight = float.NaN;
+    private bool wasShown;
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (!wasShown) return;
+        wasShown = false;
+        EditorButtonsLayout.LiftSkyRow();
     }
 
     // The top of the shown quarter turns that lie under the row, a button gap above them (canvas units from the

@@ -43,6 +43,8 @@ public sealed class ShooterManager
     /// </summary>
     public static void Shoot(Vector2 click2D, BulletType bulletType)
     {
+        // A walking model pressed by the finger is aimed at where it has walked to since.
+        click2D = PressedWalkingElement.Aim(click2D);
         MouseModeDragActionDetector.Instance.GetContactPosition(click2D, out var touchedElements, out bool isOnElement, out bool floorFirst,
             out var contact, out var hit);
         var target = contact;
