@@ -308,7 +308,10 @@ public sealed class DataSaver
         CurrentCreationScene.Current?.ShowDeleteButton(false);
     }
 
-    /// <summary>Records a save or a load under a name; the auto-save file's name never becomes the current name.</summary>
+    /// <summary>
+    /// Records a save or a load under a name; the auto-save file's name never becomes the current name, and only
+    /// a name of the user's own creations becomes the configuration's previous file name.
+    /// </summary>
     public void SetCurrentCreationFilenameAndIsSavedTrue(string filename, bool setSpecificName)
     {
         var configuration = ConfigurationManager.Instance.Configuration;
@@ -318,10 +321,12 @@ public sealed class DataSaver
             return;
         }
         currentCreationFilename = filename;
-        if (setSpecificName) isSavedOnSpecificName = true;
+        // A built-in or gift model opened has a file name, but no file of the user's: the save button must not
+        // write to it, and the next start must not take it for the user's last creation.
+        isSavedOnSpecificName = setSpecificName;
         SetChanged(false);
         CurrentCreationScene.Current?.ShowDeleteButton(isSavedOnSpecificName);
-        configuration.PreviousFileName = filename;
+        configuration.PreviousFileName = setSpecificName ? filename : "";
         CurrentCreationManager.Instance.Filename = FilenameHelpers.RemoveTrailing(filename ?? "", CreationExtension);
     }
 

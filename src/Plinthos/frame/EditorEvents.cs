@@ -329,7 +329,9 @@ public static class EditorEvents
         if (element == null) return;
         // A deleted element no longer stands in the walkers' way; one brought back by undo does again.
         if (removed) Play.NavMeshObstaclesManager.Instance.RemoveNavMeshObstacle(element, true);
-        else if (!element.IsMainlyTransparent() && !element.HasAnAgentAtTopLevel()) Play.NavMeshObstaclesManager.Instance.AddNavMeshObstacle(element);
+        // An invisible group has no shape of its own to stand in the way: its parts have their own obstacles.
+        else if (!element.IsInvisiblePrefab && !element.IsMainlyTransparent() && !element.HasAnAgentAtTopLevel())
+            Play.NavMeshObstaclesManager.Instance.AddNavMeshObstacle(element);
     }
 
     private static void OnAxisShown(GeneratedElement element, DimensionType axis, DimensionType shown, Vector3 from) =>

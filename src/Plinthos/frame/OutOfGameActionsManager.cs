@@ -146,6 +146,8 @@ public sealed class OutOfGameActionsManager : IEditorActions
         }
         Buttons3DVisibilitySetter.Instance.SetInitialViewType();
         mainMenu.IsCurrentCreation = true;
+        // The new creation has no file yet: neither the save button nor an auto-save may take the last one's name.
+        Files.Configuration.ConfigurationManager.Instance.Configuration.PreviousFileName = "";
         if (showCategorySelectionScene) ScenesManager.Instance.ShowMainMenu();
         // A new creation starts with the hints of what a drag on each half of the view does.
         NavigationSwitcher.Instance.ResetFirstSecondsDone();

@@ -527,15 +527,23 @@ public sealed class ScenesManager : IEditorScreens
     }
 
     /// <summary>
-    /// The save panel's file-name field takes the current file name, or the creation's name for a creation
-    /// never saved (a name of another creation would only lead to replacing it).
+    /// The save panel's file-name field takes the name of the user's file the creation was last saved under or
+    /// opened from, else the creation's own name (the one typed in the editor's bar), each word capitalised.
+    /// A built-in or gift model's file name is never offered: saving under it would make a user's file of the same name.
     /// </summary>
     public void SetFilenameFromPreviousNameOrFromCreationName()
     {
-        string name = CurrentCreationManager.Instance.Filename;
+        string name = Files.FilenameHelpers.RemoveTrailing(Files.Configuration.ConfigurationManager.Instance.GetConfigurationData().PreviousFileName ?? "", FileNames.CreationFileExtension);
+        bool given = true;
         if (string.IsNullOrWhiteSpace(name) || name == FileNames.AutoSavedFilenameWithoutExtension)
-            name = Menus.CurrentCreationScene.Current?.GetCreationName() ?? "";
-        Menus.InventoryFileNameManager.SetFilenameInputText(name);
+        {
+            var creation = Menus.CurrentCreationScene.Current;
+            name = TextHelpers.UpcaseEachFirstLetter(creation?.GetCreationName() ?? "");
+            // A name the app made up for a new creation still gives way to the name proposed from the chosen category.
+            given = creation?.IsNameGiven == true;
+        }
+        if (given) Menus.InventoryFileNameManager.SetCreationFilenameText(name);
+        else Menus.InventoryFileNameManager.SetFilenameInputText(name);
     }
 
     /// <summary>The screen under which the inventory panel serves a file-access kind.</summary>

@@ -266,11 +266,12 @@ public class TutoHelpMB : BaseBehaviour
 
     private void UpdateHelpBasedOnHelpIsOn(bool useLerp)
     {
-        // Over an empty creation the panel starts it with a cube; with no creation at all (the main menu offers
-        // none after a deletion or an unreadable auto-save) it adds nothing, and the next creation starts fresh.
+        // Over an empty creation the panel starts it with a cube, as a step of the history (undoing what emptied the
+        // creation must not bring a second cube beside it); with no creation at all (the main menu offers none after
+        // a deletion or an unreadable auto-save) it adds nothing, and the next creation starts fresh.
         if (IsHelpOn && EditorState.Screens.MainMenuScene.IsCurrentCreation
             && !GeneratedElementsManager.Instance.Elements.Values.Any(e => e != null && !e.isRemoved))
-            EditorState.Actions.CreateFirstElement();
+            Commands.CommandsManager.Instance.ExecuteAndSaveCommand(new FirstCubeCommand(() => EditorState.Actions.CreateFirstElement()));
         animationPlayerMB?.DisplayLeftHelpText(IsHelpOn, useLerp);
         TutoVisibility(false, false);
         if (!IsHelpOn)

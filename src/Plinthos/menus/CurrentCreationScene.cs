@@ -61,6 +61,7 @@ public class CurrentCreationScene : BaseBehaviour
     {
         initialised = true;
         creationName = DefaultFreeName();
+        IsNameGiven = false;
         CreationDate = Clock.Now;
         LastModificationDate = CreationDate;
         guidText = Guid.NewGuid().ToString("D");
@@ -74,6 +75,9 @@ public class CurrentCreationScene : BaseBehaviour
 
     /// <summary>Shows a captured picture as the creation's picture.</summary>
     public void SetTextureInCreationPicture(Plinthos.Engine.Rendering.Texture2D texture) => CreationPicture = texture;
+
+    /// <summary>The name was typed in the editor's bar or came with the opened file, rather than made up by the app.</summary>
+    public bool IsNameGiven { get; private set; }
 
     /// <summary>The name without surrounding blanks.</summary>
     public string GetCreationName() => (creationName ?? "").Trim();
@@ -104,6 +108,7 @@ public class CurrentCreationScene : BaseBehaviour
     public void UpdateNames(string name, string dataFilename)
     {
         creationName = name ?? "";
+        IsNameGiven = GetCreationName().Length > 0;
         CurrentCreationManager.Instance.Filename = dataFilename ?? "";
     }
 
@@ -161,6 +166,7 @@ public class CurrentCreationScene : BaseBehaviour
     public void OnCreationNameChanged(string name)
     {
         creationName = TextHelpers.SetUpperCaseOnFirstChar(name ?? "");
+        IsNameGiven = GetCreationName().Length > 0;
         ShowSaveButton(true);
     }
 

@@ -54,6 +54,18 @@ public static class InventoryFileNameManager
 
     public static void SetFilenameText(string text) => SetFilenameInputText(text);
 
+    private static readonly AppStatic<string> creationNameInField = new("");
+
+    /// <summary>
+    /// Puts the creation's own name into the field before a save: it counts as the user's choice, so the name
+    /// proposed from the shown category does not replace it.
+    /// </summary>
+    public static void SetCreationFilenameText(string text)
+    {
+        SetFilenameInputText(text);
+        creationNameInField.Value = filenameInputText.Value.Trim();
+    }
+
     public static void ShowFilename(string text) => SetFilenameInputText(text);
 
     public static void ResetFilenameText() => filenameInputText.Value = "";
@@ -113,6 +125,7 @@ public static class InventoryFileNameManager
     {
         if (DataSaver.Instance.IsSaving) return true;
         string field = GetFilenameInputText().Trim();
+        if (field.Length > 0 && field == creationNameInField.Value) return true;
         string proposed = (currentCategoryFilename.Value ?? "").Trim();
         if (field.Length == 0 || proposed.Length == 0) return false;
         return !string.Equals(field, proposed, StringComparison.CurrentCulture);

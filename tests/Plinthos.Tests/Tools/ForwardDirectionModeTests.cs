@@ -33,6 +33,26 @@ public class ForwardDirectionModeTests
     private static GeneratedElement Top => SelectedElements.Instance.GetTopElementsOfActiveSelectedElements().First();
 
     [Fact]
+    public void The_box_parent_the_mode_puts_above_the_model_is_one_step_that_undo_takes_back_and_redo_brings_back()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        var (body, head, arm) = Model(app);
+        List<string> Active() => GeneratedElementsManager.Instance.GetActiveElements().OrderBy(e => e.id)
+            .Select(e => e.id + " " + e.PrefabType + " <" + e.ParentId + " " + e.PivotObject.Transform.Position).ToList();
+        var first = Active();
+        int steps = Plinthos.Commands.CommandsManager.Instance.Commands.Count;
+        Enter(app, head);
+        var boxed = Active();
+        Assert.Equal(first.Count + 1, boxed.Count);
+        Assert.Equal(steps + 1, Plinthos.Commands.CommandsManager.Instance.Commands.Count);
+
+        app.Undo();
+        Assert.Equal(first, Active());
+        app.Redo();
+        Assert.Equal(boxed, Active());
+    }
+
+    [Fact]
     public void Setting_an_angle_turns_the_top_about_the_vertical_only_and_leaves_every_part_where_it_was()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);

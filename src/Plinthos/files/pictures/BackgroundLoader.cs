@@ -46,9 +46,18 @@ public sealed class BackgroundLoader
         manager.BackgroundParameters.Color = source.Color;
         BackgroundSelectionScene.Current?.SetBackgroundType(type);
         if (BackgroundSelectionScene.Current == null) manager.SetBackgroundType(type, true);
-        if (type == BackgroundType.FixedPicture && !string.IsNullOrWhiteSpace(source.BgFilename)
+        // A picture that is no longer there (deleted with another creation, or never copied here) leaves the
+        // creation without one: nothing is read, and that is no fault.
+        if (type == BackgroundType.FixedPicture && !string.IsNullOrWhiteSpace(source.BgFilename) && PictureIsThere(source.BgFilename)
             && !manager.LoadPicture(Path.GetFileName(source.BgFilename), PictureOpenType.ForBackground))
             Log.Warning("Warning: Background Picture could not be loaded. BgFilename '" + source.BgFilename + "'");
         BackgroundSelectionScene.ShowHideGroundAndWorldAxisBasedOnBackgroundType(type);
+    }
+
+    private static bool PictureIsThere(string storedName)
+    {
+        string name = Path.GetFileName(storedName);
+        return FilenameHelpers.IsPlainFileName(name) && PictureInLocalSaver.GetPictureLocalPath(name, PictureOpenType.ForBackground, out string path)
+            && File.Exists(path);
     }
 }

@@ -24,7 +24,8 @@ public static class ExifOrientationHelpers
     {
         InitTransform(node);
         if (secondNode != null) InitTransform(secondNode);
-        if (string.IsNullOrWhiteSpace(filePath)) return 1;
+        // A picture that is not there has no orientation to read.
+        if (string.IsNullOrWhiteSpace(filePath) || !File.Exists(filePath)) return 1;
         int orientation;
         try
         {

@@ -53,10 +53,19 @@ public sealed class PictureInLocalSaver
         return localPath.Length > 0;
     }
 
-    /// <summary>Copies the background picture under the new creation name; false when there is nothing to copy or it is already there.</summary>
+    /// <summary>
+    /// Copies the background picture under the new creation name; false when there is nothing to copy or it is
+    /// already there. A picture whose file is gone (its creation was deleted from the browser) is no error: the
+    /// creation simply has no background picture to keep any more.
+    /// </summary>
     public bool CopyBGPictureWithNewName(string filename)
     {
         if (string.IsNullOrWhiteSpace(bgPicturePath)) return false;
+        if (!File.Exists(bgPicturePath))
+        {
+            bgPicturePath = "";
+            return false;
+        }
         string name = FilenameHelpers.RemoveTrailing(filename ?? "", ".qx3");
         if (string.IsNullOrWhiteSpace(name))
         {

@@ -39,10 +39,21 @@ public sealed class NavigateElementByClickHighlighter
     /// <summary>Each selected model on the trunk, with a box parent, upright on the ground, and ringed.</summary>
     public void PrepareSelectedModel()
     {
+        var tops = new List<GeneratedElement>();
+        // The box parents, the detaching and the moves to the ground change the creation: one step of the history.
+        ParentElementHelper.ReadyModels(SelectedElements.Instance.GetActiveSelectedElements().ToList(), () => ReadySelectedModels(tops));
+        // The box parent takes the selection's place, so the model moves as one.
+        foreach (var top in tops)
+            if (!top.IsSelected) SelectedElements.Instance.SelectElement(top.Id, true, false, "");
+        SelectedElements.Instance.SelectTopElementsInsteadOfCurrentElements();
+        foreach (var top in tops) AddCircle(top);
+    }
+
+    private static void ReadySelectedModels(List<GeneratedElement> tops)
+    {
         var selected = SelectedElements.Instance.GetActiveSelectedElements();
         foreach (var element in selected)
             if (element.IsModelConnectedToSomething()) element.ParentGroup.DisconnectModel();
-        var tops = new List<GeneratedElement>();
         foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
         {
             if (!Store.GetTopTrunkParentElement(element.Id, out var top, true, false) || top == null)
@@ -68,11 +79,6 @@ public sealed class NavigateElementByClickHighlighter
             GEPositionHelpers.ResetPositionAndAngleFromTransforms(top, true);
             if (!tops.Contains(top)) tops.Add(top);
         }
-        // The box parent takes the selection's place, so the model moves as one.
-        foreach (var top in tops)
-            if (!top.IsSelected) SelectedElements.Instance.SelectElement(top.Id, true, false, "");
-        SelectedElements.Instance.SelectTopElementsInsteadOfCurrentElements();
-        foreach (var top in tops) AddCircle(top);
     }
 
     /// <summary>Every ring back to the pool.</summary>

@@ -39,7 +39,9 @@ public sealed class DefineForwardDirectionMode : ToolMode
         var top = selection.GetTopElementsOfActiveSelectedElements().FirstOrDefault();
         if (top != null)
         {
-            var newTop = ParentElementHelper.Instance.AddEmptyParentAboveTopElementIfNeeded(top);
+            GeneratedElement newTop = null;
+            // The box parent is part of the creation from now on: one step of the history.
+            ParentElementHelper.ReadyModels(new[] { top }, () => newTop = ParentElementHelper.Instance.AddEmptyParentAboveTopElementIfNeeded(top));
             if (newTop != null && newTop.id != top.id && !newTop.isSelected) newTop.Select(false, false);
         }
         base.OnModeActivatedSpecific(comeFromPreviousModeReactivate, shouldDeselect);

@@ -20,6 +20,27 @@ public sealed class ParentElementHelper
     /// <summary>A box parent was put above a top element: the old top element's id, then the new one's.</summary>
     public static event Action<int, int> TopElementReplaced;
 
+    /// <summary>Tells that the model's top element is now another one (a box parent's undo and redo too).</summary>
+    public static void RaiseTopElementReplaced(int oldId, int newId) => TopElementReplaced?.Invoke(oldId, newId);
+
+    /// <summary>
+    /// Readies the models of these elements to move as one unit with <paramref name="change"/>, as one step of the
+    /// history (none when nothing changed). While an undo or redo is carried out the history is not touched.
+    /// </summary>
+    public static void ReadyModels(IEnumerable<GeneratedElement> elements, Action change)
+    {
+        var manager = Commands.CommandsManager.Instance;
+        if (manager.IsUndoingOrRedoing)
+        {
+            change();
+            return;
+        }
+        var models = new List<int>();
+        foreach (var element in elements)
+            if (element != null && element.GetTopParentElement(true, out var top) && top != null) models.Add(top.Id);
+        manager.ExecuteAndSaveCommand(new BoxParentCommand(models, change));
+    }
+
     /// <summary>Asked before a box parent is added, so that the navigate-by-click circles go back to the pool.</summary>
     public static event Action BoxParentAdding;
 

@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Numerics;
+using Plinthos.CameraControl;
+using Plinthos.Commands;
+using Plinthos.Model;
+using static Plinthos.Tests.Files.CreationsRoad;
+
+namespace Plinthos.Tests.Play;
+
+/// <summary>
+/// The navigation view readies the selected model to walk (an invisible box parent above it, stood on the ground):
+/// that change is a step of the history like any other.
+/// </summary>
+[Collection("App")]
+public class NavigationViewHistoryTests
+{
+    private static string F(float v) => v.ToString("0.0000", CultureInfo.InvariantCulture);
+
+    // Every element of the store with its state, its parent and its place in the world.
+    private static List<string> Store() => GeneratedElementsManager.Instance.Elements.Values.OrderBy(e => e.id).Select(e =>
+    {
+        string pose = e.PivotObject == null ? "" : " " + string.Join(",", new[] { e.PivotObject.Transform.Position.X, e.PivotObject.Transform.Position.Y, e.PivotObject.Transform.Position.Z }.Select(F));
+        return e.id + " " + e.PrefabType + (e.isRemoved ? " removed" : "") + " <" + e.ParentId + pose;
+    }).ToList();
+
+    private static List<string> Active() => Store().Where(l => !l.Contains(" removed", StringComparison.Ordinal)).ToList();
+
+    private static Vector2 ScreenOf(Vector3 world)
+    {
+        var p = MainCameraMover.Instance.MainCamera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    [Fact]
+    public void The_navigation_view_is_one_step_that_undo_takes_back_and_redo_brings_back()
+    {
+        using var app = new TestApp().StartEditor();
+        // A cube above the floor: readying it also stands it on the ground.
+        TestApp.Place(new Vector3(1.5f, 1f, 0.5f), new Vector3(0.5f), Quaternion.Identity);
+        app.StepSeconds(1f);
+        var first = Active();
+        int steps = CommandsManager.Instance.Commands.Count;
+
+        app.Click("NavigationViewButton");
+        app.StepSeconds(1f);
+        var readied = Active();
+        Assert.Equal(first.Count + 1, readied.Count);
+        Assert.Equal(steps + 1, CommandsManager.Instance.Commands.Count);
+        Assert.Equal(steps, CommandsManager.Instance.CommandIndex);
+
+        app.Undo();
+        Assert.Equal(first, Active());
+        app.Redo();
+        Assert.Equal(readied, Active());
+        app.Undo();
+        Assert.Equal(first, Active());
+        Assert.DoesNotContain(app.Errors, e => !e.StartsWith("Info:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_walk_in_the_navigation_view_undone_and_redone_then_saved_keeps_every_parent()
+    {
+        using var app = NewCreation();
+        app.HaveCameraFollowing(false);
+        var first = Active();
+        app.Click("NavigationViewButton");
+        app.StepSeconds(1f);
+        app.Tap(ScreenOf(new Vector3(-3f, 0f, -4f)));
+        app.StepSeconds(1.5f);
+        var walked = CommandsManager.Instance.CommandIndex;
+
+        for (int i = 0; i < 5 && CommandsManager.Instance.CommandIndex >= 0; i++) app.Undo();
+        Assert.Equal(first, Active());
+        for (int i = 0; i < 5 && !CommandsManager.Instance.IsLastCommand(); i++) app.Redo();
+        Assert.Equal(walked, CommandsManager.Instance.CommandIndex);
+        // Every parent named in the store is there.
+        var active = GeneratedElementsManager.Instance.GetActiveElements().ToList();
+        Assert.All(active, e => Assert.True(e.ParentId == Core.Constants.TrunkId || active.Any(p => p.id == e.ParentId), e.id + " has parent " + e.ParentId));
+
+        SaveThroughTheMenu(app, "Walker");
+        Assert.True(File.Exists(CreationPath(app, "Walker")));
+        Assert.DoesNotContain(app.Errors, e => !e.StartsWith("Info:", StringComparison.Ordinal));
+    }
+}
