@@ -10,8 +10,8 @@ namespace Plinthos.Bench;
 /// same session with and without deleted elements kept for undo; <c>-- costs [small] [large]</c> times opening, saving,
 /// picking, undo, create and an idle step at 100 and 10,000 elements against their yardsticks in one run;
 /// <c>-- open-rounds [small] [large] [rounds]</c> times opening alone against the bare read, in rounds;
-/// <c>-- world-frame [frames]</c> compares an idle frame of a new map with its forty models with one of the editor with
-/// its first cube.
+/// <c>-- world-frame [frames]</c> compares a frame of a new map with its forty models with one of the editor holding as
+/// many elements, as many of them moving each frame.
 /// </summary>
 public static class Program
 {
