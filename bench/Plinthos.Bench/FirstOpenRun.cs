@@ -12,7 +12,9 @@ namespace Plinthos.Bench;
 /// starts a process of its own (this program again) that starts the app on a copy of that data folder, steps it to its
 /// main menu and opens the creation as the open button does, timing the open to its first interactive frame; the same
 /// process then times the bare read of the file (median of several, after the open has loaded its code). The median of
-/// the rounds' ratios comes last.
+/// the rounds' ratios comes last. Run from a build, the code is compiled as it runs; published as the program is
+/// (<c>dotnet publish -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true</c>), it is compiled
+/// ahead as the user's copy is.
 /// </summary>
 public static class FirstOpenRun
 {
@@ -52,6 +54,8 @@ public static class FirstOpenRun
                     var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
                     if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(FirstOpenRun).Assembly.Location);
                     start.ArgumentList.Add("first-open-child");
+                    // The runtime's settings of the program (src/Plinthos.Desktop turns the measured tier off).
+                    start.Environment["DOTNET_TieredPGO"] = "0";
                     start.ArgumentList.Add(copy);
                     using var child = Process.Start(start)!;
                     string output = child.StandardOutput.ReadToEnd();
