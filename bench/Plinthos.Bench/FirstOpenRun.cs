@@ -12,7 +12,9 @@ namespace Plinthos.Bench;
 /// starts a process of its own (this program again) that starts the app on a copy of that data folder, steps it to its
 /// main menu and opens the creation as the open button does, timing the open to its first interactive frame; the same
 /// process then times the bare read of the file (median of several, after the open has loaded its code). The median of
-/// the rounds' ratios comes last. Run from a build, the code is compiled as it runs; published as the program is
+/// the rounds' ratios comes last. Each process keeps the record of compiled methods the window program keeps (in a
+/// folder of the run's own, read and written by every round): a first round, not counted, makes it, so that each
+/// counted open is met as a user meets it after a session that opened a creation. Run from a build, the code is compiled as it runs; published as the program is
 /// (<c>dotnet publish -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true</c>), it is compiled
 /// ahead as the user's copy is.
 /// </summary>
@@ -45,7 +47,9 @@ public static class FirstOpenRun
             }
             var ratios = new List<double>();
             var opens = new List<double>();
-            for (int r = 0; r < rounds; r++)
+            string record = folder + "-record";
+            Directory.CreateDirectory(record);
+            for (int r = -1; r < rounds; r++)
             {
                 string copy = folder + "-" + r;
                 Copy(folder, copy);
@@ -57,12 +61,14 @@ public static class FirstOpenRun
                     // The runtime's settings of the program (src/Plinthos.Desktop turns the measured tier off).
                     start.Environment["DOTNET_TieredPGO"] = "0";
                     start.ArgumentList.Add(copy);
+                    start.ArgumentList.Add(record);
                     using var child = Process.Start(start)!;
                     string output = child.StandardOutput.ReadToEnd();
                     child.WaitForExit();
                     var line = output.Split('\n').LastOrDefault(l => l.StartsWith("first open ", StringComparison.Ordinal));
                     if (child.ExitCode != 0 || line == null) throw new InvalidOperationException("the measuring process failed: " + output);
-                    Console.WriteLine("round " + (r + 1) + ": " + line);
+                    Console.WriteLine((r < 0 ? "without a record (not counted): " : "round " + (r + 1) + ": ") + line);
+                    if (r < 0) continue;
                     double open = Field(line, "first open "), read = Field(line, "bare read ");
                     opens.Add(open);
                     ratios.Add(open / read);
@@ -75,12 +81,25 @@ public static class FirstOpenRun
                 rounds, large, opens[opens.Count / 2], ratios[ratios.Count / 2]));
             return 0;
         }
-        finally { if (folder != null) Directory.Delete(folder, true); }
+        finally
+        {
+            if (folder != null)
+            {
+                Directory.Delete(folder, true);
+                if (Directory.Exists(folder + "-record")) Directory.Delete(folder + "-record", true);
+            }
+        }
     }
 
-    /// <summary>The measuring process: the app on <paramref name="folder"/>, stepped to its menu, then the first open and the bare read.</summary>
-    public static int Child(string folder)
+    /// <summary>The measuring process: the app on <paramref name="folder"/>, stepped to its menu, then the first open and the bare read; <paramref name="record"/> holds the compilation records, or is null.</summary>
+    public static int Child(string folder, string record)
     {
+        // As the window program's start does (src/Plinthos.Desktop, Program.RecordStartCompilation).
+        if (record != null)
+        {
+            System.Runtime.ProfileOptimization.SetProfileRoot(record);
+            System.Runtime.ProfileOptimization.StartProfile("start.jitprofile");
+        }
         using var bench = new BenchApp(folder);
         var app = bench.App;
         for (int i = 0; i < 30; i++) app.Step(1f / 30f);

@@ -42,7 +42,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "first-open")
             return FirstOpenRun.Run(IntArg(args, 1, 10_000), IntArg(args, 2, 5));
         if (args.Length > 1 && args[0] == "first-open-child")
-            return FirstOpenRun.Child(args[1]);
+            return FirstOpenRun.Child(args[1], args.Length > 2 ? args[2] : null);
         if (args.Length > 0 && args[0] == "open-loop")
             return CostsRun.OpenLoop(IntArg(args, 1, 10_000), IntArg(args, 2, 5));
         if (args.Length > 0 && args[0] == "long-use-parked")
