@@ -13,7 +13,8 @@
 #            fixed is measured once more with the software renderer drawing on the program's own thread
 #            (LP_NUM_THREADS=0), where a frame's work is the pixels' without the threads' overhead, and the app's
 #            stages of one run are shown: its drawing of the scene and of the interface ends in "Present")
-#   world    the first-arrival world of a new map against the editor with as many cubes, both at the default quality
+#   world    the first-arrival world of a new map against the editor with as many cubes as the world has elements at
+#            the end of its run, both at the default quality
 #            (app against app); each with the processor time per frame too, steadier than the wall clock when the
 #            machine is busy
 # Both programs are published as a user installs the app (Release, precompiled ReadyToRun; see the README) into a
@@ -112,16 +113,20 @@ fi
 want world || exit 0
 
 # The world: the models of a new map are placed over its first seconds, so it runs longer and is measured after.
-W=(); E=()
+# Its yardstick is the editor with as many elements as the world shows at the end of its run (the first world run
+# counts them; the editor opens with a cube of its own), each run of one beside a run of the other.
+W=(); E=(); WN=""
 for r in $(seq "$RUNS"); do
     data="$TMP/data-$RANDOM"; cp -r "$SEED" "$data"
     W+=("$(xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$data" --frames $((FRAMES * 2)) --open-editor --open-map --timing --always-draw 2>/dev/null | grep '^timing:')")
-    E+=("$(app 452 --always-draw)")
+    [ -n "$WN" ] || WN=$(printf '%s\n' "${W[0]}" | field "elements")
+    E+=("$(app "$((WN - 1))" --always-draw)")   # the editor's first cube is the last one
 done
 WF=$(printf '%s\n' "${W[@]}" | field "drawn frame median" | median)
 EF=$(printf '%s\n' "${E[@]}" | field "drawn frame median" | median)
-printf "%-28s world %8s ms  editor %8s ms  ratio %s  (%s fps)\n" "world: first arrival" "$WF" "$EF" "$(ratio "$WF" "$EF")" \
-    "$(awk -v f="$WF" 'BEGIN { printf "%.1f", 1000 / f }')"
+printf "%-28s world %8s ms  editor %8s ms  ratio %s  (%s fps; elements: world %s, editor %s)\n" "world: first arrival" "$WF" "$EF" "$(ratio "$WF" "$EF")" \
+    "$(awk -v f="$WF" 'BEGIN { printf "%.1f", 1000 / f }')" "$(printf '%s\n' "${W[@]}" | field "elements" | tr '\n' ' ' | sed 's/ $//')" \
+    "$(printf '%s\n' "${E[@]}" | field "elements" | tr '\n' ' ' | sed 's/ $//')"
 WP=$(printf '%s\n' "${W[@]}" | field "processor time per frame" | median)
 EP=$(printf '%s\n' "${E[@]}" | field "processor time per frame" | median)
 printf "%-28s world %8s ms  editor %8s ms  ratio %s\n" "world: processor per frame" "$WP" "$EP" "$(ratio "$WP" "$EP")"

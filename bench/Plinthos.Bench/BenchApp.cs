@@ -6,10 +6,15 @@ namespace Plinthos.Bench;
 public sealed class BenchApp : IDisposable
 {
     private readonly string dataDir;
+    private readonly bool keep;
 
-    public BenchApp()
+    public BenchApp() : this(null) { }
+
+    /// <summary>The app on <paramref name="folder"/>, which is kept; on a fresh temporary folder when null.</summary>
+    public BenchApp(string folder)
     {
-        dataDir = Path.Combine(Path.GetTempPath(), "plinthos-bench-" + Guid.NewGuid().ToString("N"));
+        keep = folder != null;
+        dataDir = folder ?? Path.Combine(Path.GetTempPath(), "plinthos-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         App = PlinthosApp.Start(new AppOptions { DataDir = dataDir, Seed = 1, TimeCheckTransport = new Plinthos.Services.OfflineTimeCheckTransport() });
         App.Step(1f / 30f);
@@ -20,6 +25,7 @@ public sealed class BenchApp : IDisposable
     public void Dispose()
     {
         App.Shutdown();
+        if (keep) return;
         try { Directory.Delete(dataDir, true); } catch (IOException) { }
     }
 }

@@ -241,11 +241,16 @@ public static class CostsRun
         }
         int made = GeneratedElementsManager.Instance.Elements.Values.Count(e => !e.isRemoved) - before;
         if (made < 30) throw new InvalidOperationException("the create button's command made " + made + " of 40: " + string.Join(" | ", Plinthos.Engine.Core.Log.Recent.TakeLast(5).Select(r => r.Message)));
+        // An undo right after another is refused until the history's wait is over: the loop's clock is stepped past it
+        // before each press, so that every timed press undoes a command.
         for (int i = 0; i < 40; i++)
         {
+            for (int frame = 0; frame < 30 && Plinthos.Engine.Core.Time.Seconds < history.TimeForNextUndoRedo; frame++) app.Step(1f / 30f);
+            int index = history.CommandIndex;
             var watch = Stopwatch.StartNew();
             history.Undo();
             watch.Stop();
+            if (history.CommandIndex != index - 1) throw new InvalidOperationException("undo " + (i + 1) + " of 40 undid nothing (position " + index + " to " + history.CommandIndex + ")");
             undos.Add(watch.Elapsed.TotalMilliseconds);
             app.Step(1f / 30f);
         }

@@ -10,8 +10,9 @@ namespace Plinthos.Bench;
 /// same session with and without deleted elements kept for undo; <c>-- costs [small] [large]</c> times opening, saving,
 /// picking, undo, create and an idle step at 100 and 10,000 elements against their yardsticks in one run;
 /// <c>-- open-rounds [small] [large] [rounds]</c> times opening alone against the bare read, in rounds;
-/// <c>-- world-frame [frames]</c> compares an idle frame of a new map with its forty models with one of the editor with
-/// its first cube.
+/// <c>-- first-open [large] [rounds]</c> times the first open in a fresh process against the bare read, in rounds;
+/// <c>-- world-frame [frames]</c> compares a frame of a new map with its forty models with one of the editor holding as
+/// many elements, as many of them moving each frame.
 /// </summary>
 public static class Program
 {
@@ -38,6 +39,10 @@ public static class Program
             return CostsRun.PoolCycles(IntArg(args, 1, 5));
         if (args.Length > 0 && args[0] == "open-rounds")
             return CostsRun.OpenRounds(IntArg(args, 1, 100), IntArg(args, 2, 10_000), IntArg(args, 3, 3));
+        if (args.Length > 0 && args[0] == "first-open")
+            return FirstOpenRun.Run(IntArg(args, 1, 10_000), IntArg(args, 2, 5));
+        if (args.Length > 1 && args[0] == "first-open-child")
+            return FirstOpenRun.Child(args[1], args.Length > 2 ? args[2] : null);
         if (args.Length > 0 && args[0] == "open-loop")
             return CostsRun.OpenLoop(IntArg(args, 1, 10_000), IntArg(args, 2, 5));
         if (args.Length > 0 && args[0] == "long-use-parked")

@@ -227,6 +227,7 @@ public static class Program
         int modelSettled = 0, sortSettled = 0;
         bool sortShown = false;
         bool modelOpened = false;
+        int elementsShown = 0;
         try
         {
             while (!Raylib.WindowShouldClose() && !app.QuitRequested)
@@ -422,13 +423,15 @@ public static class Program
         }
         finally
         {
+            // The elements the last frame showed, for the timing's report (the world's models are placed as it runs).
+            if (options.Timing) elementsShown = Plinthos.Model.GeneratedElementsManager.Instance.Elements.Values.Count(e => !e.isRemoved);
             // GPU copies go before the window closes; the scene is unloaded after its quit calls.
             app.Shutdown();
             Ui.UiRenderer.Unload();
             renderer.Dispose();
         }
         if (options.CheckRedraw) redrawCheck.Report();
-        if (options.Timing) timing.Report(options.Fill, drawn, frame);
+        if (options.Timing) timing.Report(elementsShown, drawn, frame);
         Log.Info($"Plinthos quit after {frame} frames ({drawn} drawn)");
         return exitCode;
     }
