@@ -82,3 +82,34 @@ public class NavigationViewHistoryTests
         Assert.DoesNotContain(app.Errors, e => !e.StartsWith("Info:", StringComparison.Ordinal));
     }
 }
+
+/// <summary>A wanderer of the world already stands in its box parent: the navigation view walks it as it is.</summary>
+[Collection("App")]
+public class NavigationViewWandererTests
+{
+    [Fact]
+    public void A_wanderer_in_its_box_parent_keeps_it_in_the_navigation_view()
+    {
+        using var app = new TestApp(returningUser: true);
+        app.Step(3);
+        Plinthos.Frame.ScenesManager.Instance.MainMenuScene.NewMap();
+        app.StepSeconds(2f);
+        var store = GeneratedElementsManager.Instance;
+        // A model hung straight under an invisible box parent at the top, walking on its own.
+        var model = store.GetActiveElements().FirstOrDefault(e =>
+            !e.IsInvisiblePrefab && store.GetElement(e.ParentId, false) is { IsInvisiblePrefab: true } box && box.IsATopParent()
+            && Plinthos.Play.NavMeshAgentsManager.Instance.IsMovingHasAnActiveAgent(box.Id, out _));
+        Assert.NotNull(model);
+        int box = model.ParentId;
+        int count = store.GetActiveElements().Count();
+
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        SelectedElements.Instance.SelectElement(model.Id, true, false, "");
+        app.Step(2);
+        app.Click("NavigationViewButton");
+        app.Step(5);
+
+        Assert.Equal(box, model.ParentId);
+        Assert.Equal(count, store.GetActiveElements().Count());
+    }
+}

@@ -54,11 +54,15 @@ public class WalkingModelTapTests
                 app.Step(3, frameSeconds);
                 continue;
             }
+            // The model's parts before the release: walking by tap, which a tap on a walker opens, may stand the
+            // tapped part in a box parent of its own.
+            var parts = store.GetActiveElements().Where(e => store.GetTopTrunkParentElement(e.Id, out var t, false, false) && t.Id == id).Select(e => e.Id).ToHashSet();
             app.Step(heldFrames - 1, frameSeconds);
             app.Script.ReleaseButton(0);
             app.Step(3, frameSeconds);
             tried++;
-            bool selected = SelectedElements.Instance.GetActiveSelectedElements().Any(e => store.GetTopTrunkParentElement(e.Id, out var t, false, false) && t.Id == id);
+            var tops = parts.Select(p => store.GetTopTrunkParentElement(p, out var t, false, false) ? t.Id : p).ToHashSet();
+            bool selected = SelectedElements.Instance.GetActiveSelectedElements().Any(e => parts.Contains(e.Id) || tops.Contains(e.Id));
             if (!selected) misses.Add(id + " drawn at " + drawn);
         }
         Assert.True(tried >= 1, "no walking model pressed");

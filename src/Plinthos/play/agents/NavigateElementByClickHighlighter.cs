@@ -49,11 +49,22 @@ public sealed class NavigateElementByClickHighlighter
         foreach (var top in tops) AddCircle(top);
     }
 
+    /// <summary>
+    /// The model hangs straight under an invisible box parent at the top: it is ready to walk already (a wanderer of
+    /// the world, or a model that walked before), and taking it out would leave its box walking empty.
+    /// </summary>
+    private static bool StandsInItsBoxParent(GeneratedElement element)
+    {
+        if (!element.GetTopParentElement(true, out var model) || model == null) return false;
+        var box = Store.GetElement(model.ParentId, false);
+        return box != null && !box.isRemoved && box.IsInvisiblePrefab && box.IsATopParent();
+    }
+
     private static void ReadySelectedModels(List<GeneratedElement> tops)
     {
         var selected = SelectedElements.Instance.GetActiveSelectedElements();
         foreach (var element in selected)
-            if (element.IsModelConnectedToSomething()) element.ParentGroup.DisconnectModel();
+            if (element.IsModelConnectedToSomething() && !StandsInItsBoxParent(element)) element.ParentGroup.DisconnectModel();
         foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
         {
             if (!Store.GetTopTrunkParentElement(element.Id, out var top, true, false) || top == null)
