@@ -91,6 +91,33 @@ public static class DataFiles
     /// <summary>UTF-8 that refuses bytes that are not UTF-8 instead of replacing them.</summary>
     public static readonly System.Text.UTF8Encoding StrictUtf8 = new(false, true);
 
+    private static long temporaries;
+
+    /// <summary>
+    /// A temporary name beside <paramref name="path"/> that no other write uses: the process and a count of its
+    /// writes, so that two writes of the same file (from two threads, or from another app) never share one.
+    /// </summary>
+    public static string TemporaryFor(string path) => (temporaryNaming ?? UniqueTemporaryFor)(path);
+
+    private static string UniqueTemporaryFor(string path) =>
+        path + "." + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-"
+        + Interlocked.Increment(ref temporaries).ToString(System.Globalization.CultureInfo.InvariantCulture) + TemporarySuffix;
+
+    private static Func<string, string> temporaryNaming;
+
+    /// <summary>
+    /// Names the temporary files of this app's writes instead of <see cref="TemporaryFor"/>'s unique names, until the
+    /// app context is reset (a check puts something at a known name to make a write fail there).
+    /// </summary>
+    public static Func<string, string> TemporaryNaming
+    {
+        set
+        {
+            temporaryNaming = value;
+            AppScope.OnReset(() => temporaryNaming = null);
+        }
+    }
+
     /// <summary>
     /// A new temporary file at <paramref name="path"/>, open for writing. Whatever stood at that name is
     /// removed first (a folder there is an error); the file is created exclusively, so it is never a link.
@@ -110,7 +137,7 @@ public static class DataFiles
     public static void ReplaceAtomically(string path, ReadOnlySpan<byte> bytes)
     {
         if (string.IsNullOrEmpty(path)) throw new ArgumentException("Empty file path", nameof(path));
-        string temporary = path + TemporarySuffix;
+        string temporary = TemporaryFor(path);
         try
         {
             using (var stream = CreateTemporary(temporary))
@@ -119,6 +146,10 @@ public static class DataFiles
                 stream.Flush(true);
             }
             File.Move(temporary, path, true);
+            // Success only once the bytes stand at the target.
+            var written = new FileInfo(path);
+            if (!written.Exists || written.Length != bytes.Length || written.LinkTarget != null)
+                throw new IOException("'" + path + "' does not hold the " + bytes.Length + " bytes just written");
         }
         catch
         {
