@@ -213,6 +213,9 @@ public static class Program
     // The methods compiled while the program starts are recorded in the user's cache folder; the next start reads
     // the record and compiles them ahead on other cores instead of on the window's thread. Without a usable cache
     // folder the program starts as it would without the record.
+    private const string StartProfileName = "start.jitprofile";
+    private const long MaxStartProfileBytes = 16L * 1024 * 1024;
+
     private static void RecordStartCompilation()
     {
         try
@@ -222,8 +225,11 @@ public static class Program
                 cache = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
             string folder = Path.Combine(cache, "Plinthos");
             Directory.CreateDirectory(folder);
+            // The runtime reads the record by name at start and writes it at the end: a pipe there would hang every
+            // start, a link would take the write elsewhere.
+            if (!Plinthos.Engine.Device.DataFiles.MakeSafeForOthers(Path.Combine(folder, StartProfileName), MaxStartProfileBytes)) return;
             System.Runtime.ProfileOptimization.SetProfileRoot(folder);
-            System.Runtime.ProfileOptimization.StartProfile("start.jitprofile");
+            System.Runtime.ProfileOptimization.StartProfile(StartProfileName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -160,6 +160,77 @@ public static class DataFiles
     }
 
     /// <summary>
+    /// Copies the regular file <paramref name="source"/> of at most <paramref name="maxBytes"/> bytes to
+    /// <paramref name="target"/> as <see cref="ReplaceAtomically"/> writes (a link at the target is replaced, never
+    /// followed). Throws an <see cref="IOException"/> for a missing, special or larger source, or a failed write.
+    /// </summary>
+    public static void CopyBounded(string source, string target, long maxBytes)
+    {
+        var bytes = ReadBounded(source, maxBytes, out string problem)
+                    ?? throw new IOException("'" + source + "' is not copied: " + (problem ?? "it does not exist"));
+        ReplaceAtomically(target, bytes);
+    }
+
+    /// <summary>
+    /// Keeps a file that could not be read beside it, as <paramref name="path"/> + <paramref name="suffix"/> (replacing
+    /// an older one), so that the next write does not take it away: moved whole when it has at most
+    /// <paramref name="maxKeptBytes"/> bytes, else only its first <paramref name="maxKeptBytes"/> bytes are kept and the
+    /// rest goes, so that a huge file does not fill the disk for ever. Anything else than a regular file (a link, a pipe)
+    /// is not ours to keep and is removed unread. The path kept, or null.
+    /// </summary>
+    public static string KeepAside(string path, string suffix, long maxKeptBytes)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists && info.LinkTarget == null) return null;
+        if (!IsRegularFile(path))
+        {
+            Log.Warning("'" + path + "' is not a regular file; it is removed");
+            RemoveEntry(path);
+            return null;
+        }
+        string aside = path + suffix;
+        if (info.Length <= maxKeptBytes)
+        {
+            File.Move(path, aside, true);
+            return aside;
+        }
+        var head = new byte[maxKeptBytes];
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan))
+            stream.ReadExactly(head, 0, head.Length);
+        ReplaceAtomically(aside, head);
+        File.Delete(path);
+        Log.Warning("Only the first " + maxKeptBytes + " of the " + info.Length + " bytes of '" + path + "' are kept, as '" + aside + "'");
+        return aside;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="path"/> safe for something that opens it by name without our care (the runtime's record
+    /// of the methods compiled at start, read when it starts and written when the program ends): a real folder holds
+    /// it, and anything at the name that is not a regular file of at most <paramref name="maxBytes"/> bytes (a link, a
+    /// pipe that would block the reader, a huge file) is removed. False when that cannot be made so: then the path is
+    /// not to be handed over.
+    /// </summary>
+    public static bool MakeSafeForOthers(string path, long maxBytes)
+    {
+        try
+        {
+            string folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            var folderInfo = new DirectoryInfo(folder);
+            if (!folderInfo.Exists || folderInfo.LinkTarget != null) return false;
+            var info = new FileInfo(path);
+            if (!info.Exists && info.LinkTarget == null) return !Directory.Exists(path);
+            if (IsRegularFile(path) && info.Length <= maxBytes) return true;
+            Log.Warning("'" + path + "' was not a regular file of at most " + maxBytes + " bytes; it is removed");
+            RemoveEntry(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
     /// Opens <paramref name="path"/> to add to its end (created when missing). A link or anything else that is
     /// not a regular file at that name is removed first, so the bytes stay in the folder.
     /// </summary>
