@@ -5,7 +5,8 @@ using Plinthos.Engine.Core;
 namespace Plinthos.Services.Logging;
 
 /// <summary>
-/// Appends errors, failed assertions and exceptions to the local log file. The user's home folder is
+/// Appends warnings, errors, failed assertions and exceptions to the local log file (the warnings tell of what the
+/// app left out: a dropped setting, a refused file), never the plain messages. The user's home folder is
 /// replaced by "~" in every line written, and the file never grows past <see cref="MaxFileBytes"/>: when
 /// an entry would pass it, the oldest entries are dropped so that about half of it is kept.
 /// </summary>
@@ -32,7 +33,7 @@ public sealed class ExceptionLogger
 
     public void HandlePlatformLog(string logString, string stackTrace, LogType type)
     {
-        if (type is LogType.Warning or LogType.Log) return;
+        if (type is LogType.Log) return;
         var entry = Entry(logString, stackTrace, type);
         try { Append(entry); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
