@@ -231,6 +231,32 @@ public static class DataFiles
     }
 
     /// <summary>
+    /// Whether files can be kept in <paramref name="folder"/>: a small file is made there and removed again. False,
+    /// with the system's <paramref name="problem"/>, on a read-only, missing or full folder.
+    /// </summary>
+    public static bool CanKeepFiles(string folder, out string problem)
+    {
+        problem = null;
+        string probe = TemporaryFor(Path.Combine(folder, "write-check"));
+        try
+        {
+            using (var stream = CreateTemporary(probe))
+            {
+                stream.WriteByte(0);
+                stream.Flush(true);
+            }
+            File.Delete(probe);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            problem = e.Message;
+            TryRemove(probe);
+            return false;
+        }
+    }
+
+    /// <summary>
     /// Opens <paramref name="path"/> to add to its end (created when missing). A link or anything else that is
     /// not a regular file at that name is removed first, so the bytes stay in the folder.
     /// </summary>
