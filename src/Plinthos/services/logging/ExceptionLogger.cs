@@ -31,15 +31,21 @@ public sealed class ExceptionLogger
         this.maxFileBytes = Math.Max(1024, maxFileBytes);
     }
 
+    [ThreadStatic] private static bool writing;
+
     public void HandlePlatformLog(string logString, string stackTrace, LogType type)
     {
         if (type is LogType.Log) return;
+        // What the file's own opening logs (a link replaced at its name) would come back here without end.
+        if (writing) return;
         var entry = Entry(logString, stackTrace, type);
+        writing = true;
         try { Append(entry); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The entry is abandoned; logging it again would only come back here.
         }
+        finally { writing = false; }
     }
 
     private string Entry(string logString, string stackTrace, LogType type)
