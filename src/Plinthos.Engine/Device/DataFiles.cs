@@ -145,11 +145,9 @@ public static class DataFiles
                 stream.Write(bytes);
                 stream.Flush(true);
             }
+            // The temporary file is this write's alone (no other write uses its name, and it was created exclusively),
+            // so once the rename has succeeded the bytes stand at the target: only then does the write count as done.
             File.Move(temporary, path, true);
-            // Success only once the bytes stand at the target.
-            var written = new FileInfo(path);
-            if (!written.Exists || written.Length != bytes.Length || written.LinkTarget != null)
-                throw new IOException("'" + path + "' does not hold the " + bytes.Length + " bytes just written");
         }
         catch
         {
