@@ -144,6 +144,13 @@ public static class Program
             laterInput?.Connect(new Input.RaylibInputSource());
             return Run(options, script, scripted, timing, app, renderer, keptFrame, exposeWatch);
         }
+        catch (Plinthos.Engine.Device.DataFolderInUseException e)
+        {
+            // Already logged by the start; the user who started it from a launcher sees no console: the window says it.
+            Console.Error.WriteLine("Plinthos: " + e.Message);
+            if (windowOpen && options.Script == null) ShowRefusal(e.Message);
+            return 3;
+        }
         catch (Exception e)
         {
             starting.Abandon();
@@ -161,9 +168,54 @@ public static class Program
         }
     }
 
+    /// <summary>Seconds the window shows why the program does not start, unless the user closes it before.</summary>
+    private const double RefusalSeconds = 30.0;
+
+    // The reason the program does not start, in the window, until it is closed, a key or button is pressed, or
+    // some time has passed.
+    private static void ShowRefusal(string message)
+    {
+        Raylib.EndDrawing();
+        Raylib.SetTargetFPS(DefaultFrameRate);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var lines = Wrap(message, 60).Append("").Append("Press a key or close the window.").ToList();
+        while (!Raylib.WindowShouldClose() && clock.Elapsed.TotalSeconds < RefusalSeconds)
+        {
+            if (clock.Elapsed.TotalSeconds > 0.5 && (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left))) break;
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(40, 44, 52, 255));
+            int y = Math.Max(20, Raylib.GetScreenHeight() / 2 - lines.Count * 14);
+            foreach (var line in lines)
+            {
+                Raylib.DrawText(line, 40, y, 20, Raylib_cs.Color.RayWhite);
+                y += 28;
+            }
+            Raylib.EndDrawing();
+        }
+    }
+
+    private static IEnumerable<string> Wrap(string text, int width)
+    {
+        var line = new System.Text.StringBuilder();
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width)
+            {
+                yield return line.ToString();
+                line.Clear();
+            }
+            if (line.Length > 0) line.Append(' ');
+            line.Append(word);
+        }
+        if (line.Length > 0) yield return line.ToString();
+    }
+
     // The methods compiled while the program starts are recorded in the user's cache folder; the next start reads
     // the record and compiles them ahead on other cores instead of on the window's thread. Without a usable cache
     // folder the program starts as it would without the record.
+    private const string StartProfileName = "start.jitprofile";
+    private const long MaxStartProfileBytes = 16L * 1024 * 1024;
+
     private static void RecordStartCompilation()
     {
         try
@@ -173,8 +225,11 @@ public static class Program
                 cache = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
             string folder = Path.Combine(cache, "Plinthos");
             Directory.CreateDirectory(folder);
+            // The runtime reads the record by name at start and writes it at the end: a pipe there would hang every
+            // start, a link would take the write elsewhere.
+            if (!Plinthos.Engine.Device.DataFiles.MakeSafeForOthers(Path.Combine(folder, StartProfileName), MaxStartProfileBytes)) return;
             System.Runtime.ProfileOptimization.SetProfileRoot(folder);
-            System.Runtime.ProfileOptimization.StartProfile("start.jitprofile");
+            System.Runtime.ProfileOptimization.StartProfile(StartProfileName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {

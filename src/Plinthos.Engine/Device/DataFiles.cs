@@ -91,6 +91,33 @@ public static class DataFiles
     /// <summary>UTF-8 that refuses bytes that are not UTF-8 instead of replacing them.</summary>
     public static readonly System.Text.UTF8Encoding StrictUtf8 = new(false, true);
 
+    private static long temporaries;
+
+    /// <summary>
+    /// A temporary name beside <paramref name="path"/> that no other write uses: the process and a count of its
+    /// writes, so that two writes of the same file (from two threads, or from another app) never share one.
+    /// </summary>
+    public static string TemporaryFor(string path) => (temporaryNaming ?? UniqueTemporaryFor)(path);
+
+    private static string UniqueTemporaryFor(string path) =>
+        path + "." + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-"
+        + Interlocked.Increment(ref temporaries).ToString(System.Globalization.CultureInfo.InvariantCulture) + TemporarySuffix;
+
+    private static Func<string, string> temporaryNaming;
+
+    /// <summary>
+    /// Names the temporary files of this app's writes instead of <see cref="TemporaryFor"/>'s unique names, until the
+    /// app context is reset (a check puts something at a known name to make a write fail there).
+    /// </summary>
+    public static Func<string, string> TemporaryNaming
+    {
+        set
+        {
+            temporaryNaming = value;
+            AppScope.OnReset(() => temporaryNaming = null);
+        }
+    }
+
     /// <summary>
     /// A new temporary file at <paramref name="path"/>, open for writing. Whatever stood at that name is
     /// removed first (a folder there is an error); the file is created exclusively, so it is never a link.
@@ -110,7 +137,7 @@ public static class DataFiles
     public static void ReplaceAtomically(string path, ReadOnlySpan<byte> bytes)
     {
         if (string.IsNullOrEmpty(path)) throw new ArgumentException("Empty file path", nameof(path));
-        string temporary = path + TemporarySuffix;
+        string temporary = TemporaryFor(path);
         try
         {
             using (var stream = CreateTemporary(temporary))
@@ -118,6 +145,8 @@ public static class DataFiles
                 stream.Write(bytes);
                 stream.Flush(true);
             }
+            // The temporary file is this write's alone (no other write uses its name, and it was created exclusively),
+            // so once the rename has succeeded the bytes stand at the target: only then does the write count as done.
             File.Move(temporary, path, true);
         }
         catch
@@ -126,6 +155,103 @@ public static class DataFiles
             throw;
         }
         FolderFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(path)));
+    }
+
+    /// <summary>
+    /// Copies the regular file <paramref name="source"/> of at most <paramref name="maxBytes"/> bytes to
+    /// <paramref name="target"/> as <see cref="ReplaceAtomically"/> writes (a link at the target is replaced, never
+    /// followed). Throws an <see cref="IOException"/> for a missing, special or larger source, or a failed write.
+    /// </summary>
+    public static void CopyBounded(string source, string target, long maxBytes)
+    {
+        var bytes = ReadBounded(source, maxBytes, out string problem)
+                    ?? throw new IOException("'" + source + "' is not copied: " + (problem ?? "it does not exist"));
+        ReplaceAtomically(target, bytes);
+    }
+
+    /// <summary>
+    /// Keeps a file that could not be read beside it, as <paramref name="path"/> + <paramref name="suffix"/> (replacing
+    /// an older one), so that the next write does not take it away: moved whole when it has at most
+    /// <paramref name="maxKeptBytes"/> bytes, else only its first <paramref name="maxKeptBytes"/> bytes are kept and the
+    /// rest goes, so that a huge file does not fill the disk for ever. Anything else than a regular file (a link, a pipe)
+    /// is not ours to keep and is removed unread. The path kept, or null.
+    /// </summary>
+    public static string KeepAside(string path, string suffix, long maxKeptBytes)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists && info.LinkTarget == null) return null;
+        if (!IsRegularFile(path))
+        {
+            Log.Warning("'" + path + "' is not a regular file; it is removed");
+            RemoveEntry(path);
+            return null;
+        }
+        string aside = path + suffix;
+        if (info.Length <= maxKeptBytes)
+        {
+            File.Move(path, aside, true);
+            return aside;
+        }
+        var head = new byte[maxKeptBytes];
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan))
+            stream.ReadExactly(head, 0, head.Length);
+        ReplaceAtomically(aside, head);
+        File.Delete(path);
+        Log.Warning("Only the first " + maxKeptBytes + " of the " + info.Length + " bytes of '" + path + "' are kept, as '" + aside + "'");
+        return aside;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="path"/> safe for something that opens it by name without our care (the runtime's record
+    /// of the methods compiled at start, read when it starts and written when the program ends): a real folder holds
+    /// it, and anything at the name that is not a regular file of at most <paramref name="maxBytes"/> bytes (a link, a
+    /// pipe that would block the reader, a huge file) is removed. False when that cannot be made so: then the path is
+    /// not to be handed over.
+    /// </summary>
+    public static bool MakeSafeForOthers(string path, long maxBytes)
+    {
+        try
+        {
+            string folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            var folderInfo = new DirectoryInfo(folder);
+            if (!folderInfo.Exists || folderInfo.LinkTarget != null) return false;
+            var info = new FileInfo(path);
+            if (!info.Exists && info.LinkTarget == null) return !Directory.Exists(path);
+            if (IsRegularFile(path) && info.Length <= maxBytes) return true;
+            Log.Warning("'" + path + "' was not a regular file of at most " + maxBytes + " bytes; it is removed");
+            RemoveEntry(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Whether files can be kept in <paramref name="folder"/>: a small file is made there and removed again. False,
+    /// with the system's <paramref name="problem"/>, on a read-only, missing or full folder.
+    /// </summary>
+    public static bool CanKeepFiles(string folder, out string problem)
+    {
+        problem = null;
+        string probe = TemporaryFor(Path.Combine(folder, "write-check"));
+        try
+        {
+            using (var stream = CreateTemporary(probe))
+            {
+                stream.WriteByte(0);
+                stream.Flush(true);
+            }
+            File.Delete(probe);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            problem = e.Message;
+            TryRemove(probe);
+            return false;
+        }
     }
 
     /// <summary>

@@ -183,9 +183,8 @@ public sealed class KeyValueStore
             floats.Clear();
             strings.Clear();
             // The unreadable file is kept aside rather than overwritten by the next save, so it can still be looked at
-            // (moved, not copied: a huge file is not read again, and nothing is read through a pipe).
-            string aside = file + ".corrupt";
-            try { if (DataFiles.IsRegularFile(file)) File.Move(file, aside, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            // (moved, not copied, and only its first part when it is huge; nothing is read through a pipe).
+            try { DataFiles.KeepAside(file, ".corrupt", MaxFileBytes); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             Log.Warning("The settings file '" + file + "' could not be read (" + e.Message + "); starting with empty settings");
         }
     }

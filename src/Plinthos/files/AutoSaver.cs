@@ -48,9 +48,20 @@ public sealed class AutoSaver
         needToSaveBasedOnTiming = false;
     }
 
+    /// <summary>
+    /// The auto-save file holds a creation that could not be reopened and could not be set aside: nothing is
+    /// written over it in this run.
+    /// </summary>
+    public bool KeepsOff { get; set; }
+
     /// <summary>Writes the whole creation to the auto-save file now; the current name, the changed flag and the thumbnail stay as they are.</summary>
     public void AutoSave()
     {
+        if (KeepsOff)
+        {
+            Log.Warning("The auto-save file holds a creation that could not be reopened; it is not written over");
+            return;
+        }
         if (DataLoader.IsGeneratingWorld)
         {
             Log.Info("Still loading, should not save");

@@ -87,7 +87,11 @@ public sealed partial class CreationFileNamesAccessor
         try
         {
             foreach (var file in Directory.EnumerateFiles(folder))
-                if (file.EndsWith(CreationExtension, StringComparison.Ordinal)) paths.Add(file);
+            {
+                if (!file.EndsWith(CreationExtension, StringComparison.Ordinal)) continue;
+                if (IsOpenable(file)) paths.Add(file);
+                else Log.Warning("The file '" + file + "' is not listed: it is not a regular file, or its name is not text that can name it again");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -95,6 +99,12 @@ public sealed partial class CreationFileNamesAccessor
         }
         return paths;
     }
+
+    // A file that could be opened by its listed name: a regular file (not a pipe, a device or a link), whose name
+    // came out of the system as text (a name that is not UTF-8 comes back with replacement characters, and names
+    // no file when it is handed back).
+    private static bool IsOpenable(string path) =>
+        !Path.GetFileName(path).Contains('\uFFFD') && Engine.Device.DataFiles.IsRegularFile(path);
 
     /// <summary>The same files as names without folder and extension.</summary>
     public static List<string> GetUserCreationsFileNamesWithoutExtensions() =>
@@ -111,7 +121,7 @@ public sealed partial class CreationFileNamesAccessor
             {
                 foreach (var file in Directory.EnumerateFiles(folder))
                 {
-                    if (!file.EndsWith(CreationExtension, StringComparison.Ordinal)) continue;
+                    if (!file.EndsWith(CreationExtension, StringComparison.Ordinal) || !IsOpenable(file)) continue;
                     if (file.EndsWith("\\" + FileNames.AutoSavedFilename, StringComparison.Ordinal)
                         || file.EndsWith("/" + FileNames.AutoSavedFilename, StringComparison.Ordinal)) continue;
                     count++;

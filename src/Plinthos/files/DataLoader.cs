@@ -76,7 +76,14 @@ public sealed partial class DataLoader
         string path = DataSaver.GetCreationFilePath(name);
         if (path.Length > 0 && StartUpOpeningGuard.Refuses(path, out bool justFailed))
         {
-            if (justFailed) RefusedAtStart = ShownName(path, name);
+            if (justFailed)
+            {
+                // The refused work must outlive the auto-saves of the creation that starts in its place.
+                if (fromAutoSave && KeepRefusedAutoSave(path, out string keptName)) RefusedAtStart = keptName;
+                else RefusedAtStart = ShownName(path, name);
+                Log.Warning("The creation that could not be reopened is kept at '" + (fromAutoSave && RefusedAtStart != null
+                    ? DataSaver.GetCreationFilePath(RefusedAtStart + FileNames.CreationFileExtension) : path) + "'");
+            }
             return false;
         }
         if (path.Length > 0) StartUpOpeningGuard.Arm(path);
@@ -91,6 +98,38 @@ public sealed partial class DataLoader
     /// null otherwise.
     /// </summary>
     public string RefusedAtStart { get; private set; }
+
+    /// <summary>
+    /// Moves the refused auto-save file among the user's creations, under the creation's own name (or the next
+    /// free one), where the browser lists it and the auto-save cannot write over it. False when it could not be
+    /// moved: the auto-save then stays off for this run, so the file is not written over either.
+    /// </summary>
+    private static bool KeepRefusedAutoSave(string path, out string keptName)
+    {
+        keptName = null;
+        string own = FilenameHelpers.RemoveTrailing(ShownName(path, FileNames.AutoSavedFilename), FileNames.CreationFileExtension);
+        if (InventoryFileNameManager.CheckName(own, out string wanted) != InventoryFileNameManager.NameCheck.Ok
+            || CreationFileNamesAccessor.GetAllModelsNames().Contains(wanted, StringComparer.OrdinalIgnoreCase))
+            wanted = "";
+        string candidate = wanted.Length > 0 && !File.Exists(DataSaver.GetCreationFilePath(wanted + FileNames.CreationFileExtension))
+            ? wanted : CreationFileNamesAccessor.GetAvailableCreationName(wanted);
+        string target = DataSaver.GetCreationFilePath(candidate + FileNames.CreationFileExtension);
+        try
+        {
+            if (target.Length == 0) throw new IOException("no place for '" + candidate + "' in the creations folder");
+            File.Move(path, target, false);
+            Engine.Device.FolderFlush.Flush(Path.GetDirectoryName(target));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The creation that could not be reopened stays at '" + path + "', and is not auto-saved over: " + e.Message);
+            AutoSaver.Instance.KeepsOff = true;
+            return false;
+        }
+        StartUpOpeningGuard.Moved(path, target);
+        keptName = candidate;
+        return true;
+    }
 
     // The name the user knows a creation file by: the creation's own name (the auto-save file has no name of its
     // own), else the file's. Reading the file is safe; only building it failed.

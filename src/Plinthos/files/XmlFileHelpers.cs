@@ -86,7 +86,10 @@ public static class XmlFileHelpers
             long length = new FileInfo(path).Length;
             if (length > 3 * maxCharacters + 3)
                 throw new XmlException("the file has " + length + " bytes, more than a document of " + maxCharacters + " characters can have");
-            record = ReadText(File.ReadAllText(path), read, maxCharacters);
+            var bytes = DataFiles.ReadBounded(path, 3 * maxCharacters + 3, out string problem) ?? throw new XmlException("the file is not read: " + problem);
+            // Read as the whole-file reader would: UTF-8 unless a byte-order mark names another encoding.
+            using var text = new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            record = ReadText(text.ReadToEnd(), read, maxCharacters);
             if (record == null) throw new InvalidDataException("the file holds no " + typeName);
             return LoadingReturnedCode.Success;
         }

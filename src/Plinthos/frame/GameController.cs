@@ -147,6 +147,7 @@ public class GameController : BaseBehaviour
             TellRefusedCreation();
         }
 
+        TellIfNothingIsKept();
         Step("ScheduleLoadCreations");
         CancelTimer(LoadCreationsTimerName);
         StartTimer(LoadCreationsTimerName, 0.05f, LoadCreations);
@@ -190,6 +191,16 @@ public class GameController : BaseBehaviour
     {
         yield return new WaitRealSeconds(seconds);
         StartUpOpeningGuard.Disarm();
+    }
+
+    // A data folder where nothing can be written (read-only, missing, full): the user is told at once that the work
+    // will not be kept, before making any.
+    private static void TellIfNothingIsKept()
+    {
+        string folder = Device.PersistentDataPath;
+        if (DataFiles.CanKeepFiles(folder, out string problem)) return;
+        Log.Error("Nothing can be kept in the data folder '" + folder + "' (" + problem + "): no creation, setting or picture will be saved");
+        MessagesManager.Instance.DisplayOutOfMemoryOrNoAccessMessage();
     }
 
     // The previous start failed while it reopened a creation: the user hears that it could not be opened. The

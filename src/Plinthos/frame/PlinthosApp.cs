@@ -114,7 +114,9 @@ public sealed class PlinthosApp
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Screen.WindowAttached = options.WindowAttached;
         Device.Configure(options.DataDir);
-        // Writes cut short by a kill leave their temporary files; none is in use before the app starts.
+        TakeDataFolder();
+        // Writes cut short by a kill leave their temporary files; none is in use before the app starts (the folder
+        // is this app's alone from here on).
         int stale = DataFiles.RemoveStaleTemporaries(Device.PersistentDataPath);
         if (stale > 0) Log.Info("Removed " + stale + " stale temporary file(s) from the data folder");
         Gallery.PicturesFolderOverride = options.PicturesDir;
@@ -129,6 +131,27 @@ public sealed class PlinthosApp
         Services.RemoteConfigLoader.Service = options.RemoteConfigService ?? new Services.LocalRemoteConfigService(Device.PersistentDataPath);
         Engine.Input.Input.MouseGesturesEnabled = options.MouseGestures;
         return options;
+    }
+
+    private static readonly AppStatic<DataFolderLock> folderLock = new(null);
+
+    // A second app on the same data folder would write the same files as the first: it is refused before it
+    // touches any, with the reason in the log file of the folder and in the error the program shows.
+    private static void TakeDataFolder()
+    {
+        string folder = Device.PersistentDataPath;
+        var taken = DataFolderLock.TryTake(folder, out bool heldElsewhere);
+        if (heldElsewhere)
+        {
+            var refusal = new DataFolderInUseException(folder);
+            Log.Error(refusal.Message);
+            // Logged into the folder's log file too, where the other app's errors go.
+            new Services.Logging.ExceptionLogger(Path.Combine(folder, FileNames.LogFilename)).HandlePlatformLog(refusal.Message, "", LogType.Error);
+            throw refusal;
+        }
+        if (taken == null) return;
+        folderLock.Value = taken;
+        AppScope.OnReset(taken.Dispose);
     }
 
     // What the notifications need of the start-up and the menus.
@@ -284,10 +307,18 @@ public sealed class PlinthosApp
     /// <summary>Tells the components the app quits and unloads the scene.</summary>
     public void Shutdown()
     {
-        Files.StartUpOpeningGuard.AppEnds();
-        Scene.SendQuit();
-        Scene.Unload();
-        loadedScene?.Unload();
-        if (SceneGraph.Current == Scene) SceneGraph.Current = null;
+        try
+        {
+            Files.StartUpOpeningGuard.AppEnds();
+            Scene.SendQuit();
+            Scene.Unload();
+            loadedScene?.Unload();
+            if (SceneGraph.Current == Scene) SceneGraph.Current = null;
+        }
+        finally
+        {
+            // Only now may another app take the folder: the quit's saves are written.
+            folderLock.Value?.Dispose();
+        }
     }
 }

@@ -246,4 +246,36 @@ public class DeviceTests : IDisposable
         Assert.False(Application.QuitRequested);
         Assert.True(Application.IsFocused);
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, uint mode);
+
+    // What another program (the runtime's start-up record) finds at a name of ours before it opens it without care.
+    [Theory]
+    [InlineData("pipe", false)]
+    [InlineData("link", false)]
+    [InlineData("huge", false)]
+    [InlineData("record", true)]
+    [InlineData("nothing", false)]
+    public void A_name_handed_to_another_program_holds_only_a_bounded_regular_file(string what, bool kept)
+    {
+        string path = Path.Combine(temp, "start.jitprofile");
+        string outside = Path.Combine(temp, "outside");
+        File.WriteAllText(outside, "not yours");
+        switch (what)
+        {
+            case "pipe": Assert.Equal(0, mkfifo(path, Convert.ToUInt32("600", 8))); break;
+            case "link": File.CreateSymbolicLink(path, outside); break;
+            case "huge": using (var s = new FileStream(path, FileMode.Create)) s.SetLength(100_000); break;
+            case "record": File.WriteAllText(path, "methods"); break;
+        }
+        Assert.True(DataFiles.MakeSafeForOthers(path, 10_000));
+        Assert.Equal(kept, File.Exists(path));
+        Assert.Equal(kept, new FileInfo(path).Exists || new FileInfo(path).LinkTarget != null);
+        Assert.Equal("not yours", File.ReadAllText(outside));
+        // A folder reached through a link is not handed over at all.
+        string linked = Path.Combine(temp, "linked");
+        Directory.CreateSymbolicLink(linked, temp);
+        Assert.False(DataFiles.MakeSafeForOthers(Path.Combine(linked, "start.jitprofile"), 10_000));
+    }
 }

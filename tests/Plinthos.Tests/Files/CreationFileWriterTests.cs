@@ -150,6 +150,7 @@ public sealed class CreationFileWriterTests : IDisposable
         string path = Path.Combine(folder, "Taken.qx3");
         File.WriteAllBytes(path, new byte[] { 1, 2, 3 });
         // A folder standing where the temporary file goes makes every write fail before the old file is touched.
+        Plinthos.Engine.Device.DataFiles.TemporaryNaming = p => p + SafeFileWriter.TemporarySuffix;
         Directory.CreateDirectory(path + SafeFileWriter.TemporarySuffix);
         Assert.False(FlatBufferCreationsSaver.SaveInFile(Minimal(), path));
         Assert.False(FlatBufferCreationsSaver.SaveInFile(Minimal(), path));

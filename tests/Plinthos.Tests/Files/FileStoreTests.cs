@@ -179,6 +179,7 @@ public sealed class FileStoreTests : IDisposable
         string path = Path.Combine(CreationsFolder, "A.qx3");
         SafeFileWriter.WriteAllBytes(path, new byte[] { 1, 2, 3 });
         // A folder where the temporary file should go makes the write fail before the old file is touched.
+        Plinthos.Engine.Device.DataFiles.TemporaryNaming = p => p + SafeFileWriter.TemporarySuffix;
         Directory.CreateDirectory(path + SafeFileWriter.TemporarySuffix);
         var failure = Record.Exception(() => SafeFileWriter.WriteAllBytes(path, new byte[] { 7 }));
         Assert.True(failure is IOException or UnauthorizedAccessException, failure?.ToString());

@@ -65,10 +65,9 @@ public class StartUpOpeningGuardTests
             {
                 next.Step(2);
                 Assert.Equal(QuestionTag.ServiceWarning, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
-                // Named as the user knows it: the creation's own name, not that of the auto-save file.
-                FromFlatDataCreationGetter.Instance.LoadCreationFromPath(AutoSavePath(next), out var kept);
-                Assert.False(string.IsNullOrEmpty(kept.CreationName));
-                Assert.Equal("The file \"" + kept.CreationName + "\" could not be loaded.", Plinthos.Tests.Frame.MessageBox.Ui(next).question.Value);
+                // Named as the user knows it: the creation's own name, under which it is now kept among the creations.
+                string keptName = KeptAside(next, autoSave);
+                Assert.Equal("The file \"" + keptName + "\" could not be loaded.", Plinthos.Tests.Frame.MessageBox.Ui(next).question.Value);
                 Assert.Equal(0, GeneratedElementsManager.Instance.GetActiveElementsNumber());
                 Assert.False(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
                 next.StepSeconds(0.5f);
@@ -76,9 +75,8 @@ public class StartUpOpeningGuardTests
                 // The notice closes onto the main menu.
                 Assert.False(Plinthos.Tests.Frame.MessageBox.IsOpen(next));
                 Assert.True(ScenesManager.Instance.MainMenuScene.IsActiveAndEnabled);
-                Assert.True(File.Exists(AutoSavePath(next)));
-                Assert.Equal(autoSave, File.ReadAllBytes(AutoSavePath(next)));
                 next.StepSeconds(StartUpOpeningGuard.SafeAfterSeconds + 1f);
+                Assert.Equal(autoSave, File.ReadAllBytes(CreationPath(next, keptName)));
                 Directory.Delete(folder, true);
                 folder = Keep(next);
             }
@@ -90,6 +88,102 @@ public class StartUpOpeningGuardTests
                 Assert.Equal(0, GeneratedElementsManager.Instance.GetActiveElementsNumber());
                 Assert.Equal(QuestionTag.WelcomeBackMessage, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
             }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    // The refused auto-save, moved among the user's creations whole under the creation's own name; that name.
+    private static string KeptAside(TestApp app, byte[] autoSave)
+    {
+        Assert.False(File.Exists(AutoSavePath(app)));
+        var kept = Directory.GetFiles(CreationsFolder(app), "*.qx3").Where(f => File.ReadAllBytes(f).AsSpan().SequenceEqual(autoSave)).ToList();
+        Assert.Single(kept);
+        FromFlatDataCreationGetter.Instance.LoadCreationFromPath(kept[0], out var document);
+        Assert.False(string.IsNullOrEmpty(document.CreationName));
+        Assert.Equal(document.CreationName, Path.GetFileNameWithoutExtension(kept[0]));
+        return document.CreationName;
+    }
+
+    [Fact]
+    public void A_start_killed_while_the_last_creation_reopens_reopens_it_again()
+    {
+        var first = NewCreation();
+        AddTree();
+        AutoSaver.Instance.AutoSave();
+        string folder = Keep(first);
+        first.Dispose();
+        try
+        {
+            // Killed (or the power lost) a moment after the work reopened: the note of the reopening is left.
+            var killed = StartOn(folder);
+            killed.Step(2);
+            Assert.Equal(4, GeneratedElementsManager.Instance.GetActiveElementsNumber());
+            Directory.Delete(folder, true);
+            folder = Keep(killed);
+            killed.Dispose();
+            Assert.True(File.Exists(Path.Combine(folder, StartUpOpeningGuard.FileName)));
+
+            using var next = StartOn(folder);
+            next.Step(2);
+            Assert.Equal(4, GeneratedElementsManager.Instance.GetActiveElementsNumber());
+            Assert.NotEqual(QuestionTag.ServiceWarning, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+            Assert.Null(DataLoader.Instance.RefusedAtStart);
+            next.StepSeconds(StartUpOpeningGuard.SafeAfterSeconds + 0.1f);
+            Assert.False(File.Exists(Path.Combine(next.DataDir, StartUpOpeningGuard.FileName)));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void A_creation_refused_after_starts_cut_short_is_kept_from_the_auto_save_and_opens_from_the_browser()
+    {
+        var first = NewCreation();
+        AddTree();
+        AutoSaver.Instance.AutoSave();
+        string folder = Keep(first);
+        first.Dispose();
+        byte[] autoSave = File.ReadAllBytes(Path.Combine(folder, CreationFileNamesAccessor.CreationsFolderName, FileNames.AutoSavedFilename));
+        try
+        {
+            for (int cut = 0; cut < StartUpOpeningGuard.CutShortStartsBeforeRefusal; cut++)
+            {
+                var killed = StartOn(folder);
+                killed.Step(2);
+                Assert.Equal(4, GeneratedElementsManager.Instance.GetActiveElementsNumber());
+                Directory.Delete(folder, true);
+                folder = Keep(killed);
+                killed.Dispose();
+            }
+
+            using var next = StartOn(folder);
+            next.Step(2);
+            Assert.Equal(QuestionTag.ServiceWarning, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+            string keptName = KeptAside(next, autoSave);
+            next.StepSeconds(0.5f);
+            CloseMessage(next);
+            // New work is auto-saved as usual, and the kept creation is untouched by it.
+            next.OpenNewCreationFromMainMenu();
+            TestApp.Place(new System.Numerics.Vector3(3f, 0.5f, 0f), System.Numerics.Vector3.One, System.Numerics.Quaternion.Identity);
+            DataSaver.Instance.SomethingHasChanged();
+            AutoSaver.Instance.AutoSave();
+            Assert.True(File.Exists(AutoSavePath(next)));
+            Assert.Equal(autoSave, File.ReadAllBytes(CreationPath(next, keptName)));
+
+            // The browser lists it, and it opens whole.
+            next.Click("MenuButton");
+            next.Click(Plinthos.Frame.Scene.EditorScreenBuilder.MenuOpenButtonName);
+            if (ScenesManager.Instance.IsInMessageBox) next.Click(Plinthos.Frame.Scene.MessageBoxBuilder.RightAnswerName);
+            next.Step();
+            Assert.Contains(keptName, ListedCreations());
+            ActOnTile(next, keptName, Plinthos.Frame.Scene.InventoryPanelBuilder.OpenButtonName);
+            Assert.Equal(4, GeneratedElementsManager.Instance.GetActiveElementsNumber());
+            Assert.Equal(keptName, DataSaver.Instance.CurrentCreationFilename);
         }
         finally
         {

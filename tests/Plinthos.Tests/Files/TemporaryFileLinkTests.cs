@@ -41,6 +41,8 @@ public class TemporaryFileLinkTests
         using var app = NewCreation();
         AddTree();
         var (target, write, appends) = Writer(which, app);
+        // The temporary file's name is known, as it would be to someone who planted the link.
+        DataFiles.TemporaryNaming = path => path + DataFiles.TemporarySuffix;
         string outside = Path.Combine(Path.GetTempPath(), "plinthos-victim-" + Guid.NewGuid().ToString("N"));
         File.WriteAllBytes(outside, Victim);
         try

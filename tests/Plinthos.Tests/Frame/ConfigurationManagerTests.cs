@@ -140,6 +140,7 @@ public class ConfigurationManagerTests
         manager.Configuration.LanguageType = LanguageType.fr;
         Assert.True(manager.SaveConfiguration());
         byte[] before = File.ReadAllBytes(path);
+        Plinthos.Engine.Device.DataFiles.TemporaryNaming = p => p + SafeFileWriter.TemporarySuffix;
         Directory.CreateDirectory(path + SafeFileWriter.TemporarySuffix);
         manager.Configuration.LanguageType = LanguageType.ko;
         Assert.False(manager.SaveConfiguration());

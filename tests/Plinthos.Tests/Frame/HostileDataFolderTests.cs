@@ -77,5 +77,49 @@ public class HostileDataFolderTests
         string expected = hostility == Hostility.Huge ? "more than" : "not a regular file";
         // The mail settings are read when a mail is sent, and their problem is the mail's answer (checked above).
         if (kind != "mail") Assert.Contains(Log.Recent, l => l.Message.Contains(expected) && l.Message.Contains(Path.GetFileName(relative)));
+        // What is kept of a refused file is bounded: no file the app made is anywhere near the planted one's size.
+        string planted = Path.Combine(app.DataDir, relative);
+        Assert.All(Directory.GetFiles(app.DataDir, "*", SearchOption.AllDirectories).Where(f => f != planted),
+            f => Assert.True(new FileInfo(f).Length <= MaxKeptBytes, f + " has " + new FileInfo(f).Length + " bytes"));
+    }
+
+    private const long MaxKeptBytes = 2L * 1024 * 1024;
+
+    [Fact]
+    public void A_configuration_file_far_too_large_is_kept_aside_only_in_part_when_the_app_writes_its_own()
+    {
+        using var app = new TestApp(prepareDataDir: dir => HostileFiles.WriteSparse(Path.Combine(dir, FileNames.ConfigurationFilename), 1_100L << 20));
+        app.Step(3);
+        Assert.True(ConfigurationManager.Instance.SaveConfiguration());
+        string aside = Path.Combine(app.DataDir, FileNames.ConfigurationFilename + ConfigurationManager.UnreadableSuffix);
+        Assert.True(File.Exists(aside));
+        Assert.InRange(new FileInfo(aside).Length, 1, MaxKeptBytes);
+    }
+
+    [Theory]
+    [InlineData(Hostility.Huge)]
+    [InlineData(Hostility.Pipe)]
+    public void A_start_up_note_far_too_large_or_a_pipe_does_not_hold_the_start(Hostility hostility)
+    {
+        var first = CreationsRoad.NewCreation();
+        CreationsRoad.AddTree();
+        AutoSaver.Instance.AutoSave();
+        var files = Directory.GetFiles(first.DataDir, "*", SearchOption.AllDirectories)
+            .ToDictionary(f => Path.GetRelativePath(first.DataDir, f), File.ReadAllBytes);
+        first.Dispose();
+        using var app = new TestApp(prepareDataDir: dir =>
+        {
+            foreach (var (name, bytes) in files)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(dir, name)));
+                File.WriteAllBytes(Path.Combine(dir, name), bytes);
+            }
+            string note = Path.Combine(dir, StartUpOpeningGuard.FileName);
+            if (File.Exists(note)) File.Delete(note);
+            if (hostility == Hostility.Huge) HostileFiles.WriteSparse(note, 1_100L << 20);
+            else Assert.Equal(0, mkfifo(note, Convert.ToUInt32("600", 8)));
+        });
+        app.Step(3);
+        Assert.Equal(4, GeneratedElementsManager.Instance.GetActiveElementsNumber());
     }
 }

@@ -25,7 +25,7 @@ public class LogFileAndErrorReportTests
     private static string LogFile(TestApp app) => Path.Combine(app.DataDir, "logfile.txt");
 
     [Fact]
-    public void Errors_assertions_and_exceptions_reach_the_file_without_the_home_folder_and_the_rest_does_not()
+    public void Warnings_errors_assertions_and_exceptions_reach_the_file_without_the_home_folder_and_plain_messages_do_not()
     {
         using var app = new TestApp();
         Clock.Source = () => new DateTime(2026, 3, 4, 5, 6, 7);
@@ -40,15 +40,36 @@ public class LogFileAndErrorReportTests
 
         var text = File.ReadAllText(LogFile(app));
         Assert.DoesNotContain(home, text);
-        Assert.DoesNotContain("a warning", text);
         Assert.DoesNotContain("a plain message", text);
         var dashes = new string('-', 82);
-        var entries = text.Split(dashes + "\n", StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(3, entries.Length);
+        var entries = text.Split(dashes + "\n", StringSplitOptions.RemoveEmptyEntries)
+            .SkipWhile(e => !e.Contains("cannot open")).ToArray();
+        Assert.Equal(4, entries.Length);
         Assert.StartsWith("2026/03/04 05:06:07 Error " + Constants.VersionNumber + "\ncannot open ~/creations/a.xml\n", entries[0]);
-        Assert.StartsWith("2026/03/04 05:06:07 Assert " + Constants.VersionNumber + "\nan assertion\n", entries[1]);
-        Assert.StartsWith("2026/03/04 05:06:07 Exception " + Constants.VersionNumber + "\nInvalidOperationException: thrown in ~\n", entries[2]);
+        Assert.StartsWith("2026/03/04 05:06:07 Warning " + Constants.VersionNumber + "\na warning\n", entries[1]);
+        Assert.StartsWith("2026/03/04 05:06:07 Assert " + Constants.VersionNumber + "\nan assertion\n", entries[2]);
+        Assert.StartsWith("2026/03/04 05:06:07 Exception " + Constants.VersionNumber + "\nInvalidOperationException: thrown in ~\n", entries[3]);
         Assert.EndsWith("\n" + dashes + "\n", text);
+    }
+
+    [Fact]
+    public void A_dropped_setting_and_a_refused_file_are_told_in_the_log_file()
+    {
+        using var app = new TestApp(returningUser: true, prepareDataDir: dir =>
+        {
+            string path = Path.Combine(dir, FileNames.ConfigurationFilename);
+            string text = File.ReadAllText(path);
+            Assert.Matches("<AppVersion>[0-9]+</AppVersion>", text);
+            File.WriteAllText(path, System.Text.RegularExpressions.Regex.Replace(text, "<AppVersion>[0-9]+</AppVersion>", "<AppVersion>many</AppVersion>"));
+            Directory.CreateDirectory(Path.Combine(dir, "Creations"));
+            Plinthos.Tests.Files.HostileFiles.WriteSparse(Path.Combine(dir, "Creations", "Huge.qx3"), 1_100L << 20);
+        });
+        app.Step(2);
+        Plinthos.Files.FromFlatDataCreationGetter.Instance.LoadCreation("Huge", out _);
+        var text = File.ReadAllText(LogFile(app));
+        Assert.Contains("Warning", text);
+        Assert.Contains("'many' of AppVersion cannot be read", text);
+        Assert.Contains("Huge.qx3", text);
     }
 
     [Fact]

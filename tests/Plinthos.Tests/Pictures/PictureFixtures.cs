@@ -42,11 +42,18 @@ internal static class PictureFixtures
         return texture.EncodeToPng();
     }
 
-    /// <summary>Writes the bytes to a new file of a fresh folder and returns its path.</summary>
+    /// <summary>
+    /// Writes the bytes to a new file of a fresh folder and returns its path; the folder goes with the test's app
+    /// (when the app context is reset).
+    /// </summary>
     public static string WriteTemp(byte[] bytes, string name)
     {
         string dir = Path.Combine(Path.GetTempPath(), "plinthos-pictures-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
+        Plinthos.Engine.Core.AppScope.OnReset(() =>
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        });
         string path = Path.Combine(dir, name);
         File.WriteAllBytes(path, bytes);
         return path;

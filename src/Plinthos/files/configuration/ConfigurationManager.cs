@@ -174,16 +174,14 @@ public sealed class ConfigurationManager
     }
 
     // The file that could not be read may still hold what the user cares about (the owned models): it stays
-    // beside the new file, replacing an older one. It is moved, not copied, so that a huge file or a pipe is
-    // never read. When it cannot be moved, the write is not made either.
+    // beside the new file, replacing an older one. It is moved, not copied (only its first part when it is huge),
+    // and a pipe is never read. When it cannot be moved, the write is not made either.
+    private const long MaxKeptUnreadableBytes = 1024 * 1024;
+
     private void KeepUnreadableFile(string path)
     {
-        if (File.Exists(path) || new FileInfo(path).LinkTarget != null)
-        {
-            string copy = path + UnreadableSuffix;
-            File.Move(path, copy, true);
-            Log.Info("The configuration file that could not be read is kept as '" + copy + "'");
-        }
+        string copy = Engine.Device.DataFiles.KeepAside(path, UnreadableSuffix, MaxKeptUnreadableBytes);
+        if (copy != null) Log.Info("The configuration file that could not be read is kept as '" + copy + "'");
         unreadableFileAtStart = false;
     }
 

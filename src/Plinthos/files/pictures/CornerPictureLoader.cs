@@ -32,7 +32,7 @@ public static class CornerPictureLoader
         if (target == modelPicturePath) return true;
         try
         {
-            File.Copy(modelPicturePath, target, true);
+            Engine.Device.DataFiles.CopyBounded(modelPicturePath, target, PicturesHelpers.MaxPictureFileBytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
@@ -84,7 +84,7 @@ public static class CornerPictureLoader
         if (target == source) return;
         try
         {
-            File.Copy(source, target, true);
+            Engine.Device.DataFiles.CopyBounded(source, target, PicturesHelpers.MaxPictureFileBytes);
             if (name != FileNames.AutoSavedFilenameWithoutExtension) CurrentCornerPicturePath = target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

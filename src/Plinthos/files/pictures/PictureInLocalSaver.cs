@@ -74,7 +74,7 @@ public sealed class PictureInLocalSaver
         }
         if (!GetPictureLocalPath(name + Path.GetExtension(bgPicturePath), PictureOpenType.ForBackground, out string target)) return false;
         if (target == bgPicturePath) return false;
-        try { File.Copy(bgPicturePath, target, true); }
+        try { Engine.Device.DataFiles.CopyBounded(bgPicturePath, target, PicturesHelpers.MaxPictureFileBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("Error during save background picture in local to path '" + bgPicturePath + "'. " + e.Message);
@@ -120,7 +120,7 @@ public sealed class PictureInLocalSaver
         }
         if (!string.Equals(Path.GetFullPath(filePath), target, StringComparison.Ordinal))
         {
-            try { File.Copy(filePath, target, true); }
+            try { Engine.Device.DataFiles.CopyBounded(filePath, target, PicturesHelpers.MaxPictureFileBytes); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 Log.Error("Error during save picture from '" + filePath + "' to file '" + target + "'. " + e.Message);

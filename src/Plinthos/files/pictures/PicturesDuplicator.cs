@@ -22,7 +22,7 @@ public static class PicturesDuplicator
             }
             string target = FileNameAndLocationManager.Join(folder, newFileName + Path.GetExtension(source));
             if (target.Length == 0) continue;
-            try { File.Copy(source, target, true); }
+            try { Engine.Device.DataFiles.CopyBounded(source, target, PicturesHelpers.MaxPictureFileBytes); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Error("Error during Copy '" + source + "' to '" + target + "'. " + e.Message);

@@ -5,7 +5,8 @@ using Plinthos.Engine.Core;
 namespace Plinthos.Services.Logging;
 
 /// <summary>
-/// Appends errors, failed assertions and exceptions to the local log file. The user's home folder is
+/// Appends warnings, errors, failed assertions and exceptions to the local log file (the warnings tell of what the
+/// app left out: a dropped setting, a refused file), never the plain messages. The user's home folder is
 /// replaced by "~" in every line written, and the file never grows past <see cref="MaxFileBytes"/>: when
 /// an entry would pass it, the oldest entries are dropped so that about half of it is kept.
 /// </summary>
@@ -30,15 +31,21 @@ public sealed class ExceptionLogger
         this.maxFileBytes = Math.Max(1024, maxFileBytes);
     }
 
+    [ThreadStatic] private static bool writing;
+
     public void HandlePlatformLog(string logString, string stackTrace, LogType type)
     {
-        if (type is LogType.Warning or LogType.Log) return;
+        if (type is LogType.Log) return;
+        // What the file's own opening logs (a link replaced at its name) would come back here without end.
+        if (writing) return;
         var entry = Entry(logString, stackTrace, type);
+        writing = true;
         try { Append(entry); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The entry is abandoned; logging it again would only come back here.
         }
+        finally { writing = false; }
     }
 
     private string Entry(string logString, string stackTrace, LogType type)

@@ -84,7 +84,7 @@ public sealed class DesktopNotificationService : ILocalNotificationService
         catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException or FormatException)
         {
             scheduled.Clear();
-            try { File.Copy(path, path + ".corrupt", true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            try { Engine.Device.DataFiles.KeepAside(path, ".corrupt", MaxFileBytes); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             Log.Warning("The notification schedule '" + path + "' could not be read (" + e.Message + "); it starts empty");
         }
     }

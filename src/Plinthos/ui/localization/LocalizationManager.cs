@@ -166,6 +166,9 @@ public sealed class LocalizationManager
     public static string GetLocalizationFilePath(string jasonFileName) =>
         Path.Combine(PackagedResources.Root, LocalizationFolder).Replace('\\', '/') + "/" + jasonFileName;
 
+    /// <summary>The largest localisation file read, in bytes.</summary>
+    public const long MaxLocalizationFileBytes = 16L * 1024 * 1024;
+
     private static string ReadLocalizationFile(string jasonFileName)
     {
         string path = GetLocalizationFilePath(jasonFileName);
@@ -174,7 +177,8 @@ public sealed class LocalizationManager
             // Only plain names from the file-name table are read; anything that would leave the folder is refused.
             if (string.IsNullOrEmpty(jasonFileName) || jasonFileName != Path.GetFileName(jasonFileName) || jasonFileName.Contains(".."))
                 throw new ArgumentException("Not a localization file name: " + jasonFileName);
-            return File.ReadAllText(path, Encoding.UTF8);
+            return Engine.Device.DataFiles.ReadBoundedText(path, MaxLocalizationFileBytes, out string problem)
+                   ?? throw new IOException(problem ?? "no such file");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
