@@ -1,4 +1,4 @@
-using Plinthos.Engine.Device;
+using Plinthos.Engine.Core;
 
 namespace Plinthos.Menus;
 
@@ -9,8 +9,8 @@ public sealed class RandomCategoryGetter
     private CategoryType currentCategory = CategoryType.Undefined;
     private readonly List<CategoryType> excludedCategories = new();
 
-    /// <summary>A getter with its own generator, seeded from the clock.</summary>
-    public RandomCategoryGetter() : this(unchecked((int)Clock.Now.Ticks)) { }
+    /// <summary>A getter with its own generator, seeded from the app's random source, so that a seed gives the same topics whenever it runs.</summary>
+    public RandomCategoryGetter() : this(EngineRandom.Range(0, int.MaxValue)) { }
 
     public RandomCategoryGetter(int seed) => random = new Random(seed);
 
