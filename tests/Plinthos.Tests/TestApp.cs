@@ -63,7 +63,6 @@ public sealed class TestApp : IDisposable
             TimeCheckTransport = TimeCheck,
             NotificationBus = NotificationBus,
             PicturesDir = Path.Combine(DataDir, "UserPictures"),
-            CheckHistory = true,
         };
         configure?.Invoke(options);
         App = PlinthosApp.Start(options);

@@ -7,8 +7,8 @@ namespace Plinthos.Model;
 /// <summary>
 /// What an element of a creation is, bit for bit: its id and place in the store's order, parent, shape, body
 /// type, category, colour, sizes, the model's placement and angles, and its pivot's pose in the scene. Only the
-/// elements the creation shows count: deleted ones (which an undo may bring back) and the duplicator's
-/// see-through offers do not. Two stores with equal fingerprints hold the same creation.
+/// elements the creation shows count: deleted ones (which an undo may bring back), ones on their way out (a
+/// deletion's fall and fade) and the duplicator's see-through offers do not. Two stores with equal fingerprints hold the same creation.
 /// </summary>
 public static class CreationFingerprint
 {
@@ -16,7 +16,7 @@ public static class CreationFingerprint
     private const ulong Prime = 1099511628211UL;
 
     /// <summary>Whether the element is part of the creation as it shows.</summary>
-    public static bool Counts(GeneratedElement element) => element != null && !element.isRemoved && !element.IsADuplicate;
+    public static bool Counts(GeneratedElement element) => element != null && !element.isRemoved && !element.isGettingRemoved && !element.IsADuplicate;
 
     /// <summary>A 64-bit hash of every counted element of the store, in the store's order.</summary>
     public static ulong Of(Dictionary<int, GeneratedElement> store)

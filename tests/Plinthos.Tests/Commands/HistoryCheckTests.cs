@@ -43,7 +43,7 @@ public class HistoryCheckTests
 
     private static (TestApp App, GeneratedElement Cube) Editor()
     {
-        var app = new TestApp(returningUser: true).StartEditor();
+        var app = new TestApp(returningUser: true, configure: o => o.CheckHistory = true).StartEditor();
         app.StepSeconds(0.5f);
         return (app, GeneratedElementsManager.Instance.GetActiveElements().Single());
     }
@@ -93,6 +93,7 @@ public class HistoryCheckTests
     public void The_shipping_app_leaves_the_check_off()
     {
         Assert.False(new Plinthos.Frame.AppOptions().CheckHistory);
+        using (new TestApp(returningUser: true)) Assert.False(HistoryCheck.Enabled);
         var (app, _) = Editor();
         using var __ = app;
         Assert.True(HistoryCheck.Enabled);
