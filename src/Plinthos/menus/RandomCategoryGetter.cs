@@ -9,8 +9,13 @@ public sealed class RandomCategoryGetter
     private CategoryType currentCategory = CategoryType.Undefined;
     private readonly List<CategoryType> excludedCategories = new();
 
-    /// <summary>A getter with its own generator, seeded from the app's random source, so that a seed gives the same topics whenever it runs.</summary>
-    public RandomCategoryGetter() : this(EngineRandom.Range(0, int.MaxValue)) { }
+    private static readonly AppStatic<int> made = new(0);
+
+    /// <summary>
+    /// A getter with its own generator, seeded from the app's seed and the number of getters made before it, so that
+    /// a seed gives the same topics whenever it runs, and the app's own random draws stay as they were.
+    /// </summary>
+    public RandomCategoryGetter() : this(unchecked(EngineRandom.Seed * 7919 + ++made.Value)) { }
 
     public RandomCategoryGetter(int seed) => random = new Random(seed);
 
