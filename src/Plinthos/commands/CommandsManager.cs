@@ -54,6 +54,8 @@ public sealed class CommandsManager
 
     private CommandData Data => IsClassicRun ? classicCommandData : recordReplayCommandData;
 
+    internal CommandData CurrentData => Data;
+
     /// <summary>The commands of the history in use.</summary>
     public List<Command> Commands => Data.Commands;
 

@@ -8,7 +8,8 @@ namespace Plinthos.Model;
 /// What an element of a creation is, bit for bit: its id and place in the store's order, parent, shape, body
 /// type, category, colour, sizes, the model's placement and angles, and its pivot's pose in the scene. Only the
 /// elements the creation shows count: deleted ones (which an undo may bring back), ones on their way out (a
-/// deletion's fall and fade) and the duplicator's see-through offers do not. Two stores with equal fingerprints hold the same creation.
+/// deletion's fall and fade, with the children that go with them when it ends) and the duplicator's see-through
+/// offers do not. Two stores with equal fingerprints hold the same creation.
 /// </summary>
 public static class CreationFingerprint
 {
@@ -16,7 +17,17 @@ public static class CreationFingerprint
     private const ulong Prime = 1099511628211UL;
 
     /// <summary>Whether the element is part of the creation as it shows.</summary>
-    public static bool Counts(GeneratedElement element) => element != null && !element.isRemoved && !element.isGettingRemoved && !element.IsADuplicate;
+    public static bool Counts(GeneratedElement element, Dictionary<int, GeneratedElement> store)
+    {
+        if (element == null || element.isRemoved || element.IsADuplicate) return false;
+        var e = element;
+        for (int steps = 0; e != null && steps < GeneratedElementsManager.CheckLoopMaxCount; steps++)
+        {
+            if (e.isGettingRemoved) return false;
+            if (e.ParentId <= 0 || !store.TryGetValue(e.ParentId, out e)) break;
+        }
+        return true;
+    }
 
     /// <summary>A 64-bit hash of every counted element of the store, in the store's order.</summary>
     public static ulong Of(Dictionary<int, GeneratedElement> store)
@@ -25,7 +36,7 @@ public static class CreationFingerprint
         if (store == null) return hash;
         foreach (var (id, element) in store)
         {
-            if (!Counts(element)) continue;
+            if (!Counts(element, store)) continue;
             Add(ref hash, id);
             Add(ref hash, element.id);
             Add(ref hash, element.ParentId);
@@ -56,7 +67,7 @@ public static class CreationFingerprint
         int order = 0;
         foreach (var (id, element) in store)
         {
-            if (!Counts(element)) continue;
+            if (!Counts(element, store)) continue;
             var pivot = element.PivotObject?.Transform;
             lines[id] = string.Join(' ',
                 "order", I(order++), "parent", I(element.ParentId), "shape", element.PrefabType.ToString(),
