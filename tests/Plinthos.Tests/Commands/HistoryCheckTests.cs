@@ -43,7 +43,7 @@ public class HistoryCheckTests
 
     private static (TestApp App, GeneratedElement Cube) Editor()
     {
-        var app = new TestApp(returningUser: true, configure: o => o.CheckHistory = true).StartEditor();
+        var app = new TestApp(returningUser: true).StartEditor();
         app.StepSeconds(0.5f);
         return (app, GeneratedElementsManager.Instance.GetActiveElements().Single());
     }
@@ -90,12 +90,10 @@ public class HistoryCheckTests
     }
 
     [Fact]
-    public void The_shipping_app_leaves_the_check_off()
+    public void The_shipping_app_leaves_the_check_off_and_the_test_host_turns_it_on()
     {
         Assert.False(new Plinthos.Frame.AppOptions().CheckHistory);
-        using (new TestApp(returningUser: true)) Assert.False(HistoryCheck.Enabled);
-        var (app, _) = Editor();
-        using var __ = app;
-        Assert.True(HistoryCheck.Enabled);
+        using (new TestApp(returningUser: true, configure: o => o.CheckHistory = false)) Assert.False(HistoryCheck.Enabled);
+        using (new TestApp(returningUser: true)) Assert.True(HistoryCheck.Enabled);
     }
 }

@@ -30,7 +30,8 @@ public sealed class HistoryRoundTripTests
 
     private static Session Run(int seed, int actions, Func<long, float> realFrameSeconds = null)
     {
-        using var app = new TestApp(seed, returningUser: true, configure: o => o.CheckHistory = true);
+        using var app = new TestApp(seed, returningUser: true);
+        HistoryCheck.Detailed = true;
         var user = new RandomEditorUser(app.App, app.Script, seed, wanders: true) { RealFrameSeconds = realFrameSeconds };
         user.StartNewCreation();
         int errorsAtStart = app.Errors.Count;
