@@ -6,7 +6,8 @@ namespace Plinthos.Model;
 
 /// <summary>
 /// What an element of a creation is, bit for bit: its id and place in the store's order, parent, shape, body
-/// type, category, colour, sizes, the model's placement and angles, and its pivot's pose in the scene. Only the
+/// type, category, colour, sizes, and the model's placement and angles. Its objects in the scene are left out: a
+/// bounce, a flight or a walk moves them for a while and puts them back (the text form can show them). Only the
 /// elements the creation shows count: deleted ones (which an undo may bring back), ones on their way out (a
 /// deletion's fall and fade, with the children that go with them when it ends) and the duplicator's see-through
 /// offers do not. Two stores with equal fingerprints hold the same creation.
@@ -49,18 +50,15 @@ public static class CreationFingerprint
             Add(ref hash, element.Position.RealCenterWorldPositionUnchecked);
             Add(ref hash, element.AngleUpdater.LocalAngle);
             Add(ref hash, element.AngleUpdater.WorldAngle);
-            var pivot = element.PivotObject?.Transform;
-            if (pivot != null)
-            {
-                Add(ref hash, pivot.Position);
-                Add(ref hash, pivot.Rotation);
-            }
         }
         return hash;
     }
 
-    /// <summary>The same state as text, one line per counted element by id, with every float exact (for a readable difference).</summary>
-    public static Dictionary<int, string> Describe(Dictionary<int, GeneratedElement> store)
+    /// <summary>
+    /// The same state as text, one line per counted element by id, with every float exact (for a readable difference);
+    /// with <paramref name="pivots"/>, each line also gives where the element's pivot stands and how it is turned.
+    /// </summary>
+    public static Dictionary<int, string> Describe(Dictionary<int, GeneratedElement> store, bool pivots = false)
     {
         var lines = new Dictionary<int, string>();
         if (store == null) return lines;
@@ -76,8 +74,8 @@ public static class CreationFingerprint
                 "size", V(element.ParametersUpdater.StandardWorldScaleUnchecked),
                 "mesh", V(element.ParametersUpdater.NotStandardLocalScaleUnchecked),
                 "centre", V(element.Position.RealCenterWorldPositionUnchecked),
-                "local", Q(element.AngleUpdater.LocalAngle), "world", Q(element.AngleUpdater.WorldAngle),
-                "pivot", pivot == null ? "none" : V(pivot.Position) + " " + Q(pivot.Rotation));
+                "local", Q(element.AngleUpdater.LocalAngle), "world", Q(element.AngleUpdater.WorldAngle))
+                + (!pivots ? "" : pivot == null ? " pivot none" : " pivot " + V(pivot.Position) + " " + Q(pivot.Rotation));
         }
         return lines;
     }
