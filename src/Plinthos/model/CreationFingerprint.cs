@@ -42,7 +42,7 @@ public static class CreationFingerprint
             Add(ref hash, element.id);
             Add(ref hash, element.ParentId);
             Add(ref hash, (int)element.PrefabType);
-            Add(ref hash, (int)element.KinematicType);
+            Add(ref hash, (int)Body(element.KinematicType));
             Add(ref hash, (int)element.CategoryType);
             Add(ref hash, element.Color);
             Add(ref hash, element.ParametersUpdater.StandardWorldScaleUnchecked);
@@ -69,7 +69,7 @@ public static class CreationFingerprint
             var pivot = element.PivotObject?.Transform;
             lines[id] = string.Join(' ',
                 "order", I(order++), "parent", I(element.ParentId), "shape", element.PrefabType.ToString(),
-                "body", element.KinematicType.ToString(), "category", element.CategoryType.ToString(),
+                "body", Body(element.KinematicType).ToString(), "category", element.CategoryType.ToString(),
                 "colour", F(element.Color.R), F(element.Color.G), F(element.Color.B), F(element.Color.A),
                 "size", V(element.ParametersUpdater.StandardWorldScaleUnchecked),
                 "mesh", V(element.ParametersUpdater.NotStandardLocalScaleUnchecked),
@@ -79,6 +79,9 @@ public static class CreationFingerprint
         }
         return lines;
     }
+
+    // An element without a body type of its own stands still as a fixed one does: the two are one state.
+    private static KinematicType Body(KinematicType type) => type == KinematicType.Undefined ? KinematicType.Fix : type;
 
     private static string I(int v) => v.ToString(CultureInfo.InvariantCulture);
     private static string F(float v) => (v + 0f).ToString("R", CultureInfo.InvariantCulture);

@@ -59,4 +59,31 @@ public class SelectionKeepsPlaceTests
 
         Assert.Equal(before, CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess));
     }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(73f)]
+    [InlineData(120f)]
+    public void Deleting_a_child_of_a_turned_parent_and_undoing_it_gives_back_the_creation_bit_for_bit(float degrees)
+    {
+        using var app = TestApp.EmptyEditor();
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+        var parent = TestApp.Place(new Vector3(0.3f, 0.25f, 0.7f), new Vector3(0.5f), turn);
+        var child = TestApp.Place(new Vector3(0.8f, 0.5f, 0.2f), new Vector3(0.25f), Quaternion.Identity, parentId: parent.id);
+        child.PivotObject.Transform.SetParent(parent.PivotObject.Transform, true);
+        app.Step();
+        var before = CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
+        int mark = app.ErrorMark;
+
+        child.Select(true, true);
+        app.Step();
+        Plinthos.UI.GameSceneButtonsMB.Current.ButtonClick(Plinthos.Core.ButtonId.DeleteSelectedElements);
+        app.StepSeconds(2f);
+        Assert.True(child.isRemoved);
+        CommandsManager.Instance.Undo();
+        app.StepSeconds(0.5f);
+
+        Assert.Empty(Plinthos.LongUse.RandomEditorUser.Differences(before, CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess)));
+        Assert.Empty(app.ErrorsSince(mark));
+    }
 }
