@@ -56,6 +56,13 @@ public sealed class HistoryRoundTripTests
                 if (changed.Count > 0) Trace.Add(i + " " + where + ": " + user.LastAction + " changed outside the history (now " + user.Where() + "): " + changed[0]);
             }
             var now = history.Commands.Count > 0 ? history.Commands[0] : null;
+            if (now == null)
+            {
+                // An emptied history (a new or opened creation, a lesson's end) starts again from what is there now.
+                firstCommand = null;
+                first = Creation();
+                continue;
+            }
             if (now == firstCommand) continue;
             firstCommand = now;
             first = before;
@@ -76,15 +83,18 @@ public sealed class HistoryRoundTripTests
         output.WriteLine(run.Commands + " commands, " + run.UndoSteps + " undo presses, " + run.User.Frames + " frames, "
             + run.First.Count + " elements first, " + run.Last.Count + " last");
         output.WriteLine("screens: " + string.Join(", ", run.User.Screens.OrderByDescending(p => p.Value).Select(p => p.Key + " " + p.Value)));
-        foreach (var line in Trace.Take(30)) output.WriteLine(line);
+        foreach (var line in Trace.Take(40)) output.WriteLine(line);
         Trace.Clear();
         foreach (var group in run.Errors.GroupBy(e => e.Length > 120 ? e[..120] : e).OrderByDescending(g => g.Count()))
             output.WriteLine(group.Count() + " x " + group.Key);
     }
 
-    // Does not hold yet: the check reports changes made after a command was stored (the paint ball's and the deletion
-    // flight's delayed effects), the help button's cube in the creation, play views that move the creation, and undo of
-    // Paint, Delete and SelectElement that do not give the creation back exactly.
+    // Does not hold yet. What it still meets: a new world's first population goes on building (adding elements and
+    // hanging parts on their parents) while the user already makes commands, so undo and redo give parts back without
+    // their parents; an element carried by the camera is dropped by the duplicate view outside any command, a few
+    // float steps from where it was; a colour set to a grey outside any command at the end of some sessions. The help
+    // button (its card leaves a cube in the creation) and the navigation view (its invisible parent) are left out of
+    // the random set: both are mended on their own.
     [Theory(Skip = "reveals faults of the history not yet mended")]
     [InlineData(21, 2500)]
     [InlineData(22, 2500)]

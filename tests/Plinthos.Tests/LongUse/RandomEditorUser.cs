@@ -48,6 +48,7 @@ public sealed class RandomEditorUser
     private readonly ScriptedInputSource script;
     private readonly Random random;
     private List<Button> buttons = new();
+    private List<Button> leftOut = new();
     private int actionsSinceButtonsListed = int.MaxValue;
     private readonly bool wanders;
     private int actionsAway;
@@ -209,9 +210,27 @@ public sealed class RandomEditorUser
         return centre + new Vector2(((float)random.NextDouble() * 2 - 1) * spread.X, ((float)random.NextDouble() * 2 - 1) * spread.Y);
     }
 
+    // A tap or drag that would start on a button the user leaves alone goes elsewhere.
+    private bool OverLeftOutButton(Vector2 point)
+    {
+        if (actionsSinceButtonsListed > (wanders ? 10 : 200)) ListButtons();
+        foreach (var button in leftOut)
+        {
+            if (button.GameObject == null || !button.GameObject.ActiveInHierarchy) continue;
+            var rect = button.GetComponent<RectTransform>();
+            if (rect == null) continue;
+            var corners = rect.GetScreenCorners();
+            float left = Math.Min(corners[0].X, corners[2].X), right = Math.Max(corners[0].X, corners[2].X);
+            float bottom = Math.Min(corners[0].Y, corners[2].Y), top = Math.Max(corners[0].Y, corners[2].Y);
+            if (point.X >= left && point.X <= right && point.Y >= bottom && point.Y <= top) return true;
+        }
+        return false;
+    }
+
     private void TapScene()
     {
         var point = RandomScenePoint();
+        if (OverLeftOutButton(point)) return;
         LastAction = "tap " + point;
         script.Click(point);
         Step(1f / 30f);
@@ -240,6 +259,7 @@ public sealed class RandomEditorUser
         var p = camera.WorldToScreenPoint(chosen.Position.RealCenterWorldPosition);
         var point = new Vector2(p.X, p.Y) + new Vector2(random.Next(-12, 13), random.Next(-12, 13));
         if (!(p.Z > 0) || point.X < 1 || point.Y < 1 || point.X > Screen.Width - 1 || point.Y > Screen.Height - 1) point = RandomScenePoint();
+        if (OverLeftOutButton(point)) return;
         LastAction = "tap element " + chosen.id + " at " + point;
         script.Click(point);
         Step(1f / 30f);
@@ -251,6 +271,7 @@ public sealed class RandomEditorUser
         var from = RandomScenePoint();
         var to = from + new Vector2(((float)random.NextDouble() * 2 - 1) * 200f, ((float)random.NextDouble() * 2 - 1) * 200f);
         int steps = 2 + random.Next(6);
+        if (OverLeftOutButton(from)) return;
         LastAction = "drag " + from + " to " + to;
         script.DragMouse(from, to, steps);
         for (int i = 0; i < steps + 2; i++) StepRandom(1);
@@ -291,6 +312,7 @@ public sealed class RandomEditorUser
     {
         actionsSinceButtonsListed = 0;
         buttons = new List<Button>();
+        leftOut = new List<Button>();
         foreach (var go in app.Scene.AllObjects())
         {
             var button = go.GetComponent<Button>();
@@ -299,6 +321,7 @@ public sealed class RandomEditorUser
             foreach (var word in wanders ? NeverPressedWords : LeavingButtonWords)
                 if (go.Name.Contains(word, StringComparison.Ordinal)) { leaves = true; break; }
             if (!leaves) buttons.Add(button);
+            else leftOut.Add(button);
         }
     }
 
