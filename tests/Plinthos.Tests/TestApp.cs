@@ -63,6 +63,8 @@ public sealed class TestApp : IDisposable
             TimeCheckTransport = TimeCheck,
             NotificationBus = NotificationBus,
             PicturesDir = Path.Combine(DataDir, "UserPictures"),
+            // Every change to the creation outside a command's do, undo or redo is logged as an error.
+            CheckHistory = true,
         };
         configure?.Invoke(options);
         App = PlinthosApp.Start(options);

@@ -6,7 +6,14 @@ public static class EngineRandom
     private static System.Random rng = new(12345);
 
     /// <summary>Reseeds the source (tests and the app start call it).</summary>
-    public static void InitState(int seed) => rng = new System.Random(seed);
+    public static void InitState(int seed)
+    {
+        Seed = seed;
+        rng = new System.Random(seed);
+    }
+
+    /// <summary>The seed the source was last given: a generator of its own can start from it without drawing from the source.</summary>
+    public static int Seed { get; private set; } = 12345;
 
     /// <summary>A float in [min, max], both ends included.</summary>
     public static float Range(float min, float max)

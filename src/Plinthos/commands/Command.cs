@@ -36,4 +36,8 @@ public abstract class Command
     /// number, so two neighbouring discrete commands of the same kind are similar.
     /// </summary>
     public virtual string SimilarityValue() => ((int)CommandType).ToString(CultureInfo.InvariantCulture);
+
+    // The creation's fingerprints before and after this command, while the history check runs.
+    internal ulong? CheckedBefore;
+    internal ulong? CheckedAfter;
 }

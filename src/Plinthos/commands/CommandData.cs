@@ -11,4 +11,7 @@ public sealed class CommandData
 
     /// <summary>Engine running time in seconds before which undo and redo are refused.</summary>
     public float TimeForNextUndoRedo { get; set; }
+
+    // The creation's fingerprint as the last command done, undone or redone left it, while the history check runs.
+    internal ulong? CheckedState;
 }

@@ -54,6 +54,8 @@ public sealed class CommandsManager
 
     private CommandData Data => IsClassicRun ? classicCommandData : recordReplayCommandData;
 
+    internal CommandData CurrentData => Data;
+
     /// <summary>The commands of the history in use.</summary>
     public List<Command> Commands => Data.Commands;
 
@@ -98,6 +100,7 @@ public sealed class CommandsManager
         if (tailStart < data.Commands.Count) data.Commands.RemoveRange(tailStart, data.Commands.Count - tailStart);
         data.Commands.Add(command);
         data.CommandIndex = data.Commands.Count - 1;
+        if (HistoryCheck.Enabled) HistoryCheck.Stored(data, command, IsClassicRun);
 
         if (!firstActionsDone && data.CommandIndex >= 0) firstActionsDone = true;
 
@@ -131,6 +134,7 @@ public sealed class CommandsManager
         {
             CheckCommandRange();
             var first = commands[data.CommandIndex];
+            if (HistoryCheck.Enabled) HistoryCheck.BeforePress(data, IsClassicRun, "undo", first);
             BeforeUndo.Value(first.CommandType);
             // Walking by tap ends before anything but a walk is undone.
             if (first.CommandType != ActionCommandType.NavByClick && EditingTools.Source.IsInNavigateByClickMode()) LeaveNavigateByClick?.Invoke();
@@ -155,6 +159,7 @@ public sealed class CommandsManager
                 UnExecute(commands[data.CommandIndex]);
                 data.CommandIndex--;
             }
+            if (HistoryCheck.Enabled) HistoryCheck.Undone(data, commands[data.CommandIndex + 1], IsClassicRun);
 
             EditorView.Handles?.Update3DButtonsTransform(true);
             var buttons = CommandsManagerGO.Instance;
@@ -184,6 +189,7 @@ public sealed class CommandsManager
             data.CommandIndex++;
             CheckCommandRange();
             var first = commands[data.CommandIndex];
+            if (HistoryCheck.Enabled) HistoryCheck.BeforePress(data, IsClassicRun, "redo", first);
             ReExecute(first);
             RaiseCreationChanged(first);
 
@@ -198,6 +204,7 @@ public sealed class CommandsManager
             }
             try { first.ExecuteOnceAfterLastRedo(); }
             catch (Exception e) { Log.Exception(e); }
+            if (HistoryCheck.Enabled) HistoryCheck.Redone(data, commands[data.CommandIndex], IsClassicRun);
 
             var buttons = CommandsManagerGO.Instance;
             if (data.CommandIndex >= commands.Count - 1) buttons.DisplayRedo(false);
@@ -232,6 +239,7 @@ public sealed class CommandsManager
     {
         Data.CommandIndex = -1;
         Data.Commands.Clear();
+        HistoryCheck.Emptied(Data);
         var buttons = CommandsManagerGO.Instance;
         buttons.DisplayUndo(false);
         buttons.DisplayRedo(false);
@@ -284,8 +292,10 @@ public sealed class CommandsManager
         while (CommandIndex >= 0 && CommandIndex > lastCommandId && CommandIndex < Commands.Count
                && Commands[CommandIndex].CommandType == commandType)
         {
-            Commands[CommandIndex].UnExecute();
+            var command = Commands[CommandIndex];
+            command.UnExecute();
             CommandIndex--;
+            if (HistoryCheck.Enabled) HistoryCheck.Undone(Data, command, IsClassicRun);
         }
     }
 }

@@ -37,6 +37,11 @@ public sealed class AppOptions
     public string NotificationIntent { get; set; }
     /// <summary>The user's pictures folder (the gallery); null lets the environment decide.</summary>
     public string PicturesDir { get; set; }
+    /// <summary>
+    /// Reports every change to the creation made outside a command's do, undo or redo (<see cref="Commands.HistoryCheck"/>);
+    /// the test host turns it on, the program leaves it off.
+    /// </summary>
+    public bool CheckHistory { get; set; }
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
     /// <summary>

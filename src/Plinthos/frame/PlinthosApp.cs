@@ -111,6 +111,7 @@ public sealed class PlinthosApp
         UpperLayersEvents.Connect();
         Help.HelpEvents.Connect();
         EngineRandom.InitState(options.Seed);
+        Commands.HistoryCheck.Enabled = options.CheckHistory;
         Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         Screen.WindowAttached = options.WindowAttached;
         Device.Configure(options.DataDir);

@@ -1,4 +1,4 @@
-using Plinthos.Engine.Device;
+using Plinthos.Engine.Core;
 
 namespace Plinthos.Menus;
 
@@ -9,8 +9,13 @@ public sealed class RandomCategoryGetter
     private CategoryType currentCategory = CategoryType.Undefined;
     private readonly List<CategoryType> excludedCategories = new();
 
-    /// <summary>A getter with its own generator, seeded from the clock.</summary>
-    public RandomCategoryGetter() : this(unchecked((int)Clock.Now.Ticks)) { }
+    private static readonly AppStatic<int> made = new(0);
+
+    /// <summary>
+    /// A getter with its own generator, seeded from the app's seed and the number of getters made before it, so that
+    /// a seed gives the same topics whenever it runs, and the app's own random draws stay as they were.
+    /// </summary>
+    public RandomCategoryGetter() : this(unchecked(EngineRandom.Seed * 7919 + ++made.Value)) { }
 
     public RandomCategoryGetter(int seed) => random = new Random(seed);
 

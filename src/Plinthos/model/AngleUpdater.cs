@@ -64,8 +64,8 @@ public sealed class AngleUpdater
         try
         {
             var pivot = e.PivotObject.Transform;
-            LocalAngle = pivot.LocalRotation;
-            WorldAngle = pivot.Rotation;
+            LocalAngle = SceneReadback.Rotation(LocalAngle, pivot.LocalRotation);
+            WorldAngle = SceneReadback.Rotation(WorldAngle, pivot.Rotation);
         }
         catch (Exception ex)
         {

@@ -42,6 +42,10 @@ public sealed class BringDropSwitcher
     // Where each carried element was picked up, and whether its body was moved by physics before.
     private readonly Dictionary<GeneratedElement, (Vector3 Position, Quaternion Angle, bool? WasKinematic)> pickedUp = new();
 
+    // The stored places and turns of each carried branch when it was picked up: a carry that ends where it began
+    // gives them back as they were, rather than as the objects, carried through the camera and back, read now.
+    private readonly Dictionary<GeneratedElement, List<(GeneratedElement Element, Vector3 Centre, Vector3 Local, Quaternion LocalAngle, Quaternion WorldAngle)>> storedAtPickUp = new();
+
     /// <summary>
     /// Picks the elements up: each one not already carried and not below another one picked up hangs under the
     /// carrier (the camera), keeping its place in the world; a body that physics moves is held still meanwhile.
@@ -65,6 +69,9 @@ public sealed class BringDropSwitcher
             var pivot = element.PivotObject.Transform;
             var body = element.PivotObject.GetComponent<Rigidbody>();
             pickedUp[element] = (pivot.Position, pivot.Rotation, body?.IsKinematic);
+            storedAtPickUp[element] = GeneratedElementsManager.Instance.GetSelfAndAllSubElements(element.id, true)
+                .Select(e => (e, e.Position.RealCenterWorldPositionUnchecked, e.Position.RotationCenterLocalPosition, e.AngleUpdater.LocalAngle, e.AngleUpdater.WorldAngle))
+                .ToList();
             if (body != null) body.IsKinematic = true;
             pivot.SetParent(carrier, true);
             grabbedElements.Add(element);
@@ -92,13 +99,29 @@ public sealed class BringDropSwitcher
             PutBackInTree(element);
             var body = element.PivotObject.GetComponent<Rigidbody>();
             if (body != null && had && start.WasKinematic.HasValue) body.IsKinematic = start.WasKinematic.Value;
+            bool moved = !had || Vector3.DistanceSquared(start.Position, pivot.Position) > 1e-10f || !SameTurn(start.Angle, pivot.Rotation);
+            if (!moved && storedAtPickUp.TryGetValue(element, out var stored))
+            {
+                // Back where it was picked up: the branch is as it was, to the bit.
+                pivot.Position = start.Position;
+                pivot.Rotation = start.Angle;
+                foreach (var (e, centre, local, localAngle, worldAngle) in stored)
+                {
+                    e.Position.RealCenterWorldPosition = centre;
+                    e.Position.RotationCenterLocalPosition = local;
+                    e.AngleUpdater.LocalAngle = localAngle;
+                    e.AngleUpdater.WorldAngle = worldAngle;
+                }
+                continue;
+            }
             // The whole branch stands somewhere else now: its stored places and turns are read again.
             GEPositionHelpers.ResetPositionAndAngleFromTransforms(element, true);
-            if (had && !element.isRemoved && (Vector3.DistanceSquared(start.Position, pivot.Position) > 1e-10f || !SameTurn(start.Angle, pivot.Rotation)))
+            if (had && !element.isRemoved && moved)
                 moves.Add(new CarriedMove(element, start.Position, start.Angle, pivot.Position, pivot.Rotation));
         }
         grabbedElements.Clear();
         pickedUp.Clear();
+        storedAtPickUp.Clear();
         ItemsDropped.Value(moves);
     }
 
@@ -119,6 +142,7 @@ public sealed class BringDropSwitcher
             if (element?.PivotObject != null) PutBackInTree(element);
         grabbedElements.Clear();
         pickedUp.Clear();
+        storedAtPickUp.Clear();
         isBringing = false;
     }
 

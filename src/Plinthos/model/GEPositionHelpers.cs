@@ -31,14 +31,14 @@ public static class GEPositionHelpers
             Log.Error("GO1LocalPosition is nan");
             return false;
         }
-        element.Position.RotationCenterLocalPosition = local;
+        element.Position.RotationCenterLocalPosition = SceneReadback.Position(element.Position.RotationCenterLocalPosition, local);
         var world = pivot.Position;
         if (Vector3Helpers.IsNan(world))
         {
             Log.Error("GO2WorldPosition is nan");
             return false;
         }
-        element.Position.RealCenterWorldPosition = world;
+        element.Position.RealCenterWorldPosition = SceneReadback.Position(element.Position.RealCenterWorldPositionUnchecked, world);
         return true;
     }
 

@@ -29,10 +29,12 @@ public sealed class EditorViewConnection : IInfoLine, ISoundEffects, IHandlesVie
         ModelEvents.RestoreHandleView = () => Buttons3DVisibilitySetter.Instance.ResetSavedView();
         ModelEvents.ConnectionSelectionChanged += OnConnectionSelectionChanged;
         BringDropSwitcher.ItemsGrabbed.Value = () => InfoManager.Instance.SetItemGrabbedInfo();
-        // An undo or redo while carrying puts the carried items down first.
+        // An undo or redo while carrying puts the carried items down first; one during a duplication's bounce ends
+        // the bounce first, so that the press finds every element where it stands.
         Commands.CommandsManager.BeforeUndoOrRedo.Value = () =>
         {
             if (BringDropSwitcher.IsCarrying) Buttons3DVisibilitySetter.Instance.DropItems();
+            if (Tools.Duplicate.ElementDuplicatedAnimationMB.IsAnimating) Tools.Duplicate.ElementDuplicatedAnimationMB.Current?.TerminateDuplicateAnimationDirectly();
         };
         // The message boxes' short pop-ups (saved, move closer to see a label) show in the info line's message field.
         Messages.MessageBoxNeighbours.DisplayPopupMessage.Value = (text, seconds) => InfoManager.Instance.DisplayPopupMessage(text, seconds);

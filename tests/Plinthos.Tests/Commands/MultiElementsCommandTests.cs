@@ -55,7 +55,8 @@ public class MultiElementsCommandTests
     [Fact]
     public void An_element_gone_from_the_store_is_skipped_with_its_message_and_the_others_are_restored()
     {
-        using var app = new TestApp().Step();
+        // The test takes elements away by hand, outside the history, to see the command cope: the check would say so.
+        using var app = new TestApp(configure: o => o.CheckHistory = false).Step();
         int mark = app.Errors.Count;
         var e = HistoryScenario.AddElements(3, 5, 7);
         var command = HistoryScenario.ColorCommand(Red, 0.2f, e[0], e[1], e[2]);
@@ -84,7 +85,8 @@ public class MultiElementsCommandTests
     [Fact]
     public void A_soft_deleted_element_still_gets_its_previous_value_back()
     {
-        using var app = new TestApp().Step();
+        // The test takes elements away by hand, outside the history, to see the command cope: the check would say so.
+        using var app = new TestApp(configure: o => o.CheckHistory = false).Step();
         int mark = app.Errors.Count;
         var e = HistoryScenario.AddElements(4);
         History.ExecuteAndSaveCommand(HistoryScenario.ColorCommand(Red, 0.2f, e[0]));

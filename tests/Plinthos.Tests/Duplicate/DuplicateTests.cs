@@ -122,6 +122,47 @@ public class DuplicateTests
     }
 
     [Fact]
+    public void The_bounce_puts_the_copy_back_exactly_where_it_stood_so_undo_finds_the_creation_as_the_copy_left_it()
+    {
+        var (s, cube) = SelectedCubeInDuplicateView();
+        using var _ = s;
+        int mark = Log.Recent.Count;
+        s.Click(SelectionScene.OnScreen(Previews.Single(p => p.DuplicateSideId == 2)));
+        s.App.Step();
+        var copy = Assert.Single(RealElements, e => e.id != cube.id);
+        // The bounce moves only the copy's object; its stored place is where it stands.
+        var stood = copy.Position.RealCenterWorldPosition;
+
+        s.App.StepSeconds(1f);
+
+        Assert.False(ElementDuplicatedAnimationMB.IsAnimating);
+        Assert.Equal(stood, copy.PivotObject.Transform.Position);
+        CommandsManager.Instance.Undo();
+        Assert.DoesNotContain(ErrorsSince(mark), e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_undo_during_the_bounce_ends_it_and_takes_the_copy_away()
+    {
+        var (s, cube) = SelectedCubeInDuplicateView();
+        using var _ = s;
+        int mark = Log.Recent.Count;
+        s.Click(SelectionScene.OnScreen(Previews.Single(p => p.DuplicateSideId == 2)));
+        s.App.Step(3);
+        var copy = Assert.Single(RealElements, e => e.id != cube.id);
+        Assert.True(ElementDuplicatedAnimationMB.IsAnimating);
+
+        CommandsManager.Instance.Undo();
+
+        Assert.False(ElementDuplicatedAnimationMB.IsAnimating);
+        Assert.True(copy.isRemoved);
+        Assert.Equal(copy.Position.RealCenterWorldPosition, copy.PivotObject.Transform.Position);
+        s.App.StepSeconds(1f);
+        Assert.Equal(cube.Position.RealCenterWorldPosition, cube.PivotObject.Transform.Position);
+        Assert.Empty(ErrorsSince(mark));
+    }
+
+    [Fact]
     public void Tapping_the_upper_preview_copies_the_cube_above_it_selects_the_copy_and_one_undo_removes_it()
     {
         var (s, cube) = SelectedCubeInDuplicateView();

@@ -27,6 +27,17 @@ public sealed class RandomEditorUser
         "Inventor", "Model", "Play", "Animation", "Rate", "Link", "Advert", "ChargeEnergy", "Embark", "Car", "Walk", "NavigationView",
     };
 
+    // What even a wandering user leaves alone: the program's end, the system's dialogs and outside links, and the
+    // navigation view's button, whose invisible parent is a known fault of its own.
+    private static readonly string[] NeverPressedWords =
+    {
+        "Quit", "Share", "Export", "Import", "Gallery", "Picture", "ScreenShot", "Rate", "Link", "Advert", "ChargeEnergy",
+        "Contact", "Feedback", "Mail", "NavigationView", "HelpButton",
+    };
+
+    /// <summary>Actions a wandering user takes outside the editor before going back to it.</summary>
+    public const int MostActionsAway = 40;
+
     private static readonly KeyCode[] ShortcutKeys =
     {
         KeyCode.R, KeyCode.F, KeyCode.C, KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D, KeyCode.Q, KeyCode.E,
@@ -37,14 +48,25 @@ public sealed class RandomEditorUser
     private readonly ScriptedInputSource script;
     private readonly Random random;
     private List<Button> buttons = new();
+    private List<Button> leftOut = new();
     private int actionsSinceButtonsListed = int.MaxValue;
+    private readonly bool wanders;
+    private int actionsAway;
 
-    public RandomEditorUser(PlinthosApp app, ScriptedInputSource script, int seed)
+    /// <param name="wanders">
+    /// The user also leaves the editor: menus, the creations browser, play, lessons and the help, for up to
+    /// <see cref="MostActionsAway"/> actions each time, through whatever those screens show.
+    /// </param>
+    public RandomEditorUser(PlinthosApp app, ScriptedInputSource script, int seed, bool wanders = false)
     {
         this.app = app;
         this.script = script;
+        this.wanders = wanders;
         random = new Random(seed);
     }
+
+    /// <summary>Screens the user was on after an action, with how often.</summary>
+    public Dictionary<string, int> Screens { get; } = new();
 
     /// <summary>Actions taken so far.</summary>
     public int Actions { get; private set; }
@@ -72,19 +94,63 @@ public sealed class RandomEditorUser
     }
 
     /// <summary>Takes one random action and steps the frames it needs.</summary>
+    /// <summary>What the last action was, for a readable failure.</summary>
+    public string LastAction { get; private set; } = "";
+
     public void Act()
     {
         Actions++;
+        LastAction = "";
         int kind = random.Next(100);
         if (kind < 15) TapScene();
         else if (kind < 30) TapElement();
         else if (kind < 50) DragScene();
         else if (kind < 85) PressShownButton();
         else if (kind < 97) PressShortcut();
-        else if (kind < 99) CommandsManager.Instance.Undo();
-        else CommandsManager.Instance.Redo();
+        else if (kind < 99) { LastAction = "undo"; CommandsManager.Instance.Undo(); }
+        else { LastAction = "redo"; CommandsManager.Instance.Redo(); }
         StepRandom(1 + random.Next(3));
+        if (!wanders)
+        {
+            if (ScenesManager.Instance.CurrentSceneType != SceneTypes.InGame) EnterEditor();
+            return;
+        }
+        string where = Where();
+        Screens[where] = Screens.TryGetValue(where, out int times) ? times + 1 : 1;
+        if (where == nameof(SceneTypes.InGame)) actionsAway = 0;
+        else if (++actionsAway > MostActionsAway) BackToEditor();
+    }
+
+    // The screen shown, or the lesson or the help over the editor.
+    public string Where()
+    {
+        if (Plinthos.Help.AnimationPlayer.Instance.isPlaying) return "Lesson";
+        if (Plinthos.Help.TutoHelpMB.IsHelpOn) return "Help";
+        return ScenesManager.Instance.CurrentSceneType.ToString();
+    }
+
+    /// <summary>Back to the editor from wherever the user is: a lesson is ended and the help closed by their close button.</summary>
+    public void BackToEditor()
+    {
+        actionsAway = 0;
+        if (Plinthos.Help.AnimationPlayer.Instance.isPlaying || Plinthos.Help.TutoHelpMB.IsHelpOn)
+        {
+            var close = app.Scene.AllObjects().FirstOrDefault(g => g.Name == Plinthos.Frame.Scene.HelpPanelBuilder.CloseName && g.ActiveInHierarchy);
+            var rect = close?.GetComponent<RectTransform>();
+            if (rect != null)
+            {
+                script.Click(rect.ScreenCenter);
+                StepSeconds(0.5f);
+            }
+        }
+        // A lesson started without the help panel (from a message or the user guide) ends as its own end does.
+        if (Plinthos.Help.AnimationPlayer.Instance.isPlaying)
+        {
+            Plinthos.Help.AnimationPlayer.Instance.TerminateHelpAnimation();
+            StepSeconds(0.5f);
+        }
         if (ScenesManager.Instance.CurrentSceneType != SceneTypes.InGame) EnterEditor();
+        StepSeconds(0.5f);
     }
 
     /// <summary>Undoes every command of the history, then lets the scene settle; the number of undo steps.</summary>
@@ -115,9 +181,15 @@ public sealed class RandomEditorUser
         for (float t = 0; t < seconds; t += 1f / 30f) Step(1f / 30f);
     }
 
+    /// <summary>
+    /// The wall-clock seconds each frame is told it took, by frame number (a loaded machine); null for the frame
+    /// time itself. What the session does must not depend on it.
+    /// </summary>
+    public Func<long, float> RealFrameSeconds { get; init; }
+
     private void Step(float seconds)
     {
-        app.Step(seconds);
+        app.Step(seconds, RealFrameSeconds?.Invoke(Frames) ?? float.NaN);
         Frames++;
     }
 
@@ -138,9 +210,29 @@ public sealed class RandomEditorUser
         return centre + new Vector2(((float)random.NextDouble() * 2 - 1) * spread.X, ((float)random.NextDouble() * 2 - 1) * spread.Y);
     }
 
+    // A tap or drag that would start on a button the user leaves alone goes elsewhere.
+    private bool OverLeftOutButton(Vector2 point)
+    {
+        if (actionsSinceButtonsListed > (wanders ? 10 : 200)) ListButtons();
+        foreach (var button in leftOut)
+        {
+            if (button.GameObject == null || !button.GameObject.ActiveInHierarchy) continue;
+            var rect = button.GetComponent<RectTransform>();
+            if (rect == null) continue;
+            var corners = rect.GetScreenCorners();
+            float left = Math.Min(corners[0].X, corners[2].X), right = Math.Max(corners[0].X, corners[2].X);
+            float bottom = Math.Min(corners[0].Y, corners[2].Y), top = Math.Max(corners[0].Y, corners[2].Y);
+            if (point.X >= left && point.X <= right && point.Y >= bottom && point.Y <= top) return true;
+        }
+        return false;
+    }
+
     private void TapScene()
     {
-        script.Click(RandomScenePoint());
+        var point = RandomScenePoint();
+        if (OverLeftOutButton(point)) return;
+        LastAction = "tap " + point;
+        script.Click(point);
         Step(1f / 30f);
         Step(1f / 30f);
     }
@@ -167,6 +259,8 @@ public sealed class RandomEditorUser
         var p = camera.WorldToScreenPoint(chosen.Position.RealCenterWorldPosition);
         var point = new Vector2(p.X, p.Y) + new Vector2(random.Next(-12, 13), random.Next(-12, 13));
         if (!(p.Z > 0) || point.X < 1 || point.Y < 1 || point.X > Screen.Width - 1 || point.Y > Screen.Height - 1) point = RandomScenePoint();
+        if (OverLeftOutButton(point)) return;
+        LastAction = "tap element " + chosen.id + " at " + point;
         script.Click(point);
         Step(1f / 30f);
         Step(1f / 30f);
@@ -177,6 +271,8 @@ public sealed class RandomEditorUser
         var from = RandomScenePoint();
         var to = from + new Vector2(((float)random.NextDouble() * 2 - 1) * 200f, ((float)random.NextDouble() * 2 - 1) * 200f);
         int steps = 2 + random.Next(6);
+        if (OverLeftOutButton(from)) return;
+        LastAction = "drag " + from + " to " + to;
         script.DragMouse(from, to, steps);
         for (int i = 0; i < steps + 2; i++) StepRandom(1);
     }
@@ -185,6 +281,7 @@ public sealed class RandomEditorUser
     {
         var key = ShortcutKeys[random.Next(ShortcutKeys.Length)];
         bool control = random.Next(5) == 0;
+        LastAction = "key " + (control ? "ctrl+" : "") + key;
         if (control) script.PressKey(KeyCode.LeftControl);
         script.PressKey(key);
         int held = 1 + random.Next(4);
@@ -196,7 +293,7 @@ public sealed class RandomEditorUser
 
     private void PressShownButton()
     {
-        if (actionsSinceButtonsListed++ > 200) ListButtons();
+        if (actionsSinceButtonsListed++ > (wanders ? 10 : 200)) ListButtons();
         var shown = new List<Button>();
         foreach (var button in buttons)
             if (button.GameObject != null && button.GameObject.ActiveInHierarchy && button.Interactable && button.GetComponent<RectTransform>() != null)
@@ -205,6 +302,7 @@ public sealed class RandomEditorUser
         var chosen = shown[random.Next(shown.Count)];
         var name = chosen.GameObject.Name;
         Pressed[name] = Pressed.TryGetValue(name, out int n) ? n + 1 : 1;
+        LastAction = "button " + name;
         script.Click(chosen.GetComponent<RectTransform>().ScreenCenter);
         Step(1f / 30f);
         Step(1f / 30f);
@@ -214,14 +312,16 @@ public sealed class RandomEditorUser
     {
         actionsSinceButtonsListed = 0;
         buttons = new List<Button>();
+        leftOut = new List<Button>();
         foreach (var go in app.Scene.AllObjects())
         {
             var button = go.GetComponent<Button>();
             if (button == null) continue;
             bool leaves = false;
-            foreach (var word in LeavingButtonWords)
+            foreach (var word in wanders ? NeverPressedWords : LeavingButtonWords)
                 if (go.Name.Contains(word, StringComparison.Ordinal)) { leaves = true; break; }
             if (!leaves) buttons.Add(button);
+            else leftOut.Add(button);
         }
     }
 

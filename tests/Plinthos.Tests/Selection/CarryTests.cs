@@ -34,6 +34,34 @@ public class CarryTests
         return s;
     }
 
+    [Theory]
+    [InlineData(0.3f, 0.25f, 0.7f, 30f)]
+    [InlineData(-1.7f, 0.125f, 2.2f, 73f)]
+    [InlineData(2.4f, 1.375f, -0.6f, 151f)]
+    public void A_carry_that_leaves_the_element_where_it_was_leaves_the_creation_as_it_was_bit_for_bit(float x, float y, float z, float degrees)
+    {
+        using var s = new SelectionScene(0);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(0.3f, 1f, 0.2f)), degrees * MathF.PI / 180f);
+        var a = TestApp.Place(new Vector3(x, y, z), new Vector3(0.5f), turn);
+        var part = TestApp.Place(new Vector3(x + 0.4f, y + 0.2f, z), new Vector3(0.25f), turn, parentId: a.id);
+        part.PivotObject.Transform.SetParent(a.PivotObject.Transform, true);
+        s.App.Step();
+        a.Select(true, true);
+        s.App.Step();
+        var before = CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
+        int history = History;
+
+        s.App.Click(FieldNames.EmbarkViewButton);
+        s.App.Step(5);
+        Assert.True(BringDropSwitcher.IsCarrying);
+        Buttons3DVisibilitySetter.Instance.SetViewAsDuplicateView(true);
+        s.App.Step(2);
+
+        Assert.False(BringDropSwitcher.IsCarrying);
+        Assert.Equal(history, History);
+        Assert.Empty(Plinthos.LongUse.RandomEditorUser.Differences(before, CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess)));
+    }
+
     [Fact]
     public void The_carry_button_takes_the_selection_along_with_the_camera_and_pressed_again_drops_it_where_it_went()
     {

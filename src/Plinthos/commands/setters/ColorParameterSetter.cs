@@ -69,6 +69,7 @@ public class ColorParameterSetter : ParameterSetter<Color>
             if (!paintPending) return;
             paintPending = false;
             Paint(newValue, target);
+            HistoryCheck.Landed();
             EditorView.Sounds?.PlaySound(SoundType3D.PaintImpact, point, 1f);
         }, target, default);
     }

@@ -26,8 +26,9 @@ public sealed class ElementDuplicatedAnimationMB : Behaviour
 
     private static readonly AppStatic<bool> isAnimating = new(false);
 
-    private List<GeneratedElement> bouncing;
-    private Vector3 risen;
+    // The bounced objects and where each stood: the bounce ends by putting them back there exactly, since a rise
+    // and a fall of the same steps in floats do not always come back to the same bits.
+    private List<(GameObject Pivot, Vector3 Stood)> bouncing;
 
     /// <summary>Rise of the elements per frame, in world units.</summary>
     public float amount = 0.1f;
@@ -62,10 +63,16 @@ public sealed class ElementDuplicatedAnimationMB : Behaviour
     public void TerminateDuplicateAnimationDirectly()
     {
         StopAllRoutines();
-        if (bouncing != null) Move(bouncing, -risen);
-        bouncing = null;
-        risen = Vector3.Zero;
+        PutBack();
         if (IsAnimating) ShowButtonsAndUnblockOtherActions();
+    }
+
+    private void PutBack()
+    {
+        if (bouncing != null)
+            foreach (var (pivot, stood) in bouncing)
+                if (pivot != null && !pivot.IsDestroyed) pivot.Transform.Position = stood;
+        bouncing = null;
     }
 
     /// <summary>Shows the 3D handles again (when something is selected) and lets input through.</summary>
@@ -81,8 +88,9 @@ public sealed class ElementDuplicatedAnimationMB : Behaviour
         Buttons3DVisibilitySetter.Instance.Buttons3D_UiVisibility(false);
         SoundsController.Instance.PlayShootSound(3);
         var elements = SelectedElements.Instance.GetActiveSelectedElements();
-        bouncing = elements;
-        risen = Vector3.Zero;
+        bouncing = new List<(GameObject, Vector3)>(elements.Count);
+        foreach (var element in elements)
+            if (element.PivotObject is { IsDestroyed: false } pivot) bouncing.Add((pivot, pivot.Transform.Position));
         float dt = Time.DeltaTime;
         if (!(dt > 0f) || float.IsInfinity(dt)) dt = FallbackFrameSeconds;
         int frames = Math.Max(1, (int)(HalfDurationSeconds / dt));
@@ -90,17 +98,14 @@ public sealed class ElementDuplicatedAnimationMB : Behaviour
         for (int i = 0; i < frames; i++)
         {
             Move(elements, up);
-            risen += up;
             yield return null;
         }
         for (int i = 0; i < frames; i++)
         {
             Move(elements, -up);
-            risen -= up;
             yield return null;
         }
-        bouncing = null;
-        risen = Vector3.Zero;
+        PutBack();
         SoundsController.Instance.PlayCreateSound();
         ShowButtonsAndUnblockOtherActions();
     }

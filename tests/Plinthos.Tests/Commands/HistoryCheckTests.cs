@@ -1,0 +1,99 @@
+using Plinthos.Commands;
+using Plinthos.Engine.Rendering;
+using Plinthos.Model;
+
+namespace Plinthos.Tests.Commands;
+
+/// <summary>The test host's check that the creation changes only through the history's commands.</summary>
+[Collection("App")]
+public class HistoryCheckTests
+{
+    /// <summary>Paints an element, and takes the paint back only when told to.</summary>
+    private sealed class PaintCommand : Command
+    {
+        private readonly GeneratedElement element;
+        private readonly Color colour;
+        private readonly bool undoes;
+        private Color before;
+
+        public PaintCommand(GeneratedElement element, Color colour, bool undoes) : base(ActionCommandType.Paint)
+        {
+            this.element = element;
+            this.colour = colour;
+            this.undoes = undoes;
+        }
+
+        public override bool Execute()
+        {
+            before = element.Color;
+            element.Color = colour;
+            return true;
+        }
+
+        public override void UnExecute()
+        {
+            if (undoes) element.Color = before;
+        }
+
+        public override void ReExecute() => element.Color = colour;
+    }
+
+    private static List<string> Reports(TestApp app, int mark) =>
+        app.ErrorsSince(mark).Where(e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal)).ToList();
+
+    private static (TestApp App, GeneratedElement Cube) Editor()
+    {
+        var app = new TestApp(returningUser: true).StartEditor();
+        app.StepSeconds(0.5f);
+        return (app, GeneratedElementsManager.Instance.GetActiveElements().Single());
+    }
+
+    [Fact]
+    public void Commands_that_take_back_what_they_did_are_not_reported()
+    {
+        var (app, cube) = Editor();
+        using var _ = app;
+        int mark = app.ErrorMark;
+        var history = CommandsManager.Instance;
+        history.ExecuteAndSaveCommand(new PaintCommand(cube, new Color(1f, 0f, 0f), undoes: true));
+        history.ExecuteAndSaveCommand(new PaintCommand(cube, new Color(0f, 1f, 0f), undoes: true));
+        app.Undo(20).Undo(20).Redo(20).Redo(20);
+        Assert.Empty(Reports(app, mark));
+        Assert.Equal(0, HistoryCheck.Reports);
+    }
+
+    [Fact]
+    public void A_change_to_the_creation_outside_any_command_is_reported_at_the_next_undo()
+    {
+        var (app, cube) = Editor();
+        using var _ = app;
+        int mark = app.ErrorMark;
+        CommandsManager.Instance.ExecuteAndSaveCommand(new PaintCommand(cube, new Color(1f, 0f, 0f), undoes: true));
+        cube.ParametersUpdater.SetColor(new Color(0f, 0f, 1f), updateParameter: true, isOverlay: false);
+        app.Undo(20);
+        var report = Assert.Single(Reports(app, mark));
+        Assert.Contains("changed outside the history before undo of Paint", report);
+    }
+
+    [Fact]
+    public void An_undo_that_does_not_give_back_the_creation_and_its_redo_are_reported()
+    {
+        var (app, cube) = Editor();
+        using var _ = app;
+        var history = CommandsManager.Instance;
+        history.ExecuteAndSaveCommand(new PaintCommand(cube, new Color(1f, 0f, 0f), undoes: true));
+        app.Undo(20).Redo(20);
+        int mark = app.ErrorMark;
+        history.ExecuteAndSaveCommand(new PaintCommand(cube, new Color(0f, 1f, 0f), undoes: false));
+        app.Undo(20);
+        Assert.Contains("undo of Paint did not give back the creation as it was before it", Assert.Single(Reports(app, mark)));
+    }
+
+    [Fact]
+    public void The_shipping_app_leaves_the_check_off_and_the_test_host_turns_it_on()
+    {
+        Assert.False(new Plinthos.Frame.AppOptions().CheckHistory);
+        using (new TestApp(returningUser: true, configure: o => o.CheckHistory = false)) Assert.False(HistoryCheck.Enabled);
+        using (new TestApp(returningUser: true)) Assert.True(HistoryCheck.Enabled);
+    }
+}
