@@ -260,4 +260,41 @@ public class NumericFieldsTests
         app.Script.ReleaseKey(KeyCode.R);
         Assert.True(camera.Position.Y > pose.Position.Y);
     }
+
+    [Theory]
+    [InlineData(1280, 720, "-6.80808", "-6.8081")]
+    [InlineData(720, 1280, "-7.13598", "-7.136")]
+    [InlineData(720, 1280, "3.00004", "3")]
+    public void A_shown_position_keeps_at_most_four_decimals_and_stays_inside_its_field(int width, int height, string typed, string shown)
+    {
+        using var app = EditorWithSelectedCube(ViewType.Position, width, height);
+        // Deep enough that the element stays in view wherever the typed x puts it.
+        TypeInto(app, 3, "-8");
+        TypeInto(app, 1, typed);
+
+        Assert.Equal(shown, FieldText(1));
+        var text = InputFieldsMB.Current.GetInputField(1);
+        var box = text.GameObject.GetComponent<Plinthos.Engine.UI.RectTransform>();
+        float textWidth = text.PreferredWidth;
+        Assert.True(textWidth <= box.Rect.Width, "the text is " + textWidth + " wide in a field of " + box.Rect.Width);
+    }
+
+    [Fact]
+    public void Under_a_comma_locale_the_fields_and_the_info_line_write_numbers_alike()
+    {
+        using var app = EditorWithSelectedCube(ViewType.Resize);
+        var german = System.Globalization.CultureInfo.GetCultureInfo("de-DE");
+        System.Globalization.CultureInfo.CurrentCulture = german;
+
+        TypeInto(app, 1, "2,5");
+        Assert.Equal(0.625f, Cube.GetDisplayedSizeValue().X, 4);
+        Assert.Equal("2,5", FieldText(1));
+        InfoManager.Instance.SetSizeInfo(Cube.StandardWorldScale, 3, Cube.PrefabType);
+        Assert.Contains("0,63m", InfoManager.Instance.CurrentText);
+
+        // A point is no decimal separator here, and no group separator either: nothing changes.
+        TypeInto(app, 1, "1.5");
+        Assert.Equal(0.625f, Cube.GetDisplayedSizeValue().X, 4);
+        Assert.Equal("2,5", FieldText(1));
+    }
 }
