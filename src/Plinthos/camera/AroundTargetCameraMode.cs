@@ -66,5 +66,6 @@ public sealed class AroundTargetCameraMode
         var cameraRotation = helper.MainCameraTransform.Rotation;
         container.Rotation = containerRotation;
         helper.MainCameraTransform.Rotation = cameraRotation;
+        OnTerrainPositionKeeper.Instance.KeepCameraAboveTheWorkshopFloor();
     }
 }
