@@ -17,8 +17,8 @@ public class WorkshopFloorTests
     {
         using var app = new TestApp(screenWidth: width, screenHeight: height).StartEditor();
         var from = new Vector2(width * 0.25f, height * 0.5f);
-        // The pointer stays down: the camera is where the drag took it, the floor has held it there.
-        app.DragBy(from, new Vector2(0f, 100f), release: false);
+        // A long drag up (a mouse drag of a hundred pixels goes as far). The pointer stays down: the camera is where the drag took it.
+        app.DragBy(from, new Vector2(0f, 250f), release: false);
         Assert.True(Container.Position.Y >= -1e-4f, "the camera went down to " + Container.Position);
         app.Release(2);
         Assert.False(Finder.Find<MainCamera>().IsUnderground());
