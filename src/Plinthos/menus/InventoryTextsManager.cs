@@ -5,6 +5,9 @@ namespace Plinthos.Menus;
 /// <summary>The browser's labels that follow its category, its mode and its selection.</summary>
 public static class InventoryTextsManager
 {
+    /// <summary>The mark of the way back to the parent category: it points to the leading side of the reading direction.</summary>
+    public static string BackMark => Engine.UI.Text.DefaultDirection == Engine.Text.TextDirection.RightToLeft ? "›" : "‹";
+
     /// <summary>Refreshes every text of the browser for the shown category, the mode and the selection.</summary>
     public static void UpdateSelectedCategoryText(InventoryMB panel)
     {
@@ -12,7 +15,7 @@ public static class InventoryTextsManager
         InventoryCategoriesTextsManager.DefineCategory2Texts(c, Menus.CategoriesTextsManager.Instance.GetText(c, true, true));
         bool leaf = c != CategoryType.Undefined && CategoriesManager.Instance.GetCategoryDetails(c).IsLeaf;
         if ((!leaf || c == CategoryType.Map || c == CategoryType.Undefined) && panel.SelectParentCategoryText != null)
-            panel.SelectParentCategoryText.Value = (panel.GetShowParentCategoryButtonVisibility() ? "‹ " : "") + InventoryCategoriesTextsManager.CategoryTextPlural;
+            panel.SelectParentCategoryText.Value = (panel.GetShowParentCategoryButtonVisibility() ? BackMark + " " : "") + InventoryCategoriesTextsManager.CategoryTextPlural;
         var localization = LocalizationManager.Instance;
         if (panel.SelectedModelLabel != null) panel.SelectedModelLabel.Value = localization.GetLocalizedValue(GetSelectedModelKey(panel));
         if (panel.FilenameLabel != null) panel.FilenameLabel.Value = localization.GetLocalizedValue(InventoryFileNameManager.GetFilenameLabelKey(panel));
