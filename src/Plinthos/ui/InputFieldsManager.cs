@@ -229,13 +229,15 @@ public sealed class InputFieldsPositioner
         }
     }
 
-    // The cards the column keeps off: the key-pose animator the fields work with, the behaviours card, the
-    // rotation-animation panel, and the help card with its explanation and the playing step's caption.
+    // What the fields keep off: the key-pose animator the fields work with, the behaviours card, the
+    // rotation-animation panel, the help card with its explanation and the playing step's caption, the editing-step
+    // row and the selection's actions button.
     private static readonly string[] CardsBesideColumn =
     {
         ButtonsRelatedToSelectionsPositionsComputer.KeyPoseCardName, ButtonsRelatedToSelectionsPositionsComputer.BehavioursCardName,
         ButtonsRelatedToSelectionsPositionsComputer.RotationAnimationCardName, ButtonsRelatedToSelectionsPositionsComputer.LessonCardName,
         ButtonsRelatedToSelectionsPositionsComputer.LessonExplanationName, ButtonsRelatedToSelectionsPositionsComputer.LessonCaptionName,
+        FieldNames.StepRow, FieldNames.SelectedElementsActionsButton,
     };
 
     /// <summary>
@@ -244,11 +246,21 @@ public sealed class InputFieldsPositioner
     /// </summary>
     private static float ClearOfCards(RectTransform first, float x, float y, float rowHeight)
     {
+        var size = first.GetScreenRect();
+        return ClearOf(size.Z * 0.5f, size.W * 0.5f, x, y, rowHeight);
+    }
+
+    /// <summary>
+    /// The middle (viewport height) of a column of fields, each <paramref name="halfW"/> by <paramref name="halfH"/>
+    /// pixels from its centre, with <paramref name="rowHeight"/> pixels between the middle and the outer fields (0:
+    /// a single field), moved off every shown card or button it would lie on, as <see cref="ClearOfCards"/>.
+    /// </summary>
+    private static float ClearOf(float halfW, float halfH, float x, float y, float rowHeight)
+    {
         var scene = SceneGraph.Current;
         float w = Screen.Width, h = Screen.Height;
         if (scene == null || w <= 0f || h <= 0f) return y;
-        var size = first.GetScreenRect();
-        float halfW = size.Z * 0.5f, halfH = size.W * 0.5f, gap = halfH * 0.4f;
+        float gap = halfH * 0.4f;
         // Where the fields will stand across: kept inside the window's margin as they are shown.
         float centreX = Math.Clamp(x, InWindowMargin.X, 1f - InWindowMargin.X) * w;
         // The column's middle may go from here to there and keep the three fields inside the window's margin.
@@ -299,7 +311,15 @@ public sealed class InputFieldsPositioner
             Log.Error("Error during hViewportPosition computation");
             return;
         }
-        Show(fields, index, ScreenHelper.KeepPositionInScreen(new Vector2(viewport.X, viewport.Y), InWindowMargin));
+        var p = ScreenHelper.KeepPositionInScreen(new Vector2(viewport.X, viewport.Y), InWindowMargin);
+        // A field beside a handle moves up or down off the step row and the actions button rather than lie on them.
+        var rect = go.GetComponent<RectTransform>();
+        if (rect != null)
+        {
+            var size = rect.GetScreenRect();
+            p.Y = ClearOf(size.Z * 0.5f, size.W * 0.5f, p.X, p.Y, 0f);
+        }
+        Show(fields, index, p);
     }
 }
 

@@ -297,4 +297,59 @@ public class NumericFieldsTests
         Assert.Equal(0.625f, Cube.GetDisplayedSizeValue().X, 4);
         Assert.Equal("2,5", FieldText(1));
     }
+
+    private static void AssertFieldsClearOf(params string[] names)
+    {
+        for (int i = 1; i <= InputFieldsMB.FieldCount; i++)
+        {
+            if (!InputFieldsMB.Current.IsShown(i)) continue;
+            var field = ScreenRects.RectOf(InputFieldsMB.Current.GetInputFieldObject(i));
+            foreach (var name in names)
+            {
+                var other = Plinthos.Engine.Scene.SceneGraph.Current.FindActive(name);
+                if (other == null) continue;
+                Assert.False(ScreenRects.Overlap(field, ScreenRects.RectOf(other)), "field " + i + " " + field + " lies on " + name + " " + ScreenRects.RectOf(other));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "8")]
+    [InlineData(1280, 720, "20")]
+    [InlineData(720, 1280, "8")]
+    [InlineData(720, 1280, "20")]
+    public void A_typed_size_leaves_its_fields_off_the_actions_button_and_the_step_row(int width, int height, string typed)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height).StartEditor();
+        Buttons3DVisibilitySetter.Instance.SetViewType(ViewType.Resize, false);
+        InGameUIHandler.Instance.HideAndDisplayAllFields();
+        app.Step(2);
+        TypeInto(app, 1, typed);
+        TypeInto(app, 2, typed);
+        // Seen from low down, the grown cube's fields come down to the step row.
+        Plinthos.Tests.CameraControl.CameraFixture.LookFromAt(new Vector3(0f, 0.05f, 4f), new Vector3(0f, 1.6f, 0f));
+        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
+        app.Step(2);
+        Assert.NotNull(ScreenRects.Shown(FieldNames.SelectedElementsActionsButton));
+        AssertFieldsClearOf(FieldNames.SelectedElementsActionsButton, FieldNames.StepRow);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void With_the_selection_low_in_the_view_the_position_fields_stand_above_the_step_row(int width, int height)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height).StartEditor();
+        InGameUIHandler.Instance.HideAndDisplayAllFields();
+        app.Step(2);
+        // The camera low, looking up over the cube: the cube stands at the bottom of the view, where the step row is.
+        Plinthos.Tests.CameraControl.CameraFixture.LookFromAt(new Vector3(0f, 0.05f, 2.4f), new Vector3(0f, 1.1f, 0f));
+        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
+        app.Step(2);
+        Assert.NotNull(Plinthos.Engine.Scene.SceneGraph.Current.FindActive(FieldNames.StepRow));
+        Assert.True(InputFieldsMB.Current.IsShown(2));
+        AssertFieldsClearOf(FieldNames.StepRow, FieldNames.SelectedElementsActionsButton);
+    }
 }
