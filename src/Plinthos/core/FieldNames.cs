@@ -82,8 +82,6 @@ public static class FieldNames
     public const string Rotate90Z = "Rotate90Z";
     public const string PrecisionPanel = "PrecisionPanel";
     public const string StepForEditingPanel = "StepForEditingPanel";
-    /// <summary>The step row of the editing-step panel.</summary>
-    public const string StepRow = "StepRow";
     public const string CloseHelpButton = "CloseHelpButton";
     public const string InfoText2 = "InfoText2";
     public const string CloseColorPickerPanelButton = "CloseColorPickerPanelButton";

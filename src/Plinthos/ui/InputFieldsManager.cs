@@ -165,6 +165,9 @@ public sealed class InputFieldsPositioner
 {
     public static readonly Vector2 InWindowMargin = new(0.16f, 0.16f);
 
+    /// <summary>The name of the editing-step panel's row of step buttons, which the fields keep off.</summary>
+    public const string StepRowName = "StepRow";
+
     private static InputFieldsPositioner instance;
 
     public static InputFieldsPositioner Instance => instance ??= AppScope.Track(new InputFieldsPositioner(), () => instance = null);
@@ -237,7 +240,7 @@ public sealed class InputFieldsPositioner
         ButtonsRelatedToSelectionsPositionsComputer.KeyPoseCardName, ButtonsRelatedToSelectionsPositionsComputer.BehavioursCardName,
         ButtonsRelatedToSelectionsPositionsComputer.RotationAnimationCardName, ButtonsRelatedToSelectionsPositionsComputer.LessonCardName,
         ButtonsRelatedToSelectionsPositionsComputer.LessonExplanationName, ButtonsRelatedToSelectionsPositionsComputer.LessonCaptionName,
-        FieldNames.StepRow, FieldNames.SelectedElementsActionsButton,
+        StepRowName, FieldNames.SelectedElementsActionsButton,
     };
 
     /// <summary>

@@ -332,7 +332,7 @@ public class NumericFieldsTests
         InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
         app.Step(2);
         Assert.NotNull(ScreenRects.Shown(FieldNames.SelectedElementsActionsButton));
-        AssertFieldsClearOf(FieldNames.SelectedElementsActionsButton, FieldNames.StepRow);
+        AssertFieldsClearOf(FieldNames.SelectedElementsActionsButton, InputFieldsPositioner.StepRowName);
     }
 
     [Theory]
@@ -348,8 +348,8 @@ public class NumericFieldsTests
         Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
         InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
         app.Step(2);
-        Assert.NotNull(Plinthos.Engine.Scene.SceneGraph.Current.FindActive(FieldNames.StepRow));
+        Assert.NotNull(Plinthos.Engine.Scene.SceneGraph.Current.FindActive(InputFieldsPositioner.StepRowName));
         Assert.True(InputFieldsMB.Current.IsShown(2));
-        AssertFieldsClearOf(FieldNames.StepRow, FieldNames.SelectedElementsActionsButton);
+        AssertFieldsClearOf(InputFieldsPositioner.StepRowName, FieldNames.SelectedElementsActionsButton);
     }
 }
