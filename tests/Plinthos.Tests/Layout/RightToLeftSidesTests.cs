@@ -85,7 +85,9 @@ public class RightToLeftSidesTests
         ScenesManager.Instance.OpenTheOpenCreationScene(FileAccessSceneType.OpenModel);
         app.Step(2);
         app.Click(InventoryPanelBuilder.HeaderButtonName(5)).Step(2);
-        var back = InventoryMB.Current.SelectParentCategoryText.Value;
-        Assert.StartsWith(rtl ? "›" : "‹", back);
+        // The mark starts the line in the language's direction and points to its start: at the right end in Arabic.
+        var back = InventoryMB.Current.SelectParentCategoryText;
+        Assert.StartsWith(rtl ? "›" : "‹", back.Value);
+        Assert.Equal(rtl ? Plinthos.Engine.Text.TextDirection.RightToLeft : Plinthos.Engine.Text.TextDirection.LeftToRight, back.Direction);
     }
 }
