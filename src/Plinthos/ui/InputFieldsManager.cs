@@ -224,7 +224,13 @@ public sealed class InputFieldsPositioner
             x = MathF.Max(x, minCentre / w);
         }
         float y = c.Y;
-        if (first != null) y = ClearOfCards(first, x, y, rowHeight);
+        if (first != null)
+        {
+            y = ClearOfCards(first, x, y, rowHeight);
+            var size = first.GetScreenRect();
+            x = ClearOfButtons(size.Z * 0.5f, rowHeight + size.W * 0.5f, Math.Clamp(x, InWindowMargin.X, 1f - InWindowMargin.X),
+                Math.Clamp(y, InWindowMargin.Y, 1f - InWindowMargin.Y));
+        }
         for (int i = 1; i <= InputFieldsMB.FieldCount; i++)
         {
             var point = new Vector2(x, y + (2 - i) * rowHeight / h);
@@ -321,8 +327,41 @@ public sealed class InputFieldsPositioner
         {
             var size = rect.GetScreenRect();
             p.Y = ClearOf(size.Z * 0.5f, size.W * 0.5f, p.X, p.Y, 0f);
+            p.X = ClearOfButtons(size.Z * 0.5f, size.W * 0.5f, p.X, p.Y);
         }
         Show(fields, index, p);
+    }
+
+    /// <summary>
+    /// The centre across (viewport width) of fields reaching <paramref name="halfW"/> and <paramref name="halfH"/>
+    /// pixels from (x, y), moved sideways, towards the middle of the screen, off every shown button of the interface
+    /// it would lie on (the tool columns at the screen's sides): a field is never drawn over a button.
+    /// </summary>
+    private static float ClearOfButtons(float halfW, float halfH, float x, float y)
+    {
+        float w = Screen.Width, h = Screen.Height;
+        if (w <= 0f || h <= 0f || !InGameUIHandler.IsCreated) return x;
+        float cx = x * w, cy = y * h, gap = halfH * 0.4f;
+        for (int pass = 0; pass < 4; pass++)
+        {
+            bool moved = false;
+            foreach (var data in InGameUIHandler.Instance.UIelements.Values)
+            {
+                var go = data.GameObject;
+                if (go == null || !go.ActiveInHierarchy || go.GetComponent<Button>() == null) continue;
+                var rect = go.GetComponent<RectTransform>();
+                if (rect == null) continue;
+                var r = rect.GetScreenRect();
+                if (r.Z <= 0f || r.W <= 0f) continue;
+                if (!(cx - halfW < r.X + r.Z && r.X < cx + halfW && cy - halfH < r.Y + r.W && r.Y < cy + halfH)) continue;
+                float next = r.X + r.Z * 0.5f > w * 0.5f ? r.X - gap - halfW : r.X + r.Z + gap + halfW;
+                if (next - halfW < 0f || next + halfW > w) continue;
+                cx = next;
+                moved = true;
+            }
+            if (!moved) break;
+        }
+        return cx / w;
     }
 }
 

@@ -352,4 +352,25 @@ public class NumericFieldsTests
         Assert.True(InputFieldsMB.Current.IsShown(2));
         AssertFieldsClearOf(InputFieldsPositioner.StepRowName, FieldNames.SelectedElementsActionsButton);
     }
+
+    [Theory]
+    [InlineData(1280, 720, 1, "12")]
+    [InlineData(1280, 720, 2, "12")]
+    [InlineData(720, 1280, 1, "12")]
+    [InlineData(720, 1280, 2, "12")]
+    public void A_long_typed_size_keeps_its_fields_off_every_button(int width, int height, int field, string typed)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height).StartEditor();
+        Buttons3DVisibilitySetter.Instance.SetViewType(ViewType.Resize, false);
+        InGameUIHandler.Instance.HideAndDisplayAllFields();
+        app.Step(2);
+        TypeInto(app, field, typed);
+        app.Step(2);
+        var buttons = InGameUIHandler.Instance.UIelements
+            .Where(kv => kv.Value.GameObject is { ActiveInHierarchy: true } go && go.GetComponent<Plinthos.Engine.UI.Button>() != null
+                && go.GetComponent<Plinthos.Engine.UI.RectTransform>() != null)
+            .Select(kv => kv.Key).ToArray();
+        Assert.NotEmpty(buttons);
+        AssertFieldsClearOf(buttons);
+    }
 }
