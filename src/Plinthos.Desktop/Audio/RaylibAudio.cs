@@ -25,6 +25,7 @@ public static class RaylibAudio
     public static void Start(bool mute = false)
     {
         if (ready || mute) return;
+        AlsaErrors.KeepOutOfTerminal();
         try
         {
             Raylib.InitAudioDevice();

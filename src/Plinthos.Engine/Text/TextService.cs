@@ -280,7 +280,11 @@ public sealed class TextService
     {
         int i = p;
         bool wide = IsWide(text, i);
+        bool katakana = IsKatakana(text[i]);
         i += char.IsSurrogatePair(text, i) ? 2 : 1;
+        // A word written in katakana (a borrowed word such as チュートリアル) is not broken between its letters.
+        if (katakana)
+            while (i < end && IsKatakana(text[i])) i++;
         if (wide)
         {
             while (i < end && char.IsWhiteSpace(text[i])) i++;
@@ -290,6 +294,10 @@ public sealed class TextService
         while (i < end && char.IsWhiteSpace(text[i])) i++;
         return i;
     }
+
+    // Katakana letters and the long-vowel mark, full and half width; the middle dot between two words is no letter.
+    private static bool IsKatakana(char c) => (c >= '\u30A1' && c <= '\u30FA') || c == '\u30FC' || (c >= '\u31F0' && c <= '\u31FF')
+        || (c >= '\uFF66' && c <= '\uFF9F');
 
     private static bool IsWide(string text, int i)
     {

@@ -62,9 +62,17 @@ public sealed class AroundTargetCameraMode
         var helper = GetObjectHelper.Instance;
         var container = helper.MainCameraContainerTransform;
         var containerRotation = container.Rotation;
+        var startPosition = container.Position;
+        var startCameraRotation = helper.MainCameraTransform.Rotation;
         container.RotateAround(point, axis, angle);
         var cameraRotation = helper.MainCameraTransform.Rotation;
         container.Rotation = containerRotation;
         helper.MainCameraTransform.Rotation = cameraRotation;
+        // In the workshop an orbit stops where it would take the camera under the floor, still facing the target.
+        if (OnTerrainPositionKeeper.Instance.IsBelowTheWorkshopFloor(out _) && startPosition.Y >= EditorState.GridWorldPosition.Y)
+        {
+            container.Position = startPosition;
+            helper.MainCameraTransform.Rotation = startCameraRotation;
+        }
     }
 }

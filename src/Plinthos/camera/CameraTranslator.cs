@@ -8,7 +8,8 @@ namespace Plinthos.CameraControl;
 /// <summary>
 /// Translates the camera container for strafe and zoom gestures: a shift given in the camera's own space
 /// becomes the container's new world position, rounded to 3 decimals. Moves that would take the camera
-/// farther than 300 from the world origin are refused, and zooming in stops 0.2 in front of the target.
+/// farther than 300 from the world origin are refused, zooming in stops 0.2 in front of the target, and in the
+/// workshop the camera stays above the floor.
 /// </summary>
 public sealed class CameraTranslator
 {
@@ -52,6 +53,7 @@ public sealed class CameraTranslator
             return false;
         }
         GetObjectHelper.Instance.SetCameraContainerPosition(position);
+        OnTerrainPositionKeeper.Instance.KeepCameraAboveTheWorkshopFloor();
         CheckCamera();
         EditorView.Handles?.Update3DButtonsTransform(true);
         return true;
@@ -72,6 +74,7 @@ public sealed class CameraTranslator
             return false;
         }
         GetObjectHelper.Instance.SetCameraContainerPosition(position);
+        OnTerrainPositionKeeper.Instance.KeepCameraAboveTheWorkshopFloor();
         CheckCamera();
         return true;
     }
@@ -107,6 +110,7 @@ public sealed class CameraTranslator
             return false;
         }
         GetObjectHelper.Instance.SetCameraContainerPosition(position);
+        OnTerrainPositionKeeper.Instance.KeepCameraAboveTheWorkshopFloor();
         ViewCenterManager.Instance.LookTowardTargetPartially();
         CameraNeighbours.UpdateRotationsAndDepthButtonsPositions();
         CameraNeighbours.DecreaseAimingDepth(forwardAmount);

@@ -89,7 +89,12 @@ public sealed class GetObjectHelper
 
     public void SetCameraContainerLocalPosition(Vector3 localPosition) => MainCameraContainerTransform.LocalPosition = localPosition;
 
-    public void ShiftCameraContainerPosition(Vector3 movedAmount) => MainCameraContainerTransform.Position += movedAmount;
+    /// <summary>Moves the container; in the workshop it stays above the floor.</summary>
+    public void ShiftCameraContainerPosition(Vector3 movedAmount)
+    {
+        MainCameraContainerTransform.Position += movedAmount;
+        OnTerrainPositionKeeper.Instance.KeepCameraAboveTheWorkshopFloor();
+    }
 
     /// <summary>Moves the container, keeps it inside the shooter tutorial's arena while that game runs, then keeps it on the terrain.</summary>
     public void ShiftCameraContainerPositionAndKeepInTerrain(bool isLocalPosition, Vector3 movedAmount)
@@ -100,6 +105,7 @@ public sealed class GetObjectHelper
         if (EditorState.IsShooterTutorialPlaying)
             container.Position = Vector3Helpers.ClampXZ(container.Position, Constants.GridSize * 0.5f);
         OnTerrainPositionKeeper.Instance.KeepOnTheFloor();
+        OnTerrainPositionKeeper.Instance.KeepCameraAboveTheWorkshopFloor();
     }
 
     public void SetCameraContainerRotation(Quaternion rotation)

@@ -116,6 +116,14 @@ public class MainCamera : BaseBehaviour
         cameraTransform.LocalRotation = cameraData.RotationCamera;
         CheckCamera();
         MainCameraDefaultData.Instance.LoadDefaultData(cameraData);
+        // A pose stored under the workshop's floor (kept by a version that let the camera go there) shows only sky:
+        // the camera starts from the default pose instead.
+        if (OnTerrainPositionKeeper.Instance.IsBelowTheWorkshopFloor(out float lowest))
+        {
+            if (cameraData.DefaultPosition.Y < lowest) MainCameraDefaultData.Instance.ResetDefaultCameraPositionAndOrientation();
+            Log.Warning("cameraData.Position is under the floor " + GraphicObjectsToString.VectorToString(cameraData.Position, "0.0", false));
+            ViewCenterManager.Instance.ResetCameraAndTarget();
+        }
     }
 
     /// <summary>The target is less than 30 degrees from the camera's level forward direction.</summary>

@@ -36,6 +36,30 @@ public sealed class OnTerrainPositionKeeper
         return true;
     }
 
+    /// <summary>
+    /// In the workshop the camera never goes underground: a move that would take the container below the grid's
+    /// height keeps it at that height. From under the floor the view
+    /// would show only sky, and placing a shape would put it at the aiming depth under the floor, since the floor
+    /// is only hit from above. True when the container was lifted.
+    /// </summary>
+    public bool KeepCameraAboveTheWorkshopFloor()
+    {
+        if (!IsBelowTheWorkshopFloor(out float lowest)) return false;
+        var container = Container;
+        var position = container.Position;
+        container.Position = new Vector3(position.X, lowest, position.Z);
+        return true;
+    }
+
+    /// <summary>In the workshop, the container stands below the grid's height (the lowest it is kept at).</summary>
+    public bool IsBelowTheWorkshopFloor(out float lowest)
+    {
+        lowest = EditorState.GridWorldPosition.Y;
+        if (IsShooterOn || !EditorState.IsInWorkshop) return false;
+        var container = Container;
+        return container != null && container.Position.Y < lowest;
+    }
+
     /// <summary>A container below the terrain is put 1.6 above it.</summary>
     public void KeepCameraAboveFloor()
     {

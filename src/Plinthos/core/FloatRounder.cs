@@ -12,8 +12,11 @@ public static class FloatRounder
         int d = FloatHelpers.GetDecimalOnIndiceFromDecimalPart(FloatHelpers.GetDecimalAsString(r), 4);
         if (d == 9) r = FloatHelpers.Round(r + 0.0001f, 0.0001f);
         else if (d == 1) r = FloatHelpers.Round(r - 0.0001f, 0.0001f);
+        // The nearest float to the four-decimal number, so that its shortest text is that number (-6.8081, not the
+        // -6.8080997 that the multiplication back from steps leaves).
+        r = float.Parse(r.ToString("0.####", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
         // Zero keeps its plain text rather than "-0".
-        if (value < 0f) r = -r;
+        if (value < 0f && r != 0f) r = -r;
         text = r.ToString(CultureInfo.CurrentCulture);
         return r;
     }

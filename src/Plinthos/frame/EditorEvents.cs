@@ -51,6 +51,7 @@ public static class EditorEvents
             SectedElementsVisualGenerator.Instance.DeleteVisual(id);
             // The selection's dimension lines go with it.
             if (GeneratedElementsManager.Instance.Elements.TryGetValue(id, out var element)) DimensionsGenerator.Instance.ClearDimensionsGraphics(element);
+            if (!SelectedElements.Instance.AnySelectedElements()) HideStepPanelWithoutSelection();
         };
         Parameters.PositionParameter.ShowDimensionGraphics = () => DimensionsGenerator.Instance.HandleDimensions(new AllwaysVisibleEvaluator());
         Parameters.Parameter.ClearDimensionGraphics = () => DimensionsGenerator.Instance.ClearDimensionsGraphics();
@@ -58,6 +59,7 @@ public static class EditorEvents
         {
             SectedElementsVisualGenerator.Instance.DeleteAllVisuals();
             Buttons3DVisibilitySetter.Instance.ResetIfNeeded();
+            HideStepPanelWithoutSelection();
         };
         ModelEvents.ApplyToChildrenApplied = () =>
         {
@@ -336,4 +338,11 @@ public static class EditorEvents
 
     private static void OnAxisShown(GeneratedElement element, DimensionType axis, DimensionType shown, Vector3 from) =>
         DimensionsGenerator.Instance.HandleDimension(ToolModeTester.IsInDragButtonMode() ? DimensionType.XYZ : axis, element, true, shown, from);
+
+    // The editing-step panel steps the selection: with the selection gone it goes too, whatever ended the selection.
+    private static void HideStepPanelWithoutSelection()
+    {
+        if (InGameUIHandler.IsCreated && InGameUIHandler.Instance.UIelements.ContainsKey(FieldNames.StepForEditingPanel))
+            InGameUIHandler.Instance.DisplayHideStepForEditingPanel();
+    }
 }

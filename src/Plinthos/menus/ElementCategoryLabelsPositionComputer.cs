@@ -8,13 +8,16 @@ namespace Plinthos.Menus;
 /// <summary>Places a category label beside its element, pushed outwards so that it keeps clear of the element.</summary>
 public static class ElementCategoryLabelsPositionComputer
 {
-    /// <summary>Anchors the label at its viewport position; a point that cannot be converted destroys the label.</summary>
+    /// <summary>
+    /// Anchors the label at its viewport position; a point that cannot be converted destroys the label. A point
+    /// behind the camera is the usual case of an element out of view, not a fault: its label goes without a log line.
+    /// </summary>
     public static bool PlaceLabel(GeneratedElement element)
     {
         if (element.LabelRect == null) return false;
-        if (!GetLabelViewportPosition(element, out var viewport))
+        if (!GetLabelViewportPosition(element, out var viewport, out bool behindCamera))
         {
-            Log.Error("Error during GetLabelViewportPosition");
+            if (!behindCamera) Log.Error("Error during GetLabelViewportPosition");
             if (element.LabelObject != null) ElementCategoryButtonsManager.Discard(element.LabelObject);
             element.LabelObject = null;
             element.LabelRect = null;
@@ -28,14 +31,24 @@ public static class ElementCategoryLabelsPositionComputer
     }
 
     /// <summary>The viewport position (0..1 on each axis) of the midpoint between the rotation centre and the shape's position.</summary>
-    public static bool GetLabelViewportPosition(GeneratedElement element, out Vector2 viewport)
+    public static bool GetLabelViewportPosition(GeneratedElement element, out Vector2 viewport) =>
+        GetLabelViewportPosition(element, out viewport, out _);
+
+    /// <summary>As above; <paramref name="behindCamera"/> tells a point behind the camera from one that cannot be converted.</summary>
+    public static bool GetLabelViewportPosition(GeneratedElement element, out Vector2 viewport, out bool behindCamera)
     {
         viewport = Vector2.Zero;
+        behindCamera = false;
         var camera = CameraControl.MainCameraMover.Instance.MainCamera;
         if (camera == null || element.MeshObject == null) return false;
         var anchor = (element.Position.RotationCenterWorldPosition + element.MeshObject.Transform.Position) * 0.5f;
         var v = camera.WorldToViewportPoint(anchor);
-        if (!float.IsFinite(v.X) || !float.IsFinite(v.Y) || v.Z <= 0f) return false;
+        if (!float.IsFinite(v.X) || !float.IsFinite(v.Y) || !float.IsFinite(v.Z)) return false;
+        if (v.Z <= 0f)
+        {
+            behindCamera = true;
+            return false;
+        }
         viewport = new Vector2(v.X, v.Y);
         return true;
     }

@@ -12,7 +12,14 @@ public static class InventoryTextsManager
         InventoryCategoriesTextsManager.DefineCategory2Texts(c, Menus.CategoriesTextsManager.Instance.GetText(c, true, true));
         bool leaf = c != CategoryType.Undefined && CategoriesManager.Instance.GetCategoryDetails(c).IsLeaf;
         if ((!leaf || c == CategoryType.Map || c == CategoryType.Undefined) && panel.SelectParentCategoryText != null)
-            panel.SelectParentCategoryText.Value = (panel.GetShowParentCategoryButtonVisibility() ? "‹ " : "") + InventoryCategoriesTextsManager.CategoryTextPlural;
+        {
+            // Read in the language's direction, the back mark stands at the start of the line and points to it: at the
+            // right end, pointing right, in a right-to-left language.
+            var direction = LocalizationManager.GetTextDirection(InventoryCategoriesTextsManager.CategoryTextPlural);
+            string mark = direction == Engine.Text.TextDirection.RightToLeft ? "› " : "‹ ";
+            panel.SelectParentCategoryText.Value = (panel.GetShowParentCategoryButtonVisibility() ? mark : "") + InventoryCategoriesTextsManager.CategoryTextPlural;
+            panel.SelectParentCategoryText.Direction = direction;
+        }
         var localization = LocalizationManager.Instance;
         if (panel.SelectedModelLabel != null) panel.SelectedModelLabel.Value = localization.GetLocalizedValue(GetSelectedModelKey(panel));
         if (panel.FilenameLabel != null) panel.FilenameLabel.Value = localization.GetLocalizedValue(InventoryFileNameManager.GetFilenameLabelKey(panel));

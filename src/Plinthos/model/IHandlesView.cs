@@ -24,6 +24,9 @@ public interface IHandlesView
     /// <summary>The handles' size and place are computed again.</summary>
     void Compute3DButtonsSizeAndPosition();
 
+    /// <summary>The numeric fields beside the handles show this size while it changes, and follow the handles.</summary>
+    void ShowSizeInFields(System.Numerics.Vector3 size);
+
     /// <summary>The duplicate handles give way to the move handles.</summary>
     void SwitchToMoveViewIfDuplicateView();
 

@@ -284,7 +284,7 @@ public class PrecisionPanelMB : BaseBehaviour
             int index = direction > 0 ? Array.FindIndex(steps, s => s > x) : Array.FindLastIndex(steps, s => s < x);
             if (index < 0) index = direction > 0 ? steps.Length - 1 : 0;
             _stepIndexes[(int)family] = index;
-            SetFieldText(GetStepIndex(), steps[index].ToString(CultureInfo.InvariantCulture));
+            SetFieldText(GetStepIndex(), steps[index].ToString(CultureInfo.CurrentCulture));
         }
         UpdateSavedValue(family, steps[_stepIndexes[(int)family]]);
         if (family == ParameterId.SizeId) UpdatePositionStep();
@@ -457,8 +457,8 @@ public class PrecisionPanelMB : BaseBehaviour
     public void SetInputField(int index, float worldValue)
     {
         float shown = worldValue * GetUnitCoeff();
-        string text = currentParamType == ViewParamType.Angle ? MathF.Round(shown).ToString("0", CultureInfo.InvariantCulture)
-            : shown.ToString("0.###", CultureInfo.InvariantCulture);
+        string text = currentParamType == ViewParamType.Angle ? MathF.Round(shown).ToString("0", CultureInfo.CurrentCulture)
+            : shown.ToString("0.###", CultureInfo.CurrentCulture);
         SetFieldText(index, text);
     }
 

@@ -91,6 +91,15 @@ public sealed class EditorViewConnection : IInfoLine, ISoundEffects, IHandlesVie
         Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(shouldComputeBoxes);
     public void Set3DButtonsUI_CenterPositionAndSize() => Buttons3D_UIPositionAndScaleSetter.Instance.Set3DButtonsUI_CenterPositionAndSize();
     public void Compute3DButtonsSizeAndPosition() => Buttons3DSizeAndPositionComputer.Instance.Compute3DButtonsSizeAndPosition();
+
+    public void ShowSizeInFields(Vector3 size)
+    {
+        var fields = InputFieldsMB.Current;
+        if (fields == null || !SelectedElements.Instance.AnySelectedElements() || !Buttons3DVisibilitySetter.Instance.IsVisible) return;
+        InputFieldsValuesSetter.SetValuesXYBasedOnElementSize(fields, size);
+        fields.HideFieldObjects();
+        InputFieldsPositioner.Instance.UpdateInputFieldsPositionsAndVisibility(fields);
+    }
     public void SwitchToMoveViewIfDuplicateView() => Buttons3DVisibilitySetter.Instance.SwitchToMoveViewIfDuplicateView();
     public void Set3DUIAngle() => Buttons3DAngleSetter.Instance.Set3DUIAngle();
     public void Buttons3D_UiVisibility(bool areAnyElementsSelected) => Buttons3DVisibilitySetter.Instance.Buttons3D_UiVisibility(areAnyElementsSelected);

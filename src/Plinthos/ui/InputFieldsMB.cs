@@ -12,8 +12,9 @@ namespace Plinthos.UI;
 /// <summary>
 /// The three numeric fields beside the handles (index 1, 2, 3). A press on a field starts editing it; typed
 /// characters go into it, Backspace takes one back, Enter commits, Escape or a press elsewhere gives up and
-/// shows the element's value again. A committed text goes to the parameter updater, which refuses what is not a
-/// finite number in the invariant format; a refused text flashes the field and brings the shown value back.
+/// shows the element's value again. Numbers are shown and read in the device's number format, as every number of
+/// the interface. A committed text goes to the parameter updater,
+/// which refuses what is not a finite number; a refused text flashes the field and brings the shown value back.
 /// </summary>
 public class InputFieldsMB : BaseBehaviour
 {
@@ -127,14 +128,17 @@ public class InputFieldsMB : BaseBehaviour
     public void SetValueIfDifferent(int index, float value)
     {
         float rounded = FloatRounder.RoundIfAlmostRound(value, out _);
-        SetValueIfDifferent(index, rounded.ToString(CultureInfo.InvariantCulture));
+        SetValueIfDifferent(index, FormatNumber(rounded));
     }
+
+    /// <summary>A shown number: at most four decimals, in the device's number format, with no group separators.</summary>
+    public static string FormatNumber(float value) => (value == 0f ? 0f : value).ToString("0.####", CultureInfo.CurrentCulture);
 
     public void SetValueIfDifferent(int index, string text)
     {
         var field = GetInputField(index);
         if (field == null) return;
-        if (TryParse(text, out var v)) text = FloatRounder.RoundIfAlmostRound(v, out _).ToString(CultureInfo.InvariantCulture);
+        if (TryParse(text, out var v)) text = FormatNumber(FloatRounder.RoundIfAlmostRound(v, out _));
         if (!AreParsedValuesSame(field.Value, text)) SetValue(field, index, text);
     }
 
@@ -148,12 +152,16 @@ public class InputFieldsMB : BaseBehaviour
         field.Value = text;
     }
 
-    /// <summary>A finite number in the invariant format (a dot before the decimals).</summary>
+    /// <summary>
+    /// A finite number in the device's number format: an optional sign, its decimals after the format's decimal
+    /// separator, no group separators (so that "1.500" is never read as fifteen hundred).
+    /// </summary>
     public static bool TryParse(string text, out float value)
     {
         value = 0f;
         if (string.IsNullOrWhiteSpace(text)) return false;
-        if (!float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v)) return false;
+        if (!float.TryParse(text.Trim(), NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent,
+                CultureInfo.CurrentCulture, out var v) || !float.IsFinite(v)) return false;
         value = v;
         return true;
     }

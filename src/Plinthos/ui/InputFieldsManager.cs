@@ -165,6 +165,9 @@ public sealed class InputFieldsPositioner
 {
     public static readonly Vector2 InWindowMargin = new(0.16f, 0.16f);
 
+    /// <summary>The name of the editing-step panel's row of step buttons, which the fields keep off.</summary>
+    public const string StepRowName = "StepRow";
+
     private static InputFieldsPositioner instance;
 
     public static InputFieldsPositioner Instance => instance ??= AppScope.Track(new InputFieldsPositioner(), () => instance = null);
@@ -221,7 +224,13 @@ public sealed class InputFieldsPositioner
             x = MathF.Max(x, minCentre / w);
         }
         float y = c.Y;
-        if (first != null) y = ClearOfCards(first, x, y, rowHeight);
+        if (first != null)
+        {
+            y = ClearOfCards(first, x, y, rowHeight);
+            var size = first.GetScreenRect();
+            x = ClearOfButtons(size.Z * 0.5f, rowHeight + size.W * 0.5f, Math.Clamp(x, InWindowMargin.X, 1f - InWindowMargin.X),
+                Math.Clamp(y, InWindowMargin.Y, 1f - InWindowMargin.Y));
+        }
         for (int i = 1; i <= InputFieldsMB.FieldCount; i++)
         {
             var point = new Vector2(x, y + (2 - i) * rowHeight / h);
@@ -229,13 +238,15 @@ public sealed class InputFieldsPositioner
         }
     }
 
-    // The cards the column keeps off: the key-pose animator the fields work with, the behaviours card, the
-    // rotation-animation panel, and the help card with its explanation and the playing step's caption.
+    // What the fields keep off: the key-pose animator the fields work with, the behaviours card, the
+    // rotation-animation panel, the help card with its explanation and the playing step's caption, the editing-step
+    // row and the selection's actions button.
     private static readonly string[] CardsBesideColumn =
     {
         ButtonsRelatedToSelectionsPositionsComputer.KeyPoseCardName, ButtonsRelatedToSelectionsPositionsComputer.BehavioursCardName,
         ButtonsRelatedToSelectionsPositionsComputer.RotationAnimationCardName, ButtonsRelatedToSelectionsPositionsComputer.LessonCardName,
         ButtonsRelatedToSelectionsPositionsComputer.LessonExplanationName, ButtonsRelatedToSelectionsPositionsComputer.LessonCaptionName,
+        StepRowName, FieldNames.SelectedElementsActionsButton,
     };
 
     /// <summary>
@@ -244,11 +255,21 @@ public sealed class InputFieldsPositioner
     /// </summary>
     private static float ClearOfCards(RectTransform first, float x, float y, float rowHeight)
     {
+        var size = first.GetScreenRect();
+        return ClearOf(size.Z * 0.5f, size.W * 0.5f, x, y, rowHeight);
+    }
+
+    /// <summary>
+    /// The middle (viewport height) of a column of fields, each <paramref name="halfW"/> by <paramref name="halfH"/>
+    /// pixels from its centre, with <paramref name="rowHeight"/> pixels between the middle and the outer fields (0:
+    /// a single field), moved off every shown card or button it would lie on, as <see cref="ClearOfCards"/>.
+    /// </summary>
+    private static float ClearOf(float halfW, float halfH, float x, float y, float rowHeight)
+    {
         var scene = SceneGraph.Current;
         float w = Screen.Width, h = Screen.Height;
         if (scene == null || w <= 0f || h <= 0f) return y;
-        var size = first.GetScreenRect();
-        float halfW = size.Z * 0.5f, halfH = size.W * 0.5f, gap = halfH * 0.4f;
+        float gap = halfH * 0.4f;
         // Where the fields will stand across: kept inside the window's margin as they are shown.
         float centreX = Math.Clamp(x, InWindowMargin.X, 1f - InWindowMargin.X) * w;
         // The column's middle may go from here to there and keep the three fields inside the window's margin.
@@ -299,7 +320,48 @@ public sealed class InputFieldsPositioner
             Log.Error("Error during hViewportPosition computation");
             return;
         }
-        Show(fields, index, ScreenHelper.KeepPositionInScreen(new Vector2(viewport.X, viewport.Y), InWindowMargin));
+        var p = ScreenHelper.KeepPositionInScreen(new Vector2(viewport.X, viewport.Y), InWindowMargin);
+        // A field beside a handle moves up or down off the step row and the actions button rather than lie on them.
+        var rect = go.GetComponent<RectTransform>();
+        if (rect != null)
+        {
+            var size = rect.GetScreenRect();
+            p.Y = ClearOf(size.Z * 0.5f, size.W * 0.5f, p.X, p.Y, 0f);
+            p.X = ClearOfButtons(size.Z * 0.5f, size.W * 0.5f, p.X, p.Y);
+        }
+        Show(fields, index, p);
+    }
+
+    /// <summary>
+    /// The centre across (viewport width) of fields reaching <paramref name="halfW"/> and <paramref name="halfH"/>
+    /// pixels from (x, y), moved sideways, towards the middle of the screen, off every shown button of the interface
+    /// it would lie on (the tool columns at the screen's sides): a field is never drawn over a button.
+    /// </summary>
+    private static float ClearOfButtons(float halfW, float halfH, float x, float y)
+    {
+        float w = Screen.Width, h = Screen.Height;
+        if (w <= 0f || h <= 0f || !InGameUIHandler.IsCreated) return x;
+        float cx = x * w, cy = y * h, gap = halfH * 0.4f;
+        for (int pass = 0; pass < 4; pass++)
+        {
+            bool moved = false;
+            foreach (var data in InGameUIHandler.Instance.UIelements.Values)
+            {
+                var go = data.GameObject;
+                if (go == null || !go.ActiveInHierarchy || go.GetComponent<Button>() == null) continue;
+                var rect = go.GetComponent<RectTransform>();
+                if (rect == null) continue;
+                var r = rect.GetScreenRect();
+                if (r.Z <= 0f || r.W <= 0f) continue;
+                if (!(cx - halfW < r.X + r.Z && r.X < cx + halfW && cy - halfH < r.Y + r.W && r.Y < cy + halfH)) continue;
+                float next = r.X + r.Z * 0.5f > w * 0.5f ? r.X - gap - halfW : r.X + r.Z + gap + halfW;
+                if (next - halfW < 0f || next + halfW > w) continue;
+                cx = next;
+                moved = true;
+            }
+            if (!moved) break;
+        }
+        return cx / w;
     }
 }
 

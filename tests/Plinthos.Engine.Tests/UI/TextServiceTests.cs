@@ -81,6 +81,29 @@ public class TextServiceTests : IDisposable
     }
 
     [Fact]
+    public void AKatakanaWordBreaksOnlyAtItsEdgesAndIsCutInsideOnlyAsALongWordIs()
+    {
+        string word = "チュートリアル";
+        float wordWidth = Service.Measure(word, 20).X;
+        // Room for the word but not for the whole line: the line breaks before the word, not in it.
+        var layout = Service.Layout(new TextSettings { Text = "ゲームの" + word, FontSize = 20, Width = wordWidth + 2f, Height = 0 });
+        Assert.Equal(new[] { "ゲームの", word }, layout.Lines.Select(l => l.Text).ToArray());
+        Assert.False(layout.SplitWord);
+
+        // Narrower than the word: it is cut, and the layout says so, as for a long word in a spaced script.
+        var cut = Service.Layout(new TextSettings { Text = word, FontSize = 20, Width = wordWidth * 0.8f, Height = 0 });
+        Assert.True(cut.Lines.Count > 1);
+        Assert.True(cut.SplitWord);
+
+        // Best fit shrinks the word onto one line before it cuts it.
+        var fitted = Service.Layout(new TextSettings
+        {
+            Text = word, BestFit = true, MinSize = 10, MaxSize = 20, Width = wordWidth * 0.8f, Height = 200, Wrap = true,
+        });
+        Assert.Single(fitted.Lines);
+    }
+
+    [Fact]
     public void AWordLongerThanTheLineIsCutBetweenCharacters()
     {
         var layout = Service.Layout(new TextSettings { Text = "Supercalifragilisticexpialidocious", FontSize = 20, Width = 80 });

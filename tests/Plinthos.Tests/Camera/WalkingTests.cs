@@ -102,9 +102,9 @@ public class WalkingTests
         float height = Container.Position.Y;
         WalkHeld(s, 0f, 100f, 5);
         Assert.Equal(height, Container.Position.Y, 4);
-        // The workshop has no floor to stop at: F goes on below it.
+        // F goes down to the workshop's floor and no further.
         HoldKey(s, KeyCode.F, 40);
-        Assert.True(Container.Position.Y < 0f);
+        Assert.Equal(0f, Container.Position.Y, 4);
     }
 
     [Fact]

@@ -110,6 +110,22 @@ public class AssignCategoryModeTests
     }
 
     [Fact]
+    public void A_label_point_behind_the_camera_takes_the_label_away_without_an_error_line()
+    {
+        using var s = new Scene();
+        // A long bar in view whose turning point lies far behind the camera (which stands at z 2.4 looking towards
+        // -z): the label's point, halfway between the two, is behind the camera too.
+        var bar = Add(4, position: new Vector3(0.3f, 1.2f, 0f), size: new Vector3(0.1f, 0.1f, 4f), category: CategoryType.LeftUpperArm);
+        bar.Position.RotationCenterShift = new Vector3(0f, 0f, 4f);
+        s.App.Step();
+        s.Enter();
+
+        Assert.NotNull(s.Label(s.Pelvis));
+        Assert.Null(s.Label(bar));
+        Assert.Empty(s.App.Errors);
+    }
+
+    [Fact]
     public void A_tap_on_an_element_without_category_lists_none_first_then_the_suggestions_and_a_choice_assigns_at_once()
     {
         using var s = new Scene();

@@ -54,6 +54,29 @@ public class ResizeDragTests
     }
 
     [Theory]
+    [InlineData("ResizeXYZButton", -1f)]
+    [InlineData("ResizeXYZButton", 1f)]
+    [InlineData("ResizeXRightButton", 1f)]
+    public void After_a_size_drag_the_size_fields_show_the_new_size(string handle, float direction)
+    {
+        using var s = new DragScene(view: ViewType.Resize);
+        var size0 = s.Cube.GetDisplayedSizeValue();
+
+        s.Drag(DragScene.HandlePoint(handle), new Vector2(40f, 40f) * direction);
+
+        var size1 = s.Cube.GetDisplayedSizeValue();
+        Assert.NotEqual(size0, size1);
+        float k = InputFieldsValuesSetter.UnitCoeff;
+        var fields = InputFieldsMB.Current;
+        Assert.True(fields.IsShown(1) && fields.IsShown(2));
+        // Field 1 shows the size along the axis seen across the screen, field 2 along the axis seen upright.
+        var orientation = Plinthos.Model.NewElementsOrientationComputer.Instance;
+        float Shown(int index) => float.Parse(fields.GetInputField(index).Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(Plinthos.Core.Vector3Helpers.GetValueOnDimension(size1, orientation.DimensionTypeOnX) * k, Shown(1), 3);
+        Assert.Equal(Plinthos.Core.Vector3Helpers.GetValueOnDimension(size1, orientation.DimensionTypeOnY) * k, Shown(2), 3);
+    }
+
+    [Theory]
     [InlineData(-1f, false)]
     [InlineData(1f, true)]
     public void Dragging_the_corner_handle_resizes_all_three_sides_alike(float direction, bool grows)

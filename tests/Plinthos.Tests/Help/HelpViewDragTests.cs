@@ -63,6 +63,17 @@ public class HelpViewDragTests
             Assert.NotEqual(before, camera.Rotation);
             Assert.Equal(first, app.Lessons.CurrentAnimationIndex);
         }
+        // The turns moved the view (an orbit stops at the workshop floor): the ring is looked for again.
+        ring = null;
+        for (float fx = 0.52f; fx < 0.95f && ring == null; fx += 0.02f)
+        for (float fy = 0.25f; fy < 0.8f && ring == null; fy += 0.02f)
+        {
+            var p = new Vector2(width * fx, height * fy);
+            if (On3DButtonDragDetector.IsOnA3DButton(p, out var action) && action is Plinthos.Tools.DragInSelectUpdateModeActionType.RotateX
+                    or Plinthos.Tools.DragInSelectUpdateModeActionType.RotateY or Plinthos.Tools.DragInSelectUpdateModeActionType.RotateZ)
+                ring = p;
+        }
+        Assert.NotNull(ring);
         app.Drag(ring.Value, ring.Value + new Vector2(60f, 15f), steps: 8, framesAfter: 4);
         Assert.Equal(rotationLesson, app.Lessons.CurrentAnimationIndex);
     }

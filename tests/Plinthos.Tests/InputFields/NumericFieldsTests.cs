@@ -260,4 +260,117 @@ public class NumericFieldsTests
         app.Script.ReleaseKey(KeyCode.R);
         Assert.True(camera.Position.Y > pose.Position.Y);
     }
+
+    [Theory]
+    [InlineData(1280, 720, "-6.80808", "-6.8081")]
+    [InlineData(720, 1280, "-7.13598", "-7.136")]
+    [InlineData(720, 1280, "3.00004", "3")]
+    public void A_shown_position_keeps_at_most_four_decimals_and_stays_inside_its_field(int width, int height, string typed, string shown)
+    {
+        using var app = EditorWithSelectedCube(ViewType.Position, width, height);
+        // Deep enough that the element stays in view wherever the typed x puts it.
+        TypeInto(app, 3, "-8");
+        TypeInto(app, 1, typed);
+
+        Assert.Equal(shown, FieldText(1));
+        var text = InputFieldsMB.Current.GetInputField(1);
+        var box = text.GameObject.GetComponent<Plinthos.Engine.UI.RectTransform>();
+        float textWidth = text.PreferredWidth;
+        Assert.True(textWidth <= box.Rect.Width, "the text is " + textWidth + " wide in a field of " + box.Rect.Width);
+    }
+
+    [Fact]
+    public void Under_a_comma_locale_the_fields_and_the_info_line_write_numbers_alike()
+    {
+        using var app = EditorWithSelectedCube(ViewType.Resize);
+        var german = System.Globalization.CultureInfo.GetCultureInfo("de-DE");
+        System.Globalization.CultureInfo.CurrentCulture = german;
+
+        TypeInto(app, 1, "2,5");
+        Assert.Equal(0.625f, Cube.GetDisplayedSizeValue().X, 4);
+        Assert.Equal("2,5", FieldText(1));
+        InfoManager.Instance.SetSizeInfo(Cube.StandardWorldScale, 3, Cube.PrefabType);
+        Assert.Contains("0,63m", InfoManager.Instance.CurrentText);
+
+        // A point is no decimal separator here, and no group separator either: nothing changes.
+        TypeInto(app, 1, "1.5");
+        Assert.Equal(0.625f, Cube.GetDisplayedSizeValue().X, 4);
+        Assert.Equal("2,5", FieldText(1));
+    }
+
+    private static void AssertFieldsClearOf(params string[] names)
+    {
+        for (int i = 1; i <= InputFieldsMB.FieldCount; i++)
+        {
+            if (!InputFieldsMB.Current.IsShown(i)) continue;
+            var field = ScreenRects.RectOf(InputFieldsMB.Current.GetInputFieldObject(i));
+            foreach (var name in names)
+            {
+                var other = Plinthos.Engine.Scene.SceneGraph.Current.FindActive(name);
+                if (other == null) continue;
+                Assert.False(ScreenRects.Overlap(field, ScreenRects.RectOf(other)), "field " + i + " " + field + " lies on " + name + " " + ScreenRects.RectOf(other));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "8")]
+    [InlineData(1280, 720, "20")]
+    [InlineData(720, 1280, "8")]
+    [InlineData(720, 1280, "20")]
+    public void A_typed_size_leaves_its_fields_off_the_actions_button_and_the_step_row(int width, int height, string typed)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height).StartEditor();
+        Buttons3DVisibilitySetter.Instance.SetViewType(ViewType.Resize, false);
+        InGameUIHandler.Instance.HideAndDisplayAllFields();
+        app.Step(2);
+        TypeInto(app, 1, typed);
+        TypeInto(app, 2, typed);
+        // Seen from low down, the grown cube's fields come down to the step row.
+        Plinthos.Tests.CameraControl.CameraFixture.LookFromAt(new Vector3(0f, 0.05f, 4f), new Vector3(0f, 1.6f, 0f));
+        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
+        app.Step(2);
+        Assert.NotNull(ScreenRects.Shown(FieldNames.SelectedElementsActionsButton));
+        AssertFieldsClearOf(FieldNames.SelectedElementsActionsButton, InputFieldsPositioner.StepRowName);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void With_the_selection_low_in_the_view_the_position_fields_stand_above_the_step_row(int width, int height)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height).StartEditor();
+        InGameUIHandler.Instance.HideAndDisplayAllFields();
+        app.Step(2);
+        // The camera low, looking up over the cube: the cube stands at the bottom of the view, where the step row is.
+        Plinthos.Tests.CameraControl.CameraFixture.LookFromAt(new Vector3(0f, 0.05f, 2.4f), new Vector3(0f, 1.1f, 0f));
+        Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
+        InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
+        app.Step(2);
+        Assert.NotNull(Plinthos.Engine.Scene.SceneGraph.Current.FindActive(InputFieldsPositioner.StepRowName));
+        Assert.True(InputFieldsMB.Current.IsShown(2));
+        AssertFieldsClearOf(InputFieldsPositioner.StepRowName, FieldNames.SelectedElementsActionsButton);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1, "12")]
+    [InlineData(1280, 720, 2, "12")]
+    [InlineData(720, 1280, 1, "12")]
+    [InlineData(720, 1280, 2, "12")]
+    public void A_long_typed_size_keeps_its_fields_off_every_button(int width, int height, int field, string typed)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height).StartEditor();
+        Buttons3DVisibilitySetter.Instance.SetViewType(ViewType.Resize, false);
+        InGameUIHandler.Instance.HideAndDisplayAllFields();
+        app.Step(2);
+        TypeInto(app, field, typed);
+        app.Step(2);
+        var buttons = InGameUIHandler.Instance.UIelements
+            .Where(kv => kv.Value.GameObject is { ActiveInHierarchy: true } go && go.GetComponent<Plinthos.Engine.UI.Button>() != null
+                && go.GetComponent<Plinthos.Engine.UI.RectTransform>() != null)
+            .Select(kv => kv.Key).ToArray();
+        Assert.NotEmpty(buttons);
+        AssertFieldsClearOf(buttons);
+    }
 }

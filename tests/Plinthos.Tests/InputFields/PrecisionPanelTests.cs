@@ -147,4 +147,23 @@ public class PrecisionPanelTests
         s.App.Click(Plinthos.Frame.Scene.PrecisionPanelBuilder.StepEditName);
         Assert.False(s.App.Scene.FindAll(Plinthos.Frame.Scene.PrecisionPanelBuilder.StepFieldName).Single().ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_step_panel_goes_with_the_selection_after_a_drag_and_a_tap_beside_the_model(int width, int height)
+    {
+        using var app = new TestApp(returningUser: true, screenWidth: width, screenHeight: height).StartEditor();
+        InGameUIHandler.Instance.HideAndDisplayAllFields();
+        app.Step(2);
+        var panel = app.Scene.FindAll(FieldNames.StepForEditingPanel).Single();
+        Assert.True(panel.ActiveSelf);
+
+        // A drag in the view, then a tap on empty floor ends the selection.
+        app.DragBy(new System.Numerics.Vector2(width * 0.5f, height * 0.55f), new System.Numerics.Vector2(0f, 100f));
+        Assert.True(Plinthos.Model.SelectedElements.Instance.AnySelectedElements());
+        app.Tap(new System.Numerics.Vector2(width * 0.2f, height * 0.35f)).Step(30);
+        Assert.False(Plinthos.Model.SelectedElements.Instance.AnySelectedElements());
+        Assert.False(panel.ActiveSelf, "the step panel stayed without a selection");
+    }
 }

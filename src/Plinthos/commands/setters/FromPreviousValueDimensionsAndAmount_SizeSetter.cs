@@ -99,6 +99,7 @@ public class FromPreviousValueDimensionsAndAmount_SizeSetter : SizeSetter
         EditorView.Info?.SetSizeInfo(newSize, count, prefabType);
         EditorView.Handles?.Set3DButtonsUI_CenterPositionAndSize();
         EditorView.Handles?.Compute3DButtonsSizeAndPosition();
+        EditorView.Handles?.ShowSizeInFields(newSize);
         return true;
     }
 

@@ -8,8 +8,9 @@ using Plinthos.UI;
 namespace Plinthos.Frame.Scene;
 
 /// <summary>
-/// Lets the info line's bar grow to the right for a long title, up to the right-hand tool columns, so that the
-/// title keeps its full size where there is room (landscape) and shrinks only where there is none. The bar's
+/// Lets the info line's bar grow to the right for a long title, up to the right-hand tool columns and never under
+/// the selection's actions button beside it, so that the title keeps its full size where there is room (landscape)
+/// and shrinks only where there is none. The bar's
 /// left edge and the size the button layout gave it stay the minimum; the text is measured only when it, the
 /// layout or the screen changes. An empty line hides its bar.
 /// </summary>
@@ -27,6 +28,7 @@ public class InfoLineFitter : Behaviour
     private string measuredText;
     private int measuredWidth;
     private int measuredHeight;
+    private float measuredLimit;
 
     protected override void LateUpdate() => Fit();
 
@@ -45,12 +47,16 @@ public class InfoLineFitter : Behaviour
         // A line with nothing to say shows no bar either.
         barImage ??= Bar.GameObject.GetComponent<Image>();
         if (barImage != null) barImage.Enabled = !string.IsNullOrWhiteSpace(text);
-        if (text == measuredText && Screen.Width == measuredWidth && Screen.Height == measuredHeight) return;
+        // The actions button follows the selection: the room it leaves is looked at every frame, the text measured only
+        // when it or the room changes.
+        float limit = MathF.Max(baseSize.X, MaxWidth());
+        if (text == measuredText && Screen.Width == measuredWidth && Screen.Height == measuredHeight && limit == measuredLimit) return;
         measuredText = text;
         measuredWidth = Screen.Width;
         measuredHeight = Screen.Height;
+        measuredLimit = limit;
 
-        float width = Math.Clamp(PreferredWidth(text), baseSize.X, MathF.Max(baseSize.X, MaxWidth()));
+        float width = Math.Clamp(PreferredWidth(text), baseSize.X, limit);
         setSize = new Vector2(width, baseSize.Y);
         // Moving the pivot by its share of the growth keeps the left edge in place.
         setPosition = basePosition + new Vector2((width - baseSize.X) * Bar.Pivot.X, 0f);
@@ -82,6 +88,24 @@ public class InfoLineFitter : Behaviour
         float column = Screen.IsPortrait ? 2f : 1f;
         float columnLeft = sizes.GetXFromRightPosition(column) * Screen.Width - p.Width / 2f - sizes.vMargin;
         // The left edge never moves, whatever width the bar has now.
-        return (columnLeft - Bar.GetScreenRect().X) / scale;
+        var bar = Bar.GetScreenRect();
+        float right = columnLeft;
+        // The actions button beside the selection, when it stands on the bar's row to the right of its left edge.
+        if (ActionsButton(out var button) && button.Y < bar.Y + bar.W && bar.Y < button.Y + button.W && button.X > bar.X)
+            right = MathF.Min(right, button.X - sizes.vMargin);
+        return (right - bar.X) / scale;
+    }
+
+    private RectTransform actionsButton;
+
+    private bool ActionsButton(out System.Numerics.Vector4 rect)
+    {
+        rect = default;
+        if (actionsButton == null && InGameUIHandler.IsCreated
+            && InGameUIHandler.Instance.UIelements.TryGetValue(FieldNames.SelectedElementsActionsButton, out var data))
+            actionsButton = data.GameObject?.GetComponent<RectTransform>();
+        if (actionsButton == null || !actionsButton.GameObject.ActiveInHierarchy) return false;
+        rect = actionsButton.GetScreenRect();
+        return true;
     }
 }

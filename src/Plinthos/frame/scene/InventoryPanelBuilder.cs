@@ -324,10 +324,22 @@ public static class InventoryPanelBuilder
                 x += w + 8f;
             }
 
+            // The save button's picture stands on its leading side, its label beside it.
+            var iconRect = openSave.OpenAsSaveAsIcon?.GameObject.GetComponent<RectTransform>();
+            if (iconRect != null)
+            {
+                iconRect.AnchorMin = iconRect.AnchorMax = iconRect.Pivot = new Vector2(rtl ? 1f : 0f, 0.5f);
+                iconRect.AnchoredPosition = new Vector2(rtl ? -OpenSaveIconMargin : OpenSaveIconMargin, 0f);
+                saveLabel.AnchoredPosition = new Vector2((rtl ? -0.5f : 0.5f) * OpenSaveIconRoom, saveLabel.AnchoredPosition.Y);
+            }
+
             float bottom = Pad + bottomNow + UiKit.ButtonGap;
             sideWidthNow = tall ? 210f : 250f;
             PlaceBody(sub, rtl, top, sideWidthNow, bottom);
             PlaceBody(tiles, !rtl, top, cardWidth - Pad * 2f - sideWidthNow - UiKit.ButtonGap, bottom);
+            // The lists' scroll bars stand on their trailing edge: the left one in a right-to-left language.
+            PlaceBar(subScroll, rtl);
+            PlaceBar(tilesScroll, rtl);
         }
 
         panel.Relayout = () =>
@@ -538,6 +550,16 @@ public static class InventoryPanelBuilder
     }
 
     // A scrolled view down the card between the bar and the bottom rows, against the left or the right edge.
+    private static void PlaceBar(ScrollRect scroll, bool rtl)
+    {
+        var bar = scroll?.Bar;
+        if (bar == null) return;
+        bar.AnchorMin = new Vector2(rtl ? 0f : 1f, bar.AnchorMin.Y);
+        bar.AnchorMax = new Vector2(rtl ? 0f : 1f, bar.AnchorMax.Y);
+        bar.Pivot = new Vector2(rtl ? 0f : 1f, 0.5f);
+        bar.AnchoredPosition = new Vector2(rtl ? 2f : -2f, bar.AnchoredPosition.Y);
+    }
+
     private static void PlaceBody(RectTransform rect, bool fromRight, float top, float width, float bottom)
     {
         rect.AnchorMin = new Vector2(fromRight ? 1f : 0f, 0f);

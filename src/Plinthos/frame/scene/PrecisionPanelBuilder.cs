@@ -15,7 +15,7 @@ namespace Plinthos.Frame.Scene;
 /// </summary>
 public static class PrecisionPanelBuilder
 {
-    public const string RowName = "StepRow";
+    public const string RowName = UI.InputFieldsPositioner.StepRowName;
     public const string StepToggleName = "StepToggleButton";
     public const string StepDownName = "StepDecreaseValueButton";
     public const string StepUpName = "StepIncreaseValueButton";

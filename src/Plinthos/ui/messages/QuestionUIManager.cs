@@ -131,6 +131,11 @@ public class QuestionUIManager : BaseBehaviour
     public void SetAnswersPosition()
     {
         QuestionsFactory.SetQuestionAnswersYPosition(currentQuestionTag, QuestionTransform, AnswersTransform, ImageTransform);
+        // Right to left the box reads from its other side: the icon on the right of the question, the close button in
+        // the top left corner.
+        if (IsRightToLeft)
+            foreach (var rect in new[] { QuestionTransform, AnswersTransform, ImageTransform })
+                if (rect != null) rect.AnchoredPosition = new Vector2(-rect.AnchoredPosition.X, rect.AnchoredPosition.Y);
         FitBox();
     }
 
@@ -227,7 +232,7 @@ public class QuestionUIManager : BaseBehaviour
         if (CancelCornerButton != null)
         {
             var corner = CancelCornerButton.GetComponent<RectTransform>();
-            corner.AnchoredPosition = max - new Vector2(padding * 0.5f);
+            corner.AnchoredPosition = IsRightToLeft ? new Vector2(min.X + padding * 0.5f, max.Y - padding * 0.5f) : max - new Vector2(padding * 0.5f);
             float cornerScale = CornerSide(scale) / corner.SizeDelta.X;
             CancelCornerButton.Transform.LocalScale = new Vector3(cornerScale, cornerScale, 1f);
         }
@@ -239,7 +244,7 @@ public class QuestionUIManager : BaseBehaviour
         float gap = AnswerGap;
         float middle = (left + right) * 0.5f;
         // The first answer stands on the leading side: the right one in a right-to-left language.
-        bool rightToLeft = Engine.UI.Text.DefaultDirection == Engine.Text.TextDirection.RightToLeft;
+        bool rightToLeft = IsRightToLeft;
         PlaceButton(rightToLeft ? rightAnswer : leftAnswer, left, middle - gap * 0.5f);
         PlaceButton(rightToLeft ? leftAnswer : rightAnswer, middle + gap * 0.5f, right);
         PlaceButton(middlerAnswer, left, right);
@@ -283,13 +288,18 @@ public class QuestionUIManager : BaseBehaviour
         if (CancelCornerButton != null && CancelCornerButton.ActiveSelf)
         {
             float side = CornerSide(scale);
-            float questionRight = QuestionTransform.AnchoredPosition.X + QuestionTransform.SizeDelta.X * 0.5f;
-            // The corner's centre lies half a padding inside the card's corner (see FitBox).
-            high.X = MathF.Max(high.X, questionRight + UiMeasures.ButtonGap * 0.5f + side * 0.5f - padding * 0.5f);
+            // The corner's centre lies half a padding inside the card's corner (see FitBox), on the question's trailing side.
+            float reach = UiMeasures.ButtonGap * 0.5f + side * 0.5f - padding * 0.5f;
+            if (IsRightToLeft)
+                low.X = MathF.Min(low.X, QuestionTransform.AnchoredPosition.X - QuestionTransform.SizeDelta.X * 0.5f - reach);
+            else
+                high.X = MathF.Max(high.X, QuestionTransform.AnchoredPosition.X + QuestionTransform.SizeDelta.X * 0.5f + reach);
         }
         min = low - new Vector2(padding);
         max = high + new Vector2(padding);
     }
+
+    private static bool IsRightToLeft => Engine.UI.Text.DefaultDirection == Engine.Text.TextDirection.RightToLeft;
 
     // The close button's side on the panel: its own size, or larger so that it stays a touch button on a shrunk box.
     private float CornerSide(float scale)
