@@ -127,6 +127,9 @@ public sealed class BackButtonManager
         }
         if (scenesManager.IsInventoryOpen)
         {
+            // Opened by the shapes button, the panel belongs to the shapes parameter: closing the panel alone would
+            // let the next visibility pass show the parameter's buttons again.
+            if (Parameters.ParametersManager.Instance.IsCurrentParameterPrefab()) UI.RunModeActionSpecificator.Instance.CloseParameterAction(false);
             scenesManager.CloseInventoryPanel();
             return;
         }

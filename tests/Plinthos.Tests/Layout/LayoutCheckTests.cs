@@ -159,7 +159,7 @@ public class LayoutCheckTests
     {
         new LayoutState("the world", a => { }),
         // In a world the shapes button opens the models of the inventory.
-        new LayoutState("the world with the models", a => a.Click("ShowPrefabsButtonR"), a => ScenesManager.Instance.CloseInventoryPanel()),
+        new LayoutState("the world with the models", a => a.Click("ShowPrefabsButtonR"), a => a.Click(OverlaysBuilder.InventoryCloseButtonName)),
         new LayoutState("the world with a selection", SelectStandingModel, World),
         new LayoutState("the world: the turn view", a => { SelectStandingModel(a); Button(ButtonId.RotateViewButton); },
             a => { Button(ButtonId.PositionViewButton); World(a); }),
@@ -185,9 +185,6 @@ public class LayoutCheckTests
     /// <summary>Faults of the world not mended yet; each line goes when its fault does (the test says which).</summary>
     public static readonly string[] KnownWorldFaults =
     {
-        // The walking model's actions button steps up off the behaviours card onto the info line's text, which is
-        // wider than the line's background.
-        "the world: the behaviours card / landscape / * / SelectedElementsActionsButton: overlaps InfoText_LText",
     };
 
     [Fact]

@@ -79,6 +79,29 @@ public class WorldSwitchTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_models_opened_by_the_shapes_button_of_a_world_stay_closed_once_closed(bool byItsCross)
+    {
+        using var app = new TestApp(returningUser: true);
+        app.Step(3);
+        ScenesManager.Instance.MainMenuScene.NewMap();
+        app.StepSeconds(2f);
+        app.Click("ShowPrefabsButtonR");
+        app.Step(3);
+        Assert.True(app.InGameManager.InventoriesPanel.ActiveInHierarchy);
+
+        if (byItsCross) app.Click(Plinthos.Frame.Scene.OverlaysBuilder.InventoryCloseButtonName);
+        else app.Script.TapKey(Plinthos.Engine.Input.KeyCode.Escape);
+        // The next visibility passes do not bring the panel's buttons back.
+        for (int frame = 0; frame < 20; frame++)
+        {
+            app.Step();
+            Assert.False(app.InGameManager.InventoriesPanel.ActiveInHierarchy, "shown again " + frame + " frames after closing");
+        }
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_new_creation_from_the_main_menu_after_a_map_is_made_in_the_workshop(bool mapChanged)
