@@ -100,6 +100,15 @@ public static class HistoryCheck
         data.CheckedState = now;
     }
 
+    /// <summary>
+    /// A command whose change goes on after it was stored (a walk) learns what it left once that change ends: what
+    /// the creation is now is what a redo must give back.
+    /// </summary>
+    internal static void EffectKnownAt(Command command, bool classic)
+    {
+        if (Enabled) command.CheckedAfter = Take(classic);
+    }
+
     /// <summary>The history was emptied: the next command's starting state is not known until it is undone.</summary>
     internal static void Emptied(CommandData data) => data.CheckedState = null;
 

@@ -52,13 +52,18 @@ public sealed class NavByClickCommand : Command
     public override void UnExecute()
     {
         StopWalking?.Invoke(savedDataDictionary.Keys);
+        var walked = new List<GeneratedElement>();
         foreach (var (id, data) in savedDataDictionary)
         {
             if (!TryGetActive(id, out var element)) continue;
             data.WorldPositionAtUndo = element.PivotObject.Transform.Position;
             data.AngleAtUndo = element.PivotObject.Transform.Rotation;
-            PutAt(element, data.WorldPositionAtStart, data.AngleAtStart);
+            PutAt(element, data.WorldPositionAtUndo, data.AngleAtUndo);
+            walked.Add(element);
         }
+        // The walk's end is where the undo found the models, and where a redo stands them again.
+        HistoryCheck.EffectKnownAt(this, CommandsManager.Instance.IsClassicRun);
+        foreach (var element in walked) PutAt(element, savedDataDictionary[element.id].WorldPositionAtStart, savedDataDictionary[element.id].AngleAtStart);
     }
 
     public override void ReExecute()

@@ -79,7 +79,7 @@ public class NavigationViewHistoryTests
 
         SaveThroughTheMenu(app, "Walker");
         Assert.True(File.Exists(CreationPath(app, "Walker")));
-        Assert.DoesNotContain(app.Errors, e => !e.StartsWith("Info:", StringComparison.Ordinal));
+        Assert.Equal("", string.Join("\n", app.Errors.Where(e => !e.StartsWith("Info:", StringComparison.Ordinal))));
     }
 }
 
