@@ -91,6 +91,8 @@ public sealed class CommandsManager
             Log.Error("ExecuteAndSaveCommand: command is null");
             return false;
         }
+        // A paint ball still in flight lands first: the command finds the creation as the history left it.
+        Setters.ColorParameterSetter.LandPendingPaints();
         if (!command.Execute()) return false;
         RaiseCreationChanged(command);
 
@@ -128,6 +130,7 @@ public sealed class CommandsManager
         var data = Data;
         var commands = data.Commands;
         if (data.CommandIndex < 0 || data.CommandIndex >= commands.Count || Time.Seconds < data.TimeForNextUndoRedo) return;
+        Setters.ColorParameterSetter.LandPendingPaints();
 
         IsUndoingOrRedoing = true;
         try
@@ -182,6 +185,7 @@ public sealed class CommandsManager
         var data = Data;
         var commands = data.Commands;
         if (data.CommandIndex >= commands.Count - 1 || Time.Seconds < data.TimeForNextUndoRedo) return;
+        Setters.ColorParameterSetter.LandPendingPaints();
 
         IsUndoingOrRedoing = true;
         try
@@ -237,6 +241,8 @@ public sealed class CommandsManager
     /// <summary>Empties the history in use and greys both buttons; the throttle time is kept.</summary>
     public void Reset()
     {
+        // A paint of the history about to go lands now, not later on a creation without it in its history.
+        Setters.ColorParameterSetter.LandPendingPaints();
         Data.CommandIndex = -1;
         Data.Commands.Clear();
         HistoryCheck.Emptied(Data);

@@ -9,6 +9,7 @@ namespace Plinthos.Tests.TouchModes;
 public sealed class PaintTapTests
 {
     private static readonly Color Red = new(0.9f, 0.1f, 0.1f, 1f);
+    private static readonly Color Blue = new(0.1f, 0.2f, 0.9f, 1f);
 
     private static bool Same(Color a, Color b) =>
         MathF.Abs(a.R - b.R) < 0.0001f && MathF.Abs(a.G - b.G) < 0.0001f && MathF.Abs(a.B - b.B) < 0.0001f && MathF.Abs(a.A - b.A) < 0.0001f;
@@ -96,6 +97,39 @@ public sealed class PaintTapTests
         s.StepUntilLanded();
 
         Assert.True(Same(before, cube.Color), "the ball painted an undone colour: " + cube.Color);
+        Assert.Empty(s.NewErrors);
+    }
+
+    // A second paint of the same element while the first ball still flies (a long flight, past the paint
+    // interval) finds the element with the first paint's colour: its undo gives that colour back, and the history
+    // holds exactly what the creation went through.
+    [Fact]
+    public void A_paint_made_while_an_earlier_ball_still_flies_undoes_to_the_earlier_paint()
+    {
+        using var s = new TouchScene();
+        var cube = s.Cubes[1];
+        var before = cube.Color;
+        s.Enter("PaintModeButtonR");
+        TouchScene.SetColour(Red);
+        var point = Selection.SelectionScene.OnScreen(cube);
+        s.App.Script.Click(point);
+        s.App.Step(2, 1f / 60f).Step(4, 0.1f);
+        Assert.Single(TouchScene.Flying);
+        TouchScene.SetColour(Blue);
+        s.App.Script.Click(point);
+        s.App.Step(2, 1f / 60f);
+        Assert.Equal(2, TouchScene.Flying.Count);
+        int commands = TouchScene.History.Commands.Count;
+        s.StepUntilLanded();
+        Assert.True(Same(Blue, cube.Color), "the later paint did not win: " + cube.Color);
+
+        s.Undo();
+        Assert.True(Same(Red, cube.Color), "the undo of the later paint gave " + cube.Color);
+        s.Undo();
+        Assert.True(Same(before, cube.Color));
+        s.App.Redo().Redo();
+        Assert.True(Same(Blue, cube.Color));
+        Assert.Equal(commands, TouchScene.History.Commands.Count);
         Assert.Empty(s.NewErrors);
     }
 }

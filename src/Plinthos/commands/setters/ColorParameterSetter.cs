@@ -62,19 +62,65 @@ public class ColorParameterSetter : ParameterSetter<Color>
         var point = isPaintTouchedElement && EditingTools.Source.GetTouchedPosition(click2D, out var touched)
             ? touched
             : target.Position.RealCenterWorldPosition;
-        paintPending = true;
+        var paint = new PendingPaint(this, newValue, target);
+        Pending.Add(paint);
         EditorView.Buttons?.ShootBulletForPaint(point, () =>
         {
             // An undo while the ball flies has already put the old colour back: the ball then paints nothing.
-            if (!paintPending) return;
-            paintPending = false;
-            Paint(newValue, target);
-            HistoryCheck.Landed();
+            if (paint.Cancelled) return;
+            paint.Land();
             EditorView.Sounds?.PlaySound(SoundType3D.PaintImpact, point, 1f);
         }, target, default);
     }
 
-    private bool paintPending;
+    // A paint ball in flight and what it gives its element. The command is in the history from the throw on, so
+    // before anything else reads or changes the creation through the history (another command, an undo or a
+    // redo, the history's end), the colour lands at once: each command then finds the creation as the one
+    // before it left it, and the ball, still flying, paints nothing more when it arrives.
+    private sealed class PendingPaint
+    {
+        private readonly Color color;
+        private GeneratedElement target;
+
+        public PendingPaint(ColorParameterSetter owner, Color color, GeneratedElement target)
+        {
+            Owner = owner;
+            this.color = color;
+            this.target = target;
+        }
+
+        public ColorParameterSetter Owner { get; }
+
+        public bool Cancelled { get; private set; }
+
+        public void Land()
+        {
+            Pending.Remove(this);
+            if (target == null) return;
+            Paint(color, target);
+            target = null;
+            HistoryCheck.Landed();
+        }
+
+        public void Cancel()
+        {
+            Pending.Remove(this);
+            Cancelled = true;
+            target = null;
+        }
+    }
+
+    private static readonly AppStatic<List<PendingPaint>> pending = new(null);
+
+    private static List<PendingPaint> Pending => pending.Value ??= new List<PendingPaint>();
+
+    /// <summary>Gives every element a paint ball of a stored command still flies to its colour now.</summary>
+    public static void LandPendingPaints()
+    {
+        var list = pending.Value;
+        if (list == null || list.Count == 0) return;
+        foreach (var paint in list.ToArray()) paint.Land();
+    }
 
     private static void Paint(Color color, GeneratedElement target)
     {
@@ -84,7 +130,10 @@ public class ColorParameterSetter : ParameterSetter<Color>
 
     public override void Undo(Color previousValue, GeneratedElement element)
     {
-        paintPending = false;
+        var list = pending.Value;
+        if (list != null)
+            foreach (var paint in list.ToArray())
+                if (paint.Owner == this) paint.Cancel();
         SetAtOnce(previousValue, element);
     }
 
