@@ -70,6 +70,9 @@ public sealed class HistoryRoundTripTests
         }
         user.BackToEditor();
         Assert.True(history.IsClassicRun);
+        // A session that ended with commands undone ends, for the round trip, where redoing them leads: the last
+        // creation is the one the history's last command left.
+        if (!history.IsLastCommand()) user.RedoAll();
         var last = Creation();
         int commands = history.Commands.Count;
         int steps = user.UndoAll();
@@ -94,6 +97,7 @@ public sealed class HistoryRoundTripTests
     // out of the random set: both are mended on their own.
     [Theory]
     [InlineData(21, 2500)]
+    [InlineData(23, 1000)]
     [InlineData(24, 1000)]
     [InlineData(26, 1000)]
     [InlineData(27, 1000)]
@@ -103,6 +107,7 @@ public sealed class HistoryRoundTripTests
     [InlineData(32, 1000)]
     [InlineData(35, 1000)]
     [InlineData(36, 1000)]
+    [InlineData(37, 1000)]
     public void Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(int seed, int actions)
     {
         var run = Run(seed, actions);
@@ -117,16 +122,13 @@ public sealed class HistoryRoundTripTests
         Assert.DoesNotContain(run.Errors, e => e.Contains("Exception", StringComparison.Ordinal) || e.Contains("does not exist", StringComparison.Ordinal));
     }
 
-    // These seeds still meet faults not mended yet: a tap or a drag in the paint and colour modes that sets an
-    // element's colour outside any command, so that the redo of a later paint gives back another colour (23, 33, 37);
-    // a new world's first population that goes on building while the user already makes commands, so that an undo
-    // of a delete finds parts it never knew (22); a redo that makes an element the session did not end with (34, 37).
+    // These seeds still meet faults not mended yet: the key-pose animator's new frame puts an element into the
+    // creation outside any command (33, 34); a new world's first population that goes on building while the user
+    // already makes commands, so that an undo of a delete finds parts it never knew (22).
     [Theory(Skip = "reveals faults of the history not yet mended")]
     [InlineData(22, 2500)]
-    [InlineData(23, 1000)]
     [InlineData(33, 1000)]
     [InlineData(34, 1000)]
-    [InlineData(37, 1000)]
     public void Sessions_that_still_meet_faults_of_the_history(int seed, int actions) =>
         Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(seed, actions);
 
