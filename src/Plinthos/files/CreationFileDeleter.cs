@@ -38,7 +38,7 @@ public static class CreationFileDeleter
         Services.Notifications.NotificationsManager.Instance.CreateSendComeBackRecurrentNotifications();
     }
 
-    /// <summary>Deletes the creation selected in the list; the current creation is left as it is.</summary>
+    /// <summary>Deletes the creation selected in the list; the current creation keeps its elements (and loses the file, when it was this one).</summary>
     public static void ReallyDeleteFile2()
     {
         string name = InventoryMB.CurrentModelFilename;
@@ -50,6 +50,8 @@ public static class CreationFileDeleter
         CreationFileNamesAccessor.GetCreationFilePath(name, out string path);
         DeleteFileAndPicture(path, name);
         DeleteBGPictureAndCornerPicture(name);
+        // The creation being edited keeps its elements, but not the file just deleted.
+        DataSaver.Instance.ForgetDeletedFile(name);
         InventoryMB.Current?.DeleteSelectedModelButton();
         EditorState.Screens.MainMenuScene.InitButtons();
         // Back to the browser the deletion was asked from.

@@ -309,6 +309,24 @@ public sealed class DataSaver
     }
 
     /// <summary>
+    /// A user creation's file was deleted (from the browser). When it was the current creation's, the work stays in
+    /// the editor but has no file of its own any more: the save button asks for a name again, the next start no
+    /// longer takes it for the last creation, and the work counts as unsaved.
+    /// </summary>
+    public void ForgetDeletedFile(string nameWithoutExtension)
+    {
+        if (!isSavedOnSpecificName || currentCreationFilename == null
+            || FilenameHelpers.RemoveTrailing(currentCreationFilename, CreationExtension) != nameWithoutExtension) return;
+        isSavedOnSpecificName = false;
+        currentCreationFilename = null;
+        var configuration = ConfigurationManager.Instance.Configuration;
+        if (FilenameHelpers.RemoveTrailing(configuration.PreviousFileName ?? "", CreationExtension) == nameWithoutExtension)
+            configuration.PreviousFileName = "";
+        SetChanged(true);
+        CurrentCreationScene.Current?.ShowDeleteButton(false);
+    }
+
+    /// <summary>
     /// Records a save or a load under a name; the auto-save file's name never becomes the current name, and only
     /// a name of the user's own creations becomes the configuration's previous file name.
     /// </summary>

@@ -1,4 +1,5 @@
 using Plinthos.Files;
+using Plinthos.Files.Configuration;
 using Plinthos.Frame;
 using Plinthos.Frame.Scene;
 using Plinthos.Menus;
@@ -218,6 +219,40 @@ public class BrowserTests
         Assert.DoesNotContain("Car", Shown());
         Assert.Null(InventoryMB.Current.CurrentModel);
         Assert.Equal(SceneTypes.OpenAsCreation, TestApp.CurrentScreen);
+    }
+
+    // The creation open in the editor deleted from the browser: the work stays in the editor, but no longer has a
+    // file of its own, so the save button asks for a name again instead of writing the deleted file back.
+    [Fact]
+    public void Deleting_the_open_creation_from_the_browser_keeps_the_work_but_forgets_its_file()
+    {
+        using var app = NewCreation();
+        AddTree();
+        SaveThroughTheMenu(app, "Kite");
+        app.StepSeconds(CreationsListLoader.AddDelay + 0.1f);
+        int elements = GeneratedElementsManager.Instance.GetActiveElements().Count();
+        Assert.True(DataSaver.Instance.IsSavedOnSpecificName);
+        OpenBrowser(app);
+        app.Click(InventoryPanelBuilder.HeaderButtonName((int)TopCategories.All));
+        ActOnTile(app, "Kite", InventoryPanelBuilder.DeleteButtonName);
+        app.Click(MessageBoxBuilder.LeftAnswerName);
+        Assert.False(File.Exists(CreationPath(app, "Kite")));
+        int mark = app.ErrorMark;
+
+        ScenesManager.Instance.ShowInGameScene(false);
+        app.Step(2);
+        Assert.Equal(elements, GeneratedElementsManager.Instance.GetActiveElements().Count());
+        Assert.False(DataSaver.Instance.IsSavedOnSpecificName);
+        Assert.True(DataSaver.Instance.HasSomethingChanged(), "the work no longer saved anywhere counts as unsaved");
+        Assert.NotEqual("Kite.qx3", ConfigurationManager.Instance.GetConfigurationData().PreviousFileName);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
+        // The save button of the menus and the keyboard.
+        ScenesManager.Instance.MainMenuScene.SaveCreationFromUIFromSaveButton();
+        app.Step(3);
+
+        Assert.Equal(SceneTypes.SaveAsCreation, TestApp.CurrentScreen);
+        Assert.False(File.Exists(CreationPath(app, "Kite")));
+        Assert.Empty(app.ErrorsSince(mark));
     }
 
     public static TheoryData<string, string> HostileNames => new()
