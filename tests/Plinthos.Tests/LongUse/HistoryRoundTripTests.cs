@@ -123,8 +123,8 @@ public sealed class HistoryRoundTripTests
     }
 
     // These seeds still meet faults not mended yet: the key-pose animator's new frame puts an element into the
-    // creation outside any command (33, 34); a new world's first population that goes on building while the user
-    // already makes commands, so that an undo of a delete finds parts it never knew (22).
+    // creation outside any command (33, 34); in the shooter game, enemies dropped into the arena outside any command
+    // take the ids of parts a shot deleted, so that an undo of the shot finds parts it never knew (22).
     [Theory(Skip = "reveals faults of the history not yet mended")]
     [InlineData(22, 2500)]
     [InlineData(33, 1000)]
