@@ -46,13 +46,16 @@ public sealed class ParametersManager
     public void SetParameter(ParameterType newParameterType)
     {
         var store = ParametersValuesManager.Instance;
+        // Any other parameter than the parent leaves the set-parent mode first.
+        if (newParameterType != ParameterType.ParentElement && EditingTools.Source.IsInSetParentElement()) EditingTools.Source.CloseParentParameter();
         var old = CurrentParameterType;
         store.GetParameter(old).OnParameterDeactivation();
         CurrentParameterType = newParameterType;
         if (newParameterType == old || !IsInParameterEditState) IsInParameterEditState = !IsInParameterEditState;
         EditingTools.Source.HandleSwitch(true);
+        // Leaving the edit state has deactivated the kind already; the info line goes back to the mode's title.
         if (IsInParameterEditState) store.GetParameter(newParameterType).OnParameterActivation();
-        else store.GetParameter(newParameterType).OnParameterDeactivation();
+        else EditingTools.Source.SetMouseModeTitle();
         UpdateButtons(false);
     }
 
