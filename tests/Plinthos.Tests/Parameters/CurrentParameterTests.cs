@@ -56,4 +56,20 @@ public class CurrentParameterTests
         Assert.Equal(ParameterType.Color, ParametersManager.Instance.CurrentParameterType);
         Assert.True(Editing);
     }
+
+    [Fact]
+    public void The_physics_switcher_and_the_kinematic_buttons_put_the_physics_title_with_the_chosen_type_on_the_info_line()
+    {
+        using var app = EditorWithSelectedCube(out var cube);
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.KinematicsSwitcher);
+        app.StepSeconds(0.5f);
+        Assert.Equal(InfoManager.Instance.GetPhysicsText(), InfoManager.Instance.CurrentText);
+        Assert.Contains(InfoManager.Instance.GetInfo(ActionType.FixedElement), InfoManager.Instance.CurrentText);
+
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.GravityKinematicButton);
+        app.StepSeconds(0.5f);
+        Assert.Equal(KinematicType.Gravity, cube.KinematicType);
+        Assert.Equal(InfoManager.Instance.GetPhysicsText(), InfoManager.Instance.CurrentText);
+        Assert.Contains(InfoManager.Instance.GetInfo(ActionType.Gravity), InfoManager.Instance.CurrentText);
+    }
 }
