@@ -23,5 +23,16 @@ public static class ParameterCommandsSource
                 new List<Parameter> { parameter }, 0f, ActionCommandType.Kinematic);
             CommandsManager.Instance.ExecuteAndSaveCommand(command);
         };
+        ParameterCommands.ShapeSelection = value =>
+            OnUpdateFactory.Instance.ExecuteAndSave(new KindChange(ParameterType.Prefab), new PrefabSetter(value), System.Numerics.Vector2.Zero, ActionCommandType.Prefab);
+        ParameterCommands.TransparencySelection = value =>
+            OnUpdateFactory.Instance.ExecuteAndSave(new KindChange(ParameterType.Transparency), new TransparencySetter(value), System.Numerics.Vector2.Zero,
+                ActionCommandType.Transparency);
+    }
+
+    // The shape and opacity kinds have nothing more to change while only the editor's values are edited: the kind already holds the value.
+    private sealed class KindChange : OnUpdateParamUpdater
+    {
+        public KindChange(ParameterType parameterType) : base(parameterType) { }
     }
 }

@@ -14,6 +14,15 @@ public interface IInfoLine
     /// <summary>The title of the current creation type.</summary>
     void SetCreationTypeTitle();
 
+    /// <summary>The shape title, kept as the mode's title: the current shape and what it applies to.</summary>
+    void SetPrefabInfo(ActionType prefabActionType);
+
+    /// <summary>The physics title, kept as the mode's title: the current kinematic type and what it applies to.</summary>
+    void SetKinematicSwitcher();
+
+    /// <summary>The physics title after a kinematic type was chosen, unless the title is to be left alone.</summary>
+    void SetKinematicInfo(bool skipTitle);
+
     /// <summary>The size was reset.</summary>
     void DisplaySizeReset();
 

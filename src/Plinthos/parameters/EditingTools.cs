@@ -24,6 +24,9 @@ public interface IEditingTools
     /// <summary>Goes back to the selection mode when the navigate-by-click mode is on.</summary>
     void SetMouseModeIfNavigationByClick();
 
+    /// <summary>The info line shows the current mode's title.</summary>
+    void SetMouseModeTitle();
+
     // ---- the parameter being edited
 
     bool IsInUpdateParameterInCreateOrSelectedElementsMode { get; set; }

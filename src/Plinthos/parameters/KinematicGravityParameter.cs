@@ -1,3 +1,4 @@
+using Plinthos.Model;
 
 namespace Plinthos.Parameters;
 
@@ -20,6 +21,16 @@ public sealed class KinematicGravityParameter : TParameter<KinematicType>
     /// <summary>Colours the button of the current type and, when asked and something is selected, gives the selection the type.</summary>
     public void UpdateUIAndSelectedElements(bool updateSelectedElements) =>
         KinematicsManager.Instance.UpdateUIAndSelectedElements(Value, updateSelectedElements);
+
+    /// <summary>Opening the kind shows the physics title and keeps it.</summary>
+    public override void OnParameterActivation()
+    {
+        base.OnParameterActivation();
+        EditorView.Info?.SetKinematicSwitcher();
+    }
+
+    /// <summary>The info line tells the type the selection took.</summary>
+    public void UpdateTitle(KinematicType kinematicType) => EditorView.Info?.SetKinematicInfo(false);
 
     /// <summary>Back to fixed, without touching the selection.</summary>
     public override void Reinit()

@@ -49,6 +49,7 @@ public sealed class KinematicsManager
         previousKinematicType = type;
         ParametersValuesManager.Instance.SaveKinematicTypeInParams(type, updateSelectedElements);
         EditorView.Buttons?.HideAndDisplayAllFields();
+        EditorView.Info?.SetKinematicInfo(skipTitle);
     }
 
     /// <summary>A kinematic button's action.</summary>
@@ -95,6 +96,7 @@ public sealed class KinematicsManager
         if (value != KinematicType.Fix) EditorView.Buttons?.Display3DButtonsAndSelectedElementActions(false);
         var parameter = ParametersValuesManager.Instance.GetParameter(ParameterType.KinematicGravity);
         ParameterCommands.SetSelectionKinematic(parameter, value);
+        (parameter as KinematicGravityParameter)?.UpdateTitle(value);
     }
 
     /// <summary>The info kind of a type: fixed, zero gravity, gravity.</summary>

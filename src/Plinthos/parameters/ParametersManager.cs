@@ -51,8 +51,9 @@ public sealed class ParametersManager
         CurrentParameterType = newParameterType;
         if (newParameterType == old || !IsInParameterEditState) IsInParameterEditState = !IsInParameterEditState;
         EditingTools.Source.HandleSwitch(true);
+        // Leaving the edit state has deactivated the kind already; the info line goes back to the mode's title.
         if (IsInParameterEditState) store.GetParameter(newParameterType).OnParameterActivation();
-        else store.GetParameter(newParameterType).OnParameterDeactivation();
+        else EditingTools.Source.SetMouseModeTitle();
         UpdateButtons(false);
     }
 

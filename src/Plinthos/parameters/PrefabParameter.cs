@@ -21,12 +21,25 @@ public sealed class PrefabParameter : TParameter<PrefabParam>
     /// <summary>App time at which the shapes panel was last closed.</summary>
     public static float LastClosedTime => lastClosedTime.Value;
 
-    /// <summary>Makes a copy of the shape value current and shows it on the shape buttons.</summary>
+    /// <summary>
+    /// Makes a copy of the shape value current and shows it on the shape buttons; when asked, the targeted
+    /// elements take the shape as one undoable command and the info line names it. A model is never given
+    /// to elements this way: placing it imports it.
+    /// </summary>
     public void SetValue(PrefabParam prefabParam, bool updateSelectedElements)
     {
         Value = PrefabParamHelpers.Clone(prefabParam);
         UpdateUI(prefabParam.PrefabType);
+        if (!updateSelectedElements || prefabParam.PrefabType == PrefabType.CreatedModel) return;
+        ParameterCommands.ShapeSelection?.Invoke(Value);
+        UpdateTitle(prefabParam.PrefabType, false);
     }
+
+    /// <summary>The shape title for the shape.</summary>
+    public static void UpdateTitle(PrefabType prefabType, bool isModeActivated) => EditorView.Info?.SetPrefabInfo(GetActionType(prefabType));
+
+    /// <summary>The info kind of the shape's definition in the catalogue.</summary>
+    public static ActionType GetActionType(PrefabType prefabType) => PrefabsManager.Instance.GetPrefab(prefabType).ActionType;
 
     /// <summary>Always back to the cube, without a shape command.</summary>
     public override void Reinit()
@@ -52,6 +65,7 @@ public sealed class PrefabParameter : TParameter<PrefabParam>
     {
         base.OnParameterActivation();
         EditorView.Buttons?.UpdateButtonsSizesAndPositions();
+        UpdateTitle(ParametersValuesManager.Instance.GetCurrentPrefabType(), false);
         bool justOne = SelectedElements.Instance.IsJustOneElementSelected();
         EditorState.Screens.SetArrivedFromInGame();
         EditorState.Screens.OpenShapesOrInventory(justOne);

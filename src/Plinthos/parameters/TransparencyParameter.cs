@@ -12,8 +12,12 @@ public sealed class TransparencyParameter : TParameter<float>
     {
     }
 
-    /// <summary>Takes the opacity control's percentage (100 is fully opaque).</summary>
-    public void UpdateValue(int transparencyPercentage) => Value = transparencyPercentage / 100f;
+    /// <summary>Takes the opacity control's percentage (100 is fully opaque); the targeted elements take it as one undoable command.</summary>
+    public void UpdateValue(int transparencyPercentage)
+    {
+        Value = transparencyPercentage / 100f;
+        ParameterCommands.TransparencySelection?.Invoke(Value);
+    }
 
     public override List<string> GetSpecificButtons() => new();
 }

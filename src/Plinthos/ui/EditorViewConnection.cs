@@ -52,6 +52,9 @@ public sealed class EditorViewConnection : IInfoLine, ISoundEffects, IHandlesVie
     public void SetToolInfo(ActionType actionType) => InfoManager.Instance.SetToolInfo(actionType);
     public void SetToolModeTitle(ActionType actionType) => InfoManager.Instance.SetToolModeTitle(actionType);
     public void SetCreationTypeTitle() => InfoManager.Instance.SetCreationTypeTitle();
+    public void SetPrefabInfo(ActionType prefabActionType) => InfoManager.Instance.SetPrefabInfo(prefabActionType);
+    public void SetKinematicSwitcher() => InfoManager.Instance.SetKinematicSwitcher();
+    public void SetKinematicInfo(bool skipTitle) => InfoManager.Instance.SetKinematicInfo(skipTitle);
     public void DisplaySizeReset() => InfoManager.Instance.DisplaySizeReset();
     public void DisplaySnapOnOffInfo(bool isOn) => InfoManager.Instance.DisplaySnapOnOffInfo(isOn);
     public void DisplayUnitInfo(bool isUnitInMeters) => InfoManager.Instance.DisplayUnitInfo(isUnitInMeters);
