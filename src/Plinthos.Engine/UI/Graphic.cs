@@ -34,8 +34,15 @@ public abstract class Graphic : Behaviour
     /// <summary>The root canvas the graphic is drawn on, or null outside any canvas.</summary>
     public Canvas Canvas => RectTransform.RootCanvas;
 
-    /// <summary>True when the screen point (pixels from the bottom-left) hits this graphic's rectangle, inside every mask above it.</summary>
-    public virtual bool Raycast(Vector2 screenPoint) => RectTransform.ContainsScreenPoint(screenPoint) && RectMask.PassesMasks(GameObject, screenPoint);
+    /// <summary>
+    /// When set, a screen point (pixels from the bottom-left) inside the rectangle that this answers false for does
+    /// not hit the graphic: the pointer passes through to what lies behind it.
+    /// </summary>
+    public Func<Vector2, bool> RaycastFilter { get; set; }
+
+    /// <summary>True when the screen point (pixels from the bottom-left) hits this graphic's rectangle, inside every mask above it (and passes <see cref="RaycastFilter"/>).</summary>
+    public virtual bool Raycast(Vector2 screenPoint) => RectTransform.ContainsScreenPoint(screenPoint) && RectMask.PassesMasks(GameObject, screenPoint)
+        && (RaycastFilter == null || RaycastFilter(screenPoint));
 
     protected internal override void OnAttached()
     {

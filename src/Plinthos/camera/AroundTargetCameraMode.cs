@@ -68,8 +68,9 @@ public sealed class AroundTargetCameraMode
         var cameraRotation = helper.MainCameraTransform.Rotation;
         container.Rotation = containerRotation;
         helper.MainCameraTransform.Rotation = cameraRotation;
-        // In the workshop an orbit stops where it would take the camera under the floor, still facing the target.
-        if (OnTerrainPositionKeeper.Instance.IsBelowTheWorkshopFloor(out _) && startPosition.Y >= EditorState.GridWorldPosition.Y)
+        // An orbit stops where it would take the camera under the floor, still facing the target.
+        var keeper = OnTerrainPositionKeeper.Instance;
+        if (keeper.IsBelowTheFloor(out _) && !keeper.IsBelowTheFloor(startPosition, out _))
         {
             container.Position = startPosition;
             helper.MainCameraTransform.Rotation = startCameraRotation;

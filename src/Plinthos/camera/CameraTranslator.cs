@@ -53,7 +53,7 @@ public sealed class CameraTranslator
             return false;
         }
         GetObjectHelper.Instance.SetCameraContainerPosition(position);
-        OnTerrainPositionKeeper.Instance.KeepCameraAboveTheWorkshopFloor();
+        OnTerrainPositionKeeper.Instance.KeepCameraAboveTheFloor();
         CheckCamera();
         EditorView.Handles?.Update3DButtonsTransform(true);
         return true;
@@ -74,7 +74,7 @@ public sealed class CameraTranslator
             return false;
         }
         GetObjectHelper.Instance.SetCameraContainerPosition(position);
-        OnTerrainPositionKeeper.Instance.KeepCameraAboveTheWorkshopFloor();
+        OnTerrainPositionKeeper.Instance.KeepCameraAboveTheFloor();
         CheckCamera();
         return true;
     }
@@ -110,7 +110,7 @@ public sealed class CameraTranslator
             return false;
         }
         GetObjectHelper.Instance.SetCameraContainerPosition(position);
-        OnTerrainPositionKeeper.Instance.KeepCameraAboveTheWorkshopFloor();
+        OnTerrainPositionKeeper.Instance.KeepCameraAboveTheFloor();
         ViewCenterManager.Instance.LookTowardTargetPartially();
         CameraNeighbours.UpdateRotationsAndDepthButtonsPositions();
         CameraNeighbours.DecreaseAimingDepth(forwardAmount);

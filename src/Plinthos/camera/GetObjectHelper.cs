@@ -93,7 +93,7 @@ public sealed class GetObjectHelper
     public void ShiftCameraContainerPosition(Vector3 movedAmount)
     {
         MainCameraContainerTransform.Position += movedAmount;
-        OnTerrainPositionKeeper.Instance.KeepCameraAboveTheWorkshopFloor();
+        OnTerrainPositionKeeper.Instance.KeepCameraAboveTheFloor();
     }
 
     /// <summary>Moves the container, keeps it inside the shooter tutorial's arena while that game runs, then keeps it on the terrain.</summary>
@@ -105,7 +105,7 @@ public sealed class GetObjectHelper
         if (EditorState.IsShooterTutorialPlaying)
             container.Position = Vector3Helpers.ClampXZ(container.Position, Constants.GridSize * 0.5f);
         OnTerrainPositionKeeper.Instance.KeepOnTheFloor();
-        OnTerrainPositionKeeper.Instance.KeepCameraAboveTheWorkshopFloor();
+        OnTerrainPositionKeeper.Instance.KeepCameraAboveTheFloor();
     }
 
     public void SetCameraContainerRotation(Quaternion rotation)

@@ -118,7 +118,8 @@ public class MainCamera : BaseBehaviour
         MainCameraDefaultData.Instance.LoadDefaultData(cameraData);
         // A pose stored under the workshop's floor (kept by a version that let the camera go there) shows only sky:
         // the camera starts from the default pose instead.
-        if (OnTerrainPositionKeeper.Instance.IsBelowTheWorkshopFloor(out float lowest))
+        // (The world's loading keeps the camera on its terrain afterwards.)
+        if (EditorState.IsInWorkshop && OnTerrainPositionKeeper.Instance.IsBelowTheFloor(out float lowest))
         {
             if (cameraData.DefaultPosition.Y < lowest) MainCameraDefaultData.Instance.ResetDefaultCameraPositionAndOrientation();
             Log.Warning("cameraData.Position is under the floor " + GraphicObjectsToString.VectorToString(cameraData.Position, "0.0", false));

@@ -118,8 +118,9 @@ public sealed class MainCameraMover
         if (!CheckSetIsFlying(out float height)) return;
         if (ShouldBlockDroping(isMoveUp, height, CurrentHeightAboveFloorAverage)) LandAt(CurrentHeightAboveFloorAverage);
         else if (ShouldBlockDroping(isMoveUp, height, Constants.MinHeightAboveTheFloor)) LandAt(Constants.MinHeightAboveTheFloor);
-        // A step down that starts at the floor (or from the keyboard, which measures no press height) stops there too.
-        else if (!isMoveUp && height < Constants.MinHeightAboveTheFloor) LandAt(Constants.MinHeightAboveTheFloor);
+        // A step down that starts at the floor (or from the keyboard, which measures no press height) stops there too;
+        // the move itself may already have been stopped there.
+        else if (!isMoveUp && height <= Constants.MinHeightAboveTheFloor) LandAt(Constants.MinHeightAboveTheFloor);
         else if (!IsFlying && height > Constants.MinHeightAboveTheFloor) CurrentHeightAboveFloor = height;
     }
 

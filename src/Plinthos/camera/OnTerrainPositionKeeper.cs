@@ -37,27 +37,42 @@ public sealed class OnTerrainPositionKeeper
     }
 
     /// <summary>
-    /// In the workshop the camera never goes underground: a move that would take the container below the grid's
-    /// height keeps it at that height. From under the floor the view
-    /// would show only sky, and placing a shape would put it at the aiming depth under the floor, since the floor
-    /// is only hit from above. True when the container was lifted.
+    /// The camera never goes underground: a move that would take the container below the workshop's grid, or in
+    /// the 3D world below the lowest height over the terrain that walking allows, keeps it at that height (level
+    /// with the ground, the camera would see it edge-on and show only sky). From
+    /// under the floor the view would show only sky, and placing a shape would put it at the aiming depth under
+    /// the floor, since the floor is only hit from above. True when the container was lifted.
     /// </summary>
-    public bool KeepCameraAboveTheWorkshopFloor()
+    public bool KeepCameraAboveTheFloor()
     {
-        if (!IsBelowTheWorkshopFloor(out float lowest)) return false;
         var container = Container;
+        if (container == null || !IsBelowTheFloor(container.Position, out float lowest)) return false;
         var position = container.Position;
         container.Position = new Vector3(position.X, lowest, position.Z);
         return true;
     }
 
-    /// <summary>In the workshop, the container stands below the grid's height (the lowest it is kept at).</summary>
-    public bool IsBelowTheWorkshopFloor(out float lowest)
+    /// <summary>The container stands below the lowest height it is kept at (see <see cref="IsBelowTheFloor(Vector3, out float)"/>).</summary>
+    public bool IsBelowTheFloor(out float lowest)
     {
         lowest = EditorState.GridWorldPosition.Y;
-        if (IsShooterOn || !EditorState.IsInWorkshop) return false;
         var container = Container;
-        return container != null && container.Position.Y < lowest;
+        return container != null && IsBelowTheFloor(container.Position, out lowest);
+    }
+
+    /// <summary>
+    /// The position lies below the lowest height a camera is kept at: the grid's height in the workshop; in the 3D
+    /// world with its ground shown, the terrain's height under it plus the lowest height above the floor. Never
+    /// during a shooter game, nor outside the terrain.
+    /// </summary>
+    public bool IsBelowTheFloor(Vector3 position, out float lowest)
+    {
+        lowest = EditorState.GridWorldPosition.Y;
+        if (IsShooterOn) return false;
+        if (EditorState.IsInWorkshop) return position.Y < lowest;
+        if (!EditorState.Is3DWorldGroundDisplayed || !EditorState.GetTerrainHeight(position, false, out float floor)) return false;
+        lowest = floor + Constants.MinHeightAboveTheFloor;
+        return position.Y < lowest;
     }
 
     /// <summary>A container below the terrain is put 1.6 above it.</summary>

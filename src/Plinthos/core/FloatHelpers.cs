@@ -77,6 +77,17 @@ public static class FloatHelpers
         return false;
     }
 
+    /// <summary>
+    /// <see cref="TryParse"/> of a number shown in the device's number format: its decimal separator, whatever it
+    /// is, counts as the decimal point too, so a value the interface wrote reads back.
+    /// </summary>
+    public static bool TryParseShown(string text, out float result)
+    {
+        string separator = CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator;
+        if (!string.IsNullOrEmpty(text) && separator != "." && separator != ",") text = text.Replace(separator, ".");
+        return TryParse(text, out result);
+    }
+
     /// <summary>Raises an out-of-range error for 0.</summary>
     public static void ThrowIfNull(int value, string extraInfo)
     {

@@ -149,7 +149,8 @@ public sealed class OutOfGameActionsManager : IEditorActions
         // The new creation has no file yet: neither the save button nor an auto-save may take the last one's name.
         Files.Configuration.ConfigurationManager.Instance.Configuration.PreviousFileName = "";
         if (showCategorySelectionScene) ScenesManager.Instance.ShowMainMenu();
-        // A new creation starts with the hints of what a drag on each half of the view does.
+        // A new map is walked, a new model orbited; the hints of what a drag on each half of the view does show again.
+        NavigationSwitcher.Instance.SetDefaultNavigation();
         NavigationSwitcher.Instance.ResetFirstSecondsDone();
         ViewCenterManager.Instance.CheckCameraResetIfNan();
     }

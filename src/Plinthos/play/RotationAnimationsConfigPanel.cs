@@ -54,11 +54,11 @@ public sealed class RotationAnimationsConfigPanel
     public void Start()
     {
         CurrentSpeed = SpeedSliderValue = 30f;
-        SpeedInputText = CurrentSpeed.ToString("0.00", CultureInfo.InvariantCulture);
+        SpeedInputText = CurrentSpeed.ToString("0.00", CultureInfo.CurrentCulture);
         CurrentAxis = DimensionType.X;
         CurrentRotationAnimationMode = RotationAnimationMode.Continuous360Degrees;
         CurrentAngle = AngleSliderValue = AngleVariatorMax = 360f;
-        AngleInputText = CurrentAngle.ToString("0.00", CultureInfo.InvariantCulture);
+        AngleInputText = CurrentAngle.ToString("0.00", CultureInfo.CurrentCulture);
         AnglePanelUsable = false;
     }
 
@@ -72,7 +72,7 @@ public sealed class RotationAnimationsConfigPanel
 
     public void SetSpeedFromInputField(string text)
     {
-        if (!FloatHelpers.TryParse(text, out var value)) return;
+        if (!FloatHelpers.TryParseShown(text, out var value)) return;
         SpeedSliderMax = value > SpeedSliderMax ? value : MathF.Max(value, DefaultMaxSpeed);
         SpeedSliderValue = value;
         SetSpeedFromSlider(value);
@@ -82,7 +82,7 @@ public sealed class RotationAnimationsConfigPanel
 
     public void SetAngle(string text)
     {
-        if (!FloatHelpers.TryParse(text, out var value)) return;
+        if (!FloatHelpers.TryParseShown(text, out var value)) return;
         AngleSliderValue = value;
         SetAngleFromSlider(value);
     }
@@ -135,7 +135,7 @@ public sealed class RotationAnimationsConfigPanel
         // An undone typed speed above the slider's range still fits on it.
         if (speed > SpeedSliderMax) SpeedSliderMax = speed;
         SpeedSliderValue = speed;
-        string text = speed.ToString("0.00", CultureInfo.InvariantCulture);
+        string text = speed.ToString("0.00", CultureInfo.CurrentCulture);
         if (SpeedInputText != text) SpeedInputText = text;
         if (updateSelectedElement) Manager.SetSpeedOnSelectedElement(speed);
         Info.SetRotationSpeedUpdatedInfo(speed);
@@ -165,7 +165,7 @@ public sealed class RotationAnimationsConfigPanel
     {
         CurrentAngle = angle;
         AngleSliderValue = angle;
-        string text = angle.ToString("0.00", CultureInfo.InvariantCulture);
+        string text = angle.ToString("0.00", CultureInfo.CurrentCulture);
         if (AngleInputText != text) AngleInputText = text;
         AngleVariatorMax = angle;
         Manager.SetAngleOnSelectedElement(angle);
@@ -266,13 +266,13 @@ public sealed class RotationAnimationsConfigPanel
         CurrentSpeed = speed;
         SpeedSliderMax = speed > SpeedSliderMax ? speed : MathF.Max(speed, DefaultMaxSpeed);
         SpeedSliderValue = speed;
-        SpeedInputText = speed.ToString("0.00", CultureInfo.InvariantCulture);
+        SpeedInputText = speed.ToString("0.00", CultureInfo.CurrentCulture);
     }
 
     private void ShowAngle(float angle)
     {
         CurrentAngle = AngleSliderValue = AngleVariatorMax = angle;
-        AngleInputText = angle.ToString("0.00", CultureInfo.InvariantCulture);
+        AngleInputText = angle.ToString("0.00", CultureInfo.CurrentCulture);
     }
 
     private void ShowVariatorAngle(float angle)

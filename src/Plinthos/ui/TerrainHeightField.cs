@@ -55,12 +55,21 @@ public sealed class TerrainHeightField
         }
     }
 
-    public static string Format(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+    /// <summary>A value as the field shows it, in the device's number format like the rest of the interface.</summary>
+    public static string Format(float value) => value.ToString("0.###", CultureInfo.CurrentCulture);
 
-    /// <summary>The field's number; text that is not a number reads as the default height.</summary>
-    public float Value =>
-        float.TryParse(text?.Trim().Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
-            ? value : Constants.DefaultTerrainHeight;
+    /// <summary>The field's number (a comma or the device's decimal separator counts as the point); text that is not a number reads as the default height.</summary>
+    public float Value
+    {
+        get
+        {
+            string typed = text?.Trim();
+            string separator = CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator;
+            if (!string.IsNullOrEmpty(typed) && separator != "." && separator != ",") typed = typed.Replace(separator, ".");
+            return float.TryParse(typed?.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
+                ? value : Constants.DefaultTerrainHeight;
+        }
+    }
 
     /// <summary>Shows a text as it stands.</summary>
     public void Write(string value)

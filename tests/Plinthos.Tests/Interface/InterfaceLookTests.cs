@@ -90,10 +90,12 @@ public class InterfaceLookTests
     public void The_info_line_shows_the_mode_title_inside_its_bar(int width, int height)
     {
         using var app = EditorApp(width, height);
+        // A new creation first names its navigation on the line, a passing info that gives way to the mode title.
+        app.StepSeconds(4.5f);
         // A later visibility pass keeps the line: the bar is a permanent field while the user keeps it shown.
         InGameUIHandler.Instance.HideAndDisplayAllFields();
         app.Step(3);
-        var title = InfoManager.Instance.GetModeTitle();
+        var title = InfoManager.Instance.SavedModeText;
         Assert.False(string.IsNullOrWhiteSpace(title));
         Assert.True(Shown(app, "InfoHelpFieldBG_L"));
         Assert.True(Shown(app, "InfoText_L"));

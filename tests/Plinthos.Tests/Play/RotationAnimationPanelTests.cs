@@ -94,6 +94,27 @@ public class RotationAnimationPanelTests
     }
 
     [Fact]
+    public void Under_a_comma_locale_the_panel_writes_its_numbers_as_the_other_fields_do_and_reads_what_it_wrote()
+    {
+        using var app = OpenPanel(out var box);
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("de-DE");
+        Assert.Equal("2,5", InputFieldsMB.FormatNumber(2.5f));
+
+        TypeInto(RotationAnimationPanelBuilder.SpeedFieldName, "45,5");
+        app.Step();
+        Assert.Equal(45.5f, Panel.CurrentSpeed);
+        Assert.Equal("45,50", FieldOf(RotationAnimationPanelBuilder.SpeedFieldName).Text);
+        Click(FieldNames.SetDoorModeButton);
+        app.Step();
+        TypeInto(RotationAnimationPanelBuilder.AngleFieldName, "90");
+        app.Step();
+        Assert.Equal("90,00", FieldOf(RotationAnimationPanelBuilder.AngleFieldName).Text);
+        // What the field shows reads back as the same number.
+        TypeInto(RotationAnimationPanelBuilder.AngleFieldName, FieldOf(RotationAnimationPanelBuilder.AngleFieldName).Text);
+        Assert.Equal(90f, Panel.CurrentAngle);
+    }
+
+    [Fact]
     public void Key_poses_opens_the_animator_of_the_selected_element_and_its_hidden_button_is_no_missing_name()
     {
         using var app = OpenPanel(out var box);

@@ -138,6 +138,22 @@ public class TerrainEditingTests
     }
 
     [Fact]
+    public void Under_a_comma_locale_the_height_field_writes_as_the_other_fields_do_and_reads_what_it_wrote()
+    {
+        using var app = Start();
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("de-DE");
+        ToolModeSelector.Instance.SetSetTerrainHeightMode();
+        app.Step();
+        var field = app.Object(FieldNames.TerrainHeightInputField).GetComponent<Engine.UI.InputField>();
+        TerrainHeightField.Instance.OnEditEnded("37,3");
+        Assert.Equal("37,25", field.Text);
+        Assert.Equal(37.25f, TerrainHeightField.Instance.Value);
+        app.InGameManager.SetTerrainHeightInputField(0.125f);
+        Assert.Equal("12,5", field.Text);
+        Assert.Equal(12.5f, TerrainHeightField.Instance.Value);
+    }
+
+    [Fact]
     public void The_height_field_on_screen_takes_typing_only_in_the_set_height_tool()
     {
         using var app = Start();

@@ -216,11 +216,62 @@ public class AnimatorPanelView : BaseBehaviour
 
     private bool wasShown;
 
+    /// <summary>
+    /// In landscape the card stands low on the left of the view, where a model at the far left shows its handles:
+    /// when the card opens over them, the camera slides sideways until they stand right of it (as far as the view
+    /// leaves room for them), so that every handle can still be pressed.
+    /// </summary>
+    public static bool BringHandlesOutFromUnderTheCard(RectTransform card)
+    {
+        var selected = Model.SelectedElements.Instance.GetActiveSelectedElements();
+        var camera = CameraControl.MainCameraMover.Instance.MainCamera;
+        if (card == null || selected.Count == 0 || camera == null || !HandlesScreenRect(camera, out var h)) return false;
+        var r = card.GetScreenRect();
+        bool overlaps = h.X < r.X + r.Z && r.X < h.X + h.Z && h.Y < r.Y + r.W && r.Y < h.Y + h.W;
+        if (!overlaps) return false;
+        float gap = UiKit.ButtonGap * (card.RootCanvas?.ScaleFactor ?? 1f);
+        // The right of the view keeps the tool columns.
+        float room = Screen.Width - (UiKit.ButtonSide * 3f + UiKit.ButtonGap * 4f) * (card.RootCanvas?.ScaleFactor ?? 1f);
+        float shift = MathF.Min(r.X + r.Z + gap - h.X, room - (h.X + h.Z));
+        if (shift <= 0f) return false;
+        var eye = camera.Transform;
+        float depth = Vector3.Dot(selected[0].Position.RealCenterWorldPosition - eye.Position, eye.Forward);
+        if (!(depth > 0f)) return false;
+        // A pixel at that depth is depth x 1.15 / screen height wide; the scene moves right as the camera moves left.
+        return CameraControl.CameraTranslator.Instance.StrafeX(-shift * depth * 1.15f / Screen.Height);
+    }
+
+    // The screen rectangle (x, y from the bottom-left, width, height) of the 3D handles that show.
+    private static bool HandlesScreenRect(Camera camera, out Vector4 rect)
+    {
+        rect = default;
+        var root = SceneGraph.Current?.FindActive(FieldNames.UI_3D);
+        if (root == null) return false;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(false))
+        {
+            if (!renderer.Enabled) continue;
+            var b = renderer.WorldBounds;
+            for (int c = 0; c < 8; c++)
+            {
+                var corner = new Vector3((c & 1) == 0 ? b.Min.X : b.Max.X, (c & 2) == 0 ? b.Min.Y : b.Max.Y, (c & 4) == 0 ? b.Min.Z : b.Max.Z);
+                var p = camera.WorldToScreenPoint(corner);
+                if (p.Z <= 0f) continue;
+                minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
+                minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
+            }
+        }
+        if (minX > maxX) return false;
+        rect = new Vector4(minX, minY, maxX - minX, maxY - minY);
+        return true;
+    }
+
     protected override void LateUpdate()
     {
         bool shown = Controller != null && Controller.IsShown;
         // The selection's actions button and its number fields step off the card, and back when it closes.
         if (shown != wasShown) ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceAroundCards();
+        bool opened = shown && !wasShown;
         wasShown = shown;
         if (!shown) return;
         if (Card != null)
@@ -236,6 +287,7 @@ public class AnimatorPanelView : BaseBehaviour
                 Card.AnchoredPosition = place;
                 ButtonsRelatedToSelectionsPositionsComputer.Instance.PlaceAroundCards();
             }
+            if (opened && !portrait) BringHandlesOutFromUnderTheCard(Card);
         }
         int current = AnimatorManager.Instance.IsPlaying ? -1 : AnimatorManager.Instance.CurrentFrameIndex;
         for (int i = 0; i < Controller.FrameButtons.Length; i++)

@@ -102,6 +102,11 @@ public static class PrecisionPanelBuilder
         edit.OnClick.AddListener(typing.StartTyping);
         stepField.OnEndEdit = typing.EndTyping;
 
+        // The row stands where a selection low in the view shows its handles: a press on a handle seen through one
+        // of its buttons reaches the handle, and the button takes only the presses beside the handles.
+        foreach (var graphic in row.GameObject.GetComponentsInChildren<Graphic>(true))
+            graphic.RaycastFilter = point => !Tools.Handles.On3DButtonDragDetector.IsOnA3DButton(point, out _);
+
         stepView.Toggle = toggle.GetComponent<Image>();
         panel.SteppingSwitched += on => stepView.Refresh();
         panel.UnitSwitched += () => InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
