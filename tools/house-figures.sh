@@ -40,6 +40,8 @@ events=$(count 'static event ')
 forced=$(count '^\s*_ = [A-Za-z0-9_.]+\.Instance;')
 forced_start=$( { grep -cE '^\s*_ = [A-Za-z0-9_.]+\.Instance;' src/Plinthos/frame/InGameManagerMB.Singletons.cs || true; } )
 
+unused=$(python3 tools/unused-types.py 2>&1 >/dev/null)
+
 test_projects=$(find tests -name '*.csproj' -not -path '*/bin/*' -not -path '*/obj/*' | wc -l | tr -d ' ')
 root_test_projects=$(grep -oE 'tests\\[^"]+\.csproj' Plinthos.sln | wc -l | tr -d ' ')
 
@@ -58,6 +60,7 @@ plain static delegate fields                    $plain_slots
 static events                                   $events
 lines '_ = X.Instance;' (in the start's list)   $forced ($forced_start)
 test projects (run by the root dotnet test)     $test_projects ($root_test_projects)
+files whose type no other file names            $unused (tools/unused-types.py lists them)
 EOF
 
 if [[ "${1:-}" == "--time" ]]; then
