@@ -45,19 +45,3 @@ public sealed class WaitPhysicsStep : YieldInstruction
     public static readonly WaitPhysicsStep Instance = new();
     internal override bool KeepWaiting(Routine owner) => false;
 }
-
-/// <summary>Waits until a condition holds (checked once per frame).</summary>
-public sealed class WaitUntil : YieldInstruction
-{
-    private readonly Func<bool> condition;
-    public WaitUntil(Func<bool> condition) { this.condition = condition; }
-    internal override bool KeepWaiting(Routine owner) => !condition();
-}
-
-/// <summary>Waits while a condition holds (checked once per frame).</summary>
-public sealed class WaitWhile : YieldInstruction
-{
-    private readonly Func<bool> condition;
-    public WaitWhile(Func<bool> condition) { this.condition = condition; }
-    internal override bool KeepWaiting(Routine owner) => condition();
-}

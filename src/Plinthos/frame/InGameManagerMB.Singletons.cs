@@ -22,7 +22,6 @@ public partial class InGameManagerMB
         _ = Buttons3DAngleSetter.Instance;
         _ = Buttons3D_UIPositionAndScaleSetter.Instance;
         _ = Buttons3DSizeAndPositionComputer.Instance;
-        _ = ScenesManager.Instance;
         _ = ToolModeTester.Instance;
         _ = AnimationsManager.Instance;
         _ = PressButtonsActor.Instance;

@@ -242,61 +242,8 @@ public sealed partial class GeneratedElementsManager
     /// <summary>Loop repair of the creation store; true when no loop was found.</summary>
     public bool BreakTreeLoops() => BreakTreeLoopsWithDictionary(generatedElements);
 
-    public bool BreakTreeLoopsWithDictionary(Dictionary<int, GeneratedElement> dictionary)
-    {
-        bool result = true;
-        // As for loaded elements: a walk ends at an element already known to lead to the trunk.
-        var reachesTrunk = new HashSet<int>();
-        var walked = new List<int>();
-        var walkedSet = new HashSet<int>();
-        foreach (var element in dictionary.Values.ToList())
-        {
-            if (!HasLoopThroughStored(dictionary, reachesTrunk, walked, walkedSet, element.id)) continue;
-            Log.Info("Fix loop in the tree structure by assigning trunk element Id to element " + element.id);
-            element.ParentGroup.ResetParentElement(0);
-            result = false;
-        }
-        return result;
-    }
-
-    // What HasElementThatParentWithDictionary answers for the element, each element walked about once over a whole repair.
-    private static bool HasLoopThroughStored(Dictionary<int, GeneratedElement> dictionary, HashSet<int> reachesTrunk, List<int> walked,
-        HashSet<int> walkedSet, int checkedElementId)
-    {
-        walked.Clear();
-        walkedSet.Clear();
-        int currentElementId = checkedElementId;
-        while (true)
-        {
-            if (reachesTrunk.Contains(currentElementId)) break;
-            if (!dictionary.TryGetValue(currentElementId, out var current))
-            {
-                Log.Error("HasElementThatParentWithDictionary currentElementId " + currentElementId + " not found");
-                return false;
-            }
-            walked.Add(currentElementId);
-            int p = current.ParentId;
-            if (p == checkedElementId) return true;
-            if (walkedSet.Contains(p))
-            {
-                Log.Info("Loop found for Id " + p + ". Reset parent of found elements");
-                int resetCount = 0;
-                foreach (var element in dictionary.Values.Where(e => e.ParentId == p).ToList())
-                {
-                    element.ParentId = Constants.TrunkId;
-                    element.ParentGroup.UpdateParentTransformAndResetFromCurrentTransform(0);
-                    resetCount++;
-                }
-                Log.Info("Parent reset on " + resetCount + " elements");
-                return true;
-            }
-            if (p == Constants.TrunkId) break;
-            walkedSet.Add(p);
-            currentElementId = p;
-        }
-        foreach (int id in walked) reachesTrunk.Add(id);
-        return false;
-    }
+    public bool BreakTreeLoopsWithDictionary(Dictionary<int, GeneratedElement> dictionary) =>
+        BreakTreeLoops(dictionary.Values.ToList(), id => dictionary.GetValueOrDefault(id), new StoredLoops(dictionary));
 
     /// <summary>Loop repair of elements being loaded (not yet in a store).</summary>
     public void BreakTreeLoopsWithList(List<GeneratedElement> list)
@@ -304,84 +251,139 @@ public sealed partial class GeneratedElementsManager
         // The first element of each id, as a search of the list finds it.
         var byId = new Dictionary<int, GeneratedElement>(list.Count);
         foreach (var element in list) byId.TryAdd(element.id, element);
-        // Elements whose parents lead to the trunk: cutting a link elsewhere only ever sends an element to the
-        // trunk, so they stay that way, and a walk that meets one ends there. Each element is walked about once.
-        var reachesTrunk = new HashSet<int>();
-        var walked = new List<int>();
-        var walkedSet = new HashSet<int>();
-        foreach (var element in list.ToList())
-        {
-            if (!HasLoopThroughLoaded(list, byId, reachesTrunk, walked, walkedSet, element.id)) continue;
-            Log.Error("Fix loop in the tree structure by assigning trunk element Id to element " + element.id);
-            DisconnectLoadedElement(element);
-        }
-    }
-
-    // What HasElementThatParentWithList answers for the element, with the lookups through the table.
-    private bool HasLoopThroughLoaded(List<GeneratedElement> list, Dictionary<int, GeneratedElement> byId, HashSet<int> reachesTrunk,
-        List<int> walked, HashSet<int> walkedSet, int checkedElementId)
-    {
-        walked.Clear();
-        walkedSet.Clear();
-        int currentElementId = checkedElementId;
-        while (true)
-        {
-            if (reachesTrunk.Contains(currentElementId)) break;
-            if (!byId.TryGetValue(currentElementId, out var current))
-            {
-                Log.Error("element " + currentElementId + " not found");
-                return false;
-            }
-            walked.Add(currentElementId);
-            int p = current.ParentId;
-            if (p == checkedElementId) return true;
-            if (walkedSet.Contains(p))
-            {
-                Log.Info("Loop found for Id " + p + ". Reset parent");
-                foreach (var element in list.Where(e => e.ParentId == p).ToList()) DisconnectLoadedElement(element);
-                return false;
-            }
-            if (p == Constants.TrunkId) break;
-            walkedSet.Add(p);
-            currentElementId = p;
-        }
-        foreach (int id in walked) reachesTrunk.Add(id);
-        return false;
+        BreakTreeLoops(list.ToList(), id => byId.GetValueOrDefault(id), new LoadedLoops(list));
     }
 
     /// <summary>
     /// Whether following parent ids from <paramref name="currentElementId"/> comes back to
     /// <paramref name="checkedElementId"/>. A loop met on the way that does not pass through it is cut
-    /// where it was found: the elements pointing to its entry become top elements.
+    /// where it was found: the elements pointing to its entry become top elements, and the checked element,
+    /// which now leads to the trunk, is not in a loop.
     /// </summary>
     public bool HasElementThatParentWithDictionary(Dictionary<int, GeneratedElement> dictionary, int checkedElementId, int currentElementId,
+        List<int> parentIds) =>
+        HasElementThatParent(id => dictionary.GetValueOrDefault(id), new StoredLoops(dictionary), checkedElementId, currentElementId, parentIds);
+
+    public bool HasElementThatParentWithList(List<GeneratedElement> list, int checkedElementId, int currentElementId, List<int> parentIds) =>
+        HasElementThatParent(id => list.FirstOrDefault(e => e.id == id), new LoadedLoops(list), checkedElementId, currentElementId, parentIds);
+
+    private static bool HasElementThatParent(Func<int, GeneratedElement> find, LoopRoad road, int checkedElementId, int currentElementId,
         List<int> parentIds)
     {
+        var walk = WalkUp(find, road, checkedElementId, currentElementId, parentIds, null, null, out int entry);
+        if (walk == LoopWalk.EntersLoop) road.CutLoopAt(entry);
+        return walk == LoopWalk.BackToChecked;
+    }
+
+    // The one repair, for a store and for elements being loaded: each element, in order, that its own parents
+    // lead back to becomes a top element; a loop met above an element is cut at its entry, and the element
+    // keeps its link. Elements whose parents lead to the trunk stay that way (a cut only ever sends an element
+    // to the trunk), so a walk that meets one ends there and each element is walked about once.
+    private static bool BreakTreeLoops(List<GeneratedElement> elements, Func<int, GeneratedElement> find, LoopRoad road)
+    {
+        bool noLoop = true;
+        var reachesTrunk = new HashSet<int>();
+        var walked = new List<int>();
+        var walkedSet = new HashSet<int>();
+        foreach (var element in elements)
+        {
+            walked.Clear();
+            walkedSet.Clear();
+            switch (WalkUp(find, road, element.id, element.id, walkedSet, reachesTrunk, walked, out int entry))
+            {
+                case LoopWalk.ReachesTrunk:
+                    foreach (int id in walked) reachesTrunk.Add(id);
+                    break;
+                case LoopWalk.EntersLoop:
+                    road.CutLoopAt(entry);
+                    noLoop = false;
+                    break;
+                case LoopWalk.BackToChecked:
+                    road.Disconnect(element);
+                    noLoop = false;
+                    break;
+            }
+        }
+        return noLoop;
+    }
+
+    private enum LoopWalk { ReachesTrunk, Missing, BackToChecked, EntersLoop }
+
+    // Follows parent ids up from currentElementId. `seen` holds the parents met so far; `reachesTrunk`, when
+    // given, the elements known to lead to the trunk, and `walked` receives the elements passed.
+    private static LoopWalk WalkUp(Func<int, GeneratedElement> find, LoopRoad road, int checkedElementId, int currentElementId,
+        ICollection<int> seen, HashSet<int> reachesTrunk, List<int> walked, out int loopEntry)
+    {
+        loopEntry = Constants.TrunkId;
         while (true)
         {
-            if (!dictionary.TryGetValue(currentElementId, out var current))
+            if (reachesTrunk != null && reachesTrunk.Contains(currentElementId)) return LoopWalk.ReachesTrunk;
+            var current = find(currentElementId);
+            if (current == null)
             {
-                Log.Error("HasElementThatParentWithDictionary currentElementId " + currentElementId + " not found");
-                return false;
+                Log.Error(road.MissingLine(currentElementId));
+                return LoopWalk.Missing;
             }
+            walked?.Add(currentElementId);
             int p = current.ParentId;
-            if (p == checkedElementId) return true;
-            if (parentIds.Contains(p))
+            if (p == checkedElementId) return LoopWalk.BackToChecked;
+            if (seen.Contains(p))
             {
-                Log.Info("Loop found for Id " + p + ". Reset parent of found elements");
-                int resetCount = 0;
-                foreach (var element in dictionary.Values.Where(e => e.ParentId == p).ToList())
-                {
-                    element.ParentId = Constants.TrunkId;
-                    element.ParentGroup.UpdateParentTransformAndResetFromCurrentTransform(0);
-                    resetCount++;
-                }
-                Log.Info("Parent reset on " + resetCount + " elements");
-                return true;
+                loopEntry = p;
+                return LoopWalk.EntersLoop;
             }
-            if (p == Constants.TrunkId) return false;
-            parentIds.Add(p);
+            if (p == Constants.TrunkId) return LoopWalk.ReachesTrunk;
+            seen.Add(p);
             currentElementId = p;
+        }
+    }
+
+    // What differs between a store and elements being loaded: the lines, and how a link is cut.
+    private abstract class LoopRoad
+    {
+        public abstract string MissingLine(int id);
+        public abstract void CutLoopAt(int entry);
+        public abstract void Disconnect(GeneratedElement element);
+    }
+
+    private sealed class StoredLoops(Dictionary<int, GeneratedElement> dictionary) : LoopRoad
+    {
+        public override string MissingLine(int id) => "HasElementThatParentWithDictionary currentElementId " + id + " not found";
+
+        public override void CutLoopAt(int entry)
+        {
+            Log.Info("Loop found for Id " + entry + ". Reset parent of found elements");
+            int resetCount = 0;
+            foreach (var element in dictionary.Values.Where(e => e.ParentId == entry).ToList())
+            {
+                element.ParentId = Constants.TrunkId;
+                element.ParentGroup.UpdateParentTransformAndResetFromCurrentTransform(0);
+                resetCount++;
+            }
+            Log.Info("Parent reset on " + resetCount + " elements");
+        }
+
+        public override void Disconnect(GeneratedElement element)
+        {
+            Log.Info("Fix loop in the tree structure by assigning trunk element Id to element " + element.id);
+            element.ParentGroup.ResetParentElement(0);
+        }
+    }
+
+    private sealed class LoadedLoops(List<GeneratedElement> list) : LoopRoad
+    {
+        public override string MissingLine(int id) => "element " + id + " not found";
+
+        public override void CutLoopAt(int entry)
+        {
+            Log.Info("Loop found for Id " + entry + ". Reset parent");
+            foreach (var element in list.Where(e => e.ParentId == entry).ToList()) DisconnectLoadedElement(element);
+        }
+
+        public override void Disconnect(GeneratedElement element)
+        {
+            Log.Error("Fix loop in the tree structure by assigning trunk element Id to element " + element.id);
+            DisconnectLoadedElement(element);
         }
     }
 
@@ -391,30 +393,6 @@ public sealed partial class GeneratedElementsManager
     {
         if (element.PivotObject == null) element.ParentGroup.UpdateParentElement(Constants.TrunkId, 0, true);
         else element.ParentGroup.ResetParentElement(0);
-    }
-
-    public bool HasElementThatParentWithList(List<GeneratedElement> list, int checkedElementId, int currentElementId, List<int> parentIds)
-    {
-        while (true)
-        {
-            var current = list.FirstOrDefault(e => e.id == currentElementId);
-            if (current == null)
-            {
-                Log.Error("element " + currentElementId + " not found");
-                return false;
-            }
-            int p = current.ParentId;
-            if (p == checkedElementId) return true;
-            if (parentIds.Contains(p))
-            {
-                Log.Info("Loop found for Id " + p + ". Reset parent");
-                foreach (var element in list.Where(e => e.ParentId == p).ToList()) DisconnectLoadedElement(element);
-                return false;
-            }
-            if (p == Constants.TrunkId) return false;
-            parentIds.Add(p);
-            currentElementId = p;
-        }
     }
 
     // ---- the selection and its descendants

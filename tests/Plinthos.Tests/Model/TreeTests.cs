@@ -47,7 +47,8 @@ public class TreeTests
         var lines = Messages(LogType.Log);
         Assert.Contains("Loop found for Id 2. Reset parent of found elements", lines);
         Assert.Contains("Parent reset on 2 elements", lines);
-        Assert.Contains(FixLine(1), lines);
+        // Once the loop is cut, x leads to the trunk: it is not in a loop of its own.
+        Assert.DoesNotContain(FixLine(1), lines);
         Assert.True(x.IsATrunkElement());
         Assert.True(b.IsATrunkElement());
         Assert.Equal(3, a.ParentId);
@@ -253,6 +254,8 @@ public class TreeTests
             }
             expectedParents = elements.Select(e => e.ParentId).ToList();
             expectedLines = AllMessages().Skip(start).ToList();
+            // A loop cut above a walked element is a loop found too.
+            if (expectedLines.Any(l => l.StartsWith("Loop found", StringComparison.Ordinal))) expectedResult = false;
         }
         using (var app = StartedApp())
         {
