@@ -58,8 +58,11 @@ public static class FirstOpenRun
                     var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
                     if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(FirstOpenRun).Assembly.Location);
                     start.ArgumentList.Add("first-open-child");
-                    // The runtime's settings of the program (src/Plinthos.Desktop turns the measured tier off).
+                    // The runtime's settings of the program (src/Plinthos.Desktop turns the measured tier off and
+                    // counts calls towards the optimised code from the first one, a thousand of them).
                     start.Environment["DOTNET_TieredPGO"] = "0";
+                    start.Environment["DOTNET_TC_CallCountingDelayMs"] = "0";
+                    start.Environment["DOTNET_TC_CallCountThreshold"] = "1000";
                     start.ArgumentList.Add(copy);
                     start.ArgumentList.Add(record);
                     using var child = Process.Start(start)!;
