@@ -93,8 +93,9 @@ public sealed class HistoryRoundTripTests
             output.WriteLine(group.Count() + " x " + group.Key);
     }
 
-    // The help button (its card leaves a cube in the creation) and the navigation view (its invisible parent) are left
-    // out of the random set: both are mended on their own.
+    // The help button and the navigation view are left out of the random set: with them, the undo of a walk puts the
+    // box parent back but leaves its child's stored place where the walk took it, and the help's world meets a
+    // zero-gravity element moved by physics. Their own steps of the history are tested on their own.
     [Theory]
     [InlineData(21, 2500)]
     [InlineData(23, 1000)]
