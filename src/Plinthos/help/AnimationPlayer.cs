@@ -274,6 +274,7 @@ public sealed class AnimationPlayer : IPlayedLesson
         tutorial.IncreaseTutoLevelIfNeededDisplayMessage(animationIndex);
         if (!tutorial.JustReachedLastLevel) return;
         tutorial.ResetJustReachedLastLevel();
+        if (isPlaying) Log.Error("Unexpected. Animation should not still be playing");
         UI.Messages.MessagesManager.Instance.DisplayAfterLastAnimationMessage();
     }
 

@@ -180,6 +180,8 @@ public class AnimationPlayerMB : BaseBehaviour
         StepCount = 0;
         TotalStepsCount = steps.Count;
         PreviousField = "";
+        // The bar comes back with the termination's refresh of its visibility.
+        EditorState.Editor?.HideEnergyBar();
         mouse.DisplayHandNotPressing(true);
         var controller = SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();
         controller?.SetAnimationSliderMaxValue(steps.Count);

@@ -11,5 +11,5 @@ public class PrefabParam
     /// <summary>The model's name, empty for plain shapes.</summary>
     public string ModelName { get; set; } = "";
 
-    public override string ToString() => PrefabType + (IsModel ? " model " + ModelName : "");
+    public override string ToString() => "PrefabParam: PrefabType: " + PrefabType + " IsModel: " + IsModel + " ModelName: " + ModelName;
 }

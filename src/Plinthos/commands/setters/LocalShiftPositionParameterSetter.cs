@@ -53,6 +53,12 @@ public class LocalShiftPositionParameterSetter : ShiftPositionParameterSetter
             return false;
         }
         if (element.PivotObject == null) return false;
+        var saved = element.PivotObject.Transform.Position;
+        if (Vector3Helpers.IsNan(saved))
+        {
+            Log.Error("savedPosition is Nan " + saved);
+            return false;
+        }
         var start = element.Position.RealCenterWorldPositionAtDragStart;
         if (Vector3Helpers.IsNan(start))
         {
