@@ -46,7 +46,6 @@ public class MultiElementsCommand<T> : Command
         if (!EditorState.IsInitiating && !EditorState.IsStarting
             && !EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion())
             return false;
-        EnergyManager.Instance.IsUsingEnergy();
 
         var elements = elementsGetter?.GetElements(out _) ?? new List<GeneratedElement>();
         ApplyOnElementsElementsGetter.Elements = elements;
@@ -54,7 +53,10 @@ public class MultiElementsCommand<T> : Command
         else parameterSetter.ActForNoElement();
 
         postExecuter.Execute();
-        return updatedElements.Count > 0;
+        // Only a change that took place runs the energy meter.
+        if (updatedElements.Count == 0) return false;
+        EnergyManager.Instance.IsUsingEnergy();
+        return true;
     }
 
     /// <summary>The element loop: every parameter the setter does not skip, then every element in order.</summary>

@@ -1,3 +1,4 @@
+using Plinthos.Commands;
 using Plinthos.Engine.Rendering;
 using Plinthos.Frame;
 using Plinthos.Frame.Scene;
@@ -5,6 +6,7 @@ using Plinthos.Help;
 using Plinthos.Model;
 using Plinthos.Play;
 using Plinthos.Services;
+using Plinthos.Tests.Commands;
 using Plinthos.Tests.Frame;
 using Plinthos.UI.Messages;
 using static Plinthos.Tests.EnergyEconomy.EnergyScenario;
@@ -91,6 +93,18 @@ public class EnergyEconomyTests
         Assert.Equal(10, Energy.consumedEnergy);
         app.StepSeconds(30f);
         Assert.Equal(990, Energy.CurrentEnergy);
+    }
+
+    [Fact]
+    public void A_change_that_leaves_every_element_as_it_was_consumes_nothing()
+    {
+        using var app = Editor(1000);
+        app.StepSeconds(15f);
+        // The cube's own colour again: the command finds nothing to change and is not kept.
+        Assert.False(CommandsManager.Instance.ExecuteAndSaveCommand(HistoryScenario.ColorCommand(FirstCube.ParametersUpdater.Color, 0.2f, FirstCube)));
+        Assert.False(Energy.IsConsumingEnergy());
+        app.StepSeconds(12f);
+        Assert.Equal(1000, Energy.CurrentEnergy);
     }
 
     [Fact]
