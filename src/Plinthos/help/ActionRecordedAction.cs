@@ -56,6 +56,13 @@ public sealed class ActionRecordedAction : ClickRecordedAction
 
     public override string ToString() => "ActionRecordedAction " + base.ToString() + " Amount: " + V2(Amount, "0.000");
 
+    /// <summary>A developer's check of a recorded place: warns when it lies off the screen.</summary>
+    public static void LogWarning(ActionType actionType, Vector2 amount, Vector2 normalizedPosition)
+    {
+        if (!IsBetween0And1(normalizedPosition))
+            Log.Warning("normalizedPosition is not between 01. normalizedPosition: " + normalizedPosition + " actionType: " + actionType + " amount: " + amount);
+    }
+
     public override bool RequiresBreakBeforeToPlay(out float duration)
     {
         duration = 0f;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Plinthos.CameraControl;
+using Plinthos.Core;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
@@ -117,6 +118,29 @@ public class AnimationPlayerMB : BaseBehaviour
 
     public void HideAnimationDescription(bool useLerp) => Controller?.DisplayShortText(false, useLerp);
 
+    /// <summary>Places the controller's box that says a lesson plays, 533 by 79, at (0.5, 0.07) of the screen.</summary>
+    public void PositionAnimationTitleToScreenCenter() => SetTutoTitlePosition();
+
+    /// <summary>The same place as <see cref="PositionAnimationTitleToScreenCenter"/>.</summary>
+    public void PositionAnimationTitleToTop() => SetTutoTitlePosition();
+
+    private void SetTutoTitlePosition()
+    {
+        var box = Controller?.AnimationPlayingInfoBoxRectTransform;
+        if (box != null) RectTransformHelpers.SetAnchors(box, 533f, 79f, 0.5f, 0.07f);
+    }
+
+    /// <summary>Opens help, loads the demo lesson and plays it.</summary>
+    public void PlayDemo()
+    {
+        var help = SceneGraph.Current?.FindObjectsOfType<TutoHelpMB>(true).FirstOrDefault();
+        help?.OpenHelp();
+        var controller = Controller;
+        if (controller == null) return;
+        controller.LoadDemo();
+        controller.PlayPauseAnimation(true);
+    }
+
     /// <summary>The caption on screen, null when none shows.</summary>
     public string CurrentCaption { get; private set; }
 
@@ -186,10 +210,15 @@ public class AnimationPlayerMB : BaseBehaviour
         var controller = SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();
         controller?.SetAnimationSliderMaxValue(steps.Count);
         Player.IfGameSceneIsOffThenTerminateAnimation(0, ActionType.Undefined);
+        PositionAnimationTitleToScreenCenter();
         mouse.SetThumbVisible(false, false);
         mouse.SetThumbVisible(false, true);
         if (!Interrupted && waitOnIntro) yield return Wait(WaitIntroDuration);
-        if (!Interrupted) Player.IfGameSceneIsOffThenTerminateAnimation(1, ActionType.Undefined);
+        if (!Interrupted)
+        {
+            PositionAnimationTitleToTop();
+            Player.IfGameSceneIsOffThenTerminateAnimation(1, ActionType.Undefined);
+        }
         InGameUIHandler.Instance.UpdateToolsVisibility();
         YieldSkipCount = 0;
         bool isRightThumb = true;

@@ -26,6 +26,17 @@ public sealed class ClickDuringAnimationHandler
         else initAnimationPauseOnButtonRelease = false;
     }
 
+    /// <summary>The touch form: the first touch off the interface arms; no touch disarms.</summary>
+    public void HandleTouchDuringAnimation(IReadOnlyList<Touch> touches, Func<Vector2, bool> isOnInterface)
+    {
+        if (touches == null || touches.Count == 0)
+        {
+            initAnimationPauseOnButtonRelease = false;
+            return;
+        }
+        if (!isOnInterface(touches[0].Position)) PlayPauseOnPressedInitialise();
+    }
+
     public void PlayPauseOnPressedInitialise()
     {
         var controller = Engine.Scene.SceneGraph.Current?.FindObjectsOfType<AnimationControllerMB>(true).FirstOrDefault();

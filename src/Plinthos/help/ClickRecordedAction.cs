@@ -25,6 +25,17 @@ public class ClickRecordedAction : RecordedAction
 
     public override string ToString() => "Click " + base.ToString() + " NormalizedPosition: " + V2(NormalizedPosition, "0.00");
 
+    /// <summary>Whether both components lie in 0..1.</summary>
+    protected static bool IsBetween0And1(Vector2 position) => position.X >= 0f && position.X <= 1f && position.Y >= 0f && position.Y <= 1f;
+
+    /// <summary>A developer's check of a recorded place: warns when it lies off the screen.</summary>
+    public void LogWarning()
+    {
+        if (!IsBetween0And1(NormalizedPosition)) Log.Warning("NormalizedPosition is not between 01.  NormalizedPosition " + NormalizedPosition);
+    }
+
+    public void LogInfo() { }
+
     public override bool GetNormalizedPosition(out Vector2 normalizedPosition, out bool isRightThumb) =>
         GetClickNormalizedPosition(out normalizedPosition, out isRightThumb);
 

@@ -24,6 +24,10 @@ public sealed class HelpTutoFieldDisplayer
 
     public const int TutoMaxLevel = LastLevel;
 
+    /// <summary>A developer's switch (off): a rise below <see cref="JumpToLevel"/> jumps straight to it.</summary>
+    public static readonly bool TestZapper90PercentOfTuto = false;
+    public const int JumpToLevel = 13;
+
     /// <summary>The level from which a tap on the selection actions button also reaches the help panel.</summary>
     public const int SelectedElementActionsButtonNum = 2;
 
@@ -201,6 +205,7 @@ public sealed class HelpTutoFieldDisplayer
     {
         HelpTutoNextButtonHighlighter.Instance.SetButtonToOpaqueColor();
         currentTutoLevel++;
+        if (TestZapper90PercentOfTuto && currentTutoLevel < JumpToLevel) currentTutoLevel = JumpToLevel;
         ConfigurationManager.Instance.SaveConfiguration();
         if (currentTutoLevel == LastLevel) JustReachedLastLevel = true;
         UpdateLevelText();
