@@ -16,13 +16,14 @@ public partial class InGameManagerMB
     public List<GameObject> Batteries = new();
 
     /// <summary>
-    /// Shows the bar exactly when the app is not starting, the inventory panel is closed, the editor screen
-    /// is shown and energy is consumed at all; hides it otherwise.
+    /// Shows the bar exactly when the app is not starting, no help lesson plays, the inventory panel is closed,
+    /// the editor screen is shown and energy is consumed at all; hides it otherwise.
     /// </summary>
     public void UpdateEnergyBarVisibility()
     {
-        bool visible = !GameController.IsStarting && !(InventoriesPanel?.ActiveSelf ?? false) && !(InventoryBrowserGO?.ActiveSelf ?? false) && (GameSceneGO?.ActiveSelf ?? false)
-            && !Constants.StopEnergyConsumption;
+        // A lesson hides the bar when it starts; its own steps (a close button, the inventory) must not bring it back.
+        bool visible = !GameController.IsStarting && !EditorState.IsLessonPlaying && !(InventoriesPanel?.ActiveSelf ?? false) && !(InventoryBrowserGO?.ActiveSelf ?? false)
+            && (GameSceneGO?.ActiveSelf ?? false) && !Constants.StopEnergyConsumption;
         DisplayEnergyBar(visible);
     }
 

@@ -13,18 +13,21 @@ public sealed class LessonRoutineTests
         var bar = app.InGameManager.EnergyBarGO;
         Assert.True(bar.ActiveSelf);
         HelpLessonsTests.WriteLocalLessons(HelpLessonsTests.Lesson(ButtonId.UndoButton,
-            new ButtonClickRecordedAction(ButtonId.UndoButton), new ButtonClickRecordedAction(ButtonId.RedoButton)));
+            new ButtonClickRecordedAction(ButtonId.UndoButton), new ButtonClickRecordedAction(ButtonId.CloseParameterButton),
+            new ButtonClickRecordedAction(ButtonId.RedoButton)));
 
         HelpLessonsTests.Controller.PlayAnimationButton();
         app.Step(3);
         Assert.True(TestApp.LessonPlays);
         Assert.False(bar.ActiveSelf);
-        // The steps' own presses leave it hidden too.
-        app.StepSeconds(2f);
-        Assert.True(TestApp.LessonPlays);
-        Assert.False(bar.ActiveSelf);
-
-        app.StepSeconds(30f);
+        // The steps' own presses leave it hidden too, a close button's among them.
+        int frames = 0;
+        while (TestApp.LessonPlays && frames++ < 3000)
+        {
+            Assert.False(bar.ActiveSelf, "shown at step " + AnimationPlayer.Instance.LastStepCount);
+            app.Step();
+        }
+        Assert.True(AnimationPlayer.Instance.LastStepCount >= 3);
         Assert.False(TestApp.LessonPlays);
         Assert.True(bar.ActiveSelf);
     }
