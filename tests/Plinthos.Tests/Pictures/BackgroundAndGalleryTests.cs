@@ -100,6 +100,28 @@ public class BackgroundAndGalleryTests
     }
 
     [Theory]
+    [InlineData(0.2f, 0.2f, 0.5f, false)] // mean 0.3: a dark background, the light scheme
+    [InlineData(0.35f, 0.35f, 0.35f, false)]
+    [InlineData(0.5f, 0.5f, 0.5f, true)]
+    [InlineData(0.9f, 0.9f, 0.8f, true)]
+    public void What_is_drawn_over_a_plain_colour_background_follows_its_scheme(float r, float g, float b, bool darkScheme)
+    {
+        using var app = NewCreation();
+        var frame = app.Scene.FindAll(FieldNames.ScreenShotSamplePicture).Single().GetComponent<Plinthos.Engine.UI.Image>();
+        OpenBackgroundScreen(app);
+        app.Click(PictureScreensBuilder.ColorButtonName);
+        ColorPickersManager.Instance.BackgroundPickerColorHandler.OnColorUpdate(new Color(r, g, b, 1f));
+
+        Assert.Equal(!darkScheme, BackgroundManager.Current.IsLightScheme);
+        // Drag lines in dark grey over a light background, light grey over a dark one; the picture frame black or white.
+        var line = UIDrawerManager.Instance.CurrentColor;
+        var expected = darkScheme ? UIDrawerManager.greyColor2Dark : UIDrawerManager.greyColor2Clear;
+        // The texture keeps its pixel in bytes.
+        Assert.True(MathF.Abs(line.R - expected.R) < 0.01f && MathF.Abs(line.A - expected.A) < 0.01f, line + " for " + expected);
+        Assert.Equal(darkScheme ? Color.Black : Color.White, frame.Color);
+    }
+
+    [Theory]
     [InlineData(4, "no button")]
     [InlineData(77, "unknown number")]
     public void A_background_kind_without_a_button_loads_as_the_plain_colour(int type, string why)
