@@ -65,4 +65,26 @@ public class CornerPictureTests
         Assert.False(File.Exists(Path.Combine(next.DataDir, "Pictures", "ModelsPictures", "Cat.jpg")));
         Assert.Null(next.Scene.FindActive(PictureScreensBuilder.CornerPictureName));
     }
+    [Fact]
+    public void Choosing_a_corner_picture_is_counted_and_a_refused_one_is_not()
+    {
+        using var app = NewCreation();
+        app.HaveAgeRange(Plinthos.Files.Configuration.AgeRangeEnum.Twenty5To40);
+        app.HaveInstalledBeforeV100(false);
+        Plinthos.Services.AnalyticsManager.Instance.UpdateAnalyticsStatus();
+        string pictures = Path.Combine(app.DataDir, "UserPictures");
+        Directory.CreateDirectory(pictures);
+        File.WriteAllBytes(Path.Combine(pictures, "Car.png"), PictureFixtures.Png(30, 20, Color.Red));
+        var sent = Plinthos.Services.CustomEventSender.Instance.SentEvents;
+
+        app.Click("MenuButton");
+        app.Click(EditorScreenBuilder.MenuCornerPictureButtonName);
+        app.Click(SecondaryScreensBuilder.PictureModelChooseButtonName);
+        app.Click(PictureScreensBuilder.ChooserRowPrefix + "0");
+        Assert.True(PictureModelSelectionScene.Current.IsCornerPictureUsed);
+        Assert.Equal(1, sent.Count(e => e == "ModelPictureUsed"));
+        File.WriteAllBytes(Path.Combine(pictures, "Car.gif"), new byte[] { 0x47, 0x49, 0x46 });
+        PictureSelector.Instance.SaveAndSetGalleryPictureAndResume(Path.Combine(pictures, "Car.gif"));
+        Assert.Equal(1, sent.Count(e => e == "ModelPictureUsed"));
+    }
 }
