@@ -99,6 +99,30 @@ public class BackgroundAndGalleryTests
         Assert.Equal(0.5f, MainCamera.BackgroundColor.B, 3);
     }
 
+    [Fact]
+    public void A_tap_on_the_sample_changes_what_it_shows_the_colour_in_the_colour_picker_the_picture_in_the_chooser()
+    {
+        using var app = NewCreation();
+        OpenBackgroundScreen(app);
+        // Over the sky there is nothing to change.
+        app.Click(PictureScreensBuilder.BackgroundSampleFrameName);
+        Assert.Equal(SceneTypes.SelectBackgroundPicture, TestApp.CurrentScreen);
+        Assert.False(PictureChooserPanel.Current.IsOpen);
+
+        app.Click(PictureScreensBuilder.ColorButtonName);
+        app.Click(PictureScreensBuilder.BackgroundSampleFrameName);
+        Assert.Equal(Plinthos.Core.ToolModeType.BackgroundColorPicker, TestApp.CurrentTool);
+
+        Directory.CreateDirectory(UserPictures(app));
+        File.WriteAllBytes(Path.Combine(UserPictures(app), "Holiday.png"), PictureFixtures.Png(40, 20, Color.Red));
+        PictureSelector.Instance.OpenSelectPicturesAction(PictureOpenType.ForBackground);
+        app.Click(PictureScreensBuilder.ChooserRowPrefix + "0");
+        Assert.Equal(BackgroundType.FixedPicture, BackgroundManager.Current.CurrentBackgroundType);
+        OpenBackgroundScreen(app);
+        app.Click(PictureScreensBuilder.BackgroundSampleFrameName);
+        Assert.True(PictureChooserPanel.Current.IsOpen);
+    }
+
     [Theory]
     [InlineData(0.2f, 0.2f, 0.5f, false)] // mean 0.3: a dark background, the light scheme
     [InlineData(0.35f, 0.35f, 0.35f, false)]
