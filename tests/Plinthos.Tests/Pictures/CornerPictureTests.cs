@@ -3,6 +3,7 @@ using Plinthos.Files;
 using Plinthos.Files.Pictures;
 using Plinthos.Frame;
 using Plinthos.Frame.Scene;
+using Plinthos.Model;
 using static Plinthos.Tests.Files.CreationsRoad;
 
 namespace Plinthos.Tests.Pictures;
@@ -22,6 +23,24 @@ public class CornerPictureTests
         // Its answer brings the picture model screen back, to choose the saved picture.
         app.Click(MessageBoxBuilder.MiddleAnswerName);
         Assert.Equal(SceneTypes.PictureModelSelection, TestApp.CurrentScreen);
+    }
+
+    [Fact]
+    public void The_picture_model_screen_asks_about_the_creation_s_category()
+    {
+        using var app = NewCreation();
+        var question = app.Scene.FindAll(SecondaryScreensBuilder.PictureModelQuestionName).Single().GetComponent<Plinthos.Engine.UI.Text>();
+        Plinthos.Menus.CurrentCreationScene.Current.SetCategory(CategoryType.Undefined);
+        app.Click("MenuButton");
+        app.Click(EditorScreenBuilder.MenuCornerPictureButtonName);
+        Assert.Equal("Choose a picture to model from.", question.Value);
+        app.Click(SecondaryScreensBuilder.PictureModelSelectionBackButtonName);
+
+        Plinthos.Menus.CurrentCreationScene.Current.SetCategory(CategoryType.Horse);
+        app.Click("MenuButton");
+        app.Click(EditorScreenBuilder.MenuCornerPictureButtonName);
+        Assert.Equal(SceneTypes.PictureModelSelection, TestApp.CurrentScreen);
+        Assert.Equal("Use a picture as a model for your horse?", question.Value);
     }
 
     [Fact]

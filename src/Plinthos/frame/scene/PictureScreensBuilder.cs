@@ -212,7 +212,7 @@ public static class PictureScreensBuilder
         manager.ModelGO = model;
         manager.cornerRectTransform = picture;
         manager.cornerBackground = image;
-        var question = m.PictureModelSelectionSceneGO.AddComponent<PictureModelSelectionScene>();
+        var question = m.PictureModelSelectionSceneGO.GetComponent<PictureModelSelectionScene>() ?? m.PictureModelSelectionSceneGO.AddComponent<PictureModelSelectionScene>();
         question.CornerPictureModel = picture.GameObject;
         question.CornerPictureButton = close.GameObject;
     }
