@@ -435,7 +435,12 @@ public sealed partial class DataLoader
         if (savedData.TargetData != null) TargetManager.Instance.Target?.Init(savedData.TargetData, fileVersion);
         // A guide in progress in this creation comes back once the creation itself is in place.
         pendingUserGuide = Help.Guide.ModelAutoBuilder.IsUpdatingUserGuide ? null : savedData.UserGuideData;
-        if (!fromModels && FileVersionManager.NeedRecenterElementsOnFloor()) UpdateYPosition(GeneratedElementsManager.Instance.GetActiveElements().ToList());
+        // A file from before the floor rule stands on the floor, and its old view is replaced by the one on the grid centre.
+        if (!fromModels && FileVersionManager.NeedRecenterElementsOnFloor())
+        {
+            UpdateYPosition(GeneratedElementsManager.Instance.GetActiveElements().ToList());
+            MainCameraDefaultData.Instance.ResetCameraInitCameraOnGridCenter(false);
+        }
         WorkshopToWorldSwitchGridManager.Instance.SetBasedOnIsMap();
         // The last colours start as the creation's own, the most used first.
         UI.Colour.ColorPalletLastColorsManager.Instance.Init(savedData.Ges.Where(e => e.F != (int)PrefabType.Invisible).Select(e => e.C));
