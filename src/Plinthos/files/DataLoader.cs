@@ -442,8 +442,9 @@ public sealed partial class DataLoader
             MainCameraDefaultData.Instance.ResetCameraInitCameraOnGridCenter(false);
         }
         WorkshopToWorldSwitchGridManager.Instance.SetBasedOnIsMap();
-        // The last colours start as the creation's own, the most used first.
-        UI.Colour.ColorPalletLastColorsManager.Instance.Init(savedData.Ges.Where(e => e.F != (int)PrefabType.Invisible).Select(e => e.C));
+        // The last colours start as the creation's own, the most used first; a model handed out leaves the user's row alone.
+        if (!Services.FreeModelsManager.Instance.IsRewarding)
+            UI.Colour.ColorPalletLastColorsManager.Instance.Init(savedData.Ges.Where(e => e.F != (int)PrefabType.Invisible).Select(e => e.C));
         Menus.InventoryManager.Instance.SetInventoryOrShapesForNew();
         // The navigation is not kept with a creation: a world opens walking on its ground, a model orbiting it,
         // whatever the last creation or game left.
