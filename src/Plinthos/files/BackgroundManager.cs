@@ -189,6 +189,9 @@ public class BackgroundManager : BaseBehaviour
         }
         IsLightScheme = !dark;
         ActivateBackBackgrounds(currentBackgroundType != BackgroundType.CrazyBackground);
+        // What is drawn straight over the background follows the scheme: the taken picture's frame, the drag lines.
+        ButtonHelpers.Instance.SetBlackAndWhiteColor(dark);
+        UIDrawerManager.Instance.UpdateTextureColor(!dark);
         ApplyToCamera();
     }
 

@@ -318,6 +318,7 @@ public sealed partial class DataLoader
                     && !Services.FreeModelsManager.Instance.IsOpeningRewardModel)
                     CreationPictureLoader.LoadOrCreateCreationPicture(filename, fromModels, SceneTypes.InGame);
             }
+            SendCustomEventIfNotAutoLoad(filename);
             SoundsController.Instance.PlayCreationLoadedSound();
             if (LoadType != LoadType.LoadFromUserGuidedModel && !Help.Guide.ModelAutoBuilder.IsUpdatingUserGuide) RestoreUserGuide();
             return true;
@@ -336,6 +337,26 @@ public sealed partial class DataLoader
     }
 
     private UserGuideData pendingUserGuide;
+
+    // The open counted by what was opened; the start's own load, and a guide taking its model back, are not the user's.
+    private void SendCustomEventIfNotAutoLoad(string filename)
+    {
+        if (EditorState.IsStarting || LoadType == LoadType.LoadFromUserGuidedModel) return;
+        var sender = Services.CustomEventSender.Instance;
+        switch (CurrentFileAccessSceneType)
+        {
+            case FileAccessSceneType.NewCreationUsingUserGuide or FileAccessSceneType.OpenUserGuideModel:
+                sender.SendOpenUserGuide();
+                Help.UserGuideManager.Instance.UserGuidedModelOpened = true;
+                break;
+            case FileAccessSceneType.OpenUserCreation:
+                sender.SendLoadUserCreation(filename);
+                break;
+            case FileAccessSceneType.OpenModel:
+                sender.SendLoadModel(filename);
+                break;
+        }
+    }
 
     // The guide model's elements only, into the user-guide store (which is emptied first).
     private void ReLoadUserGuideModel(List<GeneratedElement> elements, string filename)
@@ -361,7 +382,10 @@ public sealed partial class DataLoader
     {
         FailedLoads++;
         Log.Error("load failed loadingDataReturnedCode: " + code + " dataPath: '" + path + "' dataFilename: '" + filename + "' shouldLoadFromModels: "
-            + fromModels + " LoadType: " + LoadType + " IsLoadingUserGuide: " + IsLoadingUserGuide + " CreationSourceIsReward: " + CreationSourceIsReward);
+            + fromModels + " LoadType: " + LoadType + " IsLoadingUserGuide: " + IsLoadingUserGuide + " CreationSourceIsReward: " + CreationSourceIsReward
+            + " Inventory.IsSelectedItemAReward: " + (InventoryMB.Current?.IsSelectedItemAReward ?? false)
+            + " Inventory.LastOpenMode: " + (InventoryMB.Current?.LastOpenMode ?? InventoryMB.InventoryMode.Undefined));
+        Services.CustomEventSender.Instance.SendLoadFailed(filename, code, fromModels);
         MessagesManager.Instance.DisplayErrorDuringLoadingMessage(FilenameHelpers.RemoveTrailing(filename ?? "", ".qx3"));
     }
 
@@ -411,8 +435,16 @@ public sealed partial class DataLoader
         if (savedData.TargetData != null) TargetManager.Instance.Target?.Init(savedData.TargetData, fileVersion);
         // A guide in progress in this creation comes back once the creation itself is in place.
         pendingUserGuide = Help.Guide.ModelAutoBuilder.IsUpdatingUserGuide ? null : savedData.UserGuideData;
-        if (!fromModels && FileVersionManager.NeedRecenterElementsOnFloor()) UpdateYPosition(GeneratedElementsManager.Instance.GetActiveElements().ToList());
+        // A file from before the floor rule stands on the floor, and its old view is replaced by the one on the grid centre.
+        if (!fromModels && FileVersionManager.NeedRecenterElementsOnFloor())
+        {
+            UpdateYPosition(GeneratedElementsManager.Instance.GetActiveElements().ToList());
+            MainCameraDefaultData.Instance.ResetCameraInitCameraOnGridCenter(false);
+        }
         WorkshopToWorldSwitchGridManager.Instance.SetBasedOnIsMap();
+        // The last colours start as the creation's own, the most used first; a model handed out leaves the user's row alone.
+        if (!Services.FreeModelsManager.Instance.IsRewarding)
+            UI.Colour.ColorPalletLastColorsManager.Instance.Init(savedData.Ges.Where(e => e.F != (int)PrefabType.Invisible).Select(e => e.C));
         Menus.InventoryManager.Instance.SetInventoryOrShapesForNew();
         // The navigation is not kept with a creation: a world opens walking on its ground, a model orbiting it,
         // whatever the last creation or game left.
@@ -463,8 +495,10 @@ public sealed partial class DataLoader
     // The import as it runs once: read, instantiate, view reset, sound, changed flag.
     private LoadingReturnedCode ImportNow(string filename, bool fromModels, out List<GeneratedElement> elements)
     {
-        var code = GenerateImportedElements(filename, fromModels, false, out _, out elements);
+        var code = GenerateImportedElements(filename, fromModels, false, out var savedData, out elements);
         MainCameraDefaultData.Instance.ResetCameraInitCameraOnGridCenter(true);
+        EnergyManager.Instance.IsUsingEnergy();
+        Services.CustomEventSender.Instance.SendCreationImported(FilenameHelpers.RemoveTrailing(filename ?? "", ".qx3"), savedData?.CreationCategory ?? CategoryType.Undefined);
         SoundsController.Instance.PlayImportSound();
         if (code == LoadingReturnedCode.Success && elements.Count > 0) DataSaver.Instance.SomethingHasChanged();
         return code;

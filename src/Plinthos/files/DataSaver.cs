@@ -143,6 +143,7 @@ public sealed class DataSaver
 
     private bool SaveCreationFromUICore(string outputFilename, ZeroArgumentDelegate executorAfter, bool shouldTakeThumbnail, bool isDirectSave)
     {
+        MessageBoxNeighbours.HideHelpPanel.Value();
         bool isExporting = InventoryMB.IsExportMode;
         if (!isExporting && !CurrentCreationManager.Instance.IsCurrentCreationAMap())
             CornerPictureLoader.CopyCornerPictureToNewFile(outputFilename);
@@ -161,6 +162,7 @@ public sealed class DataSaver
             return false;
         }
         AutoSaver.Instance.DeleteAutoSavedAndAutoModelFiles();
+        Services.CustomEventSender.Instance.SendSaveData(outputFilename, savedData.CreationCategory);
         SuccessfulSaves++;
         if (shouldTakeThumbnail) ScreenShotManager.Instance.ToFileTextureSaver?.ResizeAndSaveToFile(outputFilename);
         SoundsController.Instance.PlayCreationSavedSound();
@@ -171,7 +173,11 @@ public sealed class DataSaver
         CreationSaved?.Invoke(plainName, savedData);
         MessagesManager.Instance.SavedSuccessfully(savedName, executorAfter);
         SavedCreationsListChanged?.Invoke(plainName);
-        if (isExporting) InventoryMB.EndExport();
+        if (isExporting)
+        {
+            Services.CustomEventSender.Instance.SendModelExported();
+            InventoryMB.EndExport();
+        }
         return true;
     }
 

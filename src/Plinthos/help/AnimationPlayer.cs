@@ -281,6 +281,9 @@ public sealed class AnimationPlayer : IPlayedLesson
     /// <summary>Stops the short interface animations that may run.</summary>
     public void TerminateAnimations()
     {
+        // Bullets in flight are dropped without their end (a paint ball paints nothing); a duplicate's bounce ends in place.
+        UI.Bullets.ShooterManager.Instance.TerminateBulletAnimationDirectly();
+        if (Tools.Duplicate.ElementDuplicatedAnimationMB.IsAnimating) Tools.Duplicate.ElementDuplicatedAnimationMB.Current?.TerminateDuplicateAnimationDirectly();
         RunModeActionSpecificator.Instance.TerminateAnimations();
     }
 

@@ -130,6 +130,7 @@ public class CurrentCreationScene : BaseBehaviour
             UpdateCreationNameIfNullOrDefault(CreationFileNamesAccessor.GetAvailableCreationName(singular));
         menu?.ClearMenusIfOpen();
         PickCategoryScene.Current?.UpdateCategory(category);
+        Files.Pictures.PictureModelSelectionScene.Current?.UpdateQuestionText(category);
         // The reminders suggest from the current creation's category.
         Services.Notifications.NotificationsManager.Instance.CreateSendComeBackRecurrentNotifications();
     }

@@ -176,6 +176,34 @@ public class CreationSaveTests
     }
 
     [Fact]
+    public void A_save_closes_help_and_is_counted_with_its_name_and_category_and_an_export_as_an_export()
+    {
+        using var app = NewCreation();
+        app.HaveAgeRange(AgeRangeEnum.Twenty5To40);
+        app.HaveInstalledBeforeV100(false);
+        Plinthos.Services.AnalyticsManager.Instance.UpdateAnalyticsStatus();
+        AddTree();
+        CurrentCreationScene.Current.SetCategory(CategoryType.Dog);
+        app.Click(TestApp.HelpButtonName);
+        Assert.True(Plinthos.Help.TutoHelpMB.IsHelpOn);
+
+        Assert.True(DataSaver.Instance.SaveCreationFromUI("Robot.qx3", null, false, false));
+        Assert.False(Plinthos.Help.TutoHelpMB.IsHelpOn);
+        var events = Plinthos.Services.AnalyticsService.Instance.Collected;
+        var saved = Assert.Single(events, e => e.Name == "CreationSaved");
+        Assert.Equal("Robot.qx3", saved.Parameters["CreationFilename"]);
+        Assert.Equal(CategoryType.Dog, saved.Parameters["Category"]);
+        Assert.DoesNotContain(events, e => e.Name == "ModelExported");
+
+        SelectedElements.Instance.SelectElement(GeneratedElementsManager.Instance.Elements[2].id, true, false, "test");
+        InventoryMB.IsExportMode = true;
+        InventoryFileNameManager.SetFilenameInputText("Arm");
+        DataSaver.Instance.TrySaveAsCreationFromUIFromSaveAsButton(null);
+        Assert.Single(events, e => e.Name == "ModelExported");
+        Assert.Equal(2, events.Count(e => e.Name == "CreationSaved"));
+    }
+
+    [Fact]
     public void Exporting_with_nothing_selected_writes_nothing_and_shows_the_save_error()
     {
         using var app = NewCreation();

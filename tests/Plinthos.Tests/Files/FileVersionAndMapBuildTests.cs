@@ -52,6 +52,31 @@ public class FileVersionAndMapBuildTests
     }
 
     [Fact]
+    public void A_file_older_than_the_floor_rule_opens_standing_on_the_floor_with_the_view_back_on_the_grid_centre()
+    {
+        using var app = NewCreation();
+        AddTree();
+        var helper = Plinthos.CameraControl.GetObjectHelper.Instance;
+        helper.MainCameraContainerTransform.Position += new Vector3(30f, 12f, -25f);
+        SaveThroughTheMenu(app, "Old");
+        DataLoader.Instance.GetCreation("Old", false, out var document);
+        foreach (var e in document.Ges.Where(e => e.G == 0)) e.P += new Vector3(0f, 3f, 0f);
+        document.DataVersion = 0;
+        DataSaver.Instance.ExportDataToFile("Old", document);
+        File.SetLastWriteTime(CreationPath(app, "Old"), new DateTime(2020, 5, 1, 12, 0, 0, DateTimeKind.Local));
+
+        Assert.True(DataLoader.Instance.LoadDataFromFilename("Old", false, LoadType.LoadFromOpenButton, Core.FileAccessSceneType.OpenUserCreation, out _));
+        app.Step(3);
+        Assert.Equal(FileVersion.V00004, FileVersionSetter.CurrentFileVersion);
+        var box = CreationSaveTests.WorldBox(GeneratedElementsManager.Instance.GetActiveElements());
+        Assert.Equal(0f, box.Min.Y, 2);
+        var expected = Plinthos.CameraControl.MainCameraDefaultData.Instance.GetCurrentDefaultCameraPosition();
+        Assert.True(Vector3.Distance(expected, Plinthos.CameraControl.MainCameraMover.Instance.MainCamera.Transform.Position) < 0.01f
+            || Vector3.Distance(expected, helper.MainCameraContainerTransform.Position) < 0.01f,
+            "camera " + helper.MainCameraContainerTransform.Position + " / " + Plinthos.CameraControl.MainCameraMover.Instance.MainCamera.Transform.Position + " default " + expected);
+    }
+
+    [Fact]
     public void A_map_being_generated_is_built_one_top_element_a_frame_nearest_first_and_refuses_saving()
     {
         using var app = NewCreation();

@@ -60,6 +60,9 @@ public class InSceneDrawingTests
     {
         using var s = new HandlesScene();
         var drawer = UIDrawerManager.Instance;
+        // The new creation's sky is a light background.
+        Assert.Equal(new Color(0.35f, 0.35f, 0.35f, 1f), drawer.CurrentColor, ColorComparer.Instance);
+        drawer.UpdateTextureColor(true);
         Assert.Equal(new Color(0.65f, 0.65f, 0.65f, 0.8f), drawer.CurrentColor, ColorComparer.Instance);
         drawer.UpdateTextureColor(false);
         Assert.Equal(new Color(0.35f, 0.35f, 0.35f, 1f), drawer.CurrentColor, ColorComparer.Instance);

@@ -99,6 +99,52 @@ public class BackgroundAndGalleryTests
         Assert.Equal(0.5f, MainCamera.BackgroundColor.B, 3);
     }
 
+    [Fact]
+    public void A_tap_on_the_sample_changes_what_it_shows_the_colour_in_the_colour_picker_the_picture_in_the_chooser()
+    {
+        using var app = NewCreation();
+        OpenBackgroundScreen(app);
+        // Over the sky there is nothing to change.
+        app.Click(PictureScreensBuilder.BackgroundSampleFrameName);
+        Assert.Equal(SceneTypes.SelectBackgroundPicture, TestApp.CurrentScreen);
+        Assert.False(PictureChooserPanel.Current.IsOpen);
+
+        app.Click(PictureScreensBuilder.ColorButtonName);
+        app.Click(PictureScreensBuilder.BackgroundSampleFrameName);
+        Assert.Equal(Plinthos.Core.ToolModeType.BackgroundColorPicker, TestApp.CurrentTool);
+
+        Directory.CreateDirectory(UserPictures(app));
+        File.WriteAllBytes(Path.Combine(UserPictures(app), "Holiday.png"), PictureFixtures.Png(40, 20, Color.Red));
+        PictureSelector.Instance.OpenSelectPicturesAction(PictureOpenType.ForBackground);
+        app.Click(PictureScreensBuilder.ChooserRowPrefix + "0");
+        Assert.Equal(BackgroundType.FixedPicture, BackgroundManager.Current.CurrentBackgroundType);
+        OpenBackgroundScreen(app);
+        app.Click(PictureScreensBuilder.BackgroundSampleFrameName);
+        Assert.True(PictureChooserPanel.Current.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(0.2f, 0.2f, 0.5f, false)] // mean 0.3: a dark background, the light scheme
+    [InlineData(0.35f, 0.35f, 0.35f, false)]
+    [InlineData(0.5f, 0.5f, 0.5f, true)]
+    [InlineData(0.9f, 0.9f, 0.8f, true)]
+    public void What_is_drawn_over_a_plain_colour_background_follows_its_scheme(float r, float g, float b, bool darkScheme)
+    {
+        using var app = NewCreation();
+        var frame = app.Scene.FindAll(FieldNames.ScreenShotSamplePicture).Single().GetComponent<Plinthos.Engine.UI.Image>();
+        OpenBackgroundScreen(app);
+        app.Click(PictureScreensBuilder.ColorButtonName);
+        ColorPickersManager.Instance.BackgroundPickerColorHandler.OnColorUpdate(new Color(r, g, b, 1f));
+
+        Assert.Equal(!darkScheme, BackgroundManager.Current.IsLightScheme);
+        // Drag lines in dark grey over a light background, light grey over a dark one; the picture frame black or white.
+        var line = UIDrawerManager.Instance.CurrentColor;
+        var expected = darkScheme ? UIDrawerManager.greyColor2Dark : UIDrawerManager.greyColor2Clear;
+        // The texture keeps its pixel in bytes.
+        Assert.True(MathF.Abs(line.R - expected.R) < 0.01f && MathF.Abs(line.A - expected.A) < 0.01f, line + " for " + expected);
+        Assert.Equal(darkScheme ? Color.Black : Color.White, frame.Color);
+    }
+
     [Theory]
     [InlineData(4, "no button")]
     [InlineData(77, "unknown number")]

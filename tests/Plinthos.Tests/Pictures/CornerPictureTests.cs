@@ -3,6 +3,7 @@ using Plinthos.Files;
 using Plinthos.Files.Pictures;
 using Plinthos.Frame;
 using Plinthos.Frame.Scene;
+using Plinthos.Model;
 using static Plinthos.Tests.Files.CreationsRoad;
 
 namespace Plinthos.Tests.Pictures;
@@ -22,6 +23,24 @@ public class CornerPictureTests
         // Its answer brings the picture model screen back, to choose the saved picture.
         app.Click(MessageBoxBuilder.MiddleAnswerName);
         Assert.Equal(SceneTypes.PictureModelSelection, TestApp.CurrentScreen);
+    }
+
+    [Fact]
+    public void The_picture_model_screen_asks_about_the_creation_s_category()
+    {
+        using var app = NewCreation();
+        var question = app.Scene.FindAll(SecondaryScreensBuilder.PictureModelQuestionName).Single().GetComponent<Plinthos.Engine.UI.Text>();
+        Plinthos.Menus.CurrentCreationScene.Current.SetCategory(CategoryType.Undefined);
+        app.Click("MenuButton");
+        app.Click(EditorScreenBuilder.MenuCornerPictureButtonName);
+        Assert.Equal("Choose a picture to model from.", question.Value);
+        app.Click(SecondaryScreensBuilder.PictureModelSelectionBackButtonName);
+
+        Plinthos.Menus.CurrentCreationScene.Current.SetCategory(CategoryType.Horse);
+        app.Click("MenuButton");
+        app.Click(EditorScreenBuilder.MenuCornerPictureButtonName);
+        Assert.Equal(SceneTypes.PictureModelSelection, TestApp.CurrentScreen);
+        Assert.Equal("Use a picture as a model for your horse?", question.Value);
     }
 
     [Fact]
@@ -64,5 +83,27 @@ public class CornerPictureTests
         Assert.False(PictureModelSelectionScene.Current.IsCornerPictureUsed);
         Assert.False(File.Exists(Path.Combine(next.DataDir, "Pictures", "ModelsPictures", "Cat.jpg")));
         Assert.Null(next.Scene.FindActive(PictureScreensBuilder.CornerPictureName));
+    }
+    [Fact]
+    public void Choosing_a_corner_picture_is_counted_and_a_refused_one_is_not()
+    {
+        using var app = NewCreation();
+        app.HaveAgeRange(Plinthos.Files.Configuration.AgeRangeEnum.Twenty5To40);
+        app.HaveInstalledBeforeV100(false);
+        Plinthos.Services.AnalyticsManager.Instance.UpdateAnalyticsStatus();
+        string pictures = Path.Combine(app.DataDir, "UserPictures");
+        Directory.CreateDirectory(pictures);
+        File.WriteAllBytes(Path.Combine(pictures, "Car.png"), PictureFixtures.Png(30, 20, Color.Red));
+        var sent = Plinthos.Services.CustomEventSender.Instance.SentEvents;
+
+        app.Click("MenuButton");
+        app.Click(EditorScreenBuilder.MenuCornerPictureButtonName);
+        app.Click(SecondaryScreensBuilder.PictureModelChooseButtonName);
+        app.Click(PictureScreensBuilder.ChooserRowPrefix + "0");
+        Assert.True(PictureModelSelectionScene.Current.IsCornerPictureUsed);
+        Assert.Equal(1, sent.Count(e => e == "ModelPictureUsed"));
+        File.WriteAllBytes(Path.Combine(pictures, "Car.gif"), new byte[] { 0x47, 0x49, 0x46 });
+        PictureSelector.Instance.SaveAndSetGalleryPictureAndResume(Path.Combine(pictures, "Car.gif"));
+        Assert.Equal(1, sent.Count(e => e == "ModelPictureUsed"));
     }
 }

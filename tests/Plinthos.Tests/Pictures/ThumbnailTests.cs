@@ -48,6 +48,28 @@ public class ThumbnailTests
     }
 
     [Fact]
+    public void The_missing_thumbnails_batch_gives_no_picture_to_a_creation_that_cannot_be_opened()
+    {
+        using var app = NewCreation();
+        AddTree();
+        SaveThroughTheMenu(app, "Broken");
+        app.ForgetCurrentCreation();
+        OutOfGameActionsManager.Instance.NewStart(false, false, true, true);
+        app.StepSeconds(0.7f);
+        SaveThroughTheMenu(app, "Robot");
+        File.Delete(ThumbnailPath(app, "Broken"));
+        File.Delete(ThumbnailPath(app, "Robot"));
+        File.WriteAllBytes(CreationPath(app, "Broken"), new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 });
+
+        SmallPicturesBuilder.Instance.CreateMissingSmallPicturesAndButtonsThenShowOpenAsScene(false, false);
+        app.StepSeconds(1f);
+
+        Assert.False(SmallPicturesBuilder.Instance.IsRunning);
+        Assert.False(File.Exists(ThumbnailPath(app, "Broken")), "the creation shown before is no picture of the broken one");
+        Assert.True(File.Exists(ThumbnailPath(app, "Robot")));
+    }
+
+    [Fact]
     public void A_saved_creation_has_a_quarter_size_thumbnail_of_the_view_taken_without_the_interface()
     {
         using var app = NewCreation();

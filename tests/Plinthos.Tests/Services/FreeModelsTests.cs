@@ -123,6 +123,22 @@ public class FreeModelsTests
     }
 
     [Fact]
+    public void A_model_handed_out_leaves_the_user_s_last_colours_as_they_were()
+    {
+        using var app = new TestApp(returningUser: true);
+        app.Step(2);
+        var row = Plinthos.UI.Colour.ColorPalletLastColorsManager.Instance;
+        var mine = new Plinthos.Engine.Rendering.Color(0.1f, 0.7f, 0.3f, 1f);
+        row.Init(new[] { mine });
+        app.TimeCheck.Answer = FakeTimeCheckTransport.Online(Day1);
+        app.StepSeconds(2.1f);
+
+        Assert.True(FreeModelsManager.Instance.LoadDailyRewardModelIfAvailable(false));
+        app.StepSeconds(Plinthos.Files.Pictures.ScreenshotButtonsHandler.RewardPauseSeconds + 0.2f);
+        Assert.Equal(mine, row.lastColorsImages[0].Color);
+    }
+
+    [Fact]
     public void After_the_reward_picture_the_view_is_the_models_own_and_the_users_elements_are_the_active_set_with_the_help_world_empty()
     {
         using var app = new TestApp(returningUser: true);

@@ -53,6 +53,26 @@ public sealed class BulletFlightTests
     }
 
     [Fact]
+    public void ALessonThatEndsDropsTheBulletsInFlightWithoutTheirEnd()
+    {
+        using var s = new TouchScene(0);
+        s.App.StartLesson();
+        var camera = TouchScene.CameraPosition;
+        var forward = Plinthos.CameraControl.MainCameraMover.Instance.MainCamera.Transform.Forward;
+        int ended = 0;
+        var bullet = ShooterManager.ShootBulletForPaint(camera + forward * 200f, () => ended++, null, default);
+        var ball = bullet.instantiatedBall;
+        s.App.Step(2);
+        Assert.Contains(bullet, TouchScene.Flying);
+
+        s.App.StopLesson();
+        Assert.DoesNotContain(bullet, TouchScene.Flying);
+        Assert.False(ball.ActiveSelf);
+        s.App.Step(30);
+        Assert.Equal(0, ended);
+    }
+
+    [Fact]
     public void ThePaintBallIsHalfTheDeleteBulletAndLargeElementsAreCapped()
     {
         using var s = new TouchScene(0);

@@ -151,6 +151,18 @@ public class BackgroundSelectionScene : BaseBehaviour
         PictureSelector.Instance.OpenSelectPicturesAction(PictureOpenType.ForBackground);
     }
 
+    /// <summary>A tap on the sample: the picture chooser over a picture, the colour picker over a colour, nothing over the sky.</summary>
+    public void BackgroundSampleButtonAction()
+    {
+        SoundsController.Instance.PlayClickSound();
+        if (currentBackgroundType == BackgroundType.FixedPicture) PictureSelector.Instance.OpenSelectPicturesAction(PictureOpenType.ForBackground);
+        else if (currentBackgroundType == BackgroundType.FixedColor)
+        {
+            EditorState.Screens.ShowInGameScene(false);
+            ToolModeSelector.Instance.SetToolType(ToolModeType.BackgroundColorPicker);
+        }
+    }
+
     public void SetBgTypeAsFixedColor() => BackgroundTypeChangeAndSendCustomEvent(BackgroundType.FixedColor, false);
 
     public void SetBgTypeAsFixedColor(bool fromInit) => BackgroundTypeChangeAndSendCustomEvent(BackgroundType.FixedColor, fromInit);

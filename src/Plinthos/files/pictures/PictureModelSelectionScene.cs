@@ -1,4 +1,7 @@
+using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
+using Plinthos.Engine.UI;
+using Plinthos.UI.Localization;
 using Plinthos.UI.Sounds;
 
 namespace Plinthos.Files.Pictures;
@@ -11,6 +14,10 @@ public class PictureModelSelectionScene : BaseBehaviour
 {
     public GameObject CornerPictureModel;
     public GameObject CornerPictureButton;
+    /// <summary>The screen's question, asked about the creation's category.</summary>
+    public Text titleText;
+
+    private CategoryType questionCategory = CategoryType.Undefined;
 
     /// <summary>A corner picture is used for the current creation.</summary>
     public bool IsCornerPictureUsed { get; private set; }
@@ -28,6 +35,45 @@ public class PictureModelSelectionScene : BaseBehaviour
     {
         if (!IsCornerPictureUsed) DisplayCornerPicture(false);
     }
+
+    // Asked again each time the screen shows, in the language of the moment.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (LocalizationManager.IsReady) UpdateQuestionText(questionCategory);
+    }
+
+    /// <summary>
+    /// The question names the creation's category ("… for your horse?"): its singular, first letter in lower case.
+    /// Without a category, or when the text cannot be formatted, the screen keeps asking in general terms.
+    /// </summary>
+    public void UpdateQuestionText(CategoryType categoryType)
+    {
+        questionCategory = categoryType;
+        if (titleText == null || !LocalizationManager.IsReady) return;
+        var localization = LocalizationManager.Instance;
+        string singular = categoryType is CategoryType.Undefined or CategoryType.Root ? ""
+            : Menus.CategoriesTextsManager.Singular(Menus.CategoriesTextsManager.Instance.GetText(categoryType, false, true));
+        if (singular.Length == 0)
+        {
+            titleText.Value = localization.GetLocalizedValue(GeneralQuestionKey);
+            return;
+        }
+        string name = TextHelpers.LowCaseFirstChar(singular);
+        string format = localization.GetLocalizedValue(QuestionKey);
+        var language = UI.Localization.LanguageManager.Instance.CurrentLanguage;
+        if (language is LanguageType.ar or LanguageType.fa && !format.Contains("{0}", StringComparison.Ordinal))
+            format = "({0})" + format;
+        try { titleText.Value = string.Format(System.Globalization.CultureInfo.CurrentCulture, format, name); }
+        catch (FormatException e)
+        {
+            Log.Error("Error in UpdateQuestionText for categoryType: " + categoryType + " categoryLowerCaseFirstChar: " + name + " exception: " + e.Message
+                + " language: " + language);
+        }
+    }
+
+    public const string QuestionKey = "DoYouWantToUseAPictureAsAModel";
+    public const string GeneralQuestionKey = "PictureModelText";
 
     public void SavePicturePath(string picturePath) => ModelPath = picturePath;
 

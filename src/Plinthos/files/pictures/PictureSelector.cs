@@ -72,6 +72,7 @@ public sealed class PictureSelector
                 corner.ModelPath = shown;
                 corner.SetIsModelUsed(true);
             }
+            Services.CustomEventSender.Instance.SendUseCornerModelPicture();
         }
         else
         {

@@ -69,21 +69,26 @@ public sealed class SmallPicturesBuilder
     /// <summary>Opens and captures the creation at that index unless its thumbnail exists, then goes on with the next.</summary>
     public void BuildElementAndTakeScreenshotContinueWithNext(bool isModel, List<string> creationFilenames, int index)
     {
-        // A loop, not a recursion, over the names that already have their thumbnail.
-        while (index < creationFilenames.Count && PictureFileAccessor.PictureFileExist(creationFilenames[index], isModel))
+        var loader = DataLoader.Instance;
+        // A loop, not a recursion, over the names that already have their thumbnail, and over those that cannot be
+        // opened: the editor would still show the creation before, and that is no picture of theirs (the load says so).
+        while (true)
         {
-            ToFileTextureSaver.UpdateUsersCreationsListButtons();
+            while (index < creationFilenames.Count && PictureFileAccessor.PictureFileExist(creationFilenames[index], isModel))
+            {
+                ToFileTextureSaver.UpdateUsersCreationsListButtons();
+                index++;
+            }
+            if (index >= creationFilenames.Count)
+            {
+                AfterDoneWithPictures(isModel);
+                return;
+            }
+            if (isModel) loader.CreationSourceIsReward = true;
+            if (loader.LoadDataFromFilename(creationFilenames[index], isModel, LoadType.LoadFromOpenButton,
+                    isModel ? FileAccessSceneType.OpenModel : FileAccessSceneType.OpenUserCreation, out _)) break;
             index++;
         }
-        if (index >= creationFilenames.Count)
-        {
-            AfterDoneWithPictures(isModel);
-            return;
-        }
-        var loader = DataLoader.Instance;
-        if (isModel) loader.CreationSourceIsReward = true;
-        loader.LoadDataFromFilename(creationFilenames[index], isModel, LoadType.LoadFromOpenButton,
-            isModel ? FileAccessSceneType.OpenModel : FileAccessSceneType.OpenUserCreation, out _);
         var handler = ScreenShotManager.Instance.Handler;
         if (handler == null)
         {

@@ -21,6 +21,7 @@ public static class PictureScreensBuilder
     public const string PictureButtonName = "BGPictureButton";
     public const string ChangeColorButtonName = "BGColorPickerButton";
     public const string LoadPictureButtonName = "LoadPictureButton";
+    public const string BackgroundSampleFrameName = "BackgroundSampleFrame";
     public const string SearchPicturesButtonName = "SearchPicturesOnInternetButton";
     public const string BackgroundOkButtonName = "BackgroundSelection" + SecondaryScreensBuilder.BackButtonSuffix;
     public const string ChooserPanelName = "PictureChooserPanel";
@@ -211,7 +212,7 @@ public static class PictureScreensBuilder
         manager.ModelGO = model;
         manager.cornerRectTransform = picture;
         manager.cornerBackground = image;
-        var question = m.PictureModelSelectionSceneGO.AddComponent<PictureModelSelectionScene>();
+        var question = m.PictureModelSelectionSceneGO.GetComponent<PictureModelSelectionScene>() ?? m.PictureModelSelectionSceneGO.AddComponent<PictureModelSelectionScene>();
         question.CornerPictureModel = picture.GameObject;
         question.CornerPictureButton = close.GameObject;
     }
@@ -229,12 +230,15 @@ public static class PictureScreensBuilder
         var column = UiKit.Column(card, 0);
         float inner = UiKit.CardWidth - UiKit.Padding * 2f;
 
-        var sampleFrame = UiKit.Placed(column.Transform, "BackgroundSampleFrame", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero,
+        var sampleFrame = UiKit.Placed(column.Transform, BackgroundSampleFrameName, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero,
             new Vector2(inner, 150f));
         var frameImage = sampleFrame.GameObject.AddComponent<Image>();
         frameImage.Color = UiKit.DarkGrey;
         frameImage.RoundedCorners = true;
-        frameImage.RaycastTarget = false;
+        var sampleButton = sampleFrame.GameObject.AddComponent<Button>();
+        sampleButton.TargetGraphic = frameImage;
+        sampleButton.Colors = UiKit.StateColors(UiKit.DarkGrey);
+        sampleButton.OnClick.AddListener(() => selection.BackgroundSampleButtonAction());
         var sample = UiKit.Placed(sampleFrame.Transform, "BackgroundSample", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(inner - 12f, 138f));
         var sampleImage = sample.GameObject.AddComponent<Image>();
         sampleImage.RaycastTarget = false;

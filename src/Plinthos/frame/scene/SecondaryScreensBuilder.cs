@@ -30,6 +30,8 @@ public static class SecondaryScreensBuilder
     public const string PictureModelChooseButtonName = "PictureModelSelectionChooseButton";
     public const string PictureModelNoButtonName = "PictureModelSelectionNoButton";
     public const string PictureModelInternetButtonName = "PictureModelSelectionInternetButton";
+    public const string PictureModelQuestionName = "PictureModelSelectionText";
+    public const string PictureModelSelectionBackButtonName = "PictureModelSelection" + BackButtonSuffix;
 
     // The corner model picture's screen: choose a picture, use none, or go back.
     private static void PictureModel(GameObject screen)
@@ -38,8 +40,11 @@ public static class SecondaryScreensBuilder
         UiKit.Backdrop(screen.Transform, prefix + "Backdrop", UiKit.Scrim);
         var card = UiKit.Card(screen.Transform, prefix + "Card", 300f);
         UiKit.Title(card, prefix + TitleSuffix, "PictureModelTitle");
-        UiKit.CardText(card, prefix + "Text", "PictureModelText", 0);
-        var column = UiKit.Column(card, 1);
+        // The question names the creation's category: the screen writes it, not the language refresh.
+        var question = UiKit.CardText(card, PictureModelQuestionName, Files.Pictures.PictureModelSelectionScene.GeneralQuestionKey, 0, 2);
+        question.GameObject.GetComponent<UI.Localization.LocalizedText>().Key = null;
+        (screen.GetComponent<Files.Pictures.PictureModelSelectionScene>() ?? screen.AddComponent<Files.Pictures.PictureModelSelectionScene>()).titleText = question;
+        var column = UiKit.Column(card, 2);
         UiKit.ColumnButton(column, PictureModelChooseButtonName, "ChooseBackgroundPicture", UiKit.ButtonStyle.Primary,
             () => Files.Pictures.PictureModelSelectionScene.Current?.YesLoadFromDevice());
         // The search opens in the browser; the instructions say how to bring a found picture back here.
