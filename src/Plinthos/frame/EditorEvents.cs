@@ -125,6 +125,23 @@ public static class EditorEvents
         MessageAnswersEvents.Connect();
         TerrainMode.Connect(action => new Play.World.RaiseTerrainOnDrag(action));
         InterfaceNeighbours.IsInWorkshop.Value = () => Play.WorkshopToWorldSwitchGridManager.Instance.isInWorkshop;
+        ConnectFieldRules();
+    }
+
+    // What the interface's field rules ask of the lessons, the camera, the shapes and the play time.
+    private static void ConnectFieldRules()
+    {
+        // New thumbnails were written (the first models' batch): the browser's lists are read again with them.
+        Files.Pictures.ToFileTextureSaver.ListsReloadRequested += () => ScenesManager.Instance.CreationsListLoader?.LoadUserCreationsAndModelsLists();
+        InterfaceNeighbours.HelpWantsMainField.Value = field => Help.HelpButtonHighlighter.Instance.ShouldDisplayMainButton(field);
+        InterfaceNeighbours.HelpAnimationCurrentField.Value = () => Help.AnimationPlayer.Instance.CurrentAnimationField;
+        InterfaceNeighbours.CameraFollowsElement.Value = () => CameraControl.FollowCameraManager.Instance.IsCameraFollowing;
+        InterfaceNeighbours.ShapeStripHasNeighbour.Value = next =>
+            next ? Parameters.Panel.SingleShapeGenerator.Instance.IsNextShapeVisible() : Parameters.Panel.SingleShapeGenerator.Instance.IsPreviousShapeVisible();
+        InterfaceNeighbours.IsCreateModel.Value = () => Parameters.PrefabsManager.Instance.IsCreateModel();
+        InterfaceNeighbours.DurationPlayedSinceInstall.Value = () => Services.AnalyticsManager.Instance.DurationPlayedSinceInstallInSeconds;
+        InterfaceNeighbours.LastRotationCenterShift.Value = () =>
+            Commands.Setters.RotationCenterParameterSetter.LastRotationCenterShiftIsDefined ? Commands.Setters.RotationCenterParameterSetter.LastRotationCenterShift : null;
     }
 
     // The tutorial decides which fields show, and the messages' answers start, continue or restart it.
