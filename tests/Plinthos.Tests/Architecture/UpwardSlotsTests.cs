@@ -18,6 +18,9 @@ public class UpwardSlotsTests
         ["Plinthos.Menus.CategorySelectionScene.bestCategoriesSource"] = "the main menu fills it when it ranks its topics",
         ["Plinthos.Files.Pictures.ToFileTextureSaver.thumbnailWritten"] = "an event: it has listeners only while a screen wants to hear of a new thumbnail",
         ["Plinthos.Services.AdvertisementsInternetButtonsMB.feedbackFormInternet"] = "the desktop's feedback form has no internet-required button to refresh",
+        ["Plinthos.CameraControl.CameraNeighbours.isPainting"] = "a paint is a tap: no stroke is ever under way while the view orbits",
+        ["Plinthos.Files.OutOfMemoryManager.freeStorageMegabytesQuery"] = "no query means the device's own; tests put a free space of their own",
+        ["Plinthos.Core.ListH.byteSource"] = "no source means the cryptographic one; tests pin their own",
     };
 
     [Fact]
@@ -45,6 +48,13 @@ public class UpwardSlotsTests
         foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
         {
             var fieldType = field.FieldType;
+            if (typeof(Delegate).IsAssignableFrom(fieldType) && !field.IsInitOnly && !field.IsLiteral
+                && type.GetEvent(field.Name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic) == null
+                && !field.Name.Contains('<') && !type.Name.Contains('<'))
+            {
+                yield return (type.FullName + "." + field.Name, field.GetValue(null) != null);
+                continue;
+            }
             if (!fieldType.IsGenericType || fieldType.GetGenericTypeDefinition() != typeof(AppStatic<>)) continue;
             if (!typeof(Delegate).IsAssignableFrom(fieldType.GetGenericArguments()[0])) continue;
             var slot = field.GetValue(null);
