@@ -125,6 +125,50 @@ public static class EditorEvents
         MessageAnswersEvents.Connect();
         TerrainMode.Connect(action => new Play.World.RaiseTerrainOnDrag(action));
         InterfaceNeighbours.IsInWorkshop.Value = () => Play.WorkshopToWorldSwitchGridManager.Instance.isInWorkshop;
+        ConnectFieldRules();
+        ConnectCameraNeighbours();
+    }
+
+    // What the camera asks of the energy, the new elements' orientation, the fields, the aim, the joystick, the loads and the lessons.
+    private static void ConnectCameraNeighbours()
+    {
+        CameraControl.CameraNeighbours.MarkEnergyInUse = () => EnergyManager.Instance.IsUsingEnergy();
+        CameraControl.CameraNeighbours.ReComputeNewElementsOrientation = () => NewElementsOrientationComputer.Instance.ReComputationIsNeeded();
+        CameraControl.CameraNeighbours.RefreshInputFields = () => InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
+        CameraControl.CameraNeighbours.DecreaseAimingDepth = amount => AimingObjectManager.Instance.AimingObject?.Depth?.DecreaseDepth(amount);
+        CameraControl.CameraNeighbours.RotateElementAndCameraHorizontally = RotateSelectedElementOnDrag.RotateElementAndCameraHorizontally;
+        CameraControl.CameraNeighbours.IsLoadingCreation = () => Files.DataLoader.IsLoading;
+        CameraControl.CameraNeighbours.IsStartingHelpAnimation = () => Help.AnimationPlayer.IsStartPlaying;
+        CameraControl.CameraNeighbours.IsLoadingFirstModel = () => Services.FreeModelsManager.Instance.IsLoadingFirstModel;
+        CameraControl.CameraNeighbours.IsHelpOnNavigationAnimation = () =>
+            Help.TutoHelpMB.IsHelpOn && (Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Help.AnimationControllerMB>(true).FirstOrDefault()?.IsNavigationAnimation() ?? false);
+        // The files write and read the live view target's and camera's defaults, and old backgrounds take the picker's colour.
+        Files.CreationFileNeighbours.CurrentTargetInitWorldPosition = () => CameraControl.Target.CurrentInitWorldPosition;
+        Files.CreationFileNeighbours.TargetInitWorldPosition = CameraControl.Target.GetInitWorldPosition;
+        Files.CreationFileNeighbours.DefaultCameraPosition = CameraControl.MainCameraDefaultData.GetDefaultCameraPosition;
+        Files.CreationFileNeighbours.ColorAtPickerPosition = ratio =>
+        {
+            var picker = ColorPickersManager.Instance.ColorPicker;
+            if (picker == null) return new Engine.Rendering.Color(0f, 0f, 0f, 1f);
+            picker.GetColorFromSpaceColorAndRatioPosition(ratio, out var color);
+            return color;
+        };
+    }
+
+    // What the interface's field rules ask of the lessons, the camera, the shapes and the play time.
+    private static void ConnectFieldRules()
+    {
+        // New thumbnails were written (the first models' batch): the browser's lists are read again with them.
+        Files.Pictures.ToFileTextureSaver.ListsReloadRequested += () => ScenesManager.Instance.CreationsListLoader?.LoadUserCreationsAndModelsLists();
+        InterfaceNeighbours.HelpWantsMainField.Value = field => Help.HelpButtonHighlighter.Instance.ShouldDisplayMainButton(field);
+        InterfaceNeighbours.HelpAnimationCurrentField.Value = () => Help.AnimationPlayer.Instance.CurrentAnimationField;
+        InterfaceNeighbours.CameraFollowsElement.Value = () => CameraControl.FollowCameraManager.Instance.IsCameraFollowing;
+        InterfaceNeighbours.ShapeStripHasNeighbour.Value = next =>
+            next ? Parameters.Panel.SingleShapeGenerator.Instance.IsNextShapeVisible() : Parameters.Panel.SingleShapeGenerator.Instance.IsPreviousShapeVisible();
+        InterfaceNeighbours.IsCreateModel.Value = () => Parameters.PrefabsManager.Instance.IsCreateModel();
+        InterfaceNeighbours.DurationPlayedSinceInstall.Value = () => Services.AnalyticsManager.Instance.DurationPlayedSinceInstallInSeconds;
+        InterfaceNeighbours.LastRotationCenterShift.Value = () =>
+            Commands.Setters.RotationCenterParameterSetter.LastRotationCenterShiftIsDefined ? Commands.Setters.RotationCenterParameterSetter.LastRotationCenterShift : null;
     }
 
     // The tutorial decides which fields show, and the messages' answers start, continue or restart it.

@@ -182,6 +182,16 @@ public sealed class PlinthosApp
             ScenesManager.Instance.ShowMainMenu();
             ScenesManager.Instance.MainMenuScene?.ResumeIfSomethingToResume();
         };
+        Services.Notifications.AppStartedFromNotificationAnswersManager.ClaimReward = () =>
+        {
+            Files.DataSaver.Instance.SetSomethingHasChangedBasedOnDefaultDataExist();
+            ScenesManager.Instance.MainMenuScene?.DailyRewardClaimed();
+        };
+        Services.Notifications.NotificationNeighbours.IsFreeModelAvailable = () => Services.FreeModelsManager.Instance.IsFreeModelAvailable();
+        Services.Notifications.NotificationNeighbours.BestCategories = () => Menus.BestCategories.TopCategoriesRankedByEasinessAndInterest();
+        Services.Notifications.NotificationNeighbours.DailyChallengeCategory = date => new Menus.DailyChallengeGetter(date).GetCategory();
+        MainMenu.IsFreeModelAvailable.Value = () => Services.FreeModelsManager.Instance.IsFreeModelAvailable();
+        Services.AdvertisementsInternetButtonsMB.IsAnyAvailableModel = Files.PriorityCreationSorter.IsAnyAvailableModel;
     }
 
     // A new creation of that category, as the main menu's new-creation button starts one.

@@ -98,6 +98,9 @@ public sealed class AnimationPlayer : IPlayedLesson
     /// <summary>Steps replayed of the last lesson started.</summary>
     public int LastStepCount => PlayerMB?.StepCount ?? 0;
 
+    /// <summary>The field the playing lesson works on (its button's field), or null while none plays.</summary>
+    public string CurrentAnimationField => isPlaying ? PlayerMB?.CurrentField : null;
+
     /// <summary>The play/pause button: resume, pause or start.</summary>
     public void PlayPauseAnimation(int animationIndex, bool waitOnIntro, bool fromScreenTouch)
     {

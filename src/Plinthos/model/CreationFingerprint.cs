@@ -6,8 +6,10 @@ namespace Plinthos.Model;
 
 /// <summary>
 /// What an element of a creation is, bit for bit: its id and place in the store's order, parent, shape, body
-/// type, category, colour, sizes, and the model's placement and angles. Its objects in the scene are left out: a
-/// bounce, a flight or a walk moves them for a while and puts them back (the text form can show them). Only the
+/// type, colour, sizes, and the model's placement and angles. Its category is left out: it is given in the
+/// assign-category mode at once and no undo takes it back, so the history does not carry it. Its objects in the
+/// scene are left out too: a bounce, a flight or a walk moves them for a while and puts them back (the text form
+/// can show them). Only the
 /// elements the creation shows count: deleted ones (which an undo may bring back), ones on their way out (a
 /// deletion's fall and fade, with the children that go with them when it ends) and the duplicator's see-through
 /// offers do not. Two stores with equal fingerprints hold the same creation.
@@ -43,7 +45,6 @@ public static class CreationFingerprint
             Add(ref hash, element.ParentId);
             Add(ref hash, (int)element.PrefabType);
             Add(ref hash, (int)Body(element.KinematicType));
-            Add(ref hash, (int)element.CategoryType);
             Add(ref hash, element.Color);
             Add(ref hash, element.ParametersUpdater.StandardWorldScaleUnchecked);
             Add(ref hash, element.ParametersUpdater.NotStandardLocalScaleUnchecked);
@@ -69,7 +70,7 @@ public static class CreationFingerprint
             var pivot = element.PivotObject?.Transform;
             lines[id] = string.Join(' ',
                 "order", I(order++), "parent", I(element.ParentId), "shape", element.PrefabType.ToString(),
-                "body", Body(element.KinematicType).ToString(), "category", element.CategoryType.ToString(),
+                "body", Body(element.KinematicType).ToString(),
                 "colour", F(element.Color.R), F(element.Color.G), F(element.Color.B), F(element.Color.A),
                 "size", V(element.ParametersUpdater.StandardWorldScaleUnchecked),
                 "mesh", V(element.ParametersUpdater.NotStandardLocalScaleUnchecked),

@@ -7,7 +7,6 @@ namespace Plinthos.Tools;
 /// </summary>
 public static class ToolModeNeighbours
 {
-    private static readonly AppStatic<Func<bool>> isDuplicateAnimating = new(null);
     private static readonly AppStatic<Action> setIsOnA3DButton = new(null);
     private static readonly AppStatic<Action<bool>> showEditorExtras = new(null);
     private static readonly AppStatic<Action> showEditorScreen = new(null);
@@ -21,13 +20,11 @@ public static class ToolModeNeighbours
     /// <summary>Shows the editor screen again (leaving the share-picture view).</summary>
     public static Action ShowEditorScreen { get => showEditorScreen.Value; set => showEditorScreen.Value = value; }
 
-    /// <summary>True while the duplicate bounce plays; taps and touches are then ignored.</summary>
-    public static Func<bool> DuplicateAnimating { get => isDuplicateAnimating.Value; set => isDuplicateAnimating.Value = value; }
-
     /// <summary>Finds whether the press is on a 3D handle, in mouse mode.</summary>
     public static Action On3DButtonTest { get => setIsOnA3DButton.Value; set => setIsOnA3DButton.Value = value; }
 
-    public static bool IsDuplicateAnimating() => Duplicate.ElementDuplicatedAnimationMB.IsAnimating || (DuplicateAnimating?.Invoke() ?? false);
+    /// <summary>True while the duplicate bounce plays; taps and touches are then ignored.</summary>
+    public static bool IsDuplicateAnimating() => Duplicate.ElementDuplicatedAnimationMB.IsAnimating;
 
     public static void SetIsOnA3DButton() => On3DButtonTest?.Invoke();
 }

@@ -157,6 +157,28 @@ public class AssignCategoryModeTests
     }
 
     [Fact]
+    public void A_choice_stays_out_of_the_history_an_undo_after_it_keeps_it_and_the_history_check_finds_nothing_amiss()
+    {
+        using var s = new Scene();
+        // A step in the history first: the pelvis is selected in the mouse mode.
+        s.App.StepSeconds(1f);
+        s.TapOn(s.Pelvis);
+        int steps = CommandsHistoryCount();
+        Assert.True(steps > 0);
+        s.Enter();
+        s.TapOn(s.Leg);
+        int mark = s.App.ErrorMark;
+
+        s.App.Click(Name(CategoryType.LeftUpperLeg));
+        s.App.Undo(3).Redo(3).Undo(3);
+
+        Assert.Equal(steps, CommandsHistoryCount());
+        Assert.True(Plinthos.Commands.CommandsManager.Instance.CommandIndex < steps - 1);
+        Assert.Equal(CategoryType.LeftUpperLeg, s.Leg.CategoryType);
+        Assert.Empty(s.App.ErrorsSince(mark));
+    }
+
+    [Fact]
     public void An_element_with_a_category_lists_none_then_its_category_marked_and_none_removes_it()
     {
         using var s = new Scene();

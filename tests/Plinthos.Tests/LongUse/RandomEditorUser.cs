@@ -300,12 +300,23 @@ public sealed class RandomEditorUser
                 shown.Add(button);
         if (shown.Count == 0) return;
         var chosen = shown[random.Next(shown.Count)];
+        var centre = chosen.GetComponent<RectTransform>().ScreenCenter;
+        if (CoveredByLeftOutButton(centre)) return;
         var name = chosen.GameObject.Name;
         Pressed[name] = Pressed.TryGetValue(name, out int n) ? n + 1 : 1;
         LastAction = "button " + name;
-        script.Click(chosen.GetComponent<RectTransform>().ScreenCenter);
+        script.Click(centre);
         Step(1f / 30f);
         Step(1f / 30f);
+    }
+
+    // A panel opened over the tools (the inventory's card) covers some of them: a press there would press the
+    // panel's button on top, so a press whose point a button the user leaves alone covers is not made.
+    private bool CoveredByLeftOutButton(Vector2 point)
+    {
+        for (var t = UiInput.RaycastTopmost(point)?.GameObject.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Button>() is { } button) return leftOut.Contains(button);
+        return false;
     }
 
     private void ListButtons()
