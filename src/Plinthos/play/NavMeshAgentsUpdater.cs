@@ -65,6 +65,7 @@ public sealed class NavMeshAgentsUpdater
         if (!EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion()) return;
         if (IsNavInPause) lastResumedTime = Time.Seconds;
         IsNavInPause = !IsNavInPause;
+        UI.InfoManager.Instance.DisplayNavigationPausedOrResumed(IsNavInPause);
         UpdateAgentsRunning();
     }
 
@@ -94,7 +95,15 @@ public sealed class NavMeshAgentsUpdater
             if (IsNavInPause) agent.PauseSaveSpeed();
             else agent.ResumeSetSpeed();
         }
+        UpdatePlayPauseIcon();
         PauseChanged?.Invoke();
+    }
+
+    /// <summary>The switch shows what a press does: play while the world is paused, pause while it runs.</summary>
+    public void UpdatePlayPauseIcon()
+    {
+        bool paused = IsNavInPause;
+        UI.ButtonsIconsManager.Instance.Setter.ShowIfShown(UI.ImageType.StopResumeAgentsSwitcher, s => s.SetPlayPauseAgentsIcon(paused));
     }
 
     /// <summary>A paused world with no agent left runs again.</summary>
@@ -103,6 +112,7 @@ public sealed class NavMeshAgentsUpdater
         if (IsNavInPause && Manager.Agents.Count == 0)
         {
             IsNavInPause = false;
+            UpdatePlayPauseIcon();
             PauseChanged?.Invoke();
         }
     }

@@ -98,6 +98,42 @@ public class AgentOperationsTests
         Assert.False(ItemsManager.Instance.GetItem(top).IsMoving);
         Assert.Single(Agents.Agents);
     }
+
+    private static Engine.UI.Sprite SwitchPicture()
+    {
+        var icons = UI.ButtonsIconsManager.Instance;
+        icons.Preparer.RegisterImages();
+        return icons.Images[UI.ImageType.StopResumeAgentsSwitcher].Sprite;
+    }
+
+    private static Engine.UI.Sprite Picture(UI.SpriteType type) => UI.ButtonsIconsManager.Instance.Sprites[type];
+
+    [Fact]
+    public void The_stop_resume_switch_says_what_it_did_and_shows_what_the_next_press_does()
+    {
+        using var app = BakedWorld();
+        var agent = Agents.SetAutomaticOn(Cube(-3, 0));
+        app.Step(2);
+        var localization = UI.Localization.LocalizationManager.Instance;
+
+        app.Click("StopResumeAgentsSwitcher").Step();
+        Assert.True(NavMeshAgentsUpdater.Instance.IsNavInPause);
+        Assert.Equal(localization.GetLocalizedValue("NavigationPaused"), UI.InfoManager.Instance.CurrentText);
+        Assert.Same(Picture(UI.SpriteType.PlayIcon), SwitchPicture());
+
+        app.Click("StopResumeAgentsSwitcher").Step();
+        Assert.False(NavMeshAgentsUpdater.Instance.IsNavInPause);
+        Assert.Equal(localization.GetLocalizedValue("NavigationResumed"), UI.InfoManager.Instance.CurrentText);
+        Assert.Same(Picture(UI.SpriteType.PauseIcon), SwitchPicture());
+
+        // Paused again, the last walker stops: the world runs again and the switch says so.
+        app.Click("StopResumeAgentsSwitcher").Step();
+        Assert.Same(Picture(UI.SpriteType.PlayIcon), SwitchPicture());
+        Agents.RemoveAgentOfElements([agent.Element.Id]);
+        app.Step(2);
+        Assert.False(NavMeshAgentsUpdater.Instance.IsNavInPause);
+        Assert.Same(Picture(UI.SpriteType.PauseIcon), SwitchPicture());
+    }
 }
 
 /// <summary>The footsteps of an item.</summary>
