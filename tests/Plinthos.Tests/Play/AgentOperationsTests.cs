@@ -134,6 +134,32 @@ public class AgentOperationsTests
         Assert.False(NavMeshAgentsUpdater.Instance.IsNavInPause);
         Assert.Same(Picture(UI.SpriteType.PauseIcon), SwitchPicture());
     }
+
+    [Fact]
+    public void Running_out_of_energy_pauses_the_walkers_as_the_switch_does_and_energy_again_sends_them_on()
+    {
+        using var app = BakedWorld();
+        var agent = Agents.SetAutomaticOn(Cube(-3, 0));
+        app.StepSeconds(0.5f);
+        var nav = agent.Agent;
+        var heading = nav.Destination;
+        float speed = nav.Speed;
+
+        EnoughEnergyManager.Instance.LockUI();
+        Assert.True(NavMeshAgentsUpdater.Instance.IsNavInPause);
+        Assert.False(nav.Enabled);
+        Assert.Same(Picture(UI.SpriteType.PlayIcon), SwitchPicture());
+        var at = agent.Element.PivotObject.Transform.Position;
+        app.StepSeconds(1f);
+        Assert.Equal(at, agent.Element.PivotObject.Transform.Position);
+
+        EnoughEnergyManager.Instance.UnlockUI();
+        Assert.False(NavMeshAgentsUpdater.Instance.IsNavInPause);
+        Assert.True(nav.Enabled);
+        Assert.Equal(speed, nav.Speed);
+        Assert.Equal(heading, nav.Destination);
+        Assert.Same(Picture(UI.SpriteType.PauseIcon), SwitchPicture());
+    }
 }
 
 /// <summary>The footsteps of an item.</summary>
