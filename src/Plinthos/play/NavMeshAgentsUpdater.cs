@@ -57,7 +57,17 @@ public sealed class NavMeshAgentsUpdater
             NavigationWorld.Surface.Step(Time.DeltaTime);
         }
         if (agents.Count > 0) Manager.ClearRemovedAgents();
+        // The stop/resume switch shows while something walks or the world is paused; asked again when that changes,
+        // whichever way it changed (a pass, a deletion, a new creation).
+        bool switchShown = IsNavInPause || agents.Count > 0;
+        if (switchShownAnnounced != switchShown)
+        {
+            switchShownAnnounced = switchShown;
+            UI.SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
+        }
     }
+
+    private bool? switchShownAnnounced;
 
     /// <summary>The stop/resume switch: pauses or resumes the whole world.</summary>
     public void SwitchStopResumeAgents()

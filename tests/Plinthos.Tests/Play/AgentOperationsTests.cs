@@ -136,6 +136,24 @@ public class AgentOperationsTests
     }
 
     [Fact]
+    public void The_switch_goes_with_the_last_walker_however_it_goes_and_comes_back_with_the_next()
+    {
+        using var app = BakedWorld();
+        bool Shown() => app.Scene.FindActive("StopResumeAgentsSwitcher") != null;
+        Assert.False(Shown());
+        var first = Agents.SetAutomaticOn(Cube(-3, 0));
+        app.Step(2);
+        Assert.True(Shown());
+        // Deleted rather than stopped: its agent goes at once, outside the pass.
+        Agents.RemoveAgent(first.Element.Id);
+        app.Step(2);
+        Assert.False(Shown());
+        Agents.SetAutomaticOn(Cube(3, 0));
+        app.Step(2);
+        Assert.True(Shown());
+    }
+
+    [Fact]
     public void Running_out_of_energy_pauses_the_walkers_as_the_switch_does_and_energy_again_sends_them_on()
     {
         using var app = BakedWorld();

@@ -355,16 +355,7 @@ public sealed class NavMeshAgentsManager
         }
         agentsThatWillBeRemovedTopElementIds.Clear();
         NavMeshAgentsUpdater.Instance.UpdatePauseResume();
-        // The stop/resume switch shows while something walks or the world is paused; asked only when that changes.
-        bool switchShown = NavMeshAgentsUpdater.Instance.IsNavInPause || Agents.Count > 0;
-        if (switchShownAnnounced != switchShown)
-        {
-            switchShownAnnounced = switchShown;
-            UI.SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
-        }
     }
-
-    private bool? switchShownAnnounced;
 
     public void ClearAgents()
     {
