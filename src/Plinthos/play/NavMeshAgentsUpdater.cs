@@ -57,17 +57,20 @@ public sealed class NavMeshAgentsUpdater
             NavigationWorld.Surface.Step(Time.DeltaTime);
         }
         if (agents.Count > 0) Manager.ClearRemovedAgents();
-        // The stop/resume switch shows while something walks or the world is paused; asked again when that changes,
-        // whichever way it changed (a pass, a deletion, a new creation).
-        bool switchShown = IsNavInPause || agents.Count > 0;
-        if (switchShownAnnounced != switchShown)
-        {
-            switchShownAnnounced = switchShown;
-            UI.SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
-        }
+        UpdateSwitchVisibilityIfStale(IsNavInPause || agents.Count > 0);
     }
 
-    private bool? switchShownAnnounced;
+    /// <summary>
+    /// The stop/resume switch shows while something walks or the world is paused, however that came about (a pass,
+    /// a deletion, a new creation, a world filled with walkers). It is asked again only while it shows otherwise, so
+    /// a rule that hides it for a while (a menu, a capture) gives way as soon as the rule does.
+    /// </summary>
+    private static void UpdateSwitchVisibilityIfStale(bool wanted)
+    {
+        if (!UI.InGameUIHandler.IsCreated || !UI.InGameUIHandler.Instance.UIelements.TryGetValue(FieldNames.StopResumeAgentsSwitcher, out var field) || field.GameObject == null) return;
+        if (field.GameObject.ActiveSelf == wanted) return;
+        UI.SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
+    }
 
     /// <summary>The stop/resume switch: pauses or resumes the whole world.</summary>
     public void SwitchStopResumeAgents()
