@@ -144,6 +144,10 @@ public class AgentOperationsTests
         var first = Agents.SetAutomaticOn(Cube(-3, 0));
         app.Step(2);
         Assert.True(Shown());
+        // Where the user sees it: it takes its place among the actions along the bottom.
+        var centre = app.ScreenCenterOf("StopResumeAgentsSwitcher");
+        Assert.InRange(centre.X, 0f, 1280f);
+        Assert.InRange(centre.Y, 0f, 720f);
         // Deleted rather than stopped: its agent goes at once, outside the pass.
         Agents.RemoveAgent(first.Element.Id);
         app.Step(2);

@@ -60,6 +60,7 @@ public class FirstPopulationTests
         app.StepSeconds(4f);
         Assert.NotEmpty(NavMeshAgentsManager.Instance.Agents);
         Assert.NotNull(app.Scene.FindActive("StopResumeAgentsSwitcher"));
+        Assert.InRange(app.ScreenCenterOf("StopResumeAgentsSwitcher").X, 0f, 1280f);
         Assert.Empty(SelectedElements.Instance.GetActiveSelectedElements());
     }
 
