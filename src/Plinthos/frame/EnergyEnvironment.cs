@@ -56,7 +56,12 @@ public sealed class EnergyEnvironment : IEnergyEnvironment
     public bool AreAgentsPaused
     {
         get => NavMeshAgentsUpdater.Instance.IsNavInPause;
-        set => NavMeshAgentsUpdater.Instance.IsNavInPause = value;
+        // As the stop/resume switch does: the walkers keep their speeds and destinations, and the switch shows it.
+        set
+        {
+            if (value) NavMeshAgentsUpdater.Instance.StopAgents();
+            else NavMeshAgentsUpdater.Instance.ResumeAgents();
+        }
     }
 
     public void SendEvent(string eventName) => CustomEventSender.Instance.SendEvent(eventName);

@@ -42,7 +42,7 @@ public class ContactScene : BaseBehaviour
         var localization = LocalizationManager.Instance;
         if (versionText != null) versionText.Value = localization.GetLocalizedValue("Version") + " " + Constants.VersionNumber;
         if (creationFilesLocationText != null)
-            creationFilesLocationText.Value = localization.GetLocalizedValue("CreationFilesLocation") + " " + FileNameAndLocationManager.GetPersistentMainFolder();
+            creationFilesLocationText.Value = localization.GetLocalizedValue("CreationFilesLocation") + " " + UI.Messages.MessagesManager.BreakFolderPath(CreationFileNamesAccessor.GetCreationsFolderPath());
         sendCreationButton?.SetActive(HasCreationFile());
     }
 

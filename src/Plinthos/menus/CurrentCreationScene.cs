@@ -66,6 +66,7 @@ public class CurrentCreationScene : BaseBehaviour
         LastModificationDate = CreationDate;
         guidText = Guid.NewGuid().ToString("D");
         CurrentPriority = 0;
+        CreationPicture = null;
         deleteButtonUsable = false;
         saveButtonShown = true;
     }
@@ -145,7 +146,12 @@ public class CurrentCreationScene : BaseBehaviour
 
     public void LoadGyroscope(bool useGyroscope) => OnUseGyroscopeChange(useGyroscope);
 
-    public void OnUseGyroscopeChange(bool useGyroscope) => UseGyroscope = useGyroscope;
+    /// <summary>The option, and the camera's gyroscope switched with it where the camera has one.</summary>
+    public void OnUseGyroscopeChange(bool useGyroscope)
+    {
+        UseGyroscope = useGyroscope;
+        Finder.Find(CameraControl.CameraRigBuilder.MainCameraName, false)?.GetComponent<CameraControl.GyroscopeController>()?.EnableGyroscope(useGyroscope);
+    }
 
     public void ShowSaveButton(bool show) => saveButtonShown = show;
 

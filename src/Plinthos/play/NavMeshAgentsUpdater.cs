@@ -57,6 +57,19 @@ public sealed class NavMeshAgentsUpdater
             NavigationWorld.Surface.Step(Time.DeltaTime);
         }
         if (agents.Count > 0) Manager.ClearRemovedAgents();
+        UpdateSwitchVisibilityIfStale(IsNavInPause || agents.Count > 0);
+    }
+
+    /// <summary>
+    /// The stop/resume switch shows while something walks or the world is paused, however that came about (a pass,
+    /// a deletion, a new creation, a world filled with walkers). It is asked again only while it shows otherwise, so
+    /// a rule that hides it for a while (a menu, a capture) gives way as soon as the rule does.
+    /// </summary>
+    private static void UpdateSwitchVisibilityIfStale(bool wanted)
+    {
+        if (!UI.InGameUIHandler.IsCreated || !UI.InGameUIHandler.Instance.UIelements.TryGetValue(FieldNames.StopResumeAgentsSwitcher, out var field) || field.GameObject == null) return;
+        if (field.GameObject.ActiveSelf == wanted) return;
+        UI.SelectionRelatedUIsManager.Instance.HandleStopResumeAgentsSwitcherVisibility();
     }
 
     /// <summary>The stop/resume switch: pauses or resumes the whole world.</summary>
@@ -65,6 +78,7 @@ public sealed class NavMeshAgentsUpdater
         if (!EnoughEnergyManager.Instance.HasEnoughEnergyOtherwiseAskQuestion()) return;
         if (IsNavInPause) lastResumedTime = Time.Seconds;
         IsNavInPause = !IsNavInPause;
+        UI.InfoManager.Instance.DisplayNavigationPausedOrResumed(IsNavInPause);
         UpdateAgentsRunning();
     }
 
@@ -94,7 +108,15 @@ public sealed class NavMeshAgentsUpdater
             if (IsNavInPause) agent.PauseSaveSpeed();
             else agent.ResumeSetSpeed();
         }
+        UpdatePlayPauseIcon();
         PauseChanged?.Invoke();
+    }
+
+    /// <summary>The switch shows what a press does: play while the world is paused, pause while it runs.</summary>
+    public void UpdatePlayPauseIcon()
+    {
+        bool paused = IsNavInPause;
+        UI.ButtonsIconsManager.Instance.Setter.ShowIfShown(UI.ImageType.StopResumeAgentsSwitcher, s => s.SetPlayPauseAgentsIcon(paused));
     }
 
     /// <summary>A paused world with no agent left runs again.</summary>
@@ -103,6 +125,7 @@ public sealed class NavMeshAgentsUpdater
         if (IsNavInPause && Manager.Agents.Count == 0)
         {
             IsNavInPause = false;
+            UpdatePlayPauseIcon();
             PauseChanged?.Invoke();
         }
     }

@@ -55,8 +55,17 @@ public sealed class SelectionRelatedUIsManager
         }
     }
 
-    public void HandleStopResumeAgentsSwitcherVisibility() =>
-        InGameUIHandler.Instance.DisplayButton("StopResumeAgentsSwitcher", InterfaceNeighbours.AnyAgentOrNavPaused.Value());
+    /// <summary>
+    /// The stop/resume switch shows while navigation is paused or anything walks. It stands among the selection
+    /// actions along the bottom, so when it comes or goes they close up again around it.
+    /// </summary>
+    public void HandleStopResumeAgentsSwitcherVisibility()
+    {
+        var handler = InGameUIHandler.Instance;
+        bool was = handler.IsVisible("StopResumeAgentsSwitcher");
+        handler.DisplayButton("StopResumeAgentsSwitcher", InterfaceNeighbours.AnyAgentOrNavPaused.Value());
+        if (handler.IsVisible("StopResumeAgentsSwitcher") != was) EditorButtonsLayout.PackSelectionActions();
+    }
 
     public bool GetRotationCenterVisibility() => InterfaceNeighbours.CurrentHandleView.Value() is HandleView.RotationCenter or HandleView.Rotate;
 }

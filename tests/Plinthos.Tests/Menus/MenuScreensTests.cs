@@ -154,6 +154,9 @@ public class MenuScreensTests
         app.Click(MainMenuScreenBuilder.ContactButtonName).Step(2);
         Assert.Contains(Constants.VersionNumber, app.Object("ContactVersionText").GetComponent<Text>().Value);
         Assert.Contains(app.DataDir, app.Object("ContactFilesLocationText").GetComponent<Text>().Value);
+        // The folder the creation files are in, where a user looks for them to back them up.
+        Assert.Equal(UI.Localization.LocalizationManager.Instance.GetLocalizedValue("CreationFilesLocation") + " " + UI.Messages.MessagesManager.BreakFolderPath(Plinthos.Files.CreationFileNamesAccessor.GetCreationsFolderPath()),
+            app.Object("ContactFilesLocationText").GetComponent<Text>().Value);
         foreach (var (name, _) in MenuScreensBuilder.ContactButtons) app.Click(name);
         // The e-mail button opens a message to the developer, already addressed and begun; the others their pages.
         Assert.StartsWith("mailto:" + ServiceLinks.DeveloperEmail + "?subject=Feedback&body=Hello%2C", opened[0]);

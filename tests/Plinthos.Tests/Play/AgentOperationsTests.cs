@@ -98,6 +98,90 @@ public class AgentOperationsTests
         Assert.False(ItemsManager.Instance.GetItem(top).IsMoving);
         Assert.Single(Agents.Agents);
     }
+
+    private static Engine.UI.Sprite SwitchPicture()
+    {
+        var icons = UI.ButtonsIconsManager.Instance;
+        icons.Preparer.RegisterImages();
+        return icons.Images[UI.ImageType.StopResumeAgentsSwitcher].Sprite;
+    }
+
+    private static Engine.UI.Sprite Picture(UI.SpriteType type) => UI.ButtonsIconsManager.Instance.Sprites[type];
+
+    [Fact]
+    public void The_stop_resume_switch_says_what_it_did_and_shows_what_the_next_press_does()
+    {
+        using var app = BakedWorld();
+        var agent = Agents.SetAutomaticOn(Cube(-3, 0));
+        app.Step(2);
+        var localization = UI.Localization.LocalizationManager.Instance;
+
+        app.Click("StopResumeAgentsSwitcher").Step();
+        Assert.True(NavMeshAgentsUpdater.Instance.IsNavInPause);
+        Assert.Equal(localization.GetLocalizedValue("NavigationPaused"), UI.InfoManager.Instance.CurrentText);
+        Assert.Same(Picture(UI.SpriteType.PlayIcon), SwitchPicture());
+
+        app.Click("StopResumeAgentsSwitcher").Step();
+        Assert.False(NavMeshAgentsUpdater.Instance.IsNavInPause);
+        Assert.Equal(localization.GetLocalizedValue("NavigationResumed"), UI.InfoManager.Instance.CurrentText);
+        Assert.Same(Picture(UI.SpriteType.PauseIcon), SwitchPicture());
+
+        // Paused again, the last walker stops: the world runs again and the switch says so.
+        app.Click("StopResumeAgentsSwitcher").Step();
+        Assert.Same(Picture(UI.SpriteType.PlayIcon), SwitchPicture());
+        Agents.RemoveAgentOfElements([agent.Element.Id]);
+        app.Step(2);
+        Assert.False(NavMeshAgentsUpdater.Instance.IsNavInPause);
+        Assert.Same(Picture(UI.SpriteType.PauseIcon), SwitchPicture());
+    }
+
+    [Fact]
+    public void The_switch_goes_with_the_last_walker_however_it_goes_and_comes_back_with_the_next()
+    {
+        using var app = BakedWorld();
+        bool Shown() => app.Scene.FindActive("StopResumeAgentsSwitcher") != null;
+        Assert.False(Shown());
+        var first = Agents.SetAutomaticOn(Cube(-3, 0));
+        app.Step(2);
+        Assert.True(Shown());
+        // Where the user sees it: it takes its place among the actions along the bottom.
+        var centre = app.ScreenCenterOf("StopResumeAgentsSwitcher");
+        Assert.InRange(centre.X, 0f, 1280f);
+        Assert.InRange(centre.Y, 0f, 720f);
+        // Deleted rather than stopped: its agent goes at once, outside the pass.
+        Agents.RemoveAgent(first.Element.Id);
+        app.Step(2);
+        Assert.False(Shown());
+        Agents.SetAutomaticOn(Cube(3, 0));
+        app.Step(2);
+        Assert.True(Shown());
+    }
+
+    [Fact]
+    public void Running_out_of_energy_pauses_the_walkers_as_the_switch_does_and_energy_again_sends_them_on()
+    {
+        using var app = BakedWorld();
+        var agent = Agents.SetAutomaticOn(Cube(-3, 0));
+        app.StepSeconds(0.5f);
+        var nav = agent.Agent;
+        var heading = nav.Destination;
+        float speed = nav.Speed;
+
+        EnoughEnergyManager.Instance.LockUI();
+        Assert.True(NavMeshAgentsUpdater.Instance.IsNavInPause);
+        Assert.False(nav.Enabled);
+        Assert.Same(Picture(UI.SpriteType.PlayIcon), SwitchPicture());
+        var at = agent.Element.PivotObject.Transform.Position;
+        app.StepSeconds(1f);
+        Assert.Equal(at, agent.Element.PivotObject.Transform.Position);
+
+        EnoughEnergyManager.Instance.UnlockUI();
+        Assert.False(NavMeshAgentsUpdater.Instance.IsNavInPause);
+        Assert.True(nav.Enabled);
+        Assert.Equal(speed, nav.Speed);
+        Assert.Equal(heading, nav.Destination);
+        Assert.Same(Picture(UI.SpriteType.PauseIcon), SwitchPicture());
+    }
 }
 
 /// <summary>The footsteps of an item.</summary>

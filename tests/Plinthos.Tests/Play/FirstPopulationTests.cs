@@ -52,6 +52,19 @@ public class FirstPopulationTests
     }
 
     [Fact]
+    public void A_new_world_full_of_walkers_shows_the_stop_resume_switch_and_leaves_nothing_selected()
+    {
+        using var app = new TestApp().StartEditor(withFirstCube: false);
+        Assert.Null(app.Scene.FindActive("StopResumeAgentsSwitcher"));
+        OutOfGameActionsManager.Instance.AfterSaveActionNewMapFromMenu();
+        app.StepSeconds(4f);
+        Assert.NotEmpty(NavMeshAgentsManager.Instance.Agents);
+        Assert.NotNull(app.Scene.FindActive("StopResumeAgentsSwitcher"));
+        Assert.InRange(app.ScreenCenterOf("StopResumeAgentsSwitcher").X, 0f, 1280f);
+        Assert.Empty(SelectedElements.Instance.GetActiveSelectedElements());
+    }
+
+    [Fact]
     public void A_new_world_opens_on_one_of_its_moving_models_near_and_in_the_middle_of_the_view()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
