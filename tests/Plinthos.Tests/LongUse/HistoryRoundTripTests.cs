@@ -106,6 +106,7 @@ public sealed class HistoryRoundTripTests
     [InlineData(29, 1000)]
     [InlineData(31, 1000)]
     [InlineData(32, 1000)]
+    [InlineData(33, 1000)]
     [InlineData(35, 1000)]
     [InlineData(36, 1000)]
     [InlineData(37, 1000)]
@@ -123,12 +124,11 @@ public sealed class HistoryRoundTripTests
         Assert.DoesNotContain(run.Errors, e => e.Contains("Exception", StringComparison.Ordinal) || e.Contains("does not exist", StringComparison.Ordinal));
     }
 
-    // These seeds still meet faults not mended yet: the key-pose animator's new frame puts an element into the
-    // creation outside any command (33, 34); in the shooter game, enemies dropped into the arena outside any command
+    // These seeds still meet faults not mended yet: a turn animation writes its element's turn into the creation
+    // outside any command while it plays (34); in the shooter game, enemies dropped into the arena outside any command
     // take the ids of parts a shot deleted, so that an undo of the shot finds parts it never knew (22).
     [Theory(Skip = "reveals faults of the history not yet mended")]
     [InlineData(22, 2500)]
-    [InlineData(33, 1000)]
     [InlineData(34, 1000)]
     public void Sessions_that_still_meet_faults_of_the_history(int seed, int actions) =>
         Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(seed, actions);
