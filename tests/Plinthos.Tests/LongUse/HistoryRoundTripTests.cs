@@ -98,6 +98,7 @@ public sealed class HistoryRoundTripTests
     // zero-gravity element moved by physics. Their own steps of the history are tested on their own.
     [Theory]
     [InlineData(21, 2500)]
+    [InlineData(22, 2500)]
     [InlineData(23, 1000)]
     [InlineData(24, 1000)]
     [InlineData(26, 1000)]
@@ -125,10 +126,8 @@ public sealed class HistoryRoundTripTests
     }
 
     // These seeds still meet faults not mended yet: a turn animation writes its element's turn into the creation
-    // outside any command while it plays (34); in the shooter game, enemies dropped into the arena outside any command
-    // take the ids of parts a shot deleted, so that an undo of the shot finds parts it never knew (22).
+    // outside any command while it plays (34).
     [Theory(Skip = "reveals faults of the history not yet mended")]
-    [InlineData(22, 2500)]
     [InlineData(34, 1000)]
     public void Sessions_that_still_meet_faults_of_the_history(int seed, int actions) =>
         Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(seed, actions);
