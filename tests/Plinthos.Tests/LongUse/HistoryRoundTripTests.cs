@@ -108,6 +108,7 @@ public sealed class HistoryRoundTripTests
     [InlineData(31, 1000)]
     [InlineData(32, 1000)]
     [InlineData(33, 1000)]
+    [InlineData(34, 1000)]
     [InlineData(35, 1000)]
     [InlineData(36, 1000)]
     [InlineData(37, 1000)]
@@ -124,13 +125,6 @@ public sealed class HistoryRoundTripTests
         Assert.DoesNotContain(run.Errors, e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
         Assert.DoesNotContain(run.Errors, e => e.Contains("Exception", StringComparison.Ordinal) || e.Contains("does not exist", StringComparison.Ordinal));
     }
-
-    // These seeds still meet faults not mended yet: a turn animation writes its element's turn into the creation
-    // outside any command while it plays (34).
-    [Theory(Skip = "reveals faults of the history not yet mended")]
-    [InlineData(34, 1000)]
-    public void Sessions_that_still_meet_faults_of_the_history(int seed, int actions) =>
-        Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(seed, actions);
 
     [Fact]
     public void A_seed_gives_the_same_session_however_long_the_frames_really_take()
