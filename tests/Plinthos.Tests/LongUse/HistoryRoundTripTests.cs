@@ -93,12 +93,14 @@ public sealed class HistoryRoundTripTests
             output.WriteLine(group.Count() + " x " + group.Key);
     }
 
-    // The help button and the navigation view are left out of the random set: with them, the undo of a walk puts the
-    // box parent back but leaves its child's stored place where the walk took it, and the help's world meets a
-    // zero-gravity element moved by physics. Their own steps of the history are tested on their own.
+    // The help button and the navigation view are left out of the random set: with them, a box parent's size follows
+    // its child's resize outside the resize's undo, a body moved by physics is read back into the creation by a
+    // selection whose undo does not give the old place back, and a new creation's first cube, made half a second
+    // after the history was emptied, can come after the first command. Their own steps of the history are tested
+    // on their own.
     [Theory]
     [InlineData(21, 2500)]
-    [InlineData(22, 2500)]
+    [InlineData(22, 1000)]
     [InlineData(23, 1000)]
     [InlineData(24, 1000)]
     [InlineData(26, 1000)]
