@@ -82,7 +82,7 @@ public sealed class CommandsManager
 
     /// <summary>
     /// Runs the command and, when it reports a change, stores it after the current one, dropping every undone
-    /// command first. The only way commands enter the history.
+    /// command first. The only way commands enter the history. During a shooter game the command acts and is not stored.
     /// </summary>
     public bool ExecuteAndSaveCommand(Command command)
     {
@@ -95,6 +95,9 @@ public sealed class CommandsManager
         Setters.ColorParameterSetter.LandPendingPaints();
         if (!command.Execute()) return false;
         RaiseCreationChanged(command);
+        // A shooter game's world is the game's, not the user's: its shots act, but the history keeps none of them,
+        // since the game drops enemies in and takes the dead away by itself, and offers no undo.
+        if (EditorState.IsShooterOn) return true;
 
         var data = Data;
         // The undone tail goes in one cut, so storing costs the same whatever the length of the history.

@@ -101,6 +101,18 @@ public static class HistoryCheck
     }
 
     /// <summary>
+    /// A walk ended and its models' stored places were written where they stopped: when the history's current
+    /// command is a walk, that is what the walk left.
+    /// </summary>
+    public static void WalkEnded()
+    {
+        if (!Enabled) return;
+        var data = CommandsManager.Instance.CurrentData;
+        if (data.CommandIndex < 0 || data.CommandIndex >= data.Commands.Count) return;
+        if (data.Commands[data.CommandIndex].CommandType == ActionCommandType.NavByClick) Landed();
+    }
+
+    /// <summary>
     /// A command whose change goes on after it was stored (a walk) learns what it left once that change ends: what
     /// the creation is now is what a redo must give back.
     /// </summary>

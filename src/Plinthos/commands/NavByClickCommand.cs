@@ -72,14 +72,14 @@ public sealed class NavByClickCommand : Command
             if (TryGetActive(id, out var element)) PutAt(element, data.WorldPositionAtUndo, data.AngleAtUndo);
     }
 
-    // The pivot goes back to its pose and the model's stored values follow it, so its parts keep their places on it.
+    // The pivot goes back to its pose and the model's stored values follow it, its parts' too: their places in
+    // the world are stored as well, and the end of the walk wrote them where the parts had walked.
     private static void PutAt(GeneratedElement element, Vector3 position, Quaternion angle)
     {
         var pivot = element.PivotObject.Transform;
         pivot.Position = position;
         pivot.Rotation = angle;
-        element.AngleUpdater.ResetAngleFromTransform();
-        GEPositionHelpers.ResetPositionsAndShiftFromTransforms(element);
+        GEPositionHelpers.ResetPositionAndAngleFromTransforms(element, true);
     }
 
     private static bool TryGetActive(int id, out GeneratedElement element)

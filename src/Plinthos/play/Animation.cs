@@ -177,13 +177,16 @@ public sealed class RotationAnimation : Animation
             AnimationsManager.Instance.RotationAnimationsConfigPanel.SetVariator(angle);
     }
 
-    /// <summary>Turns the element about its own axes by the angle (the other way when reversed) and reads its angle back.</summary>
+    /// <summary>
+    /// Turns the element's objects about its own axes by the angle (the other way when reversed). The turn is the
+    /// animation's, shown on the element as a walk or a limb's swing is: the element's stored turn, the creation's,
+    /// stays as the user's commands left it, so that a running animation changes nothing outside the history.
+    /// </summary>
     public void PlayRotation(GeneratedElement element, float angle)
     {
         if (element?.PivotObject == null || !float.IsFinite(angle)) return;
         float signed = IsReversed ? -angle : angle;
         element.PivotObject.Transform.Rotate(X ? signed : 0f, Y ? signed : 0f, Z ? signed : 0f);
-        element.AngleUpdater.ResetAngleFromTransform();
     }
 
     /// <summary>Moves the element to a cycle angle; the direction of the swing stays.</summary>

@@ -37,6 +37,45 @@ public sealed class DeleteSelectedTests
         return child;
     }
 
+    // With apply-to-children off the deleted parent goes alone and its children stay standing; the undo hangs them
+    // on it again and gives back every stored value, so the creation is exactly as it was.
+    [Fact]
+    public void Undoing_a_parent_deleted_without_its_children_hangs_them_on_it_again_exactly_as_they_were()
+    {
+        using var s = new SelectionScene();
+        var (parent, child, grandchild) = (s.Cubes[0], s.Cubes[1], s.Cubes[2]);
+        Attach(child, parent);
+        Attach(grandchild, child);
+        parent.PivotObject.Transform.Rotation = Plinthos.Engine.Mathematics.QuaternionX.Euler(0f, 0f, -90f);
+        GEPositionHelpers.ResetPositionAndAngleFromTransforms(parent, true);
+        s.App.Step();
+        s.App.SetApplyToChildren(false);
+        ulong Creation() => CreationFingerprint.Of(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
+        var before = Creation();
+        Select(parent);
+        s.App.Step();
+        int errors = s.App.ErrorMark;
+
+        PressDelete();
+        s.App.StepSeconds(2f);
+        Assert.True(Gone(parent));
+        Assert.Equal(Plinthos.Core.Constants.TrunkId, child.ParentId);
+        Assert.Equal(child.id, grandchild.ParentId);
+
+        var deleted = Creation();
+        s.App.Undo();
+        Assert.Equal(parent.id, child.ParentId);
+        Assert.Equal(child.id, grandchild.ParentId);
+        Assert.Equal(before, Creation());
+        // Redone, the parent goes alone again.
+        s.App.Redo();
+        Assert.True(Standing(child) && Standing(grandchild));
+        Assert.Equal(deleted, Creation());
+        s.App.Undo();
+        Assert.Equal(before, Creation());
+        Assert.DoesNotContain(s.App.ErrorsSince(errors), e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Two_selected_cubes_go_in_one_press_and_one_undo_and_redo_take_both()
     {
@@ -164,8 +203,8 @@ public sealed class DeleteSelectedTests
         Assert.True(Standing(parent) && Standing(child));
         AssertNear(parentPlace, parent.Position.RealCenterWorldPosition);
         AssertNear(childPlace, child.Position.RealCenterWorldPosition);
-        // A child detached by the deletion is not attached again by its undo.
-        Assert.Equal(applyToChildren ? parent.id : Constants.TrunkId, child.ParentId);
+        // A child detached by the deletion hangs on its parent again after the undo: the creation is as it was.
+        Assert.Equal(parent.id, child.ParentId);
         Assert.Equal(errors, s.App.Errors.Count);
     }
 

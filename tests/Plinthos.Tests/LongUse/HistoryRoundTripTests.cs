@@ -93,11 +93,14 @@ public sealed class HistoryRoundTripTests
             output.WriteLine(group.Count() + " x " + group.Key);
     }
 
-    // The help button and the navigation view are left out of the random set: with them, the undo of a walk puts the
-    // box parent back but leaves its child's stored place where the walk took it, and the help's world meets a
-    // zero-gravity element moved by physics. Their own steps of the history are tested on their own.
+    // The help button and the navigation view are left out of the random set: with them, a box parent's size follows
+    // its child's resize outside the resize's undo, a body moved by physics is read back into the creation by a
+    // selection whose undo does not give the old place back, and a new creation's first cube, made half a second
+    // after the history was emptied, can come after the first command. Their own steps of the history are tested
+    // on their own.
     [Theory]
     [InlineData(21, 2500)]
+    [InlineData(22, 1000)]
     [InlineData(23, 1000)]
     [InlineData(24, 1000)]
     [InlineData(26, 1000)]
@@ -106,6 +109,8 @@ public sealed class HistoryRoundTripTests
     [InlineData(29, 1000)]
     [InlineData(31, 1000)]
     [InlineData(32, 1000)]
+    [InlineData(33, 1000)]
+    [InlineData(34, 1000)]
     [InlineData(35, 1000)]
     [InlineData(36, 1000)]
     [InlineData(37, 1000)]
@@ -122,16 +127,6 @@ public sealed class HistoryRoundTripTests
         Assert.DoesNotContain(run.Errors, e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
         Assert.DoesNotContain(run.Errors, e => e.Contains("Exception", StringComparison.Ordinal) || e.Contains("does not exist", StringComparison.Ordinal));
     }
-
-    // These seeds still meet faults not mended yet: the key-pose animator's new frame puts an element into the
-    // creation outside any command (33, 34); in the shooter game, enemies dropped into the arena outside any command
-    // take the ids of parts a shot deleted, so that an undo of the shot finds parts it never knew (22).
-    [Theory(Skip = "reveals faults of the history not yet mended")]
-    [InlineData(22, 2500)]
-    [InlineData(33, 1000)]
-    [InlineData(34, 1000)]
-    public void Sessions_that_still_meet_faults_of_the_history(int seed, int actions) =>
-        Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(seed, actions);
 
     [Fact]
     public void A_seed_gives_the_same_session_however_long_the_frames_really_take()

@@ -226,11 +226,65 @@ public class KeyPoseAnimatorTests
         Assert.Same(children[2], ChildOf(2));
 
         // Saved, every child still hangs under its pose.
-        var records = GEDataConvertor.ConvertToGEs(Store.Elements.Values.ToList(), false, null, Vector3.Zero, Vector3.Zero);
+        Assert.True(new Plinthos.Files.SavedDataGenerator().GenerateElementsDataToGes(false, out _, out var records));
         Assert.Equal(s.Pose(1), records.Single(r => r.I == children[1].id).G);
         Assert.Equal(s.Pose(2), records.Single(r => r.I == children[2].id).G);
         Assert.Equal(s.Element.id, records.Single(r => r.I == child.id).G);
         Assert.Empty(s.App.Errors.Skip(errors));
+    }
+
+    // Each step: "add", "delete" (the current pose) or a pose's button ("0" to "4").
+    [Theory]
+    [InlineData("add add add 1 delete")]
+    [InlineData("add add delete add")]
+    [InlineData("add 0 delete add add 2 delete")]
+    public void Adding_and_deleting_poses_are_steps_of_the_history_that_undo_and_redo_exactly(string steps)
+    {
+        using var s = new Scene();
+        var child = TestApp.Place(new Vector3(0f, 1.5f, 0f), Vector3.One, Quaternion.Identity);
+        Assert.True(child.ParentGroup.UpdateParentElement(s.Element.id, 0, false));
+        SelectedElements.Instance.SelectElement(s.Element.id, true, false, "test");
+        s.App.Step();
+        Tap(ButtonId.ShowAnimatorPanel);
+        s.App.Step();
+        int errors = s.App.ErrorMark;
+        var history = Plinthos.Commands.CommandsManager.Instance;
+        ulong State() => CreationFingerprint.Of(Store.GeneratedElementsDirectAccess);
+        var states = new List<(ulong State, int Poses)> { (State(), Accessor.NbFrames) };
+        foreach (var step in steps.Split(' '))
+        {
+            int before = history.Commands.Count;
+            if (step == "add") Click(AnimatorPanelBuilder.AddName);
+            else if (step == "delete") Click(AnimatorPanelBuilder.DeleteName);
+            else
+            {
+                Click(AnimatorPanelBuilder.CurrentFrameButton(int.Parse(step, System.Globalization.CultureInfo.InvariantCulture)));
+                continue;
+            }
+            s.App.Step();
+            Assert.Equal(before + 1, history.Commands.Count);
+            states.Add((State(), Accessor.NbFrames));
+        }
+
+        for (int i = states.Count - 2; i >= 0; i--)
+        {
+            history.Undo();
+            s.App.Step();
+            Assert.Equal(states[i].State, State());
+            Assert.Equal(states[i].Poses, Accessor.NbFrames);
+            Assert.EndsWith("/ " + states[i].Poses, Find(AnimatorPanelBuilder.FrameTextName).GetComponent<Text>().Value);
+        }
+        Assert.True(history.IsFirstCommand());
+        Assert.Equal(1, Accessor.NbFrames);
+        Assert.Single(Store.Elements.Values, e => !e.isRemoved && e.ParentId == s.Element.id);
+        for (int i = 1; i < states.Count; i++)
+        {
+            history.Redo();
+            s.App.Step();
+            Assert.Equal(states[i].State, State());
+            Assert.Equal(states[i].Poses, Accessor.NbFrames);
+        }
+        Assert.Empty(s.App.ErrorsSince(errors));
     }
 
     [Fact]

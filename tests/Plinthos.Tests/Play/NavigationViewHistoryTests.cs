@@ -81,6 +81,41 @@ public class NavigationViewHistoryTests
         Assert.True(File.Exists(CreationPath(app, "Walker")));
         Assert.Equal("", string.Join("\n", app.Errors.Where(e => !e.StartsWith("Info:", StringComparison.Ordinal))));
     }
+
+    private static ulong Creation() => CreationFingerprint.Of(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
+
+    // A walk's end writes where the model and its parts stopped into the creation; its undo gives all of them back.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_walk_that_ended_is_undone_to_the_creation_as_it_was_its_parts_too(bool leftForTheMainMenu)
+    {
+        using var app = NewCreation();
+        app.HaveCameraFollowing(false);
+        app.Click("NavigationViewButton");
+        app.StepSeconds(1f);
+        var readied = Creation();
+        int mark = app.ErrorMark;
+        app.Tap(ScreenOf(new Vector3(-3f, 0f, -4f)));
+        app.Step(3);
+        if (leftForTheMainMenu)
+        {
+            Plinthos.Frame.ScenesManager.Instance.ShowMainMenu();
+            app.StepSeconds(1f);
+            Plinthos.Frame.ScenesManager.Instance.ShowInGameScene(false);
+        }
+        app.StepSeconds(6f);
+        Assert.NotEqual(readied, Creation());
+        var walked = Creation();
+
+        for (int i = 0; i < 5 && CommandsManager.Instance.Commands[CommandsManager.Instance.CommandIndex].CommandType != ActionCommandType.SetParent; i++)
+            app.Undo();
+        Assert.Equal(readied, Creation());
+        app.Redo();
+        app.StepSeconds(1f);
+        Assert.Equal(walked, Creation());
+        Assert.DoesNotContain(app.ErrorsSince(mark), e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
+    }
 }
 
 /// <summary>A wanderer of the world already stands in its box parent: the navigation view walks it as it is.</summary>

@@ -150,6 +150,42 @@ public class RotationAnimationTests
     }
 
     [Fact]
+    public void A_running_turn_changes_nothing_of_the_creation_so_that_undo_and_redo_of_a_later_step_give_back_exactly_what_it_had()
+    {
+        using var app = Editor();
+        var box = SelectedBox();
+        Tap(ButtonId.ShowRotationAnimationConfigPanel);
+        Tap(ButtonId.CreateAnimation);
+        Tap(ButtonId.PlayStopAnimation);
+        var spin = Manager.GetCurrentAnimation(box);
+        Assert.True(spin.IsOn);
+        int mark = app.ErrorMark;
+        ulong Creation() => CreationFingerprint.Of(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
+        var started = Creation();
+        var turn = box.PivotObject.Transform.Rotation;
+        app.StepSeconds(1f);
+        Assert.True(MathF.Abs(Quaternion.Dot(turn, box.PivotObject.Transform.Rotation)) < 0.999f, "the element does not turn");
+        Assert.Equal(started, Creation());
+
+        // A later step, made, undone and redone while the element turns on.
+        Panel.SetSpeedFromInputField("20");
+        var afterSpeed = Creation();
+        app.StepSeconds(1f);
+        CommandsManager.Instance.Undo();
+        Assert.Equal(started, Creation());
+        app.StepSeconds(1f);
+        CommandsManager.Instance.Redo();
+        Assert.Equal(afterSpeed, Creation());
+        app.StepSeconds(1f);
+        Tap(ButtonId.PlayStopAnimation);
+        Assert.False(spin.IsOn);
+        app.StepSeconds(1f);
+        CommandsManager.Instance.Undo();
+        Assert.True(spin.IsOn);
+        Assert.DoesNotContain(app.ErrorsSince(mark), e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Play_all_undoes_to_exactly_the_animations_it_started_at_their_angles_and_delete_undoes_to_the_animation()
     {
         using var app = Editor();

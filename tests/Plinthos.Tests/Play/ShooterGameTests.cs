@@ -37,6 +37,23 @@ public class ShooterGameTests
         app.Step();
     }
 
+    // The delete tool's tap on a part, where the camera shows it (a walking model's part cannot be selected
+    // outside a game).
+    private static void ShootByTap(TestApp app, GeneratedElement part)
+    {
+        var camera = Plinthos.CameraControl.MainCameraMover.Instance.MainCamera;
+        var collider = part.MeshObject.GetComponent<Engine.Physics.Collider>();
+        var at = camera.WorldToScreenPoint(collider.Bounds.Center);
+        app.Script.Click(new Vector2(at.X, at.Y));
+        app.Step(2);
+    }
+
+    // A part of that kind still standing on a living enemy.
+    private static GeneratedElement LivingPart(CategoryType category) =>
+        Enemies().Where(e => !e.isRemoved && !e.isGettingRemoved)
+            .SelectMany(e => GeneratedElementsManager.Instance.GetSelfAndAllSubElements(e.Id, true))
+            .First(e => e.CategoryType == category && !e.isRemoved && !e.isGettingRemoved);
+
     private static GeneratedElement PartOf(GeneratedElement enemy, CategoryType category) =>
         GeneratedElementsManager.Instance.GetSelfAndAllSubElements(enemy.Id, true).First(e => e.CategoryType == category && !e.isRemoved);
 
@@ -132,11 +149,26 @@ public class ShooterGameTests
     {
         using var app = StartGame(new TestApp());
         app.Step(8);
+        // A game's shots are not in the history: the shot to undo comes after the game was stopped, the enemies
+        // still walking in the arena.
+        ShootersManager.Instance.StopShooterButton();
+        app.StepSeconds(1f);
         var enemy = Enemies()[0];
         var head = PartOf(enemy, CategoryType.Heads);
-        var shotAt = enemy.PivotObject.Transform.Position;
-        var shotFacing = enemy.PivotObject.Transform.Rotation;
-        Shoot(app, head);
+        // Where the enemy stood when the shot's command ran (it walks on while the tap is taken).
+        var history = Plinthos.Commands.CommandsManager.Instance;
+        Vector3? shotAt = null;
+        var shotFacing = Quaternion.Identity;
+        void Record(Plinthos.Commands.ActionCommandType _)
+        {
+            if (!ReferenceEquals(Plinthos.Commands.CommandsManager.Instance, history) || shotAt != null) return;
+            shotAt = enemy.PivotObject.Transform.Position;
+            shotFacing = enemy.PivotObject.Transform.Rotation;
+        }
+        Plinthos.Commands.CommandsManager.CommandApplied += Record;
+        try { ShootByTap(app, head); }
+        finally { Plinthos.Commands.CommandsManager.CommandApplied -= Record; }
+        Assert.NotNull(shotAt);
         app.StepSeconds(1.5f);
         Assert.True(enemy.isRemoved && head.isRemoved);
         Assert.False(NavMeshAgentsManager.Instance.HasActiveAgent(enemy.Id));
@@ -146,7 +178,7 @@ public class ShooterGameTests
         Assert.False(head.isRemoved, "undo did not bring the head back");
         Assert.Equal(enemy.Id, head.GetTopParentElement(false, out var top) ? top.Id : 0);
         Assert.Equal(KinematicType.Fix, enemy.KinematicType);
-        Assert.True(Vector3.Distance(shotAt, enemy.PivotObject.Transform.Position) < 0.05f, "stood up at " + enemy.PivotObject.Transform.Position);
+        Assert.True(Vector3.Distance(shotAt.Value, enemy.PivotObject.Transform.Position) < 0.05f, "stood up at " + enemy.PivotObject.Transform.Position);
         Assert.True(MathF.Abs(Quaternion.Dot(shotFacing, enemy.PivotObject.Transform.Rotation)) > 0.999f);
         app.Step();
         Assert.True(NavMeshAgentsManager.Instance.Agents.TryGetValue(enemy.Id, out var agent));
@@ -154,6 +186,35 @@ public class ShooterGameTests
         // The delayed death does not take it back.
         app.StepSeconds(1.5f);
         Assert.False(enemy.isRemoved);
+    }
+
+    [Fact]
+    public void A_games_shots_stay_out_of_the_history_so_that_undoing_after_the_game_never_meets_its_enemies()
+    {
+        using var app = StartGame(new TestApp());
+        app.Step(8);
+        var history = Plinthos.Commands.CommandsManager.Instance;
+        for (int shot = 0; shot < 3; shot++)
+        {
+            Shoot(app, LivingPart(shot == 1 ? CategoryType.Heads : CategoryType.LeftUpperLeg));
+            // The spawner drops new enemies in for the dead.
+            app.StepSeconds(2.5f);
+        }
+        Assert.Empty(history.Commands);
+        Assert.False(history.ShouldUndoBeDisplayed());
+
+        // Stopped from the in-game menu, the arena stays as the game left it, and undo finds nothing of the game.
+        ShootersManager.Instance.StopShooterButton();
+        app.StepSeconds(1f);
+        int errors = app.ErrorMark;
+        var leftByTheGame = CreationFingerprint.Of(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
+        for (int i = 0; i < 5; i++)
+        {
+            history.Undo();
+            app.StepSeconds(0.5f);
+        }
+        Assert.Equal(leftByTheGame, CreationFingerprint.Of(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess));
+        Assert.Empty(app.ErrorsSince(errors));
     }
 
     [Fact]

@@ -35,7 +35,8 @@ public class ModelShapeTests
         int before = CommandsManager.Instance.Commands.Count;
         app.Click("CreateElementButton");
         app.StepSeconds(1f);
-        Assert.Equal(before + 1, CommandsManager.Instance.Commands.Count);
+        // A shooter game keeps its world out of the history.
+        Assert.Equal(before + (Plinthos.Play.ShootersManager.Instance.IsOn ? 0 : 1), CommandsManager.Instance.Commands.Count);
         var box = GeneratedElementsManager.Instance.Elements[CreateModelPrefab.LastFirstParentElementId];
         Assert.False(box.isRemoved);
         return box;

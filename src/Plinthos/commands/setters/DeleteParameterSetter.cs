@@ -27,6 +27,8 @@ public class DeleteParameterSetter : NoParamParameterSetter
         public readonly HeadShotManager HeadShot = new();
         // Set by undo or redo: the delayed removal of Do must not take back a restored element.
         public bool RemovalCancelled;
+        // The children left standing as top elements when the element went without them.
+        public readonly List<int> DisconnectedChildren = new();
     }
 
     protected readonly bool isDeleteTouchedElement;
@@ -85,7 +87,10 @@ public class DeleteParameterSetter : NoParamParameterSetter
         }
 
         if (!record.isMoving && !ParentChildAccess.Instance.applyToChildren && !deleted.IsInvisibleParent())
+        {
+            record.DisconnectedChildren.AddRange(store.GetActiveChildren(deleted.id).Select(c => c.id));
             store.DisconnectChildren(deleted.id, 0);
+        }
 
         if (deleted.isSelected) deleted.Deselect();
         if (element.isSelected) element.Deselect();
@@ -180,6 +185,11 @@ public class DeleteParameterSetter : NoParamParameterSetter
 
         if (waitingForParent.Remove(element.id, out var children))
             foreach (var (child, childRecord) in children) PlaceUnderParent(child, childRecord);
+        // The children it left standing hang on it again, where they stand.
+        if (record.DeletedId == element.id)
+            foreach (int childId in record.DisconnectedChildren)
+                if (store.GetElement(childId, false) is { isRemoved: false } child && child.ParentId == Constants.TrunkId)
+                    child.ParentGroup.UpdateParentElement(element.id, 0, false);
         record.HeadShot.LetWalkAgain();
     }
 
@@ -208,7 +218,14 @@ public class DeleteParameterSetter : NoParamParameterSetter
     public override void ReDo(int newValue, GeneratedElement element)
     {
         useProgressiveDelete = false;
-        if (records.TryGetValue(element.id, out var record)) record.RemovalCancelled = true;
+        if (records.TryGetValue(element.id, out var record))
+        {
+            record.RemovalCancelled = true;
+            // The children the deletion left standing stay standing again.
+            foreach (int childId in record.DisconnectedChildren)
+                if (GeneratedElementsManager.Instance.GetElement(childId, false) is { isRemoved: false } child && child.ParentId == element.id)
+                    child.ParentGroup.ResetParentElement(0);
+        }
         Remove(element, true);
     }
 

@@ -260,6 +260,7 @@ public sealed class NavMeshAgentsManager
             LegsAndArmsManager.Instance.ResetCharacter(topElement);
             foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
                 GEPositionHelpers.ResetPositionAndAngleFromTransforms(element, true);
+            Commands.HistoryCheck.WalkEnded();
             ItemsManager.Instance.UpdateClearSpeedAndDestination(topElement);
         });
         return agent;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinthos.Commands;
 using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.Model;
@@ -251,42 +252,38 @@ public sealed class AnimatorManager
 
     /// <summary>
     /// A copy of the current pose, with its children, at the same place, becomes a new last pose, and is the one
-    /// shown for editing.
+    /// shown for editing. A step of the history.
     /// </summary>
     public void AddFrame()
     {
         FirstInitIfNeeded();
         if (currentPose == null) currentPose = Accessor.GetPose(currentFrameIndex);
         if (currentPose == null) return;
-        var duplicate = ElementsDuplicator.Instance.DuplicateElementLoop(currentPose, currentPose.ParentId, false, 0, Vector3.Zero, true);
-        if (duplicate == null)
-        {
-            Log.Error("no duplicatedElement");
-            return;
-        }
         int slot = Accessor.NbFrames;
-        GeneratedElementsManager.Instance.UpdateId(duplicate.id, Accessor.PoseId(slot));
+        if (!CommandsManager.Instance.ExecuteAndSaveCommand(AnimatorPoseCommand.Add(Accessor.SelectedElementId, currentFrameIndex))) return;
         Accessor.CountFrames();
         SetFrame(Math.Min(slot, Accessor.LastFrameIndex));
     }
 
-    /// <summary>Removes the current pose; the later ones move down one slot, so the poses stay consecutive.</summary>
+    /// <summary>Removes the current pose; the later ones move down one slot, so the poses stay consecutive. A step of the history.</summary>
     public void DeleteFrame()
     {
-        var pose = Accessor.GetPose(currentFrameIndex);
-        if (pose == null || Accessor.NbFrames < 2) return;
-        var store = GeneratedElementsManager.Instance;
-        // Its children go with it, as they came with it.
-        foreach (var e in store.GetSelfAndAllSubElements(pose.id, true).Skip(1).ToList()) GOPooler.Instance.Recycle(e);
-        GOPooler.Instance.Recycle(pose);
-        int id = pose.id;
-        while (store.ExistElement(id + AnimatorElementsAccessor.Shift, true, false))
-        {
-            store.UpdateId(id + AnimatorElementsAccessor.Shift, id);
-            id += AnimatorElementsAccessor.Shift;
-        }
-        // The last slot now holds the recycled pose, marked removed: it no longer counts as a pose and is not saved.
+        if (Accessor.GetPose(currentFrameIndex) == null || Accessor.NbFrames < 2) return;
+        if (!CommandsManager.Instance.ExecuteAndSaveCommand(AnimatorPoseCommand.Delete(Accessor.SelectedElementId, currentFrameIndex))) return;
         Accessor.CountFrames();
         SetFrame(Math.Min(currentFrameIndex, Accessor.LastFrameIndex));
+    }
+
+    /// <summary>An undo or redo added or took away poses: they are counted again and, with the panel open, shown afresh.</summary>
+    public void PosesChanged()
+    {
+        if (Accessor.NbFrames == 0 && Accessor.SelectedElementId == 0) return;
+        Accessor.CountFrames();
+        var panel = AnimatorControllerMB;
+        if (panel == null || !panel.IsShown || Accessor.NbFrames == 0) return;
+        if (IsPlaying && Accessor.NbFrames < 2) IsPlaying = false;
+        SetFrame(Math.Min(currentFrameIndex, Accessor.LastFrameIndex));
+        panel.UpdateSlider(0f);
+        panel.UpdateButtonsVisibility();
     }
 }
