@@ -136,7 +136,7 @@ public sealed class ElementCategoryButtonsManager
         go.GetComponent<Button>()?.OnClick.AddListener(() => ChooseCategory(category));
     }
 
-    /// <summary>Gives the touched element the category, at once, as a step of the history.</summary>
+    /// <summary>Gives the touched element the category, at once; not an undoable command.</summary>
     public void ChooseCategory(CategoryType category)
     {
         SoundsController.Instance.PlayClickSound();
@@ -146,9 +146,7 @@ public sealed class ElementCategoryButtonsManager
             Log.Error("Unexpected TouchedElement is null");
             return;
         }
-        if (element.CategoryType != category)
-            Commands.CommandsManager.Instance.ExecuteAndSaveCommand(new ElementCategoryCommand(element.id, element.CategoryType, category));
-        else ShowCategory(element);
+        element.CategoryType = category;
         DataSaver.Instance.SomethingHasChanged();
         CategoriesBrain.Instance.SaveUsedCategory(category, element);
         // Too far for its label to show: the pop-up says the category was given and asks to come closer. A removed
@@ -156,25 +154,23 @@ public sealed class ElementCategoryButtonsManager
         bool moveCloser = category != CategoryType.Undefined && !WorkshopToWorldSwitchGridManager.Instance.isInWorkshop
             && ElementCategoryLabelsManager.IsTooFarFromCamera(element);
         if (moveCloser) MessagesManager.Instance.DisplayCategoryMoveCloserPopup();
-        if (category != CategoryType.Undefined) InfoManager.Instance.SetCategoryAssignedInfo();
-        else InfoManager.Instance.SetCategoryRemovedInfo();
-        ClearButtonsList();
-        ParentingLineTracer.Instance.RefreshIfShown();
-    }
-
-    /// <summary>The element's label, shadows and the other labels, after its category changed.</summary>
-    public static void ShowCategory(GeneratedElement element)
-    {
         var labels = ElementCategoryLabelsManager.Instance;
         labels.CreateOrUpdateLabel(element);
-        if (element.CategoryType != CategoryType.Undefined)
+        if (category != CategoryType.Undefined)
         {
-            if (element.LabelObject != null) element.LabelObject.Name = ElementCategoryPanel.LabelPrefix + element.CategoryType + "_" + element.id;
+            if (element.LabelObject != null) element.LabelObject.Name = ElementCategoryPanel.LabelPrefix + category + "_" + element.id;
             labels.UpdateLabelText(element);
+            InfoManager.Instance.SetCategoryAssignedInfo();
         }
-        else element.ShowLabel(false);
+        else
+        {
+            element.ShowLabel(false);
+            InfoManager.Instance.SetCategoryRemovedInfo();
+        }
         element.UpdateShadowsOfElementAndAllSubElements();
         labels.CreateOrUpdateAllLabels();
+        ClearButtonsList();
+        ParentingLineTracer.Instance.RefreshIfShown();
     }
 
     /// <summary>Takes the touched element's outline off, forgets it, destroys the buttons and hides the list.</summary>
