@@ -147,11 +147,15 @@ public static class ElementCubicSizeComputer
         if (!top.IsInvisiblePrefab || top.PivotObject == null || top.MeshObject == null) return false;
         ExtremityComputer.topParentOriginElement = top;
         if (!ComputeModelCubicSize(top, true, out var size, out var middle)) return false;
+        // A box that already fits its parts is left as it is: measuring again only adds rounding noise.
+        if (Fits(top.MeshObject.Transform.LocalScale, Vector3.Max(size, new Vector3(0.01f))) && Fits(top.PivotObject.Transform.Position, middle)) return true;
         ModelEvents.ActivateNavMeshAgent?.Invoke(top, false);
         ParentChildAccess.Instance.ExecuteWithChildrenOutOfTransform(top, () => RecenterAndResizeTopElementBox(top, size, middle));
         if (ModelEvents.IsNavInPause?.Invoke() != true) ModelEvents.ActivateNavMeshAgent?.Invoke(top, true);
         return true;
     }
+
+    private static bool Fits(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
 
     /// <summary>The box element at the middle with the size as its mesh scale; its agent and stored values follow.</summary>
     public static void RecenterAndResizeTopElementBox(GeneratedElement topElement, Vector3 size, Vector3 middle)
