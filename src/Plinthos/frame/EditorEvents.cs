@@ -217,6 +217,8 @@ public static class EditorEvents
     private static void ConnectIsolationView()
     {
         CameraControl.CameraNeighbours.IsHidingElements = () => ElementsHider.Instance.IsHidingElements;
+        ModelEvents.SetWorkShopIfIn3DWorld = () => Play.WorkshopToWorldSwitchGridManager.Instance.SetWorkShopIfIn3DWorld();
+        ModelEvents.SwitchTo3DWorld = () => Play.WorkshopToWorldSwitchGridManager.Instance.SwitchTo3DWorld();
         ModelEvents.IsolationStarting += () => Plinthos.CameraControl.SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandMoveCamera(false, true);
         ModelEvents.IsolationChanged += hiding =>
         {
