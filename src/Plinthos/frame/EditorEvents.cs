@@ -45,6 +45,8 @@ public static class EditorEvents
             CameraControl.TargetManager.Instance.UpdateTargetPositionIfNeeded(false);
             InfoManager.Instance.SetItemDroppedInfo();
         };
+        ModelEvents.ForceOpaque = () => Buttons3DVisibilitySetter.Instance.IsDuplicateView()
+            || ToolModeTester.IsInNavigateByClickMode() || ToolModeTester.IsInDefineForwardDirectionMode();
         ModelEvents.TargetedElementIds = () => ToolModesManager.Instance.CurrentToolMode?.GetTargetedElements() ?? new List<int>();
         ModelEvents.ElementDeselected += id =>
         {
