@@ -258,6 +258,8 @@ public sealed class AnimationPlayer : IPlayedLesson
             if (!TutoHelpMB.IsClosingHelp) Help?.OpenHelp();
             HelpAnimationTexts.Instance.HideText();
             if (UserGuideManager.IsSuggestionUsed && guide.ShouldSuggestUserGuide()) guide.SuggestToRebuildModelAfterSomeTime(true);
+            // A lesson may have left the camera walking or orbiting: the user's world takes its own navigation back.
+            NavigationSwitcher.Instance.SetDefaultNavigation();
             NavigationSwitcher.Instance.ShowNavigationSidesInfo();
             Controller?.UpdateCurrentAnimation(false, false, false, false);
         }
