@@ -279,10 +279,12 @@ public sealed class AnimationPlayer : IPlayedLesson
         UI.Messages.MessagesManager.Instance.DisplayAfterLastAnimationMessage();
     }
 
-    /// <summary>Stops the short interface animations that may run.</summary>
+    /// <summary>Stops the short interface animations that may run, the isolation view and the parenting lines.</summary>
     public void TerminateAnimations()
     {
         RunModeActionSpecificator.Instance.TerminateAnimations();
+        ElementsHider.Instance.StopHidingElements();
+        Tools.Parenting.ParentingLineTracer.Instance.HideParentingLines();
     }
 
     /// <summary>

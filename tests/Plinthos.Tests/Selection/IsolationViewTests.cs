@@ -146,4 +146,28 @@ public class IsolationViewTests
         Assert.False(Hidden(b));
         Assert.Equal(!inWorld, grid.isInWorkshop);
     }
+
+    [Theory]
+    [InlineData("new creation")]
+    [InlineData("help lesson")]
+    public void The_isolation_ends_with_a_new_creation_and_when_a_help_lesson_starts(string road)
+    {
+        using var s = new SelectionScene(2);
+        var (a, b) = (s.Cubes[0], s.Cubes[1]);
+        SelectedElements.Instance.SelectElement(a.id, true, true, "test");
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.HideOtherElements);
+        s.App.Step();
+        Assert.True(ElementsHider.Instance.IsHidingElements);
+
+        if (road == "new creation") Plinthos.Frame.OutOfGameActionsManager.Instance.NewModel();
+        else s.App.StartLesson();
+        s.App.Step(2);
+        Assert.False(ElementsHider.Instance.IsHidingElements);
+        Assert.False(InGameUIHandler.Instance.IsVisible(FieldNames.StopHidingElements));
+        if (road == "help lesson")
+        {
+            s.App.StopLesson();
+            Assert.False(Hidden(b));
+        }
+    }
 }
