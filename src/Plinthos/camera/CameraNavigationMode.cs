@@ -4,7 +4,7 @@ namespace Plinthos.CameraControl;
 
 /// <summary>
 /// The walk-and-turn camera mode: a one-finger drag's horizontal speed turns the view and its vertical speed
-/// moves the camera forward or back; a two-finger drag turns the view.
+/// moves the camera forward or back; a two-finger drag turns the view. A touch leaves the aim where it is.
 /// </summary>
 public sealed class CameraNavigationMode : NavigationMode
 {

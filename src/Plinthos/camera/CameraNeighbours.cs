@@ -5,9 +5,9 @@ namespace Plinthos.CameraControl;
 /// <summary>
 /// What the camera asks of services that are not part of it: the energy economy, the numeric fields and
 /// buttons around the selection, isolation, painting, loading and the help screens. Each answer defaults to
-/// what those services give when idle (nothing to refresh, nothing running), and the services point them at
-/// themselves when they come up; tests set them to see a call made. All return to their defaults when a new
-/// app starts.
+/// what those services give when idle (nothing to refresh, nothing running); the app's start connects them to
+/// the services (`frame/EditorEvents`), and tests set them to see a call made. All return to their defaults
+/// when a new app starts.
 /// </summary>
 public static class CameraNeighbours
 {

@@ -31,15 +31,12 @@ public abstract class NavigationMode
     public string ButtonName { get; }
     public string ParentButtonName => Finder.NoButton;
 
-    /// <summary>Plugs the mode's camera executors into its touch handlers; a touch moves the aim under the finger.</summary>
-    public void DefineTouchs(ToolModeHandlers handlers)
-    {
-        handlers.SetTouchModeHandlerV3Executor(new AimingPositionExecutor(AimingObjectManager.Instance.AimingObject, false));
-        DefineSpecificTouchs(handlers);
-    }
+    /// <summary>Plugs the mode's camera executors into its touch handlers.</summary>
+    public void DefineTouchs(ToolModeHandlers handlers) => DefineSpecificTouchs(handlers);
 
-    /// <summary>The mode's own camera executors.</summary>
-    public abstract void DefineSpecificTouchs(ToolModeHandlers handlers);
+    /// <summary>The mode's own camera executors; by default a touch moves the aim under the finger.</summary>
+    public virtual void DefineSpecificTouchs(ToolModeHandlers handlers) =>
+        handlers.SetTouchModeHandlerV3Executor(new AimingPositionExecutor(AimingObjectManager.Instance.AimingObject, false));
 
     /// <summary>The group remembers this mode as its last one.</summary>
     public virtual void OnModeActivatedSpecific(bool comeFromPreviousModeReactivate, bool shouldDeselect) =>

@@ -9,6 +9,7 @@ public sealed class ViewRotationMode : NavigationMode
 
     public override void DefineSpecificTouchs(ToolModeHandlers handlers)
     {
+        base.DefineSpecificTouchs(handlers);
         handlers.DragSetter.SetXExecutor(new RotateHorizontallyExecutor(1f));
         handlers.DragSetter.SetYExecutor(new RotateVerticallyExecutor());
     }

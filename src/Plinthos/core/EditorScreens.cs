@@ -194,6 +194,7 @@ public interface IInGameMenu
     void InitVolume(int volume);
     void SetMenuButtonsBackgroundColor();
     void DisplayDeleteButton(bool display);
+    void SetCurrentViewAsDefaultAction();
 }
 
 /// <summary>The editor's tools menu as the lower layers see it.</summary>

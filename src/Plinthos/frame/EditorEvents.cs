@@ -45,6 +45,8 @@ public static class EditorEvents
             CameraControl.TargetManager.Instance.UpdateTargetPositionIfNeeded(false);
             InfoManager.Instance.SetItemDroppedInfo();
         };
+        ModelEvents.ForceOpaque = () => Buttons3DVisibilitySetter.Instance.IsDuplicateView()
+            || ToolModeTester.IsInNavigateByClickMode() || ToolModeTester.IsInDefineForwardDirectionMode();
         ModelEvents.TargetedElementIds = () => ToolModesManager.Instance.CurrentToolMode?.GetTargetedElements() ?? new List<int>();
         ModelEvents.ElementDeselected += id =>
         {
@@ -85,6 +87,7 @@ public static class EditorEvents
         {
             if (ScenesManager.Instance.InGameManagerMB != null) ButtonsIconsManager.Instance.Setter.ShowIfShown(ImageType.NavigationSwitcher, s => s.SetNavigationIcon(walking));
         };
+        ConnectCameraNeighbours();
         ModelEvents.AxisShown += OnAxisShown;
         ModelEvents.ElementRemovedChanged += OnElementRemovedChanged;
         Play.PlayHost.Connect(
@@ -257,10 +260,26 @@ public static class EditorEvents
             Play.WorkshopToWorldSwitchGridManager.Instance.SetGridWorldPosition(ground);
     }
 
+    // What the camera asks of the services around it once they are up: without these the camera would see
+    // nothing loading, no help open and no orientation to recompute after its moves.
+    private static void ConnectCameraNeighbours()
+    {
+        CameraControl.CameraNeighbours.MarkEnergyInUse = () => EnergyManager.Instance.IsUsingEnergy();
+        CameraControl.CameraNeighbours.ReComputeNewElementsOrientation = () => NewElementsOrientationComputer.Instance.ReComputationIsNeeded();
+        CameraControl.CameraNeighbours.RefreshInputFields = () => InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
+        CameraControl.CameraNeighbours.IsLoadingCreation = () => Files.DataLoader.IsLoading;
+        CameraControl.CameraNeighbours.IsStartingHelpAnimation = () => Help.AnimationPlayer.IsStartPlaying;
+        CameraControl.CameraNeighbours.IsLoadingFirstModel = () => Services.FreeModelsManager.Instance.IsLoadingFirstModel;
+        CameraControl.CameraNeighbours.IsHelpOnNavigationAnimation = () =>
+            Help.TutoHelpMB.IsHelpOn && Help.AnimationPlayer.Instance.CurrentAnimationIndex == Constants.NavigationAnimationId;
+    }
+
     // The isolation view hides elements in the model; the camera, the grid view and the interface follow here.
     private static void ConnectIsolationView()
     {
         CameraControl.CameraNeighbours.IsHidingElements = () => ElementsHider.Instance.IsHidingElements;
+        ModelEvents.SetWorkShopIfIn3DWorld = () => Play.WorkshopToWorldSwitchGridManager.Instance.SetWorkShopIfIn3DWorld();
+        ModelEvents.SwitchTo3DWorld = () => Play.WorkshopToWorldSwitchGridManager.Instance.SwitchTo3DWorld();
         ModelEvents.IsolationStarting += () => Plinthos.CameraControl.SetViewCenterCommandFactory.Instance.CreateSetViewCenterCommandMoveCamera(false, true);
         ModelEvents.IsolationChanged += hiding =>
         {

@@ -261,6 +261,8 @@ public sealed class AnimationPlayer : IPlayedLesson
             if (!TutoHelpMB.IsClosingHelp) Help?.OpenHelp();
             HelpAnimationTexts.Instance.HideText();
             if (UserGuideManager.IsSuggestionUsed && guide.ShouldSuggestUserGuide()) guide.SuggestToRebuildModelAfterSomeTime(true);
+            // A lesson may have left the camera walking or orbiting: the user's world takes its own navigation back.
+            NavigationSwitcher.Instance.SetDefaultNavigation();
             NavigationSwitcher.Instance.ShowNavigationSidesInfo();
             Controller?.UpdateCurrentAnimation(false, false, false, false);
         }
@@ -281,13 +283,15 @@ public sealed class AnimationPlayer : IPlayedLesson
         UI.Messages.MessagesManager.Instance.DisplayAfterLastAnimationMessage();
     }
 
-    /// <summary>Stops the short interface animations that may run.</summary>
+    /// <summary>Stops the short interface animations that may run, the isolation view and the parenting lines.</summary>
     public void TerminateAnimations()
     {
         // Bullets in flight are dropped without their end (a paint ball paints nothing); a duplicate's bounce ends in place.
         UI.Bullets.ShooterManager.Instance.TerminateBulletAnimationDirectly();
         if (Tools.Duplicate.ElementDuplicatedAnimationMB.IsAnimating) Tools.Duplicate.ElementDuplicatedAnimationMB.Current?.TerminateDuplicateAnimationDirectly();
         RunModeActionSpecificator.Instance.TerminateAnimations();
+        ElementsHider.Instance.StopHidingElements();
+        Tools.Parenting.ParentingLineTracer.Instance.HideParentingLines();
     }
 
     /// <summary>

@@ -120,6 +120,7 @@ public sealed class InputSystemManager
             || ToolModeTester.IsInPaintMode() || ToolModeTester.IsInNavigationMode() || ToolModeTester.IsInNavigateElement()
             || ToolModeTester.IsInAssignCategoryMode())
             return true;
-        return ToolModeTester.IsInSetParentElement();
+        // While a parenting line is drawn, another finger does not move the camera under it.
+        return ToolModeTester.IsInSetParentElement() && !Tools.Parenting.ShowParentingLineOnDragging.IsUpdatingParenting;
     }
 }

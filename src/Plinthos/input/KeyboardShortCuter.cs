@@ -60,10 +60,13 @@ public sealed class KeyboardShortCuter
         }
         else if (IsSavePositionShortcutPressed())
         {
+            // The current view becomes the creation's default view, as the in-game menu's button does.
+            EditorState.Screens.InGameMenu?.SetCurrentViewAsDefaultAction();
             OnExecuteShortcut();
         }
         else if (cameraKeys && IsCameraSwitchShortcutPressed())
         {
+            EditorView.Sounds?.PlayClickSound();
             NavigationSwitcher.Instance.SwitchNavigation();
             OnExecuteShortcut();
         }

@@ -28,6 +28,9 @@ public sealed class ElementsHider
     /// <summary>The elements hidden for the last export picture; null before the first.</summary>
     public List<GeneratedElement> hiddenElementsForExport;
 
+    /// <summary>The export hiding switched from the 3D world to the workshop view, which comes back after the picture.</summary>
+    public bool wasIn3DWorldBeforeExport;
+
     /// <summary>Asks the interface to show the stop-hiding button exactly while isolating.</summary>
     public void UpdateButtonVisibility() => ModelEvents.RaiseStopHidingButtonVisibility(IsHidingElements);
 
@@ -103,6 +106,8 @@ public sealed class ElementsHider
     public void HideElementsThatAreNotExported()
     {
         var elements = GetNotExportedElements();
+        // The picture is taken in the workshop view, without the world around the model.
+        wasIn3DWorldBeforeExport = ModelEvents.SetWorkShopIfIn3DWorld?.Invoke() == true;
         foreach (var element in elements) element.SetLayerToHiddenLayer();
         hiddenElementsForExport = elements;
     }
@@ -117,5 +122,7 @@ public sealed class ElementsHider
         }
         foreach (var element in hiddenElementsForExport)
             if (!hiddenElements.Contains(element) && element.PivotObject != null) element.SetLayerToGeneratedElements();
+        if (wasIn3DWorldBeforeExport) ModelEvents.SwitchTo3DWorld?.Invoke();
+        wasIn3DWorldBeforeExport = false;
     }
 }

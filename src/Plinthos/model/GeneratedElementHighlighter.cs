@@ -50,8 +50,8 @@ public sealed class GeneratedElementHighlighter
         }
     }
 
-    /// <summary>The duplicate view and the navigate-by-click and forward-direction modes show everything opaque; none of them is on yet.</summary>
-    public static bool ForceOpaque() => false;
+    /// <summary>The duplicate view and the navigate-by-click and forward-direction modes show everything opaque.</summary>
+    public static bool ForceOpaque() => ModelEvents.ForceOpaque?.Invoke() == true;
 
     public static bool ShouldBeOpaque(bool allDisplayedOpaque, List<int> selectedElementsAndSubElements, GeneratedElement element) =>
         ShouldBeOpaque(allDisplayedOpaque, selectedElementsAndSubElements, new HashSet<int>(selectedElementsAndSubElements), element);

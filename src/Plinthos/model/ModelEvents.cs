@@ -39,6 +39,15 @@ public static class ModelEvents
     /// <summary>A copy of an element was made: the source's id and the copy; play mode gives the copy an item like the source's.</summary>
     public static Action<int, GeneratedElement> DuplicateItemIfExist;
 
+    /// <summary>Whether the transparency pass shows every element opaque: the duplicate view and the walking and forward-direction modes. The tools answer it.</summary>
+    public static Func<bool> ForceOpaque;
+
+    /// <summary>Switches the 3D world to the workshop view for an export picture; true when it switched. Play mode answers it.</summary>
+    public static Func<bool> SetWorkShopIfIn3DWorld;
+
+    /// <summary>Switches back to the 3D world after an export picture that left it. Play mode answers it.</summary>
+    public static Action SwitchTo3DWorld;
+
     /// <summary>Whether the model of the element with that id is of a category that moves (characters, animals, vehicles); the menus answer it.</summary>
     public static Func<int, bool> IsAMovingCategory;
 
@@ -176,6 +185,9 @@ public static class ModelEvents
         ElementRemovedChanged = null;
         HasActiveAgent = null;
         IsAMovingCategory = null;
+        SetWorkShopIfIn3DWorld = null;
+        ForceOpaque = null;
+        SwitchTo3DWorld = null;
         DuplicateItemIfExist = null;
         TakeSelectedProperties = null;
         ElementSelectedForEditing = null;

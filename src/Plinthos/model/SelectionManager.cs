@@ -36,17 +36,20 @@ public sealed class SelectionManager
         SetSelectionTypeToSimple(true);
     }
 
+    /// <summary>Stores a changed lock and says so on the info line; the same value again changes and shows nothing.</summary>
     public void SetSelectionLock(bool isLocked)
     {
         if (isLocked == selectionIsLocked) return;
         selectionIsLocked = isLocked;
+        EditorView.Info?.SetToolInfo(isLocked ? ActionType.SelectionLocked : ActionType.SelectionUnlocked);
     }
 
-    /// <summary>Stores the type; switching to simple keeps only the last selected element (in store order).</summary>
+    /// <summary>Stores the type and says so on the info line; switching to simple keeps only the last selected element (in store order).</summary>
     public void SetSelectionTypeToSimple(bool isSimple)
     {
         SelectionTypeIsSimpleSelection = isSimple;
         if (isSimple) DeselectSomeElementsIfNeeded();
+        EditorView.Info?.SetToolInfo(isSimple ? ActionType.SetSelectionToSimple : ActionType.SetSelectionToMultiple);
     }
 
     public void SwitchSelectionLockedUnlocked() => SetSelectionLock(!selectionIsLocked);

@@ -118,6 +118,14 @@ public class GameSceneButtonsMB : BaseBehaviour
             button.OnClick.AddListener(() => ButtonClick(ButtonId.SetView360));
             BoundButtonsCount++;
         }
+        // The follow button of the walking mode has no id either: it acts directly.
+        foreach (var go in scene.FindAll(FieldNames.EmbarkDebarkCameraButton))
+        {
+            var button = go.GetComponent<Button>();
+            if (button == null || button.OnClick.ListenerCount > 0) continue;
+            button.OnClick.AddListener(EmbarkDebarkCamera);
+            BoundButtonsCount++;
+        }
     }
 
     private static IEnumerable<string> FieldNamesOf(ButtonId id)
@@ -327,6 +335,13 @@ public class GameSceneButtonsMB : BaseBehaviour
     /// guard tells the user itself). The files connect theirs at start-up; without it nothing is refused.
     /// </summary>
     public static readonly AppStatic<Func<bool>> IsStorageFull = new(() => false);
+
+    /// <summary>The follow button: the camera follows the selected model, or stops following it.</summary>
+    public void EmbarkDebarkCamera()
+    {
+        Sounds.SoundsController.Instance.PlayClickSound();
+        FollowCameraManager.Instance.EmbarkDebarkCamera();
+    }
 
     /// <summary>The energy bar's tap.</summary>
     public void EnergyBarAction() => EnoughEnergyManager.Instance.EnergyBarAction();

@@ -51,6 +51,30 @@ public sealed class ButtonActionsTests
         Assert.Equal(locked, selection.SelectionIsLocked);
     }
 
+    [Fact]
+    public void Selection_switches_say_on_the_info_line_what_they_set()
+    {
+        using var app = Editor();
+        var info = InfoManager.Instance;
+        Assert.False(SelectionManager.Instance.SelectionIsLocked);
+        Tap(ButtonId.SelectionLockSwitcher);
+        Assert.Equal(info.GetInfo(ActionType.SelectionLocked), info.CurrentText);
+        Tap(ButtonId.SelectionLockSwitcher);
+        Assert.Equal(info.GetInfo(ActionType.SelectionUnlocked), info.CurrentText);
+
+        Assert.True(SelectionManager.Instance.SelectionTypeIsSimpleSelection);
+        Tap(ButtonId.SelectionTypeSingleMultipleSwitcher);
+        Assert.Equal(info.GetInfo(ActionType.SetSelectionToMultiple), info.CurrentText);
+        Tap(ButtonId.SelectionTypeSingleMultipleSwitcher);
+        Assert.Equal(info.GetInfo(ActionType.SetSelectionToSimple), info.CurrentText);
+
+        // Locking an already locked selection changes nothing and says nothing.
+        SelectionManager.Instance.SetSelectionLock(true);
+        info.SetCameraResetInfo();
+        SelectionManager.Instance.SetSelectionLock(true);
+        Assert.Equal(info.GetInfo(ActionType.ResetView), info.CurrentText);
+    }
+
     [Theory]
     [InlineData(ButtonId.FixKinematicButton, KinematicType.Fix)]
     [InlineData(ButtonId.ZeroGravityKinematicButton, KinematicType.ZeroGravity)]

@@ -206,6 +206,21 @@ public class CameraCompanionsTests
         Assert.IsType<RotateVerticallyExecutor>(handlers.DoubleDragSetter.YExecutor);
     }
 
+    [Theory]
+    [InlineData(ToolModeType.CameraRotationView, true)]
+    [InlineData(ToolModeType.CameraNavigation, false)]
+    public void A_tap_in_a_camera_mode_moves_the_aim_only_outside_the_walk_and_turn_mode(ToolModeType mode, bool aimFollows)
+    {
+        using var s = new InputScenario();
+        ToolModeSelector.Instance.SetToolType(mode, false, false, false, false);
+        Assert.Equal(mode, TestApp.CurrentTool);
+        s.App.StepSeconds(0.6f);
+        var aim = AimingObjectManager.Instance.AimingObject;
+        var point = new Vector2(600f, 300f);
+        s.App.Tap(point).Step(3);
+        Assert.Equal(aimFollows, aim.Position.Click2D == point);
+    }
+
     [Fact]
     public void In_navigate_by_click_mode_without_the_follow_camera_walking_is_forced()
     {

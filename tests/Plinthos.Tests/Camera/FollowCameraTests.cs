@@ -125,6 +125,22 @@ public class FollowCameraTests
     }
 
     [Fact]
+    public void The_follow_button_of_the_walking_mode_switches_following_and_keeps_the_choice()
+    {
+        using var app = Plinthos.Tests.Buttons.ButtonsScene.Editor();
+        app.Click("NavigateModeButtonR");
+        Assert.Equal(ToolModeType.Navigation, TestApp.CurrentTool);
+        app.StepSeconds(0.6f);
+        bool before = Follow.IsCameraFollowing;
+        int clicks = Plinthos.Engine.Audio.AudioSystem.Plays.Count(p => p.ClipName == "Sounds/Tick");
+
+        app.Click(Plinthos.Core.FieldNames.EmbarkDebarkCameraButton);
+        Assert.Equal(!before, Follow.IsCameraFollowing);
+        Assert.True(Plinthos.Engine.Audio.AudioSystem.Plays.Count(p => p.ClipName == "Sounds/Tick") > clicks);
+        Assert.Equal(before ? 0 : 1, KeyValueStore.Instance.GetInt(FollowCameraManager.CameraFollowingKey, 1));
+    }
+
+    [Fact]
     public void Without_a_selection_following_is_refused_with_an_error_and_not_following_ignores_requests()
     {
         using var s = new InputScenario();

@@ -122,6 +122,29 @@ public class NavigationHintsTests
     }
 
     [Fact]
+    public void After_the_first_action_the_hints_come_back_only_while_help_is_open_on_the_navigation_lesson()
+    {
+        using var app = NewCreation(1280, 720);
+        var hints = app.InGameManager.NavigationDraggingInfos;
+        var cube = GeneratedElementsManager.Instance.Elements.Values.Single();
+        app.Tap(TestApp.ScreenPointOf(cube.Position.RealCenterWorldPosition));
+        app.Step();
+        Assert.False(hints.ActiveInHierarchy);
+
+        Plinthos.UI.Messages.MessageBoxNeighbours.OpenHelp.Value(false, true);
+        app.Step(2);
+        Assert.Equal(Constants.NavigationAnimationId, Plinthos.Help.AnimationPlayer.Instance.CurrentAnimationIndex);
+        Assert.True(hints.ActiveInHierarchy);
+
+        // On another lesson, the next action puts them away again.
+        app.Scene.FindObjectsOfType<Plinthos.Help.AnimationControllerMB>(true).Single().NextAnimation();
+        app.Step(2);
+        NavigationSwitcher.Instance.SetFirstSecondsDone();
+        app.Step();
+        Assert.False(hints.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_tap_on_a_hint_puts_the_hints_away()
     {
         using var app = NewCreation(1280, 720);

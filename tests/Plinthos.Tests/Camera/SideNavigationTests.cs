@@ -97,6 +97,23 @@ public class SideNavigationTests
     }
 
     [Fact]
+    public void After_an_orbit_the_axes_of_the_selected_element_are_those_that_face_the_turned_camera()
+    {
+        using var s = EditorFacingTheTarget();
+        var cube = Add(1, position: TargetPoint);
+        cube.Select(false, true);
+        var orientation = Plinthos.Model.NewElementsOrientationComputer.Instance;
+        orientation.GetOrComputeOrientationXandShowAxis(cube, out var before, out _, true, false);
+
+        // About a quarter turn round the target.
+        s.Press(900, 360).MoveTo(1029, 360).Hold(1).Release();
+        orientation.GetOrComputeOrientationXandShowAxis(cube, out var seen, out int seenSense, false, false);
+        orientation.GetOrComputeOrientationXandShowAxis(cube, out var fresh, out int freshSense, true, false);
+        Assert.NotEqual(before, fresh);
+        Assert.Equal((fresh, freshSense), (seen, seenSense));
+    }
+
+    [Fact]
     public void The_first_moved_frame_of_an_orbit_only_recentres_an_off_screen_target_and_the_orbit_goes_round_the_new_one()
     {
         using var s = EditorFacingTheTarget();

@@ -104,6 +104,33 @@ public class KeyboardShortcutsTests
     }
 
     [Fact]
+    public void Control_M_keeps_the_current_view_as_the_creation_default_view()
+    {
+        using var s = new InputScenario();
+        var container = GetObjectHelper.Instance.MainCameraContainerTransform;
+        container.Position += new System.Numerics.Vector3(1.5f, 0.75f, -2f);
+        var view = container.Position;
+        Assert.NotEqual(view, MainCameraDefaultData.Instance.GetCurrentDefaultCameraPosition());
+
+        s.Script.PressKey(KeyCode.LeftControl).PressKey(KeyCode.M);
+        s.Hold(1);
+        s.Script.ReleaseKey(KeyCode.M).ReleaseKey(KeyCode.LeftControl);
+        s.Hold(1);
+        Assert.True(System.Numerics.Vector3.Distance(view, MainCameraDefaultData.Instance.GetCurrentDefaultCameraPosition()) < 1e-3f);
+        Assert.Equal(Plinthos.UI.InfoManager.Instance.GetText("SetCurrentViewInfo"), Plinthos.UI.InfoManager.Instance.CurrentText);
+    }
+
+    [Fact]
+    public void C_clicks_as_it_switches_the_navigation()
+    {
+        using var s = new InputScenario();
+        int clicks = Plinthos.Engine.Audio.AudioSystem.Plays.Count(p => p.ClipName == "Sounds/Tick");
+        s.Script.PressKey(KeyCode.C);
+        s.Hold(1);
+        Assert.Equal(clicks + 1, Plinthos.Engine.Audio.AudioSystem.Plays.Count(p => p.ClipName == "Sounds/Tick"));
+    }
+
+    [Fact]
     public void C_with_a_modifier_still_switches_the_navigation()
     {
         using var s = new InputScenario();

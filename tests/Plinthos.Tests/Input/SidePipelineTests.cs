@@ -67,6 +67,20 @@ public class SidePipelineTests
         Assert.Equal(binds, Sides.LeftSideExecutor != null);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void In_the_parenting_mode_no_side_drag_starts_while_a_parenting_line_is_drawn(bool drawingLine, bool binds)
+    {
+        using var s = new InputScenario(ToolModeType.SetParentElement);
+        var parent = Plinthos.Tests.Model.ModelFixture.Add(1, position: new Vector3(50f, 0f, 50f));
+        if (drawingLine) Plinthos.Tools.Parenting.ShowParentingLineOnDragging.parentElement = parent;
+        // The press is on no element there, so only the line decides.
+        s.Press(900, 660);
+        Assert.Equal(binds, Sides.RightSideExecutor != null);
+        Plinthos.Tools.Parenting.ShowParentingLineOnDragging.parentElement = null;
+    }
+
     [Fact]
     public void A_press_in_the_border_begins_its_side_drag_where_it_leaves_the_border()
     {

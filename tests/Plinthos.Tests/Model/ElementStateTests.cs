@@ -114,6 +114,25 @@ public class ElementStateTests
         Assert.Equal(1f, ElementSceneObjects.GetDisplayedAlpha(other.MeshObject));
     }
 
+    [Theory]
+    [InlineData("duplicate view")]
+    [InlineData("walking by tap")]
+    public void The_duplicate_view_and_the_walking_by_tap_mode_show_every_element_opaque(string state)
+    {
+        using var app = Plinthos.Tests.Buttons.ButtonsScene.Editor();
+        var a = Add(1);
+        var other = Add(3, position: new Vector3(3f, 0f, 0f));
+        a.Select(true, true);
+        app.Step();
+        Assert.Equal(0.5f, ElementSceneObjects.GetDisplayedAlpha(other.MeshObject));
+
+        if (state == "duplicate view") Plinthos.Tests.Buttons.ButtonsScene.Tap(ButtonId.ElementDuplicated);
+        else Plinthos.Tools.ToolModeSelector.Instance.SetNavByClickMode();
+        app.Step();
+        Assert.Equal(1f, ElementSceneObjects.GetDisplayedAlpha(other.MeshObject));
+        Assert.Equal(1f, ElementSceneObjects.GetDisplayedAlpha(a.MeshObject));
+    }
+
     [Fact]
     public void A_non_fixed_kinematic_type_detaches_a_child_and_sets_the_rigid_body_up()
     {

@@ -126,4 +126,48 @@ public class IsolationViewTests
         Assert.True(Hidden(c));
         Assert.False(Hidden(a));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_export_picture_is_taken_in_the_workshop_view_and_the_world_comes_back_after_it(bool inWorld)
+    {
+        using var s = new SelectionScene(2);
+        var (a, b) = (s.Cubes[0], s.Cubes[1]);
+        var grid = WorkshopToWorldSwitchGridManager.Instance;
+        if (inWorld) grid.SwitchTo3DWorld();
+        else grid.SwitchToWorkShop();
+        SelectedElements.Instance.SelectElement(a.id, true, true, "test");
+
+        Plinthos.Menus.InventoryManager.Instance.ScreenShotAndPrepareExportModel();
+        Assert.True(Hidden(b));
+        Assert.True(grid.isInWorkshop);
+        s.App.Step(5);
+        Assert.False(Hidden(b));
+        Assert.Equal(!inWorld, grid.isInWorkshop);
+    }
+
+    [Theory]
+    [InlineData("new creation")]
+    [InlineData("help lesson")]
+    public void The_isolation_ends_with_a_new_creation_and_when_a_help_lesson_starts(string road)
+    {
+        using var s = new SelectionScene(2);
+        var (a, b) = (s.Cubes[0], s.Cubes[1]);
+        SelectedElements.Instance.SelectElement(a.id, true, true, "test");
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.HideOtherElements);
+        s.App.Step();
+        Assert.True(ElementsHider.Instance.IsHidingElements);
+
+        if (road == "new creation") Plinthos.Frame.OutOfGameActionsManager.Instance.NewModel();
+        else s.App.StartLesson();
+        s.App.Step(2);
+        Assert.False(ElementsHider.Instance.IsHidingElements);
+        Assert.False(InGameUIHandler.Instance.IsVisible(FieldNames.StopHidingElements));
+        if (road == "help lesson")
+        {
+            s.App.StopLesson();
+            Assert.False(Hidden(b));
+        }
+    }
 }
