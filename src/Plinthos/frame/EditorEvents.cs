@@ -129,33 +129,6 @@ public static class EditorEvents
         TerrainMode.Connect(action => new Play.World.RaiseTerrainOnDrag(action));
         InterfaceNeighbours.IsInWorkshop.Value = () => Play.WorkshopToWorldSwitchGridManager.Instance.isInWorkshop;
         ConnectFieldRules();
-        ConnectCameraNeighbours();
-    }
-
-    // What the camera asks of the energy, the new elements' orientation, the fields, the aim, the joystick, the loads and the lessons.
-    private static void ConnectCameraNeighbours()
-    {
-        CameraControl.CameraNeighbours.MarkEnergyInUse = () => EnergyManager.Instance.IsUsingEnergy();
-        CameraControl.CameraNeighbours.ReComputeNewElementsOrientation = () => NewElementsOrientationComputer.Instance.ReComputationIsNeeded();
-        CameraControl.CameraNeighbours.RefreshInputFields = () => InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
-        CameraControl.CameraNeighbours.DecreaseAimingDepth = amount => AimingObjectManager.Instance.AimingObject?.Depth?.DecreaseDepth(amount);
-        CameraControl.CameraNeighbours.RotateElementAndCameraHorizontally = RotateSelectedElementOnDrag.RotateElementAndCameraHorizontally;
-        CameraControl.CameraNeighbours.IsLoadingCreation = () => Files.DataLoader.IsLoading;
-        CameraControl.CameraNeighbours.IsStartingHelpAnimation = () => Help.AnimationPlayer.IsStartPlaying;
-        CameraControl.CameraNeighbours.IsLoadingFirstModel = () => Services.FreeModelsManager.Instance.IsLoadingFirstModel;
-        CameraControl.CameraNeighbours.IsHelpOnNavigationAnimation = () =>
-            Help.TutoHelpMB.IsHelpOn && (Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Help.AnimationControllerMB>(true).FirstOrDefault()?.IsNavigationAnimation() ?? false);
-        // The files write and read the live view target's and camera's defaults, and old backgrounds take the picker's colour.
-        Files.CreationFileNeighbours.CurrentTargetInitWorldPosition = () => CameraControl.Target.CurrentInitWorldPosition;
-        Files.CreationFileNeighbours.TargetInitWorldPosition = CameraControl.Target.GetInitWorldPosition;
-        Files.CreationFileNeighbours.DefaultCameraPosition = CameraControl.MainCameraDefaultData.GetDefaultCameraPosition;
-        Files.CreationFileNeighbours.ColorAtPickerPosition = ratio =>
-        {
-            var picker = ColorPickersManager.Instance.ColorPicker;
-            if (picker == null) return new Engine.Rendering.Color(0f, 0f, 0f, 1f);
-            picker.GetColorFromSpaceColorAndRatioPosition(ratio, out var color);
-            return color;
-        };
     }
 
     // What the interface's field rules ask of the lessons, the camera, the shapes and the play time.
@@ -272,6 +245,18 @@ public static class EditorEvents
         CameraControl.CameraNeighbours.IsLoadingFirstModel = () => Services.FreeModelsManager.Instance.IsLoadingFirstModel;
         CameraControl.CameraNeighbours.IsHelpOnNavigationAnimation = () =>
             Help.TutoHelpMB.IsHelpOn && Help.AnimationPlayer.Instance.CurrentAnimationIndex == Constants.NavigationAnimationId;
+        CameraControl.CameraNeighbours.RotateElementAndCameraHorizontally = RotateSelectedElementOnDrag.RotateElementAndCameraHorizontally;
+        // The files write and read the live view target's and camera's defaults, and old backgrounds take the picker's colour.
+        Files.CreationFileNeighbours.CurrentTargetInitWorldPosition = () => CameraControl.Target.CurrentInitWorldPosition;
+        Files.CreationFileNeighbours.TargetInitWorldPosition = CameraControl.Target.GetInitWorldPosition;
+        Files.CreationFileNeighbours.DefaultCameraPosition = CameraControl.MainCameraDefaultData.GetDefaultCameraPosition;
+        Files.CreationFileNeighbours.ColorAtPickerPosition = ratio =>
+        {
+            var picker = ColorPickersManager.Instance.ColorPicker;
+            if (picker == null) return new Engine.Rendering.Color(0f, 0f, 0f, 1f);
+            picker.GetColorFromSpaceColorAndRatioPosition(ratio, out var color);
+            return color;
+        };
     }
 
     // The isolation view hides elements in the model; the camera, the grid view and the interface follow here.

@@ -18,6 +18,7 @@ public class UpwardSlotsTests
         ["Plinthos.Menus.CategorySelectionScene.bestCategoriesSource"] = "the main menu fills it when it ranks its topics",
         ["Plinthos.Files.Pictures.ToFileTextureSaver.thumbnailWritten"] = "an event: it has listeners only while a screen wants to hear of a new thumbnail",
         ["Plinthos.Services.AdvertisementsInternetButtonsMB.feedbackFormInternet"] = "the desktop's feedback form has no internet-required button to refresh",
+        ["Plinthos.CameraControl.CameraNeighbours.decreaseAimingDepth"] = "the forward move lowers the aim's depth itself; answering here would lower it twice",
         ["Plinthos.CameraControl.CameraNeighbours.isPainting"] = "a paint is a tap: no stroke is ever under way while the view orbits",
         ["Plinthos.Files.OutOfMemoryManager.freeStorageMegabytesQuery"] = "no query means the device's own; tests put a free space of their own",
         ["Plinthos.Core.ListH.byteSource"] = "no source means the cryptographic one; tests pin their own",
