@@ -161,6 +161,8 @@ public static class EditorEvents
         UI.Messages.MessageBoxNeighbours.CreateWith3DUserGuideModelAction.Value = () => ScenesManager.Instance.MainMenuScene?.CreateWith3DUserGuideModelAction();
         UI.Messages.MessageBoxNeighbours.PrepareInventoryForStepByStepRebuild.Value = skipSetScene =>
             Menus.InventoryManager.Instance.PrepareInventoryForStepByStepRebuild(skipSetScene);
+        // New elements are placed on the guide's model where the finger points at it.
+        ToolModeNeighbours.UserGuideCurrentElement = () => Help.UserGuideManager.ModelAutoBuilder?.CurrentElement;
     }
 
     // The 360-degree view takes the corner picture and the energy bar away with the rest of the interface; the

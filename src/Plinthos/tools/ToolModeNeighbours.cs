@@ -1,3 +1,4 @@
+using Plinthos.Model;
 
 namespace Plinthos.Tools;
 
@@ -11,6 +12,10 @@ public static class ToolModeNeighbours
     private static readonly AppStatic<Action> setIsOnA3DButton = new(null);
     private static readonly AppStatic<Action<bool>> showEditorExtras = new(null);
     private static readonly AppStatic<Action> showEditorScreen = new(null);
+    private static readonly AppStatic<Func<GeneratedElement>> userGuideCurrentElement = new(null);
+
+    /// <summary>The user guide's element of the current step (none between steps); unset while the guide has no builder.</summary>
+    public static Func<GeneratedElement> UserGuideCurrentElement { get => userGuideCurrentElement.Value; set => userGuideCurrentElement.Value = value; }
 
     /// <summary>
     /// Hides (false) the editor screen's corner picture and energy bar, or shows them again as they should be (true):
