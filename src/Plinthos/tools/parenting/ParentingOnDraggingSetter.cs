@@ -43,15 +43,14 @@ public sealed class ParentingOnDraggingSetter : IXYAmountsExecutor
         {
             // A press that has not moved yet may still be a tap, which selects a connection: no drag decision before it moves.
             if (xAmount == 0f && yAmount == 0f) return false;
-            CameraControl.NavigationSwitcher.Instance.SetFirstSecondsDone();
             actorOnDragging = null;
             // The element under the point where the drag began, not where the finger is once it counts as a drag.
             var parent = ShowParentingLineOnDragging.GetElementUnderFinger(ClickChecker.Instance.StartDragScreenPosition, false);
             if (parent != null) StartDraggingOnAParent(parent);
             isDraggingActionDefined = true;
         }
-        EnergyManager.Instance.IsUsingEnergy();
         if (actorOnDragging == null) return false;
+        EnergyManager.Instance.IsUsingEnergy();
         actorOnDragging.Act(xAmount, yAmount);
         return true;
     }
