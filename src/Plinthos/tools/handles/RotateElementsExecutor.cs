@@ -35,6 +35,8 @@ public sealed class RotateElementsExecutor : DragableButtonExecutor
         this.isRotation90 = isRotation90;
         TargetedElementsManager.Instance.SetTargetedElement(TargetedElementsTypeEnum.SelectedElements, false);
         SelectedElements.Instance.ExecuteOnSelectedElements(e => e.SetStartDragAngleAndPosition(), true);
+        UI.InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
+        ModelEvents.NavigationRebakeNeeded?.Invoke();
     }
 
     /// <summary>Built for a quarter-turn button rather than a ring drag.</summary>
