@@ -185,6 +185,12 @@ public static class EditorEvents
             }
         };
         ToolModeNeighbours.ShowEditorScreen = () => ScenesManager.Instance.ShowInGameScene(false);
+        // A character placed in the world walks off by itself once it has landed.
+        ToolModeNeighbours.PlacedModelMayWalk = () =>
+            !Files.DataLoader.IsLoading && Menus.CategoriesBrain.Instance.IsAMovableCategory(Parameters.Shapes.CreateModelPrefab.CategoryToSet);
+        ToolModeNeighbours.StartWalkingOnNextFreeFrame = element =>
+            Play.PlayHost.EnqueueAction(() => Play.NavMeshAgentsManager.Instance.SetAutomaticOn(element));
+        ToolModeNeighbours.ElementCreated = () => Services.CustomEventSender.Instance.SendElementCreated();
     }
 
     // The assign-category mode shows the category labels and lists of the menus; a tap on a label is a tap on its element.

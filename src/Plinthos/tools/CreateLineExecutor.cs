@@ -144,8 +144,10 @@ public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Execut
         if (e.IsActive)
         {
             SoundsController.Instance.PlayCreateSound();
+            if (shape != PrefabType.CreatedModel) ToolModeNeighbours.ElementCreated?.Invoke();
             GEPositionHelpers.ResetPositionAndAngleFromTransforms(e, true);
             CameraControl.TargetManager.Instance.SetTargetedElementId(e.id);
+            if (WillStartAutoMove(shape)) ToolModeNeighbours.StartWalkingOnNextFreeFrame?.Invoke(e);
         }
         EndOfCreateLineExecutor.EndOfCreationActions();
         if (CreationTypesManager.Instance.CreationTypeIsSingle)
@@ -156,7 +158,9 @@ public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Execut
         }
     }
 
-    public static bool WillStartAutoMove(PrefabType prefabType) => false;
+    /// <summary>A model placed on the 3D world's ground, of a category that moves by itself, walks off once it has landed.</summary>
+    public static bool WillStartAutoMove(PrefabType prefabType) =>
+        prefabType == PrefabType.CreatedModel && EditorState.Is3DWorldGroundDisplayed && (ToolModeNeighbours.PlacedModelMayWalk?.Invoke() ?? false);
 
     // ---- sizes of the next element, measured on the preview
 
