@@ -93,6 +93,7 @@ public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Execut
         else ShiftInstantiationPositionIfNeeded(ref landing, shape);
         CreateModeTransparentElementManager.Instance.ShowSoon();
         LerpInstantiationPositionAndEndOfInstantiation(landing, shape);
+        EnergyManager.Instance.IsUsingEnergy();
         // The new element stands in the walkers' way at once, before the next bake builds it into the ground.
         var created = GeneratedElementsManager.Instance.GetElement(id, false);
         if (created != null && !created.IsMainlyTransparent() && !WillStartAutoMove(shape))
