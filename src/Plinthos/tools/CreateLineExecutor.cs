@@ -66,7 +66,8 @@ public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Execut
         SelectedElements.Instance.DeselectSelectedElements(true);
         SetAsSelectionExecutor.ResetCurrentElementId();
         bool navigationView = Buttons3DVisibilitySetter.Instance.IsNavigationView();
-        CreateElementFromWorldPosition(position);
+        int id = CreateElementFromWorldPosition(position);
+        ElementCubicSizeComputer.UpdateTopParentBoxSize(id);
         if (CreationTypesManager.Instance.CreationTypeIsSingle) SetModeAfterCreation(navigationView);
         return true;
     }

@@ -14,10 +14,15 @@ public sealed class PlacedModelLandingTests
     private static List<GeneratedElement> Active() => GeneratedElementsManager.Instance.Elements.Values.Where(e => !e.isRemoved && !e.IsADuplicate).ToList();
 
     // The create mode's button, then its create button; the new top element once it has landed.
-    private static GeneratedElement Create(TestApp app)
+    private static GeneratedElement Create(TestApp app, System.Numerics.Vector2? aim = null)
     {
         app.Click("CreateElementThenEditButtonR");
         app.StepSeconds(0.5f);
+        if (aim is { } point)
+        {
+            Plinthos.Tools.Creation.CreateObjectExecutor.UpdateCreationTargetPosition(point);
+            app.Step(2);
+        }
         var before = Active().Select(e => e.id).ToHashSet();
         app.Click("CreateElementButton");
         app.StepSeconds(2f);
@@ -53,5 +58,29 @@ public sealed class PlacedModelLandingTests
         Assert.Equal(inWorld, NavMeshAgentsManager.Instance.IsMovingHasAnActiveAgent(box.id, out _));
         // A walker is placed on the ground, under nothing.
         Assert.Equal(Constants.TrunkId, box.ParentId);
+    }
+
+    [Fact]
+    public void An_element_made_on_a_placed_model_widens_the_models_box_to_hold_it()
+    {
+        using var app = SelectionPanelsTests.NewCreation();
+        GeneratedElementsManager.Instance.ReallyRemoveElement(Active());
+        app.StepSeconds(1f);
+        Assert.True(PrefabsManager.Instance.UseModelAsAShape("H_BoxBoy", true));
+        var box = Create(app);
+        Assert.True(box.IsInvisiblePrefab);
+        var before = box.MeshObject.Transform.LossyScale;
+
+        // A plain cube aimed at the model's highest part goes on the model, under one of its parts.
+        var highest = Active().Where(e => e != box).OrderByDescending(e => e.Position.RealCenterWorldPosition.Y).First();
+        ParametersValuesManager.Instance.SavePrefabTypeInParams(PrefabType.Cube);
+        ParametersValuesManager.Instance.SaveStandardSizeInParams(new System.Numerics.Vector3(0.5f));
+        var made = Create(app, TestApp.ScreenPointOf(highest.Position.RealCenterWorldPosition));
+        Assert.NotEqual(Constants.TrunkId, made.ParentId);
+        Assert.True(GeneratedElementsManager.Instance.GetTopTrunkParentElement(made.id, out var top, false, true));
+        Assert.Same(box, top);
+
+        var after = box.MeshObject.Transform.LossyScale;
+        Assert.True(after.X > before.X + 1e-3f || after.Y > before.Y + 1e-3f || after.Z > before.Z + 1e-3f, before + " -> " + after);
     }
 }
