@@ -146,6 +146,7 @@ public sealed class RotateElementsExecutor : DragableButtonExecutor
         if (!isRotation90) angleInDegrees = SnapAndCap(angleInDegrees);
         OnUpdateFactory.Instance.ExecuteAndSave(new OnDragAngleParamUpdater(ParameterType.Angle, true),
             new FromPreviousValueDimensionAndAmount_AngleSetter(angleInDegrees, true, true) { SnapToStep = !isRotation90 }, new Vector2(angleInDegrees, 0f), ActionCommandType.Angle);
+        UI.InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
         UpdateUI(MathF.Truncate(angleInDegrees));
     }
 
