@@ -181,6 +181,8 @@ public static class EditorEvents
         UI.Messages.MessageBoxNeighbours.CreateWith3DUserGuideModelAction.Value = () => ScenesManager.Instance.MainMenuScene?.CreateWith3DUserGuideModelAction();
         UI.Messages.MessageBoxNeighbours.PrepareInventoryForStepByStepRebuild.Value = skipSetScene =>
             Menus.InventoryManager.Instance.PrepareInventoryForStepByStepRebuild(skipSetScene);
+        // New elements are placed on the guide's model where the finger points at it.
+        ToolModeNeighbours.UserGuideCurrentElement = () => Help.UserGuideManager.ModelAutoBuilder?.CurrentElement;
     }
 
     // The 360-degree view takes the corner picture and the energy bar away with the rest of the interface; the
@@ -203,6 +205,12 @@ public static class EditorEvents
             }
         };
         ToolModeNeighbours.ShowEditorScreen = () => ScenesManager.Instance.ShowInGameScene(false);
+        // A character placed in the world walks off by itself once it has landed.
+        ToolModeNeighbours.PlacedModelMayWalk = () =>
+            !Files.DataLoader.IsLoading && Menus.CategoriesBrain.Instance.IsAMovableCategory(Parameters.Shapes.CreateModelPrefab.CategoryToSet);
+        ToolModeNeighbours.StartWalkingOnNextFreeFrame = element =>
+            Play.PlayHost.EnqueueAction(() => Play.NavMeshAgentsManager.Instance.SetAutomaticOn(element));
+        ToolModeNeighbours.ElementCreated = () => Services.CustomEventSender.Instance.SendElementCreated();
     }
 
     // The assign-category mode shows the category labels and lists of the menus; a tap on a label is a tap on its element.

@@ -66,7 +66,10 @@ public sealed class AimingObjectManager
     public void SetColorParameter(Color color)
     {
         ParametersValuesManager.Instance.SaveColorInParams(color, false);
+        // The shape icons and the picker's sample show the colour; the panel's own colour (the target's) is left as it is.
+        ButtonHelpers.Instance.SetButtonsShapeColor(color);
         AimingObject?.SetColor(color);
+        ColorPickersManager.Instance.ColorPicker?.SetColor(color);
         ColorParameterButtonMarked = !ButtonHelpers.IsClearColor(color, 0.55f);
     }
 

@@ -66,7 +66,8 @@ public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Execut
         SelectedElements.Instance.DeselectSelectedElements(true);
         SetAsSelectionExecutor.ResetCurrentElementId();
         bool navigationView = Buttons3DVisibilitySetter.Instance.IsNavigationView();
-        CreateElementFromWorldPosition(position);
+        int id = CreateElementFromWorldPosition(position);
+        ElementCubicSizeComputer.UpdateTopParentBoxSize(id);
         if (CreationTypesManager.Instance.CreationTypeIsSingle) SetModeAfterCreation(navigationView);
         return true;
     }
@@ -93,6 +94,7 @@ public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Execut
         else ShiftInstantiationPositionIfNeeded(ref landing, shape);
         CreateModeTransparentElementManager.Instance.ShowSoon();
         LerpInstantiationPositionAndEndOfInstantiation(landing, shape);
+        EnergyManager.Instance.IsUsingEnergy();
         // The new element stands in the walkers' way at once, before the next bake builds it into the ground.
         var created = GeneratedElementsManager.Instance.GetElement(id, false);
         if (created != null && !created.IsMainlyTransparent() && !WillStartAutoMove(shape))
@@ -144,8 +146,10 @@ public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Execut
         if (e.IsActive)
         {
             SoundsController.Instance.PlayCreateSound();
+            if (shape != PrefabType.CreatedModel) ToolModeNeighbours.ElementCreated?.Invoke();
             GEPositionHelpers.ResetPositionAndAngleFromTransforms(e, true);
             CameraControl.TargetManager.Instance.SetTargetedElementId(e.id);
+            if (WillStartAutoMove(shape)) ToolModeNeighbours.StartWalkingOnNextFreeFrame?.Invoke(e);
         }
         EndOfCreateLineExecutor.EndOfCreationActions();
         if (CreationTypesManager.Instance.CreationTypeIsSingle)
@@ -156,7 +160,9 @@ public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Execut
         }
     }
 
-    public static bool WillStartAutoMove(PrefabType prefabType) => false;
+    /// <summary>A model placed on the 3D world's ground, of a category that moves by itself, walks off once it has landed.</summary>
+    public static bool WillStartAutoMove(PrefabType prefabType) =>
+        prefabType == PrefabType.CreatedModel && EditorState.Is3DWorldGroundDisplayed && (ToolModeNeighbours.PlacedModelMayWalk?.Invoke() ?? false);
 
     // ---- sizes of the next element, measured on the preview
 

@@ -106,6 +106,7 @@ public sealed class PrefabConverter
             if (element.KinematicType != KinematicType.Fix) KinematicHelpers.UpdateRigidBody(element);
         }
         NewElementsOrientationComputer.Instance.ReComputationIsNeeded();
+        ModelEvents.NavigationRebakeNeeded?.Invoke();
         return true;
     }
 

@@ -108,6 +108,20 @@ public class EnergyEconomyTests
     }
 
     [Fact]
+    public void Creating_an_element_uses_energy()
+    {
+        using var app = Editor(1000);
+        app.Click("CreateElementThenEditButtonR");
+        app.StepSeconds(15f);
+        Assert.Equal(1000, Energy.CurrentEnergy);
+        int elements = GeneratedElementsManager.Instance.GetActiveElements().Count();
+        app.Click("CreateElementButton");
+        app.StepSeconds(12f);
+        Assert.Equal(elements + 1, GeneratedElementsManager.Instance.GetActiveElements().Count());
+        Assert.True(Energy.CurrentEnergy < 1000, "energy " + Energy.CurrentEnergy);
+    }
+
+    [Fact]
     public void An_hour_of_steady_use_empties_the_store_locks_the_tools_and_an_offline_refill_lets_work_go_on()
     {
         using var app = Editor(EnergyManager.MaxEnergyInSeconds);

@@ -78,4 +78,16 @@ public class RotateDragTests
         Assert.Equal(MathF.Truncate(executor.PreviousAmount), executor.PreviousAngle);
         s.App.Release(2);
     }
+
+    [Fact]
+    public void During_a_ring_drag_the_angle_fields_follow_the_turn()
+    {
+        using var s = new DragScene(view: ViewType.Rotate);
+        static string[] Fields() => Enumerable.Range(1, 3).Select(i => Plinthos.UI.InputFieldsMB.Current.GetInputField(i).Value).ToArray();
+        var before = Fields();
+        s.Drag(DragScene.HandlePoint("RotateYButton"), new Vector2(120f, 0f), release: false);
+        var during = Fields();
+        Assert.NotEqual(before, during);
+        s.App.Release(2);
+    }
 }

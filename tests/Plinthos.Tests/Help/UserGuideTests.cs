@@ -72,7 +72,9 @@ public sealed class UserGuideTests
         AssertCreateToolIsSetTo(first);
         Assert.True(guide.ShouldHighlightPlusButton());
 
-        // The user creates it: it takes the step's shape, colour and size, and the create-button hint stops.
+        // The user aims at its ghost and creates it: it takes the step's shape, colour and size, and the create-button
+        // hint stops.
+        app.StepSeconds(0.5f).Hold(TestApp.ScreenPointOf(first.Position.RealCenterWorldPosition), 3).Step(2);
         RunMode.Instance.ExecuteButtonAction(ButtonId.CreateElement);
         app.StepSeconds(1f);
         var created = Assert.Single(Store.GetActiveElements());

@@ -149,6 +149,19 @@ public class NumericFieldsTests
     }
 
     [Fact]
+    public void Putting_the_rotation_centre_back_shows_it_in_the_fields()
+    {
+        using var app = EditorWithSelectedCube(ViewType.SetRotationCenter);
+        TypeInto(app, 1, "20");
+        Assert.NotEqual(Vector3.Zero, Cube.Position.RotationCenterShift);
+
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.ResetRotationCenterToZeroButton);
+        app.Step();
+        Assert.Equal(Vector3.Zero, Cube.Position.RotationCenterShift);
+        Assert.Equal(0f, float.Parse(FieldText(1), System.Globalization.CultureInfo.InvariantCulture), 3);
+    }
+
+    [Fact]
     public void A_typed_rotation_centre_is_kept_within_fifty_and_a_typed_angle_changes_nothing()
     {
         using var app = EditorWithSelectedCube(ViewType.SetRotationCenter);

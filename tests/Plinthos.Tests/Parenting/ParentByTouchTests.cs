@@ -180,6 +180,40 @@ public class ParentByTouchTests
     }
 
     [Fact]
+    public void The_remove_connection_button_puts_the_element_back_in_the_walkers_way()
+    {
+        using var s = new SelectionScene();
+        var (a, b) = (s.Cubes[0], s.Cubes[1]);
+        Assert.True(a.ParentGroup.UpdateParentElement(b.id, 0, false));
+        s.App.Step();
+        SelectThenEnterParentMode(s, a);
+        // Joined to its parent, the child is no obstacle of its own.
+        Assert.False(Plinthos.Play.NavMeshObstaclesManager.Instance.HasObstacle(a));
+
+        Tap(ButtonId.RemoveParentingConnectionButton);
+        s.App.Step();
+        Assert.Equal(Constants.TrunkId, a.ParentId);
+        Assert.True(Plinthos.Play.NavMeshObstaclesManager.Instance.HasObstacle(a));
+    }
+
+    [Fact]
+    public void A_tap_in_the_parenting_mode_closes_the_open_modes_panel()
+    {
+        using var s = new SelectionScene();
+        var (a, b) = (s.Cubes[0], s.Cubes[1]);
+        Assert.True(a.ParentGroup.UpdateParentElement(b.id, 0, false));
+        s.App.StepSeconds(1.5f);
+        EnterParentMode(s);
+        Tap(ButtonId.CurrentModeButton);
+        s.App.Step();
+        Assert.True(InGameUIHandler.Instance.IsVisibleModesPanel());
+
+        s.Click(SelectionScene.OnScreen(a)).App.StepSeconds(1.5f);
+        Assert.Equal(a.id, ParentingManager.Instance.SelectedConnectionId);
+        Assert.False(InGameUIHandler.Instance.IsVisibleModesPanel());
+    }
+
+    [Fact]
     public void The_remove_connection_button_without_a_selected_connection_is_refused()
     {
         using var s = new SelectionScene();

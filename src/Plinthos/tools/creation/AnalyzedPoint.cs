@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Mathematics;
 using Plinthos.Engine.Physics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Model;
@@ -14,6 +15,8 @@ public sealed class AnalyzedPoint
     public const int ElementsAndFloorMask = 1536;
     public const int FloorMask = 1024;
     public const int ElementsMask = 512;
+    /// <summary>Elements and the user guide's model.</summary>
+    public const int ElementsAndUserGuideMask = 8704;
     public const int MaxCasts = 10;
 
     public AnalyzedPoint(AnalyzedPointType analyzedPointType, Vector2 screenPosition)
@@ -102,6 +105,7 @@ public sealed class AnalyzedPoint
         var camera = Camera.Main;
         if (camera == null) return false;
         var ray = camera.ScreenPointToRay(ScreenPosition);
+        if (EditorState.IsUserGuideUsed && ComputeHitFromRayCastForUserGuideCreation(ray, out hit)) return true;
         bool found = false;
         for (int i = 0; i < MaxCasts; i++)
         {
@@ -114,5 +118,38 @@ public sealed class AnalyzedPoint
             if (!ByRaycastElementGetterManager.IsObjectNotReferencedInManagerThenDeleteIt(hit)) return true;
         }
         return found;
+    }
+
+    /// <summary>
+    /// While the user guide is followed: the guide's element of the current step when the ray meets it (at once),
+    /// otherwise the nearest hit that names an element, of the creation or of the guide's model (noted), or the
+    /// first hit when none names one.
+    /// </summary>
+    public bool ComputeHitFromRayCastForUserGuideCreation(Ray ray, out RaycastHit hit)
+    {
+        hit = default;
+        var hits = Physics.RaycastAll(ray, Constants.RayMaxDistance, ElementsAndUserGuideMask);
+        if (hits.Length == 0) return false;
+        var current = ToolModeNeighbours.UserGuideCurrentElement?.Invoke();
+        bool anyParsed = false;
+        foreach (var candidate in hits)
+        {
+            var owner = TouchedObjectHelper.ElementObjectOf(candidate.GameObject);
+            if (owner == null || !TouchedObjectHelper.Parse(owner.Name, out int id)) continue;
+            if (owner.Layer == Constants.ModelGeneratedElementLayerId)
+            {
+                if (current != null && current.id == id)
+                {
+                    HasHitUserGuideCurrentElement = true;
+                    hit = candidate;
+                    return true;
+                }
+                HasHitUserGuideOtherElement = true;
+            }
+            if (!anyParsed || candidate.Distance < hit.Distance) hit = candidate;
+            anyParsed = true;
+        }
+        if (!anyParsed) hit = hits[0];
+        return true;
     }
 }

@@ -58,6 +58,7 @@ public sealed class ObjectGenerator
             return -1;
         }
         foreach (var renderer in shapeObject.GetComponentsInChildren<MeshRenderer>(true)) renderer.CastShadows = true;
+        ModelEvents.NavigationRebakeNeeded?.Invoke();
         if (prefabType == PrefabType.CreatedModel)
         {
             // The catalogue has built the whole model as elements, under a new invisible box unless a replacement runs.

@@ -39,6 +39,7 @@ public sealed class MoveRotationCenterExecutor : DragableButtonExecutor
         }
         OnUpdateFactory.Instance.ExecuteAndSave(new OnDragPositionParamUpdater(ParameterType.RotationCenter),
             new RotationCenterParameterSetter(amount, dimensionType), new Vector2(amount, 0f), ActionCommandType.RotationCenterPosition);
+        InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
     }
 
     public override void EndOfDragSpecificActions() => DimensionsGenerator.Instance.ClearDimensionsGraphics();

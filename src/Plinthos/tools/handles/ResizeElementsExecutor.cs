@@ -113,6 +113,7 @@ public sealed class ResizeElementsExecutor : DragableButtonExecutor
             new FromPreviousValueDimensionsAndAmount_SizeSetter(amount, true, dimensionType, sign, DragDirection),
             new Vector2(amount, 0f), ActionCommandType.Resize);
         if (EditorState.IsLessonPlaying) Buttons3DSizeAndPositionComputer.Instance.Compute3DButtonsSizeAndPosition();
+        ModelEvents.NavigationRebakeNeeded?.Invoke();
     }
 
     public override void EndOfDragSpecificActions()

@@ -35,6 +35,8 @@ public sealed class RotateElementsExecutor : DragableButtonExecutor
         this.isRotation90 = isRotation90;
         TargetedElementsManager.Instance.SetTargetedElement(TargetedElementsTypeEnum.SelectedElements, false);
         SelectedElements.Instance.ExecuteOnSelectedElements(e => e.SetStartDragAngleAndPosition(), true);
+        UI.InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
+        ModelEvents.NavigationRebakeNeeded?.Invoke();
     }
 
     /// <summary>Built for a quarter-turn button rather than a ring drag.</summary>
@@ -144,6 +146,7 @@ public sealed class RotateElementsExecutor : DragableButtonExecutor
         if (!isRotation90) angleInDegrees = SnapAndCap(angleInDegrees);
         OnUpdateFactory.Instance.ExecuteAndSave(new OnDragAngleParamUpdater(ParameterType.Angle, true),
             new FromPreviousValueDimensionAndAmount_AngleSetter(angleInDegrees, true, true) { SnapToStep = !isRotation90 }, new Vector2(angleInDegrees, 0f), ActionCommandType.Angle);
+        UI.InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
         UpdateUI(MathF.Truncate(angleInDegrees));
     }
 

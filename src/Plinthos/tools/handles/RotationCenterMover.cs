@@ -29,7 +29,10 @@ public static class RotationCenterMover
     }
 
     /// <summary>Gives every targeted element exactly this shift of its rotation centre.</summary>
-    public static void UpdateSelectedElementsRotationCenter(Vector3 shift) =>
+    public static void UpdateSelectedElementsRotationCenter(Vector3 shift)
+    {
         OnUpdateFactory.Instance.ExecuteAndSave(new OnDragPositionParamUpdater(ParameterType.RotationCenter),
             new FixValueRotationCenterParameterSetter(shift), Vector2.Zero, ActionCommandType.RotationCenterPosition);
+        InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(true);
+    }
 }

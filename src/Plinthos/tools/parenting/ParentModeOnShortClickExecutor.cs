@@ -5,6 +5,7 @@ using Plinthos.Engine.Core;
 using Plinthos.Engine.Physics;
 using Plinthos.InputSystem;
 using Plinthos.Model;
+using Plinthos.UI;
 using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tools.Parenting;
@@ -17,6 +18,7 @@ public sealed class ParentModeOnShortClickExecutor : IVector2Executor
 
     public void Execute(Vector2 click2D)
     {
+        InGameUIHandler.Instance.HideModesButtons();
         var parenting = ParentingManager.Instance;
         int id = GetTouchedConnectionByRaycasting(click2D, LinesLayerId, out _);
         if (id == Constants.UndefinedId) id = GetTouchedConnectionByRaycasting(click2D, Constants.GeneratedElementLayerId, out _);

@@ -128,12 +128,12 @@ public sealed class ShowParentingLineOnDragging
                     && GeneratedElementsManager.Instance.IsParentTransparentAndContainingOnlyThisElement(child.id, out var invisibleParent)
                     && invisibleParent != null && invisibleParent != parentElement)
                     child = invisibleParent;
+                // Dropped on what already is the parent's child: nothing to record.
                 if (child.ParentId != parentElement.id)
                 {
                     AssignNewParent(child);
                     RecordEnd(ActionType.ParentAssigned, child.id);
                 }
-                else RecordEnd(ActionType.ParentingEndOfDragWithoutChange, 0);
             }
             else RecordEnd(ActionType.ParentingEndOfDragWithoutChange, 0);
             ParentingLineTracer.Instance.RefreshIfShown();

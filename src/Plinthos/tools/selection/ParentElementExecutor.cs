@@ -104,7 +104,11 @@ public sealed class ParentElementExecutor
             Log.Error("Unexpected disconnect a trunk element");
             return;
         }
+        int formerParentId = element.ParentId;
         ParentElementCommandFactory.Instance.CreateSetTouchedElementAsParentElementCommand2(element, Constants.TrunkId);
+        // The former item is smaller now, and the element stands alone in the walkers' way again.
+        if (Store.ExistElement(formerParentId, true, false)) ElementCubicSizeComputer.UpdateTopParentBoxSize(formerParentId);
+        ModelEvents.WithObstacles(o => o.AddNavMeshObstacleIfNotTooTransparent(element));
         parenting.ResetSelectedConnection();
         InfoManager.Instance.DisplayParentingResetInfo();
     }
