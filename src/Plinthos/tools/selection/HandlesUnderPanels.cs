@@ -23,8 +23,12 @@ public static class HandlesUnderPanels
     private static void BringSelectionOutIfHidden()
     {
         if (EditorState.IsLessonPlaying || !SelectedElements.Instance.AnySelectedElements()) return;
-        // A walking view follows its own rules for the camera.
-        if (EditorState.IsIn3DWorld && !NavigationSwitcher.Instance.IsRotationAroundTargetNavigation) return;
+        // Only in the select-and-move mode, whose handles these are; carried elements move with the camera, so it stays.
+        if (ToolModesManager.Instance.CurrentToolModeType != ToolModeType.MouseSelection || BringDropSwitcher.IsCarrying) return;
+        // A new press (on a handle, a button) has begun meanwhile: it acts on the view it was made in.
+        if (ClickChecker.Instance.IsPressing) return;
+        // The world's views follow their own rules for the camera.
+        if (!EditorState.IsInWorkshop) return;
         if (AnyHandleUnderThePanels()) CameraTranslator.Instance.MoveCameraTillSelectedElementIsNotBehindPanel();
     }
 
