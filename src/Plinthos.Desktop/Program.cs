@@ -148,7 +148,7 @@ public static class Program
         {
             // Already logged by the start; the user who started it from a launcher sees no console: the window says it.
             Console.Error.WriteLine("Plinthos: " + e.Message);
-            if (windowOpen && options.Script == null) ShowRefusal(e.Message);
+            if (windowOpen && options.Script == null) ShowRefusal(e);
             return 3;
         }
         catch (Exception e)
@@ -172,42 +172,56 @@ public static class Program
     private const double RefusalSeconds = 30.0;
 
     // The reason the program does not start, in the window, until it is closed, a key or button is pressed, or
-    // some time has passed.
-    private static void ShowRefusal(string message)
+    // some time has passed. It is written in the user's language, so the text service lays it out and draws it:
+    // the window's own font has neither the scripts nor their shaping.
+    private static void ShowRefusal(Plinthos.Engine.Device.DataFolderInUseException refusal)
     {
         Raylib.EndDrawing();
         Raylib.SetTargetFPS(DefaultFrameRate);
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var lines = Wrap(message, 60).Append("").Append("Press a key or close the window.").ToList();
+        var texture = default(Raylib_cs.Texture2D);
+        int laidOutWidth = -1;
         while (!Raylib.WindowShouldClose() && clock.Elapsed.TotalSeconds < RefusalSeconds)
         {
             if (clock.Elapsed.TotalSeconds > 0.5 && (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left))) break;
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            if (width != laidOutWidth)
+            {
+                if (texture.Id != 0) Raylib.UnloadTexture(texture);
+                texture = RefusalTexture(refusal, Math.Max(100, width - 80));
+                laidOutWidth = width;
+            }
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(40, 44, 52, 255));
-            int y = Math.Max(20, Raylib.GetScreenHeight() / 2 - lines.Count * 14);
-            foreach (var line in lines)
+            if (texture.Id != 0)
             {
-                Raylib.DrawText(line, 40, y, 20, Raylib_cs.Color.RayWhite);
-                y += 28;
+                int x = refusal.ShownRightToLeft ? Math.Max(0, width - 40 - texture.Width) : 40;
+                Raylib.DrawTexture(texture, x, Math.Max(20, (height - texture.Height) / 2), Raylib_cs.Color.White);
             }
             Raylib.EndDrawing();
         }
+        if (texture.Id != 0) Raylib.UnloadTexture(texture);
     }
 
-    private static IEnumerable<string> Wrap(string text, int width)
+    private static unsafe Raylib_cs.Texture2D RefusalTexture(Plinthos.Engine.Device.DataFolderInUseException refusal, int width)
     {
-        var line = new System.Text.StringBuilder();
-        foreach (var word in text.Split(' '))
+        var text = Plinthos.Engine.Text.TextService.Instance;
+        var layout = text.Layout(new Plinthos.Engine.Text.TextSettings
         {
-            if (line.Length > 0 && line.Length + 1 + word.Length > width)
-            {
-                yield return line.ToString();
-                line.Clear();
-            }
-            if (line.Length > 0) line.Append(' ');
-            line.Append(word);
+            Text = refusal.ShownText + "\n\n" + refusal.ShownCloseHint, FontSize = 20, Width = width, Wrap = true, RichText = false,
+            Truncate = false, LineSpacing = 1.2f,
+            Direction = refusal.ShownRightToLeft ? Plinthos.Engine.Text.TextDirection.RightToLeft : Plinthos.Engine.Text.TextDirection.LeftToRight,
+            Alignment = refusal.ShownRightToLeft ? Plinthos.Engine.Text.TextAlignment.UpperRight : Plinthos.Engine.Text.TextAlignment.UpperLeft,
+        });
+        var image = text.Rasterize(layout, Plinthos.Engine.Rendering.Color.White);
+        if (image.IsEmpty) return default;
+        fixed (byte* data = image.Rgba)
+        {
+            uint id = Rlgl.LoadTexture(data, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            var texture = new Raylib_cs.Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
         }
-        if (line.Length > 0) yield return line.ToString();
     }
 
     // The methods compiled while the program starts are recorded in the user's cache folder; the next start reads

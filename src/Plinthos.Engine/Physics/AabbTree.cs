@@ -61,6 +61,13 @@ internal sealed class AabbTree
         return id;
     }
 
+    /// <summary>Makes room at once for that many more leaves (a leaf takes two nodes), instead of growing step by step.</summary>
+    public void Reserve(int leaves)
+    {
+        int needed = used + 2 * leaves;
+        if (needed > nodes.Length) Array.Resize(ref nodes, Math.Max(needed, nodes.Length * 2));
+    }
+
     public void Remove(int id)
     {
         RemoveLeaf(id);

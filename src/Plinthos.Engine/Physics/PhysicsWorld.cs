@@ -133,11 +133,14 @@ public sealed partial class PhysicsWorld : IDisposable
         c.ShapeDirty = true;
         c.SyncPose();
         Remember(c);
-        c.Proxy = tree.Insert(c, c.BoundsMin, c.BoundsMax);
+        // A collider is mostly added to an object that is placed right after (a creation's objects come from the
+        // pool at the origin, by the thousand): it goes into the tree at the next sync, where it then stands,
+        // instead of into a crowd at the origin and out of it again.
+        c.Proxy = -1;
         if (c.IsTrigger) AddTrigger(c);
         if (c is MeshCollider) { c.MeshIndex = meshColliders.Count; meshColliders.Add(c); }
         if (c.GameObject == null || c.GameObject.ActiveInHierarchy) MoveToActivePart(c);
-        MarkSimDirty(c);
+        MarkChanged(c);
     }
 
     // Swaps two places of the collider list with their watched transforms, versions and matrices.
@@ -279,6 +282,8 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void SyncColliders()
     {
         bool simulating = jitter != null;
+        // A creation just opened has all its colliders waiting to go into the tree.
+        if (changed.Count > 64) tree.Reserve(changed.Count);
         for (int i = 0; i < changed.Count; i++)
         {
             var c = changed[i];
@@ -306,17 +311,25 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private void Refit(Collider c, bool simulating)
     {
-        if (!c.SyncPose()) { Remember(c); return; }
+        bool moved = c.SyncPose();
         Remember(c);
+        if (c.Proxy < 0)
+        {
+            c.Proxy = tree.Insert(c, c.BoundsMin, c.BoundsMax);
+            if (simulating && moved) MarkSimDirty(c);
+            return;
+        }
+        if (!moved) return;
         tree.Update(c.Proxy, c.BoundsMin, c.BoundsMax);
         if (simulating) MarkSimDirty(c);
     }
 
+    // A collider not in the tree yet waits in the changed list: the next sync puts it there.
     internal void SyncOne(Collider c)
     {
         if (c.RegistryIndex < 0 || !c.SyncPose()) return;
         Remember(c);
-        tree.Update(c.Proxy, c.BoundsMin, c.BoundsMax);
+        if (c.Proxy >= 0) tree.Update(c.Proxy, c.BoundsMin, c.BoundsMax);
         if (jitter != null) MarkSimDirty(c);
     }
 

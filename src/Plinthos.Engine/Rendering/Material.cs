@@ -30,11 +30,24 @@ public class Material
     /// <summary>Render queue of faded and transparent materials.</summary>
     public const int TransparentQueue = 3000;
 
-    private readonly Dictionary<string, float> floats = new();
-    private readonly Dictionary<string, Color> colors = new();
-    private readonly Dictionary<string, Vector4> vectors = new();
-    private readonly Dictionary<string, Texture2D> textures = new();
-    private readonly HashSet<string> keywords = new();
+    // The named properties are made with the first one set: most materials (one per element of a creation) never
+    // have any, and thousands of empty tables are memory a large open fills for nothing. Reads go to the shared
+    // empty tables, which nothing writes.
+    private Dictionary<string, float> floats;
+    private Dictionary<string, Color> colors;
+    private Dictionary<string, Vector4> vectors;
+    private Dictionary<string, Texture2D> textures;
+    private HashSet<string> keywords;
+    private static readonly Dictionary<string, float> NoFloats = new();
+    private static readonly Dictionary<string, Color> NoColors = new();
+    private static readonly Dictionary<string, Vector4> NoVectors = new();
+    private static readonly Dictionary<string, Texture2D> NoTextures = new();
+    private static readonly HashSet<string> NoKeywords = new();
+    private Dictionary<string, float> Floats => floats ?? NoFloats;
+    private Dictionary<string, Color> Colors => colors ?? NoColors;
+    private Dictionary<string, Vector4> Vectors => vectors ?? NoVectors;
+    private Dictionary<string, Texture2D> Textures => textures ?? NoTextures;
+    private HashSet<string> Keywords => keywords ?? NoKeywords;
     private Color color = Color.White;
     private RenderMode renderMode;
     private Texture2D mainTexture;
@@ -65,11 +78,11 @@ public class Material
         outlineWidth = source.outlineWidth;
         shader = source.shader;
         renderQueue = source.renderQueue;
-        foreach (var kv in source.floats) floats[kv.Key] = kv.Value;
-        foreach (var kv in source.colors) colors[kv.Key] = kv.Value;
-        foreach (var kv in source.vectors) vectors[kv.Key] = kv.Value;
-        foreach (var kv in source.textures) textures[kv.Key] = kv.Value;
-        keywords.UnionWith(source.keywords);
+        if (source.floats is { Count: > 0 }) floats = new Dictionary<string, float>(source.floats);
+        if (source.colors is { Count: > 0 }) colors = new Dictionary<string, Color>(source.colors);
+        if (source.vectors is { Count: > 0 }) vectors = new Dictionary<string, Vector4>(source.vectors);
+        if (source.textures is { Count: > 0 }) textures = new Dictionary<string, Texture2D>(source.textures);
+        if (source.keywords is { Count: > 0 }) keywords = new HashSet<string>(source.keywords);
     }
 
     public string Name { get; set; }
@@ -91,11 +104,11 @@ public class Material
         outlineWidth = 0.55f;
         shader = shaderKind;
         renderQueue = -1;
-        floats.Clear();
-        colors.Clear();
-        vectors.Clear();
-        textures.Clear();
-        keywords.Clear();
+        floats?.Clear();
+        colors?.Clear();
+        vectors?.Clear();
+        textures?.Clear();
+        keywords?.Clear();
         Changed();
     }
 
@@ -140,7 +153,7 @@ public class Material
     }
 
     /// <summary>Alpha below which cutout pixels are dropped (float "_Cutoff", 0.5 when unset).</summary>
-    public float AlphaCutoff => floats.TryGetValue(CutoffProperty, out var f) ? f : 0.5f;
+    public float AlphaCutoff => Floats.TryGetValue(CutoffProperty, out var f) ? f : 0.5f;
 
     /// <summary>True for the blended modes, drawn after opaque geometry without writing depth.</summary>
     public bool IsBlended => renderMode is RenderMode.Fade or RenderMode.Transparent;
@@ -158,14 +171,14 @@ public class Material
     /// <summary>True when the material has the property of any kind (the built-in names always exist).</summary>
     public bool HasProperty(string propertyName) =>
         IsColorName(propertyName) || propertyName == MainTextureProperty || propertyName == OutlineColorProperty || propertyName == OutlineWidthProperty
-        || floats.ContainsKey(propertyName) || colors.ContainsKey(propertyName) || vectors.ContainsKey(propertyName) || textures.ContainsKey(propertyName);
+        || Floats.ContainsKey(propertyName) || Colors.ContainsKey(propertyName) || Vectors.ContainsKey(propertyName) || Textures.ContainsKey(propertyName);
 
     public void SetFloat(string propertyName, float value)
     {
         if (propertyName == OutlineWidthProperty) { OutlineWidth = value; return; }
-        if (floats.TryGetValue(propertyName, out var old) && old == value) return;
+        if (Floats.TryGetValue(propertyName, out var old) && old == value) return;
         // Room at once for the few a drawing mode sets (blend factors, depth write, gloss).
-        if (floats.Count == 0) floats.EnsureCapacity(4);
+        floats ??= new Dictionary<string, float>(4);
         floats[propertyName] = value;
         Changed();
     }
@@ -174,7 +187,7 @@ public class Material
     public float GetFloat(string propertyName)
     {
         if (propertyName == OutlineWidthProperty) return outlineWidth;
-        return floats.TryGetValue(propertyName, out var f) ? f : 0f;
+        return Floats.TryGetValue(propertyName, out var f) ? f : 0f;
     }
 
     /// <summary>Stores an int as a float property, as the drawing programs read them.</summary>
@@ -187,8 +200,8 @@ public class Material
     {
         if (IsColorName(propertyName)) { Color = value; return; }
         if (propertyName == OutlineColorProperty) { OutlineColor = value; return; }
-        if (colors.TryGetValue(propertyName, out var old) && old == value) return;
-        colors[propertyName] = value;
+        if (Colors.TryGetValue(propertyName, out var old) && old == value) return;
+        (colors ??= new())[propertyName] = value;
         Changed();
     }
 
@@ -197,23 +210,23 @@ public class Material
     {
         if (IsColorName(propertyName)) return color;
         if (propertyName == OutlineColorProperty) return outlineColor;
-        if (colors.TryGetValue(propertyName, out var c)) return c;
-        if (vectors.TryGetValue(propertyName, out var v)) return new Color(v.X, v.Y, v.Z, v.W);
+        if (Colors.TryGetValue(propertyName, out var c)) return c;
+        if (Vectors.TryGetValue(propertyName, out var v)) return new Color(v.X, v.Y, v.Z, v.W);
         return Color.Clear;
     }
 
     public void SetVector(string propertyName, Vector4 value)
     {
-        if (vectors.TryGetValue(propertyName, out var old) && old == value) return;
-        vectors[propertyName] = value;
+        if (Vectors.TryGetValue(propertyName, out var old) && old == value) return;
+        (vectors ??= new())[propertyName] = value;
         Changed();
     }
 
     /// <summary>The vector property (a colour property reads as its components), or zero when unset.</summary>
     public Vector4 GetVector(string propertyName)
     {
-        if (vectors.TryGetValue(propertyName, out var v)) return v;
-        if (IsColorName(propertyName) || propertyName == OutlineColorProperty || colors.ContainsKey(propertyName))
+        if (Vectors.TryGetValue(propertyName, out var v)) return v;
+        if (IsColorName(propertyName) || propertyName == OutlineColorProperty || Colors.ContainsKey(propertyName))
         {
             var c = GetColor(propertyName);
             return new Vector4(c.R, c.G, c.B, c.A);
@@ -224,8 +237,8 @@ public class Material
     public void SetTexture(string propertyName, Texture2D texture)
     {
         if (propertyName == MainTextureProperty) { MainTexture = texture; return; }
-        if (textures.TryGetValue(propertyName, out var old) && old == texture) return;
-        textures[propertyName] = texture;
+        if (Textures.TryGetValue(propertyName, out var old) && old == texture) return;
+        (textures ??= new())[propertyName] = texture;
         Changed();
     }
 
@@ -233,14 +246,14 @@ public class Material
     public Texture2D GetTexture(string propertyName)
     {
         if (propertyName == MainTextureProperty) return mainTexture;
-        return textures.TryGetValue(propertyName, out var t) ? t : null;
+        return Textures.TryGetValue(propertyName, out var t) ? t : null;
     }
 
     // ---- keywords (switches of the drawing program)
 
-    public void EnableKeyword(string keyword) { if (keywords.Add(keyword)) Changed(); }
-    public void DisableKeyword(string keyword) { if (keywords.Remove(keyword)) Changed(); }
-    public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
+    public void EnableKeyword(string keyword) { if ((keywords ??= new()).Add(keyword)) Changed(); }
+    public void DisableKeyword(string keyword) { if (keywords != null && keywords.Remove(keyword)) Changed(); }
+    public bool IsKeywordEnabled(string keyword) => Keywords.Contains(keyword);
 
     private static bool IsColorName(string propertyName) => propertyName == ColorProperty || propertyName == MainColorProperty;
 

@@ -6,6 +6,9 @@ public abstract class Component
     /// <summary>The scene object this component is attached to.</summary>
     public GameObject GameObject { get; internal set; }
 
+    // Its place in its scene's list of components of its type; -1 while not listed.
+    internal int TypeIndexSlot = -1;
+
     /// <summary>The node of the scene object.</summary>
     public Transform Transform => GameObject?.Transform;
 

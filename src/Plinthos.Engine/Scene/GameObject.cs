@@ -6,6 +6,8 @@ namespace Plinthos.Engine.Scene;
 public class GameObject
 {
     private readonly List<Component> components = new();
+    // Its place in its scene's list of objects of its name; -1 while not listed.
+    internal int NameIndexSlot = -1;
     private bool activeSelf = true;
     private int layer;
 

@@ -12,47 +12,76 @@ public sealed partial class SceneGraph
     // Above this many candidates, sorting them into scene order costs about what a walk does.
     private const int MaxIndexedCandidates = 16;
 
-    private readonly Dictionary<string, HashSet<GameObject>> objectsByName = new(StringComparer.Ordinal);
-    private readonly Dictionary<Type, HashSet<Component>> componentsByType = new();
+    // Each table's entries are lists in no particular order (a search sorts what it finds into scene order); an
+    // object and a component keep their place in their list, so that adding and removing cost the same however
+    // many share a name or a type, and a creation of thousands of elements is indexed without hashing each piece.
+    private readonly Dictionary<string, List<GameObject>> objectsByName = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, List<Component>> componentsByType = new();
     private readonly Dictionary<Type, Type[]> assignableTypes = new();
     private bool hasForeignObjects;
 
     internal void IndexObject(GameObject go)
     {
-        string name = go.Name ?? "";
-        if (!objectsByName.TryGetValue(name, out var set)) objectsByName[name] = set = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
-        set.Add(go);
+        AddNamed(go, go.Name ?? "");
         foreach (var c in go.Components) IndexComponent(c);
     }
 
     internal void UnindexObject(GameObject go)
     {
-        if (objectsByName.TryGetValue(go.Name ?? "", out var set) && set.Remove(go) && set.Count == 0) objectsByName.Remove(go.Name ?? "");
+        RemoveNamed(go, go.Name ?? "");
         foreach (var c in go.Components) UnindexComponent(c);
     }
 
     internal void RenameObject(GameObject go, string oldName)
     {
-        if (objectsByName.TryGetValue(oldName ?? "", out var set) && set.Remove(go) && set.Count == 0) objectsByName.Remove(oldName ?? "");
-        string name = go.Name ?? "";
-        if (!objectsByName.TryGetValue(name, out set)) objectsByName[name] = set = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
-        set.Add(go);
+        RemoveNamed(go, oldName ?? "");
+        AddNamed(go, go.Name ?? "");
+    }
+
+    private void AddNamed(GameObject go, string name)
+    {
+        if (go.NameIndexSlot >= 0) return;
+        if (!objectsByName.TryGetValue(name, out var list)) objectsByName[name] = list = new List<GameObject>(1);
+        go.NameIndexSlot = list.Count;
+        list.Add(go);
+    }
+
+    private void RemoveNamed(GameObject go, string name)
+    {
+        int slot = go.NameIndexSlot;
+        if (slot < 0 || !objectsByName.TryGetValue(name, out var list) || slot >= list.Count || !ReferenceEquals(list[slot], go)) return;
+        int last = list.Count - 1;
+        var moved = list[last];
+        list[slot] = moved;
+        moved.NameIndexSlot = slot;
+        list.RemoveAt(last);
+        go.NameIndexSlot = -1;
+        if (list.Count == 0) objectsByName.Remove(name);
     }
 
     internal void IndexComponent(Component c)
     {
+        if (c.TypeIndexSlot >= 0) return;
         var type = c.GetType();
-        if (!componentsByType.TryGetValue(type, out var set))
+        if (!componentsByType.TryGetValue(type, out var list))
         {
-            componentsByType[type] = set = new HashSet<Component>(ReferenceEqualityComparer.Instance);
+            componentsByType[type] = list = new List<Component>();
             assignableTypes.Clear();
         }
-        set.Add(c);
+        c.TypeIndexSlot = list.Count;
+        list.Add(c);
     }
 
     internal void UnindexComponent(Component c)
     {
-        if (componentsByType.TryGetValue(c.GetType(), out var set)) set.Remove(c);
+        int slot = c.TypeIndexSlot;
+        if (slot < 0 || !componentsByType.TryGetValue(c.GetType(), out var list) || slot >= list.Count || !ReferenceEquals(list[slot], c)) return;
+        int last = list.Count - 1;
+        var moved = list[last];
+        list[slot] = moved;
+        moved.TypeIndexSlot = slot;
+        list.RemoveAt(last);
+        c.TypeIndexSlot = -1;
     }
 
     /// <summary>An object of another scene (or of none) was hung under one of this scene: from now on searches walk.</summary>
@@ -68,7 +97,7 @@ public sealed partial class SceneGraph
         return !top.IsDestroyed && ReferenceEquals(top.Scene, this) && roots.Contains(top);
     }
 
-    private bool TryNamed(string name, out HashSet<GameObject> candidates)
+    private bool TryNamed(string name, out List<GameObject> candidates)
     {
         candidates = null;
         if (hasForeignObjects || name == null) return false;
@@ -76,7 +105,7 @@ public sealed partial class SceneGraph
         return candidates.Count <= MaxIndexedCandidates;
     }
 
-    private List<GameObject> NamedInSceneOrder(HashSet<GameObject> candidates, bool activeOnly)
+    private List<GameObject> NamedInSceneOrder(List<GameObject> candidates, bool activeOnly)
     {
         var found = new List<GameObject>();
         if (candidates == null) return found;

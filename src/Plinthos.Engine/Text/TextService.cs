@@ -258,8 +258,21 @@ public sealed class TextService
     private static int NextBreak(string text, int p, int end)
     {
         int i = NextBreakOpportunity(text, p, end);
-        while (i < end && (EndsNoLine(text, p, i) || StartsNoLine(text[i]))) i = NextBreakOpportunity(text, i, end);
+        while (i < end && (EndsNoLine(text, p, i) || StartsNoLine(text[i]) || LeavesOneCharacterAlone(text, i, end)))
+            i = NextBreakOpportunity(text, i, end);
         return i;
+    }
+
+    /// <summary>
+    /// Whether a break before <paramref name="i"/> would leave a single ideograph or kana alone on the last line
+    /// (the "し" of "カテゴリーなし"): the line breaks before the character ahead of it instead.
+    /// </summary>
+    private static bool LeavesOneCharacterAlone(string text, int i, int end)
+    {
+        if (!IsWide(text, i)) return false;
+        int next = i + CharLength(text, i, end);
+        while (next < end && StartsNoLine(text[next])) next++;
+        return next >= end || char.IsWhiteSpace(text[next]);
     }
 
     /// <summary>Whether the last visible character before <paramref name="i"/> may not end a line.</summary>

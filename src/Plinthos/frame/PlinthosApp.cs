@@ -144,7 +144,7 @@ public sealed class PlinthosApp
         var taken = DataFolderLock.TryTake(folder, out bool heldElsewhere);
         if (heldElsewhere)
         {
-            var refusal = new DataFolderInUseException(folder);
+            var refusal = Refusal(folder);
             Log.Error(refusal.Message);
             // Logged into the folder's log file too, where the other app's errors go.
             new Services.Logging.ExceptionLogger(Path.Combine(folder, FileNames.LogFilename)).HandlePlatformLog(refusal.Message, "", LogType.Error);
@@ -153,6 +153,38 @@ public sealed class PlinthosApp
         if (taken == null) return;
         folderLock.Value = taken;
         AppScope.OnReset(taken.Dispose);
+    }
+
+    // The refusal of a folder in use says why in the user's language: the one the folder's configuration keeps,
+    // read without writing anything there, or else the system's. The log keeps it in English.
+    private static DataFolderInUseException Refusal(string folder)
+    {
+        var english = new DataFolderInUseException(folder);
+        try
+        {
+            if (!Files.Configuration.ConfigurationManager.ReadLanguageOnly(folder, out var language))
+                language = Menus.LanguageSelectionScene.FromSystemLanguage(Application.SystemLanguage) ?? Core.LanguageType.en;
+            if (language == Core.LanguageType.en) return english;
+            string file = UI.Localization.LanguageManager.GetFilename(language);
+            string text = UI.Localization.LocalizationManager.ReadValue(file, "DataFolderInUse");
+            string hint = UI.Localization.LocalizationManager.ReadValue(file, "DataFolderInUseCloseHint");
+            if (string.IsNullOrEmpty(text) || string.IsNullOrEmpty(hint) || !text.Contains("{0}", StringComparison.Ordinal)) return english;
+            bool rightToLeft = language is Core.LanguageType.ar or Core.LanguageType.fa;
+            // In a right-to-left sentence the path and the option keep their own order (slashes and dashes first).
+            string Isolated(string part) => rightToLeft ? "\u2066" + part + "\u2069" : part;
+            return new DataFolderInUseException(folder)
+            {
+                ShownText = text.Replace("--data-dir", Isolated("--data-dir"), StringComparison.Ordinal)
+                    .Replace("{0}", Isolated(folder), StringComparison.Ordinal),
+                ShownCloseHint = hint,
+                ShownRightToLeft = rightToLeft,
+            };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Warning("The refusal is shown in English: " + e.Message);
+            return english;
+        }
     }
 
     // What the notifications need of the start-up and the menus.

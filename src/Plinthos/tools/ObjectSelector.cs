@@ -241,7 +241,11 @@ public sealed class ObjectSelector
         TouchModeHandler.SkipShortClick = true;
         now = Selected.GetActiveSelectedElementIds();
         bool changed = !previous.SequenceEqual(now);
-        if (changed) HandleSelection(element, worldPosition);
+        if (changed)
+        {
+            HandleSelection(element, worldPosition);
+            HandlesUnderPanels.AfterSelection();
+        }
         else ToolModeTester.SwitchToPositionOrToNavByClickIfNeeded(element.id);
         return changed;
     }

@@ -257,6 +257,10 @@ public sealed class InGameUIHandler
         Commands.CommandsManagerGO.Instance.DisplayOrHideUndoRedoButtons();
         SelectionRelatedUIsManager.Instance.HandleSelectionRelatedUIs();
         Display(fieldNames, true);
+        // The info line's titles are shown again by every frame's pass; a pass run later in a frame (a delayed call,
+        // a routine) shows them at once, or the bar would be drawn without its title for that frame.
+        InfoManager.Instance.HandleTitleVisibility(false);
+        InfoManager.Instance.HandleTitleVisibility(true);
     }
 
     public void HideAllButtons(bool reallyAllExceptCurrentButton)

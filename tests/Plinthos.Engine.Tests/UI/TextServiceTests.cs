@@ -103,6 +103,23 @@ public class TextServiceTests : IDisposable
         Assert.Single(fitted.Lines);
     }
 
+    [Theory]
+    [InlineData("カテゴリーなし", "カテゴリー", "なし")]
+    [InlineData("新しい世界", "新しい", "世界")]
+    public void AJapaneseLineNeverLeavesOneCharacterAloneOnTheLastLine(string text, string first, string second)
+    {
+        float full = Service.Measure(text, 20).X;
+        for (float width = full * 0.45f; width < full; width += 2)
+        {
+            var layout = Service.Layout(new TextSettings { Text = text, FontSize = 20, Width = width, Height = 0 });
+            if (layout.SplitWord) continue;
+            Assert.True(layout.Lines[^1].Text.Trim().Length > 1, $"\"{layout.Lines[^1].Text}\" stands alone at width {width}");
+        }
+        // Just too narrow for the whole text: the last line takes the character before the lone one with it.
+        var broken = Service.Layout(new TextSettings { Text = text, FontSize = 20, Width = Service.Measure(first + second[0], 20).X + 1f, Height = 0 });
+        Assert.Equal(new[] { first, second }, broken.Lines.Select(l => l.Text).ToArray());
+    }
+
     [Fact]
     public void AWordLongerThanTheLineIsCutBetweenCharacters()
     {

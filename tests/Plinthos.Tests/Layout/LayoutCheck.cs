@@ -237,8 +237,17 @@ public sealed class LayoutCheck
             Add(t.GameObject, "text does not fit its box" , "\"" + Short(t.Value) + "\" at " + layout.FontSize + label);
         else if (layout.SplitWord)
             Add(t.GameObject, "text split inside a word", "\"" + Short(t.Value) + "\" at " + layout.FontSize + label);
+        else if (layout.Lines.Count > 1 && IsLoneWideCharacter(layout.Lines[^1].Text.Trim()))
+            Add(t.GameObject, "one character alone on the last line", "\"" + Short(t.Value) + "\" at " + layout.FontSize + label);
         if (texts != null && !(ownNames ?? Array.Empty<string>()).Any(n => owner.Name.StartsWith(n, StringComparison.Ordinal)) && texts.IsEnglishLeftOver(t.Value))
             Add(t.GameObject, "English text", "\"" + Short(t.Value) + "\"");
+    }
+
+    // A single ideograph, kana or hangul syllable (with the closing marks that may follow it).
+    private static bool IsLoneWideCharacter(string line)
+    {
+        string core = line.TrimEnd('、', '。', '）', '」', '！', '？', ')', '.', '!', '?');
+        return core.Length == 1 && (core[0] is >= '\u2E80' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF' or >= '\uFF00' and <= '\uFFEF');
     }
 
     private static string Short(string s) => s.Length <= 40 ? s.Replace("\n", " ") : s[..40].Replace("\n", " ") + "…";

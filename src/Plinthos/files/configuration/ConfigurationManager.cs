@@ -111,6 +111,21 @@ public sealed class ConfigurationManager
         return configuration;
     }
 
+    /// <summary>
+    /// The language kept in a data folder's configuration file, read without writing, creating or locking anything
+    /// (for a copy of the program refused on a folder that another one uses). False when there is no readable file.
+    /// </summary>
+    public static bool ReadLanguageOnly(string folder, out LanguageType language)
+    {
+        language = LanguageType.en;
+        string path = FileNameAndLocationManager.GetFilePathAddExtension(folder, FileNames.ConfigurationFilename);
+        if (path.Length == 0 || !File.Exists(path)) return false;
+        XmlFileHelpers.ReadFile(path, ConfigurationXml.Read, nameof(ConfigurationData), out var read, ConfigurationXml.MaxCharacters);
+        if (read == null || !Enum.IsDefined(read.LanguageType)) return false;
+        language = read.LanguageType;
+        return true;
+    }
+
     // ---- saving
 
     /// <summary>

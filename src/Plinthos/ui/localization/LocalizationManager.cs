@@ -162,6 +162,17 @@ public sealed class LocalizationManager
         return true;
     }
 
+    /// <summary>
+    /// The text of a key in a language file, read on its own, without the table of the running app (for a copy of
+    /// the program that stops before it has one); null when the file or the key is missing.
+    /// </summary>
+    public static string ReadValue(string jasonFileName, string key)
+    {
+        foreach (var (k, value) in ParseItems(jasonFileName, ReadLocalizationFile(jasonFileName)))
+            if (k == key) return value;
+        return null;
+    }
+
     /// <summary>The full path of a localisation file: the packaged localisation folder, "/", and the name.</summary>
     public static string GetLocalizationFilePath(string jasonFileName) =>
         Path.Combine(PackagedResources.Root, LocalizationFolder).Replace('\\', '/') + "/" + jasonFileName;
