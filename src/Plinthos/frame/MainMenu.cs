@@ -254,7 +254,7 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
     /// <summary>The resume button.</summary>
     public void ResumeButton()
     {
-        Services.CustomEventSender.Instance.SendEvent("ResumeButton");
+        Services.CustomEventSender.Instance.SendResumeButtonClicked();
         ResumeIfSomethingToResume();
     }
 
@@ -275,7 +275,7 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
     {
         SoundsController.Instance.PlayClickSound();
         ScenesManager.Instance.ShowSettingsScene();
-        Services.CustomEventSender.Instance.SendEvent("SettingsOpened");
+        Services.CustomEventSender.Instance.SettingsSceneOpened();
     }
 
     public void ShowProfileScene()
@@ -301,7 +301,7 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
         SoundsController.Instance.PlayClickSound();
         MessageBoxNeighbours.CloseHelp.Value();
         ScenesManager.Instance.ShowContactScene();
-        Services.CustomEventSender.Instance.SendEvent("ContactOpened");
+        Services.CustomEventSender.Instance.ContactSceneOpened();
     }
 
     /// <summary>The editor with the help panel open, without its introduction (no click sound: the help plays its own).</summary>
@@ -446,7 +446,7 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
         OutOfGameActionsManager.Instance.NewStart(firstStart: false, showCategorySelectionScene: false, createFirstElement: true, resetCamera: true);
         var category = TopicCategory(topic);
         if (category != CategoryType.Undefined) Menus.CurrentCreationScene.Current?.SetCategory(category);
-        Services.CustomEventSender.Instance.SendEvent("NewCreation_" + topic + "_" + category);
+        Services.CustomEventSender.Instance.SendNewCreation(topic, category);
         Files.AutoSaver.Instance.AutoSave();
         if (topic == NewCreationCategoryType.PickACategory) ScenesManager.Instance.ShowPickCategoryScene();
     }
@@ -479,7 +479,7 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
     public void NewModel()
     {
         SoundsController.Instance.PlayClickSound();
-        Services.CustomEventSender.Instance.SendEvent("NewModelFromMenu");
+        Services.CustomEventSender.Instance.SendNewModelFromMenu();
         if (MessageBoxNeighbours.HasSomethingChanged.Value())
         {
             MessagesManager.Instance.AskSaveBeforeNewModelFromMenu();
@@ -491,7 +491,7 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
     public void NewMap()
     {
         SoundsController.Instance.PlayClickSound();
-        Services.CustomEventSender.Instance.SendEvent("NewMapFromMenu");
+        Services.CustomEventSender.Instance.SendNewWorldFromMenu();
         if (MessageBoxNeighbours.HasSomethingChanged.Value())
         {
             MessagesManager.Instance.AskSaveBeforeNewMapFromMenu();
