@@ -211,15 +211,19 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
 
     /// <summary>
     /// The pause routine before leaving the editor for another screen: the current parameter is released,
-    /// the colour picker closed, a help animation ended. Help is always closed.
+    /// the background colour picking ends in the selection mode, the colour picker is closed, a help animation
+    /// ended. Help is always closed.
     /// </summary>
     public void Pause(bool shouldCloseHelp)
     {
         SelectedElements.Instance.DeselectSelectedElements(true);
         ParameterSelector.Instance.ReleaseParameter();
+        if (ToolModeTester.IsInBackgroundColorPickerMode()) ToolModeSelector.Instance.SetMouseMode();
         ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
         AnimationPlayer.Instance.TerminateHelpAnimation();
         Files.AutoSaver.Instance.AutoSave();
+        ToolModeSelector.Instance.HandleColorPickerClosing();
+        MessageBoxNeighbours.CloseHelp.Value();
     }
 
     /// <summary>Hides the message box and goes back to the editor when a creation is current.</summary>
