@@ -335,7 +335,11 @@ public sealed class InGameUIHandler
             LessonEvents.RaiseScreenCleared();
             HideTarget();
             ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
+            // The automatic hiding keeps them hidden through any visibility pass (a turned screen) until the screen comes back.
+            AutoHideButtonsManager.Instance.HideAllButtons(true);
             foreach (var data in UIelements.Values) data.GameObject?.SetActive(false);
+            RunModeActionSpecificator.Instance.CloseParameterAction(false);
+            CloseLightsPanel(false);
             DisplaySamplePic(false);
             Plinthos.UI.InfoManager.Instance.ClearInfoText();
         }
@@ -345,7 +349,7 @@ public sealed class InGameUIHandler
     public void UnClearScreen()
     {
         ShowTarget();
-        HideAndDisplayAllFields();
+        AutoHideButtonsManager.Instance.HideAllButtons(false);
         LessonEvents.RaiseScreenRestored();
     }
 

@@ -13,6 +13,24 @@ public sealed class LookingModesTests
 {
     private static int FirstElementId() => GeneratedElementsManager.Instance.Elements.Values.First(e => !e.isRemoved).id;
 
+    [Fact]
+    public void A_screen_turned_during_the_360_view_brings_no_button_back_until_the_view_ends()
+    {
+        using var app = new TestApp().StartEditor();
+        ToolModeSelector.Instance.SetNavigationMode();
+        app.StepSeconds(1f);
+        app.Click("SetView360").Step(2);
+        Engine.Rendering.Screen.SetSize(720, 1280);
+        app.Step(3);
+        Assert.Equal(ToolModeType.View360, TestApp.CurrentTool);
+        Assert.Null(app.Scene.FindActive(Plinthos.Frame.Scene.EditorScreenBuilder.MenuButtonName));
+        Assert.Null(app.Scene.FindActive("SetView360"));
+        app.StepSeconds(1f).Tap(new Vector2(360f, 300f)).Step(3);
+        Assert.NotEqual(ToolModeType.View360, TestApp.CurrentTool);
+        Assert.NotNull(app.Scene.FindActive(Plinthos.Frame.Scene.EditorScreenBuilder.MenuButtonName));
+        Assert.NotNull(app.Scene.FindActive("SetView360"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
