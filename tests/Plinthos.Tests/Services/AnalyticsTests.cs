@@ -302,4 +302,13 @@ public class AnalyticsTests
         // The profile data itself waits for level 4.
         Assert.DoesNotContain(Sender.SentEvents, e => e.StartsWith("ConfigData", StringComparison.Ordinal));
     }
+    [Fact]
+    public void The_introduction_s_steps_are_plain_events_sent_also_while_a_lesson_plays()
+    {
+        using var app = Returning(AgeRangeEnum.Twenty5To40);
+        app.FlagLessonPlaying();
+        ScenesManager.Instance.QuestionsMessagesManager.ShowMessage35();
+        var sent = AnalyticsService.Instance.Collected.Single(e => e.Name == "IntroMessage35");
+        Assert.Empty(sent.Parameters);
+    }
 }
