@@ -432,6 +432,7 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
     public void NewCreationWithDefinedCategory(NewCreationCategoryType topic)
     {
         SoundsController.Instance.PlayClickSound();
+        UserGuideManager.Instance.NewCreationStarted = true;
         if (MessageBoxNeighbours.HasSomethingChanged.Value())
         {
             RedirectionHelpVariableCurrentNewCreationCategoryType = topic;
