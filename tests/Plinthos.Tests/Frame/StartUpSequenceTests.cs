@@ -85,7 +85,7 @@ public class StartUpSequenceTests
         Assert.Equal(new[]
         {
             "Init", "ShowMainMenu", "CountLanding", "LastVisit", "InitNotifications", "LoadParameters", "LandedAgain", "ReloadAutoSave", "HandleStartFromNotification", "ShowMainMenuAndWelcomeBack",
-            "HandleUpgradedVersion", "ScheduleLoadCreations", "Started",
+            "HandleUpgradedVersion", "PrepareHelpAndTools", "ScheduleLoadCreations", "Started",
         }, controller.StartUpSteps);
         Assert.False(GameController.IsFirstInstall);
         Assert.Equal(StateManager.State.LandedAgain, StateManager.Instance.CurrentState);
@@ -109,6 +109,22 @@ public class StartUpSequenceTests
         var steps = Controller(app).StartUpSteps;
         Assert.Equal(new[] { "Init", "ShowMainMenu", "CountLanding", "LastVisit", "InitNotifications", "LoadParameters", "FirstRewards", "ReloadAutoSave", "ScheduleLoadCreations", "Started" }, steps);
         Assert.Single(app.Errors, e => e == "Info: User did not have any models when landing, will get first rewards");
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void Landing_again_with_three_creations_or_fewer_opens_the_help_and_the_mouse_mode(int creations, bool helpOpen)
+    {
+        using var app = LandingAgain(ownsAModel: true, dir =>
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(dir, CreationFileNamesAccessor.CreationsFolderName)).FullName;
+            for (int i = 0; i < creations; i++) File.WriteAllText(Path.Combine(folder, "Mine" + i + ".qx3"), "");
+        });
+        app.Step();
+        Assert.Equal(helpOpen, Help.TutoHelpMB.IsHelpOn);
+        Assert.Equal(ToolModeType.MouseSelection, TestApp.CurrentTool);
     }
 
     [Fact]
