@@ -297,7 +297,14 @@ public class GameController : BaseBehaviour
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
-        if (hasFocus) return;
+        if (hasFocus)
+        {
+            ScenesManager.Instance.MainMenuScene?.SetBestCategoriesTexts();
+            return;
+        }
+        // A walk steered by the user and the duplicate handles do not outlast the app being put aside.
+        if (Tools.ToolModeTester.IsInNavigateElement()) Tools.ToolModeSelector.Instance.SetMouseMode();
+        if (!Help.AnimationPlayer.Instance.isPlaying) UI.Buttons3DVisibilitySetter.Instance.SwitchToMoveViewIfDuplicateView();
         KeepTheWork();
     }
 

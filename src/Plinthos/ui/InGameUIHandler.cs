@@ -338,7 +338,6 @@ public sealed class InGameUIHandler
             // The automatic hiding keeps them hidden through any visibility pass (a turned screen) until the screen comes back.
             AutoHideButtonsManager.Instance.HideAllButtons(true);
             foreach (var data in UIelements.Values) data.GameObject?.SetActive(false);
-            RunModeActionSpecificator.Instance.CloseParameterAction(false);
             CloseLightsPanel(false);
             DisplaySamplePic(false);
             Plinthos.UI.InfoManager.Instance.ClearInfoText();

@@ -149,6 +149,19 @@ public class StartUpSequenceTests
     }
 
     [Fact]
+    public void Losing_the_focus_leaves_the_duplicate_handles_for_the_position_ones()
+    {
+        using var app = new TestApp().StartEditor();
+        var first = GeneratedElementsManager.Instance.Elements.Values.First(e => !e.isRemoved);
+        SelectedElements.Instance.SelectElement(first.id, true, false, "");
+        Buttons3DVisibilitySetter.Instance.SetViewType(ViewType.Duplicate, false);
+        app.Step(2);
+        Assert.Equal(ViewType.Duplicate, Buttons3DVisibilitySetter.Instance.CurrentViewType);
+        app.App.SetFocus(false);
+        Assert.Equal(ViewType.Position, Buttons3DVisibilitySetter.Instance.CurrentViewType);
+    }
+
+    [Fact]
     public void Losing_the_focus_asks_for_the_auto_save_and_saves_the_configuration_only_once_the_terms_were_accepted()
     {
         using var app = new TestApp();
