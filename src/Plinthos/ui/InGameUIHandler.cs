@@ -339,6 +339,7 @@ public sealed class InGameUIHandler
             AutoHideButtonsManager.Instance.HideAllButtons(true);
             foreach (var data in UIelements.Values) data.GameObject?.SetActive(false);
             CloseLightsPanel(false);
+            InterfaceNeighbours.HideGridForNow.Value();
             DisplaySamplePic(false);
             Plinthos.UI.InfoManager.Instance.ClearInfoText();
         }
@@ -348,6 +349,7 @@ public sealed class InGameUIHandler
     public void UnClearScreen()
     {
         ShowTarget();
+        InterfaceNeighbours.UpdateGridDisplay.Value();
         AutoHideButtonsManager.Instance.HideAllButtons(false);
         LessonEvents.RaiseScreenRestored();
     }
