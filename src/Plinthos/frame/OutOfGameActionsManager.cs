@@ -118,6 +118,8 @@ public sealed class OutOfGameActionsManager : IEditorActions
     /// <summary>Resets the parameters and the camera of a fresh start.</summary>
     public void InitThings(bool firstStart, bool fromAnim, bool resetCamera)
     {
+        // A new start has the default lights; a loaded creation puts its own back right after.
+        Files.DataLoader.LightsSettings?.LoadDefaultLightingPlusReverse();
         if (resetCamera) MainCameraMover.Instance.Init();
         ParametersValuesManager.Instance.InitAllParameters();
         AimingObjectManager.Instance.ResetAimingDepth();
