@@ -88,6 +88,8 @@ public sealed class OutOfGameActionsManager : IEditorActions
             IsStarting = true;
             Files.DataLoader.IsGeneratingWorld = false;
             InitThings(firstStart, fromAnim, resetCamera);
+            // The isolation view of the last creation ends with it (its stop button too).
+            ElementsHider.Instance.StopHidingElements();
             CommandsManager.Instance.Reset();
             Files.DataSaver.Instance.InitIsSaved();
             Menus.CurrentCreationScene.Current?.Init();
