@@ -163,7 +163,7 @@ public class LightsPanelTests
         Assert.Equal(0.3f, lights.IntensityAmbientLight.Value);
     }
     [Fact]
-    public void A_new_creation_starts_with_the_default_lights_and_nothing_to_save()
+    public void A_new_creation_starts_with_the_default_lights()
     {
         using var app = new TestApp().StartEditor();
         var lights = Lights(app);
