@@ -128,6 +128,8 @@ public static class EditorEvents
         MessageAnswersEvents.Connect();
         TerrainMode.Connect(action => new Play.World.RaiseTerrainOnDrag(action));
         InterfaceNeighbours.IsInWorkshop.Value = () => Play.WorkshopToWorldSwitchGridManager.Instance.isInWorkshop;
+        InterfaceNeighbours.HideGridForNow.Value = () => Play.WorkshopToWorldSwitchGridManager.Instance.HideTemporarily();
+        InterfaceNeighbours.UpdateGridDisplay.Value = () => Play.WorkshopToWorldSwitchGridManager.Instance.UpdateDisplay();
         ConnectFieldRules();
     }
 

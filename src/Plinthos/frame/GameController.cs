@@ -169,13 +169,24 @@ public class GameController : BaseBehaviour
         // A creation left in the middle of a guide opens at its step, with the view on the element to make.
         if (Help.UserGuideManager.Instance.isUserGuideUsed) Help.UserGuideManager.ModelAutoBuilder?.PrepareForCurrentElement();
         Step("HandleStartFromNotification");
-        if (Services.Notifications.AppStartedFromNotificationManager.Instance.AnalyseAndHandleStartFromNotification()) return;
-        Step("ShowMainMenuAndWelcomeBack");
-        ScenesManager.Instance.ShowMainMenu();
-        if (!TellRefusedCreation()) MessagesManager.Instance.DisplayWelcomeBackMessage();
-        if (Core.Constants.TestCategories) Menus.InventoryCategoriesTextsManager.TestCategoriesTexts();
-        Step("HandleUpgradedVersion");
-        UpgradeManager.Instance.HandleUpgradedVersion();
+        if (!Services.Notifications.AppStartedFromNotificationManager.Instance.AnalyseAndHandleStartFromNotification())
+        {
+            Step("ShowMainMenuAndWelcomeBack");
+            ScenesManager.Instance.ShowMainMenu();
+            if (!TellRefusedCreation()) MessagesManager.Instance.DisplayWelcomeBackMessage();
+            if (Core.Constants.TestCategories) Menus.InventoryCategoriesTextsManager.TestCategoriesTexts();
+            Step("HandleUpgradedVersion");
+            UpgradeManager.Instance.HandleUpgradedVersion();
+        }
+        Step("PrepareHelpAndTools");
+        Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Help.AnimationControllerMB>(true).FirstOrDefault()?.LoadAnimation(0, false);
+        // A user with few creations of their own finds the help open (the welcome back's answer may close it again).
+        bool fewCreations = CreationFileNamesAccessor.GetNumberOfUserCreations() <= 3;
+        if (Core.Constants.IsProductionVersion && fewCreations)
+            Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Help.TutoHelpMB>(true).FirstOrDefault()?.OpenHelp(false, false);
+        Tools.ToolModeSelector.Instance.SetDefaultMode();
+        if (fewCreations) ScenesManager.Instance.InventoryMB?.InitTopCategoryToAllModels();
+        CameraControl.NavigationSwitcher.Instance.ResetFirstSecondsDone();
     }
 
     // The auto-saved creation, or else the one saved last; without either the editor starts empty. Once it has run
@@ -286,7 +297,14 @@ public class GameController : BaseBehaviour
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
-        if (hasFocus) return;
+        if (hasFocus)
+        {
+            ScenesManager.Instance.MainMenuScene?.SetBestCategoriesTexts();
+            return;
+        }
+        // A walk steered by the user and the duplicate handles do not outlast the app being put aside.
+        if (Tools.ToolModeTester.IsInNavigateElement()) Tools.ToolModeSelector.Instance.SetMouseMode();
+        if (!Help.AnimationPlayer.Instance.isPlaying) UI.Buttons3DVisibilitySetter.Instance.SwitchToMoveViewIfDuplicateView();
         KeepTheWork();
     }
 

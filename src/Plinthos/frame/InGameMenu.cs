@@ -244,6 +244,7 @@ public class InGameMenu : BaseBehaviour, IVolumeGetter, IInGameMenu
         Click();
         ClearMenus();
         ScenesManager.Instance.ShowMainMenuScreen();
+        Services.CustomEventSender.Instance.GoToHomeFromHomeButton();
     }
 
     // ---- labels

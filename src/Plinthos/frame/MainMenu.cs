@@ -211,15 +211,19 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
 
     /// <summary>
     /// The pause routine before leaving the editor for another screen: the current parameter is released,
-    /// the colour picker closed, a help animation ended. Help is always closed.
+    /// the background colour picking ends in the selection mode, the colour picker is closed, a help animation
+    /// ended. Help is always closed.
     /// </summary>
     public void Pause(bool shouldCloseHelp)
     {
         SelectedElements.Instance.DeselectSelectedElements(true);
         ParameterSelector.Instance.ReleaseParameter();
+        if (ToolModeTester.IsInBackgroundColorPickerMode()) ToolModeSelector.Instance.SetMouseMode();
         ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
         AnimationPlayer.Instance.TerminateHelpAnimation();
         Files.AutoSaver.Instance.AutoSave();
+        ToolModeSelector.Instance.HandleColorPickerClosing();
+        MessageBoxNeighbours.CloseHelp.Value();
     }
 
     /// <summary>Hides the message box and goes back to the editor when a creation is current.</summary>
@@ -254,7 +258,7 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
     /// <summary>The resume button.</summary>
     public void ResumeButton()
     {
-        Services.CustomEventSender.Instance.SendEvent("ResumeButton");
+        Services.CustomEventSender.Instance.SendResumeButtonClicked();
         ResumeIfSomethingToResume();
     }
 
@@ -275,7 +279,7 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
     {
         SoundsController.Instance.PlayClickSound();
         ScenesManager.Instance.ShowSettingsScene();
-        Services.CustomEventSender.Instance.SendEvent("SettingsOpened");
+        Services.CustomEventSender.Instance.SettingsSceneOpened();
     }
 
     public void ShowProfileScene()
@@ -301,7 +305,7 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
         SoundsController.Instance.PlayClickSound();
         MessageBoxNeighbours.CloseHelp.Value();
         ScenesManager.Instance.ShowContactScene();
-        Services.CustomEventSender.Instance.SendEvent("ContactOpened");
+        Services.CustomEventSender.Instance.ContactSceneOpened();
     }
 
     /// <summary>The editor with the help panel open, without its introduction (no click sound: the help plays its own).</summary>
@@ -428,6 +432,7 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
     public void NewCreationWithDefinedCategory(NewCreationCategoryType topic)
     {
         SoundsController.Instance.PlayClickSound();
+        UserGuideManager.Instance.NewCreationStarted = true;
         if (MessageBoxNeighbours.HasSomethingChanged.Value())
         {
             RedirectionHelpVariableCurrentNewCreationCategoryType = topic;
@@ -446,7 +451,7 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
         OutOfGameActionsManager.Instance.NewStart(firstStart: false, showCategorySelectionScene: false, createFirstElement: true, resetCamera: true);
         var category = TopicCategory(topic);
         if (category != CategoryType.Undefined) Menus.CurrentCreationScene.Current?.SetCategory(category);
-        Services.CustomEventSender.Instance.SendEvent("NewCreation_" + topic + "_" + category);
+        Services.CustomEventSender.Instance.SendNewCreation(topic, category);
         Files.AutoSaver.Instance.AutoSave();
         if (topic == NewCreationCategoryType.PickACategory) ScenesManager.Instance.ShowPickCategoryScene();
     }
@@ -479,7 +484,7 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
     public void NewModel()
     {
         SoundsController.Instance.PlayClickSound();
-        Services.CustomEventSender.Instance.SendEvent("NewModelFromMenu");
+        Services.CustomEventSender.Instance.SendNewModelFromMenu();
         if (MessageBoxNeighbours.HasSomethingChanged.Value())
         {
             MessagesManager.Instance.AskSaveBeforeNewModelFromMenu();
@@ -491,7 +496,7 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
     public void NewMap()
     {
         SoundsController.Instance.PlayClickSound();
-        Services.CustomEventSender.Instance.SendEvent("NewMapFromMenu");
+        Services.CustomEventSender.Instance.SendNewWorldFromMenu();
         if (MessageBoxNeighbours.HasSomethingChanged.Value())
         {
             MessagesManager.Instance.AskSaveBeforeNewMapFromMenu();

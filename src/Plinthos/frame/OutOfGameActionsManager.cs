@@ -88,7 +88,7 @@ public sealed class OutOfGameActionsManager : IEditorActions
             IsStarting = true;
             Files.DataLoader.IsGeneratingWorld = false;
             InitThings(firstStart, fromAnim, resetCamera);
-            // The isolation view of the creation before ends with it.
+            // The isolation view of the last creation ends with it (its stop button too).
             ElementsHider.Instance.StopHidingElements();
             CommandsManager.Instance.Reset();
             Files.DataSaver.Instance.InitIsSaved();
@@ -120,6 +120,8 @@ public sealed class OutOfGameActionsManager : IEditorActions
     /// <summary>Resets the parameters and the camera of a fresh start.</summary>
     public void InitThings(bool firstStart, bool fromAnim, bool resetCamera)
     {
+        // A new start has the default lights; a loaded creation puts its own back right after.
+        Files.DataLoader.LightsSettings?.LoadDefaultLightingPlusReverse();
         if (resetCamera) MainCameraMover.Instance.Init();
         ParametersValuesManager.Instance.InitAllParameters();
         AimingObjectManager.Instance.ResetAimingDepth();

@@ -351,6 +351,7 @@ public sealed class ScenesManager : IEditorScreens
         CurrentSceneType = SceneTypes.FeedbackForm;
         InGameManagerMB.FeedbackFormGO?.SetActive(true);
         UpdateEnergyBarVisibility();
+        Services.CustomEventSender.Instance.FeedbackSceneOpened();
     }
 
     /// <summary>Hides the feedback form; the caller shows the next screen.</summary>

@@ -368,9 +368,10 @@ public class ProfileScene : BaseBehaviour
         bool over13 = Age > 12;
         Services.AnalyticsManager.Instance.UpdateAnalyticsStatus();
         var events = Services.CustomEventSender.Instance;
-        events.SendEvent("ConfigData_" + AgeRange + "_" + Gender);
-        events.SendEvent(over13 ? "AgeOver13" : "AgeUnder13");
         configuration.SetProfileInfo(AgeRange, Gender);
+        events.SendConfigData();
+        if (over13) events.SendAgeOver13();
+        else events.SendAgeUnder13();
         if (TryGetTypedDate(out var typed)) configuration.SetBirthDate(typed);
         if (!configuration.SaveAcceptTermsInConfig())
         {
@@ -380,7 +381,7 @@ public class ProfileScene : BaseBehaviour
         LessonEvents.RaiseTermsSaved();
         var mainMenu = EditorState.Screens.MainMenuScene;
         mainMenu.SetBestCategoriesTexts();
-        events.SendEvent("BestCategoriesSet");
+        events.SendBestCategoriesSet();
         mainMenu.HandleFeedbackButtonVisibility();
         if (isFirstTime)
         {

@@ -106,7 +106,7 @@ public class SettingsScene : BaseBehaviour
         else level = 2 - dropdownIndex;
         QualitySettings.SetQualityLevel(level);
         ApplyShadows();
-        if (!EditorState.IsStarting) Services.CustomEventSender.Instance.SendEvent("QualitySettingsUpdated_" + (QualityIndex)level);
+        if (!EditorState.IsStarting) Services.CustomEventSender.Instance.QualitySettingsUpdated();
     }
 
     /// <summary>Shadows are drawn at the medium and high levels, not at the low one.</summary>
@@ -134,7 +134,7 @@ public class SettingsScene : BaseBehaviour
     public void ReduceQuality()
     {
         QualitySettings.DecreaseLevel();
-        Services.CustomEventSender.Instance.SendEvent("QualitySettingsAutoReduced");
+        Services.CustomEventSender.Instance.QualitySettingsAutoReduced();
     }
 
     /// <summary>The user chose a notification frequency: it is kept as the user's choice in the configuration.</summary>

@@ -141,9 +141,13 @@ public sealed partial class CustomEventSender
     {
         if (ConsentFreeAnswers.Contains(eventName)) SendConsentFree(eventName);
         else if (eventName.StartsWith("Ad_", StringComparison.Ordinal)) SendAdvertEvent(eventName);
-        else if (eventName.StartsWith("StartUserGuided", StringComparison.Ordinal)) SendCustomEvent(eventName, minLevel, false);
+        else if (eventName.StartsWith("StartUserGuided", StringComparison.Ordinal) || IsIntroductionEvent(eventName)) SendCustomEvent(eventName, minLevel, false);
         else CustomEventCat(eventName, minLevel, AppStartedFromNotificationCategory);
     }
+
+    // The introduction's steps and the timed stay events are plain events at their own level.
+    private static bool IsIntroductionEvent(string eventName) =>
+        eventName.StartsWith("IntroMessage", StringComparison.Ordinal) || eventName.StartsWith("StillHereAfterMoreTime", StringComparison.Ordinal);
 
     /// <summary>The category decoded from the notification the app started from; Undefined otherwise.</summary>
     public CategoryType AppStartedFromNotificationCategory { get; set; } = CategoryType.Undefined;

@@ -201,8 +201,8 @@ public sealed class FreeModelsManager
         ConfigurationManager.Instance.SaveConfiguration();
         if (given.Count == 0) return "";
         var events = CustomEventSender.Instance;
-        if (isFirstReward) events.SendEvent("FirstRewardCollected");
-        else events.SendEvent("DailyRewardCollected");
+        if (isFirstReward) events.SendFirstRewardCollected();
+        else events.SendDailyRewardCollected(owned.Count);
         var names = CreationFileNames.Instance;
         foreach (var model in given)
         {

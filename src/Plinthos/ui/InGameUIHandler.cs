@@ -339,7 +339,11 @@ public sealed class InGameUIHandler
             LessonEvents.RaiseScreenCleared();
             HideTarget();
             ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
+            // The automatic hiding keeps them hidden through any visibility pass (a turned screen) until the screen comes back.
+            AutoHideButtonsManager.Instance.HideAllButtons(true);
             foreach (var data in UIelements.Values) data.GameObject?.SetActive(false);
+            CloseLightsPanel(false);
+            InterfaceNeighbours.HideGridForNow.Value();
             DisplaySamplePic(false);
             Plinthos.UI.InfoManager.Instance.ClearInfoText();
         }
@@ -349,7 +353,8 @@ public sealed class InGameUIHandler
     public void UnClearScreen()
     {
         ShowTarget();
-        HideAndDisplayAllFields();
+        InterfaceNeighbours.UpdateGridDisplay.Value();
+        AutoHideButtonsManager.Instance.HideAllButtons(false);
         LessonEvents.RaiseScreenRestored();
     }
 

@@ -45,6 +45,10 @@ public static class InterfaceNeighbours
     public static readonly AppStatic<Func<float>> DurationPlayedSinceInstall = new(() => 0f);
     /// <summary>The editor is in the workshop (not the 3D world).</summary>
     public static readonly AppStatic<Func<bool>> IsInWorkshop = new(() => true);
+    /// <summary>A cleared screen takes the grid and the world axes away for now, leaving their settings alone.</summary>
+    public static readonly AppStatic<Action> HideGridForNow = new(() => { });
+    /// <summary>The grid and the world axes show again as their settings say.</summary>
+    public static readonly AppStatic<Action> UpdateGridDisplay = new(() => { });
     /// <summary>Navigation is paused, or some element has a navigation agent.</summary>
     public static readonly AppStatic<Func<bool>> AnyAgentOrNavPaused = new(() => false);
     /// <summary>A last rotation-centre shift is defined, and what it is.</summary>

@@ -85,7 +85,7 @@ public class StartUpSequenceTests
         Assert.Equal(new[]
         {
             "Init", "ShowMainMenu", "CountLanding", "LastVisit", "InitNotifications", "LoadParameters", "LandedAgain", "ReloadAutoSave", "HandleStartFromNotification", "ShowMainMenuAndWelcomeBack",
-            "HandleUpgradedVersion", "ScheduleLoadCreations", "Started",
+            "HandleUpgradedVersion", "PrepareHelpAndTools", "ScheduleLoadCreations", "Started",
         }, controller.StartUpSteps);
         Assert.False(GameController.IsFirstInstall);
         Assert.Equal(StateManager.State.LandedAgain, StateManager.Instance.CurrentState);
@@ -111,6 +111,22 @@ public class StartUpSequenceTests
         Assert.Single(app.Errors, e => e == "Info: User did not have any models when landing, will get first rewards");
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void Landing_again_with_three_creations_or_fewer_opens_the_help_and_the_mouse_mode(int creations, bool helpOpen)
+    {
+        using var app = LandingAgain(ownsAModel: true, dir =>
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(dir, CreationFileNamesAccessor.CreationsFolderName)).FullName;
+            for (int i = 0; i < creations; i++) File.WriteAllText(Path.Combine(folder, "Mine" + i + ".qx3"), "");
+        });
+        app.Step();
+        Assert.Equal(helpOpen, Help.TutoHelpMB.IsHelpOn);
+        Assert.Equal(ToolModeType.MouseSelection, TestApp.CurrentTool);
+    }
+
     [Fact]
     public void The_last_visit_is_read_before_it_is_replaced()
     {
@@ -130,6 +146,19 @@ public class StartUpSequenceTests
         Assert.Equal(8, KeyValueStore.Instance.GetInt(GameController.LandingNumberKey));
         Clock.Source = () => previous.AddDays(3);
         Assert.False(GameController.LastVisitWasALongTimeAgo());
+    }
+
+    [Fact]
+    public void Losing_the_focus_leaves_the_duplicate_handles_for_the_position_ones()
+    {
+        using var app = new TestApp().StartEditor();
+        var first = GeneratedElementsManager.Instance.Elements.Values.First(e => !e.isRemoved);
+        SelectedElements.Instance.SelectElement(first.id, true, false, "");
+        Buttons3DVisibilitySetter.Instance.SetViewType(ViewType.Duplicate, false);
+        app.Step(2);
+        Assert.Equal(ViewType.Duplicate, Buttons3DVisibilitySetter.Instance.CurrentViewType);
+        app.App.SetFocus(false);
+        Assert.Equal(ViewType.Position, Buttons3DVisibilitySetter.Instance.CurrentViewType);
     }
 
     [Fact]

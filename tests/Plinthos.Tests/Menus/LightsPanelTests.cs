@@ -162,4 +162,18 @@ public class LightsPanelTests
         lights.ReloadLightingAfterAnimationEnded();
         Assert.Equal(0.3f, lights.IntensityAmbientLight.Value);
     }
+    [Fact]
+    public void A_new_creation_starts_with_the_default_lights()
+    {
+        using var app = new TestApp().StartEditor();
+        var lights = Lights(app);
+        lights.IntensityLight3.Value = 2f;
+        lights.HorizontalOrientationSlider.Value = 40f;
+        app.OpenNewCreationFromMainMenu();
+        // Asked whether to save the changed lights first: no.
+        if (ScenesManager.Instance.IsInMessageBox) app.Click(MessageBoxBuilder.RightAnswerName).StepSeconds(0.7f);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
+        Assert.Equal((0f, -17f), (lights.IntensityLight3.Value, lights.HorizontalOrientationSlider.Value));
+        Assert.False(lights.Light3.Enabled);
+    }
 }

@@ -227,4 +227,18 @@ public class InGameMenuButtonsTests
         Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
         Assert.Empty(later);
     }
+    [Fact]
+    public void Leaving_the_editor_for_a_screen_closes_the_help()
+    {
+        using var app = new TestApp().StartEditor();
+        app.Scene.FindObjectsOfType<Help.TutoHelpMB>(true).Single().OpenHelp();
+        app.Step(2);
+        Assert.True(Help.TutoHelpMB.IsHelpOn);
+        app.Click(EditorScreenBuilder.MenuButtonName).Click(EditorScreenBuilder.MenuSettingsButtonName).Step();
+        Assert.Equal(SceneTypes.Settings, TestApp.CurrentScreen);
+        Assert.False(Help.TutoHelpMB.IsHelpOn);
+        MenuScreensTests.Back(app);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
+        Assert.False(Help.TutoHelpMB.IsHelpOn);
+    }
 }

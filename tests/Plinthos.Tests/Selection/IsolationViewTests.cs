@@ -170,4 +170,19 @@ public class IsolationViewTests
             Assert.False(Hidden(b));
         }
     }
+
+    [Fact]
+    public void A_new_creation_ends_the_isolation_view_of_the_last_one()
+    {
+        using var s = new SelectionScene(3);
+        SelectedElements.Instance.SelectElement(s.Cubes[1].id, true, true, "test");
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.HideOtherElements);
+        s.App.Step();
+        Assert.True(ElementsHider.Instance.IsHidingElements);
+        Plinthos.Files.DataSaver.Instance.InitIsSaved();
+        s.App.OpenNewCreationFromMainMenu();
+        Assert.False(ElementsHider.Instance.IsHidingElements);
+        Assert.False(InGameUIHandler.Instance.IsVisible(FieldNames.StopHidingElements));
+        Assert.Equal(System.Numerics.Vector3.Zero, WorkshopToWorldSwitchGridManager.Instance.GridWorldPosition);
+    }
 }

@@ -2,6 +2,8 @@ using System.Text.Json;
 using Plinthos.Engine.Device;
 using Plinthos.Files.Configuration;
 using Plinthos.Help;
+using Plinthos.Frame;
+using Plinthos.Frame.Scene;
 using Plinthos.Services;
 
 namespace Plinthos.Tests.Services;
@@ -239,5 +241,74 @@ public class AnalyticsTests
             Assert.Contains(Plinthos.Engine.Core.Log.Recent, l => l.Message.Contains("it is left out"));
         }
         finally { Directory.Delete(dir, true); }
+    }
+    [Theory]
+    [InlineData(MainMenuScreenBuilder.SettingsButtonName, "SettingsSceneOpened")]
+    [InlineData(MainMenuScreenBuilder.ContactButtonName, "ContactSceneOpened")]
+    [InlineData(MainMenuScreenBuilder.FeedbackButtonName, "FeedbackSceneOpened")]
+    [InlineData(MainMenuScreenBuilder.ResumeButtonName, "ResumeButtonClicked")]
+    public void The_main_menu_s_screens_are_reported_under_their_own_names_with_the_category(string button, string expected)
+    {
+        using var app = Returning(AgeRangeEnum.Twenty5To40);
+        app.HaveCurrentCreation(true);
+        ScenesManager.Instance.MainMenuScene.HandleFeedbackButtonVisibility();
+        ScenesManager.Instance.ShowMainMenuScreen();
+        app.Step(2).Click(button).Step(2);
+        var sent = AnalyticsService.Instance.Collected.Single(e => e.Name == expected);
+        Assert.True(sent.Parameters.ContainsKey("Category"));
+    }
+
+    [Fact]
+    public void A_new_map_from_the_menu_is_reported_as_a_new_world()
+    {
+        using var app = Returning(AgeRangeEnum.Twenty5To40);
+        app.ForgetCurrentCreation().OpenMainMenu();
+        app.Click(MainMenuScreenBuilder.NewMapButtonName).StepSeconds(1f);
+        Assert.Contains("NewWorldFromMenu", Collected);
+        Assert.DoesNotContain("NewMapFromMenu", Sender.SentEvents);
+    }
+
+    [Fact]
+    public void A_new_creation_from_the_menu_is_reported_with_its_origin_and_category()
+    {
+        using var app = Returning(AgeRangeEnum.Twenty5To40);
+        app.ForgetCurrentCreation().OpenMainMenu();
+        app.Click(MainMenuScreenBuilder.NoTopicButtonName).StepSeconds(1f);
+        var creation = AnalyticsService.Instance.Collected.Single(e => e.Name == "NewCreation");
+        Assert.Equal(Plinthos.Menus.NewCreationCategoryType.NoSpecificTop, creation.Parameters["newCreationCategoryType"]);
+        Assert.True(creation.Parameters.ContainsKey("CategoryType"));
+    }
+
+    [Fact]
+    public void The_home_button_of_the_editor_s_menu_is_reported()
+    {
+        using var app = Returning(AgeRangeEnum.Twenty5To40);
+        app.HaveCurrentCreation(true).OpenEditorScreen().Step(2);
+        ScenesManager.Instance.InGameMenu.HomeButton();
+        app.Step();
+        Assert.Contains("GoToHomeFromHomeButton", Collected);
+    }
+    [Theory]
+    [InlineData("10", "AgeUnder13")]
+    [InlineData("30", "AgeOver13")]
+    public void The_profile_confirmation_reports_the_age_side_and_the_topics_whatever_the_consent(string age, string expected)
+    {
+        using var app = new TestApp();
+        app.Step(2);
+        Assert.Equal(SceneTypes.Profile, TestApp.CurrentScreen);
+        Menus.ProfileScreenTests.AcceptProfile(app, age);
+        Assert.Contains(expected, Sender.SentEvents);
+        Assert.Contains("BestCategoriesSet", Sender.SentEvents);
+        // The profile data itself waits for level 4.
+        Assert.DoesNotContain(Sender.SentEvents, e => e.StartsWith("ConfigData", StringComparison.Ordinal));
+    }
+    [Fact]
+    public void The_introduction_s_steps_are_plain_events_sent_also_while_a_lesson_plays()
+    {
+        using var app = Returning(AgeRangeEnum.Twenty5To40);
+        app.FlagLessonPlaying();
+        ScenesManager.Instance.QuestionsMessagesManager.ShowMessage35();
+        var sent = AnalyticsService.Instance.Collected.Single(e => e.Name == "IntroMessage35");
+        Assert.Empty(sent.Parameters);
     }
 }

@@ -185,9 +185,13 @@ public class FreeModelsTests
         app.StepSeconds(2.1f);
         Assert.True(free.IsFreeModelAvailable());
         int giftSounds = Plinthos.Engine.Audio.AudioSystem.Plays.Count(p => p.ClipName == "Sounds/DailyReward");
+        app.HaveAgeRange(AgeRangeEnum.Twenty5To40);
+        AnalyticsManager.Instance.UpdateAnalyticsStatus();
         Assert.True(free.LoadDailyRewardModelIfAvailable(false));
         Assert.Equal(ByPriority[3].Guid, ConfigurationManager.Instance.AvailableUids[3]);
         Assert.Equal(ByPriority[3].FileName, free.DailyModelFilename);
+        // The claim is reported with the number of models owned after it.
+        Assert.Equal(4, AnalyticsService.Instance.Collected.Single(e => e.Name == "DailyRewardCollected").Parameters["NbAvailableModels"]);
         Assert.Equal(ByPriority[3].FileName, DataSaver.Instance.CurrentCreationFilename);
         // The model is pictured for its tile, with the gift sound and a pause, then the gift's message shows over the main menu.
         app.StepSeconds(Plinthos.Files.Pictures.ScreenshotButtonsHandler.RewardPauseSeconds + 0.2f);

@@ -13,6 +13,29 @@ public sealed class LookingModesTests
 {
     private static int FirstElementId() => GeneratedElementsManager.Instance.Elements.Values.First(e => !e.isRemoved).id;
 
+    [Fact]
+    public void The_360_view_shows_no_button_grid_or_axes_even_when_the_screen_turns_until_it_ends()
+    {
+        using var app = new TestApp().StartEditor();
+        ToolModeSelector.Instance.SetNavigationMode();
+        app.StepSeconds(1f);
+        Assert.True(app.Scene.FindAll(Plinthos.Play.WorkshopToWorldSwitchGridManager.GridName).Single().ActiveSelf);
+        app.Click("SetView360").Step(2);
+        // The view shows the creation alone: the grid and the world axes go with the interface.
+        Assert.False(app.Scene.FindAll(Plinthos.Play.WorkshopToWorldSwitchGridManager.GridName).Single().ActiveSelf);
+        Assert.False(app.Scene.FindAll(Plinthos.Play.WorkshopToWorldSwitchGridManager.WorldAxesName).Single().ActiveSelf);
+        Engine.Rendering.Screen.SetSize(720, 1280);
+        app.Step(3);
+        Assert.Equal(ToolModeType.View360, TestApp.CurrentTool);
+        Assert.Null(app.Scene.FindActive(Plinthos.Frame.Scene.EditorScreenBuilder.MenuButtonName));
+        Assert.Null(app.Scene.FindActive("SetView360"));
+        app.StepSeconds(1f).Tap(new Vector2(360f, 300f)).Step(3);
+        Assert.NotEqual(ToolModeType.View360, TestApp.CurrentTool);
+        Assert.NotNull(app.Scene.FindActive(Plinthos.Frame.Scene.EditorScreenBuilder.MenuButtonName));
+        Assert.NotNull(app.Scene.FindActive("SetView360"));
+        Assert.True(app.Scene.FindAll(Plinthos.Play.WorkshopToWorldSwitchGridManager.GridName).Single().ActiveSelf);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -108,6 +108,7 @@ public sealed class ConfigurationManager
         configuration.AvailableUids ??= new List<Guid>();
         if (configuration.ConfigurationVersionNumber <= 4) configuration.UserData.UserLogs.BeforeV100 = true;
         AvailableUids = configuration.AvailableUids;
+        Services.PersonalizedAdsManager.UpdatePersonalizedAds();
         return configuration;
     }
 

@@ -382,13 +382,11 @@ public sealed class NavMeshAgentsManager
             if (item == null)
             {
                 Log.Error("Unexpected null item");
-                i++;
                 continue;
             }
             if (item.TopElement == null)
             {
                 Log.Error("Unexpected null topElement. item: " + item.Name + " i: " + i);
-                i++;
                 continue;
             }
             i++;
