@@ -176,10 +176,11 @@ public sealed class ParametersUpdater
         return ElementSceneObjects.SetColor(e.MeshObject, color);
     }
 
-    /// <summary>Whether play mode should route walkers around the element; play mode keeps the obstacles.</summary>
+    /// <summary>An opaque colour puts the element in the walkers' way, a see-through one takes it out; play mode keeps the obstacles.</summary>
     public static void UpdateObstacle(GeneratedElement element, float alpha)
     {
         if (EditorState.IsStarting || HasNavMeshModifier(element)) return;
+        ModelEvents.WithObstacles(o => o.UpdateObstacleBasedOnTransparency(element, alpha));
     }
 
     /// <summary>The pivot carries a navigation-surface modifier; none exists before play mode adds one.</summary>

@@ -227,4 +227,25 @@ public class ValueSettersTests
         Assert.Equal(parent.id, element.ParentId);
         Assert.Same(parent.PivotObject.Transform, element.PivotObject.Transform.Parent);
     }
+
+    [Fact]
+    public void A_colour_change_that_makes_an_element_see_through_or_opaque_takes_or_gives_its_obstacle_and_undo_follows()
+    {
+        using var app = Editor();
+        var obstacles = Plinthos.Play.NavMeshObstaclesManager.Instance;
+        var box = Make(PrefabType.Cube, colour: Grey);
+        Assert.True(obstacles.AddNavMeshObstacle(box));
+
+        ParametersValuesManager.Instance.SaveColorInParams(Red.WithAlpha(0.3f), false);
+        Assert.True(Run(new ColorParameterSetter(false, Vector2.Zero), ParameterType.Color, ActionCommandType.Color, box));
+        Assert.Equal(0.3f, box.Color.A, 4);
+        Assert.False(obstacles.HasObstacle(box));
+
+        Undo(app);
+        Assert.Equal(Grey, box.Color);
+        Assert.True(obstacles.HasObstacle(box));
+        Redo(app);
+        Assert.False(obstacles.HasObstacle(box));
+        Assert.Empty(app.Errors);
+    }
 }
