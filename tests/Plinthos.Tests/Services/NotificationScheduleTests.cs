@@ -34,6 +34,15 @@ public class NotificationScheduleTests
     [InlineData(NotificationFrequency.OnceAMonth, "2019-09-30 08:30", "2020-10-05 10:30", "2020-10-28 08:30,2020-11-28 08:30,2020-12-28 08:30,2021-01-28 08:30")]
     [InlineData(NotificationFrequency.OnceAMonth, "2019-09-29 08:30", "2020-12-30 10:30", "2021-01-28 08:30,2021-02-28 08:30")]
     [InlineData(NotificationFrequency.OnceAMonth, "2020-10-25 08:00", "2020-10-25 10:30", "2020-11-25 08:00,2020-12-25 08:00")]
+    [InlineData(NotificationFrequency.EveryDay, "2020-10-18 08:30", "2020-10-20 10:30", "2020-10-21 08:30,2020-10-22 08:30,2020-10-23 08:30,2020-10-24 08:30,2020-10-25 08:30,2020-10-26 08:30,2020-10-27 08:30,2020-10-28 08:30,2020-10-29 08:30,2020-10-30 08:30,2020-10-31 08:30,2020-11-01 08:30")]
+    [InlineData(NotificationFrequency.OnceAWeek, "2020-10-01 08:00", "2020-10-01 10:30", "2020-10-08 08:00,2020-10-15 08:00")]
+    [InlineData(NotificationFrequency.TwiceAWeek, "2020-10-01 08:30", "2020-10-05 10:30", "2020-10-08 08:30,2020-10-11 08:30,2020-10-15 08:30,2020-10-18 08:30")]
+    [InlineData(NotificationFrequency.TwiceAWeek, "2020-10-01 08:30", "2020-10-09 10:30", "2020-10-11 08:30,2020-10-15 08:30,2020-10-18 08:30,2020-10-22 08:30")]
+    [InlineData(NotificationFrequency.TwiceAWeek, "2020-10-01 08:30", "2020-10-11 10:30", "2020-10-15 08:30,2020-10-18 08:30,2020-10-22 08:30,2020-10-25 08:30")]
+    [InlineData(NotificationFrequency.TwiceAWeek, "2020-10-01 08:00", "2020-10-01 10:30", "2020-10-04 08:00,2020-10-08 08:00,2020-10-11 08:00,2020-10-15 08:00")]
+    [InlineData(NotificationFrequency.OnceAMonth, "2020-09-28 08:30", "2020-10-05 10:30", "2020-10-28 08:30,2020-11-28 08:30")]
+    [InlineData(NotificationFrequency.OnceAMonth, "2019-09-29 08:30", "2020-11-30 10:30", "2020-12-28 08:30,2021-01-28 08:30")]
+    [InlineData(NotificationFrequency.OnceAMonth, "2020-10-25 08:00", "2020-12-13 10:30", "2020-12-25 08:00,2021-01-25 08:00,2021-02-25 08:00,2021-03-25 08:00")]
     public void The_fire_dates_follow_the_anchor(NotificationFrequency frequency, string anchor, string today, string expected)
     {
         var wanted = expected.Split(',').Select(At).ToList();
