@@ -107,12 +107,12 @@ public sealed class AnimationPlayer : IPlayedLesson
         if (IsPaused)
         {
             ResumeAnimation(animationIndex);
-            InfoManager.Instance.SetInfoFromKey("AnimationResumed", ActionType.AnimationResumed);
+            InfoManager.Instance.DisplayAnimationResumedMessage();
         }
         else if (isPlaying)
         {
             PauseAnimation(animationIndex);
-            InfoManager.Instance.SetInfoFromKey("AnimationPaused", ActionType.AnimationPaused);
+            InfoManager.Instance.DisplayAnimationPausedMessage();
         }
         else
         {

@@ -32,6 +32,9 @@ public interface IInfoLine
     /// <summary>The unit changed between metres and units.</summary>
     void DisplayUnitInfo(bool isUnitInMeters);
 
+    /// <summary>An element took the colour parameter's colour.</summary>
+    void SetTouchedElementColorUpdated();
+
     /// <summary>The depth of the selection changed.</summary>
     void SetDepthInfo();
 

@@ -58,6 +58,7 @@ public sealed class EditorViewConnection : IInfoLine, ISoundEffects, IHandlesVie
     public void DisplaySizeReset() => InfoManager.Instance.DisplaySizeReset();
     public void DisplaySnapOnOffInfo(bool isOn) => InfoManager.Instance.DisplaySnapOnOffInfo(isOn);
     public void DisplayUnitInfo(bool isUnitInMeters) => InfoManager.Instance.DisplayUnitInfo(isUnitInMeters);
+    public void SetTouchedElementColorUpdated() => InfoManager.Instance.SetTouchedElementColorUpdated();
     public void SetDepthInfo() => InfoManager.Instance.SetDepthInfo();
     public void SetElementMoved(GeneratedElement element, Vector3 newRotationCenterWorldPosition) =>
         InfoManager.Instance.SetElementMoved(element, newRotationCenterWorldPosition);

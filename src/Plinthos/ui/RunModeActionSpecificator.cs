@@ -155,6 +155,9 @@ public sealed partial class RunModeActionSpecificator
     /// <summary>Hides the tools menu's selected-element actions.</summary>
     public void SetSelectedElementsActionsOff() => ToolsMenu?.SetSelectedElementsActionsOff();
 
+    /// <summary>Closes the selected-element actions without touching the other menus.</summary>
+    public void CloseSelectedElementsActionsPanel() => ToolsMenu?.ClearToolsMenus(true);
+
     /// <summary>Shows the tools menu's selected-element actions again.</summary>
     public void SetSelectedElementsActionsOn() => ToolsMenu?.SetSelectedElementsActionsOn();
 

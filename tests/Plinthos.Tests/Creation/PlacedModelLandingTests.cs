@@ -61,6 +61,23 @@ public sealed class PlacedModelLandingTests
     }
 
     [Fact]
+    public void A_character_that_walks_off_after_its_placing_leaves_nothing_selected_and_the_selection_actions_closed()
+    {
+        using var app = SelectionPanelsTests.NewCreation();
+        GeneratedElementsManager.Instance.ReallyRemoveElement(Active());
+        WorkshopToWorldSwitchGridManager.Instance.SwitchTo3DWorld();
+        app.StepSeconds(1f);
+        Assert.True(PrefabsManager.Instance.UseModelAsAShape("H_BoxBoy", true));
+
+        var box = Create(app);
+        app.Step(3);
+
+        Assert.True(NavMeshAgentsManager.Instance.IsMovingHasAnActiveAgent(box.id, out _));
+        Assert.Empty(SelectedElements.Instance.GetActiveSelectedElementIds());
+        Assert.Null(app.Scene.FindActive("SelectedElementsActionsPanel"));
+    }
+
+    [Fact]
     public void An_element_made_on_a_placed_model_widens_the_models_box_to_hold_it()
     {
         using var app = SelectionPanelsTests.NewCreation();

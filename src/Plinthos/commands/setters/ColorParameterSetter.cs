@@ -56,6 +56,7 @@ public class ColorParameterSetter : ParameterSetter<Color>
         if (!EditingTools.Source.IsInPaintMode())
         {
             Paint(newValue, target);
+            EditorView.Info?.SetTouchedElementColorUpdated();
             return;
         }
         // In the paint tool the colour lands with the paint ball thrown at the touched point.
@@ -71,6 +72,7 @@ public class ColorParameterSetter : ParameterSetter<Color>
             paint.Land();
             EditorView.Sounds?.PlaySound(SoundType3D.PaintImpact, point, 1f);
         }, target, default);
+        EditorView.Info?.SetTouchedElementColorUpdated();
     }
 
     // A paint ball in flight and what it gives its element. The command is in the history from the throw on, so

@@ -107,7 +107,14 @@ public sealed class NavMeshAgentsManager
         TerrainBaker.EnsureBakedWithout(new[] { top.Id });
         NavMeshObstaclesManager.Instance.RemoveNavMeshObstacleOnTopElementAndAllSubElements(top);
         nbMovedElements = 1;
-        return AddAgent(top, BehaviorType.Automatic, true);
+        var agent = AddAgent(top, BehaviorType.Automatic, true);
+        // A walker that sets off by itself is let go: it leaves the selection, the selection's actions close and
+        // no navigate-by-click circle stays behind.
+        foreach (var walker in new[] { element, top }.Distinct())
+            if (walker.isSelected) walker.Deselect();
+        UI.RunModeActionSpecificator.Instance.CloseSelectedElementsActionsPanel();
+        NavigateElementByClickHighlighter.Instance.ClearHighlightings();
+        return agent;
     }
 
     /// <summary>The selected models walk with the new behaviour (their agents are made again).</summary>

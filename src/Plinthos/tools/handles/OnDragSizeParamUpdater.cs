@@ -44,6 +44,7 @@ public sealed class OnDragSizeParamUpdater : OnUpdateParamUpdater
         float k = coeff * amount * s * depth * FromPreviousValueDimensionsAndAmount_SizeSetter.ResizeWithDepthCoeff * (manager?.ResizeOnCreationCoeff ?? 0.07f);
         var size = NewSizeComputer.ComputeNewStandardWorldScaleSizeFromPreviousValueDimensionsAndAmount(start, k, dims);
         Vector3Helpers.ThrowIfNan(size, "newSize");
+        UI.InfoManager.Instance.SetNextCreationSizeInfo(size, values.GetCurrentPrefabType());
         return size;
     }
 

@@ -155,7 +155,7 @@ public partial class HsvColorPicker : BaseBehaviour
         bool on = ParameterSetter<Color>.IsRandomColor;
         DisplayRandomColorButtonOutline(on);
         if (on) ColorPickersManager.Instance.UpdateRandomColorIfNeeded();
-        InfoManager.Instance.SetToolInfo(on ? ActionType.RandomColorActivated : ActionType.RandomColorDectivated);
+        InfoManager.Instance.SetRandomColorInfo(on);
     }
 
     public void DeactivateRandomColor()
