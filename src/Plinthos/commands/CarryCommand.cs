@@ -29,18 +29,20 @@ public sealed class CarryCommand : Command
 
     public override void UnExecute()
     {
-        foreach (var move in moves) PutAt(move.Element, move.PositionBefore, move.AngleBefore);
+        foreach (var move in moves) PutAt(move.Element, move.PositionBefore, move.AngleBefore, move.BranchBefore);
     }
 
     public override void ReExecute()
     {
-        foreach (var move in moves) PutAt(move.Element, move.PositionAfter, move.AngleAfter);
+        foreach (var move in moves) PutAt(move.Element, move.PositionAfter, move.AngleAfter, move.BranchAfter);
     }
 
     // Each carry is its own undo step, even right after another one.
     public override string SimilarityValue() => base.SimilarityValue() + "." + number;
 
-    private static void PutAt(GeneratedElement element, Vector3 position, Quaternion angle)
+    // The objects stand as they stood then; the branch's stored places and turns are given back as they were stored
+    // then (read back from the objects, they would come a few float steps away), when the branch is still the same.
+    private static void PutAt(GeneratedElement element, Vector3 position, Quaternion angle, IReadOnlyList<BringDropSwitcher.StoredPlace> branch)
     {
         int id = element?.id ?? -1;
         if (element == null || !GeneratedElementsManager.Instance.ExistElement(id, true, false) || element.PivotObject == null)
@@ -52,5 +54,9 @@ public sealed class CarryCommand : Command
         pivot.Position = position;
         pivot.Rotation = angle;
         GEPositionHelpers.ResetPositionAndAngleFromTransforms(element, true);
+        if (branch == null) return;
+        var now = GeneratedElementsManager.Instance.GetSelfAndAllSubElements(element.id, true);
+        if (now.Count() == branch.Count && now.Zip(branch).All(p => p.First == p.Second.Element))
+            foreach (var place in branch) place.Restore();
     }
 }

@@ -58,14 +58,14 @@ public sealed class AngleUpdater
         return false;
     }
 
-    /// <summary>Both angles from the pivot; identity for both when the pivot is gone.</summary>
+    /// <summary>Both angles from the pivot (at rest under any animation's turn); identity for both when the pivot is gone.</summary>
     public void ResetAngleFromTransform()
     {
         try
         {
             var pivot = e.PivotObject.Transform;
-            LocalAngle = SceneReadback.Rotation(LocalAngle, pivot.LocalRotation);
-            WorldAngle = SceneReadback.Rotation(WorldAngle, pivot.Rotation);
+            LocalAngle = SceneReadback.Rotation(LocalAngle, AnimationTurns.RestLocalRotation(pivot));
+            WorldAngle = SceneReadback.Rotation(WorldAngle, AnimationTurns.RestRotation(pivot));
         }
         catch (Exception ex)
         {

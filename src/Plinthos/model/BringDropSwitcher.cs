@@ -27,8 +27,31 @@ public sealed class BringDropSwitcher
     /// <summary>The carrying mode is on.</summary>
     public bool isBringing;
 
-    /// <summary>One carried element's pose when it was picked up and where it was dropped, in the world.</summary>
-    public readonly record struct CarriedMove(GeneratedElement Element, Vector3 PositionBefore, Quaternion AngleBefore, Vector3 PositionAfter, Quaternion AngleAfter);
+    /// <summary>
+    /// One carried element's pose when it was picked up and where it was dropped, in the world, with the stored places
+    /// and turns of its branch at both moments (the objects read back a few float steps away from what is stored).
+    /// </summary>
+    public readonly record struct CarriedMove(GeneratedElement Element, Vector3 PositionBefore, Quaternion AngleBefore, Vector3 PositionAfter, Quaternion AngleAfter)
+    {
+        public IReadOnlyList<StoredPlace> BranchBefore { get; init; }
+        public IReadOnlyList<StoredPlace> BranchAfter { get; init; }
+    }
+
+    /// <summary>What one element of a carried branch stores of its place and turn.</summary>
+    public readonly record struct StoredPlace(GeneratedElement Element, Vector3 Centre, Vector3 Local, Quaternion LocalAngle, Quaternion WorldAngle)
+    {
+        public static List<StoredPlace> OfBranch(GeneratedElement top) => GeneratedElementsManager.Instance.GetSelfAndAllSubElements(top.id, true)
+            .Select(e => new StoredPlace(e, e.Position.RealCenterWorldPositionUnchecked, e.Position.RotationCenterLocalPosition, e.AngleUpdater.LocalAngle, e.AngleUpdater.WorldAngle))
+            .ToList();
+
+        public void Restore()
+        {
+            Element.Position.RealCenterWorldPosition = Centre;
+            Element.Position.RotationCenterLocalPosition = Local;
+            Element.AngleUpdater.LocalAngle = LocalAngle;
+            Element.AngleUpdater.WorldAngle = WorldAngle;
+        }
+    }
 
     /// <summary>The elements were picked up: the info line says so.</summary>
     public static readonly AppStatic<Action> ItemsGrabbed = new(() => { });
@@ -44,7 +67,7 @@ public sealed class BringDropSwitcher
 
     // The stored places and turns of each carried branch when it was picked up: a carry that ends where it began
     // gives them back as they were, rather than as the objects, carried through the camera and back, read now.
-    private readonly Dictionary<GeneratedElement, List<(GeneratedElement Element, Vector3 Centre, Vector3 Local, Quaternion LocalAngle, Quaternion WorldAngle)>> storedAtPickUp = new();
+    private readonly Dictionary<GeneratedElement, List<StoredPlace>> storedAtPickUp = new();
 
     /// <summary>
     /// Picks the elements up: each one not already carried and not below another one picked up hangs under the
@@ -69,9 +92,7 @@ public sealed class BringDropSwitcher
             var pivot = element.PivotObject.Transform;
             var body = element.PivotObject.GetComponent<Rigidbody>();
             pickedUp[element] = (pivot.Position, pivot.Rotation, body?.IsKinematic);
-            storedAtPickUp[element] = GeneratedElementsManager.Instance.GetSelfAndAllSubElements(element.id, true)
-                .Select(e => (e, e.Position.RealCenterWorldPositionUnchecked, e.Position.RotationCenterLocalPosition, e.AngleUpdater.LocalAngle, e.AngleUpdater.WorldAngle))
-                .ToList();
+            storedAtPickUp[element] = StoredPlace.OfBranch(element);
             if (body != null) body.IsKinematic = true;
             pivot.SetParent(carrier, true);
             grabbedElements.Add(element);
@@ -105,19 +126,17 @@ public sealed class BringDropSwitcher
                 // Back where it was picked up: the branch is as it was, to the bit.
                 pivot.Position = start.Position;
                 pivot.Rotation = start.Angle;
-                foreach (var (e, centre, local, localAngle, worldAngle) in stored)
-                {
-                    e.Position.RealCenterWorldPosition = centre;
-                    e.Position.RotationCenterLocalPosition = local;
-                    e.AngleUpdater.LocalAngle = localAngle;
-                    e.AngleUpdater.WorldAngle = worldAngle;
-                }
+                foreach (var place in stored) place.Restore();
                 continue;
             }
             // The whole branch stands somewhere else now: its stored places and turns are read again.
             GEPositionHelpers.ResetPositionAndAngleFromTransforms(element, true);
             if (had && !element.isRemoved && moved)
-                moves.Add(new CarriedMove(element, start.Position, start.Angle, pivot.Position, pivot.Rotation));
+                moves.Add(new CarriedMove(element, start.Position, start.Angle, pivot.Position, pivot.Rotation)
+                {
+                    BranchBefore = storedAtPickUp.TryGetValue(element, out var atPickUp) ? atPickUp : null,
+                    BranchAfter = StoredPlace.OfBranch(element),
+                });
         }
         grabbedElements.Clear();
         pickedUp.Clear();

@@ -10,7 +10,7 @@ namespace Plinthos.Model;
 public readonly record struct ElementPose(int ParentId, Vector3 LocalPosition, Quaternion LocalRotation)
 {
     public static ElementPose Of(GeneratedElement element) => element.PivotObject != null
-        ? new ElementPose(element.ParentId, element.PivotObject.Transform.LocalPosition, element.PivotObject.Transform.LocalRotation)
+        ? new ElementPose(element.ParentId, element.PivotObject.Transform.LocalPosition, AnimationTurns.RestLocalRotation(element.PivotObject.Transform))
         : new ElementPose(element.ParentId, element.Position.RotationCenterLocalPosition, element.AngleUpdater.LocalAngle);
 
     /// <summary>Hangs the element on its former parent again (when that one still stands) and puts it back in place, at rest.</summary>

@@ -19,7 +19,7 @@ public static class GEPositionHelpers
 
     // ---- from the scene objects into the stored values
 
-    /// <summary>Local and real-centre positions from the pivot; the shift is kept.</summary>
+    /// <summary>Local and real-centre positions from the pivot (at rest under any animation's turn); the shift is kept.</summary>
     public static bool ResetPositionsAndShiftFromTransforms(GeneratedElement element)
     {
         if (IsGoNull(element)) return false;
@@ -32,7 +32,7 @@ public static class GEPositionHelpers
             return false;
         }
         element.Position.RotationCenterLocalPosition = SceneReadback.Position(element.Position.RotationCenterLocalPosition, local);
-        var world = pivot.Position;
+        var world = AnimationTurns.RestPosition(pivot);
         if (Vector3Helpers.IsNan(world))
         {
             Log.Error("GO2WorldPosition is nan");

@@ -180,13 +180,14 @@ public sealed class RotationAnimation : Animation
     /// <summary>
     /// Turns the element's objects about its own axes by the angle (the other way when reversed). The turn is the
     /// animation's, shown on the element as a walk or a limb's swing is: the element's stored turn, the creation's,
-    /// stays as the user's commands left it, so that a running animation changes nothing outside the history.
+    /// stays as the user's commands left it, and what is read back from the turned objects is the pose under the turn,
+    /// so that a running animation changes nothing outside the history.
     /// </summary>
     public void PlayRotation(GeneratedElement element, float angle)
     {
         if (element?.PivotObject == null || !float.IsFinite(angle)) return;
         float signed = IsReversed ? -angle : angle;
-        element.PivotObject.Transform.Rotate(X ? signed : 0f, Y ? signed : 0f, Z ? signed : 0f);
+        AnimationTurns.Rotate(element.PivotObject.Transform, X ? signed : 0f, Y ? signed : 0f, Z ? signed : 0f);
     }
 
     /// <summary>Moves the element to a cycle angle; the direction of the swing stays.</summary>

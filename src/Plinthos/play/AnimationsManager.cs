@@ -93,6 +93,7 @@ public sealed class AnimationsManager
     {
         animations.Clear();
         order.Clear();
+        AnimationTurns.Clear();
     }
 
     private Animation Get(int id) =>

@@ -147,6 +147,9 @@ public sealed class CreateLineExecutor : CurvedLinesInstantiator, IVector2Execut
         {
             SoundsController.Instance.PlayCreateSound();
             if (shape != PrefabType.CreatedModel) ToolModeNeighbours.ElementCreated?.Invoke();
+            // On an element an animation turns, the flight aimed at where the tap met it; it lands where it was
+            // made on it, which has turned on since.
+            if (AnimationTurns.IsTurned(e.PivotObject.Transform)) e.PivotObject.Transform.LocalPosition = e.Position.RotationCenterLocalPosition;
             GEPositionHelpers.ResetPositionAndAngleFromTransforms(e, true);
             CameraControl.TargetManager.Instance.SetTargetedElementId(e.id);
             if (WillStartAutoMove(shape)) ToolModeNeighbours.StartWalkingOnNextFreeFrame?.Invoke(e);

@@ -113,6 +113,7 @@ public sealed class HistoryRoundTripTests
     [InlineData(34, 1000)]
     [InlineData(35, 1000)]
     [InlineData(36, 1000)]
+    [InlineData(37, 1000)]
     [InlineData(39, 1000)]
     [InlineData(40, 1000)]
     public void Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(int seed, int actions)
@@ -128,14 +129,6 @@ public sealed class HistoryRoundTripTests
         Assert.DoesNotContain(run.Errors, e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
         Assert.DoesNotContain(run.Errors, e => e.Contains("Exception", StringComparison.Ordinal) || e.Contains("does not exist", StringComparison.Ordinal));
     }
-
-    // This seed still meets a fault not mended yet: while a rotation animation started in the editor plays, the
-    // element's objects turn, and a selection or a creation made meanwhile reads the turned pose into the creation,
-    // so that their undo finds another turn than the one they left.
-    [Theory(Skip = "reveals a fault of the history not yet mended")]
-    [InlineData(37, 1000)]
-    public void Sessions_that_still_meet_faults_of_the_history(int seed, int actions) =>
-        Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(seed, actions);
 
     [Fact]
     public void A_seed_gives_the_same_session_however_long_the_frames_really_take()

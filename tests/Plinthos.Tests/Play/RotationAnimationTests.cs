@@ -3,6 +3,7 @@ using Plinthos.Commands;
 using Plinthos.Core;
 using Plinthos.Model;
 using Plinthos.Play;
+using Plinthos.Tools;
 using Plinthos.UI;
 using static Plinthos.Tests.Buttons.ButtonsScene;
 
@@ -182,6 +183,72 @@ public class RotationAnimationTests
         app.StepSeconds(1f);
         CommandsManager.Instance.Undo();
         Assert.True(spin.IsOn);
+        Assert.DoesNotContain(app.ErrorsSince(mark), e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
+    }
+
+    public enum StepOnATurningElement { Selection, Deletion, Creation }
+
+    [Theory]
+    [InlineData(StepOnATurningElement.Selection)]
+    [InlineData(StepOnATurningElement.Deletion)]
+    [InlineData(StepOnATurningElement.Creation)]
+    public void A_step_made_on_a_turning_element_keeps_its_resting_turn_so_that_its_undo_and_redo_give_back_exactly_what_it_found_and_left(
+        StepOnATurningElement step)
+    {
+        using var app = Editor();
+        var box = SelectedBox();
+        Tap(ButtonId.ShowRotationAnimationConfigPanel);
+        Tap(ButtonId.CreateAnimation);
+        Tap(ButtonId.PlayStopAnimation);
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        app.StepSeconds(1.3f);
+        Assert.True(Manager.GetCurrentAnimation(box).IsOn);
+        ulong Creation() => CreationFingerprint.Of(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
+        var history = CommandsManager.Instance;
+        int mark = app.ErrorMark, index = history.CommandIndex;
+        var before = Creation();
+        var restingTurn = box.AngleUpdater.LocalAngle;
+        Assert.True(MathF.Abs(Quaternion.Dot(restingTurn, box.PivotObject.Transform.LocalRotation)) < 0.999f, "the element does not show a turn");
+
+        // The tap hits the element where it shows, turned.
+        switch (step)
+        {
+            case StepOnATurningElement.Selection:
+                app.Tap(box);
+                Assert.True(box.isSelected);
+                break;
+            case StepOnATurningElement.Deletion:
+                app.Tap(box);
+                Tap(ButtonId.DeleteSelectedElements);
+                app.StepSeconds(3f);
+                break;
+            case StepOnATurningElement.Creation:
+                ToolModeSelector.Instance.SetToolType(ToolModeType.CreateElements, false, false, false, false);
+                app.StepSeconds(0.6f);
+                app.Tap(box);
+                Tap(ButtonId.CreateElement);
+                app.StepSeconds(0.5f);
+                Assert.Contains(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess.Values, e => e.ParentId == box.id);
+                break;
+        }
+        Assert.True(history.CommandIndex > index, "the step is not in the history");
+        if (step != StepOnATurningElement.Deletion) Assert.Equal(restingTurn, box.AngleUpdater.LocalAngle);
+        app.StepSeconds(0.7f);
+        var after = Creation();
+        int stepIndex = history.CommandIndex;
+        while (history.CommandIndex > index)
+        {
+            history.Undo();
+            app.StepSeconds(0.7f);
+        }
+        Assert.Equal(before, Creation());
+        Assert.Equal(restingTurn, box.AngleUpdater.LocalAngle);
+        while (history.CommandIndex < stepIndex)
+        {
+            history.Redo();
+            app.StepSeconds(0.7f);
+        }
+        Assert.Equal(after, Creation());
         Assert.DoesNotContain(app.ErrorsSince(mark), e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
     }
 

@@ -62,6 +62,39 @@ public class CarryTests
         Assert.Empty(Plinthos.LongUse.RandomEditorUser.Differences(before, CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess)));
     }
 
+    [Theory]
+    [InlineData(0.3f, 0.25f, 0.7f, 30f)]
+    [InlineData(-1.7f, 0.125f, 2.2f, 73f)]
+    [InlineData(2.4f, 1.375f, -0.6f, 151f)]
+    public void Undoing_and_redoing_a_carry_give_back_the_creation_it_found_and_left_bit_for_bit(float x, float y, float z, float degrees)
+    {
+        using var s = new SelectionScene(0);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(0.3f, 1f, 0.2f)), degrees * MathF.PI / 180f);
+        var a = TestApp.Place(new Vector3(x, y, z), new Vector3(0.5f), turn);
+        var part = TestApp.Place(new Vector3(x + 0.4f, y + 0.2f, z), new Vector3(0.25f), turn, parentId: a.id);
+        part.PivotObject.Transform.SetParent(a.PivotObject.Transform, true);
+        s.App.Step();
+        a.Select(true, true);
+        s.App.Step();
+        Dictionary<int, string> Creation() => CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
+        var before = Creation();
+        int history = History;
+
+        s.App.Click(FieldNames.EmbarkViewButton);
+        MoveCamera(s.App);
+        s.App.Click(FieldNames.EmbarkViewButton);
+        Assert.Equal(history + 1, History);
+        var after = Creation();
+        Assert.NotEmpty(Plinthos.LongUse.RandomEditorUser.Differences(before, after));
+
+        s.App.StepSeconds(0.5f);
+        CommandsManager.Instance.Undo();
+        Assert.Empty(Plinthos.LongUse.RandomEditorUser.Differences(before, Creation()));
+        s.App.StepSeconds(0.5f);
+        CommandsManager.Instance.Redo();
+        Assert.Empty(Plinthos.LongUse.RandomEditorUser.Differences(after, Creation()));
+    }
+
     [Fact]
     public void The_carry_button_takes_the_selection_along_with_the_camera_and_pressed_again_drops_it_where_it_went()
     {

@@ -78,7 +78,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
         else if (deleted.PivotObject != null)
         {
             record.storedRotationCenterLocalPosition = deleted.PivotObject.Transform.LocalPosition;
-            record.storedRotationCenterLocalAngle = deleted.PivotObject.Transform.LocalRotation;
+            record.storedRotationCenterLocalAngle = AnimationTurns.RestLocalRotation(deleted.PivotObject.Transform);
         }
         else
         {

@@ -62,6 +62,6 @@ public static class ElementInfoStorer
     public static void SetPosition(GameObject instantiatedObject, Transform instantiatedEmptyTransform, GeneratedElement element)
     {
         element.Position.RotationCenterLocalPosition = instantiatedEmptyTransform.LocalPosition;
-        element.Position.RealCenterWorldPosition = instantiatedObject.Transform.Position;
+        element.Position.RealCenterWorldPosition = AnimationTurns.RestPosition(instantiatedObject.Transform);
     }
 }
