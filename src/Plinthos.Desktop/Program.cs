@@ -42,7 +42,10 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        RecordStartCompilation();
+        // Reading the record of the start's compilation and finding the system's fonts need neither the options nor
+        // the window: another thread does both while this one goes on to open the window.
+        var early = new Thread(EarlyStart) { Name = "early start", IsBackground = true };
+        early.Start();
         DesktopOptions options;
         try
         {
@@ -133,6 +136,7 @@ public static class Program
             using var keptFrame = new KeptFrame();
             using var exposeWatch = new ExposeWatch();
             // While the app is still being built: the fonts and the drawing targets its first frame needs.
+            early.Join();
             Plinthos.Engine.Text.TextService.LoadFonts();
             renderer.MakeViewTarget();
             if (KeepsFrames(options, exposeWatch)) keptFrame.MakeTarget(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -229,6 +233,14 @@ public static class Program
     // folder the program starts as it would without the record.
     private const string StartProfileName = "start.jitprofile";
     private const long MaxStartProfileBytes = 16L * 1024 * 1024;
+
+    private static void EarlyStart()
+    {
+        RecordStartCompilation();
+        // A failure here is met again, and reported, where the window thread asks for the fonts.
+        try { Plinthos.Engine.Text.TextService.LoadFonts(); }
+        catch (Exception) { }
+    }
 
     private static void RecordStartCompilation()
     {

@@ -23,17 +23,30 @@ public sealed class DesktopNotificationService : ILocalNotificationService
 
     private readonly string path;
     private readonly List<ScheduledNotification> scheduled = new();
+    // The schedule is read and parsed on another thread while the app's start goes on; the first use takes what
+    // was read (waiting for it if need be) and does the rest, the log and the setting aside included, on its own thread.
+    private Task<ReadSchedule> reading;
+
+    private sealed record ReadSchedule(List<ScheduledNotification> Notifications, string Problem, Exception Failure);
 
     public DesktopNotificationService(string dataFolder, string launchIntent)
     {
         path = Path.Combine(dataFolder, FileName);
         LaunchIntent = launchIntent;
-        Load();
+        string file = path;
+        reading = Task.Run(() => Read(file));
     }
 
     public string LaunchIntent { get; }
 
-    public IReadOnlyList<ScheduledNotification> Scheduled => scheduled;
+    public IReadOnlyList<ScheduledNotification> Scheduled
+    {
+        get
+        {
+            EnsureLoaded();
+            return scheduled;
+        }
+    }
 
     /// <summary>The channel's name, kept for the log.</summary>
     public string ChannelName { get; private set; }
@@ -42,12 +55,14 @@ public sealed class DesktopNotificationService : ILocalNotificationService
 
     public void CancelAll()
     {
+        EnsureLoaded();
         scheduled.Clear();
         Save();
     }
 
     public void Schedule(ScheduledNotification notification)
     {
+        EnsureLoaded();
         scheduled.Add(notification);
         Save();
     }
@@ -55,6 +70,7 @@ public sealed class DesktopNotificationService : ILocalNotificationService
     /// <summary>Takes the notifications due at <paramref name="now"/> off the schedule, oldest first.</summary>
     public List<ScheduledNotification> TakeDue(DateTime now)
     {
+        EnsureLoaded();
         var due = scheduled.Where(n => n.FireTime <= now).OrderBy(n => n.FireTime).ToList();
         if (due.Count == 0) return due;
         scheduled.RemoveAll(n => n.FireTime <= now);
@@ -62,30 +78,46 @@ public sealed class DesktopNotificationService : ILocalNotificationService
         return due;
     }
 
-    private void Load()
+    private void EnsureLoaded()
+    {
+        if (reading == null) return;
+        var read = reading.GetAwaiter().GetResult();
+        reading = null;
+        if (read.Failure != null)
+        {
+            try { Engine.Device.DataFiles.KeepAside(path, ".corrupt", MaxFileBytes); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            Log.Warning("The notification schedule '" + path + "' could not be read (" + read.Failure.Message + "); it starts empty");
+            return;
+        }
+        if (read.Notifications == null)
+        {
+            if (read.Problem != null) Log.Warning("The notification schedule '" + path + "' is not read (" + read.Problem + "); it starts empty");
+            return;
+        }
+        scheduled.AddRange(read.Notifications);
+    }
+
+    // Touches nothing but the file it reads: it runs on another thread.
+    private static ReadSchedule Read(string path)
     {
         try
         {
             string text = Engine.Device.DataFiles.ReadBoundedText(path, MaxFileBytes, out var problem);
-            if (text == null)
-            {
-                if (problem != null) Log.Warning("The notification schedule '" + path + "' is not read (" + problem + "); it starts empty");
-                return;
-            }
+            if (text == null) return new ReadSchedule(null, problem, null);
             var root = JsonNode.Parse(text) as JsonArray ?? throw new JsonException("the schedule is not a list");
+            var notifications = new List<ScheduledNotification>();
             foreach (var node in root)
             {
                 if (node is not JsonObject o) continue;
                 string Text(string key) => o[key]?.GetValue<string>() ?? "";
                 if (!DateTime.TryParseExact(Text("fireTime"), "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var fire)) continue;
-                scheduled.Add(new ScheduledNotification(Text("channel"), Text("title"), Text("text"), fire, Text("smallIcon"), Text("largeIcon"), Text("intent")));
+                notifications.Add(new ScheduledNotification(Text("channel"), Text("title"), Text("text"), fire, Text("smallIcon"), Text("largeIcon"), Text("intent")));
             }
+            return new ReadSchedule(notifications, null, null);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException or FormatException)
         {
-            scheduled.Clear();
-            try { Engine.Device.DataFiles.KeepAside(path, ".corrupt", MaxFileBytes); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-            Log.Warning("The notification schedule '" + path + "' could not be read (" + e.Message + "); it starts empty");
+            return new ReadSchedule(null, null, e);
         }
     }
 
