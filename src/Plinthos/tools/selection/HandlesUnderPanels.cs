@@ -27,8 +27,6 @@ public static class HandlesUnderPanels
         if (ToolModesManager.Instance.CurrentToolModeType != ToolModeType.MouseSelection || BringDropSwitcher.IsCarrying) return;
         // A new press (on a handle, a button) has begun meanwhile: it acts on the view it was made in.
         if (ClickChecker.Instance.IsPressing) return;
-        // The world's views follow their own rules for the camera.
-        if (!EditorState.IsInWorkshop) return;
         if (AnyHandleUnderThePanels()) CameraTranslator.Instance.MoveCameraTillSelectedElementIsNotBehindPanel();
     }
 
