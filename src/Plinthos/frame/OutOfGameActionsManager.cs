@@ -68,6 +68,9 @@ public sealed class OutOfGameActionsManager : IEditorActions
             inGameManager.ClearActionsQueue();
             inGameManager.RestartTimers();
             InGameManagerMB.IsLoadingNavMeshAgents = false;
+            // A shooter's pause or game-over panel would stay over the new creation. At the first start the panels
+            // have not been shown yet and hide themselves when first activated, so they are left to do it.
+            if (!firstStart) Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Play.ShootersMB>(true).FirstOrDefault()?.GamePausedMB?.HideAll();
             Play.ItemsManager.Instance.InitItemsList();
             Play.NavMeshAgentsManager.Instance.ClearAgents();
             Play.AnimationsManager.Instance.ClearAnimations();

@@ -72,6 +72,55 @@ public class DragModeTests
         s.App.Release(2);
     }
 
+    [Theory]
+    [InlineData(ToolModeType.ResizeTop, 1, -400f)]
+    [InlineData(ToolModeType.ResizeBottom, 1, -400f)]
+    [InlineData(ToolModeType.ResizeRight, 0, 400f)]
+    [InlineData(ToolModeType.ResizeLeft, 0, 400f)]
+    public void Without_a_selection_a_one_axis_resize_stretches_the_preview_away_from_its_opposite_face(ToolModeType mode, int axis, float drag)
+    {
+        using var s = new DragScene(view: ViewType.Resize);
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        AimingObjectManager.Instance.ResetAimingDepth();
+        AimingObjectManager.Instance.SetAngle(Quaternion.Identity);
+        s.App.Step();
+        var aim = AimingObjectManager.Instance.AimingObject;
+        // Faces on the screen's axis: the low one is the left (or bottom) one as the user sees it.
+        float toScreen = axis == 1 ? 1f : MathF.Sign(DragScene.MainCamera.Transform.Right.X);
+        (float min, float max) Faces()
+        {
+            var t = aim.AimingPrefab.Transform;
+            float c = toScreen * (axis == 1 ? t.Position.Y : t.Position.X), h = (axis == 1 ? t.LossyScale.Y : t.LossyScale.X) / 2f;
+            return (c - h, c + h);
+        }
+        (float min, float max)? before = null;
+        int history = DragScene.HistoryCount;
+        ToolModeSelector.Instance.SetToolType(mode, false, false, false, false);
+
+        // Without a selection the drag is measured along the screen's vertical, whatever the handle.
+        // The preview takes the size in the parameters at the drag's first move; the faces are compared from there.
+        s.Drag(new Vector2(640f, 360f), new Vector2(0f, drag), steps: 8, release: false, duringDrag: i => before ??= i >= 1 ? Faces() : null);
+
+        var after = Faces();
+        float Min((float min, float max)? f) => f.Value.min;
+        float Max((float min, float max)? f) => f.Value.max;
+        bool towardsMax = mode is ToolModeType.ResizeTop or ToolModeType.ResizeRight;
+        // The face on the handle's side moves out by the whole growth; the opposite one stays.
+        Assert.True(Max(after) - Min(after) > Max(before) - Min(before) + 0.05f, before + " -> " + after);
+        if (towardsMax)
+        {
+            Assert.Equal(Min(before), Min(after), 3);
+            Assert.True(Max(after) > Max(before) + 0.05f, before + " -> " + after);
+        }
+        else
+        {
+            Assert.Equal(Max(before), Max(after), 3);
+            Assert.True(Min(after) < Min(before) - 0.05f, before + " -> " + after);
+        }
+        Assert.Equal(history, DragScene.HistoryCount);
+        s.App.Release(2);
+    }
+
     [Fact]
     public void In_local_translation_the_X_arrow_moves_along_the_element_own_axis()
     {

@@ -314,6 +314,26 @@ public class ShooterGameTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_creation_closes_the_pause_and_game_over_panels(bool gameOver)
+    {
+        using var app = StartGame(new TestApp());
+        app.StepSeconds(3.05f);
+        var panels = ShootersManager.Instance.GamePausedMB;
+        if (gameOver) app.StepSeconds(58f);
+        else app.Click(FieldNames.TopLeftPauseButton);
+        Assert.True(gameOver ? panels.IsGameOverPanelShown : panels.IsPausePanelShown);
+
+        OutOfGameActionsManager.Instance.NewStart(false, false, false, true);
+        app.Step(2);
+
+        Assert.False(panels.IsPausePanelShown);
+        Assert.False(panels.IsGameOverPanelShown);
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
+    }
+
     [Fact]
     public void The_game_hides_the_editing_buttons_while_it_is_on_and_the_editor_gets_them_back()
     {

@@ -31,6 +31,8 @@ public sealed class OnDragSizeParamUpdater : OnUpdateParamUpdater
     public override void UpdateParam(Vector2 amount) =>
         ParametersValuesManager.Instance.SaveStandardSizeInParams(ComputeNewValue(amount.X));
 
+    public override void UpdateAimingObject() => AimingObjectManager.Instance.AimingObject?.SetSizeOnAimingPrefabFromParams(true);
+
     public Vector3 ComputeNewValue(float amount)
     {
         int s = useDimensionOnAimingObject ? sign : 1;
@@ -44,8 +46,27 @@ public sealed class OnDragSizeParamUpdater : OnUpdateParamUpdater
         float k = coeff * amount * s * depth * FromPreviousValueDimensionsAndAmount_SizeSetter.ResizeWithDepthCoeff * (manager?.ResizeOnCreationCoeff ?? 0.07f);
         var size = NewSizeComputer.ComputeNewStandardWorldScaleSizeFromPreviousValueDimensionsAndAmount(start, k, dims);
         Vector3Helpers.ThrowIfNan(size, "newSize");
+        if (dimensionType is DimensionType.X or DimensionType.Y or DimensionType.Z) ShiftPreview(values.GetStandardSizeValue(), size);
         UI.InfoManager.Instance.SetNextCreationSizeInfo(size, values.GetCurrentPrefabType());
         return size;
+    }
+
+    /// <summary>A preview stretched by one handle keeps the face opposite the handle where it was.</summary>
+    private void ShiftPreview(Vector3 currentSize, Vector3 newSize)
+    {
+        var aim = AimingObjectManager.Instance.AimingObject;
+        if (aim?.GameObject == null) return;
+        var prefabType = ParametersValuesManager.Instance.GetCurrentPrefabType();
+        // The preview's own axis facing the handle, as for an element when its handle is taken.
+        var preview = AimingObjectManager.Instance.GetGeneratedElementFromAimingObject();
+        if (preview != null && NewElementsOrientationComputer.Instance.GetOrComputeOrientationAndShowAxis(preview, dimensionType, out var axis, out int sense, true, false)
+            && axis is DimensionType.X or DimensionType.Y or DimensionType.Z)
+        {
+            aim.DimensionType = axis;
+            aim.Sense = sense;
+        }
+        FromPreviousValueDimensionsAndAmount_SizeSetter.ShiftElementPosition(aim.Sense, aim.DimensionType, aim.GameObject, dragDirection, currentSize, newSize,
+            sign, prefabType, PrefabHelpers.GetPrefabShapeCoeff(prefabType), 2f);
     }
 
     public Dictionary<DimensionType, bool> GetDimensions()
