@@ -74,6 +74,8 @@ public sealed class OutOfGameActionsManager : IEditorActions
             Play.ItemsManager.Instance.InitItemsList();
             Play.NavMeshAgentsManager.Instance.ClearAgents();
             Play.AnimationsManager.Instance.ClearAnimations();
+            // The obstacles of the last creation's elements go with them; the agents of the new one may move.
+            Play.NavMeshObstaclesManager.Instance.Init();
             Play.NavMeshAgentsUpdater.Instance.ResumeAgents();
             ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, skipAddTimeToAllButtonsAndTitle: false, skipKeepAvailable: false,
                 skipDisplayTitle: false, comeFromPreviousModeReactivate: false);
