@@ -60,6 +60,15 @@ public class HandlesUnderBottomBarTests
         return (app, cube, before);
     }
 
+    // No handle under the interface, and the selection seen where the view-centre command puts it.
+    private static void AssertHandlesOutAndSelectionCentred(TestApp app, GeneratedElement cube)
+    {
+        Assert.Empty(HandlesUnderTheInterface(app));
+        var v = MainCameraMover.Instance.MainCamera.WorldToViewportPoint(cube.Position.RealCenterWorldPosition);
+        Assert.InRange(v.Y, 0.4f, 1f);
+        Assert.InRange(v.X, 0f, 0.6f);
+    }
+
     [Theory]
     [InlineData(1280, 720, 0.3f, 0.05f)]
     [InlineData(1280, 720, 0.6f, 0.08f)]
@@ -70,10 +79,7 @@ public class HandlesUnderBottomBarTests
         var (app, cube, _) = TapACubeInTheWorldAt(width, height, vx, vy);
         using (app)
         {
-            Assert.Empty(HandlesUnderTheInterface(app));
-            var v = MainCameraMover.Instance.MainCamera.WorldToViewportPoint(cube.Position.RealCenterWorldPosition);
-            Assert.InRange(v.Y, 0.4f, 1f);
-            Assert.InRange(v.X, 0f, 0.6f);
+            AssertHandlesOutAndSelectionCentred(app, cube);
             // The move keeps the camera above the world's ground.
             var camera = MainCameraMover.Instance.MainCamera.Transform.Position;
             Assert.True(EditorState.GetTerrainHeight(camera, false, out var ground));
@@ -100,10 +106,7 @@ public class HandlesUnderBottomBarTests
         var (app, cube, _) = TapACubeAt(width, height, vx, vy);
         using (app)
         {
-            Assert.Empty(HandlesUnderTheInterface(app));
-            var v = MainCameraMover.Instance.MainCamera.WorldToViewportPoint(cube.Position.RealCenterWorldPosition);
-            Assert.InRange(v.Y, 0.4f, 1f);
-            Assert.InRange(v.X, 0f, 0.6f);
+            AssertHandlesOutAndSelectionCentred(app, cube);
         }
     }
 

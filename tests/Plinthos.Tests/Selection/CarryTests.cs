@@ -34,13 +34,10 @@ public class CarryTests
         return s;
     }
 
-    [Theory]
-    [InlineData(0.3f, 0.25f, 0.7f, 30f)]
-    [InlineData(-1.7f, 0.125f, 2.2f, 73f)]
-    [InlineData(2.4f, 1.375f, -0.6f, 151f)]
-    public void A_carry_that_leaves_the_element_where_it_was_leaves_the_creation_as_it_was_bit_for_bit(float x, float y, float z, float degrees)
+    // A turned element with a part of its own at (x, y, z), selected.
+    private static SelectionScene TurnedElementWithAPartSelected(float x, float y, float z, float degrees)
     {
-        using var s = new SelectionScene(0);
+        var s = new SelectionScene(0);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(0.3f, 1f, 0.2f)), degrees * MathF.PI / 180f);
         var a = TestApp.Place(new Vector3(x, y, z), new Vector3(0.5f), turn);
         var part = TestApp.Place(new Vector3(x + 0.4f, y + 0.2f, z), new Vector3(0.25f), turn, parentId: a.id);
@@ -48,6 +45,16 @@ public class CarryTests
         s.App.Step();
         a.Select(true, true);
         s.App.Step();
+        return s;
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0.25f, 0.7f, 30f)]
+    [InlineData(-1.7f, 0.125f, 2.2f, 73f)]
+    [InlineData(2.4f, 1.375f, -0.6f, 151f)]
+    public void A_carry_that_leaves_the_element_where_it_was_leaves_the_creation_as_it_was_bit_for_bit(float x, float y, float z, float degrees)
+    {
+        using var s = TurnedElementWithAPartSelected(x, y, z, degrees);
         var before = CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
         int history = History;
 
@@ -68,14 +75,7 @@ public class CarryTests
     [InlineData(2.4f, 1.375f, -0.6f, 151f)]
     public void Undoing_and_redoing_a_carry_give_back_the_creation_it_found_and_left_bit_for_bit(float x, float y, float z, float degrees)
     {
-        using var s = new SelectionScene(0);
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(0.3f, 1f, 0.2f)), degrees * MathF.PI / 180f);
-        var a = TestApp.Place(new Vector3(x, y, z), new Vector3(0.5f), turn);
-        var part = TestApp.Place(new Vector3(x + 0.4f, y + 0.2f, z), new Vector3(0.25f), turn, parentId: a.id);
-        part.PivotObject.Transform.SetParent(a.PivotObject.Transform, true);
-        s.App.Step();
-        a.Select(true, true);
-        s.App.Step();
+        using var s = TurnedElementWithAPartSelected(x, y, z, degrees);
         Dictionary<int, string> Creation() => CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
         var before = Creation();
         int history = History;
