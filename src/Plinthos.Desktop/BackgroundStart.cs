@@ -52,6 +52,8 @@ internal sealed class BackgroundStart
         thread.Join();
         failure?.Throw();
         taken = true;
+        // From here on the window thread runs the app: its state becomes this thread's.
+        app.Enter();
         return app;
     }
 

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using System.Numerics;
 using Plinthos.Engine.Scene;
 
@@ -28,7 +29,8 @@ public class AudioSource : Component
     public float MaxDistance { get; set; } = 50f;
 
     /// <summary>The point sound is heard from (the main camera's position, set by the app).</summary>
-    public static Vector3 ListenerPosition { get; set; }
+    private static readonly AppStatic<Vector3> listenerPositionSlot = new();
+    public static Vector3 ListenerPosition { get => listenerPositionSlot.Value; set => listenerPositionSlot.Value = value; }
 
     /// <summary>True while the clip is being played.</summary>
     public bool IsPlaying

@@ -8,8 +8,10 @@ namespace Plinthos.Engine.Audio;
 /// </summary>
 public static class AudioSystem
 {
-    private static readonly List<AudioPlay> plays = new();
-    private static bool tracked;
+    private static readonly AppStatic<List<AudioPlay>> playsSlot = AppStatic<List<AudioPlay>>.PerApp(() => new());
+    private static List<AudioPlay> plays => playsSlot.Value;
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
     /// <summary>Starts, in order.</summary>
     public static IReadOnlyList<AudioPlay> Plays => plays;

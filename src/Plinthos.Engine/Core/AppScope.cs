@@ -1,31 +1,27 @@
 namespace Plinthos.Engine.Core;
 
 /// <summary>
-/// The one app context: every lazily created singleton and static flag registers a reset here,
-/// so that starting a new app (each test does) begins from a clean state.
+/// Starting an app: the thread's previous app state is let go (its resets run, for what it holds outside itself)
+/// and a fresh one begins, so each app (each test) starts from the same state.
 /// </summary>
 public static class AppScope
 {
-    private static readonly List<Action> resets = new();
-
-    /// <summary>Registers a reset and returns the value, for use in <c>instance ??= AppScope.Track(new X(), () => instance = null)</c>.</summary>
+    /// <summary>Returns the value; the reset runs when the current app is let go.</summary>
     public static T Track<T>(T value, Action reset)
     {
-        resets.Add(reset);
+        AppState.Current.OnReset(reset);
         return value;
     }
 
-    /// <summary>Registers a reset action to run when the app context is reset.</summary>
-    public static void OnReset(Action reset) => resets.Add(reset);
+    /// <summary>Registers an action to run when the current app is let go.</summary>
+    public static void OnReset(Action reset) => AppState.Current.OnReset(reset);
 
-    /// <summary>Runs every registered reset (latest first) and forgets them.</summary>
-    public static void Reset()
+    /// <summary>Lets the current app go and gives the calling thread a fresh app state.</summary>
+    public static AppState Reset()
     {
-        var copy = resets.ToArray();
-        resets.Clear();
-        for (int i = copy.Length - 1; i >= 0; i--) copy[i]();
-        Log.ResetForNewApp();
+        var state = AppState.Begin();
         Time.Reset();
         Rendering.Screen.Reset();
+        return state;
     }
 }

@@ -3,7 +3,8 @@ namespace Plinthos.Engine.Core;
 /// <summary>The engine's one seeded source for uniform draws.</summary>
 public static class EngineRandom
 {
-    private static System.Random rng = new(12345);
+    private static readonly AppStatic<System.Random> rngSlot = AppStatic<System.Random>.PerApp(() => new(12345));
+    private static System.Random rng { get => rngSlot.Value; set => rngSlot.Value = value; }
 
     /// <summary>Reseeds the source (tests and the app start call it).</summary>
     public static void InitState(int seed)
@@ -13,7 +14,8 @@ public static class EngineRandom
     }
 
     /// <summary>The seed the source was last given: a generator of its own can start from it without drawing from the source.</summary>
-    public static int Seed { get; private set; } = 12345;
+    private static readonly AppStatic<int> seedSlot = new(12345);
+    public static int Seed { get => seedSlot.Value; private set => seedSlot.Value = value; }
 
     /// <summary>A float in [min, max], both ends included.</summary>
     public static float Range(float min, float max)

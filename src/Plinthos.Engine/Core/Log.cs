@@ -11,13 +11,15 @@ public static class Log
     /// <summary>Receives message, stack trace and kind of every line.</summary>
     public delegate void Listener(string message, string stackTrace, LogType type);
 
-    private static readonly List<Listener> listeners = new();
+    private static readonly AppStatic<List<Listener>> listenersSlot = AppStatic<List<Listener>>.PerApp(() => new());
+    private static List<Listener> listeners => listenersSlot.Value;
 
     /// <summary>Lines are also written to standard error (the desktop program switches it on).</summary>
     public static bool EchoToConsole { get; set; }
 
     /// <summary>The most recent lines, kept for tests and diagnostics (capped).</summary>
-    public static List<(string Message, LogType Type)> Recent { get; } = new();
+    private static readonly AppStatic<List<(string Message, LogType Type)>> recentSlot = AppStatic<List<(string Message, LogType Type)>>.PerApp(() => new());
+    public static List<(string Message, LogType Type)> Recent => recentSlot.Value;
 
     private const int MaxRecent = 2000;
 

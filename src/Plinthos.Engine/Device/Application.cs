@@ -6,13 +6,20 @@ namespace Plinthos.Engine.Device;
 /// <summary>The running app as the device sees it: quitting, focus, language, platform, links.</summary>
 public static class Application
 {
-    private static bool quitRequested;
-    private static bool isFocused = true;
-    private static Action<string> urlOpener;
-    private static readonly List<string> openedUrls = new();
-    private static Action<string> clipboardWriter;
-    private static string clipboardText;
-    private static bool tracked;
+    private static readonly AppStatic<bool> quitRequestedSlot = new();
+    private static bool quitRequested { get => quitRequestedSlot.Value; set => quitRequestedSlot.Value = value; }
+    private static readonly AppStatic<bool> isFocusedSlot = new(true);
+    private static bool isFocused { get => isFocusedSlot.Value; set => isFocusedSlot.Value = value; }
+    private static readonly AppStatic<Action<string>> urlOpenerSlot = new();
+    private static Action<string> urlOpener { get => urlOpenerSlot.Value; set => urlOpenerSlot.Value = value; }
+    private static readonly AppStatic<List<string>> openedUrlsSlot = AppStatic<List<string>>.PerApp(() => new());
+    private static List<string> openedUrls => openedUrlsSlot.Value;
+    private static readonly AppStatic<Action<string>> clipboardWriterSlot = new();
+    private static Action<string> clipboardWriter { get => clipboardWriterSlot.Value; set => clipboardWriterSlot.Value = value; }
+    private static readonly AppStatic<string> clipboardTextSlot = new();
+    private static string clipboardText { get => clipboardTextSlot.Value; set => clipboardTextSlot.Value = value; }
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
     /// <summary>The platform name.</summary>
     public const string Platform = "Desktop";

@@ -9,8 +9,10 @@ namespace Plinthos.Engine.Device;
 /// </summary>
 public static class Clock
 {
-    private static Func<DateTime> source;
-    private static bool tracked;
+    private static readonly AppStatic<Func<DateTime>> sourceSlot = new();
+    private static Func<DateTime> source { get => sourceSlot.Value; set => sourceSlot.Value = value; }
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
     /// <summary>The local date and time now.</summary>
     public static DateTime Now => source != null ? source() : DateTime.Now;

@@ -103,7 +103,8 @@ public static class DataFiles
         path + "." + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-"
         + Interlocked.Increment(ref temporaries).ToString(System.Globalization.CultureInfo.InvariantCulture) + TemporarySuffix;
 
-    private static Func<string, string> temporaryNaming;
+    private static readonly AppStatic<Func<string, string>> temporaryNamingSlot = new();
+    private static Func<string, string> temporaryNaming { get => temporaryNamingSlot.Value; set => temporaryNamingSlot.Value = value; }
 
     /// <summary>
     /// Names the temporary files of this app's writes instead of <see cref="TemporaryFor"/>'s unique names, until the

@@ -14,8 +14,10 @@ public static class Device
     /// <summary>The app's folder name under the user's data folder.</summary>
     public const string AppFolderName = "Plinthos";
 
-    private static string persistentDataPath;
-    private static bool tracked;
+    private static readonly AppStatic<string> persistentDataPathSlot = new();
+    private static string persistentDataPath { get => persistentDataPathSlot.Value; set => persistentDataPathSlot.Value = value; }
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
     /// <summary>Chooses the persistent folder (null or empty option: the environment decides) and creates it.</summary>
     public static string Configure(string dataDirOption)

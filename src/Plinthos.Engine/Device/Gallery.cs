@@ -8,8 +8,10 @@ namespace Plinthos.Engine.Device;
 /// </summary>
 public static class Gallery
 {
-    private static string picturesFolderOverride;
-    private static bool tracked;
+    private static readonly AppStatic<string> picturesFolderOverrideSlot = new();
+    private static string picturesFolderOverride { get => picturesFolderOverrideSlot.Value; set => picturesFolderOverrideSlot.Value = value; }
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
     /// <summary>Chooses the pictures folder instead of the environment (tests, a portable install); null goes back to the environment.</summary>
     public static string PicturesFolderOverride

@@ -13,7 +13,8 @@ namespace Plinthos.Engine.Device;
 /// </summary>
 public sealed class KeyValueStore
 {
-    private static KeyValueStore instance;
+    private static readonly AppStatic<KeyValueStore> instanceSlot = new();
+    private static KeyValueStore instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     /// <summary>The store of the running app, loaded from its file on first use.</summary>
     public static KeyValueStore Instance => instance ??= AppScope.Track(new KeyValueStore(), () => instance = null);

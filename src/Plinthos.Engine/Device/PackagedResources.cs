@@ -10,8 +10,10 @@ namespace Plinthos.Engine.Device;
 /// </summary>
 public static class PackagedResources
 {
-    private static string root;
-    private static bool tracked;
+    private static readonly AppStatic<string> rootSlot = new();
+    private static string root { get => rootSlot.Value; set => rootSlot.Value = value; }
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
     /// <summary>The folder of packaged resources: <c>assets</c> beside the program unless a test chooses another.</summary>
     public static string Root

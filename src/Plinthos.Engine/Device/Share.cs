@@ -9,13 +9,16 @@ namespace Plinthos.Engine.Device;
 /// </summary>
 public static class Share
 {
-    private static bool tracked;
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
     /// <summary>Shows a file's folder to the user; null records the request only.</summary>
-    public static Action<string> Reveal { get; set; }
+    private static readonly AppStatic<Action<string>> revealSlot = new();
+    public static Action<string> Reveal { get => revealSlot.Value; set => revealSlot.Value = value; }
 
     /// <summary>The files whose folder was asked to be shown in this app (diagnostics and tests).</summary>
-    public static List<string> Revealed { get; } = new();
+    private static readonly AppStatic<List<string>> revealedSlot = AppStatic<List<string>>.PerApp(() => new());
+    public static List<string> Revealed => revealedSlot.Value;
 
     /// <summary>Asks for the file's folder to be shown; false when there is no such file.</summary>
     public static bool RevealFile(string path)

@@ -20,15 +20,26 @@ public static class Input
     /// <summary>Units per second at which a key axis moves toward its target.</summary>
     public const float AxisSensitivity = 3f;
 
-    private static InputFrame current = new();
-    private static InputFrame previous = new();
-    private static IInputSource source;
-    private static Vector2 mousePosition;
-    private static Vector2 mouseDelta;
-    private static float horizontal, vertical;
-    private static Gyroscope gyro;
-    private static bool tracked;
-    private static MouseTouchGestures mouseGestures;
+    private static readonly AppStatic<InputFrame> currentSlot = AppStatic<InputFrame>.PerApp(() => new());
+    private static InputFrame current { get => currentSlot.Value; set => currentSlot.Value = value; }
+    private static readonly AppStatic<InputFrame> previousSlot = AppStatic<InputFrame>.PerApp(() => new());
+    private static InputFrame previous { get => previousSlot.Value; set => previousSlot.Value = value; }
+    private static readonly AppStatic<IInputSource> sourceSlot = new();
+    private static IInputSource source { get => sourceSlot.Value; set => sourceSlot.Value = value; }
+    private static readonly AppStatic<Vector2> mousePositionSlot = new();
+    private static Vector2 mousePosition { get => mousePositionSlot.Value; set => mousePositionSlot.Value = value; }
+    private static readonly AppStatic<Vector2> mouseDeltaSlot = new();
+    private static Vector2 mouseDelta { get => mouseDeltaSlot.Value; set => mouseDeltaSlot.Value = value; }
+    private static readonly AppStatic<float> horizontalSlot = new();
+    private static float horizontal { get => horizontalSlot.Value; set => horizontalSlot.Value = value; }
+    private static readonly AppStatic<float> verticalSlot = new();
+    private static float vertical { get => verticalSlot.Value; set => verticalSlot.Value = value; }
+    private static readonly AppStatic<Gyroscope> gyroSlot = new();
+    private static Gyroscope gyro { get => gyroSlot.Value; set => gyroSlot.Value = value; }
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
+    private static readonly AppStatic<MouseTouchGestures> mouseGesturesSlot = new();
+    private static MouseTouchGestures mouseGestures { get => mouseGesturesSlot.Value; set => mouseGesturesSlot.Value = value; }
 
     private static readonly KeyCode[] horizontalPlus = { KeyCode.RightArrow, KeyCode.D };
     private static readonly KeyCode[] horizontalMinus = { KeyCode.LeftArrow, KeyCode.A };

@@ -21,10 +21,14 @@ public static class Physics
     /// <summary>Gravity a new app starts with, m/s².</summary>
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
-    private static Vector3 gravity = DefaultGravity;
-    private static bool queriesHitTriggers;
-    private static int[] layerCollisionMasks;
-    private static bool resetRegistered;
+    private static readonly AppStatic<Vector3> gravitySlot = new(DefaultGravity);
+    private static Vector3 gravity { get => gravitySlot.Value; set => gravitySlot.Value = value; }
+    private static readonly AppStatic<bool> queriesHitTriggersSlot = new();
+    private static bool queriesHitTriggers { get => queriesHitTriggersSlot.Value; set => queriesHitTriggersSlot.Value = value; }
+    private static readonly AppStatic<int[]> layerCollisionMasksSlot = new();
+    private static int[] layerCollisionMasks { get => layerCollisionMasksSlot.Value; set => layerCollisionMasksSlot.Value = value; }
+    private static readonly AppStatic<bool> resetRegisteredSlot = new();
+    private static bool resetRegistered { get => resetRegisteredSlot.Value; set => resetRegisteredSlot.Value = value; }
 
     /// <summary>Acceleration of bodies that use gravity, m/s² (world space).</summary>
     public static Vector3 Gravity

@@ -17,8 +17,10 @@ namespace Plinthos.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IDisposable
 {
-    private static readonly ConditionalWeakTable<SceneGraph, PhysicsWorld> worlds = new();
-    private static bool resetRegistered;
+    private static readonly AppStatic<ConditionalWeakTable<SceneGraph, PhysicsWorld>> worldsSlot = AppStatic<ConditionalWeakTable<SceneGraph, PhysicsWorld>>.PerApp(() => new());
+    private static ConditionalWeakTable<SceneGraph, PhysicsWorld> worlds => worldsSlot.Value;
+    private static readonly AppStatic<bool> resetRegisteredSlot = new();
+    private static bool resetRegistered { get => resetRegisteredSlot.Value; set => resetRegisteredSlot.Value = value; }
 
     private readonly SceneGraph scene;
     // Colliders of active objects come first (the first activeColliders), parked ones after: the check

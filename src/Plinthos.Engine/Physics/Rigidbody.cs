@@ -227,13 +227,15 @@ public sealed class Rigidbody : Component, ICloneableComponent
     private bool shapesDirty = true;
 
     /// <summary>Bumped whenever any body is marked for a rebuild of its shapes, in any world.</summary>
-    internal static int ShapesStamp { get; private set; }
+    private static readonly AppStatic<int> shapesStampSlot = new();
+    internal static int ShapesStamp { get => shapesStampSlot.Value; private set => shapesStampSlot.Value = value; }
 
     /// <summary>
     /// Bumped by every setting or push given to any body, in any world (a push may wake a resting body only in
     /// the simulation's next step): a world with nothing awake that sees the same stamp may skip its step.
     /// </summary>
-    internal static int TouchStamp { get; private set; }
+    private static readonly AppStatic<int> touchStampSlot = new();
+    internal static int TouchStamp { get => touchStampSlot.Value; private set => touchStampSlot.Value = value; }
     // Waiting for the next step to see whether it must enter or leave the simulation.
     internal bool InBodyCheckList;
     // Place in the world's list of bodies in the simulation; -1 outside it.

@@ -15,10 +15,12 @@ public static class FrameCapture
     /// Gives the whole frame the window has just drawn (bottom row first), or null when no frame can be
     /// read now; set by the window around its after-draw call.
     /// </summary>
-    public static Func<Texture2D> WindowFrame { get; set; }
+    private static readonly AppStatic<Func<Texture2D>> windowFrameSlot = new();
+    public static Func<Texture2D> WindowFrame { get => windowFrameSlot.Value; set => windowFrameSlot.Value = value; }
 
     /// <summary>Frames read since the start (diagnostics and tests).</summary>
-    public static int FramesRead { get; private set; }
+    private static readonly AppStatic<int> framesReadSlot = new();
+    public static int FramesRead { get => framesReadSlot.Value; private set => framesReadSlot.Value = value; }
 
     /// <summary>
     /// The pixels of the screen rectangle (x, y from the bottom-left, in screen pixels) of the frame
@@ -70,7 +72,8 @@ public static class FrameCapture
         return SoftwareRenderer.Render(SceneGraph.Current, screenWidth, screenHeight, sx, sy, w, h);
     }
 
-    private static bool tracked;
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
     private static void Track()
     {

@@ -15,7 +15,14 @@ public static class PrimitiveMeshes
     /// <summary>Latitude segments of the shared sphere.</summary>
     public const int SphereLatitudeSegments = 12;
 
-    private static Mesh cube, quad, plane, sphere;
+    private static readonly AppStatic<Mesh> cubeSlot = new();
+    private static Mesh cube { get => cubeSlot.Value; set => cubeSlot.Value = value; }
+    private static readonly AppStatic<Mesh> quadSlot = new();
+    private static Mesh quad { get => quadSlot.Value; set => quadSlot.Value = value; }
+    private static readonly AppStatic<Mesh> planeSlot = new();
+    private static Mesh plane { get => planeSlot.Value; set => planeSlot.Value = value; }
+    private static readonly AppStatic<Mesh> sphereSlot = new();
+    private static Mesh sphere { get => sphereSlot.Value; set => sphereSlot.Value = value; }
 
     /// <summary>Shared unit cube (side 1).</summary>
     public static Mesh Cube => cube ??= AppScope.Track(CreateCube(), () => cube = null);

@@ -22,31 +22,39 @@ public static class QualitySettings
     /// <summary>The level names, lowest first.</summary>
     public static readonly IReadOnlyList<string> Names = new[] { "Low", "Medium", "High" };
 
-    private static int level = 2;
-    private static bool tracked;
+    // Each app starts on the high level's settings (those of the last case below).
+    private static readonly AppStatic<int> levelSlot = new(2);
+    private static int level { get => levelSlot.Value; set => levelSlot.Value = value; }
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
     /// <summary>The current level, 0 to <see cref="Names"/>.Count - 1.</summary>
     public static int Level => level;
 
     /// <summary>Anti-aliasing samples: 0 (none), 2, 4 or 8.</summary>
-    public static int AntiAliasing { get; set; }
+    private static readonly AppStatic<int> antiAliasingSlot = new(4);
+    public static int AntiAliasing { get => antiAliasingSlot.Value; set => antiAliasingSlot.Value = value; }
 
     /// <summary>Scales the distances at which detail is dropped; higher keeps more detail.</summary>
-    public static float LodBias { get; set; }
+    private static readonly AppStatic<float> lodBiasSlot = new(1f);
+    public static float LodBias { get => lodBiasSlot.Value; set => lodBiasSlot.Value = value; }
 
     /// <summary>Whether lights draw shadows at all at this level (the scene's shadow switch).</summary>
     public static bool ShadowsEnabled { get => RenderSettings.Shadows; set => RenderSettings.Shadows = value; }
 
-    public static ShadowResolution ShadowResolution { get; set; }
+    private static readonly AppStatic<ShadowResolution> shadowResolutionSlot = new(ShadowResolution.High);
+    public static ShadowResolution ShadowResolution { get => shadowResolutionSlot.Value; set => shadowResolutionSlot.Value = value; }
 
     /// <summary>Cascades of the shadow maps: 1, 2 or 4.</summary>
-    public static int ShadowCascades { get; set; }
+    private static readonly AppStatic<int> shadowCascadesSlot = new(4);
+    public static int ShadowCascades { get => shadowCascadesSlot.Value; set => shadowCascadesSlot.Value = value; }
 
     /// <summary>How the shadows are fitted to the view (the scene's setting).</summary>
     public static ShadowProjection ShadowProjection { get => RenderSettings.ShadowProjection; set => RenderSettings.ShadowProjection = value; }
 
     /// <summary>The 3D view is drawn at this share of the window's pixels, then stretched to it (0.25 to 2).</summary>
-    public static float ResolutionScale { get; set; }
+    private static readonly AppStatic<float> resolutionScaleSlot = new(1f);
+    public static float ResolutionScale { get => resolutionScaleSlot.Value; set => resolutionScaleSlot.Value = value; }
 
     /// <summary>The largest side, in pixels, the 3D view is ever drawn at, whatever the scale.</summary>
     public const int MaxViewSide = 8192;
@@ -78,9 +86,8 @@ public static class QualitySettings
     }
 
     /// <summary>Raised after the level changed.</summary>
-    public static event Action LevelChanged;
-
-    static QualitySettings() => ApplyLevelSettings(level, touchScene: false);
+    private static readonly AppStatic<Action> levelChangedSlot = new();
+    public static event Action LevelChanged { add => levelChangedSlot.Value += value; remove => levelChangedSlot.Value -= value; }
 
     /// <summary>Chooses a level (clamped to the known levels) and puts back all of its settings.</summary>
     public static void SetQualityLevel(int newLevel)
@@ -88,7 +95,7 @@ public static class QualitySettings
         Track();
         level = Math.Clamp(newLevel, 0, Names.Count - 1);
         ApplyLevelSettings(level, touchScene: true);
-        LevelChanged?.Invoke();
+        levelChangedSlot.Value?.Invoke();
     }
 
     /// <summary>One level down (nothing below the lowest).</summary>
@@ -123,7 +130,7 @@ public static class QualitySettings
         {
             level = 2;
             ApplyLevelSettings(level, touchScene: false);
-            LevelChanged = null;
+            levelChangedSlot.Value = null;
             tracked = false;
         });
     }

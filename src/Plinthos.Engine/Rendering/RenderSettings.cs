@@ -13,12 +13,18 @@ public static class RenderSettings
     /// <summary>Default colour at the bottom of the sky.</summary>
     public static readonly Color DefaultSkyBottomColor = new(0.72f, 0.847f, 1f, 1f);
 
-    private static Color ambientLight = DefaultAmbientLight;
-    private static Color skyTopColor = DefaultSkyTopColor;
-    private static Color skyBottomColor = DefaultSkyBottomColor;
-    private static ShadowProjection shadowProjection = ShadowProjection.CloseFit;
-    private static bool shadows = true;
-    private static bool resetRegistered;
+    private static readonly AppStatic<Color> ambientLightSlot = new(DefaultAmbientLight);
+    private static Color ambientLight { get => ambientLightSlot.Value; set => ambientLightSlot.Value = value; }
+    private static readonly AppStatic<Color> skyTopColorSlot = new(DefaultSkyTopColor);
+    private static Color skyTopColor { get => skyTopColorSlot.Value; set => skyTopColorSlot.Value = value; }
+    private static readonly AppStatic<Color> skyBottomColorSlot = new(DefaultSkyBottomColor);
+    private static Color skyBottomColor { get => skyBottomColorSlot.Value; set => skyBottomColorSlot.Value = value; }
+    private static readonly AppStatic<ShadowProjection> shadowProjectionSlot = new(ShadowProjection.CloseFit);
+    private static ShadowProjection shadowProjection { get => shadowProjectionSlot.Value; set => shadowProjectionSlot.Value = value; }
+    private static readonly AppStatic<bool> shadowsSlot = new(true);
+    private static bool shadows { get => shadowsSlot.Value; set => shadowsSlot.Value = value; }
+    private static readonly AppStatic<bool> resetRegisteredSlot = new();
+    private static bool resetRegistered { get => resetRegisteredSlot.Value; set => resetRegisteredSlot.Value = value; }
 
     /// <summary>Whether lights that cast shadows draw them (the graphics quality turns them off on low).</summary>
     public static bool Shadows { get => shadows; set { Touch(); if (shadows == value) return; shadows = value; SceneChanges.Bump(); } }

@@ -6,14 +6,18 @@ namespace Plinthos.Engine.Rendering;
 public static class Screen
 {
     /// <summary>Width in pixels.</summary>
-    public static int Width { get; private set; } = 1280;
+    private static readonly AppStatic<int> widthSlot = new(1280);
+    public static int Width { get => widthSlot.Value; private set => widthSlot.Value = value; }
     /// <summary>Height in pixels.</summary>
-    public static int Height { get; private set; } = 720;
+    private static readonly AppStatic<int> heightSlot = new(720);
+    public static int Height { get => heightSlot.Value; private set => heightSlot.Value = value; }
     /// <summary>Dots per inch of the display (96 on a desktop when unknown).</summary>
     public static float Dpi { get => dpi; set { TrackReset(); dpi = value; } }
 
-    private static float dpi = 96f;
-    private static bool resetRegistered;
+    private static readonly AppStatic<float> dpiSlot = new(96f);
+    private static float dpi { get => dpiSlot.Value; set => dpiSlot.Value = value; }
+    private static readonly AppStatic<bool> resetRegisteredSlot = new();
+    private static bool resetRegistered { get => resetRegisteredSlot.Value; set => resetRegisteredSlot.Value = value; }
 
     /// <summary>Sets the size (the window does it each frame; tests choose it).</summary>
     public static void SetSize(int width, int height)
@@ -44,7 +48,8 @@ public static class Screen
     public static bool WindowAttached { get => windowAttached; set { TrackReset(); windowAttached = value; } }
 
     /// <summary>A size asked for and not yet applied by the window, or null.</summary>
-    public static (int Width, int Height)? PendingSize { get; private set; }
+    private static readonly AppStatic<(int Width, int Height)?> pendingSizeSlot = new();
+    public static (int Width, int Height)? PendingSize { get => pendingSizeSlot.Value; private set => pendingSizeSlot.Value = value; }
 
     /// <summary>Asks for a window of that size (a resolution choice, an orientation change).</summary>
     public static void RequestSize(int width, int height)
@@ -79,9 +84,12 @@ public static class Screen
         }
     }
 
-    private static ScreenOrientation landscapeSide = ScreenOrientation.LandscapeLeft;
-    private static IReadOnlyList<(int Width, int Height)> resolutions = DefaultResolutions;
-    private static bool windowAttached;
+    private static readonly AppStatic<ScreenOrientation> landscapeSideSlot = new(ScreenOrientation.LandscapeLeft);
+    private static ScreenOrientation landscapeSide { get => landscapeSideSlot.Value; set => landscapeSideSlot.Value = value; }
+    private static readonly AppStatic<IReadOnlyList<(int Width, int Height)>> resolutionsSlot = new(DefaultResolutions);
+    private static IReadOnlyList<(int Width, int Height)> resolutions { get => resolutionsSlot.Value; set => resolutionsSlot.Value = value; }
+    private static readonly AppStatic<bool> windowAttachedSlot = new();
+    private static bool windowAttached { get => windowAttachedSlot.Value; set => windowAttachedSlot.Value = value; }
 
     internal static void Reset()
     {

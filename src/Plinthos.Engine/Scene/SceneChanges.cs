@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 namespace Plinthos.Engine.Scene;
 
 /// <summary>
@@ -10,7 +11,8 @@ namespace Plinthos.Engine.Scene;
 public static class SceneChanges
 {
     /// <summary>The counter; only its changes mean anything.</summary>
-    public static int Stamp { get; private set; }
+    private static readonly AppStatic<int> stampSlot = new();
+    public static int Stamp { get => stampSlot.Value; private set => stampSlot.Value = value; }
 
     /// <summary>Says that something drawn may have changed.</summary>
     public static void Bump() => Stamp++;

@@ -25,7 +25,8 @@ public sealed partial class SceneGraph
     }
 
     /// <summary>The scene of the running app.</summary>
-    public static SceneGraph Current { get; set; }
+    private static readonly AppStatic<SceneGraph> currentSlot = new();
+    public static SceneGraph Current { get => currentSlot.Value; set => currentSlot.Value = value; }
 
     /// <summary>The loop that drives this scene.</summary>
     public GameLoop Loop { get; }

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using System.Numerics;
 using Plinthos.Engine.Mathematics;
 
@@ -250,7 +251,8 @@ public class Transform
     /// Bumped whenever any node's pose or parent changes, in any scene: a reader that saw the same stamp last
     /// time knows that no world pose moved since.
     /// </summary>
-    internal static int ChangeStamp { get; private set; }
+    private static readonly AppStatic<int> changeStampSlot = new();
+    internal static int ChangeStamp { get => changeStampSlot.Value; private set => changeStampSlot.Value = value; }
 
     /// <summary>Bumped whenever this node's local pose changes.</summary>
     public int Version { get; private set; }

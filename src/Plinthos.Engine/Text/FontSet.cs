@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using System.Globalization;
 using SkiaSharp;
 
@@ -66,10 +67,15 @@ internal sealed class FontSet
             synthItalic = fakeItalic[styleIndex];
             return main;
         }
-        if (!fallback.TryGetValue((codepoint, styleIndex), out var tf))
+        SKTypeface tf;
+        // The set serves every app of the process, and the system's font matching is not made for two threads at once.
+        lock (fallback)
         {
-            tf = FindFallback(codepoint, styleIndex);
-            fallback[(codepoint, styleIndex)] = tf;
+            if (!fallback.TryGetValue((codepoint, styleIndex), out tf))
+            {
+                tf = FindFallback(codepoint, styleIndex);
+                fallback[(codepoint, styleIndex)] = tf;
+            }
         }
         bool bold = (styleIndex & 1) != 0, italic = (styleIndex & 2) != 0;
         synthBold = bold && tf.FontStyle.Weight < 600;
@@ -106,7 +112,8 @@ internal sealed class FontSet
         return faces[styleIndex];
     }
 
-    private static readonly HashSet<string> warnedScripts = new();
+    private static readonly AppStatic<HashSet<string>> warnedScriptsSlot = AppStatic<HashSet<string>>.PerApp(() => new());
+    private static HashSet<string> warnedScripts => warnedScriptsSlot.Value;
 
     private static void WarnMissing(int codepoint)
     {

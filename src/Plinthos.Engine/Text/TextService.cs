@@ -20,7 +20,8 @@ namespace Plinthos.Engine.Text;
 /// </summary>
 public sealed class TextService
 {
-    private static TextService instance;
+    private static readonly AppStatic<TextService> instanceSlot = new();
+    private static TextService instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     /// <summary>The service of the running app.</summary>
     public static TextService Instance => instance ??= AppScope.Track(new TextService(), () => instance = null);

@@ -13,7 +13,8 @@ public sealed class TweenRunner : Behaviour
     /// <summary>Name of the object that carries the runner.</summary>
     public const string ObjectName = "TweenRunner";
 
-    private static TweenRunner instance;
+    private static readonly AppStatic<TweenRunner> instanceSlot = new();
+    private static TweenRunner instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     private readonly List<Tween> running = new();
     private readonly List<Tween> stepping = new();

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using Plinthos.Engine.Scene;
 
 namespace Plinthos.Engine.UI;
@@ -9,8 +10,10 @@ namespace Plinthos.Engine.UI;
 /// </summary>
 public class InputField : Behaviour, IPointerClickHandler
 {
-    private static InputField focused;
-    private static bool tracked;
+    private static readonly AppStatic<InputField> focusedSlot = new();
+    private static InputField focused { get => focusedSlot.Value; set => focusedSlot.Value = value; }
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
     private string text = "";
 
     /// <summary>The text that shows the field's content.</summary>
@@ -42,7 +45,8 @@ public class InputField : Behaviour, IPointerClickHandler
     public bool IsFocused => Focused == this;
 
     /// <summary>The frame in which a field last stopped taking the keyboard: that frame's keys (the Return that ended it) were the field's.</summary>
-    public static int LastEditEndFrame { get; private set; } = -1;
+    private static readonly AppStatic<int> lastEditEndFrameSlot = new(-1);
+    public static int LastEditEndFrame { get => lastEditEndFrameSlot.Value; private set => lastEditEndFrameSlot.Value = value; }
 
     /// <summary>True while a field takes the keyboard and for the rest of the frame in which its editing ended (Escape stays the back key).</summary>
     public static bool HoldsKeyboard => Focused != null || LastEditEndFrame == Core.Time.FrameCount;

@@ -56,8 +56,10 @@ public class Text : Graphic
     /// <summary>The direction the label's paragraphs read in: its own when set, otherwise <see cref="DefaultDirection"/>.</summary>
     public TextDirection Direction { get => direction ?? DefaultDirection; set => UiChanges.Set(ref direction, value); }
 
-    private static TextDirection defaultDirection = TextDirection.LeftToRight;
-    private static bool defaultTracked;
+    private static readonly AppStatic<TextDirection> defaultDirectionSlot = new(TextDirection.LeftToRight);
+    private static TextDirection defaultDirection { get => defaultDirectionSlot.Value; set => defaultDirectionSlot.Value = value; }
+    private static readonly AppStatic<bool> defaultTrackedSlot = new();
+    private static bool defaultTracked { get => defaultTrackedSlot.Value; set => defaultTrackedSlot.Value = value; }
 
     /// <summary>
     /// The direction of every label that sets none of its own: the interface language's (right to left in
@@ -74,7 +76,9 @@ public class Text : Graphic
                 defaultTracked = true;
                 AppScope.OnReset(() => { defaultDirection = TextDirection.LeftToRight; defaultTracked = false; });
             }
-            UiChanges.Set(ref defaultDirection, value);
+            var direction = defaultDirection;
+            UiChanges.Set(ref direction, value);
+            defaultDirection = direction;
         }
     }
 

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 namespace Plinthos.Engine.UI;
 
 /// <summary>
@@ -12,7 +13,8 @@ namespace Plinthos.Engine.UI;
 public static class UiChanges
 {
     /// <summary>The counter; only its changes mean anything.</summary>
-    public static int Stamp { get; private set; }
+    private static readonly AppStatic<int> stampSlot = new();
+    public static int Stamp { get => stampSlot.Value; private set => stampSlot.Value = value; }
 
     /// <summary>Says that a rectangle or a colour of the interface may have changed.</summary>
     public static void Bump() => Stamp++;

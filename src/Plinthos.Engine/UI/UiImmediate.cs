@@ -13,11 +13,16 @@ namespace Plinthos.Engine.UI;
 /// </summary>
 public static class UiImmediate
 {
-    private static readonly List<UiDrawCommand> commands = new();
-    private static Matrix3x2 matrix = Matrix3x2.Identity;
-    private static Color tint = Color.White;
-    private static int passFrame = -1;
-    private static bool tracked;
+    private static readonly AppStatic<List<UiDrawCommand>> commandsSlot = AppStatic<List<UiDrawCommand>>.PerApp(() => new());
+    private static List<UiDrawCommand> commands => commandsSlot.Value;
+    private static readonly AppStatic<Matrix3x2> matrixSlot = new(Matrix3x2.Identity);
+    private static Matrix3x2 matrix { get => matrixSlot.Value; set => matrixSlot.Value = value; }
+    private static readonly AppStatic<Color> tintSlot = new(Color.White);
+    private static Color tint { get => tintSlot.Value; set => tintSlot.Value = value; }
+    private static readonly AppStatic<int> passFrameSlot = new(-1);
+    private static int passFrame { get => passFrameSlot.Value; set => passFrameSlot.Value = value; }
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
     /// <summary>The commands of the current pass, in drawing order.</summary>
     public static IReadOnlyList<UiDrawCommand> Commands => commands;

@@ -31,11 +31,16 @@ public static class UiInput
         public bool Seen;
     }
 
-    private static readonly Dictionary<int, PointerState> pointers = new();
-    private static readonly List<int> gone = new();
-    private static readonly List<Graphic> graphics = new();
-    private static GameObject selected;
-    private static bool tracked;
+    private static readonly AppStatic<Dictionary<int, PointerState>> pointersSlot = AppStatic<Dictionary<int, PointerState>>.PerApp(() => new());
+    private static Dictionary<int, PointerState> pointers => pointersSlot.Value;
+    private static readonly AppStatic<List<int>> goneSlot = AppStatic<List<int>>.PerApp(() => new());
+    private static List<int> gone => goneSlot.Value;
+    private static readonly AppStatic<List<Graphic>> graphicsSlot = AppStatic<List<Graphic>>.PerApp(() => new());
+    private static List<Graphic> graphics => graphicsSlot.Value;
+    private static readonly AppStatic<GameObject> selectedSlot = new();
+    private static GameObject selected { get => selectedSlot.Value; set => selectedSlot.Value = value; }
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
     /// <summary>The control last pressed (a button), shown in its selected state; null when the last press hit no control.</summary>
     public static GameObject SelectedObject
@@ -103,9 +108,14 @@ public static class UiInput
     }
 
     // What the last full pass saw: the scene, its and the interface's stamps, the screen's size.
-    private static SceneGraph lastScene;
-    private static int lastSceneStamp, lastUiStamp;
-    private static (int Width, int Height) lastScreen;
+    private static readonly AppStatic<SceneGraph> lastSceneSlot = new();
+    private static SceneGraph lastScene { get => lastSceneSlot.Value; set => lastSceneSlot.Value = value; }
+    private static readonly AppStatic<int> lastSceneStampSlot = new();
+    private static int lastSceneStamp { get => lastSceneStampSlot.Value; set => lastSceneStampSlot.Value = value; }
+    private static readonly AppStatic<int> lastUiStampSlot = new();
+    private static int lastUiStamp { get => lastUiStampSlot.Value; set => lastUiStampSlot.Value = value; }
+    private static readonly AppStatic<(int Width, int Height)> lastScreenSlot = new();
+    private static (int Width, int Height) lastScreen { get => lastScreenSlot.Value; set => lastScreenSlot.Value = value; }
 
     // Nothing for the pass to do: no touch, the mouse (if any) neither moved nor pressed nor released nor held down,
     // and nothing of the interface moved, switched, changed order or stopped catching the pointer since the last

@@ -5,7 +5,8 @@ namespace Plinthos.Engine.UI;
 /// <summary>The enabled canvases of the running app, so that drawing and hit-testing never walk the whole scene.</summary>
 internal sealed class UiRegistry
 {
-    private static UiRegistry instance;
+    private static readonly AppStatic<UiRegistry> instanceSlot = new();
+    private static UiRegistry instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     public static UiRegistry Instance => instance ??= AppScope.Track(new UiRegistry(), () => instance = null);
 
     public readonly List<Canvas> Canvases = new();

@@ -15,7 +15,8 @@ public static class UiTree
         int s = a.SortingOrder.CompareTo(b.SortingOrder);
         return s != 0 ? s : CompareSceneOrder(a.GameObject.Transform, b.GameObject.Transform);
     };
-    private static readonly List<Canvas> canvasScratch = new();
+    private static readonly AppStatic<List<Canvas>> canvasScratchSlot = AppStatic<List<Canvas>>.PerApp(() => new());
+    private static List<Canvas> canvasScratch => canvasScratchSlot.Value;
 
     /// <summary>Fills <paramref name="into"/> with the enabled root canvases of the scene in drawing order (bottom first).</summary>
     public static void CollectCanvases(SceneGraph scene, List<Canvas> into)
@@ -62,10 +63,18 @@ public static class UiTree
         into.AddRange(behindScene ? keptBehind : keptOver);
     }
 
-    private static readonly List<Graphic> keptOver = new(), keptBehind = new();
-    private static SceneGraph keptScene;
-    private static int keptSceneStamp, keptUiStamp;
-    private static bool tracked;
+    private static readonly AppStatic<List<Graphic>> keptOverSlot = AppStatic<List<Graphic>>.PerApp(() => new());
+    private static List<Graphic> keptOver => keptOverSlot.Value;
+    private static readonly AppStatic<List<Graphic>> keptBehindSlot = AppStatic<List<Graphic>>.PerApp(() => new());
+    private static List<Graphic> keptBehind => keptBehindSlot.Value;
+    private static readonly AppStatic<SceneGraph> keptSceneSlot = new();
+    private static SceneGraph keptScene { get => keptSceneSlot.Value; set => keptSceneSlot.Value = value; }
+    private static readonly AppStatic<int> keptSceneStampSlot = new();
+    private static int keptSceneStamp { get => keptSceneStampSlot.Value; set => keptSceneStampSlot.Value = value; }
+    private static readonly AppStatic<int> keptUiStampSlot = new();
+    private static int keptUiStamp { get => keptUiStampSlot.Value; set => keptUiStampSlot.Value = value; }
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
     private static void Track()
     {

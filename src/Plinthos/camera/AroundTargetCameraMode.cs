@@ -11,7 +11,8 @@ namespace Plinthos.CameraControl;
 /// </summary>
 public sealed class AroundTargetCameraMode
 {
-    private static AroundTargetCameraMode instance;
+    private static readonly AppStatic<AroundTargetCameraMode> instanceSlot = new();
+    private static AroundTargetCameraMode instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AroundTargetCameraMode Instance => instance ??= AppScope.Track(new AroundTargetCameraMode(), () => instance = null);
 

@@ -7,7 +7,8 @@ namespace Plinthos.CameraControl;
 // Nothing calls this: none of its operations changes anything. It stays as the documented camera companion.
 public sealed class BackgroundRatioUpdater
 {
-    private static BackgroundRatioUpdater instance;
+    private static readonly AppStatic<BackgroundRatioUpdater> instanceSlot = new();
+    private static BackgroundRatioUpdater instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static BackgroundRatioUpdater Instance => instance ??= AppScope.Track(new BackgroundRatioUpdater(), () => instance = null);
 

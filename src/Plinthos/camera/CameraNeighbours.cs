@@ -11,22 +11,37 @@ namespace Plinthos.CameraControl;
 /// </summary>
 public static class CameraNeighbours
 {
-    private static bool tracked;
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
-    private static Action markEnergyInUse;
-    private static Action reComputeNewElementsOrientation;
-    private static Action refreshInputFields;
-    private static Action updateRotationsAndDepthButtonsPositions;
-    private static Action<bool> setNavigationIcon;
-    private static Action<bool> setFollowingImage;
-    private static Action<float> decreaseAimingDepth;
-    private static Action<float> rotateElementAndCameraHorizontally;
-    private static Func<bool> isPainting;
-    private static Func<bool> isHidingElements;
-    private static Func<bool> isLoadingCreation;
-    private static Func<bool> isStartingHelpAnimation;
-    private static Func<bool> isLoadingFirstModel;
-    private static Func<bool> isHelpOnNavigationAnimation;
+    private static readonly AppStatic<Action> markEnergyInUseSlot = new();
+    private static Action markEnergyInUse { get => markEnergyInUseSlot.Value; set => markEnergyInUseSlot.Value = value; }
+    private static readonly AppStatic<Action> reComputeNewElementsOrientationSlot = new();
+    private static Action reComputeNewElementsOrientation { get => reComputeNewElementsOrientationSlot.Value; set => reComputeNewElementsOrientationSlot.Value = value; }
+    private static readonly AppStatic<Action> refreshInputFieldsSlot = new();
+    private static Action refreshInputFields { get => refreshInputFieldsSlot.Value; set => refreshInputFieldsSlot.Value = value; }
+    private static readonly AppStatic<Action> updateRotationsAndDepthButtonsPositionsSlot = new();
+    private static Action updateRotationsAndDepthButtonsPositions { get => updateRotationsAndDepthButtonsPositionsSlot.Value; set => updateRotationsAndDepthButtonsPositionsSlot.Value = value; }
+    private static readonly AppStatic<Action<bool>> setNavigationIconSlot = new();
+    private static Action<bool> setNavigationIcon { get => setNavigationIconSlot.Value; set => setNavigationIconSlot.Value = value; }
+    private static readonly AppStatic<Action<bool>> setFollowingImageSlot = new();
+    private static Action<bool> setFollowingImage { get => setFollowingImageSlot.Value; set => setFollowingImageSlot.Value = value; }
+    private static readonly AppStatic<Action<float>> decreaseAimingDepthSlot = new();
+    private static Action<float> decreaseAimingDepth { get => decreaseAimingDepthSlot.Value; set => decreaseAimingDepthSlot.Value = value; }
+    private static readonly AppStatic<Action<float>> rotateElementAndCameraHorizontallySlot = new();
+    private static Action<float> rotateElementAndCameraHorizontally { get => rotateElementAndCameraHorizontallySlot.Value; set => rotateElementAndCameraHorizontallySlot.Value = value; }
+    private static readonly AppStatic<Func<bool>> isPaintingSlot = new();
+    private static Func<bool> isPainting { get => isPaintingSlot.Value; set => isPaintingSlot.Value = value; }
+    private static readonly AppStatic<Func<bool>> isHidingElementsSlot = new();
+    private static Func<bool> isHidingElements { get => isHidingElementsSlot.Value; set => isHidingElementsSlot.Value = value; }
+    private static readonly AppStatic<Func<bool>> isLoadingCreationSlot = new();
+    private static Func<bool> isLoadingCreation { get => isLoadingCreationSlot.Value; set => isLoadingCreationSlot.Value = value; }
+    private static readonly AppStatic<Func<bool>> isStartingHelpAnimationSlot = new();
+    private static Func<bool> isStartingHelpAnimation { get => isStartingHelpAnimationSlot.Value; set => isStartingHelpAnimationSlot.Value = value; }
+    private static readonly AppStatic<Func<bool>> isLoadingFirstModelSlot = new();
+    private static Func<bool> isLoadingFirstModel { get => isLoadingFirstModelSlot.Value; set => isLoadingFirstModelSlot.Value = value; }
+    private static readonly AppStatic<Func<bool>> isHelpOnNavigationAnimationSlot = new();
+    private static Func<bool> isHelpOnNavigationAnimation { get => isHelpOnNavigationAnimationSlot.Value; set => isHelpOnNavigationAnimationSlot.Value = value; }
 
     /// <summary>Marks energy as being used for the next seconds.</summary>
     public static Action MarkEnergyInUse { get => markEnergyInUse ?? Nothing; set { Track(); markEnergyInUse = value; } }

@@ -13,7 +13,8 @@ namespace Plinthos.CameraControl;
 /// </summary>
 public sealed class CameraTranslator
 {
-    private static CameraTranslator instance;
+    private static readonly AppStatic<CameraTranslator> instanceSlot = new();
+    private static CameraTranslator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CameraTranslator Instance => instance ??= AppScope.Track(new CameraTranslator(), () => instance = null);
 

@@ -8,7 +8,8 @@ namespace Plinthos.CameraControl;
 /// <summary>Distances from the camera (its container) to the view target, the selection and given points.</summary>
 public sealed class DistanceHelper
 {
-    private static DistanceHelper instance;
+    private static readonly AppStatic<DistanceHelper> instanceSlot = new();
+    private static DistanceHelper instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static DistanceHelper Instance => instance ??= AppScope.Track(new DistanceHelper(), () => instance = null);
 

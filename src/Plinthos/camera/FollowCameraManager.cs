@@ -13,7 +13,8 @@ namespace Plinthos.CameraControl;
 /// </summary>
 public sealed class FollowCameraManager
 {
-    private static FollowCameraManager instance;
+    private static readonly AppStatic<FollowCameraManager> instanceSlot = new();
+    private static FollowCameraManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static FollowCameraManager Instance => instance ??= AppScope.Track(new FollowCameraManager(), () => instance = null);
 

@@ -14,7 +14,8 @@ namespace Plinthos.CameraControl;
 /// </summary>
 public sealed class GetObjectHelper
 {
-    private static GetObjectHelper instance;
+    private static readonly AppStatic<GetObjectHelper> instanceSlot = new();
+    private static GetObjectHelper instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     /// <summary>The single holder; its first use must come after the scene and the editor frame component exist.</summary>
     public static GetObjectHelper Instance => instance ??= AppScope.Track(new GetObjectHelper(), () => instance = null);

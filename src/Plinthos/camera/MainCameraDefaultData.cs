@@ -13,7 +13,8 @@ namespace Plinthos.CameraControl;
 /// </summary>
 public sealed class MainCameraDefaultData
 {
-    private static MainCameraDefaultData instance;
+    private static readonly AppStatic<MainCameraDefaultData> instanceSlot = new();
+    private static MainCameraDefaultData instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static MainCameraDefaultData Instance => instance ??= AppScope.Track(new MainCameraDefaultData(), () => instance = null);
 

@@ -6,7 +6,8 @@ namespace Plinthos.CameraControl;
 /// <summary>The camera's per-frame gyroscope step: it reads the gyroscope and leaves the camera as it is.</summary>
 public sealed class MainCameraGyroscopeHelper
 {
-    private static MainCameraGyroscopeHelper instance;
+    private static readonly AppStatic<MainCameraGyroscopeHelper> instanceSlot = new();
+    private static MainCameraGyroscopeHelper instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static MainCameraGyroscopeHelper Instance => instance ??= AppScope.Track(new MainCameraGyroscopeHelper(), () => instance = null);
 

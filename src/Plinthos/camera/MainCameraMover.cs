@@ -13,7 +13,8 @@ namespace Plinthos.CameraControl;
 /// </summary>
 public sealed class MainCameraMover
 {
-    private static MainCameraMover instance;
+    private static readonly AppStatic<MainCameraMover> instanceSlot = new();
+    private static MainCameraMover instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static MainCameraMover Instance => instance ??= AppScope.Track(new MainCameraMover(), () => instance = null);
 

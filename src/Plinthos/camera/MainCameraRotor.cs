@@ -9,7 +9,8 @@ namespace Plinthos.CameraControl;
 /// </summary>
 public sealed class MainCameraRotor
 {
-    private static MainCameraRotor instance;
+    private static readonly AppStatic<MainCameraRotor> instanceSlot = new();
+    private static MainCameraRotor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static MainCameraRotor Instance => instance ??= AppScope.Track(new MainCameraRotor(), () => instance = null);
 

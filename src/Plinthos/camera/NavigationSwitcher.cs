@@ -13,7 +13,8 @@ namespace Plinthos.CameraControl;
 /// </summary>
 public sealed class NavigationSwitcher
 {
-    private static NavigationSwitcher instance;
+    private static readonly AppStatic<NavigationSwitcher> instanceSlot = new();
+    private static NavigationSwitcher instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static NavigationSwitcher Instance => instance ??= AppScope.Track(new NavigationSwitcher(), () => instance = null);
 

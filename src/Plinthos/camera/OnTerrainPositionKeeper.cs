@@ -7,7 +7,8 @@ namespace Plinthos.CameraControl;
 /// <summary>Keeps positions and the camera container on the terrain.</summary>
 public sealed class OnTerrainPositionKeeper
 {
-    private static OnTerrainPositionKeeper instance;
+    private static readonly AppStatic<OnTerrainPositionKeeper> instanceSlot = new();
+    private static OnTerrainPositionKeeper instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static OnTerrainPositionKeeper Instance => instance ??= AppScope.Track(new OnTerrainPositionKeeper(), () => instance = null);
 

@@ -90,7 +90,8 @@ public sealed class SetViewCenterCommand : Command
 /// <summary>Builds and runs the commands that centre the view on the selection.</summary>
 public sealed class SetViewCenterCommandFactory : CommandFactory
 {
-    private static SetViewCenterCommandFactory instance;
+    private static readonly AppStatic<SetViewCenterCommandFactory> instanceSlot = new();
+    private static SetViewCenterCommandFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static SetViewCenterCommandFactory Instance => instance ??= AppScope.Track(new SetViewCenterCommandFactory(), () => instance = null);
 

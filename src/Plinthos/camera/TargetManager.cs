@@ -13,7 +13,8 @@ namespace Plinthos.CameraControl;
 /// </summary>
 public sealed class TargetManager
 {
-    private static TargetManager instance;
+    private static readonly AppStatic<TargetManager> instanceSlot = new();
+    private static TargetManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TargetManager Instance => instance ??= AppScope.Track(new TargetManager(), () => instance = null);
 

@@ -15,7 +15,8 @@ namespace Plinthos.CameraControl;
 /// </summary>
 public sealed class ViewCenterManager
 {
-    private static ViewCenterManager instance;
+    private static readonly AppStatic<ViewCenterManager> instanceSlot = new();
+    private static ViewCenterManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ViewCenterManager Instance => instance ??= AppScope.Track(new ViewCenterManager(), () => instance = null);
 

@@ -9,7 +9,8 @@ namespace Plinthos.CameraControl;
 /// </summary>
 public sealed class ViewRotationCameraMode
 {
-    private static ViewRotationCameraMode instance;
+    private static readonly AppStatic<ViewRotationCameraMode> instanceSlot = new();
+    private static ViewRotationCameraMode instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ViewRotationCameraMode Instance => instance ??= AppScope.Track(new ViewRotationCameraMode(), () => instance = null);
 

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using Plinthos.Model;
 
 namespace Plinthos.Commands;

@@ -11,7 +11,8 @@ namespace Plinthos.Commands;
 /// </summary>
 public sealed class CarryCommand : Command
 {
-    private static int made;
+    private static readonly AppStatic<int> madeSlot = new();
+    private static int made { get => madeSlot.Value; set => madeSlot.Value = value; }
 
     private readonly List<BringDropSwitcher.CarriedMove> moves;
     private readonly int number;
@@ -19,7 +20,7 @@ public sealed class CarryCommand : Command
     public CarryCommand(IEnumerable<BringDropSwitcher.CarriedMove> moves) : base(ActionCommandType.Carry)
     {
         this.moves = moves?.ToList() ?? new List<BringDropSwitcher.CarriedMove>();
-        number = Interlocked.Increment(ref made);
+        number = ++made;
         WaitDuration = Setters.PositionCommand.DefaultWaitDuration;
     }
 

@@ -14,7 +14,8 @@ namespace Plinthos.Commands;
 /// </summary>
 public sealed class CommandsManager
 {
-    private static CommandsManager instance;
+    private static readonly AppStatic<CommandsManager> instanceSlot = new();
+    private static CommandsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CommandsManager Instance => instance ??= AppScope.Track(new CommandsManager(), () => instance = null);
 
@@ -76,9 +77,10 @@ public sealed class CommandsManager
     // ---- storing
 
     /// <summary>Raised with the command's kind when a command was run, undone or redone.</summary>
-    public static event Action<ActionCommandType> CommandApplied;
+    private static readonly AppStatic<Action<ActionCommandType>> commandAppliedSlot = new();
+    public static event Action<ActionCommandType> CommandApplied { add => commandAppliedSlot.Value += value; remove => commandAppliedSlot.Value -= value; }
 
-    private static void RaiseCreationChanged(Command command) => CommandApplied?.Invoke(command.CommandType);
+    private static void RaiseCreationChanged(Command command) => commandAppliedSlot.Value?.Invoke(command.CommandType);
 
     /// <summary>
     /// Runs the command and, when it reports a change, stores it after the current one, dropping every undone

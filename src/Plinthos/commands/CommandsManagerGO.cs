@@ -25,7 +25,8 @@ public sealed class CommandsManagerGO
     /// <summary>Tint of the icon while there is nothing to undo or redo.</summary>
     public static readonly Color UnavailableColor = new(0.53f, 0.53f, 0.53f, 1f);
 
-    private static CommandsManagerGO instance;
+    private static readonly AppStatic<CommandsManagerGO> instanceSlot = new();
+    private static CommandsManagerGO instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CommandsManagerGO Instance => instance ??= AppScope.Track(new CommandsManagerGO(), () => instance = null);
 

@@ -10,7 +10,8 @@ namespace Plinthos.Commands;
 /// <summary>Deletes the selection as one undoable command (the trash button of the selection bar).</summary>
 public sealed class DeleteSelectedObjectsCommandsFactory : ExecuteOnSelectedElementsCommandsFactory
 {
-    private static DeleteSelectedObjectsCommandsFactory instance;
+    private static readonly AppStatic<DeleteSelectedObjectsCommandsFactory> instanceSlot = new();
+    private static DeleteSelectedObjectsCommandsFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static DeleteSelectedObjectsCommandsFactory Instance => instance ??= AppScope.Track(new DeleteSelectedObjectsCommandsFactory(), () => instance = null);
 

@@ -98,7 +98,8 @@ public sealed class NavByClickCommand : Command
 /// <summary>Builds the command that notes the walkers' poses before a navigate-by-click tap sends them.</summary>
 public sealed class NavByClickCommandsFactory : CommandFactory
 {
-    private static NavByClickCommandsFactory instance;
+    private static readonly AppStatic<NavByClickCommandsFactory> instanceSlot = new();
+    private static NavByClickCommandsFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static NavByClickCommandsFactory Instance => instance ??= AppScope.Track(new NavByClickCommandsFactory(), () => instance = null);
 

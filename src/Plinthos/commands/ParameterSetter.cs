@@ -21,7 +21,8 @@ public abstract class ParameterSetter<T>
         public bool IsRandomColor = true;
     }
 
-    private static ClassWide classWide;
+    private static readonly AppStatic<ClassWide> classWideSlot = new();
+    private static ClassWide classWide { get => classWideSlot.Value; set => classWideSlot.Value = value; }
 
     private static ClassWide Shared
     {

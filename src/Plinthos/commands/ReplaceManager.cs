@@ -14,7 +14,8 @@ namespace Plinthos.Commands;
 /// </summary>
 public sealed class ReplaceManager
 {
-    private static ReplaceManager instance;
+    private static readonly AppStatic<ReplaceManager> instanceSlot = new();
+    private static ReplaceManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ReplaceManager Instance => instance ??= AppScope.Track(new ReplaceManager(), () => instance = null);
 

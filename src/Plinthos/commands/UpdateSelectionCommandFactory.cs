@@ -8,7 +8,8 @@ namespace Plinthos.Commands;
 /// <summary>Builds and runs the commands that change the selection.</summary>
 public sealed class UpdateSelectionCommandFactory : CommandFactory
 {
-    private static UpdateSelectionCommandFactory instance;
+    private static readonly AppStatic<UpdateSelectionCommandFactory> instanceSlot = new();
+    private static UpdateSelectionCommandFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static UpdateSelectionCommandFactory Instance => instance ??= AppScope.Track(new UpdateSelectionCommandFactory(), () => instance = null);
 

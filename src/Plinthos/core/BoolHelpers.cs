@@ -6,7 +6,8 @@ namespace Plinthos.Core;
 public static class BoolHelpers
 {
     private const int Seed = 0;
-    private static Random random;
+    private static readonly AppStatic<Random> randomSlot = new();
+    private static Random random { get => randomSlot.Value; set => randomSlot.Value = value; }
 
     private static Random Random => random ??= AppScope.Track(new Random(Seed), () => random = null);
 

@@ -15,10 +15,13 @@ public static class ComesLater
     /// Raised on every tap of an operation that is not there yet, with the key of the text to show; the
     /// interface shows it on the info line.
     /// </summary>
-    public static event Action<string> FeatureTapped;
+    private static readonly AppStatic<Action<string>> featureTappedSlot = new();
+    public static event Action<string> FeatureTapped { add => featureTappedSlot.Value += value; remove => featureTappedSlot.Value -= value; }
 
-    private static readonly HashSet<string> said = new();
-    private static bool resetRegistered;
+    private static readonly AppStatic<HashSet<string>> saidSlot = AppStatic<HashSet<string>>.PerApp(() => new());
+    private static HashSet<string> said => saidSlot.Value;
+    private static readonly AppStatic<bool> resetRegisteredSlot = new();
+    private static bool resetRegistered { get => resetRegisteredSlot.Value; set => resetRegisteredSlot.Value = value; }
 
     /// <summary>Logs "<paramref name="ownerMember"/>: comes later" the first time it is asked in this app.</summary>
     public static void Say(string ownerMember)
@@ -39,11 +42,11 @@ public static class ComesLater
     public static void Feature(string ownerMember)
     {
         Say(ownerMember);
-        FeatureTapped?.Invoke(FeatureTextKey);
+        featureTappedSlot.Value?.Invoke(FeatureTextKey);
     }
 
     /// <summary>Forgets who listens to <see cref="FeatureTapped"/> (a new app connects afresh).</summary>
-    public static void ForgetSubscribers() => FeatureTapped = null;
+    public static void ForgetSubscribers() => featureTappedSlot.Value = null;
 
     /// <summary>Whether the line of that operation was logged in this app.</summary>
     public static bool WasSaid(string ownerMember) => said.Contains(ownerMember);

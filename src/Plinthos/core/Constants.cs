@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using System.Numerics;
 using Plinthos.Engine.Rendering;
 
@@ -249,7 +250,8 @@ public static class Constants
 
     // ---- the date
 
-    private static DateTime? today;
+    private static readonly AppStatic<DateTime?> todaySlot = new();
+    private static DateTime? today { get => todaySlot.Value; set => todaySlot.Value = value; }
 
     /// <summary>
     /// The date of the first use in this run, which picks the daily challenge; it stays put when the app
@@ -258,7 +260,8 @@ public static class Constants
     public static DateTime Today => today ??= TrackToday(Clock().Date);
 
     /// <summary>Where the wall-clock date comes from; a test may replace it before <see cref="Today"/> is first read.</summary>
-    public static Func<DateTime> Clock { get; set; } = () => Engine.Device.Clock.Now;
+    private static readonly AppStatic<Func<DateTime>> clockSlot = new(() => Engine.Device.Clock.Now);
+    public static Func<DateTime> Clock { get => clockSlot.Value; set => clockSlot.Value = value; }
 
     private static DateTime TrackToday(DateTime value)
     {

@@ -9,8 +9,10 @@ namespace Plinthos.Core;
 /// </summary>
 public static class CreationLog
 {
-    private static List<string> singletons;
-    private static List<string> components;
+    private static readonly AppStatic<List<string>> singletonsSlot = new();
+    private static List<string> singletons { get => singletonsSlot.Value; set => singletonsSlot.Value = value; }
+    private static readonly AppStatic<List<string>> componentsSlot = new();
+    private static List<string> components { get => componentsSlot.Value; set => componentsSlot.Value = value; }
 
     /// <summary>Type names of the service singletons in construction order.</summary>
     public static IReadOnlyList<string> Singletons => SingletonList;

@@ -6,7 +6,8 @@ namespace Plinthos.Core;
 /// <summary>What identifies the current creation outside the element model: its file name and its main category.</summary>
 public sealed class CurrentCreationManager
 {
-    private static CurrentCreationManager instance;
+    private static readonly AppStatic<CurrentCreationManager> instanceSlot = new();
+    private static CurrentCreationManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CurrentCreationManager Instance => instance ??= AppScope.Track(new CurrentCreationManager(), () => instance = null);
 

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using System.Numerics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.UI;
@@ -7,7 +8,8 @@ namespace Plinthos.Core;
 /// <summary>Lines in the immediate-mode interface pass (interface space: pixels from the top-left, y down).</summary>
 public static class Drawing
 {
-    private static Texture2D lineTex;
+    private static readonly AppStatic<Texture2D> lineTexSlot = new();
+    private static Texture2D lineTex { get => lineTexSlot.Value; set => lineTexSlot.Value = value; }
 
     /// <summary>A segment from A to B, <paramref name="width"/> pixels wide; nothing for two equal points.</summary>
     public static void DrawLine(Vector2 pointA, Vector2 pointB, Color color, float width)

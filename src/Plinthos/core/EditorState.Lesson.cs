@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using System.Numerics;
 
 namespace Plinthos.Core;

@@ -22,7 +22,8 @@ public sealed class EnergyManager
     /// <summary>At or under this many units (below 5 percent) the special case may hold.</summary>
     public const int SpecialCaseMaxUnits = 83;
 
-    private static EnergyManager instance;
+    private static readonly AppStatic<EnergyManager> instanceSlot = new();
+    private static EnergyManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static EnergyManager Instance => instance ??= AppScope.Track(new EnergyManager(), () => instance = null);
 

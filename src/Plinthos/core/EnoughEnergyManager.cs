@@ -11,7 +11,8 @@ public sealed class EnoughEnergyManager
     /// <summary>Below this percent the store can be refilled by an advert.</summary>
     public const float EnergyPercentageLimitToBeAbleToRefill = 60.0f;
 
-    private static EnoughEnergyManager instance;
+    private static readonly AppStatic<EnoughEnergyManager> instanceSlot = new();
+    private static EnoughEnergyManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static EnoughEnergyManager Instance => instance ??= AppScope.Track(new EnoughEnergyManager(), () => instance = null);
 

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using System.Numerics;
 using Plinthos.Engine.Device;
 using Plinthos.Engine.Rendering;
@@ -8,7 +9,8 @@ namespace Plinthos.Core;
 /// <summary>The packaged icon pictures under "Icons/", loaded once each.</summary>
 public static class Icons
 {
-    private static readonly Dictionary<string, Sprite> cache = new();
+    private static readonly AppStatic<Dictionary<string, Sprite>> cacheSlot = AppStatic<Dictionary<string, Sprite>>.PerApp(() => new());
+    private static Dictionary<string, Sprite> cache => cacheSlot.Value;
 
     // The icons decoded ahead, on other threads, while the app is built: each is taken by its first load.
     private sealed class Ahead
@@ -17,7 +19,8 @@ public static class Icons
         public volatile bool Closed;
     }
 
-    private static Ahead ahead;
+    private static readonly AppStatic<Ahead> aheadSlot = new();
+    private static Ahead ahead { get => aheadSlot.Value; set => aheadSlot.Value = value; }
 
     /// <summary>Forgets the loaded pictures (a new editor screen loads them again).</summary>
     public static void ClearCache() => cache.Clear();

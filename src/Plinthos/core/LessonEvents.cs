@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using System.Numerics;
 
 namespace Plinthos.Core;
@@ -18,59 +19,72 @@ public static class LessonEvents
     public static Func<ILessonRecorder> RecorderSource { get => recorder.Value; set => recorder.Value = value; }
 
     /// <summary>The lesson that plays is to end now (the editor screen went away, or the user left it).</summary>
-    public static Action EndLesson;
+    private static readonly AppStatic<Action> endLessonSlot = new();
+    public static Action EndLesson { get => endLessonSlot.Value; set => endLessonSlot.Value = value; }
 
     /// <summary>The help highlight is to point at this field (by its name) as the main one.</summary>
-    public static Action<string> HighlightMainField;
+    private static readonly AppStatic<Action<string>> highlightMainFieldSlot = new();
+    public static Action<string> HighlightMainField { get => highlightMainFieldSlot.Value; set => highlightMainFieldSlot.Value = value; }
 
     /// <summary>The help highlight's selected field is the navigation switcher.</summary>
-    public static Action HighlightNavigationSwitcher;
+    private static readonly AppStatic<Action> highlightNavigationSwitcherSlot = new();
+    public static Action HighlightNavigationSwitcher { get => highlightNavigationSwitcherSlot.Value; set => highlightNavigationSwitcherSlot.Value = value; }
 
     /// <summary>
     /// A button was tapped in normal use: the tutorial may take it to play its lesson. True when it did, and the
     /// button's own action is not run.
     /// </summary>
-    public static Func<ButtonId, bool> OfferButtonToTutorial;
+    private static readonly AppStatic<Func<ButtonId, bool>> offerButtonToTutorialSlot = new();
+    public static Func<ButtonId, bool> OfferButtonToTutorial { get => offerButtonToTutorialSlot.Value; set => offerButtonToTutorialSlot.Value = value; }
 
     /// <summary>
     /// A button was tapped: the lesson author's panel may be waiting for a button to give the current lesson.
     /// True when it took it, and the tap goes no further.
     /// </summary>
-    public static Func<ButtonId, bool> OfferButtonToLessonAuthor;
+    private static readonly AppStatic<Func<ButtonId, bool>> offerButtonToLessonAuthorSlot = new();
+    public static Func<ButtonId, bool> OfferButtonToLessonAuthor { get => offerButtonToLessonAuthorSlot.Value; set => offerButtonToLessonAuthorSlot.Value = value; }
 
     /// <summary>The guided creation is to stop (another creation is opened or handed out).</summary>
-    public static Action EndUserGuide;
+    private static readonly AppStatic<Action> endUserGuideSlot = new();
+    public static Action EndUserGuide { get => endUserGuideSlot.Value; set => endUserGuideSlot.Value = value; }
 
     /// <summary>A creation file was opened (its name): when it went to the guided creation, the guide starts on it.</summary>
-    public static Action<string> PrepareUserGuideOn;
+    private static readonly AppStatic<Action<string>> prepareUserGuideOnSlot = new();
+    public static Action<string> PrepareUserGuideOn { get => prepareUserGuideOnSlot.Value; set => prepareUserGuideOnSlot.Value = value; }
 
     /// <summary>The help panel is to close (an exercise takes the whole screen).</summary>
-    public static Action CloseHelp;
+    private static readonly AppStatic<Action> closeHelpSlot = new();
+    public static Action CloseHelp { get => closeHelpSlot.Value; set => closeHelpSlot.Value = value; }
 
     /// <summary>A button's action ran in normal use: the tutorial and help hear of it.</summary>
-    public static event Action<ButtonId> ButtonClicked;
+    private static readonly AppStatic<Action<ButtonId>> buttonClickedSlot = new();
+    public static event Action<ButtonId> ButtonClicked { add => buttonClickedSlot.Value += value; remove => buttonClickedSlot.Value -= value; }
 
     /// <summary>The user created an element (the guided creation counts it for its current step).</summary>
-    public static event Action ShapeCreated;
+    private static readonly AppStatic<Action> shapeCreatedSlot = new();
+    public static event Action ShapeCreated { add => shapeCreatedSlot.Value += value; remove => shapeCreatedSlot.Value -= value; }
 
     /// <summary>The user accepted the terms and they were saved: the introduction moves on.</summary>
-    public static event Action TermsSaved;
+    private static readonly AppStatic<Action> termsSavedSlot = new();
+    public static event Action TermsSaved { add => termsSavedSlot.Value += value; remove => termsSavedSlot.Value -= value; }
 
     /// <summary>The interface cleared the screen: the help panel hides its extras.</summary>
-    public static event Action ScreenCleared;
+    private static readonly AppStatic<Action> screenClearedSlot = new();
+    public static event Action ScreenCleared { add => screenClearedSlot.Value += value; remove => screenClearedSlot.Value -= value; }
 
     /// <summary>The interface brought the screen back: the help panel shows its extras again.</summary>
-    public static event Action ScreenRestored;
+    private static readonly AppStatic<Action> screenRestoredSlot = new();
+    public static event Action ScreenRestored { add => screenRestoredSlot.Value += value; remove => screenRestoredSlot.Value -= value; }
 
-    public static void RaiseButtonClicked(ButtonId buttonId) => ButtonClicked?.Invoke(buttonId);
+    public static void RaiseButtonClicked(ButtonId buttonId) => buttonClickedSlot.Value?.Invoke(buttonId);
 
-    public static void RaiseShapeCreated() => ShapeCreated?.Invoke();
+    public static void RaiseShapeCreated() => shapeCreatedSlot.Value?.Invoke();
 
-    public static void RaiseTermsSaved() => TermsSaved?.Invoke();
+    public static void RaiseTermsSaved() => termsSavedSlot.Value?.Invoke();
 
-    public static void RaiseScreenCleared() => ScreenCleared?.Invoke();
+    public static void RaiseScreenCleared() => screenClearedSlot.Value?.Invoke();
 
-    public static void RaiseScreenRestored() => ScreenRestored?.Invoke();
+    public static void RaiseScreenRestored() => screenRestoredSlot.Value?.Invoke();
 
     /// <summary>Forgets every subscriber and hook (a new app connects its own).</summary>
     public static void Clear()
@@ -83,11 +97,11 @@ public static class LessonEvents
         EndUserGuide = null;
         PrepareUserGuideOn = null;
         CloseHelp = null;
-        TermsSaved = null;
-        ButtonClicked = null;
-        ShapeCreated = null;
-        ScreenCleared = null;
-        ScreenRestored = null;
+        termsSavedSlot.Value = null;
+        buttonClickedSlot.Value = null;
+        shapeCreatedSlot.Value = null;
+        screenClearedSlot.Value = null;
+        screenRestoredSlot.Value = null;
     }
 
     private sealed class NoRecorder : ILessonRecorder

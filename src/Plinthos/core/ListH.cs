@@ -6,8 +6,10 @@ namespace Plinthos.Core;
 /// <summary>Small list tasks: change checks, common elements and an unbiased shuffle.</summary>
 public static class ListH
 {
-    private static Func<byte> byteSource;
-    private static bool tracked;
+    private static readonly AppStatic<Func<byte>> byteSourceSlot = new();
+    private static Func<byte> byteSource { get => byteSourceSlot.Value; set => byteSourceSlot.Value = value; }
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
     /// <summary>
     /// Where the shuffle takes its random bytes; null for the cryptographic source. A test may pin it;

@@ -58,7 +58,8 @@ public sealed class ColorAccessor : MaterialAccessor<Color>
     /// <summary>Components closer than this count as equal.</summary>
     public const float Tolerance = 0.0001f;
 
-    private static ColorAccessor instance;
+    private static readonly AppStatic<ColorAccessor> instanceSlot = new();
+    private static ColorAccessor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ColorAccessor Instance => instance ??= AppScope.Track(new ColorAccessor(), () => instance = null);
 
@@ -85,7 +86,8 @@ public sealed class ColorAccessor : MaterialAccessor<Color>
 /// </summary>
 public sealed class OverlayColorAccessor : MaterialAccessor<Color>
 {
-    private static OverlayColorAccessor instance;
+    private static readonly AppStatic<OverlayColorAccessor> instanceSlot_ = new();
+    private static OverlayColorAccessor instance { get => instanceSlot_.Value; set => instanceSlot_.Value = value; }
     private static readonly AppStatic<Material> overlayMaterial = new(null);
 
     public static OverlayColorAccessor Instance => instance ??= AppScope.Track(new OverlayColorAccessor(), () => instance = null);

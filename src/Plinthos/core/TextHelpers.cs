@@ -16,7 +16,8 @@ public static class TextHelpers
 
     private const string AcceptedSpecialChars = "-_ ";
 
-    private static char? decimalSeparator;
+    private static readonly AppStatic<char?> decimalSeparatorSlot = new();
+    private static char? decimalSeparator { get => decimalSeparatorSlot.Value; set => decimalSeparatorSlot.Value = value; }
 
     /// <summary>The first character of the device's decimal separator, taken on first use.</summary>
     public static char DecimalSeparator

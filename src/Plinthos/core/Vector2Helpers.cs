@@ -13,7 +13,8 @@ public static class Vector2Helpers
         public Vector2 Position;
     }
 
-    private static WarningState warning;
+    private static readonly AppStatic<WarningState> warningSlot = new();
+    private static WarningState warning { get => warningSlot.Value; set => warningSlot.Value = value; }
     private static WarningState Warning => warning ??= AppScope.Track(new WarningState(), () => warning = null);
 
     /// <summary>True once an out-of-range viewport position was reported.</summary>

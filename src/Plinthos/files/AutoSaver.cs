@@ -12,7 +12,8 @@ namespace Plinthos.Files;
 /// </summary>
 public sealed class AutoSaver
 {
-    private static AutoSaver instance;
+    private static readonly AppStatic<AutoSaver> instanceSlot = new();
+    private static AutoSaver instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AutoSaver Instance => instance ??= AppScope.Track(new AutoSaver(), () => instance = null);
 

@@ -229,7 +229,8 @@ public class BackgroundManager : BaseBehaviour
     }
 
     // A small picture of the sky gradient for the sample.
-    private static Texture2D skySample;
+    private static readonly AppStatic<Texture2D> skySampleSlot = new();
+    private static Texture2D skySample { get => skySampleSlot.Value; set => skySampleSlot.Value = value; }
 
     private static Texture2D SkySample()
     {

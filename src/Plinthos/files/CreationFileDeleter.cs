@@ -12,7 +12,8 @@ namespace Plinthos.Files;
 public static class CreationFileDeleter
 {
     /// <summary>Raised with the name (without extension) of each deleted creation, so that lists refresh.</summary>
-    public static event Action<string> CreationDeleted;
+    private static readonly AppStatic<Action<string>> creationDeletedSlot = new();
+    public static event Action<string> CreationDeleted { add => creationDeletedSlot.Value += value; remove => creationDeletedSlot.Value -= value; }
 
     /// <summary>Deletes the current creation's file and pictures, then starts afresh.</summary>
     public static void ReallyDeleteFile()
@@ -61,7 +62,7 @@ public static class CreationFileDeleter
     /// <summary>The list item, the file and the thumbnail of a user creation.</summary>
     public static void DeleteFileAndPicture(string path, string name)
     {
-        CreationDeleted?.Invoke(name);
+        creationDeletedSlot.Value?.Invoke(name);
         if (!string.IsNullOrEmpty(path)) DeleteFileManager.DeleteFile(path);
         DeleteThumbnailPicture(name);
     }

@@ -77,7 +77,8 @@ public sealed partial class CreationFileNamesAccessor
 /// <summary>The names of the models the user owns, kept for the run: filled at start-up and grown by each model handed out.</summary>
 public sealed class CreationFileNames
 {
-    private static CreationFileNames instance;
+    private static readonly AppStatic<CreationFileNames> instanceSlot = new();
+    private static CreationFileNames instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CreationFileNames Instance => instance ??= AppScope.Track(new CreationFileNames(), () => instance = null);
 

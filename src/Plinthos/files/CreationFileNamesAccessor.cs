@@ -7,7 +7,8 @@ namespace Plinthos.Files;
 /// <summary>The creations folder: paths of creation files, the listing and count of the user's creations, and free creation names.</summary>
 public sealed partial class CreationFileNamesAccessor
 {
-    private static CreationFileNamesAccessor instance;
+    private static readonly AppStatic<CreationFileNamesAccessor> instanceSlot = new();
+    private static CreationFileNamesAccessor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CreationFileNamesAccessor Instance => instance ??= AppScope.Track(new CreationFileNamesAccessor(), () => instance = null);
 
@@ -25,8 +26,10 @@ public sealed partial class CreationFileNamesAccessor
     // ASCII digits only: a name ending in other scripts' digits keeps them as letters of its base.
     private static readonly Regex TrailingDigits = new(@"([0-9]+)$", RegexOptions.CultureInvariant);
 
-    private static int numberOfUserCreations;
-    private static bool countTracked;
+    private static readonly AppStatic<int> numberOfUserCreationsSlot = new();
+    private static int numberOfUserCreations { get => numberOfUserCreationsSlot.Value; set => numberOfUserCreationsSlot.Value = value; }
+    private static readonly AppStatic<bool> countTrackedSlot = new();
+    private static bool countTracked { get => countTrackedSlot.Value; set => countTrackedSlot.Value = value; }
 
     /// <summary>The count made by the last <see cref="GetNumberOfUserCreations"/>.</summary>
     public static int NumberOfUserCreations => numberOfUserCreations;

@@ -14,17 +14,27 @@ namespace Plinthos.Files;
 /// </summary>
 public static class CreationFileNeighbours
 {
-    private static bool tracked;
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
-    private static Func<Vector3> currentTargetInitWorldPosition;
-    private static Func<Vector3> targetInitWorldPosition;
-    private static Func<CategoryType, Vector3> defaultCameraPosition;
-    private static Func<Vector2, Color> colorAtPickerPosition;
-    private static Action showOutOfMemoryMessage;
-    private static Action showOutOfMemoryOrNoAccessMessage;
-    private static Action sendConfigurationFolderCreationError;
-    private static Action sendConfigurationFileSavingError;
-    private static Func<string> currentCreationFilename;
+    private static readonly AppStatic<Func<Vector3>> currentTargetInitWorldPositionSlot = new();
+    private static Func<Vector3> currentTargetInitWorldPosition { get => currentTargetInitWorldPositionSlot.Value; set => currentTargetInitWorldPositionSlot.Value = value; }
+    private static readonly AppStatic<Func<Vector3>> targetInitWorldPositionSlot = new();
+    private static Func<Vector3> targetInitWorldPosition { get => targetInitWorldPositionSlot.Value; set => targetInitWorldPositionSlot.Value = value; }
+    private static readonly AppStatic<Func<CategoryType, Vector3>> defaultCameraPositionSlot = new();
+    private static Func<CategoryType, Vector3> defaultCameraPosition { get => defaultCameraPositionSlot.Value; set => defaultCameraPositionSlot.Value = value; }
+    private static readonly AppStatic<Func<Vector2, Color>> colorAtPickerPositionSlot = new();
+    private static Func<Vector2, Color> colorAtPickerPosition { get => colorAtPickerPositionSlot.Value; set => colorAtPickerPositionSlot.Value = value; }
+    private static readonly AppStatic<Action> showOutOfMemoryMessageSlot = new();
+    private static Action showOutOfMemoryMessage { get => showOutOfMemoryMessageSlot.Value; set => showOutOfMemoryMessageSlot.Value = value; }
+    private static readonly AppStatic<Action> showOutOfMemoryOrNoAccessMessageSlot = new();
+    private static Action showOutOfMemoryOrNoAccessMessage { get => showOutOfMemoryOrNoAccessMessageSlot.Value; set => showOutOfMemoryOrNoAccessMessageSlot.Value = value; }
+    private static readonly AppStatic<Action> sendConfigurationFolderCreationErrorSlot = new();
+    private static Action sendConfigurationFolderCreationError { get => sendConfigurationFolderCreationErrorSlot.Value; set => sendConfigurationFolderCreationErrorSlot.Value = value; }
+    private static readonly AppStatic<Action> sendConfigurationFileSavingErrorSlot = new();
+    private static Action sendConfigurationFileSavingError { get => sendConfigurationFileSavingErrorSlot.Value; set => sendConfigurationFileSavingErrorSlot.Value = value; }
+    private static readonly AppStatic<Func<string>> currentCreationFilenameSlot = new();
+    private static Func<string> currentCreationFilename { get => currentCreationFilenameSlot.Value; set => currentCreationFilenameSlot.Value = value; }
 
     /// <summary>The view target's initial position in the workshop: the grid's position raised by 0.9.</summary>
     public static readonly Vector3 WorkshopTargetInitWorldPosition = new(0f, 0.9f, 0f);

@@ -13,8 +13,10 @@ public static class CreationReadLog
     /// <summary>Error lines written for one file before the rest are only counted.</summary>
     public const int MaxLines = 10;
 
-    private static int? left;
-    private static int suppressed;
+    private static readonly AppStatic<int?> leftSlot = new();
+    private static int? left { get => leftSlot.Value; set => leftSlot.Value = value; }
+    private static readonly AppStatic<int> suppressedSlot = new();
+    private static int suppressed { get => suppressedSlot.Value; set => suppressedSlot.Value = value; }
 
     /// <summary>Opens the read of one file.</summary>
     public static void Begin()

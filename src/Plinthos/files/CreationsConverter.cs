@@ -18,8 +18,10 @@ namespace Plinthos.Files;
 public static class CreationsConverter
 {
     // Unknown category and kinematic numbers met while converting one creation; reported once per creation.
-    private static int unknownCategories;
-    private static int unknownKinematics;
+    private static readonly AppStatic<int> unknownCategoriesSlot = new();
+    private static int unknownCategories { get => unknownCategoriesSlot.Value; set => unknownCategoriesSlot.Value = value; }
+    private static readonly AppStatic<int> unknownKinematicsSlot = new();
+    private static int unknownKinematics { get => unknownKinematicsSlot.Value; set => unknownKinematicsSlot.Value = value; }
 
     /// <summary>The whole creation, in the order category, lighting, user guide, items, sky, then the document.</summary>
     public static SavedData ConvertCreationFToSavedData(CreationF creation)

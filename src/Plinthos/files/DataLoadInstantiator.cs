@@ -12,7 +12,8 @@ namespace Plinthos.Files;
 /// </summary>
 public sealed class DataLoadInstantiator
 {
-    private static DataLoadInstantiator instance;
+    private static readonly AppStatic<DataLoadInstantiator> instanceSlot = new();
+    private static DataLoadInstantiator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static DataLoadInstantiator Instance => instance ??= AppScope.Track(new DataLoadInstantiator(), () => instance = null);
 

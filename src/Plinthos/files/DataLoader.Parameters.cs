@@ -14,7 +14,8 @@ namespace Plinthos.Files;
 /// <summary>The editor settings of the configuration, put back at start-up and gathered again for every save.</summary>
 public sealed partial class DataLoader
 {
-    private static DataLoader instance;
+    private static readonly AppStatic<DataLoader> instanceSlot = new();
+    private static DataLoader instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static DataLoader Instance => instance ??= AppScope.Track(new DataLoader(), () => instance = null);
 

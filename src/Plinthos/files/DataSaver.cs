@@ -18,7 +18,8 @@ namespace Plinthos.Files;
 /// </summary>
 public sealed class DataSaver
 {
-    private static DataSaver instance;
+    private static readonly AppStatic<DataSaver> instanceSlot = new();
+    private static DataSaver instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static DataSaver Instance => instance ??= AppScope.Track(new DataSaver(), () => instance = null);
 
@@ -170,9 +171,9 @@ public sealed class DataSaver
         string savedName = savedData.FileName ?? outputFilename;
         string plainName = FilenameHelpers.RemoveTrailing(savedName, CreationExtension);
         // The browser takes the new file in before the saved message closes it.
-        CreationSaved?.Invoke(plainName, savedData);
+        creationSavedSlot.Value?.Invoke(plainName, savedData);
         MessagesManager.Instance.SavedSuccessfully(savedName, executorAfter);
-        SavedCreationsListChanged?.Invoke(plainName);
+        savedCreationsListChangedSlot.Value?.Invoke(plainName);
         if (isExporting)
         {
             Services.CustomEventSender.Instance.SendModelExported();
@@ -182,10 +183,12 @@ public sealed class DataSaver
     }
 
     /// <summary>Raised after a save with the saved name (without extension), so that the lists of creations refresh.</summary>
-    public static event Action<string> SavedCreationsListChanged;
+    private static readonly AppStatic<Action<string>> savedCreationsListChangedSlot = new();
+    public static event Action<string> SavedCreationsListChanged { add => savedCreationsListChangedSlot.Value += value; remove => savedCreationsListChangedSlot.Value -= value; }
 
     /// <summary>Raised after a save or an export, before its message, with the saved name (without extension) and the document written.</summary>
-    public static event Action<string, SavedData> CreationSaved;
+    private static readonly AppStatic<Action<string, SavedData>> creationSavedSlot = new();
+    public static event Action<string, SavedData> CreationSaved { add => creationSavedSlot.Value += value; remove => creationSavedSlot.Value -= value; }
 
     /// <summary>
     /// File-name bookkeeping (unless exporting), document generation and writing, then the configuration.

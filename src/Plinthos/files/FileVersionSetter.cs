@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 
 namespace Plinthos.Files;
 

@@ -7,8 +7,10 @@ namespace Plinthos.Files;
 /// <summary>Writes creation documents and finished builders as files.</summary>
 public static class FlatBufferCreationsSaver
 {
-    private static bool wasWarningSent;
-    private static bool tracked;
+    private static readonly AppStatic<bool> wasWarningSentSlot = new();
+    private static bool wasWarningSent { get => wasWarningSentSlot.Value; set => wasWarningSentSlot.Value = value; }
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
     /// <summary>A failed write was already reported in this run.</summary>
     public static bool WasWarningSent => wasWarningSent;

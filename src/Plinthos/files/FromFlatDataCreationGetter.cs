@@ -17,7 +17,8 @@ namespace Plinthos.Files;
 /// </summary>
 public sealed class FromFlatDataCreationGetter : ICreationGetter
 {
-    private static FromFlatDataCreationGetter instance;
+    private static readonly AppStatic<FromFlatDataCreationGetter> instanceSlot = new();
+    private static FromFlatDataCreationGetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static FromFlatDataCreationGetter Instance => instance ??= AppScope.Track(new FromFlatDataCreationGetter(), () => instance = null);
 

@@ -6,7 +6,8 @@ namespace Plinthos.Files;
 /// <summary>Reads the legacy XML creation files of early versions; read only, never written.</summary>
 public sealed class FromXMLFileCreationGetter : ICreationGetter
 {
-    private static FromXMLFileCreationGetter instance;
+    private static readonly AppStatic<FromXMLFileCreationGetter> instanceSlot = new();
+    private static FromXMLFileCreationGetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static FromXMLFileCreationGetter Instance => instance ??= AppScope.Track(new FromXMLFileCreationGetter(), () => instance = null);
 

@@ -9,10 +9,14 @@ namespace Plinthos.Files;
 /// </summary>
 public static class OutOfMemoryManager
 {
-    private static bool tracked;
-    private static bool wasWarningAboutOutOfSpaceSent;
-    private static bool wasWarningAboutCheckAvailableSizeNotPossibleSent;
-    private static Func<long> freeStorageMegabytesQuery;
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
+    private static readonly AppStatic<bool> wasWarningAboutOutOfSpaceSentSlot = new();
+    private static bool wasWarningAboutOutOfSpaceSent { get => wasWarningAboutOutOfSpaceSentSlot.Value; set => wasWarningAboutOutOfSpaceSentSlot.Value = value; }
+    private static readonly AppStatic<bool> wasWarningAboutCheckAvailableSizeNotPossibleSentSlot = new();
+    private static bool wasWarningAboutCheckAvailableSizeNotPossibleSent { get => wasWarningAboutCheckAvailableSizeNotPossibleSentSlot.Value; set => wasWarningAboutCheckAvailableSizeNotPossibleSentSlot.Value = value; }
+    private static readonly AppStatic<Func<long>> freeStorageMegabytesQuerySlot = new();
+    private static Func<long> freeStorageMegabytesQuery { get => freeStorageMegabytesQuerySlot.Value; set => freeStorageMegabytesQuerySlot.Value = value; }
 
     /// <summary>The out-of-space message was shown in this run.</summary>
     public static bool WasWarningAboutOutOfSpaceSent => wasWarningAboutOutOfSpaceSent;

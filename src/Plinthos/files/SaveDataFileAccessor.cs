@@ -5,8 +5,10 @@ namespace Plinthos.Files;
 /// <summary>The guarded XML writer of the configuration file.</summary>
 public static class SaveDataFileAccessor
 {
-    private static bool cannotSaveErrorSent;
-    private static bool tracked;
+    private static readonly AppStatic<bool> cannotSaveErrorSentSlot = new();
+    private static bool cannotSaveErrorSent { get => cannotSaveErrorSentSlot.Value; set => cannotSaveErrorSentSlot.Value = value; }
+    private static readonly AppStatic<bool> trackedSlot = new();
+    private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
     /// <summary>
     /// Writes the record as XML under the name in the folder (a name holding ".qx3" keeps it, any other gets

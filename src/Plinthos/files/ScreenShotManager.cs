@@ -7,7 +7,8 @@ namespace Plinthos.Files;
 /// <summary>Starts the captures of the editor view: thumbnails of creations and models, pictures for the gallery.</summary>
 public sealed class ScreenShotManager
 {
-    private static ScreenShotManager instance;
+    private static readonly AppStatic<ScreenShotManager> instanceSlot = new();
+    private static ScreenShotManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ScreenShotManager Instance => instance ??= AppScope.Track(new ScreenShotManager(), () => instance = null);
 

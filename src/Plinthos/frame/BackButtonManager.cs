@@ -14,7 +14,8 @@ public sealed class BackButtonManager
     /// <summary>Seconds after an accepted press during which another press is ignored.</summary>
     public const float MinDurationBetween2ValidClicks = 0.1f;
 
-    private static BackButtonManager instance;
+    private static readonly AppStatic<BackButtonManager> instanceSlot = new();
+    private static BackButtonManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static BackButtonManager Instance => instance ??= AppScope.Track(new BackButtonManager(), () => instance = null);
 

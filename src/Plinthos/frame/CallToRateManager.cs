@@ -13,7 +13,8 @@ namespace Plinthos.Frame;
 /// </summary>
 public sealed class CallToRateManager
 {
-    private static CallToRateManager instance;
+    private static readonly AppStatic<CallToRateManager> instanceSlot = new();
+    private static CallToRateManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CallToRateManager Instance => instance ??= AppScope.Track(new CallToRateManager(), () => instance = null);
 

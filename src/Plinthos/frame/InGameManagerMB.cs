@@ -45,7 +45,8 @@ public partial class InGameManagerMB : BaseBehaviour, IEditorScreen
         public readonly WaitSeconds DurationBetweenEachNavComputation = new(0.1f);
     }
 
-    private static SharedState shared;
+    private static readonly AppStatic<SharedState> sharedSlot = new();
+    private static SharedState shared { get => sharedSlot.Value; set => sharedSlot.Value = value; }
     private static SharedState Shared => shared ??= AppScope.Track(new SharedState(), () => shared = null);
 
     /// <summary>True from launch until the end of activation; other subsystems skip user-facing steps meanwhile.</summary>

@@ -24,7 +24,8 @@ public sealed class OutOfGameActionsManager : IEditorActions
     /// <summary>Seconds between a new creation and its first cube.</summary>
     public const float CreateFirstElementDelay = 0.5f;
 
-    private static OutOfGameActionsManager instance;
+    private static readonly AppStatic<OutOfGameActionsManager> instanceSlot = new();
+    private static OutOfGameActionsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static OutOfGameActionsManager Instance => instance ??= AppScope.Track(new OutOfGameActionsManager(), () => instance = null);
 

@@ -12,7 +12,8 @@ namespace Plinthos.Frame;
 /// </summary>
 public sealed class PlinthosApp
 {
-    private static PlinthosApp current;
+    private static readonly AppStatic<PlinthosApp> currentSlot = new();
+    private static PlinthosApp current { get => currentSlot.Value; set => currentSlot.Value = value; }
 
     private readonly AppOptions options;
     private SceneLoadOperation pendingLoad;
@@ -23,8 +24,18 @@ public sealed class PlinthosApp
         Scene = scene;
         InGameManager = inGameManager;
         this.options = options;
+        State = AppState.Current;
         current = AppScope.Track(this, () => current = null);
     }
+
+    /// <summary>
+    /// Everything this app holds: its services, its screens' state, its settings. It is current on the thread that
+    /// started the app; <see cref="Enter"/> makes it current on another one (each entry point below does).
+    /// </summary>
+    public AppState State { get; }
+
+    /// <summary>Makes this app the current one on the calling thread (the window takes over an app built on another thread).</summary>
+    public void Enter() => State.Enter();
 
     /// <summary>The running scene: the loading screen while the main scene loads, then the main scene.</summary>
     public SceneGraph Scene { get; private set; }
@@ -53,9 +64,13 @@ public sealed class PlinthosApp
     /// Starts a new app on its loading screen, which loads the main scene in the background and hands
     /// over to it (the window's way in).
     /// </summary>
-    public static PlinthosApp StartWithLoadingScreen(AppOptions options)
+    public static PlinthosApp StartWithLoadingScreen(AppOptions options) => StartWithLoadingScreen(options, decodeIconsAhead: false);
+
+    private static PlinthosApp StartWithLoadingScreen(AppOptions options, bool decodeIconsAhead)
     {
         options = Prepare(options);
+        // The icons the screens show are decoded on other threads meanwhile; the first frames end it.
+        if (decodeIconsAhead) Icons.DecodeAhead(IconDecodingThreads);
         var scene = new SceneGraph();
         SceneGraph.Current = scene;
         if (options.Input != null) Engine.Input.Input.Attach(scene.Loop, options.Input);
@@ -72,9 +87,7 @@ public sealed class PlinthosApp
     /// </summary>
     public static PlinthosApp StartLoaded(AppOptions options)
     {
-        // The icons the screens show are decoded on other threads meanwhile; the first frames end it.
-        Icons.DecodeAhead(IconDecodingThreads);
-        var app = StartWithLoadingScreen(options);
+        var app = StartWithLoadingScreen(options, decodeIconsAhead: true);
         app.BuildMainScene();
         return app;
     }
@@ -87,6 +100,7 @@ public sealed class PlinthosApp
     /// </summary>
     public void StepToStartedMainScene()
     {
+        Enter();
         if (!IsLoading) return;
         try
         {
@@ -285,6 +299,7 @@ public sealed class PlinthosApp
     /// <summary>Runs one frame of <paramref name="seconds"/>; <paramref name="realSeconds"/> is what it took on the wall clock, when that differs.</summary>
     public void Step(float seconds, float realSeconds = float.NaN)
     {
+        Enter();
         try
         {
             Scene.Loop.Step(seconds, realSeconds);
@@ -338,11 +353,16 @@ public sealed class PlinthosApp
     public bool WaitsForDrawnFrame => Scene.Loop.HasAfterDrawWaiters;
 
     /// <summary>The window has drawn the frame (it can still be read): what waited for it runs now.</summary>
-    public void AfterDraw() => Scene.Loop.AfterDraw();
+    public void AfterDraw()
+    {
+        Enter();
+        Scene.Loop.AfterDraw();
+    }
 
     /// <summary>Delivers a focus change to every active component.</summary>
     public void SetFocus(bool hasFocus)
     {
+        Enter();
         Application.IsFocused = hasFocus;
         Scene.SendFocus(hasFocus);
     }
@@ -350,6 +370,7 @@ public sealed class PlinthosApp
     /// <summary>Tells the components the app quits and unloads the scene.</summary>
     public void Shutdown()
     {
+        Enter();
         try
         {
             Files.StartUpOpeningGuard.AppEnds();

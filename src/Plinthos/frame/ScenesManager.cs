@@ -22,7 +22,8 @@ public sealed class ScenesManager : IEditorScreens
     /// <summary>Redirects to the editor in one chain after which the main menu is shown for real.</summary>
     public const int MaxRedirectsInOneChain = 100000;
 
-    private static ScenesManager instance;
+    private static readonly AppStatic<ScenesManager> instanceSlot = new();
+    private static ScenesManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private static readonly AppStatic<bool> helpWasDisplayed = new(false);
 
     public static ScenesManager Instance => instance ??= AppScope.Track(new ScenesManager(), () => instance = null);

@@ -42,7 +42,8 @@ public sealed class StateManager : IUsageStates
         UserGuideOpened = 10,
     }
 
-    private static StateManager instance;
+    private static readonly AppStatic<StateManager> instanceSlot = new();
+    private static StateManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static StateManager Instance => instance ??= AppScope.Track(new StateManager(), () => instance = null);
 

@@ -10,7 +10,8 @@ public sealed class UpgradeManager
     /// <summary>Configurations written before this layout version come from an older app.</summary>
     public const int FirstCurrentConfigurationVersion = 6;
 
-    private static UpgradeManager instance;
+    private static readonly AppStatic<UpgradeManager> instanceSlot = new();
+    private static UpgradeManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static UpgradeManager Instance => instance ??= AppScope.Track(new UpgradeManager(), () => instance = null);
 

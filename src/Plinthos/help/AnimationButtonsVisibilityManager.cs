@@ -13,7 +13,8 @@ namespace Plinthos.Help;
 // Nothing calls this helper; it stays as the lesson controls' documented helper.
 public sealed class AnimationButtonsVisibilityManager
 {
-    private static AnimationButtonsVisibilityManager instance;
+    private static readonly AppStatic<AnimationButtonsVisibilityManager> instanceSlot = new();
+    private static AnimationButtonsVisibilityManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AnimationButtonsVisibilityManager Instance => instance ??= AppScope.Track(new AnimationButtonsVisibilityManager(), () => instance = null);
 

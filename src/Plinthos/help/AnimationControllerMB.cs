@@ -35,7 +35,8 @@ public class AnimationControllerMB : BaseBehaviour
     /// <summary>Where the explanation panel shrinks to when it closes.</summary>
     public Vector2 bottomRightCornerPosition = new(1f, 0f);
     /// <summary>Kept with the panel's state; the step slider's drag does not use it.</summary>
-    public static bool animationSliderUsed;
+    private static readonly AppStatic<bool> animationSliderUsedSlot = new();
+    public static bool animationSliderUsed { get => animationSliderUsedSlot.Value; set => animationSliderUsedSlot.Value = value; }
 
     public const string CloseHelpWithLerpRoutine = "CloseHelpWithLerp";
 

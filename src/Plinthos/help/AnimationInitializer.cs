@@ -23,7 +23,8 @@ namespace Plinthos.Help;
 /// </summary>
 public sealed class AnimationInitializer
 {
-    private static AnimationInitializer instance;
+    private static readonly AppStatic<AnimationInitializer> instanceSlot = new();
+    private static AnimationInitializer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private static readonly AppStatic<bool> isLoadingInitialState = new(false);
 
     public static AnimationInitializer Instance => instance ??= AppScope.Track(new AnimationInitializer(), () => instance = null);

@@ -19,7 +19,8 @@ namespace Plinthos.Help;
 /// </summary>
 public sealed class AnimationPlayer : IPlayedLesson
 {
-    private static AnimationPlayer instance;
+    private static readonly AppStatic<AnimationPlayer> instanceSlot = new();
+    private static AnimationPlayer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private static readonly AppStatic<bool> isStartPlaying = new(false);
 
     public static AnimationPlayer Instance => instance ??= AppScope.Track(new AnimationPlayer(), () => instance = null);

@@ -45,7 +45,8 @@ public class AnimationPlayerMB : BaseBehaviour
     public Text AnimHelpText;
 
     /// <summary>Lessons whose recorded element ids are one too high. Ours are recorded with the true ids, so none.</summary>
-    public static readonly List<int> animationsThatHaveTheProblem = new();
+    private static readonly AppStatic<List<int>> animationsThatHaveTheProblemSlot = AppStatic<List<int>>.PerApp(() => new());
+    public static List<int> animationsThatHaveTheProblem => animationsThatHaveTheProblemSlot.Value;
 
     /// <summary>Frames the hand has moved in this lesson (two steps a frame below 35 frames per second skip every other wait).</summary>
     public int YieldSkipCount { get; private set; }

@@ -14,7 +14,8 @@ namespace Plinthos.Help;
 /// </summary>
 public sealed class AnimationRecorder
 {
-    private static AnimationRecorder instance;
+    private static readonly AppStatic<AnimationRecorder> instanceSlot = new();
+    private static AnimationRecorder instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AnimationRecorder Instance => instance ??= AppScope.Track(new AnimationRecorder(), () => instance = null);
 

@@ -14,7 +14,8 @@ namespace Plinthos.Help;
 /// </summary>
 public sealed class AnimationStepsRecorder : ILessonRecorder
 {
-    private static AnimationStepsRecorder instance;
+    private static readonly AppStatic<AnimationStepsRecorder> instanceSlot = new();
+    private static AnimationStepsRecorder instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AnimationStepsRecorder Instance => instance ??= AppScope.Track(new AnimationStepsRecorder(), () => instance = null);
 

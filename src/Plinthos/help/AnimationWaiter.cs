@@ -7,7 +7,8 @@ namespace Plinthos.Help;
 /// <summary>The wait after each kind of replayed step.</summary>
 public sealed class AnimationWaiter
 {
-    private static AnimationWaiter instance;
+    private static readonly AppStatic<AnimationWaiter> instanceSlot = new();
+    private static AnimationWaiter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AnimationWaiter Instance => instance ??= AppScope.Track(new AnimationWaiter(), () => instance = null);
 

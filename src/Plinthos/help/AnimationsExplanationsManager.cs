@@ -6,7 +6,8 @@ namespace Plinthos.Help;
 /// <summary>Splits a lesson's localised explanation into its short text (first line) and its long text (from the third line on).</summary>
 public sealed class AnimationsExplanationsManager
 {
-    private static AnimationsExplanationsManager instance;
+    private static readonly AppStatic<AnimationsExplanationsManager> instanceSlot = new();
+    private static AnimationsExplanationsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AnimationsExplanationsManager Instance => instance ??= AppScope.Track(new AnimationsExplanationsManager(), () => instance = null);
 

@@ -7,7 +7,8 @@ namespace Plinthos.Help;
 /// <summary>A developer's check: plays every lesson in a row at speed 2, each starting the next at its end.</summary>
 public sealed class AnimationsTester
 {
-    private static AnimationsTester instance;
+    private static readonly AppStatic<AnimationsTester> instanceSlot = new();
+    private static AnimationsTester instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AnimationsTester Instance => instance ??= AppScope.Track(new AnimationsTester(), () => instance = null);
 

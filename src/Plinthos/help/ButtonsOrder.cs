@@ -5,7 +5,8 @@ namespace Plinthos.Help;
 /// <summary>The position of each button in the button order.</summary>
 public sealed class ButtonsOrder
 {
-    private static ButtonsOrder instance;
+    private static readonly AppStatic<ButtonsOrder> instanceSlot = new();
+    private static ButtonsOrder instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ButtonsOrder Instance => instance ??= AppScope.Track(new ButtonsOrder(), () => instance = null);
 

@@ -5,7 +5,8 @@ namespace Plinthos.Help;
 /// <summary>The order of the in-game buttons that sorts the help lessons, and the button groups of the handle views.</summary>
 public sealed class ButtonsOrderDefinition
 {
-    private static ButtonsOrderDefinition instance;
+    private static readonly AppStatic<ButtonsOrderDefinition> instanceSlot = new();
+    private static ButtonsOrderDefinition instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ButtonsOrderDefinition Instance => instance ??= AppScope.Track(new ButtonsOrderDefinition(), () => instance = null);
 

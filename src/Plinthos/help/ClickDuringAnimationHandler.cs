@@ -9,7 +9,8 @@ namespace Plinthos.Help;
 // it; it stays as the replay's documented tap watcher.
 public sealed class ClickDuringAnimationHandler
 {
-    private static ClickDuringAnimationHandler instance;
+    private static readonly AppStatic<ClickDuringAnimationHandler> instanceSlot = new();
+    private static ClickDuringAnimationHandler instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ClickDuringAnimationHandler Instance => instance ??= AppScope.Track(new ClickDuringAnimationHandler(), () => instance = null);
 

@@ -10,7 +10,8 @@ namespace Plinthos.Help;
 /// </summary>
 public sealed class HelpAnimationTexts
 {
-    private static HelpAnimationTexts instance;
+    private static readonly AppStatic<HelpAnimationTexts> instanceSlot = new();
+    private static HelpAnimationTexts instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static HelpAnimationTexts Instance => instance ??= AppScope.Track(new HelpAnimationTexts(), () => instance = null);
 

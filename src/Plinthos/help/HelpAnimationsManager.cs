@@ -10,7 +10,8 @@ namespace Plinthos.Help;
 /// </summary>
 public sealed class HelpAnimationsManager
 {
-    private static HelpAnimationsManager instance;
+    private static readonly AppStatic<HelpAnimationsManager> instanceSlot = new();
+    private static HelpAnimationsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private static readonly AppStatic<bool> loadFailureLogged = new(false);
 
     public static HelpAnimationsManager Instance => instance ??= AppScope.Track(new HelpAnimationsManager(), () => instance = null);

@@ -9,7 +9,8 @@ namespace Plinthos.Help;
 /// <summary>Highlights the button of the help topic and the fields of the playing help animation.</summary>
 public sealed class HelpButtonHighlighter
 {
-    private static HelpButtonHighlighter instance;
+    private static readonly AppStatic<HelpButtonHighlighter> instanceSlot = new();
+    private static HelpButtonHighlighter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static HelpButtonHighlighter Instance => instance ??= AppScope.Track(new HelpButtonHighlighter(), () => instance = null);
 

@@ -38,7 +38,8 @@ public sealed class FieldInfo
 /// <summary>The help-texts mode: smaller buttons, so that texts fit beside them. Nothing switches it on yet.</summary>
 public sealed class HelpTextsDisplayer
 {
-    private static HelpTextsDisplayer instance;
+    private static readonly AppStatic<HelpTextsDisplayer> instanceSlot = new();
+    private static HelpTextsDisplayer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static HelpTextsDisplayer Instance => instance ??= AppScope.Track(new HelpTextsDisplayer(), () => instance = null);
 
@@ -63,7 +64,8 @@ public sealed class HelpTextsDisplayer
 /// <summary>The colours of the help-texts mode: a background by field kind, and white text on the dark ones.</summary>
 public sealed class HelpTextsColors
 {
-    private static HelpTextsColors instance;
+    private static readonly AppStatic<HelpTextsColors> instanceSlot_ = new();
+    private static HelpTextsColors instance { get => instanceSlot_.Value; set => instanceSlot_.Value = value; }
 
     public static HelpTextsColors Instance => instance ??= AppScope.Track(new HelpTextsColors(), () => instance = null);
 

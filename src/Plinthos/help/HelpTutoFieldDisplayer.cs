@@ -13,7 +13,8 @@ namespace Plinthos.Help;
 /// </summary>
 public sealed class HelpTutoFieldDisplayer
 {
-    private static HelpTutoFieldDisplayer instance;
+    private static readonly AppStatic<HelpTutoFieldDisplayer> instanceSlot = new();
+    private static HelpTutoFieldDisplayer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static HelpTutoFieldDisplayer Instance => instance ??= AppScope.Track(new HelpTutoFieldDisplayer(), () => instance = null);
 

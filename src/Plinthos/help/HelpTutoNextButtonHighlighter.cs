@@ -9,7 +9,8 @@ namespace Plinthos.Help;
 /// </summary>
 public sealed class HelpTutoNextButtonHighlighter
 {
-    private static HelpTutoNextButtonHighlighter instance;
+    private static readonly AppStatic<HelpTutoNextButtonHighlighter> instanceSlot = new();
+    private static HelpTutoNextButtonHighlighter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static HelpTutoNextButtonHighlighter Instance => instance ??= AppScope.Track(new HelpTutoNextButtonHighlighter(), () => instance = null);
 

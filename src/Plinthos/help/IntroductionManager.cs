@@ -20,7 +20,8 @@ public enum IntroductionStep
 /// <summary>How far the first-run introduction has come in this run (never stored).</summary>
 public sealed class IntroductionManager
 {
-    private static IntroductionManager instance;
+    private static readonly AppStatic<IntroductionManager> instanceSlot = new();
+    private static IntroductionManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static IntroductionManager Instance => instance ??= AppScope.Track(new IntroductionManager(), () => instance = null);
 

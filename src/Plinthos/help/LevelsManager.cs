@@ -8,7 +8,8 @@ namespace Plinthos.Help;
 /// </summary>
 public sealed class LevelsManager
 {
-    private static LevelsManager instance;
+    private static readonly AppStatic<LevelsManager> instanceSlot = new();
+    private static LevelsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static LevelsManager Instance => instance ??= AppScope.Track(new LevelsManager(), () => instance = null);
 

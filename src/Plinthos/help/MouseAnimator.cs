@@ -12,7 +12,8 @@ namespace Plinthos.Help;
 /// </summary>
 public sealed class MouseAnimator
 {
-    private static MouseAnimator instance;
+    private static readonly AppStatic<MouseAnimator> instanceSlot = new();
+    private static MouseAnimator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static MouseAnimator Instance => instance ??= AppScope.Track(new MouseAnimator(), () => instance = null);
 

@@ -5,7 +5,8 @@ namespace Plinthos.Help;
 /// <summary>Hides a thumb of the hand that has not been used for a few steps.</summary>
 public sealed class ThumbsVisibility
 {
-    private static ThumbsVisibility instance;
+    private static readonly AppStatic<ThumbsVisibility> instanceSlot = new();
+    private static ThumbsVisibility instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ThumbsVisibility Instance => instance ??= AppScope.Track(new ThumbsVisibility(), () => instance = null);
 

@@ -12,7 +12,8 @@ namespace Plinthos.Help;
 /// </summary>
 public sealed class UserGuideManager
 {
-    private static UserGuideManager instance;
+    private static readonly AppStatic<UserGuideManager> instanceSlot = new();
+    private static UserGuideManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static UserGuideManager Instance => instance ??= AppScope.Track(new UserGuideManager(), () => instance = null);
 

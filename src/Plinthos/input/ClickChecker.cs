@@ -28,7 +28,8 @@ public sealed class ClickChecker
     /// <summary>The top and bottom band of <see cref="IsNearTopOrBottomScreenBorder"/> is (width + height) / this many pixels high.</summary>
     public const int TopBottomBandDivisor = 40;
 
-    private static ClickChecker instance;
+    private static readonly AppStatic<ClickChecker> instanceSlot = new();
+    private static ClickChecker instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private static readonly AppStatic<float> startDraggingTime = new(0f);
     private static readonly AppStatic<Func> functionsToExecuteAtEndOfDragging = new(null);
 

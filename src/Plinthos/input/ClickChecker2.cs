@@ -15,7 +15,8 @@ public sealed class ClickChecker2
     /// <summary>Presses in this time after <see cref="UpdateMinimumTimeToAct"/> are ignored (most modes).</summary>
     public const float DurationBeforeContinue = 0.3f;
 
-    private static ClickChecker2 instance;
+    private static readonly AppStatic<ClickChecker2> instanceSlot = new();
+    private static ClickChecker2 instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ClickChecker2 Instance => instance ??= AppScope.Track(new ClickChecker2(), () => instance = null);
 

@@ -11,7 +11,8 @@ namespace Plinthos.InputSystem;
 /// </summary>
 public sealed class DragComputer
 {
-    private static DragComputer instance;
+    private static readonly AppStatic<DragComputer> instanceSlot = new();
+    private static DragComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private static readonly AppStatic<Vector2> dragStartScreenPosition = new(Vector2.Zero);
 
     public static DragComputer Instance => instance ??= AppScope.Track(new DragComputer(), () => instance = null);

@@ -12,7 +12,8 @@ namespace Plinthos.InputSystem;
 /// </summary>
 public sealed class InputSystemManager
 {
-    private static InputSystemManager instance;
+    private static readonly AppStatic<InputSystemManager> instanceSlot = new();
+    private static InputSystemManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static InputSystemManager Instance => instance ??= AppScope.Track(new InputSystemManager(), () => instance = null);
 

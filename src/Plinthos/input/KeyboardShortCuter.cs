@@ -17,7 +17,8 @@ public sealed class KeyboardShortCuter
     /// <summary>No shortcut runs within this many seconds after a stamped one.</summary>
     public const float MinDurationBetweenShortcuts = 0.5f;
 
-    private static KeyboardShortCuter instance;
+    private static readonly AppStatic<KeyboardShortCuter> instanceSlot = new();
+    private static KeyboardShortCuter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static KeyboardShortCuter Instance => instance ??= AppScope.Track(new KeyboardShortCuter(), () => instance = null);
 

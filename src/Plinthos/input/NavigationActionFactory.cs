@@ -11,7 +11,8 @@ namespace Plinthos.InputSystem;
 /// </summary>
 public sealed class NavigationActionFactory
 {
-    private static NavigationActionFactory instance;
+    private static readonly AppStatic<NavigationActionFactory> instanceSlot = new();
+    private static NavigationActionFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static NavigationActionFactory Instance => instance ??= AppScope.Track(new NavigationActionFactory(), () => instance = null);
 

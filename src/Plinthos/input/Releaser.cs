@@ -12,7 +12,8 @@ namespace Plinthos.InputSystem;
 /// </summary>
 public sealed class Releaser
 {
-    private static Releaser instance;
+    private static readonly AppStatic<Releaser> instanceSlot = new();
+    private static Releaser instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static Releaser Instance => instance ??= AppScope.Track(new Releaser(), () => instance = null);
 

@@ -5,7 +5,8 @@ namespace Plinthos.InputSystem;
 /// <summary>The two side sources of help-animation replay; the only input system that still runs while a help animation plays.</summary>
 public sealed class ReplayAnimationInputsSystem : InputsSystem
 {
-    private static ReplayAnimationInputsSystem instance;
+    private static readonly AppStatic<ReplayAnimationInputsSystem> instanceSlot = new();
+    private static ReplayAnimationInputsSystem instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ReplayAnimationInputsSystem Instance =>
         instance ??= AppScope.Track(new ReplayAnimationInputsSystem(), () => instance = null);

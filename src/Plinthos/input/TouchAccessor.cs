@@ -7,7 +7,8 @@ namespace Plinthos.InputSystem;
 /// <summary>The fingers as the side pipeline sees them: the device's touches, or three keys when touches are simulated.</summary>
 public sealed class TouchAccessor
 {
-    private static TouchAccessor instance;
+    private static readonly AppStatic<TouchAccessor> instanceSlot = new();
+    private static TouchAccessor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TouchAccessor Instance => instance ??= AppScope.Track(new TouchAccessor(), () => instance = null);
 

@@ -27,7 +27,8 @@ public sealed class CategoriesBrain
     };
 
     private static readonly AppStatic<bool> errorWasSentIsPartOf = new(false);
-    private static CategoriesBrain instance;
+    private static readonly AppStatic<CategoriesBrain> instanceSlot = new();
+    private static CategoriesBrain instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CategoriesBrain Instance => instance ??= AppScope.Track(new CategoriesBrain(), () => instance = null);
 

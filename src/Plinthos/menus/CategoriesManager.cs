@@ -8,7 +8,8 @@ namespace Plinthos.Menus;
 /// </summary>
 public sealed partial class CategoriesManager
 {
-    private static CategoriesManager instance;
+    private static readonly AppStatic<CategoriesManager> instanceSlot = new();
+    private static CategoriesManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CategoriesManager Instance => instance ??= AppScope.Track(new CategoriesManager(), () => instance = null);
 

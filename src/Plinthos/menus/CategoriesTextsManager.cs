@@ -9,7 +9,8 @@ namespace Plinthos.Menus;
 /// </summary>
 public sealed class CategoriesTextsManager
 {
-    private static CategoriesTextsManager instance;
+    private static readonly AppStatic<CategoriesTextsManager> instanceSlot = new();
+    private static CategoriesTextsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CategoriesTextsManager Instance => instance ??= AppScope.Track(new CategoriesTextsManager(), () => instance = null);
 

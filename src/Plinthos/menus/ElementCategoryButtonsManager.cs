@@ -26,14 +26,16 @@ public sealed class ElementCategoryButtonsManager
     /// <summary>The outline of the current category's button.</summary>
     public static readonly Color OutlineColor = new(1f, 0.922f, 0.016f, 1f);
 
-    private static ElementCategoryButtonsManager instance;
+    private static readonly AppStatic<ElementCategoryButtonsManager> instanceSlot = new();
+    private static ElementCategoryButtonsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ElementCategoryButtonsManager Instance => instance ??= AppScope.Track(new ElementCategoryButtonsManager(), () => instance = null);
 
     private ElementCategoryButtonsManager() => CreationLog.Singleton(this);
 
     /// <summary>Switches the selection actions of the tools menu off (the editor screen's).</summary>
-    public static Action SelectionActionsOff;
+    private static readonly AppStatic<Action> selectionActionsOffSlot = new();
+    public static Action SelectionActionsOff { get => selectionActionsOffSlot.Value; set => selectionActionsOffSlot.Value = value; }
 
     private ElementCategoryPanel panel;
 

@@ -19,7 +19,8 @@ public sealed class ElementCategoryLabelsManager
     public const float MaxDistanceToCreateLinesAndBullets = 6f;
     public const float SqrMaxDistance = 36f;
 
-    private static ElementCategoryLabelsManager instance;
+    private static readonly AppStatic<ElementCategoryLabelsManager> instanceSlot = new();
+    private static ElementCategoryLabelsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ElementCategoryLabelsManager Instance => instance ??= AppScope.Track(new ElementCategoryLabelsManager(), () => instance = null);
 
@@ -29,7 +30,8 @@ public sealed class ElementCategoryLabelsManager
     private readonly List<GeneratedElement> labelled = new();
 
     /// <summary>What a tap on a label does: the same as a tap on its element in the assign-category mode.</summary>
-    public static Action<GeneratedElement> LabelTapped;
+    private static readonly AppStatic<Action<GeneratedElement>> labelTappedSlot = new();
+    public static Action<GeneratedElement> LabelTapped { get => labelTappedSlot.Value; set => labelTappedSlot.Value = value; }
 
     private ElementCategoryPanel Panel => panel != null && !panel.GameObject.IsDestroyed ? panel : panel = ElementCategoryPanel.Current;
 

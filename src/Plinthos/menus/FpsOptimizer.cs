@@ -11,7 +11,8 @@ public sealed class FpsOptimizer
 {
     public const float LowFpsLimit = 20f;
 
-    private static FpsOptimizer instance;
+    private static readonly AppStatic<FpsOptimizer> instanceSlot = new();
+    private static FpsOptimizer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static FpsOptimizer Instance => instance ??= AppScope.Track(new FpsOptimizer(), () => instance = null);
 

@@ -9,7 +9,8 @@ namespace Plinthos.Menus;
 /// </summary>
 public sealed class GraphicsQualitySetter
 {
-    private static GraphicsQualitySetter instance;
+    private static readonly AppStatic<GraphicsQualitySetter> instanceSlot = new();
+    private static GraphicsQualitySetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static GraphicsQualitySetter Instance => instance ??= AppScope.Track(new GraphicsQualitySetter(), () => instance = null);
 

@@ -10,7 +10,8 @@ namespace Plinthos.Menus;
 /// </summary>
 public sealed class InventoryManager
 {
-    private static InventoryManager instance;
+    private static readonly AppStatic<InventoryManager> instanceSlot = new();
+    private static InventoryManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static InventoryManager Instance => instance ??= AppScope.Track(new InventoryManager(), () => instance = null);
 

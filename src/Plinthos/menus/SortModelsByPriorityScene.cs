@@ -24,7 +24,8 @@ public sealed class SortModelsByPriorityScene
         public string CreationNameText { get; set; } = "";
     }
 
-    private static SortModelsByPriorityScene instance;
+    private static readonly AppStatic<SortModelsByPriorityScene> instanceSlot = new();
+    private static SortModelsByPriorityScene instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static SortModelsByPriorityScene Instance => instance ??= AppScope.Track(new SortModelsByPriorityScene(), () => instance = null);
 

@@ -12,7 +12,8 @@ namespace Plinthos.Model;
 /// </summary>
 public sealed class BringDropSwitcher
 {
-    private static BringDropSwitcher instance;
+    private static readonly AppStatic<BringDropSwitcher> instanceSlot = new();
+    private static BringDropSwitcher instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static BringDropSwitcher Instance => instance ??= AppScope.Track(new BringDropSwitcher(), () => instance = null);
 

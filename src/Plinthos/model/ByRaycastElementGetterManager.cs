@@ -25,7 +25,8 @@ public sealed class ByRaycastElementGetterManager
     /// <summary>Layer mask of the elements' colliders and the floor.</summary>
     public const int ElementsAndFloorLayerMask = (1 << 9) | (1 << 10);
 
-    private static ByRaycastElementGetterManager instance;
+    private static readonly AppStatic<ByRaycastElementGetterManager> instanceSlot = new();
+    private static ByRaycastElementGetterManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ByRaycastElementGetterManager Instance => instance ??= AppScope.Track(new ByRaycastElementGetterManager(), () => instance = null);
 

@@ -7,7 +7,8 @@ namespace Plinthos.Model;
 /// <summary>The face of the world cube the camera looks toward, and the one that is up for it.</summary>
 public sealed class CameraOrientationComputer
 {
-    private static CameraOrientationComputer instance;
+    private static readonly AppStatic<CameraOrientationComputer> instanceSlot = new();
+    private static CameraOrientationComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CameraOrientationComputer Instance => instance ??= AppScope.Track(new CameraOrientationComputer(), () => instance = null);
 

@@ -22,7 +22,8 @@ public static class ElementSceneObjects
     /// <summary>A child that carries an element's colliders; picking treats its parent as the hit object.</summary>
     public const string CollidersName = "Colliders";
 
-    private static GameObject recycledRoot;
+    private static readonly AppStatic<GameObject> recycledRootSlot = new();
+    private static GameObject recycledRoot { get => recycledRootSlot.Value; set => recycledRootSlot.Value = value; }
 
     /// <summary>The node of parked objects, made on first need.</summary>
     public static Transform RecycledRoot

@@ -10,7 +10,8 @@ namespace Plinthos.Model;
 /// </summary>
 public sealed class ElementsHider
 {
-    private static ElementsHider instance;
+    private static readonly AppStatic<ElementsHider> instanceSlot = new();
+    private static ElementsHider instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ElementsHider Instance => instance ??= AppScope.Track(new ElementsHider(), () => instance = null);
 

@@ -5,7 +5,8 @@ namespace Plinthos.Model;
 /// <summary>The camera-facing axes of the selected elements, remembered on each element for the handle drags.</summary>
 public sealed class ElementsOrientationComputer
 {
-    private static ElementsOrientationComputer instance;
+    private static readonly AppStatic<ElementsOrientationComputer> instanceSlot = new();
+    private static ElementsOrientationComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ElementsOrientationComputer Instance => instance ??= AppScope.Track(new ElementsOrientationComputer(), () => instance = null);
 

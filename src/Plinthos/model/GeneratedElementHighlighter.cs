@@ -17,7 +17,8 @@ public sealed class GeneratedElementHighlighter
     /// <summary>Outline width factor applied to each kind's base width: count ÷ 100.</summary>
     public const int count = 33;
 
-    private static List<int> alreadyHighlightedElementIds;
+    private static readonly AppStatic<List<int>> alreadyHighlightedElementIdsSlot = new();
+    private static List<int> alreadyHighlightedElementIds { get => alreadyHighlightedElementIdsSlot.Value; set => alreadyHighlightedElementIdsSlot.Value = value; }
 
     private readonly GeneratedElement e;
 

@@ -5,7 +5,8 @@ namespace Plinthos.Model;
 /// <summary>Validity checks of elements and element lists.</summary>
 public sealed class GeneratedElementsChecker
 {
-    private static GeneratedElementsChecker instance;
+    private static readonly AppStatic<GeneratedElementsChecker> instanceSlot = new();
+    private static GeneratedElementsChecker instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static GeneratedElementsChecker Instance => instance ??= AppScope.Track(new GeneratedElementsChecker(), () => instance = null);
 

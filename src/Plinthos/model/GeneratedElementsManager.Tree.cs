@@ -10,7 +10,8 @@ namespace Plinthos.Model;
 public sealed partial class GeneratedElementsManager
 {
     private static readonly AppStatic<bool> stillAddingChildren = new(true);
-    private static List<int> selectedElementsAndSubElements;
+    private static readonly AppStatic<List<int>> selectedElementsAndSubElementsSlot = new();
+    private static List<int> selectedElementsAndSubElements { get => selectedElementsAndSubElementsSlot.Value; set => selectedElementsAndSubElementsSlot.Value = value; }
 
     // ---- descendants
 

@@ -22,7 +22,8 @@ public sealed partial class GeneratedElementsManager
     /// <summary>Tolerance of position, angle and size comparisons.</summary>
     public const float epsilon = 0.001f;
 
-    private static GeneratedElementsManager instance;
+    private static readonly AppStatic<GeneratedElementsManager> instanceSlot = new();
+    private static GeneratedElementsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private static readonly AppStatic<bool> userGuideModelShown = new(false);
 
     public static GeneratedElementsManager Instance => instance ??= AppScope.Track(new GeneratedElementsManager(), () => instance = null);

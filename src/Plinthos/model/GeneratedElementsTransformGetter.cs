@@ -10,7 +10,8 @@ namespace Plinthos.Model;
 /// </summary>
 public sealed class GeneratedElementsTransformGetter
 {
-    private static GeneratedElementsTransformGetter instance;
+    private static readonly AppStatic<GeneratedElementsTransformGetter> instanceSlot = new();
+    private static GeneratedElementsTransformGetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static GeneratedElementsTransformGetter Instance => instance ??= AppScope.Track(new GeneratedElementsTransformGetter(), () => instance = null);
 

@@ -12,8 +12,10 @@ namespace Plinthos.Model;
 /// </summary>
 public sealed class LayersManager
 {
-    private static LayersManager instance;
-    private static Camera cameraMain;
+    private static readonly AppStatic<LayersManager> instanceSlot = new();
+    private static LayersManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
+    private static readonly AppStatic<Camera> cameraMainSlot = new();
+    private static Camera cameraMain { get => cameraMainSlot.Value; set => cameraMainSlot.Value = value; }
 
     public static LayersManager Instance => instance ??= AppScope.Track(new LayersManager(), () =>
     {

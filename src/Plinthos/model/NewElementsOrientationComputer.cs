@@ -9,7 +9,8 @@ namespace Plinthos.Model;
 /// </summary>
 public sealed class NewElementsOrientationComputer
 {
-    private static NewElementsOrientationComputer instance;
+    private static readonly AppStatic<NewElementsOrientationComputer> instanceSlot = new();
+    private static NewElementsOrientationComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static NewElementsOrientationComputer Instance => instance ??= AppScope.Track(new NewElementsOrientationComputer(), () => instance = null);
 

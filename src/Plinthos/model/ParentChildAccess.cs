@@ -10,7 +10,8 @@ namespace Plinthos.Model;
 /// </summary>
 public sealed class ParentChildAccess
 {
-    private static ParentChildAccess instance;
+    private static readonly AppStatic<ParentChildAccess> instanceSlot = new();
+    private static ParentChildAccess instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ParentChildAccess Instance => instance ??= AppScope.Track(new ParentChildAccess(), () => instance = null);
 

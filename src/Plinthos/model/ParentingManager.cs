@@ -8,7 +8,8 @@ public sealed class ParentingManager
     /// <summary>The button that removes the selected connection.</summary>
     public const string RemoveConnectionButtonName = "RemoveParentingConnectionButton";
 
-    private static ParentingManager instance;
+    private static readonly AppStatic<ParentingManager> instanceSlot = new();
+    private static ParentingManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ParentingManager Instance => instance ??= AppScope.Track(new ParentingManager(), () => instance = null);
 

@@ -11,7 +11,8 @@ namespace Plinthos.Model;
 /// </summary>
 public static class ScreenHelper
 {
-    private static Camera cameraMain;
+    private static readonly AppStatic<Camera> cameraMainSlot = new();
+    private static Camera cameraMain { get => cameraMainSlot.Value; set => cameraMainSlot.Value = value; }
 
     /// <summary>The main camera, taken once per run on first use (after the camera mover exists).</summary>
     public static Camera CameraMain

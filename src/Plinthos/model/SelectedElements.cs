@@ -10,7 +10,8 @@ namespace Plinthos.Model;
 /// </summary>
 public sealed class SelectedElements
 {
-    private static SelectedElements instance;
+    private static readonly AppStatic<SelectedElements> instanceSlot = new();
+    private static SelectedElements instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static SelectedElements Instance => instance ??= AppScope.Track(new SelectedElements(), () => instance = null);
 

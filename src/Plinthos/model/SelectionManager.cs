@@ -5,7 +5,8 @@ namespace Plinthos.Model;
 /// <summary>The selection mode: simple (a touch replaces the selection) or multiple, the selection lock, a saved copy of both, and the touched node.</summary>
 public sealed class SelectionManager
 {
-    private static SelectionManager instance;
+    private static readonly AppStatic<SelectionManager> instanceSlot = new();
+    private static SelectionManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static SelectionManager Instance => instance ??= AppScope.Track(new SelectionManager(), () => instance = null);
 

@@ -22,7 +22,8 @@ public struct ShaderParam
 /// </summary>
 public sealed class ShaderAccessor : MaterialAccessor<ShaderParam>
 {
-    private static ShaderAccessor instance;
+    private static readonly AppStatic<ShaderAccessor> instanceSlot = new();
+    private static ShaderAccessor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private readonly Dictionary<HighlightType, ShaderKind> shaders = new();
 
     private ShaderAccessor()

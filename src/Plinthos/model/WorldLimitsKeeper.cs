@@ -12,7 +12,8 @@ namespace Plinthos.Model;
 /// </summary>
 public sealed class WorldLimitsKeeper
 {
-    private static WorldLimitsKeeper instance;
+    private static readonly AppStatic<WorldLimitsKeeper> instanceSlot = new();
+    private static WorldLimitsKeeper instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static WorldLimitsKeeper Instance => instance ??= AppScope.Track(new WorldLimitsKeeper(), () => instance = null);
 

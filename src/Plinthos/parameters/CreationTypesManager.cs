@@ -13,7 +13,8 @@ public sealed class CreationTypesManager
     /// <summary>The number of axes of a line element's size at start.</summary>
     public const CreateDimensionNb DefaultCreateDimensionNb = CreateDimensionNb.On1Dim;
 
-    private static CreationTypesManager instance;
+    private static readonly AppStatic<CreationTypesManager> instanceSlot = new();
+    private static CreationTypesManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CreationTypesManager Instance => instance ??= AppScope.Track(new CreationTypesManager(), () => instance = null);
 

@@ -12,7 +12,8 @@ namespace Plinthos.Parameters;
 /// </summary>
 public sealed class DimensionsManager
 {
-    private static DimensionsManager instance;
+    private static readonly AppStatic<DimensionsManager> instanceSlot = new();
+    private static DimensionsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static DimensionsManager Instance => instance ??= AppScope.Track(new DimensionsManager(), () => instance = null);
 

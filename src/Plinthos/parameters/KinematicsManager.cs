@@ -14,7 +14,8 @@ public sealed class KinematicsManager
     /// <summary>The type of a new element at start.</summary>
     public const KinematicType DefaultKinematicType = KinematicType.Fix;
 
-    private static KinematicsManager instance;
+    private static readonly AppStatic<KinematicsManager> instanceSlot = new();
+    private static KinematicsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static KinematicsManager Instance => instance ??= AppScope.Track(new KinematicsManager(), () => instance = null);
 

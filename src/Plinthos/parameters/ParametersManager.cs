@@ -11,7 +11,8 @@ namespace Plinthos.Parameters;
 /// </summary>
 public sealed class ParametersManager
 {
-    private static ParametersManager instance;
+    private static readonly AppStatic<ParametersManager> instanceSlot = new();
+    private static ParametersManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ParametersManager Instance => instance ??= AppScope.Track(new ParametersManager(), () => instance = null);
 

@@ -6,7 +6,8 @@ namespace Plinthos.Parameters;
 // Nothing uses this; it stays as the documented, empty member of the parameter services.
 public sealed class ParametersTextManager
 {
-    private static ParametersTextManager instance;
+    private static readonly AppStatic<ParametersTextManager> instanceSlot = new();
+    private static ParametersTextManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ParametersTextManager Instance => instance ??= AppScope.Track(new ParametersTextManager(), () => instance = null);
 

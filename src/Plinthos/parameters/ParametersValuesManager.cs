@@ -14,7 +14,8 @@ namespace Plinthos.Parameters;
 /// </summary>
 public sealed class ParametersValuesManager
 {
-    private static ParametersValuesManager instance;
+    private static readonly AppStatic<ParametersValuesManager> instanceSlot = new();
+    private static ParametersValuesManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ParametersValuesManager Instance => instance ??= AppScope.Track(new ParametersValuesManager(), () => instance = null);
 

@@ -9,7 +9,8 @@ namespace Plinthos.Parameters;
 /// </summary>
 public sealed class ParentElementParameter : TParameter<SelectedNode>
 {
-    private static SelectedNode defaultSelectedNode;
+    private static readonly AppStatic<SelectedNode> defaultSelectedNodeSlot = new();
+    private static SelectedNode defaultSelectedNode { get => defaultSelectedNodeSlot.Value; set => defaultSelectedNodeSlot.Value = value; }
 
     /// <summary>The one node shared as the kind's default.</summary>
     public static SelectedNode DefaultSelectedNode =>

@@ -15,7 +15,8 @@ namespace Plinthos.Parameters;
 /// </summary>
 public sealed class PrefabsManager
 {
-    private static PrefabsManager instance;
+    private static readonly AppStatic<PrefabsManager> instanceSlot = new();
+    private static PrefabsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static PrefabsManager Instance => instance ??= AppScope.Track(new PrefabsManager(), () => instance = null);
 

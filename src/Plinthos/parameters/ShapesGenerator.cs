@@ -17,13 +17,15 @@ namespace Plinthos.Parameters;
 /// </summary>
 public sealed class ShapesGenerator
 {
-    private static ShapesGenerator instance;
+    private static readonly AppStatic<ShapesGenerator> instanceSlot = new();
+    private static ShapesGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private static readonly AppStatic<bool> isShapesPrefab1 = new(true);
     private static readonly AppStatic<bool> isBuilt = new(false);
 
     public static ShapesGenerator Instance => instance ??= AppScope.Track(new ShapesGenerator(), () => instance = null);
 
-    private static ShapesPanelSettings settings;
+    private static readonly AppStatic<ShapesPanelSettings> settingsSlot = new();
+    private static ShapesPanelSettings settings { get => settingsSlot.Value; set => settingsSlot.Value = value; }
 
     private Transform[] linesTransforms;
     private readonly List<GameObject> shapesGOs = new();

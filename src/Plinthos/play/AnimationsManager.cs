@@ -10,7 +10,8 @@ namespace Plinthos.Play;
 /// </summary>
 public sealed class AnimationsManager
 {
-    private static AnimationsManager instance;
+    private static readonly AppStatic<AnimationsManager> instanceSlot = new();
+    private static AnimationsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     /// <summary>Made at start-up, before anything can be selected, so the panel's starting values touch no element.</summary>
     public static AnimationsManager Instance

@@ -32,7 +32,8 @@ public sealed class CollidersManager
     public const float HigherFps = 20f;
     public const float ReduceFps = 10f;
 
-    private static CollidersManager instance;
+    private static readonly AppStatic<CollidersManager> instanceSlot = new();
+    private static CollidersManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CollidersManager Instance => instance ??= AppScope.Track(new CollidersManager(), () => instance = null);
 

@@ -14,7 +14,8 @@ public sealed class CreationElementsPositionOnGridComputer
     /// <summary>Height of the creation's lowest point once it is put back on the floor.</summary>
     public const float HeightAboveFloor = 0.2f;
 
-    private static CreationElementsPositionOnGridComputer instance;
+    private static readonly AppStatic<CreationElementsPositionOnGridComputer> instanceSlot = new();
+    private static CreationElementsPositionOnGridComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CreationElementsPositionOnGridComputer Instance =>
         instance ??= AppScope.Track(new CreationElementsPositionOnGridComputer(), () => instance = null);

@@ -11,7 +11,8 @@ namespace Plinthos.Play;
 /// </summary>
 public sealed class GridManager
 {
-    private static GridManager instance;
+    private static readonly AppStatic<GridManager> instanceSlot = new();
+    private static GridManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static GridManager Instance => instance ??= AppScope.Track(new GridManager(), () => instance = null);
 

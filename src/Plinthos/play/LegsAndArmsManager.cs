@@ -29,7 +29,8 @@ public sealed class LegsAndArmsManager
     public const string TestingSpeedSliderName = "AnimTestingSpeedSlider";
 
     /// <summary>The widest swing, in degrees (the editor's tuning value).</summary>
-    public static float MaxAngle = DefaultMaxAngle;
+    private static readonly AppStatic<float> maxAngleSlot = new(DefaultMaxAngle);
+    public static float MaxAngle { get => maxAngleSlot.Value; set => maxAngleSlot.Value = value; }
 
     /// <summary>What the walk test asks of the editor screen: its button's play or stop picture and its speed slider.</summary>
     public static readonly AppStatic<Action<bool>> TestingChanged = new(_ => { });
@@ -38,7 +39,8 @@ public sealed class LegsAndArmsManager
     /// <summary>Below this speed ratio the limbs rest.</summary>
     public const float MinSpeed = 0.01f;
 
-    private static LegsAndArmsManager instance;
+    private static readonly AppStatic<LegsAndArmsManager> instanceSlot = new();
+    private static LegsAndArmsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static LegsAndArmsManager Instance => instance ??= AppScope.Track(new LegsAndArmsManager(), () => instance = null);
 

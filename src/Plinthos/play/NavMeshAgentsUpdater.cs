@@ -9,7 +9,8 @@ namespace Plinthos.Play;
 /// <summary>Steers the navigation agents every frame and pauses or resumes them.</summary>
 public sealed class NavMeshAgentsUpdater
 {
-    private static NavMeshAgentsUpdater instance;
+    private static readonly AppStatic<NavMeshAgentsUpdater> instanceSlot = new();
+    private static NavMeshAgentsUpdater instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static NavMeshAgentsUpdater Instance => instance ??= AppScope.Track(new NavMeshAgentsUpdater(), () => instance = null);
 

@@ -14,7 +14,8 @@ namespace Plinthos.Play;
 /// </summary>
 public sealed class NavMeshObstaclesManager : INavigationObstacles
 {
-    private static NavMeshObstaclesManager instance;
+    private static readonly AppStatic<NavMeshObstaclesManager> instanceSlot = new();
+    private static NavMeshObstaclesManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static NavMeshObstaclesManager Instance => instance ??= AppScope.Track(new NavMeshObstaclesManager(), () => instance = null);
 

@@ -39,7 +39,8 @@ public sealed class WorkshopToWorldSwitchGridManager
     public static readonly Color UsableTextColor = new(1f, 1f, 1f, 1f);
     public static readonly Color GreyedTextColor = new(0.55f, 0.55f, 0.55f, 1f);
 
-    private static WorkshopToWorldSwitchGridManager instance;
+    private static readonly AppStatic<WorkshopToWorldSwitchGridManager> instanceSlot = new();
+    private static WorkshopToWorldSwitchGridManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static WorkshopToWorldSwitchGridManager Instance => instance ??= AppScope.Track(new WorkshopToWorldSwitchGridManager(), () => instance = null);
 

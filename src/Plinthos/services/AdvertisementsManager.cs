@@ -12,7 +12,8 @@ public sealed class AdvertisementsManager
     /// <summary>Seconds between two retries of the service's start.</summary>
     public const float DurationBetweenReinit = 5.0f;
 
-    private static AdvertisementsManager instance;
+    private static readonly AppStatic<AdvertisementsManager> instanceSlot = new();
+    private static AdvertisementsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AdvertisementsManager Instance => instance ??= AppScope.Track(new AdvertisementsManager(), () => instance = null);
 

@@ -15,7 +15,8 @@ public sealed class AnalyticsManager
     /// <summary>Key of the number of starts so far.</summary>
     public const string LandingNumberKey = "LandingNumber";
 
-    private static AnalyticsManager instance;
+    private static readonly AppStatic<AnalyticsManager> instanceSlot = new();
+    private static AnalyticsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AnalyticsManager Instance => instance ??= AppScope.Track(new AnalyticsManager(), () => instance = null);
 

@@ -8,7 +8,8 @@ namespace Plinthos.Services;
 /// </summary>
 public sealed class AnalyticsService
 {
-    private static AnalyticsService instance;
+    private static readonly AppStatic<AnalyticsService> instanceSlot = new();
+    private static AnalyticsService instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AnalyticsService Instance => instance ??= AppScope.Track(new AnalyticsService(), () => instance = null);
 

@@ -8,7 +8,8 @@ namespace Plinthos.Services;
 /// <summary>Recommends the app: on a desktop the text goes to the clipboard and is shown, ready to paste anywhere.</summary>
 public sealed class AppSharer
 {
-    private static AppSharer instance;
+    private static readonly AppStatic<AppSharer> instanceSlot = new();
+    private static AppSharer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AppSharer Instance => instance ??= AppScope.Track(new AppSharer(), () => instance = null);
 

@@ -16,7 +16,8 @@ public sealed partial class CustomEventSender
     /// <summary>Counted clicks between two "ButtonClickedXTimes".</summary>
     public const int NbClicksAccumulatedBeforeSendCustomEvent = 20;
 
-    private static CustomEventSender instance;
+    private static readonly AppStatic<CustomEventSender> instanceSlot = new();
+    private static CustomEventSender instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CustomEventSender Instance => instance ??= AppScope.Track(new CustomEventSender(), () => instance = null);
 

@@ -27,7 +27,8 @@ public sealed class FreeModelsManager
         AdsModelRewardMessage = 2,
     }
 
-    private static FreeModelsManager instance;
+    private static readonly AppStatic<FreeModelsManager> instanceSlot = new();
+    private static FreeModelsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static FreeModelsManager Instance => instance ??= AppScope.Track(new FreeModelsManager(), () => instance = null);
 
@@ -35,10 +36,12 @@ public sealed class FreeModelsManager
     public static readonly AppStatic<bool> ForceDailyRewardVisibility = new(false);
 
     /// <summary>Raised when a model was handed out (its file name): the browser adds it to its list of models.</summary>
-    public static event Action<string> ModelHandedOut;
+    private static readonly AppStatic<Action<string>> modelHandedOutSlot = new();
+    public static event Action<string> ModelHandedOut { add => modelHandedOutSlot.Value += value; remove => modelHandedOutSlot.Value -= value; }
 
     /// <summary>Raised when today's free model became claimable or was claimed: the main menu shows or hides its button.</summary>
-    public static event Action DailyModelAvailabilityChanged;
+    private static readonly AppStatic<Action> dailyModelAvailabilityChangedSlot = new();
+    public static event Action DailyModelAvailabilityChanged { add => dailyModelAvailabilityChangedSlot.Value += value; remove => dailyModelAvailabilityChangedSlot.Value -= value; }
 
     private ConfigurationData configuration;
 
@@ -78,12 +81,12 @@ public sealed class FreeModelsManager
         AppScope.OnReset(() =>
         {
             InternetHelpers.TrustedTimeChanged -= OnTrustedTimeChanged;
-            ModelHandedOut = null;
-            DailyModelAvailabilityChanged = null;
+            modelHandedOutSlot.Value = null;
+            dailyModelAvailabilityChangedSlot.Value = null;
         });
     }
 
-    private static void OnTrustedTimeChanged() => DailyModelAvailabilityChanged?.Invoke();
+    private static void OnTrustedTimeChanged() => dailyModelAvailabilityChangedSlot.Value?.Invoke();
 
     /// <summary>Reads the configuration object again.</summary>
     public void InitConfiguration() => configuration = ConfigurationManager.Instance.Configuration;
@@ -149,7 +152,7 @@ public sealed class FreeModelsManager
             LoadModel(file, fromTutorial ? PostAction.NoAction : PostAction.DailyRewardMessage, LoadType.LoadFromOpenDailyRewardModel);
             SoundsController.Instance.PlayDailyRewardSound();
         }
-        DailyModelAvailabilityChanged?.Invoke();
+        dailyModelAvailabilityChangedSlot.Value?.Invoke();
         return given;
     }
 
@@ -207,7 +210,7 @@ public sealed class FreeModelsManager
         foreach (var model in given)
         {
             names.AddNameToModelsFilesNames(model.FileName);
-            ModelHandedOut?.Invoke(model.FileName);
+            modelHandedOutSlot.Value?.Invoke(model.FileName);
         }
         // The browser lists the first new model among the collected ones, selected.
         var inventory = InventoryMB.Current;
@@ -289,7 +292,8 @@ public sealed class FreeModelsManager
 /// <summary>Answers the user's request for another model when no free one is offered.</summary>
 public sealed class RewardModelManager
 {
-    private static RewardModelManager instance;
+    private static readonly AppStatic<RewardModelManager> instanceSlot_ = new();
+    private static RewardModelManager instance { get => instanceSlot_.Value; set => instanceSlot_.Value = value; }
 
     public static RewardModelManager Instance => instance ??= AppScope.Track(new RewardModelManager(), () => instance = null);
 

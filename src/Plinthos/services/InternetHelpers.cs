@@ -34,7 +34,8 @@ public class InternetHelpers : BaseBehaviour
     private static readonly AppStatic<Uri> address = new(null);
 
     /// <summary>Raised on the main thread when a check brought a trusted date (the daily-reward button follows it).</summary>
-    public static event Action TrustedTimeChanged;
+    private static readonly AppStatic<Action> trustedTimeChangedSlot = new();
+    public static event Action TrustedTimeChanged { add => trustedTimeChangedSlot.Value += value; remove => trustedTimeChangedSlot.Value -= value; }
 
     /// <summary>The result of the last check that counts; false until the first check ends.</summary>
     public bool InternetIsAvailable { get; private set; }
@@ -51,7 +52,7 @@ public class InternetHelpers : BaseBehaviour
         private set
         {
             timeAvailable.Value = value;
-            TrustedTimeChanged?.Invoke();
+            trustedTimeChangedSlot.Value?.Invoke();
         }
     }
 

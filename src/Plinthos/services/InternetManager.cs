@@ -8,7 +8,8 @@ namespace Plinthos.Services;
 /// </summary>
 public sealed class InternetManager
 {
-    private static InternetManager instance;
+    private static readonly AppStatic<InternetManager> instanceSlot = new();
+    private static InternetManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static InternetManager Instance => instance ??= AppScope.Track(new InternetManager(), () => instance = null);
 

@@ -5,7 +5,8 @@ namespace Plinthos.Services;
 /// <summary>The contest leaderboard screen's events.</summary>
 public sealed class LearderBoardCustomEventSender
 {
-    private static LearderBoardCustomEventSender instance;
+    private static readonly AppStatic<LearderBoardCustomEventSender> instanceSlot = new();
+    private static LearderBoardCustomEventSender instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static LearderBoardCustomEventSender Instance => instance ??= AppScope.Track(new LearderBoardCustomEventSender(), () => instance = null);
 

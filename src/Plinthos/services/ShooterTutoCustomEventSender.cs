@@ -5,7 +5,8 @@ namespace Plinthos.Services;
 /// <summary>The shooter tutorial's events.</summary>
 public sealed class ShooterTutoCustomEventSender
 {
-    private static ShooterTutoCustomEventSender instance;
+    private static readonly AppStatic<ShooterTutoCustomEventSender> instanceSlot = new();
+    private static ShooterTutoCustomEventSender instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ShooterTutoCustomEventSender Instance => instance ??= AppScope.Track(new ShooterTutoCustomEventSender(), () => instance = null);
 

@@ -11,7 +11,8 @@ namespace Plinthos.Tools;
 /// <summary>Drives the aim: its depth, its shape, colour, size and angle, and where it stands on the screen.</summary>
 public sealed class AimingObjectManager
 {
-    private static AimingObjectManager instance;
+    private static readonly AppStatic<AimingObjectManager> instanceSlot = new();
+    private static AimingObjectManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AimingObjectManager Instance => instance ??= AppScope.Track(new AimingObjectManager(), () => instance = null);
 

@@ -15,7 +15,8 @@ public sealed class AimingObjectsVisibility
     public const float TransparencyBlinkSpeed = 75f;
     public const float VisibilityDuration = 0.25f;
 
-    private static AimingObjectsVisibility instance;
+    private static readonly AppStatic<AimingObjectsVisibility> instanceSlot = new();
+    private static AimingObjectsVisibility instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AimingObjectsVisibility Instance => instance ??= AppScope.Track(new AimingObjectsVisibility(), () => instance = null);
 
@@ -88,7 +89,8 @@ public static class VisibilityHelper
 /// <summary>The hook called after every change of the aiming depth; focusing is not done.</summary>
 public sealed class AutoFocuser
 {
-    private static AutoFocuser instance;
+    private static readonly AppStatic<AutoFocuser> instanceSlot_ = new();
+    private static AutoFocuser instance { get => instanceSlot_.Value; set => instanceSlot_.Value = value; }
 
     public static AutoFocuser Instance => instance ??= AppScope.Track(new AutoFocuser(), () => instance = null);
 

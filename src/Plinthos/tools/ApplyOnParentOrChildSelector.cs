@@ -5,7 +5,8 @@ namespace Plinthos.Tools;
 /// <summary>Chooses whether an edit acts on the touched element or on its parent group.</summary>
 public sealed class ApplyOnParentOrChildSelector
 {
-    private static ApplyOnParentOrChildSelector instance;
+    private static readonly AppStatic<ApplyOnParentOrChildSelector> instanceSlot = new();
+    private static ApplyOnParentOrChildSelector instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ApplyOnParentOrChildSelector Instance => instance ??= AppScope.Track(new ApplyOnParentOrChildSelector(), () => instance = null);
 

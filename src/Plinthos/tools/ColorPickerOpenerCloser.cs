@@ -13,7 +13,8 @@ public sealed class ColorPickerOpenerCloser
     /// <summary>A close this recent counts as part of the same user action (a mode switch that closes and reopens).</summary>
     public const float ReopenDelay = 0.1f;
 
-    private static ColorPickerOpenerCloser instance;
+    private static readonly AppStatic<ColorPickerOpenerCloser> instanceSlot = new();
+    private static ColorPickerOpenerCloser instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ColorPickerOpenerCloser Instance => instance ??= AppScope.Track(new ColorPickerOpenerCloser(), () => instance = null);
 

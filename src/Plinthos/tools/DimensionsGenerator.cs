@@ -47,7 +47,8 @@ public sealed class DimensionsGenerator
 
     private static readonly DimensionType[] Axes = { DimensionType.X, DimensionType.Y, DimensionType.Z };
 
-    private static DimensionsGenerator instance;
+    private static readonly AppStatic<DimensionsGenerator> instanceSlot = new();
+    private static DimensionsGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static DimensionsGenerator Instance => instance ??= AppScope.Track(new DimensionsGenerator(), () => instance = null);
 

@@ -33,7 +33,8 @@ public sealed class ElementsDuplicator
     /// <summary>One entry of a duplication's work list: the source to copy and the id its copy hangs under.</summary>
     public readonly record struct ToBeCreated(GeneratedElement Element1, int Element2);
 
-    private static ElementsDuplicator instance;
+    private static readonly AppStatic<ElementsDuplicator> instanceSlot = new();
+    private static ElementsDuplicator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ElementsDuplicator Instance => instance ??= AppScope.Track(new ElementsDuplicator(), () => instance = null);
 

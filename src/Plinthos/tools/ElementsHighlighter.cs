@@ -10,7 +10,8 @@ namespace Plinthos.Tools;
 /// </summary>
 public sealed class ElementsHighlighter
 {
-    private static ElementsHighlighter instance;
+    private static readonly AppStatic<ElementsHighlighter> instanceSlot = new();
+    private static ElementsHighlighter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ElementsHighlighter Instance => instance ??= AppScope.Track(new ElementsHighlighter(), () => instance = null);
 

@@ -5,7 +5,8 @@ namespace Plinthos.Tools;
 /// <summary>Removes elements that fell below the floor.</summary>
 public sealed class LowElementsDeleter
 {
-    private static LowElementsDeleter instance;
+    private static readonly AppStatic<LowElementsDeleter> instanceSlot = new();
+    private static LowElementsDeleter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static LowElementsDeleter Instance => instance ??= AppScope.Track(new LowElementsDeleter(), () => instance = null);
 

@@ -17,7 +17,8 @@ namespace Plinthos.Tools;
 /// </summary>
 public sealed class MouseModeDragActionDetector
 {
-    private static MouseModeDragActionDetector instance;
+    private static readonly AppStatic<MouseModeDragActionDetector> instanceSlot = new();
+    private static MouseModeDragActionDetector instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static MouseModeDragActionDetector Instance => instance ??= AppScope.Track(new MouseModeDragActionDetector(), () => instance = null);
 

@@ -8,7 +8,8 @@ namespace Plinthos.Tools;
 /// <summary>Chooses whether moves follow the world axes (the default) or the element's own, and turns the 3D handles accordingly.</summary>
 public sealed class MoveElementsReferentielManager
 {
-    private static MoveElementsReferentielManager instance;
+    private static readonly AppStatic<MoveElementsReferentielManager> instanceSlot = new();
+    private static MoveElementsReferentielManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static MoveElementsReferentielManager Instance => instance ??= AppScope.Track(new MoveElementsReferentielManager(), () => instance = null);
 

@@ -18,7 +18,8 @@ namespace Plinthos.Tools;
 /// </summary>
 public sealed class ObjectSelector
 {
-    private static ObjectSelector instance;
+    private static readonly AppStatic<ObjectSelector> instanceSlot = new();
+    private static ObjectSelector instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ObjectSelector Instance => instance ??= AppScope.Track(new ObjectSelector(), () => instance = null);
 

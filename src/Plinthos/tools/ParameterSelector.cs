@@ -11,7 +11,8 @@ namespace Plinthos.Tools;
 /// </summary>
 public sealed class ParameterSelector
 {
-    private static ParameterSelector instance;
+    private static readonly AppStatic<ParameterSelector> instanceSlot = new();
+    private static ParameterSelector instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ParameterSelector Instance => instance ??= AppScope.Track(new ParameterSelector(), () => instance = null);
 

@@ -6,7 +6,8 @@ namespace Plinthos.Tools;
 /// <summary>Plugs the touch handlers of the current parameter into the tool modes.</summary>
 public sealed class ParametersTouchHandlersSetter
 {
-    private static ParametersTouchHandlersSetter instance;
+    private static readonly AppStatic<ParametersTouchHandlersSetter> instanceSlot = new();
+    private static ParametersTouchHandlersSetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ParametersTouchHandlersSetter Instance => instance ??= AppScope.Track(new ParametersTouchHandlersSetter(), () => instance = null);
 

@@ -18,7 +18,8 @@ namespace Plinthos.Tools;
 /// </summary>
 public sealed class PrefabConverter
 {
-    private static PrefabConverter instance;
+    private static readonly AppStatic<PrefabConverter> instanceSlot = new();
+    private static PrefabConverter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static PrefabConverter Instance => instance ??= AppScope.Track(new PrefabConverter(), () => instance = null);
 

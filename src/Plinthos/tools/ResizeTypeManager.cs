@@ -15,7 +15,8 @@ public sealed class ResizeTypeManager
 {
     public const ResizeType DefaultResizeType = ResizeType.Asymetrical;
 
-    private static ResizeTypeManager instance;
+    private static readonly AppStatic<ResizeTypeManager> instanceSlot = new();
+    private static ResizeTypeManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ResizeTypeManager Instance => instance ??= AppScope.Track(new ResizeTypeManager(), () => instance = null);
 

@@ -5,7 +5,8 @@ namespace Plinthos.Tools;
 /// <summary>Applies selection changes made by touch.</summary>
 public sealed class SelectionSetter
 {
-    private static SelectionSetter instance;
+    private static readonly AppStatic<SelectionSetter> instanceSlot = new();
+    private static SelectionSetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static SelectionSetter Instance => instance ??= AppScope.Track(new SelectionSetter(), () => instance = null);
 

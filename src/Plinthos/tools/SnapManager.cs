@@ -8,7 +8,8 @@ namespace Plinthos.Tools;
 /// </summary>
 public sealed class SnapManager
 {
-    private static SnapManager instance;
+    private static readonly AppStatic<SnapManager> instanceSlot = new();
+    private static SnapManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static SnapManager Instance => instance ??= AppScope.Track(new SnapManager(), () => instance = null);
 

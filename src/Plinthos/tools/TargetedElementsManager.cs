@@ -10,7 +10,8 @@ namespace Plinthos.Tools;
 /// </summary>
 public sealed class TargetedElementsManager
 {
-    private static TargetedElementsManager instance;
+    private static readonly AppStatic<TargetedElementsManager> instanceSlot = new();
+    private static TargetedElementsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TargetedElementsManager Instance => instance ??= AppScope.Track(new TargetedElementsManager(), () => instance = null);
 

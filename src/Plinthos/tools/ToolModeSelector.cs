@@ -10,7 +10,8 @@ namespace Plinthos.Tools;
 /// <summary>The single entry of every tool-mode change, with one step of history.</summary>
 public sealed class ToolModeSelector
 {
-    private static ToolModeSelector instance;
+    private static readonly AppStatic<ToolModeSelector> instanceSlot = new();
+    private static ToolModeSelector instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ToolModeSelector Instance => instance ??= AppScope.Track(new ToolModeSelector(), () => instance = null);
 

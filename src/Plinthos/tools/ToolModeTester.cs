@@ -7,7 +7,8 @@ namespace Plinthos.Tools;
 /// <summary>Tells the whole app which tool mode is current, by the current mode's class or type.</summary>
 public sealed class ToolModeTester
 {
-    private static ToolModeTester instance;
+    private static readonly AppStatic<ToolModeTester> instanceSlot = new();
+    private static ToolModeTester instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ToolModeTester Instance => instance ??= AppScope.Track(new ToolModeTester(), () => instance = null);
 

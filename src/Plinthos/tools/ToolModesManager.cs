@@ -7,7 +7,8 @@ namespace Plinthos.Tools;
 /// <summary>Registry of the tool modes with the current and previous mode; runs the current mode every frame.</summary>
 public sealed class ToolModesManager
 {
-    private static ToolModesManager instance;
+    private static readonly AppStatic<ToolModesManager> instanceSlot = new();
+    private static ToolModesManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ToolModesManager Instance => instance ??= AppScope.Track(new ToolModesManager(), () => instance = null);
 

@@ -5,7 +5,8 @@ namespace Plinthos.UI;
 /// <summary>The advanced/basic switch of the interface. The editor stays in advanced mode for the whole run.</summary>
 public sealed class AdvancedButtonsManager
 {
-    private static AdvancedButtonsManager instance;
+    private static readonly AppStatic<AdvancedButtonsManager> instanceSlot = new();
+    private static AdvancedButtonsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AdvancedButtonsManager Instance => instance ??= AppScope.Track(new AdvancedButtonsManager(), () => instance = null);
 

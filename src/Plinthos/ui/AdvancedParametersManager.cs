@@ -6,7 +6,8 @@ namespace Plinthos.UI;
 /// <summary>Whether the advanced parameter buttons are shown; every change has the tool visibility re-applied.</summary>
 public sealed class AdvancedParametersManager
 {
-    private static AdvancedParametersManager instance;
+    private static readonly AppStatic<AdvancedParametersManager> instanceSlot = new();
+    private static AdvancedParametersManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AdvancedParametersManager Instance => instance ??= AppScope.Track(new AdvancedParametersManager(), () => instance = null);
 

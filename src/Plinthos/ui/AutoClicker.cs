@@ -20,7 +20,8 @@ public sealed class AutoClicker
 
     private static readonly string[] SkippedFields = { "NoButton", "ToolsRight", "MoveUpButton", "MoveDownButton", "ToolsBottom", "CreationModeCrossTarget" };
 
-    private static AutoClicker instance;
+    private static readonly AppStatic<AutoClicker> instanceSlot = new();
+    private static AutoClicker instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AutoClicker Instance => instance ??= AppScope.Track(new AutoClicker(), () => instance = null);
 

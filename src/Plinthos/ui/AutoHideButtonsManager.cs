@@ -11,7 +11,8 @@ public sealed class AutoHideButtonsManager
     /// <summary>The field left visible by <see cref="HideAllButtonsExceptInfo"/>.</summary>
     public const string InfoFieldName = "InfoHelpFieldBG_L";
 
-    private static AutoHideButtonsManager instance;
+    private static readonly AppStatic<AutoHideButtonsManager> instanceSlot = new();
+    private static AutoHideButtonsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AutoHideButtonsManager Instance => instance ??= AppScope.Track(new AutoHideButtonsManager(), () => instance = null);
 

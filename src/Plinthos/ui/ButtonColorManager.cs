@@ -7,14 +7,16 @@ namespace Plinthos.UI;
 /// <summary>Colours every tool-mode button, in both layouts, for the current tool mode.</summary>
 public sealed class ButtonColorManager
 {
-    private static ButtonColorManager instance;
+    private static readonly AppStatic<ButtonColorManager> instanceSlot = new();
+    private static ButtonColorManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ButtonColorManager Instance => instance ??= AppScope.Track(new ButtonColorManager(), () => instance = null);
 
     private ButtonColorManager() => CreationLog.Singleton(this);
 
     /// <summary>Whether the colour picker is open (both colour mode buttons then look selected).</summary>
-    public static Func<bool> IsColorPickerOpen = () => UI.ColorPicker.isOpen;
+    private static readonly AppStatic<Func<bool>> isColorPickerOpenSlot = new(() => UI.ColorPicker.isOpen);
+    public static Func<bool> IsColorPickerOpen { get => isColorPickerOpenSlot.Value; set => isColorPickerOpenSlot.Value = value; }
 
     private static readonly HashSet<ToolModeType> modes3D = new()
     {

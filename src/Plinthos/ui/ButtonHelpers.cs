@@ -14,7 +14,8 @@ namespace Plinthos.UI;
 /// </summary>
 public sealed class ButtonHelpers
 {
-    private static ButtonHelpers instance;
+    private static readonly AppStatic<ButtonHelpers> instanceSlot = new();
+    private static ButtonHelpers instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ButtonHelpers Instance => instance ??= AppScope.Track(new ButtonHelpers(), () => instance = null);
 
@@ -75,7 +76,8 @@ public sealed class ButtonHelpers
     }
 
     /// <summary>Whether a tool-mode or parameter is being edited in create or selected-elements mode (the kinematic switch looks selected).</summary>
-    public static Func<bool> IsEditingParameter = () => false;
+    private static readonly AppStatic<Func<bool>> isEditingParameterSlot = new(() => false);
+    public static Func<bool> IsEditingParameter { get => isEditingParameterSlot.Value; set => isEditingParameterSlot.Value = value; }
 
     public void ColorUsingMaterial(Button button, bool isSelected, bool useChildOfChild)
     {
@@ -185,7 +187,8 @@ public sealed class ButtonHelpers
     private Material ModeMaterial(bool isSelected) => isSelected ? SelectedModeMaterial : NotSelectedModeMaterial;
 
     /// <summary>The current colour parameter; the colour button's background shows whether it is dark.</summary>
-    public static Func<Color> CurrentColor = () => new Color(0f, 0.62f, 0.76f, 1f);
+    private static readonly AppStatic<Func<Color>> currentColorSlot = new(() => new Color(0f, 0.62f, 0.76f, 1f));
+    public static Func<Color> CurrentColor { get => currentColorSlot.Value; set => currentColorSlot.Value = value; }
 
     public void ColorButtonBackground(Button button, bool isSelected)
     {

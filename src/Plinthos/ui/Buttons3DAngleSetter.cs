@@ -16,7 +16,8 @@ namespace Plinthos.UI;
 /// </summary>
 public sealed class Buttons3DAngleSetter
 {
-    private static Buttons3DAngleSetter instance;
+    private static readonly AppStatic<Buttons3DAngleSetter> instanceSlot = new();
+    private static Buttons3DAngleSetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static Buttons3DAngleSetter Instance => instance ??= AppScope.Track(new Buttons3DAngleSetter(), () => instance = null);
 

@@ -18,7 +18,8 @@ namespace Plinthos.UI;
 /// </summary>
 public sealed class Buttons3DSizeAndPositionComputer
 {
-    private static Buttons3DSizeAndPositionComputer instance;
+    private static readonly AppStatic<Buttons3DSizeAndPositionComputer> instanceSlot = new();
+    private static Buttons3DSizeAndPositionComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static Buttons3DSizeAndPositionComputer Instance => instance ??= AppScope.Track(new Buttons3DSizeAndPositionComputer(), () => instance = null);
 

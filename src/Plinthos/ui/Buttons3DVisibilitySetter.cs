@@ -15,7 +15,8 @@ namespace Plinthos.UI;
 /// </summary>
 public sealed class Buttons3DVisibilitySetter
 {
-    private static Buttons3DVisibilitySetter instance;
+    private static readonly AppStatic<Buttons3DVisibilitySetter> instanceSlot = new();
+    private static Buttons3DVisibilitySetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static Buttons3DVisibilitySetter Instance => instance ??= AppScope.Track(new Buttons3DVisibilitySetter(), () => instance = null);
 

@@ -17,7 +17,8 @@ namespace Plinthos.UI;
 /// </summary>
 public sealed class Buttons3D_UIPositionAndScaleSetter
 {
-    private static Buttons3D_UIPositionAndScaleSetter instance;
+    private static readonly AppStatic<Buttons3D_UIPositionAndScaleSetter> instanceSlot = new();
+    private static Buttons3D_UIPositionAndScaleSetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static Buttons3D_UIPositionAndScaleSetter Instance => instance ??= AppScope.Track(new Buttons3D_UIPositionAndScaleSetter(), () => instance = null);
 

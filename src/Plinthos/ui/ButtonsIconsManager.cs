@@ -48,7 +48,8 @@ public enum SpriteType
 /// </summary>
 public sealed class ButtonsIconsManager
 {
-    private static ButtonsIconsManager instance;
+    private static readonly AppStatic<ButtonsIconsManager> instanceSlot = new();
+    private static ButtonsIconsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ButtonsIconsManager Instance => instance ??= AppScope.Track(new ButtonsIconsManager(), () => instance = null);
 

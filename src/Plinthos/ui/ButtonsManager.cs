@@ -11,7 +11,8 @@ namespace Plinthos.UI;
 /// </summary>
 public sealed class ButtonsManager
 {
-    private static ButtonsManager instance;
+    private static readonly AppStatic<ButtonsManager> instanceSlot = new();
+    private static ButtonsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ButtonsManager Instance => instance ??= AppScope.Track(new ButtonsManager(), () => instance = null);
 

@@ -19,7 +19,8 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
     /// <summary>Where the actions button sits from the selection's centre, in half zone sides (right, up).</summary>
     public static readonly Vector2 ActionsButtonShift = new(1.6f, 1.7f);
 
-    private static ButtonsRelatedToSelectionsPositionsComputer instance;
+    private static readonly AppStatic<ButtonsRelatedToSelectionsPositionsComputer> instanceSlot = new();
+    private static ButtonsRelatedToSelectionsPositionsComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ButtonsRelatedToSelectionsPositionsComputer Instance =>
         instance ??= AppScope.Track(new ButtonsRelatedToSelectionsPositionsComputer(), () => instance = null);
@@ -249,7 +250,7 @@ public static class ButtonsPositionsManager
 /// <summary>Gives a field a size of <c>sizeCoeff</c> × 100 interface units at a normalised point.</summary>
 public static class ButtonsSizeAndPositionSetter
 {
-    private static readonly Plinthos.Core.AppStatic<float> helpCoeff = new(1f);
+    private static readonly AppStatic<float> helpCoeff = new(1f);
 
     /// <summary>Scales every button of the editor (below 1 in the help-texts mode, which leaves room for the texts).</summary>
     public static float HelpCoeff { get => helpCoeff.Value; set => helpCoeff.Value = value; }
@@ -264,7 +265,8 @@ public static class ButtonsSizeAndPositionSetter
 /// </summary>
 public sealed class PanelsResizer
 {
-    private static PanelsResizer instance;
+    private static readonly AppStatic<PanelsResizer> instanceSlot_ = new();
+    private static PanelsResizer instance { get => instanceSlot_.Value; set => instanceSlot_.Value = value; }
 
     public static PanelsResizer Instance => instance ??= AppScope.Track(new PanelsResizer(), () => instance = null);
 

@@ -11,7 +11,8 @@ namespace Plinthos.UI;
 /// </summary>
 public sealed class ButtonsSizeComputer
 {
-    private static ButtonsSizeComputer instance;
+    private static readonly AppStatic<ButtonsSizeComputer> instanceSlot = new();
+    private static ButtonsSizeComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ButtonsSizeComputer Instance => instance ??= AppScope.Track(new ButtonsSizeComputer(), () => instance = null);
 

@@ -9,7 +9,8 @@ namespace Plinthos.UI;
 /// <summary>Owns colour picking: the picker and palette components and the four colour targets (elements, background, sky top, sky bottom).</summary>
 public sealed class ColorPickersManager
 {
-    private static ColorPickersManager instance;
+    private static readonly AppStatic<ColorPickersManager> instanceSlot = new();
+    private static ColorPickersManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ColorPickersManager Instance => instance ??= AppScope.Track(new ColorPickersManager(), () => instance = null);
 

@@ -7,7 +7,8 @@ namespace Plinthos.UI;
 /// <summary>The exploded view: every element of the creation pushed away from (or pulled towards) their common centre.</summary>
 public sealed class ExtenderAnimator
 {
-    private static ExtenderAnimator instance;
+    private static readonly AppStatic<ExtenderAnimator> instanceSlot = new();
+    private static ExtenderAnimator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ExtenderAnimator Instance => instance ??= AppScope.Track(new ExtenderAnimator(), () => instance = null);
 

@@ -13,7 +13,8 @@ namespace Plinthos.UI;
 /// </summary>
 public class GameSceneButtonsMB : BaseBehaviour
 {
-    private static GameSceneButtonsMB current;
+    private static readonly AppStatic<GameSceneButtonsMB> currentSlot = new();
+    private static GameSceneButtonsMB current { get => currentSlot.Value; set => currentSlot.Value = value; }
 
     /// <summary>The element a limb test looks at; -1 for none.</summary>
     public int TestElementId = -1;

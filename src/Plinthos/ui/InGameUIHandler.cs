@@ -17,7 +17,8 @@ namespace Plinthos.UI;
 /// </summary>
 public sealed class InGameUIHandler
 {
-    private static InGameUIHandler instance;
+    private static readonly AppStatic<InGameUIHandler> instanceSlot = new();
+    private static InGameUIHandler instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static InGameUIHandler Instance => instance ??= AppScope.Track(new InGameUIHandler(), () => instance = null);
 

@@ -18,7 +18,8 @@ namespace Plinthos.UI;
 /// </summary>
 public sealed class InfoManager
 {
-    private static InfoManager instance;
+    private static readonly AppStatic<InfoManager> instanceSlot = new();
+    private static InfoManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static InfoManager Instance => instance ??= AppScope.Track(new InfoManager(), () => instance = null);
 

@@ -61,7 +61,8 @@ public class InputFieldsMB : BaseBehaviour
     private int endedFrame = -1;
     private bool hiddenUnderPanel;
 
-    private static InputFieldsMB current;
+    private static readonly AppStatic<InputFieldsMB> currentSlot = new();
+    private static InputFieldsMB current { get => currentSlot.Value; set => currentSlot.Value = value; }
 
     /// <summary>The editor screen's fields, once built.</summary>
     public static InputFieldsMB Current => current;

@@ -18,7 +18,8 @@ namespace Plinthos.UI;
 /// <summary>Shows, places, colours and fills the three numeric fields for the handle view of the moment.</summary>
 public sealed class InputFieldsManager
 {
-    private static InputFieldsManager instance;
+    private static readonly AppStatic<InputFieldsManager> instanceSlot = new();
+    private static InputFieldsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static InputFieldsManager Instance => instance ??= AppScope.Track(new InputFieldsManager(), () => instance = null);
 
@@ -108,7 +109,8 @@ public static class InputFieldsValuesSetter
 /// <summary>Colours the fields per axis: red, green, blue; in the resize view by the kind of resize.</summary>
 public sealed class InputFieldsColorer
 {
-    private static InputFieldsColorer instance;
+    private static readonly AppStatic<InputFieldsColorer> instanceSlot_ = new();
+    private static InputFieldsColorer instance { get => instanceSlot_.Value; set => instanceSlot_.Value = value; }
 
     public static InputFieldsColorer Instance => instance ??= AppScope.Track(new InputFieldsColorer(), () => instance = null);
 
@@ -168,7 +170,8 @@ public sealed class InputFieldsPositioner
     /// <summary>The name of the editing-step panel's row of step buttons, which the fields keep off.</summary>
     public const string StepRowName = "StepRow";
 
-    private static InputFieldsPositioner instance;
+    private static readonly AppStatic<InputFieldsPositioner> instanceSlot__ = new();
+    private static InputFieldsPositioner instance { get => instanceSlot__.Value; set => instanceSlot__.Value = value; }
 
     public static InputFieldsPositioner Instance => instance ??= AppScope.Track(new InputFieldsPositioner(), () => instance = null);
 

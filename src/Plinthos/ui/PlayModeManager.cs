@@ -5,7 +5,8 @@ namespace Plinthos.UI;
 /// <summary>Holds the play mode in force (run, record, replay), to which every tap and held button goes.</summary>
 public sealed class PlayModeManager
 {
-    private static PlayModeManager instance;
+    private static readonly AppStatic<PlayModeManager> instanceSlot = new();
+    private static PlayModeManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static PlayModeManager Instance => instance ??= AppScope.Track(new PlayModeManager(), () => instance = null);
 

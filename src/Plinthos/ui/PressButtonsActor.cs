@@ -9,7 +9,8 @@ namespace Plinthos.UI;
 /// </summary>
 public sealed class PressButtonsActor
 {
-    private static PressButtonsActor instance;
+    private static readonly AppStatic<PressButtonsActor> instanceSlot = new();
+    private static PressButtonsActor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static PressButtonsActor Instance => instance ??= AppScope.Track(new PressButtonsActor(), () => instance = null);
 

@@ -5,7 +5,8 @@ namespace Plinthos.UI;
 /// <summary>Hands a held button, once per physics step while it is held, to the current play mode.</summary>
 public sealed class PressButtonsInitializer
 {
-    private static PressButtonsInitializer instance;
+    private static readonly AppStatic<PressButtonsInitializer> instanceSlot = new();
+    private static PressButtonsInitializer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static PressButtonsInitializer Instance => instance ??= AppScope.Track(new PressButtonsInitializer(), () => instance = null);
 

@@ -7,7 +7,8 @@ namespace Plinthos.UI;
 /// <summary>Recording a help animation: taps and clicks are recorded, then run as in normal use; held buttons are not recorded.</summary>
 public sealed class RecorderMode : ICurrentMode
 {
-    private static RecorderMode instance;
+    private static readonly AppStatic<RecorderMode> instanceSlot = new();
+    private static RecorderMode instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static RecorderMode Instance => instance ??= AppScope.Track(new RecorderMode(), () => instance = null);
 

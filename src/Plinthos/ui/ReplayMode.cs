@@ -7,7 +7,8 @@ namespace Plinthos.UI;
 /// <summary>A help animation replays: the user's taps are dropped, except the menu button, which ends the animation.</summary>
 public sealed class ReplayMode : ICurrentMode
 {
-    private static ReplayMode instance;
+    private static readonly AppStatic<ReplayMode> instanceSlot = new();
+    private static ReplayMode instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ReplayMode Instance => instance ??= AppScope.Track(new ReplayMode(), () => instance = null);
 

@@ -7,7 +7,8 @@ namespace Plinthos.UI;
 /// <summary>Normal use: a tap is first offered to a waiting tutorial, then runs the button's action.</summary>
 public sealed class RunMode : ICurrentMode
 {
-    private static RunMode instance;
+    private static readonly AppStatic<RunMode> instanceSlot = new();
+    private static RunMode instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static RunMode Instance => instance ??= AppScope.Track(new RunMode(), () => instance = null);
 

@@ -16,7 +16,8 @@ namespace Plinthos.UI;
 /// <summary>The action of every in-game button in normal use, looked up in a table of actions by button id.</summary>
 public sealed partial class RunModeActionSpecificator
 {
-    private static RunModeActionSpecificator instance;
+    private static readonly AppStatic<RunModeActionSpecificator> instanceSlot = new();
+    private static RunModeActionSpecificator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static RunModeActionSpecificator Instance => instance ??= AppScope.Track(new RunModeActionSpecificator(), () => instance = null);
 

@@ -7,7 +7,8 @@ namespace Plinthos.UI;
 /// <summary>Shows the fields that only make sense with a selection.</summary>
 public sealed class SelectionRelatedUIsManager
 {
-    private static SelectionRelatedUIsManager instance;
+    private static readonly AppStatic<SelectionRelatedUIsManager> instanceSlot = new();
+    private static SelectionRelatedUIsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static SelectionRelatedUIsManager Instance => instance ??= AppScope.Track(new SelectionRelatedUIsManager(), () => instance = null);
 

@@ -22,7 +22,8 @@ public class ShapesButtonsGeneratorMB : BaseBehaviour
     /// <summary>How long the create preview stays shown after a shape is chosen in create mode, in seconds.</summary>
     public const float AimingVisibleAfterChoice = 2f;
 
-    private static ShapesButtonsGeneratorMB current;
+    private static readonly AppStatic<ShapesButtonsGeneratorMB> currentSlot = new();
+    private static ShapesButtonsGeneratorMB current { get => currentSlot.Value; set => currentSlot.Value = value; }
 
     /// <summary>The scene's component, made on an object of its own when the scene has none.</summary>
     public static ShapesButtonsGeneratorMB Current

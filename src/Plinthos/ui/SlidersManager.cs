@@ -5,7 +5,8 @@ namespace Plinthos.UI;
 /// <summary>Keeps the editor's value sliders, one per <see cref="SliderType"/>, found in the scene at start.</summary>
 public sealed class SlidersManager
 {
-    private static SlidersManager instance;
+    private static readonly AppStatic<SlidersManager> instanceSlot = new();
+    private static SlidersManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static SlidersManager Instance => instance ??= AppScope.Track(new SlidersManager(), () => instance = null);
 

@@ -12,7 +12,8 @@ namespace Plinthos.UI;
 /// </summary>
 public sealed class TerrainHeightField
 {
-    private static TerrainHeightField instance;
+    private static readonly AppStatic<TerrainHeightField> instanceSlot = new();
+    private static TerrainHeightField instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TerrainHeightField Instance => instance ??= AppScope.Track(new TerrainHeightField(), () => instance = null);
 

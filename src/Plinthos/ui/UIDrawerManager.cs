@@ -12,7 +12,8 @@ namespace Plinthos.UI;
 /// </summary>
 public sealed class UIDrawerManager
 {
-    private static UIDrawerManager instance;
+    private static readonly AppStatic<UIDrawerManager> instanceSlot = new();
+    private static UIDrawerManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static UIDrawerManager Instance => instance ??= AppScope.Track(new UIDrawerManager(), () => instance = null);
 

@@ -5,7 +5,6 @@ using DeviceFolders = Plinthos.Engine.Device.Device;
 
 namespace Plinthos.Engine.Tests.Device;
 
-[Collection("App")]
 public class DeviceTests : IDisposable
 {
     private readonly string temp = Path.Combine(Path.GetTempPath(), "plinthos-device-" + Guid.NewGuid().ToString("N"));

@@ -3,7 +3,6 @@ using Plinthos.Engine.Device;
 
 namespace Plinthos.Engine.Tests.Device;
 
-[Collection("App")]
 public class FolderFlushTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using EngineInput = Plinthos.Engine.Input.Input;
 
 namespace Plinthos.Engine.Tests.Input;
 
-[Collection("App")]
 public class InputTests : IDisposable
 {
     private readonly UiScene app = new(800, 600);

@@ -6,7 +6,6 @@ using EngineInput = Plinthos.Engine.Input.Input;
 namespace Plinthos.Engine.Tests.Input;
 
 /// <summary>The mouse standing in for two fingers: which touches each frame reports, with their phases.</summary>
-[Collection("App")]
 public class MouseTouchGesturesTests : IDisposable
 {
     private readonly UiScene app = new(1000, 800);

@@ -5,7 +5,6 @@ using Plinthos.Engine.Scene;
 
 namespace Plinthos.Engine.Tests.Loop;
 
-[Collection("App")]
 public class LoopTests : IDisposable
 {
     private readonly EngineFixture fx = new();

@@ -2,7 +2,6 @@ using Plinthos.Engine.Scene;
 
 namespace Plinthos.Engine.Tests.Loop;
 
-[Collection("App")]
 public class TimerAllocationTests : IDisposable
 {
     private readonly EngineFixture fx = new();

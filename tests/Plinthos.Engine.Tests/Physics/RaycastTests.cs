@@ -7,7 +7,6 @@ using PhysicsApi = Plinthos.Engine.Physics.Physics;
 
 namespace Plinthos.Engine.Tests.Physics;
 
-[Collection("App")]
 public class RaycastTests : IDisposable
 {
     private readonly EngineFixture fx = new();

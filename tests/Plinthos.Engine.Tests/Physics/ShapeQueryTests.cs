@@ -6,7 +6,6 @@ using PhysicsApi = Plinthos.Engine.Physics.Physics;
 
 namespace Plinthos.Engine.Tests.Physics;
 
-[Collection("App")]
 public class ShapeQueryTests : IDisposable
 {
     private readonly EngineFixture fx = new();

@@ -8,7 +8,6 @@ using PhysicsApi = Plinthos.Engine.Physics.Physics;
 
 namespace Plinthos.Engine.Tests.Physics;
 
-[Collection("App")]
 public class SimulationTests : IDisposable
 {
     private readonly EngineFixture fx = new();

@@ -8,7 +8,6 @@ namespace Plinthos.Engine.Tests.Rendering;
 /// Every camera clears its rectangle as its own settings say, however the sky of the others is drawn: the window's
 /// renderer and the headless one both follow <see cref="CameraClear"/>.
 /// </summary>
-[Collection("App")]
 public class CameraClearTests : IDisposable
 {
     private static readonly Color Grey = new(0.24f, 0.25f, 0.27f, 1f);

@@ -5,7 +5,6 @@ using Plinthos.Engine.Scene;
 
 namespace Plinthos.Engine.Tests.Rendering;
 
-[Collection("App")]
 public class CameraProjectionTests : IDisposable
 {
     private readonly EngineFixture fx = new();

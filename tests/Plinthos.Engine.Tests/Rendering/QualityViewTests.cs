@@ -2,7 +2,6 @@ using Plinthos.Engine.Rendering;
 
 namespace Plinthos.Engine.Tests.Rendering;
 
-[Collection("App")]
 public class QualityViewTests : IDisposable
 {
     private readonly EngineFixture fx = new();

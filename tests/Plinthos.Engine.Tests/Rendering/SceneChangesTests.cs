@@ -9,7 +9,6 @@ namespace Plinthos.Engine.Tests.Rendering;
 /// The window skips rebuilding its draw lists while the scene's change stamp stays the same, so every change that
 /// alters the picture must move the stamp, and a scene left alone must not.
 /// </summary>
-[Collection("App")]
 public class SceneChangesTests : IDisposable
 {
     private readonly EngineFixture fx = new();

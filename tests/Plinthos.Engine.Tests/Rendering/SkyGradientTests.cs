@@ -8,7 +8,6 @@ namespace Plinthos.Engine.Tests.Rendering;
 /// The sky reaches its lower colour at the horizon, where the ground of a world begins, so that a dark sky over a
 /// light horizon shows its whole gradient instead of its upper half.
 /// </summary>
-[Collection("App")]
 public class SkyGradientTests : IDisposable
 {
     private readonly EngineFixture fx = new();

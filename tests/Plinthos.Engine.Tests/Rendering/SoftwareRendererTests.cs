@@ -8,7 +8,6 @@ namespace Plinthos.Engine.Tests.Rendering;
 /// The headless picture leaves out only meshes that lie wholly beyond one side of the part being drawn: a mesh
 /// larger than the view, or one crossing the edge of the part, is drawn as in the whole picture.
 /// </summary>
-[Collection("App")]
 public class SoftwareRendererTests : IDisposable
 {
     private readonly EngineFixture fx = new();

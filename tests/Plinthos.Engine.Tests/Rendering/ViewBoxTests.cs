@@ -9,7 +9,6 @@ namespace Plinthos.Engine.Tests.Rendering;
 /// The part of the view a camera draws in holds every point of what it draws, in turned, moved and orthographic
 /// views; what reaches the camera's plane or behind it takes the whole view; nothing added is an empty part.
 /// </summary>
-[Collection("App")]
 public class ViewBoxTests : IDisposable
 {
     private readonly EngineFixture fx = new();

@@ -10,7 +10,6 @@ namespace Plinthos.Engine.Tests.Rendering;
 /// the band's rows, across the whole width, looks onto the quad between the near and far planes. A shape that is
 /// not a flat quad, or a quad seen from behind or mirrored, gives no band.
 /// </summary>
-[Collection("App")]
 public class ViewCoverTests : IDisposable
 {
     private readonly EngineFixture fx = new();

@@ -2,7 +2,6 @@ using Plinthos.Engine.Scene;
 
 namespace Plinthos.Engine.Tests.Scene;
 
-[Collection("App")]
 public class LifecycleTests : IDisposable
 {
     private readonly EngineFixture fx = new();

@@ -3,7 +3,6 @@ using Plinthos.Engine.Scene;
 namespace Plinthos.Engine.Tests.Scene;
 
 /// <summary>The scene's searches by name and by component type answer what a walk of the whole scene does, in its order.</summary>
-[Collection("App")]
 public class SceneLookupTests : IDisposable
 {
     private readonly EngineFixture fx = new();

@@ -4,7 +4,6 @@ using Plinthos.Engine.Scene;
 
 namespace Plinthos.Engine.Tests.Scene;
 
-[Collection("App")]
 public class TransformTests : IDisposable
 {
     private readonly EngineFixture fx = new();

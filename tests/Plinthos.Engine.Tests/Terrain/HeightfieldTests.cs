@@ -7,7 +7,6 @@ using PhysicsApi = Plinthos.Engine.Physics.Physics;
 
 namespace Plinthos.Engine.Tests.Terrain;
 
-[Collection("App")]
 public class HeightfieldTests : IDisposable
 {
     private readonly EngineFixture fx = new();

@@ -6,7 +6,6 @@ using Plinthos.Engine.Tweens;
 namespace Plinthos.Engine.Tests.Tweens;
 
 /// <summary>Tweens and flights advanced by frame time; ending early snaps and runs end actions; a failure stops only itself.</summary>
-[Collection("App")]
 public class TweenTests
 {
     private static Transform NewTransform() => new GameObject("t", new SceneGraph()).Transform;

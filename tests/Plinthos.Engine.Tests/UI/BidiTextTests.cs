@@ -2,7 +2,6 @@ using Plinthos.Engine.Text;
 
 namespace Plinthos.Engine.Tests.UI;
 
-[Collection("App")]
 public class BidiTextTests
 {
     private static TextService Service => TextService.Instance;

@@ -6,7 +6,6 @@ using Plinthos.Engine.UI;
 
 namespace Plinthos.Engine.Tests.UI;
 
-[Collection("App")]
 public class RectTransformLayoutTests : IDisposable
 {
     private readonly UiScene ui = new(800, 600);

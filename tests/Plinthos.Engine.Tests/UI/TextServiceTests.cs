@@ -7,7 +7,6 @@ using UiText = Plinthos.Engine.UI.Text;
 
 namespace Plinthos.Engine.Tests.UI;
 
-[Collection("App")]
 public class TextServiceTests : IDisposable
 {
     private readonly UiScene ui = new(800, 600);

@@ -12,7 +12,6 @@ namespace Plinthos.Engine.Tests.UI;
 /// change stamps stand still: every change that alters how the interface is drawn or hit must move one of them,
 /// and setting what is already there must move neither.
 /// </summary>
-[Collection("App")]
 public class UiChangesTests : IDisposable
 {
     private readonly UiScene ui = new(800, 600);

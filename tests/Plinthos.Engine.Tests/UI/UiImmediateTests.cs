@@ -5,7 +5,6 @@ using Plinthos.Engine.UI;
 
 namespace Plinthos.Engine.Tests.UI;
 
-[Collection("App")]
 public class UiImmediateTests : IDisposable
 {
     private readonly UiScene ui = new(800, 600);

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using System.Reflection;
 
 namespace Plinthos.Tests.Architecture;
@@ -60,9 +61,32 @@ public class UpwardSlotsTests
             if (!typeof(Delegate).IsAssignableFrom(fieldType.GetGenericArguments()[0])) continue;
             var slot = field.GetValue(null);
             if (slot == null) continue;
-            var initial = fieldType.GetField("initial", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(slot);
             var value = fieldType.GetProperty(nameof(AppStatic<Action>.Value))!.GetValue(slot);
+            // A static delegate property over a slot of its own ("xSlot" behind "x") is a plain slot: filled when it holds
+            // something (its initializer's answer counts); an event's slot holds listeners, not an answer.
+            var owner = OwnerOf(type, field.Name);
+            if (owner is EventInfo) continue;
+            if (owner != null)
+            {
+                yield return (type.FullName + "." + owner.Name, value != null);
+                continue;
+            }
+            var initial = fieldType.GetField("initial", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(slot);
             yield return (type.FullName + "." + field.Name, !ReferenceEquals(initial, value));
         }
+    }
+
+    // The static property or event a slot field "xSlot" stands behind, or null.
+    private static MemberInfo OwnerOf(Type type, string fieldName)
+    {
+        if (!fieldName.EndsWith("Slot", StringComparison.Ordinal)) return null;
+        string name = fieldName[..^4];
+        const BindingFlags all = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var candidate in new[] { name, char.ToUpperInvariant(name[0]) + name[1..] })
+        {
+            var member = (MemberInfo)type.GetProperty(candidate, all) ?? type.GetEvent(candidate, all);
+            if (member != null) return member;
+        }
+        return null;
     }
 }

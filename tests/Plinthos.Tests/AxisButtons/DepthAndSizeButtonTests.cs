@@ -7,7 +7,6 @@ using static Plinthos.Tests.Buttons.ButtonsScene;
 namespace Plinthos.Tests.AxisButtons;
 
 /// <summary>The depth and size buttons switch to their drag tools; depth leaves the editing state alone, size resets it.</summary>
-[Collection("App")]
 public sealed class DepthAndSizeButtonTests
 {
     /// <summary>A bare drag mode registered for depth or size, standing for the tools' own.</summary>

@@ -6,7 +6,6 @@ using static Plinthos.Tests.Buttons.ButtonsScene;
 namespace Plinthos.Tests.AxisButtons;
 
 /// <summary>The hide-all switch and the advanced-buttons switch, seen through the fields on screen.</summary>
-[Collection("App")]
 public sealed class VisibilitySwitchesTests
 {
     private static AutoHideButtonsManager AutoHide => AutoHideButtonsManager.Instance;

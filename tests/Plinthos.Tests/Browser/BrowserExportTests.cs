@@ -9,7 +9,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 namespace Plinthos.Tests.Browser;
 
 /// <summary>Exporting the selection: its picture shows only what is exported, then the browser opens to name it and every element shows again.</summary>
-[Collection("App")]
 public class BrowserExportTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using static Plinthos.Tests.ScreenRects;
 namespace Plinthos.Tests.Browser;
 
 /// <summary>The browser's save row with what a user types: the name field and the texts on their buttons.</summary>
-[Collection("App")]
 public class BrowserLayoutTests
 {
     private static bool Inside(Vector4 inner, Vector4 outer) =>

@@ -15,7 +15,6 @@ namespace Plinthos.Tests.Browser;
 /// The browser's step-by-step rebuild, from the main menu's "Build with a guide" to the guide running on the chosen
 /// model, with and without unsaved work; and the picture the browser takes of what it opened.
 /// </summary>
-[Collection("App")]
 public class BrowserRebuildTests
 {
     // The main menu's guided build: its explanation, then the browser in its rebuild mode on all models.

@@ -3,7 +3,6 @@ using Plinthos.Menus;
 namespace Plinthos.Tests.Browser;
 
 /// <summary>The browser's fixed tables: headers, columns, list sizes, part lists and the file-name rule.</summary>
-[Collection("App")]
 public class BrowserTablesTests
 {
     [Theory]
@@ -123,7 +122,6 @@ public class BrowserTablesTests
     }
 }
 
-[Collection("App")]
 public class CategoryTextsCheckTests
 {
     [Fact]

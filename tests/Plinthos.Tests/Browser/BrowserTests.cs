@@ -10,7 +10,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 namespace Plinthos.Tests.Browser;
 
 /// <summary>The creations browser driven as a user does: its headers, tiles and actions, then the files and the lists.</summary>
-[Collection("App")]
 public class BrowserTests
 {
     // A folder of saved creations of several categories and dates, the app on a new creation, the browser read again.

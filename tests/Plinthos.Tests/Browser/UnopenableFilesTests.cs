@@ -6,7 +6,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 namespace Plinthos.Tests.Browser;
 
 /// <summary>Files of the creations folder that could never be opened have no tile in the browser.</summary>
-[Collection("App")]
 public class UnopenableFilesTests
 {
     [DllImport("libc", SetLastError = true)]

@@ -12,7 +12,6 @@ using Plinthos.UI.Colour;
 namespace Plinthos.Tests.Buttons;
 
 /// <summary>The info line after the actions that tell the user what they changed: a paint and a resize of the next creation.</summary>
-[Collection("App")]
 public sealed class ActionInfoLineTests
 {
     private static InfoManager Info => InfoManager.Instance;

@@ -3,7 +3,6 @@ using Plinthos.UI;
 
 namespace Plinthos.Tests.Buttons;
 
-[Collection("App")]
 public sealed class ButtonActionTableTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using static Plinthos.Tests.Buttons.ButtonsScene;
 
 namespace Plinthos.Tests.Buttons;
 
-[Collection("App")]
 public sealed class ButtonActionsTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using static Plinthos.Tests.Buttons.ButtonsScene;
 namespace Plinthos.Tests.Buttons;
 
 /// <summary>Switch buttons show the picture of their state, every setter finds its picture, and nothing is logged.</summary>
-[Collection("App")]
 public class ButtonIconsTests
 {
     private static string Picture(string field) => ButtonsIconsPreparer.FindIconImage(field)?.Sprite?.Texture?.Name;

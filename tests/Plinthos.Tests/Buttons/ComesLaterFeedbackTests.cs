@@ -5,7 +5,6 @@ using static Plinthos.Tests.Buttons.ButtonsScene;
 namespace Plinthos.Tests.Buttons;
 
 /// <summary>A tap whose action is not built yet tells the user so on the info line; a tap that did act does not.</summary>
-[Collection("App")]
 public sealed class ComesLaterFeedbackTests
 {
     private static InfoManager Info => InfoManager.Instance;

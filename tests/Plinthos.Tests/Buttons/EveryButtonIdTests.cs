@@ -7,7 +7,6 @@ using static Plinthos.Tests.Buttons.ButtonsScene;
 namespace Plinthos.Tests.Buttons;
 
 /// <summary>Every id reaches its owner: it acts, or its owner says it comes later, or it has no action and says so.</summary>
-[Collection("App")]
 public sealed class EveryButtonIdTests
 {
     /// <summary>The ids whose owner is not built yet, with the line that owner logs.</summary>

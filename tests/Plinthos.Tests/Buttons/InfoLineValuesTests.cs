@@ -13,7 +13,6 @@ using static Plinthos.Tests.Buttons.ButtonsScene;
 
 namespace Plinthos.Tests.Buttons;
 
-[Collection("App")]
 public sealed class InfoLineValuesTests
 {
     private static InfoManager Info => InfoManager.Instance;

@@ -6,7 +6,6 @@ using static Plinthos.Tests.Buttons.ButtonsScene;
 
 namespace Plinthos.Tests.Buttons;
 
-[Collection("App")]
 public sealed class PlayModesTests
 {
     public static IEnumerable<object[]> AllButMenu() =>

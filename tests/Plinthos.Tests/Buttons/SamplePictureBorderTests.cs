@@ -6,7 +6,6 @@ using Plinthos.UI;
 
 namespace Plinthos.Tests.Buttons;
 
-[Collection("App")]
 public class SamplePictureBorderTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Buttons;
 
 /// <summary>The "…" button of the selected elements switches their actions panel off and on again.</summary>
-[Collection("App")]
 public class SelectedElementsActionsButtonTests
 {
     [Fact]

@@ -15,7 +15,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 namespace Plinthos.Tests.CameraControl;
 
 /// <summary>The walls detector, the gyroscope, the stored camera pose, the default poses and the step rotations.</summary>
-[Collection("App")]
 public class CameraCompanionsTests
 {
     private static bool Visible(GeneratedElement e) =>

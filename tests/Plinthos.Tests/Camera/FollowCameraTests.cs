@@ -12,7 +12,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 namespace Plinthos.Tests.CameraControl;
 
 /// <summary>The follow camera and its virtual-camera rig.</summary>
-[Collection("App")]
 public class FollowCameraTests
 {
     private static FollowCameraManager Follow => FollowCameraManager.Instance;

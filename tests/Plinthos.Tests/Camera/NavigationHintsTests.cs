@@ -10,7 +10,6 @@ using static Plinthos.Tests.ScreenRects;
 namespace Plinthos.Tests.CameraControl;
 
 /// <summary>The side-drag hints: what a drag on each half of the view does, shown to a user who has not acted yet.</summary>
-[Collection("App")]
 public class NavigationHintsTests
 {
     /// <summary>A returning user's new creation in a window of that size, its first cube in place.</summary>

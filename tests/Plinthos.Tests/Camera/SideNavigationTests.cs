@@ -12,7 +12,6 @@ namespace Plinthos.Tests.CameraControl;
 /// Drags on the two screen halves in edit navigation, with the mouse, on a 1280 × 720 screen (average side
 /// 1000 pixels, drag cap 0.1: one pixel of drag is a deflection of 0.01).
 /// </summary>
-[Collection("App")]
 public class SideNavigationTests
 {
     private static readonly Vector3 Start = new(0f, 1f, -5f);

@@ -9,7 +9,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 using Plinthos.Model;
 namespace Plinthos.Tests.CameraControl;
 
-[Collection("App")]
 public class ViewCentreTests
 {
     private const string MaxTimeMessage = "Max time of recenter view reached";

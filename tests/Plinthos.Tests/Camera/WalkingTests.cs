@@ -11,7 +11,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 namespace Plinthos.Tests.CameraControl;
 
 /// <summary>Walking navigation (the C key) and the up and down steps (R and F), in the workshop and in the 3D world.</summary>
-[Collection("App")]
 public class WalkingTests
 {
     private const float Frame = 1f / 30f;

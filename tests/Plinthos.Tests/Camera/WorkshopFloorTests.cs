@@ -7,7 +7,6 @@ using static Plinthos.Tests.CameraControl.CameraFixture;
 namespace Plinthos.Tests.CameraControl;
 
 /// <summary>In the workshop the camera stays above the floor, and so does what is placed from it.</summary>
-[Collection("App")]
 public class WorkshopFloorTests
 {
     [Theory]

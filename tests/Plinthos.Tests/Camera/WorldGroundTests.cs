@@ -7,7 +7,6 @@ using static Plinthos.Tests.CameraControl.CameraFixture;
 namespace Plinthos.Tests.CameraControl;
 
 /// <summary>In the 3D world the camera stays above the terrain, whichever navigation moves it.</summary>
-[Collection("App")]
 public class WorldGroundTests
 {
     private static float HeightAboveTerrain()

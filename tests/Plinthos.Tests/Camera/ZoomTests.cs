@@ -7,7 +7,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 namespace Plinthos.Tests.CameraControl;
 
 /// <summary>Moving the camera along its view: the forward executor of pinches and walk drags, on a 1400 × 1400 screen (screen factor 1).</summary>
-[Collection("App")]
 public class ZoomTests
 {
     private static readonly Vector3 Start = new(0f, 1f, -8f);

@@ -16,7 +16,6 @@ namespace Plinthos.Tests.Categories;
 /// The assign-category mode driven through the editor: entering it from the parenting mode's button, labels over
 /// the categorised elements, a tap on an element opening its list, a choice assigning the category at once.
 /// </summary>
-[Collection("App")]
 public class AssignCategoryModeTests
 {
     // A small character in front of the camera: a pelvis with a leg below it on the left and an arm on the right.

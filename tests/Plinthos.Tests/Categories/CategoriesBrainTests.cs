@@ -7,7 +7,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 namespace Plinthos.Tests.Categories;
 
 /// <summary>The category questions about elements and the suggested part lists, on small models built in the running app.</summary>
-[Collection("App")]
 public class CategoriesBrainTests
 {
     private static readonly Vector3 Small = new(0.05f, 0.05f, 0.05f);

@@ -12,7 +12,6 @@ namespace Plinthos.Tests.Categories;
 /// animal, a face, a car and a house. Sizes are cubes' standard sizes, so a cube's box reaches half its size
 /// around its centre.
 /// </summary>
-[Collection("App")]
 public class PartDetectorsTests
 {
     private static readonly CategoryType[] MouthList =

@@ -4,7 +4,6 @@ using Plinthos.Menus;
 namespace Plinthos.Tests.Categories;
 
 /// <summary>The random topic the menus offer comes from the app's seeded random source, never from the time of day.</summary>
-[Collection("App")]
 public class RandomTopicSeedTests
 {
     private static CategoryType RandomTopicAt(DateTime now)

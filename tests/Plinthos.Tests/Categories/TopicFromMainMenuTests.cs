@@ -5,7 +5,6 @@ using Plinthos.Menus;
 namespace Plinthos.Tests.Categories;
 
 /// <summary>The main menu's way to a creation of any category: the pick-a-topic button opens the category picker.</summary>
-[Collection("App")]
 public class TopicFromMainMenuTests
 {
     [Fact]

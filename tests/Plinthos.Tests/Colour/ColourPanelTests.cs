@@ -13,7 +13,6 @@ using static Plinthos.Tests.Buttons.ButtonsScene;
 
 namespace Plinthos.Tests.Colour;
 
-[Collection("App")]
 public sealed class ColourPanelTests
 {
     private static bool PanelShown => ScenesManager.Instance.InGameManagerMB.ColorPickerPanel.ActiveInHierarchy;

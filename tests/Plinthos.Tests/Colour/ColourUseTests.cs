@@ -12,7 +12,6 @@ using Plinthos.UI.Colour;
 namespace Plinthos.Tests.Colour;
 
 /// <summary>What counts as using a colour, and the random colour of new elements.</summary>
-[Collection("App")]
 public class ColourUseTests
 {
     private static Color Slot(TestApp app, int i) => app.Scene.FindAll("LastColorButton" + i)[0].GetComponent<Image>().Color;

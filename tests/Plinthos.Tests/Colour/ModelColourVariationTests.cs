@@ -8,7 +8,6 @@ using Plinthos.Tests.Selection;
 namespace Plinthos.Tests.Colour;
 
 /// <summary>Placed ready-made models get a varied colour so that repeated placements differ.</summary>
-[Collection("App")]
 public class ModelColourVariationTests
 {
     private static readonly Color Trunk = new(0.45f, 0.3f, 0.15f, 1f);

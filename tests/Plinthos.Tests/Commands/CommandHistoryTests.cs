@@ -3,7 +3,6 @@ using Plinthos.Engine.Core;
 
 namespace Plinthos.Tests.Commands;
 
-[Collection("App")]
 public class CommandHistoryTests
 {
     private static CommandsManager History => CommandsManager.Instance;

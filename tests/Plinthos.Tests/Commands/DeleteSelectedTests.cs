@@ -10,7 +10,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Commands;
 
 /// <summary>The trash button of the selection bar: the selection goes in one step, and one undo brings it back.</summary>
-[Collection("App")]
 public sealed class DeleteSelectedTests
 {
     private static int HistoryCount => CommandsManager.Instance.CommandIndex + 1;

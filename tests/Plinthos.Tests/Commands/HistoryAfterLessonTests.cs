@@ -9,7 +9,6 @@ using Plinthos.Tools;
 namespace Plinthos.Tests.Commands;
 
 /// <summary>The user's history around a help lesson: what the lesson did stays out of it.</summary>
-[Collection("App")]
 public class HistoryAfterLessonTests
 {
     private static AnimationControllerMB Controller => SceneGraph.Current.FindObjectsOfType<AnimationControllerMB>(true).First();

@@ -5,7 +5,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.Commands;
 
 /// <summary>The test host's check that the creation changes only through the history's commands.</summary>
-[Collection("App")]
 public class HistoryCheckTests
 {
     /// <summary>Paints an element, and takes the paint back only when told to.</summary>

@@ -5,7 +5,6 @@ using Plinthos.Parameters;
 
 namespace Plinthos.Tests.Commands;
 
-[Collection("App")]
 public class MultiElementsCommandTests
 {
     private static CommandsManager History => CommandsManager.Instance;

@@ -13,7 +13,6 @@ using static Plinthos.Tests.Commands.SetterScene;
 
 namespace Plinthos.Tests.Commands;
 
-[Collection("App")]
 public class PositionSettersTests
 {
     private static readonly Vector3 Start = new(0.5f, 0.5f, 1f);

@@ -9,7 +9,6 @@ using static Plinthos.Tests.Commands.SetterScene;
 
 namespace Plinthos.Tests.Commands;
 
-[Collection("App")]
 public class RotationCenterSettersTests
 {
     private static readonly Vector3 Start = new(0.5f, 0.5f, 1f);

@@ -10,7 +10,6 @@ using static Plinthos.Tests.Commands.SetterScene;
 
 namespace Plinthos.Tests.Commands;
 
-[Collection("App")]
 public class SizeSettersTests
 {
     private static readonly Vector3 Start = new(1f, 0.5f, 2f);

@@ -4,7 +4,6 @@ using Plinthos.UI;
 
 namespace Plinthos.Tests.Commands;
 
-[Collection("App")]
 public class UndoRedoButtonsTests
 {
     private static CommandsManager History => CommandsManager.Instance;

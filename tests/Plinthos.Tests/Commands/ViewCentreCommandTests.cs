@@ -8,7 +8,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Commands;
 
 /// <summary>The set-view-centre button: it moves the view target and the camera, and never takes a place in the history.</summary>
-[Collection("App")]
 public class ViewCentreCommandTests
 {
     [Fact]

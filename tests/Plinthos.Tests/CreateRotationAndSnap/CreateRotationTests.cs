@@ -10,7 +10,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.CreateRotationAndSnap;
 
 /// <summary>The orientation of the next element in create mode: its quarter turns, its reset, and the element that takes it.</summary>
-[Collection("App")]
 public class CreateRotationTests
 {
     private static readonly Quaternion HalfTurnY = QuaternionX.Euler(0f, 180f, 0f);

@@ -9,7 +9,6 @@ using Plinthos.Tools.Creation;
 namespace Plinthos.Tests.CreateRotationAndSnap;
 
 /// <summary>The magic stick: a tap plays a short animation on the scene objects that comes back and changes nothing in the creation.</summary>
-[Collection("App")]
 public class MagicStickTests
 {
     private static Color MeshColor(GeneratedElement e) => e.MeshObject.GetComponentsInChildren<MeshRenderer>(true)[0].Materials[0].Color;

@@ -7,7 +7,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.CreateRotationAndSnap;
 
 /// <summary>The grid switch: there is no grid, so snapping stays off whatever asks for it, and the snapping services pass values through.</summary>
-[Collection("App")]
 public class SnapSwitchTests
 {
     private static TestApp Editor()

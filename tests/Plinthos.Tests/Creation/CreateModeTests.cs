@@ -11,7 +11,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Creation;
 
 /// <summary>Create mode end to end: aim the preview, press create, the element lands, one undo step each.</summary>
-[Collection("App")]
 public class CreateModeTests
 {
     private static TestApp Editor()

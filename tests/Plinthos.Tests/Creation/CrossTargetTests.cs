@@ -8,7 +8,6 @@ using Plinthos.Tools.Creation;
 namespace Plinthos.Tests.Creation;
 
 /// <summary>The cross icon of create mode stands on the targeted screen point.</summary>
-[Collection("App")]
 public class CrossTargetTests
 {
     [Theory]

@@ -11,7 +11,6 @@ using Plinthos.Tools.Creation;
 namespace Plinthos.Tests.Creation;
 
 /// <summary>The preview of a model as the next creation, the size carried over a shape change, and the create press release.</summary>
-[Collection("App")]
 public class ModelPreviewTests
 {
     private static readonly Color OpaqueRed = new(1f, 0f, 0f, 1f);

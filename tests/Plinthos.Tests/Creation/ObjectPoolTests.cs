@@ -11,7 +11,6 @@ using Plinthos.Parameters.Shapes;
 namespace Plinthos.Tests.Creation;
 
 /// <summary>The object pool: removed objects come back parked and clean, and are handed out again.</summary>
-[Collection("App")]
 public class ObjectPoolTests
 {
     private static TestApp App()

@@ -8,7 +8,6 @@ using Plinthos.Tests.NewUser;
 namespace Plinthos.Tests.Creation;
 
 /// <summary>What happens when a created element has landed: the analytics event of a made element, and a character placed in the world walking off.</summary>
-[Collection("App")]
 public sealed class PlacedModelLandingTests
 {
     private static List<GeneratedElement> Active() => GeneratedElementsManager.Instance.Elements.Values.Where(e => !e.isRemoved && !e.IsADuplicate).ToList();

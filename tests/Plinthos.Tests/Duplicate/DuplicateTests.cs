@@ -12,7 +12,6 @@ using Plinthos.UI;
 
 namespace Plinthos.Tests.Duplicate;
 
-[Collection("App")]
 public class DuplicateTests
 {
     private static readonly Vector3 CubeSize = new(0.3f, 0.3f, 0.3f);

@@ -5,7 +5,6 @@ using Plinthos.Tests.Selection;
 
 namespace Plinthos.Tests.Duplicate;
 
-[Collection("App")]
 public class RemovalFadeTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using static Plinthos.Tests.EnergyEconomy.EnergyScenario;
 namespace Plinthos.Tests.EnergyEconomy;
 
 /// <summary>The energy-refill button beside the bar and the browser's extra-model button follow the breaks and the network.</summary>
-[Collection("App")]
 public class AdvertButtonsTests
 {
     private static AdvertisementsInternetButtonsMB Buttons(TestApp app) => app.Scene.FindObjectsOfType<AdvertisementsInternetButtonsMB>(true).Single();

@@ -14,7 +14,6 @@ using static Plinthos.Tests.EnergyEconomy.EnergyScenario;
 namespace Plinthos.Tests.EnergyEconomy;
 
 /// <summary>The energy store in the running editor: its arithmetic, the meter, the lock, the gate, the bar and what is kept.</summary>
-[Collection("App")]
 public class EnergyEconomyTests
 {
     [Theory]

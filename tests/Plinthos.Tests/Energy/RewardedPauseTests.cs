@@ -9,7 +9,6 @@ using static Plinthos.Tests.EnergyEconomy.EnergyScenario;
 namespace Plinthos.Tests.EnergyEconomy;
 
 /// <summary>The app's own rewarded pause behind the energy screen's buttons: what each way of ending it pays and says.</summary>
-[Collection("App")]
 public class RewardedPauseTests
 {
     public enum Ending { WatchedToTheEnd, Skipped, SkipRefused, Failed }

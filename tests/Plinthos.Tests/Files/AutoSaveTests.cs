@@ -8,7 +8,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 
 namespace Plinthos.Tests.Files;
 
-[Collection("App")]
 public class AutoSaveTests
 {
     public static TheoryData<string, Action<TestApp>> Triggers => new()

@@ -10,7 +10,6 @@ namespace Plinthos.Tests.Files;
 /// The packaged built-in models: what their source builds, read back whole by the independent reader, and
 /// shaped as the rest of the app expects them (characters with their body parts, trees, enemies).
 /// </summary>
-[Collection("App")]
 public class BuiltInModelsTests
 {
     /// <summary>The models' source, copied beside the tests.</summary>

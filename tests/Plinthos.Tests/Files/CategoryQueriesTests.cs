@@ -5,7 +5,6 @@ using static Plinthos.Core.CategoryType;
 namespace Plinthos.Tests.Files;
 
 /// <summary>The category queries that join the taxonomy with the open creation's elements and with the stored creations and models.</summary>
-[Collection("App")]
 public sealed class CategoryQueriesTests : IDisposable
 {
     private readonly TestApp app = new();

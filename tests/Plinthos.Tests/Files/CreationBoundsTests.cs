@@ -12,7 +12,6 @@ namespace Plinthos.Tests.Files;
 /// code and a line, and opening or importing one leaves the current creation as it was. Creations at the
 /// bounds, and parent loops, are read.
 /// </summary>
-[Collection("App")]
 public class CreationBoundsTests
 {
     // A creation of `count` elements; `chain` of them each the child of the one before, the others on the trunk.

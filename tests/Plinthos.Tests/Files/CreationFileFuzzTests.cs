@@ -9,7 +9,6 @@ namespace Plinthos.Tests.Files;
 /// same ones: whatever the damage, the reader answers with a code, never an exception, and the memory one read
 /// takes stays in proportion to the file.
 /// </summary>
-[Collection("App")]
 public sealed class CreationFileFuzzTests : IDisposable
 {
     private const int Files = 3_000;
@@ -86,6 +85,8 @@ public sealed class CreationFileFuzzTests : IDisposable
     [Fact]
     public void Thousands_of_damaged_files_give_a_code_never_an_exception_and_bounded_memory()
     {
+        // A fresh app state of its own: not the services (log file, listeners) of an app that ran before on this thread.
+        Plinthos.Engine.Core.AppScope.Reset();
         var random = new Random(3939);
         var sound = SoundFiles();
         var reader = FromFlatDataCreationGetter.Instance;

@@ -11,7 +11,6 @@ using static Plinthos.Tests.Files.CreationSamples;
 
 namespace Plinthos.Tests.Files;
 
-[Collection("App")]
 public sealed class CreationFileReaderTests : IDisposable
 {
     private static readonly DateTime Now = new(2030, 1, 2, 3, 4, 5);

@@ -3,7 +3,6 @@ using Plinthos.Model;
 
 namespace Plinthos.Tests.Files;
 
-[Collection("App")]
 public sealed class CreationFileRoundTripTests : IDisposable
 {
     private readonly TestApp app = new();

@@ -9,7 +9,6 @@ using static Plinthos.Tests.Files.CreationSamples;
 
 namespace Plinthos.Tests.Files;
 
-[Collection("App")]
 public sealed class CreationFileWriterTests : IDisposable
 {
     private readonly TestApp app = new();

@@ -9,7 +9,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 
 namespace Plinthos.Tests.Files;
 
-[Collection("App")]
 public class CreationSaveTests
 {
     [Fact]

@@ -10,7 +10,6 @@ namespace Plinthos.Tests.Files;
 /// One app at a time on a data folder: a second copy started on a folder in use is refused before it touches
 /// a file of it, and says why in the folder's log; a save never shares its temporary file with another writer.
 /// </summary>
-[Collection("App")]
 public class DataFolderLockTests
 {
     // What another copy of the program holds while it runs on the folder.

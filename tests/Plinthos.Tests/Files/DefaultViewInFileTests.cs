@@ -7,7 +7,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 namespace Plinthos.Tests.Files;
 
 /// <summary>The view a user makes the default is written with the creation and is where reset camera goes after a reopen.</summary>
-[Collection("App")]
 public class DefaultViewInFileTests
 {
     [Fact]

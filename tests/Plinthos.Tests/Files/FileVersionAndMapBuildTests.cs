@@ -6,7 +6,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 
 namespace Plinthos.Tests.Files;
 
-[Collection("App")]
 public class FileVersionAndMapBuildTests
 {
     [Theory]

@@ -11,7 +11,6 @@ namespace Plinthos.Tests.Files;
 /// and its line, and the memory the read takes stays in proportion to the file. How long each takes is the
 /// benchmark's business.
 /// </summary>
-[Collection("App")]
 public sealed class HostileCreationFileTests : IDisposable
 {
     private readonly TestApp app = new();

@@ -11,7 +11,6 @@ using Plinthos.Play;
 
 namespace Plinthos.Tests.Files;
 
-[Collection("App")]
 public sealed class ItemsFileTests : IDisposable
 {
     private readonly TestApp app = new();

@@ -8,7 +8,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 namespace Plinthos.Tests.Files;
 
 /// <summary>What the app opens when it starts: the previous creation, in whatever form it is still kept.</summary>
-[Collection("App")]
 public class LandingTests
 {
     private const string OldCastle = "<?xml version=\"1.0\" encoding=\"utf-16\"?>"
@@ -38,7 +37,6 @@ public class LandingTests
     }
 }
 
-[Collection("App")]
 public class LandingEmptyTests
 {
     public static TheoryData<string, Action<string>> BadAutoSaves => new()
@@ -101,7 +99,6 @@ public class LandingEmptyTests
     }
 }
 
-[Collection("App")]
 public class LandingWithoutModelsTests
 {
     [Fact]

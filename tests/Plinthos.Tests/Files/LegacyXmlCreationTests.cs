@@ -6,7 +6,6 @@ using Plinthos.Menus;
 
 namespace Plinthos.Tests.Files;
 
-[Collection("App")]
 public sealed class LegacyXmlCreationTests : IDisposable
 {
     private readonly TestApp app = new();

@@ -10,7 +10,6 @@ namespace Plinthos.Tests.Files;
 /// exception, whatever the bytes. A file that yields no creation is code 3 with an empty document; one
 /// that cannot be read at all is code 5.
 /// </summary>
-[Collection("App")]
 public sealed class MalformedCreationFileTests : IDisposable
 {
     private readonly TestApp app = new();

@@ -7,7 +7,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.Files;
 
 /// <summary>The developer's merge of creation files into the models file: its checks, what it skips and what it never writes.</summary>
-[Collection("App")]
 public class ModelsMergerTests
 {
     private static SavedData Model(string name, int priority, Guid guid) => new()

@@ -10,7 +10,6 @@ namespace Plinthos.Tests.Files;
 /// run's work: the app opens it with every value brought into its range and runs on, instead of failing in a
 /// frame (and then at every start).
 /// </summary>
-[Collection("App")]
 public class OutOfRangeElementTests
 {
     public static TheoryData<string, Action<E>, Func<GeneratedElement, bool>> Hostile => new()

@@ -5,7 +5,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 
 namespace Plinthos.Tests.Files;
 
-[Collection("App")]
 public class OutOfSpaceMessageTests
 {
     [Fact]

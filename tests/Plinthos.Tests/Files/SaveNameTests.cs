@@ -12,7 +12,6 @@ namespace Plinthos.Tests.Files;
 /// The name a save writes under: the name the user typed, or the creation's own name, never the file name of a
 /// built-in or gift model the creation started from, nor the name of the creation the user worked on before.
 /// </summary>
-[Collection("App")]
 public class SaveNameTests
 {
     private const string GiftModel = "H_BoxBoy";

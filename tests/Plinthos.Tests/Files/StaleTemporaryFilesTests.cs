@@ -5,7 +5,6 @@ using Plinthos.Services;
 namespace Plinthos.Tests.Files;
 
 /// <summary>Temporary files left by writes that a kill cut short are gone after the next start; nothing else is.</summary>
-[Collection("App")]
 public class StaleTemporaryFilesTests
 {
     [Fact]

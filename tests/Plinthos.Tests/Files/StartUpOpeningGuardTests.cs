@@ -12,7 +12,6 @@ namespace Plinthos.Tests.Files;
 /// main menu, says the creation could not be opened and keeps the file; the starts after it land there too,
 /// until the file changes.
 /// </summary>
-[Collection("App")]
 public class StartUpOpeningGuardTests
 {
     // A start on the folder with the auto-saved work of a previous run; the app runs and is shut down.

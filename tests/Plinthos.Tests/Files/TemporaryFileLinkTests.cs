@@ -12,7 +12,6 @@ namespace Plinthos.Tests.Files;
 /// Links planted in the data folder where the app writes: at a temporary file's name, or at a file the app
 /// adds to. Every write stays in the folder, and the file outside that a link points at keeps its bytes.
 /// </summary>
-[Collection("App")]
 public class TemporaryFileLinkTests
 {
     private static readonly byte[] Victim = "not yours"u8.ToArray();

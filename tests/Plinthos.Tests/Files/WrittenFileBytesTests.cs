@@ -11,7 +11,6 @@ namespace Plinthos.Tests.Files;
 /// rules alone (little-endian offsets, vtables, slots, structures inline, defaults left out), without the
 /// app's own accessors.
 /// </summary>
-[Collection("App")]
 public class WrittenFileBytesTests
 {
     [Fact]

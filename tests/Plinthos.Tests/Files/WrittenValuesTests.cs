@@ -8,7 +8,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 namespace Plinthos.Tests.Files;
 
 /// <summary>Values the app itself writes into its creation files, read back from the bytes.</summary>
-[Collection("App")]
 public class WrittenValuesTests
 {
     [Fact]

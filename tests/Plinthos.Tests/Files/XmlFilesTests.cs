@@ -3,7 +3,6 @@ using Plinthos.Files;
 
 namespace Plinthos.Tests.Files;
 
-[Collection("App")]
 public sealed class XmlFilesTests : IDisposable
 {
     private readonly TestApp app = new();

@@ -9,7 +9,6 @@ using Plinthos.Play;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>The back key (Escape) screen by screen, pressed through the scripted keyboard of the real app.</summary>
-[Collection("App")]
 public class BackKeyTests
 {
     private static TestApp StartedApp()

@@ -12,7 +12,6 @@ using Plinthos.UI.Localization;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>The configuration file as it is written and read across runs.</summary>
-[Collection("App")]
 public class ConfigurationFileTests
 {
     private const string FileName = "Configuration.qx3";

@@ -8,7 +8,6 @@ using Plinthos.Files.Configuration;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>The live configuration: snapshots, writes and their failures, terms acceptance, profile and age.</summary>
-[Collection("App")]
 public class ConfigurationManagerTests
 {
     private static XElement WrittenRoot() => XDocument.Load(ConfigurationManager.ConfigurationFilePath).Root;

@@ -4,7 +4,6 @@ using Plinthos.Frame;
 
 namespace Plinthos.Tests.Frame;
 
-[Collection("App")]
 public class ConstantsTests
 {
     [Fact]
@@ -44,6 +43,7 @@ public class ConstantsTests
             now = now.AddMinutes(5);
             Assert.Equal(new DateTime(2024, 3, 9), Constants.Today);
             AppScope.Reset();
+            Constants.Clock = () => now;
             Assert.Equal(new DateTime(2024, 3, 10), Constants.Today);
         }
         finally

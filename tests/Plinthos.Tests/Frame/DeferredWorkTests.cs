@@ -6,7 +6,6 @@ using Plinthos.Play;
 
 namespace Plinthos.Tests.Frame;
 
-[Collection("App")]
 public class DeferredWorkTests
 {
     public enum Hold { HelpAnimationPlays, NavigationPaused, NavMeshBaking }

@@ -10,7 +10,6 @@ using Plinthos.Tools;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>The editor screen's small services: the mode and follow pictures, handle colours, the terrain height field, deferred physics.</summary>
-[Collection("App")]
 public class EditorScreenServicesTests
 {
     private static string SpriteOf(TestApp app, string buttonName) =>

@@ -6,7 +6,6 @@ namespace Plinthos.Tests.Frame;
 /// The editor state the lower folders read instead of the frame: it agrees with the frame's own values through the
 /// start and the screens, reaches the running app's screens and editor, and starts afresh with each app.
 /// </summary>
-[Collection("App")]
 public class EditorStateTests
 {
     [Fact]

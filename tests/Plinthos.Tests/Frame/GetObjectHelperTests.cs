@@ -7,7 +7,6 @@ using Plinthos.CameraControl;
 
 namespace Plinthos.Tests.Frame;
 
-[Collection("App")]
 public class GetObjectHelperTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>Numbers, typed numbers, file-name texts, dates, colours and lists. Run in the app collection: some read the culture and the clock.</summary>
-[Collection("App")]
 public class HelpersNumberTextTests
 {
     [Theory]

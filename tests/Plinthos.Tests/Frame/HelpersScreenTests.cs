@@ -8,7 +8,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>World, screen and viewport conversions through the real main camera, and the screen tests and clamps.</summary>
-[Collection("App")]
 public class HelpersScreenTests
 {
     [Theory]

@@ -12,7 +12,6 @@ namespace Plinthos.Tests.Frame;
 /// user's data at the next write: each start ends with the file read within bounds, or refused with the
 /// defaults of a first install and nothing lost.
 /// </summary>
-[Collection("App")]
 public class HostileConfigurationTests
 {
     private const string FileName = "Configuration.qx3";

@@ -17,7 +17,6 @@ namespace Plinthos.Tests.Frame;
 /// (which blocks whoever opens it for reading until someone writes): every start lands, the file of that kind
 /// is refused unread with a line, and its defaults hold.
 /// </summary>
-[Collection("App")]
 public class HostileDataFolderTests
 {
     public enum Hostility { Huge, Pipe }

@@ -9,7 +9,6 @@ using Plinthos.Files.Configuration;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>Switching the interface language on the running app, and the right-to-left languages.</summary>
-[Collection("App")]
 public class LocalizationLanguageTests
 {
     private static Text AddLabel(TestApp app, string name, string key)

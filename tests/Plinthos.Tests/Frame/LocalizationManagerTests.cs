@@ -8,7 +8,6 @@ using Plinthos.UI.Localization;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>Loading, pairing with English by position, lookups and the registered fields, on the running app.</summary>
-[Collection("App")]
 public class LocalizationManagerTests
 {
     private static List<string> ErrorsSince(int mark) =>

@@ -6,7 +6,6 @@ using Plinthos.Services.Logging;
 
 namespace Plinthos.Tests.Frame;
 
-[Collection("App")]
 public class LogFileAndErrorReportTests
 {
     private const string Token = "0a1b2c3d-4e5f-6a7b-8c9d-0e1f2a3b4c5d";

@@ -16,7 +16,6 @@ namespace Plinthos.Tests.Frame;
 /// Answers clicked on the real box, with every service the app connects (no stand-ins): each answer must reach
 /// the service it is for, and the store page that this build does not have is explained, never opened.
 /// </summary>
-[Collection("App")]
 public class MessageAnswersReachTheirServicesTests
 {
     private static string QuestionText(TestApp app) => MessageBox.Ui(app).question.Value;

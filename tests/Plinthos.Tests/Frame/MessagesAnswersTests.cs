@@ -9,7 +9,6 @@ using static Plinthos.UI.Messages.QuestionTag;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>What each answer of each question does, clicked on the box as a user would.</summary>
-[Collection("App")]
 public class MessagesAnswersTests
 {
     private const int Left = 0, Right = 1, Middle = 2;

@@ -10,7 +10,6 @@ using Plinthos.Frame.Scene;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>The message box on screen: what each question shows, its layout, and the clicks beside it.</summary>
-[Collection("App")]
 public class MessagesBoxTests
 {
     private static readonly string[] Parameters = { "P0", "P1", "P2", "P3", "P4", "P5", "P6", "P7", "P8" };

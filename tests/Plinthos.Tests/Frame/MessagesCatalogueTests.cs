@@ -9,7 +9,6 @@ using static Plinthos.UI.Messages.QuestionTag;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>The operations that open the boxes: which question, which places filled, which follow-up.</summary>
-[Collection("App")]
 public class MessagesCatalogueTests
 {
     private static string Question(QuestionTag tag, params string[] parameters) =>

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using System.Reflection;
 using Plinthos.Engine.UI;
 using Plinthos.Frame;

@@ -7,7 +7,6 @@ using Plinthos.Play;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>What a new creation must not take over from the last one.</summary>
-[Collection("App")]
 public class NewCreationResetTests
 {
     [Fact]

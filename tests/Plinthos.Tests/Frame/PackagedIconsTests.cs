@@ -4,7 +4,6 @@ using Plinthos.Engine.Rendering;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>The packaged interface icons are the ones the icon painter draws from their sources.</summary>
-[Collection("App")]
 public class PackagedIconsTests
 {
     [Fact]
@@ -28,7 +27,7 @@ public class PackagedIconsTests
     }
 
     [Fact]
-    public async Task Icons_decoded_ahead_are_the_icons_a_load_decodes()
+    public void Icons_decoded_ahead_are_the_icons_a_load_decodes()
     {
         using var app = new TestApp();
         string folder = Path.Combine(PackagedResources.Root, IconsLocations.IconsLocation);
@@ -39,7 +38,8 @@ public class PackagedIconsTests
         Icons.ClearCache();
         try
         {
-            await Icons.DecodeAhead(2);
+            // Waited for on this thread: the app's state is the test thread's.
+            Finished(Icons.DecodeAhead(2));
             Assert.Equal(names.Count, Icons.DecodedAheadWaiting);
             foreach (var name in names)
             {
@@ -59,4 +59,7 @@ public class PackagedIconsTests
         }
         Assert.Equal(0, Icons.DecodedAheadWaiting);
     }
+
+    // The decoding's end, waited for here rather than awaited: the test's app is current on this thread only.
+    private static void Finished(Task task) => task.GetAwaiter().GetResult();
 }

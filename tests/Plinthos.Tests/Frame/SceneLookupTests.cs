@@ -7,7 +7,6 @@ namespace Plinthos.Tests.Frame;
 
 public class ProbeComponent : BaseBehaviour { }
 
-[Collection("App")]
 public class SceneLookupTests
 {
     private static TestApp StartedApp()

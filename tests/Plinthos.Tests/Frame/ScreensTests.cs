@@ -8,7 +8,6 @@ using Plinthos.Menus;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>Screen switching over the real scene: which of the nineteen screen objects are active, and the screen value.</summary>
-[Collection("App")]
 public class ScreensTests
 {
     internal static TestApp StartedApp(int width = 1280, int height = 720)

@@ -5,7 +5,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>Session scripts: the file CI plays in the window, played here headless, and the errors a script can have.</summary>
-[Collection("App")]
 public class SessionScriptTests
 {
     private static string RepositoryFile(string relative)
@@ -136,7 +135,6 @@ public class SessionScriptTests
 }
 
 /// <summary>A screenshot pictures the frame as the commands before it left it, not after the next command's input.</summary>
-[Collection("App")]
 public class SessionScriptScreenshotTests
 {
     [Fact]

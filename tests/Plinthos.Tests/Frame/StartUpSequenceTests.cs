@@ -11,7 +11,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>The start-up sequence on an empty folder and on a folder with a configuration, focus loss, new creation and quit.</summary>
-[Collection("App")]
 public class StartUpSequenceTests
 {
     private static readonly DateTime Now = new(2024, 6, 1, 12, 0, 0);

@@ -13,7 +13,6 @@ using Plinthos.UI;
 using Plinthos.Tools;
 namespace Plinthos.Tests.Frame;
 
-[Collection("App")]
 public class StartupTests
 {
     /// <summary>The managers the editor frame creates, in its fixed order.</summary>

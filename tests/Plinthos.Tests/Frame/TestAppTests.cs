@@ -4,7 +4,6 @@ using Plinthos.Engine.UI;
 
 namespace Plinthos.Tests.Frame;
 
-[Collection("App")]
 public class TestAppTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Plinthos.Frame;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>The editor's tuning values: each starts from its default, and the live group reaches its users on the next frame.</summary>
-[Collection("App")]
 public class TuningCoefficientsTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Plinthos.UI.Messages;
 namespace Plinthos.Tests.Frame;
 
 /// <summary>A data folder where nothing can be written: the user is told at the first screen that nothing will be kept.</summary>
-[Collection("App")]
 public class UnwritableDataFolderTests
 {
     [Fact]

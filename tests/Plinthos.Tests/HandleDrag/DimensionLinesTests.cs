@@ -8,7 +8,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.HandleDrag;
 
 /// <summary>The thin axis lines drawn through the selection's rotation centre while it is moved, turned or sized from its handles.</summary>
-[Collection("App")]
 public class DimensionLinesTests
 {
     private static List<GameObject> Lines(TestApp app) =>

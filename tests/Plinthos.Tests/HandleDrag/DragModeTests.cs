@@ -9,7 +9,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.HandleDrag;
 
 /// <summary>What every handle drag shares: the mode it runs in, its helper line, its axis without a selection, and its end.</summary>
-[Collection("App")]
 public class DragModeTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.HandleDrag;
 
 /// <summary>The held depth and size buttons: a drag while the button is held moves the selection in depth or sizes it.</summary>
-[Collection("App")]
 public class HeldDepthAndSizeTests
 {
     private static float Depth(DragScene s) => MainCameraHelpers.ToLocalSpace(s.Cube.MeshObject).Z;

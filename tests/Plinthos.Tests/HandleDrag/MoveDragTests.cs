@@ -12,7 +12,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.HandleDrag;
 
 /// <summary>Dragging a move arrow moves the selection along its axis by the finger's travel along the arrow on screen, scaled by depth.</summary>
-[Collection("App")]
 public class MoveDragTests
 {
     /// <summary>

@@ -6,7 +6,6 @@ using Plinthos.UI.Handles;
 namespace Plinthos.Tests.HandleDrag;
 
 /// <summary>The quarter-turn buttons drive the rotate executor with exact angles: whole quarters, never a hair short.</summary>
-[Collection("App")]
 public class QuarterTurnTests
 {
     private static float AngleBetween(Quaternion a, Quaternion b)

@@ -7,7 +7,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.HandleDrag;
 
 /// <summary>A bar drag stretches the selection: the opposite face stays in the asymmetrical type, the centre in the symmetrical one.</summary>
-[Collection("App")]
 public class ResizeDragTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.HandleDrag;
 
 /// <summary>A ring drag turns the selection by at most a quarter turn either way, snapping onto it at the end.</summary>
-[Collection("App")]
 public class RotateDragTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.HandleDrag;
 
 /// <summary>The rotation-centre arrows move the point the element turns about; the element itself stays where it is.</summary>
-[Collection("App")]
 public class RotationCentreDragTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.HandleDrag;
 
 /// <summary>The short-click switches of the drag modes, what they record for the help animations, and how a recording plays back.</summary>
-[Collection("App")]
 public class SwitchesAndReplayTests
 {
     private static readonly Vector2 Click = new(300f, 300f);

@@ -7,7 +7,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Handles;
 
 /// <summary>The actions button stands beside the selection and a zone around it counts as near the selected element.</summary>
-[Collection("App")]
 public class AroundSelectionTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using Plinthos.UI.Handles;
 
 namespace Plinthos.Tests.Handles;
 
-[Collection("App")]
 public class HandleFrameOrientationTests
 {
     /// <summary>The 24 orientations an element can take in quarter turns.</summary>

@@ -5,7 +5,6 @@ using Plinthos.UI;
 
 namespace Plinthos.Tests.Handles;
 
-[Collection("App")]
 public class HandleSizeTests
 {
     private static void LookAtCubeFrom(float distance)

@@ -10,7 +10,6 @@ using Plinthos.UI.Handles;
 
 namespace Plinthos.Tests.Handles;
 
-[Collection("App")]
 public class HandleViewTests
 {
     private static readonly Dictionary<string, ViewType> groups = new()

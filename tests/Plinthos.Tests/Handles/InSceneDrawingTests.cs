@@ -6,7 +6,6 @@ using Plinthos.UI;
 
 namespace Plinthos.Tests.Handles;
 
-[Collection("App")]
 public class InSceneDrawingTests
 {
     private static List<UiDrawCommand> Drawn => UiImmediate.Commands.Where(c => c.Texture == UIDrawerManager.Instance.Texture).ToList();

@@ -6,7 +6,6 @@ using Plinthos.UI.Handles;
 
 namespace Plinthos.Tests.Handles;
 
-[Collection("App")]
 public class QuarterTurnTests
 {
     private sealed class RecordingActor : IInnerActor

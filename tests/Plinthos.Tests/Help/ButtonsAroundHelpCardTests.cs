@@ -15,7 +15,6 @@ namespace Plinthos.Tests.HelpLessons;
 /// quarter turns beside the open help card, the step row above the selection's quarter turns, the selection's
 /// actions button off a playing lesson's caption.
 /// </summary>
-[Collection("App")]
 public class ButtonsAroundHelpCardTests
 {
     private static bool Overlap(Vector4 a, Vector4 b) => ScreenRects.Overlap(a, b, slack: 0.5f);

@@ -8,7 +8,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 namespace Plinthos.Tests.HelpLessons;
 
 /// <summary>The guide's element order: depth first, each element with the earlier element it can be copied from.</summary>
-[Collection("App")]
 public sealed class GuideElementOrderTests
 {
     private static readonly Color Red = new(1f, 0f, 0f, 1f);

@@ -16,7 +16,6 @@ namespace Plinthos.Tests.HelpLessons;
 /// start a guided creation after a first install's first lesson, the construction variant's extra element; and the
 /// guide keeping out of a lesson's way.
 /// </summary>
-[Collection("App")]
 public sealed class GuideSuggestionTests
 {
     private static ModelAutoBuilder Builder => UserGuideManager.ModelAutoBuilder;
@@ -185,7 +184,6 @@ public sealed class GuideSuggestionTests
 }
 
 /// <summary>The help highlighting's smaller services and the captions' self-check.</summary>
-[Collection("App")]
 public sealed class HelpTopicAndCaptionsCheckTests
 {
     [Theory]
@@ -258,7 +256,6 @@ public sealed class HelpTopicAndCaptionsCheckTests
 }
 
 /// <summary>The help panel, open over the editor, leaves every shown button of the editor uncovered.</summary>
-[Collection("App")]
 public sealed class HelpPanelPlacementTests
 {
     private static bool Overlap(Vector4 a, Vector4 b) => ScreenRects.Overlap(a, b, slack: 1f);

@@ -11,7 +11,6 @@ using static Plinthos.Tests.ScreenRects;
 namespace Plinthos.Tests.HelpLessons;
 
 /// <summary>What stands around the open help card: the lesson's caption and the number fields beside a selection.</summary>
-[Collection("App")]
 public class HelpCardNeighboursTests
 {
     private static TestApp NewCreationWithHelp(int width, int height)

@@ -11,7 +11,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.HelpLessons;
 
 /// <summary>The lesson controls, the help panel around them, and the looping hand hints.</summary>
-[Collection("App")]
 public sealed class HelpControlsTests
 {
     private static AnimationControllerMB Controller => HelpLessonsTests.Controller;

@@ -10,7 +10,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.HelpLessons;
 
 /// <summary>Help lessons: their file, the library, and playing them in the help world while the user's creation waits untouched.</summary>
-[Collection("App")]
 public sealed class HelpLessonsTests
 {
     internal static AnimationControllerMB Controller => SceneGraph.Current.FindObjectsOfType<AnimationControllerMB>(true).First();

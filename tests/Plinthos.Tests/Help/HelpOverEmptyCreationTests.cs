@@ -5,7 +5,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.HelpLessons;
 
 /// <summary>The cube the help panel starts an empty creation with is a step of the history.</summary>
-[Collection("App")]
 public class HelpOverEmptyCreationTests
 {
     private static List<string> Creation() => GeneratedElementsManager.Instance.GetActiveElements().OrderBy(e => e.id)

@@ -10,7 +10,6 @@ namespace Plinthos.Tests.HelpLessons;
 /// With the help card open, turning the view leaves the lesson shown; only a drag that starts on a handle (here a
 /// rotation ring, which lies where one drags to turn) is that handle's drag and shows its lesson.
 /// </summary>
-[Collection("App")]
 public class HelpViewDragTests
 {
     // A press over a shown control or card goes to it, not to the view.

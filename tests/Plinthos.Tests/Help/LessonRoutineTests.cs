@@ -3,7 +3,6 @@ using Plinthos.Help;
 namespace Plinthos.Tests.HelpLessons;
 
 /// <summary>What the step routine of a playing lesson does to the editor around the steps.</summary>
-[Collection("App")]
 public sealed class LessonRoutineTests
 {
     [Fact]

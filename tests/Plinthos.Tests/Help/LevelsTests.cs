@@ -4,7 +4,6 @@ using Plinthos.Help;
 namespace Plinthos.Tests.HelpLessons;
 
 /// <summary>The small level system, dormant in normal use: free creation first, then the five tutorial levels.</summary>
-[Collection("App")]
 public sealed class LevelsTests
 {
     [Fact]

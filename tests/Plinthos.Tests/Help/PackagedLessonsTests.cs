@@ -9,7 +9,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.HelpLessons;
 
 /// <summary>The seventeen packaged lessons: made from their sources, in button order, each playing to its end in the help world.</summary>
-[Collection("App")]
 public sealed class PackagedLessonsTests
 {
     private static string Repository()

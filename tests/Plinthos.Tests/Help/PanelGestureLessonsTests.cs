@@ -8,7 +8,6 @@ using Plinthos.Tests.Selection;
 namespace Plinthos.Tests.HelpLessons;
 
 /// <summary>Gestures made inside the modes' own views (the parenting drag, the hue) are recorded and replayed.</summary>
-[Collection("App")]
 public sealed class PanelGestureLessonsTests
 {
     [Fact]

@@ -11,7 +11,6 @@ namespace Plinthos.Tests.HelpLessons;
 /// Gestures on the scene (a line drawn in the line mode, an element or camera drag, two-finger pinches and pans) are
 /// recorded through the real input and replayed in the help world; and a lesson never hangs on a step it cannot place.
 /// </summary>
-[Collection("App")]
 public sealed class RecordedGestureLessonsTests
 {
     private static void Replay(TestApp app, ButtonId button, AnimationInitialState initial, List<RecordedAction> steps, Action probe, bool afterAFirstLesson = false) =>

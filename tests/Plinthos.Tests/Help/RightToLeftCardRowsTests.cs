@@ -13,7 +13,6 @@ namespace Plinthos.Tests.HelpLessons;
 /// The key-pose card's title row and the help card's auto-play and title rows turn round in a right-to-left language, as the
 /// other cards' rows do, keep turned round when the window turns, and come back when the language does.
 /// </summary>
-[Collection("App")]
 public class RightToLeftCardRowsTests
 {
     private static Vector4 Rect(TestApp app, string name) => app.Object(name).GetComponent<RectTransform>().GetScreenRect();

@@ -12,7 +12,6 @@ namespace Plinthos.Tests.HelpLessons;
 /// Taps in the select-and-move mode and presses in the grouping mode are recorded as what they did (select,
 /// deselect one, deselect all, centre the view, make current, set the parent) and the lesson does the same again.
 /// </summary>
-[Collection("App")]
 public sealed class SelectionLessonsTests
 {
     private static readonly HashSet<ActionType> Kinds = new()

@@ -9,7 +9,6 @@ using Plinthos.UI.Messages;
 namespace Plinthos.Tests.HelpLessons;
 
 /// <summary>The tutorial: fields unlocked level by level, the trigger button plays its lesson, the lesson's end raises the level.</summary>
-[Collection("App")]
 public sealed class TutorialLevelsTests
 {
     private static void PlayToTheEnd(TestApp app)

@@ -15,7 +15,6 @@ namespace Plinthos.Tests.HelpLessons;
 /// Following the user guide: aiming at the faint ghost of the step's element puts the new element in the ghost's
 /// place, under the creation's element that stands where the model has the ghost's parent.
 /// </summary>
-[Collection("App")]
 public sealed class UserGuidePlacementTests
 {
     private static GeneratedElementsManager Store => GeneratedElementsManager.Instance;

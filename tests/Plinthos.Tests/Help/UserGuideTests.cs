@@ -19,7 +19,6 @@ namespace Plinthos.Tests.HelpLessons;
 /// its element, the user creates it, next and previous move through the steps, the end shows the finished panel,
 /// the step survives a save and a reopen, and the automatic build finishes the model from a middle step.
 /// </summary>
-[Collection("App")]
 public sealed class UserGuideTests
 {
     private const string Model = "T_TreeOcto2";
@@ -221,7 +220,6 @@ public sealed class UserGuideTests
 }
 
 /// <summary>The frames the help draws over the editor: the create-button hint for a new user, the step's field, what is never framed.</summary>
-[Collection("App")]
 public sealed class HelpHighlightingTests
 {
     private static HelpButtonHighlighter Highlighter => HelpButtonHighlighter.Instance;

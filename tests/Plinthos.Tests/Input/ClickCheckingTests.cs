@@ -6,7 +6,6 @@ using Plinthos.Tools;
 
 namespace Plinthos.Tests.Input;
 
-[Collection("App")]
 public class ClickCheckingTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Plinthos.InputSystem;
 
 namespace Plinthos.Tests.Input;
 
-[Collection("App")]
 public class GestureValuesTests
 {
     [Theory]

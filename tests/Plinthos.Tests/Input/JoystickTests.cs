@@ -8,7 +8,6 @@ using Plinthos.CameraControl;
 
 namespace Plinthos.Tests.Input;
 
-[Collection("App")]
 public class JoystickTests
 {
     [Fact]

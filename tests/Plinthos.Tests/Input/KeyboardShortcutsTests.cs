@@ -7,7 +7,6 @@ using Plinthos.Play;
 
 namespace Plinthos.Tests.Input;
 
-[Collection("App")]
 public class KeyboardShortcutsTests
 {
     /// <summary>Counts its runs and undoes: lets a test see what undo and redo acted on.</summary>

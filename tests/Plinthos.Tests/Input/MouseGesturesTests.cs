@@ -12,7 +12,6 @@ namespace Plinthos.Tests.Input;
 /// The window's mouse as two fingers: the wheel pinches and a right drag is a two-finger drag, through the same
 /// pipeline as real fingers, on a 1400 × 1400 screen (screen factor 1, pinch span 420 pixels).
 /// </summary>
-[Collection("App")]
 public class MouseGesturesTests
 {
     private static readonly Vector3 Start = new(0f, 1f, -8f);

@@ -9,7 +9,6 @@ using Plinthos.Parameters;
 
 namespace Plinthos.Tests.Input;
 
-[Collection("App")]
 public class SelectionCommandsTests
 {
     private static readonly Vector2 EmptySky = new(100, 650);

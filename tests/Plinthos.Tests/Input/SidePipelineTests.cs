@@ -7,7 +7,6 @@ using Plinthos.Tools;
 
 namespace Plinthos.Tests.Input;
 
-[Collection("App")]
 public class SidePipelineTests
 {
     private static InputSystemManager Sides => InputSystemManager.Instance;

@@ -5,7 +5,6 @@ using Plinthos.Model;
 
 namespace Plinthos.Tests.InputFields;
 
-[Collection("App")]
 public class CreationNameFieldTests
 {
     private const string Field = "CreationNameInputField2";

@@ -8,7 +8,6 @@ using Plinthos.Parameters;
 namespace Plinthos.Tests.InputFields;
 
 /// <summary>The creation size and the creation step typed and stepped on screen in create mode.</summary>
-[Collection("App")]
 public class CreationSizeCardTests
 {
     private static PrecisionPanelMB Panel => ScenesManager.Instance.InGameManagerMB.PrecisionPanel;

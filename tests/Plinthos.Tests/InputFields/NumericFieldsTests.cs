@@ -9,7 +9,6 @@ using Plinthos.UI;
 
 namespace Plinthos.Tests.InputFields;
 
-[Collection("App")]
 public class NumericFieldsTests
 {
     private static GeneratedElement Cube => GeneratedElementsManager.Instance.Elements.Values.Single(e => !e.isRemoved);

@@ -6,7 +6,6 @@ using Plinthos.UI;
 
 namespace Plinthos.Tests.InputFields;
 
-[Collection("App")]
 public class PrecisionPanelTests
 {
     private static PrecisionPanelMB Panel => ScenesManager.Instance.InGameManagerMB.PrecisionPanel;

@@ -5,7 +5,6 @@ using Plinthos.Frame.Scene;
 namespace Plinthos.Tests.Interface;
 
 /// <summary>Where the behaviours card stands in both orientations: clear of the info line, the energy bar and the thumbs.</summary>
-[Collection("App")]
 public class BehaviorsCardLayoutTests
 {
     private static Vector4 RectOf(TestApp app, string name) => app.Scene.FindAll(name)[0].GetComponent<RectTransform>().GetScreenRect();

@@ -5,7 +5,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Interface;
 
 /// <summary>The duplicate view names what it shows: the see-through copies around the selection.</summary>
-[Collection("App")]
 public class DuplicateViewTitleTests
 {
     [Fact]

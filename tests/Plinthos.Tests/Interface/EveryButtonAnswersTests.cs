@@ -7,7 +7,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Interface;
 
 /// <summary>Every button the editor shows either acts or, when its tool is not built yet, tells the user so.</summary>
-[Collection("App")]
 public class EveryButtonAnswersTests
 {
     private static TestApp Editor()

@@ -17,7 +17,6 @@ namespace Plinthos.Tests.Interface;
 /// The field rules and the menus ask the services they depend on, not a stand-in answer: the rotation centre's
 /// last shift, the time played, today's free model, the models still to own.
 /// </summary>
-[Collection("App")]
 public class FieldRulesWiringTests
 {
     private static readonly DateTime Day1 = DateTime.UtcNow.Date.AddDays(30).AddHours(9);

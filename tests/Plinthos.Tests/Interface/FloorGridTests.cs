@@ -5,7 +5,6 @@ using Plinthos.Frame.Scene;
 namespace Plinthos.Tests.Interface;
 
 /// <summary>The floor grid as the camera sees it: whole lines to the far edge, in front of the ground.</summary>
-[Collection("App")]
 public class FloorGridTests
 {
     // The steps of a 24-bit depth buffer between the camera's clip planes, at a view depth.

@@ -8,7 +8,6 @@ using Plinthos.Frame.Scene;
 namespace Plinthos.Tests.Interface;
 
 /// <summary>The in-game menu as the user opens it over the editor, and the texts of the screens in another language.</summary>
-[Collection("App")]
 public class InGameMenuTests
 {
     private static TestApp EditorWithMenuOpen()

@@ -6,7 +6,6 @@ using Plinthos.UI.Localization;
 namespace Plinthos.Tests.Interface;
 
 /// <summary>The info line follows a change of language made while the editor is open.</summary>
-[Collection("App")]
 public class InfoLineLanguageTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Plinthos.Frame.Scene;
 namespace Plinthos.Tests.Interface;
 
 /// <summary>The info line's bar never shows without its title, not even for the one frame of a visibility pass.</summary>
-[Collection("App")]
 public class InfoLineTitleTests
 {
     // Both window shapes show the info line in its "L" bar.

@@ -10,7 +10,6 @@ using Plinthos.UI.Localization;
 namespace Plinthos.Tests.Interface;
 
 /// <summary>What the editor shows: which layout's fields, the texts of its bars and the look of the selected mode.</summary>
-[Collection("App")]
 public class InterfaceLookTests
 {
     private static TestApp EditorApp(int width, int height)

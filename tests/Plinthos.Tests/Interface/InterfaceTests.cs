@@ -8,7 +8,6 @@ using Plinthos.UI.Sounds;
 
 namespace Plinthos.Tests.Interface;
 
-[Collection("App")]
 public class InterfaceTests
 {
     [Fact]

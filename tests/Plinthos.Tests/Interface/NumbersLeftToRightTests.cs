@@ -12,7 +12,6 @@ namespace Plinthos.Tests.Interface;
 /// Numbers read left to right in every language: in Arabic the terrain's height field, the number fields beside a
 /// selection and the values in the sliders' knobs keep their minus, their separator and their unit where they are written.
 /// </summary>
-[Collection("App")]
 public class NumbersLeftToRightTests
 {
     // The label's lines as they stand on screen from the left.

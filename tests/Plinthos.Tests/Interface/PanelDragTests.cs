@@ -10,7 +10,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Interface;
 
 /// <summary>The colour panel and the shapes panel are dragged across the screen by their background; the automatic clicker stays off.</summary>
-[Collection("App")]
 public class PanelDragTests
 {
     private static TestApp WithColourPanel()

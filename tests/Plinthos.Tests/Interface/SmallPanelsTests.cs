@@ -4,7 +4,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Interface;
 
 /// <summary>The hide-all and advanced-buttons switches and the small handler components of the editor.</summary>
-[Collection("App")]
 public class SmallPanelsTests
 {
     private static List<string> ShownButtons() =>

@@ -13,7 +13,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Interface;
 
 /// <summary>The creation-speed and help-speed sliders, and the spring-loaded lever kind.</summary>
-[Collection("App")]
 public class ValueSlidersTests
 {
     private static ElementCreationParameters CreationParameters(TestApp app) =>

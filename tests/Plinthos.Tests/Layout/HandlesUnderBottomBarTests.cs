@@ -10,7 +10,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.Layout;
 
 /// <summary>An element tapped at the very bottom of the view, in the workshop or in the world, does not keep its handles under the bottom bar.</summary>
-[Collection("App")]
 public class HandlesUnderBottomBarTests
 {
     // The shown handles whose centres the interface covers.

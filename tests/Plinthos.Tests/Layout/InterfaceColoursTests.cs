@@ -8,7 +8,6 @@ using Plinthos.Tests.Menus;
 namespace Plinthos.Tests.Layout;
 
 /// <summary>The colours that tell a state: the selected choice in yellow, low energy in amber.</summary>
-[Collection("App")]
 public class InterfaceColoursTests
 {
     [Fact]
@@ -39,7 +38,6 @@ public class InterfaceColoursTests
 }
 
 /// <summary>Texts the browser writes itself follow a change of language.</summary>
-[Collection("App")]
 public class BrowserLanguageTests
 {
     [Fact]

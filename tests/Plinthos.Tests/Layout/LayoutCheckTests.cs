@@ -13,7 +13,6 @@ namespace Plinthos.Tests.Layout;
 /// The layout check over the screens, panels, message boxes and modes, in both window shapes and in English,
 /// Arabic, Japanese and Hindi. Each family of states runs in one app.
 /// </summary>
-[Collection("App")]
 public class LayoutCheckTests
 {
     private static void Menu(TestApp app) { ScenesManager.Instance.ShowMainMenu(); app.Step(2); }

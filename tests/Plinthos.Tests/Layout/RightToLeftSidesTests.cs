@@ -10,7 +10,6 @@ using Plinthos.Tests.Frame;
 namespace Plinthos.Tests.Layout;
 
 /// <summary>What stands on one side of a box or a list in a left-to-right language stands on the other in Arabic.</summary>
-[Collection("App")]
 public class RightToLeftSidesTests
 {
     private static float CentreX(TestApp app, string name)

@@ -11,7 +11,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Layout;
 
 /// <summary>A selection low in the view shows its handles behind the step row: a press on a handle there reaches the handle.</summary>
-[Collection("App")]
 public class StepRowOverHandlesTests
 {
     private static readonly string[] RowButtons =

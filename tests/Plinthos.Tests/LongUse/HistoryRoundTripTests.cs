@@ -11,7 +11,6 @@ namespace Plinthos.Tests.LongUse;
 /// drags, the buttons shown and the keys: every change to the creation is in the history, so undoing everything
 /// gives back the creation exactly as it was when its history began, and redoing everything the last one.
 /// </summary>
-[Collection("App")]
 public sealed class HistoryRoundTripTests
 {
     private readonly ITestOutputHelper output;

@@ -4,7 +4,6 @@ using Xunit.Abstractions;
 namespace Plinthos.Tests.LongUse;
 
 /// <summary>A long, seeded session of random editing: nothing throws, and undoing everything gives back the start.</summary>
-[Collection("App")]
 public sealed class LongUseTests
 {
     private readonly ITestOutputHelper output;

@@ -14,7 +14,6 @@ namespace Plinthos.Tests.LongUse;
 /// Physics moves elements outside the history: undo still puts back what it recorded, nothing pushes an element
 /// that was brought back, and an element that leaves the world comes back to where it started to move.
 /// </summary>
-[Collection("App")]
 public sealed class MovedByPhysicsTests
 {
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>

@@ -8,7 +8,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.LongUse;
 
 /// <summary>An element on its way out, or parked for undo, is out of the user's way: no ray, preview or button meets it.</summary>
-[Collection("App")]
 public sealed class RemovedElementsTests
 {
     private static TestApp NewCreation(int seed = 1)

@@ -4,7 +4,6 @@ using Plinthos.Tests.Selection;
 namespace Plinthos.Tests.LongUse;
 
 /// <summary>What a long session repeats must not leave objects behind in the scene.</summary>
-[Collection("App")]
 public sealed class SceneGrowthTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 namespace Plinthos.Tests.Menus;
 
 /// <summary>The ranked topic lists and the main menu's suggested topics drawn from them.</summary>
-[Collection("App")]
 public class BestCategoriesTests
 {
     [Fact]

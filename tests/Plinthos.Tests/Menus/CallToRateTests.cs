@@ -8,7 +8,6 @@ using Plinthos.UI.Messages;
 namespace Plinthos.Tests.Menus;
 
 /// <summary>When the user is asked to rate the app, and with which wording.</summary>
-[Collection("App")]
 public class CallToRateTests
 {
     private static readonly DateTime Now = new(2026, 12, 27, 9, 0, 0);

@@ -5,7 +5,6 @@ using static Plinthos.Core.CategoryType;
 namespace Plinthos.Tests.Menus;
 
 // These read the shared log and the app context, so they run with the other app tests.
-[Collection("App")]
 public class CategoryCheckTests
 {
     public CategoryCheckTests() => AppScope.Reset();

@@ -6,7 +6,6 @@ using Plinthos.Menus;
 namespace Plinthos.Tests.Menus;
 
 /// <summary>The category picker and the new-creation topic, driven through the app.</summary>
-[Collection("App")]
 public class CategoryPickerTests
 {
     private static readonly string[] RootButtons =

@@ -3,7 +3,6 @@ using Plinthos.Menus;
 namespace Plinthos.Tests.Menus;
 
 /// <summary>Today's challenge and the random topic: the pool, the seeded generator, the redraws.</summary>
-[Collection("App")]
 public class DailyChallengeTests
 {
     // The pool as the topics list orders it, positions 0 to 59 (table order).

@@ -9,7 +9,6 @@ using Plinthos.UI.Localization;
 namespace Plinthos.Tests.Menus;
 
 /// <summary>The language screen: a first tap selects, a second confirms; the device's language on a first install.</summary>
-[Collection("App")]
 public class LanguageScreenTests
 {
     private static string Label(TestApp app, string button) => MainMenuScreenBuilder.LabelOf(app.Object(button).GetComponent<Button>()).Value;

@@ -8,7 +8,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.Menus;
 
 /// <summary>The lights panel: its defaults, its controls' rules, and the settings saved with a creation.</summary>
-[Collection("App")]
 public class LightsPanelTests
 {
     private static LightsSettingsMB Lights(TestApp app) => app.Scene.FindObjectsOfType<LightsSettingsMB>(true).Single();

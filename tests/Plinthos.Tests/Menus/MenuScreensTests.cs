@@ -12,7 +12,6 @@ using Plinthos.UI.Localization;
 namespace Plinthos.Tests.Menus;
 
 /// <summary>The main menu's buttons lead to their screens and back, in both window shapes.</summary>
-[Collection("App")]
 public class MenuScreensTests
 {
     internal static TestApp ReturningUser(int width = 1280, int height = 720, Action<string> prepareDataDir = null)
@@ -200,7 +199,6 @@ public class MenuScreensTests
 }
 
 /// <summary>The in-game menu's buttons all act; the view buttons keep and restore the default view.</summary>
-[Collection("App")]
 public class InGameMenuButtonsTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.Menus;
 
 /// <summary>The developer's model priority screen: tiles by priority, each edit written into its file, and the merge.</summary>
-[Collection("App")]
 public class ModelPriorityScreenTests
 {
     private static void Write(string name, int priority, Guid guid = default)

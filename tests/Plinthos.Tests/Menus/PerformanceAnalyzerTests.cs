@@ -6,7 +6,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.Menus;
 
 /// <summary>The performance analyser: its block of cubes and the rendering switches on every element.</summary>
-[Collection("App")]
 public class PerformanceAnalyzerTests
 {
     private static PerformanceAnalyzer Analyser(TestApp app)

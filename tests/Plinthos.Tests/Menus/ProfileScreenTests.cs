@@ -10,7 +10,6 @@ using Plinthos.UI.Messages;
 namespace Plinthos.Tests.Menus;
 
 /// <summary>The profile and terms screen: the age, the date fields' rules, the arrows, and what its confirmation stores.</summary>
-[Collection("App")]
 public class ProfileScreenTests
 {
     /// <summary>Answers the first-use profile screen as a user would: an age, a range, a gender, the terms, the confirmation.</summary>

@@ -11,7 +11,6 @@ using Plinthos.UI.Localization;
 namespace Plinthos.Tests.Menus;
 
 /// <summary>The settings screen: orientation, resolution, quality and reminders, what survives a restart, and the quality rules.</summary>
-[Collection("App")]
 public class SettingsScreenTests
 {
     private static Dropdown List(TestApp app, string name) => app.Object(name).GetComponent<Dropdown>();

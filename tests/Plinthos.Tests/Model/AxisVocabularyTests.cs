@@ -5,7 +5,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.Model;
 
 /// <summary>The axis vocabulary and the world-cube faces the camera looks toward.</summary>
-[Collection("App")]
 public class AxisVocabularyTests
 {
     [Fact]

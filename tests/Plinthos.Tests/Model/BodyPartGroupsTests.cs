@@ -5,7 +5,6 @@ using Plinthos.Play;
 namespace Plinthos.Tests.Model;
 
 /// <summary>The groups a character's top element collects by category, and how play mode turns them.</summary>
-[Collection("App")]
 public class BodyPartGroupsTests
 {
     private static float Yaw(GeneratedElement e) => e.PivotObject.Transform.LocalEulerAngles.Y is var y && y > 180f ? y - 360f : y;

@@ -10,7 +10,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 
 namespace Plinthos.Tests.Model;
 
-[Collection("App")]
 public class CreationDocumentTests
 {
     private static List<E> Save(bool isExporting = false, List<int> resetParents = null, Vector3 modelSize = default, Vector3 middle = default) =>

@@ -3,7 +3,6 @@ using Plinthos.Model;
 
 namespace Plinthos.Tests.Model;
 
-[Collection("App")]
 public class DimensionCoefficientTests
 {
     [Theory]

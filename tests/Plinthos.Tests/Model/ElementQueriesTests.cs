@@ -6,7 +6,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 
 namespace Plinthos.Tests.Model;
 
-[Collection("App")]
 public class ElementQueriesTests
 {
     [Fact]

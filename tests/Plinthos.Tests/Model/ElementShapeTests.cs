@@ -9,7 +9,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 namespace Plinthos.Tests.Model;
 
 /// <summary>Elements get the catalogue's shape: its mesh, its collider and a mesh scale from its native size.</summary>
-[Collection("App")]
 public class ElementShapeTests
 {
     [Theory]

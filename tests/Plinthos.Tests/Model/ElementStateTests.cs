@@ -9,7 +9,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 
 namespace Plinthos.Tests.Model;
 
-[Collection("App")]
 public class ElementStateTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 
 namespace Plinthos.Tests.Model;
 
-[Collection("App")]
 public class ElementStoreTests
 {
     [Fact]

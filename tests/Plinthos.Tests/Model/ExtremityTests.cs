@@ -6,7 +6,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 namespace Plinthos.Tests.Model;
 
 /// <summary>Box corners and extremes of elements and their sub-trees, against corners computed by hand.</summary>
-[Collection("App")]
 public class ExtremityTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Plinthos.UI.Textures;
 namespace Plinthos.Tests.Model;
 
 /// <summary>The accessors that colour, fade, texture and outline materials, on a material, a renderer and an object.</summary>
-[Collection("App")]
 public class MaterialAccessorsTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Plinthos.Play;
 
 namespace Plinthos.Tests.Model;
 
-[Collection("App")]
 public class MovingItemsLayerTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.Model;
 
 /// <summary>What the window draws of a selection's outline and of shadows is decided here: the materials and the render settings.</summary>
-[Collection("App")]
 public class OutlineAndShadowsTests
 {
     private static IEnumerable<Material> Materials(GeneratedElement e) =>

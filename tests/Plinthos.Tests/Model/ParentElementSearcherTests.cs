@@ -3,7 +3,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.Model;
 
 /// <summary>Ancestry within a list of elements, as the replacement of a part reads it from the imported model.</summary>
-[Collection("App")]
 public class ParentElementSearcherTests
 {
     // 1 is a top element with 2 under it and 3 under 2; 5 hangs under 4, which the list does not hold.

@@ -10,7 +10,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 
 namespace Plinthos.Tests.Model;
 
-[Collection("App")]
 public class PickingTests
 {
     private static readonly Vector3 Target = new(0f, 0.25f, 0f);

@@ -4,7 +4,6 @@ using Plinthos.Engine.Scene;
 namespace Plinthos.Tests.Model;
 
 /// <summary>The drawing modes of materials, chosen by mode or by alpha, and the helpers that act over an object's renderers.</summary>
-[Collection("App")]
 public class RenderingModesTests
 {
     [Theory]

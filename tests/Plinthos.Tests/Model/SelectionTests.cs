@@ -7,7 +7,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 
 namespace Plinthos.Tests.Model;
 
-[Collection("App")]
 public class SelectionTests
 {
     private static SelectedElements Selection => SelectedElements.Instance;

@@ -12,7 +12,6 @@ namespace Plinthos.Tests.Model;
 /// go. After every step of a seeded mix of additions, removals, re-parenting, moves, soft deletes, id
 /// changes and direct changes of the public dictionary, those answers must equal a walk over the store.
 /// </summary>
-[Collection("App")]
 public class StoreIndexTests
 {
     private static List<int> ScannedChildren(int parentId) =>

@@ -13,7 +13,6 @@ namespace Plinthos.Tests.Model;
 /// alike: the loop is cut at its entry b (a and c, which point to b, become top elements), and x, which then
 /// leads to the trunk, keeps its parent.
 /// </summary>
-[Collection("App")]
 public class TreeLoopRoadsTests
 {
     // The links of x, a, b and c, each to the position of its parent in that list (-1 for the trunk).

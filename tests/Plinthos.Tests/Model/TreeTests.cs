@@ -6,7 +6,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 
 namespace Plinthos.Tests.Model;
 
-[Collection("App")]
 public class TreeTests
 {
     private static string FixLine(int id) => "Fix loop in the tree structure by assigning trunk element Id to element " + id;

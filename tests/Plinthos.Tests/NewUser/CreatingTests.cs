@@ -10,7 +10,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.NewUser;
 
 /// <summary>Creating as a new user does it: the first cube, create mode through its button, aiming, the create button, the shapes panel, and the sounds that answer.</summary>
-[Collection("App")]
 public class CreatingTests
 {
     private static List<GeneratedElement> Active() => GeneratedElementsManager.Instance.Elements.Values.Where(e => !e.isRemoved).ToList();

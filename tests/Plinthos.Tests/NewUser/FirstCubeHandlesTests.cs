@@ -6,7 +6,6 @@ using Plinthos.Tests.HandleDrag;
 namespace Plinthos.Tests.NewUser;
 
 /// <summary>The first cube of a new creation as a user meets it: fixed, selected, and resizable on all axes through the resize view.</summary>
-[Collection("App")]
 public class FirstCubeHandlesTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Plinthos.Tests.Handles;
 namespace Plinthos.Tests.NewUser;
 
 /// <summary>Turning or resizing the window: the screen flags for one frame, and the 3D interface rescaled for the new shape.</summary>
-[Collection("App")]
 public class ScreenTurnTests
 {
     [Fact]

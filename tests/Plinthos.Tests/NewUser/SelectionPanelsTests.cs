@@ -6,7 +6,6 @@ using Plinthos.Tools;
 namespace Plinthos.Tests.NewUser;
 
 /// <summary>A new creation's first cube, selected in the select-and-move mode: the parameter panel with the gravity switch and the colour button, and the colour picker they open.</summary>
-[Collection("App")]
 public class SelectionPanelsTests
 {
     internal static TestApp NewCreation(int width = 1280, int height = 720)

@@ -8,7 +8,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Parameters;
 
 /// <summary>The parameter buttons: which kind is current, when editing starts and ends, and what the info line says.</summary>
-[Collection("App")]
 public class CurrentParameterTests
 {
     private static TestApp EditorWithSelectedCube(out GeneratedElement cube)

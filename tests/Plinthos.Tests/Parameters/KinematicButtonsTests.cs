@@ -7,7 +7,6 @@ using Plinthos.Parameters;
 namespace Plinthos.Tests.Parameters;
 
 /// <summary>The kinematic buttons with a selection: each press gives the selection its type through the history.</summary>
-[Collection("App")]
 public class KinematicButtonsTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Plinthos.Tests.Commands;
 
 namespace Plinthos.Tests.Parameters;
 
-[Collection("App")]
 public class ParameterKindsTests
 {
     private static ParametersValuesManager Store => ParametersValuesManager.Instance;

@@ -10,7 +10,6 @@ using Plinthos.Files.Configuration;
 
 namespace Plinthos.Tests.Parameters;
 
-[Collection("App")]
 public class ParameterStoreTests
 {
     private static ParametersValuesManager Store => ParametersValuesManager.Instance;

@@ -9,7 +9,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Parameters;
 
 /// <summary>A shape picked in the shapes panel while elements are selected: the selection takes it as one undoable step.</summary>
-[Collection("App")]
 public class ShapeKindTests
 {
     private static TestApp EditorWithSelectedCube(out GeneratedElement cube)

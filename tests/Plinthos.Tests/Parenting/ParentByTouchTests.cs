@@ -8,7 +8,6 @@ using Plinthos.UI;
 
 namespace Plinthos.Tests.Parenting;
 
-[Collection("App")]
 public class ParentByTouchTests
 {
     private static void Tap(ButtonId id) => GameSceneButtonsMB.Current.ButtonClick(id);

@@ -6,7 +6,6 @@ using Plinthos.Tests.Selection;
 namespace Plinthos.Tests.Parenting;
 
 /// <summary>A lesson's parenting steps played back: the hand shows the tap, the tap sounds, a missing element is reported.</summary>
-[Collection("App")]
 public class ParentingReplayTests
 {
     private static ActionRecordedAction Step(ActionType type, int elementId) => new(type, new Vector2(elementId, 0f), Vector3.Zero);

@@ -13,7 +13,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Parenting;
 
 /// <summary>The element tree as the parenting mode draws it: balls on parents, lines to children, the line of a drag.</summary>
-[Collection("App")]
 public class ParentingTreeTests
 {
     private static void EnterParentMode(SelectionScene s) => ParentByTouchTests.EnterParentMode(s);

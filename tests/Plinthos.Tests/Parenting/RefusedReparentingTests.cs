@@ -6,7 +6,6 @@ using Plinthos.Tools.Parenting;
 
 namespace Plinthos.Tests.Parenting;
 
-[Collection("App")]
 public class RefusedReparentingTests
 {
     // target: 0 the child itself, 1 a deleted element, 2 an id never used, 3 the parent it has

@@ -9,7 +9,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 
 namespace Plinthos.Tests.Pictures;
 
-[Collection("App")]
 public class BackgroundAndGalleryTests
 {
     private static Camera MainCamera => Plinthos.CameraControl.MainCameraMover.Instance.MainCamera;

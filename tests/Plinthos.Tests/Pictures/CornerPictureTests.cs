@@ -8,7 +8,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 
 namespace Plinthos.Tests.Pictures;
 
-[Collection("App")]
 public class CornerPictureTests
 {
     [Fact]

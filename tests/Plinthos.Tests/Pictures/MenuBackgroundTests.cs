@@ -9,7 +9,6 @@ using Plinthos.Frame.Scene;
 namespace Plinthos.Tests.Pictures;
 
 /// <summary>The main menu's picture: packaged as its painter draws it, behind the menu's card, covering the screen without stretching.</summary>
-[Collection("App")]
 public class MenuBackgroundTests
 {
     [Fact]

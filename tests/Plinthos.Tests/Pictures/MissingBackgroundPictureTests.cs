@@ -8,7 +8,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 namespace Plinthos.Tests.Pictures;
 
 /// <summary>A creation whose background picture file is gone saves without trying to read or copy it.</summary>
-[Collection("App")]
 public class MissingBackgroundPictureTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Plinthos.Files.Pictures;
 
 namespace Plinthos.Tests.Pictures;
 
-[Collection("App")]
 public class PictureFittingTests
 {
     // Where the stored picture's top row and left column show on screen once the node is turned: the

@@ -12,7 +12,6 @@ namespace Plinthos.Tests.Pictures;
 /// The developer's store pictures: one full-size picture of the view per interface language with its caption over
 /// it, written into the language's folder, each taken by the previous one's follow-up, then the run ends in English.
 /// </summary>
-[Collection("App")]
 public class StorePicturesTests
 {
     private static string Folder(TestApp app, LanguageType language) =>

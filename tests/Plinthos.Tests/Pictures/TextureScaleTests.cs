@@ -4,7 +4,6 @@ using Plinthos.Engine.Rendering;
 namespace Plinthos.Tests.Pictures;
 
 // The rescale shares class-level state and the log; it runs with the app tests, one at a time.
-[Collection("App")]
 public class TextureScaleTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 
 namespace Plinthos.Tests.Pictures;
 
-[Collection("App")]
 public class TexturesPanelTests
 {
     private static Material MaterialOf(GeneratedElement e) => e.MeshObject.GetComponentsInChildren<MeshRenderer>(true)[0].Materials[0];

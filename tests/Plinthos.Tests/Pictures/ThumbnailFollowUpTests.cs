@@ -8,7 +8,6 @@ using Plinthos.Tools;
 namespace Plinthos.Tests.Pictures;
 
 /// <summary>What a thumbnail's saver does once it has the picture: the rings of walking-by-click come back, the first model's picture opens the help.</summary>
-[Collection("App")]
 public class ThumbnailFollowUpTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 
 namespace Plinthos.Tests.Pictures;
 
-[Collection("App")]
 public class ThumbnailTests
 {
     private static readonly Color Red = new(0.9f, 0.1f, 0.1f, 1f);

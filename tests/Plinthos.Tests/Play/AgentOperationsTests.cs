@@ -5,7 +5,6 @@ using Plinthos.Play;
 namespace Plinthos.Tests.Play;
 
 /// <summary>The agent registry's less used operations: gates, agents around an existing navigation agent, restarting the stuck checks, stopping by ids.</summary>
-[Collection("App")]
 public class AgentOperationsTests
 {
     private static NavMeshAgentsManager Agents => NavMeshAgentsManager.Instance;
@@ -185,7 +184,6 @@ public class AgentOperationsTests
 }
 
 /// <summary>The footsteps of an item.</summary>
-[Collection("App")]
 public class FootstepTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Plinthos.Play;
 
 namespace Plinthos.Tests.Play;
 
-[Collection("App")]
 public class AgentsTests
 {
     private static ItemsManager Items => ItemsManager.Instance;

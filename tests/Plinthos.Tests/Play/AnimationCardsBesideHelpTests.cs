@@ -13,7 +13,6 @@ namespace Plinthos.Tests.Play;
 /// The key-pose animator's card and the rotation-animation panel's card where the user meets them: on screen, over no
 /// editor button, beside an open help card rather than over it, and with the selection's actions button off them.
 /// </summary>
-[Collection("App")]
 public class AnimationCardsBesideHelpTests
 {
     private static TestApp EditorWithSelection(int width, int height, bool help)

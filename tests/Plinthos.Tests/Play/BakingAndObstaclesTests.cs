@@ -7,7 +7,6 @@ using Plinthos.UI;
 
 namespace Plinthos.Tests.Play;
 
-[Collection("App")]
 public class BakingAndObstaclesTests
 {
     private static NavMeshObstaclesManager Obstacles => NavMeshObstaclesManager.Instance;

@@ -6,7 +6,6 @@ using Plinthos.Play;
 namespace Plinthos.Tests.Play;
 
 /// <summary>The developer's and dormant tools of play mode: the surface display, the box stand-ins rebuilder, the life spreader.</summary>
-[Collection("App")]
 public class DormantPlayToolsTests
 {
     [Fact]

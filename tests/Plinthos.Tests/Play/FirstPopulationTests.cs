@@ -4,7 +4,6 @@ using Plinthos.Play;
 
 namespace Plinthos.Tests.Play;
 
-[Collection("App")]
 public class FirstPopulationTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using System.Linq;
 
 namespace Plinthos.Tests.Play;
 
-[Collection("App")]
 public class GaitTests
 {
     private static NavMeshAgentsManager Agents => NavMeshAgentsManager.Instance;

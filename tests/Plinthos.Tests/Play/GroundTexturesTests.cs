@@ -5,7 +5,6 @@ using Plinthos.Play.World;
 namespace Plinthos.Tests.Play;
 
 /// <summary>The packaged ground pictures are what their painter draws today, and repeat without an edge.</summary>
-[Collection("App")]
 public class GroundTexturesTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using static Plinthos.Tests.Files.CreationsRoad;
 
 namespace Plinthos.Tests.Play;
 
-[Collection("App")]
 public class ItemsInFileTests
 {
     private static ItemsManager Items => ItemsManager.Instance;

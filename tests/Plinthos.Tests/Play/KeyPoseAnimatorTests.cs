@@ -13,7 +13,6 @@ namespace Plinthos.Tests.Play;
 /// added after the last one, deleted with the later ones moving down, and played as a loop on a display element
 /// of the animator's own.
 /// </summary>
-[Collection("App")]
 public class KeyPoseAnimatorTests
 {
     private static AnimatorManager Manager => AnimatorManager.Instance;

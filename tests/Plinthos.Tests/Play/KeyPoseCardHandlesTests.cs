@@ -12,7 +12,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Play;
 
 /// <summary>The key-pose card opened over a model at the far left of a landscape view leaves its handles free to press.</summary>
-[Collection("App")]
 public class KeyPoseCardHandlesTests
 {
     // The handles of the selection that show on screen under a card: their projected centres where the card takes the press.

@@ -8,7 +8,6 @@ using Plinthos.Tools;
 namespace Plinthos.Tests.Play;
 
 /// <summary>Undo and redo of a walk sent by a tap, and undo of an edit while walking by tap.</summary>
-[Collection("App")]
 public class NavigateByClickUndoTests
 {
     private static NavMeshAgentsManager Agents => NavMeshAgentsManager.Instance;

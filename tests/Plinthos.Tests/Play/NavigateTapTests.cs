@@ -7,7 +7,6 @@ using Plinthos.Services;
 namespace Plinthos.Tests.Play;
 
 /// <summary>The analytics events of navigating by taps and of wandering.</summary>
-[Collection("App")]
 public class NavigateTapTests
 {
     [Fact]

@@ -11,7 +11,6 @@ namespace Plinthos.Tests.Play;
 /// The navigation view readies the selected model to walk (an invisible box parent above it, stood on the ground):
 /// that change is a step of the history like any other.
 /// </summary>
-[Collection("App")]
 public class NavigationViewHistoryTests
 {
     private static string F(float v) => v.ToString("0.0000", CultureInfo.InvariantCulture);
@@ -119,7 +118,6 @@ public class NavigationViewHistoryTests
 }
 
 /// <summary>A wanderer of the world already stands in its box parent: the navigation view walks it as it is.</summary>
-[Collection("App")]
 public class NavigationViewWandererTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using static Plinthos.Tests.Model.ModelFixture;
 
 namespace Plinthos.Tests.Play;
 
-[Collection("App")]
 public class PhysicsSetUpTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using static Plinthos.Tests.Buttons.ButtonsScene;
 namespace Plinthos.Tests.Play;
 
 /// <summary>Faults a long random use of play mode ran into, each replayed as the user met it.</summary>
-[Collection("App")]
 public class RandomUseFaultsTests
 {
     private static GameObject Find(string name) => SceneGraph.Current.FindAll(name).First();

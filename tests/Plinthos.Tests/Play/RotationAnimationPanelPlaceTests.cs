@@ -12,7 +12,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Play;
 
 /// <summary>The rotation-animation panel as a user meets it: where it stands, how it looks, and how it closes.</summary>
-[Collection("App")]
 public class RotationAnimationPanelPlaceTests
 {
     private static RotationAnimationsConfigPanel Panel => AnimationsManager.Instance.RotationAnimationsConfigPanel;

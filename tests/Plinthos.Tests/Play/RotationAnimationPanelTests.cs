@@ -11,7 +11,6 @@ using static Plinthos.Tests.Buttons.ButtonsScene;
 namespace Plinthos.Tests.Play;
 
 /// <summary>The rotation-animation panel's own controls on screen: sliders, typed values, the position slider and the selection it follows.</summary>
-[Collection("App")]
 public class RotationAnimationPanelTests
 {
     private static RotationAnimationsConfigPanel Panel => AnimationsManager.Instance.RotationAnimationsConfigPanel;

@@ -9,7 +9,6 @@ using static Plinthos.Tests.Buttons.ButtonsScene;
 
 namespace Plinthos.Tests.Play;
 
-[Collection("App")]
 public class RotationAnimationTests
 {
     private static AnimationsManager Manager => AnimationsManager.Instance;

@@ -9,7 +9,6 @@ using Plinthos.Play;
 
 namespace Plinthos.Tests.Play;
 
-[Collection("App")]
 public class ShooterGameTests
 {
     private static TestApp StartGame(TestApp app)

@@ -10,7 +10,6 @@ using Plinthos.UI.Localization;
 
 namespace Plinthos.Tests.Play;
 
-[Collection("App")]
 public class ShooterTutorialTests
 {
     // From the main menu, through the tutorial-games screen, as a user starts it.

@@ -11,7 +11,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Play;
 
 /// <summary>The sky panel of the 3D world: presets, the colour buttons, and the sky saved with the creation.</summary>
-[Collection("App")]
 public class SkyPresetsTests
 {
     private static TestApp StartInWorld()

@@ -7,7 +7,6 @@ using Plinthos.UI.Meshes;
 
 namespace Plinthos.Tests.Play;
 
-[Collection("App")]
 public class SmallMoversTests
 {
     [Theory]

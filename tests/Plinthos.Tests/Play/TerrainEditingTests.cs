@@ -9,7 +9,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Play;
 
 /// <summary>The terrain tools on the world's terrain: the edits, their rate, the drag that decides, the navigation surface after.</summary>
-[Collection("App")]
 public class TerrainEditingTests
 {
     private static TestApp Start()

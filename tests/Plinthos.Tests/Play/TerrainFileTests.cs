@@ -60,7 +60,6 @@ public class TerrainHeightCodeTests
 }
 
 /// <summary>The terrain file "terrain.qx5": written, read by its loader and by a reader of the bare format.</summary>
-[Collection("App")]
 public class TerrainFileTests
 {
     private static TestApp Start() => new TestApp(returningUser: true).StartEditor(withFirstCube: false);

@@ -7,7 +7,6 @@ using Plinthos.Play.World;
 namespace Plinthos.Tests.Play;
 
 /// <summary>Random points of the terrain, the limits that keep positions on it, and standing models on the ground.</summary>
-[Collection("App")]
 public class TerrainPositionsTests
 {
     private static TestApp World()

@@ -6,7 +6,6 @@ using Plinthos.Play.Prototypes;
 
 namespace Plinthos.Tests.Play;
 
-[Collection("App")]
 public class VehicleAndTrackPrototypesTests
 {
     [Fact]

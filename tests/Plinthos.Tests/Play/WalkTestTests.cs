@@ -15,7 +15,6 @@ namespace Plinthos.Tests.Play;
 /// The walk test of the category mode, driven through its button: every model walks on the spot at the slider's
 /// speed, the labels stand aside while it runs, and the models stand at rest again when it stops.
 /// </summary>
-[Collection("App")]
 public class WalkTestTests
 {
     private sealed class Scene : IDisposable

@@ -9,7 +9,6 @@ namespace Plinthos.Tests.Play;
 /// A tap on a model that walks on its own selects it, as a tap on a standing one does, even at a low frame rate,
 /// where the model walks on between the frame the user saw and the tap's own ray.
 /// </summary>
-[Collection("App")]
 public class WalkingModelTapTests
 {
     [Theory]

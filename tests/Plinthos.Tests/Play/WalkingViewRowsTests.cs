@@ -14,7 +14,6 @@ namespace Plinthos.Tests.Play;
 /// The world with a model sent walking: the sky row stands above the selection's actions along the bottom, and the
 /// selection's actions button stands off the behaviours card, the info line and the energy bar.
 /// </summary>
-[Collection("App")]
 public class WalkingViewRowsTests
 {
     private static bool Overlap(Vector4 a, Vector4 b) => ScreenRects.Overlap(a, b, slack: 0.5f);

@@ -6,7 +6,6 @@ using Plinthos.Play;
 
 namespace Plinthos.Tests.Play;
 
-[Collection("App")]
 public class WanderingTests
 {
     private static NavMeshAgentsManager Agents => NavMeshAgentsManager.Instance;

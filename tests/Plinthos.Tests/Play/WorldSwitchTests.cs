@@ -9,7 +9,6 @@ using Plinthos.Play;
 
 namespace Plinthos.Tests.Play;
 
-[Collection("App")]
 public class WorldSwitchTests
 {
     private static WorkshopToWorldSwitchGridManager World => WorkshopToWorldSwitchGridManager.Instance;

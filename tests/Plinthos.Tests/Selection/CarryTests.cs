@@ -8,7 +8,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Selection;
 
 /// <summary>The carry button: the selection goes along with the camera and stays where it is dropped, undoably.</summary>
-[Collection("App")]
 public class CarryTests
 {
     private static Engine.Scene.Transform Camera => MainCameraMover.Instance.MainCamera.Transform;

@@ -4,7 +4,6 @@ using Plinthos.Tools;
 namespace Plinthos.Tests.Selection;
 
 /// <summary>What a drag in the select-and-move mode does is decided on its first frame and kept to its end.</summary>
-[Collection("App")]
 public class DragDecisionTests
 {
     private static DragInSelectUpdateModeActionType Action => MouseModeDragActionDetector.Instance.GetActionToExecute();

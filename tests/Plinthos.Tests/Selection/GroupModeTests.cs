@@ -3,7 +3,6 @@ using Plinthos.Tools;
 namespace Plinthos.Tests.Selection;
 
 /// <summary>The selection modes' group: which of its buttons show, and the selection mode used last.</summary>
-[Collection("App")]
 public class GroupModeTests
 {
     private static ToolMode Mouse => ToolModesManager.Instance.GetToolMode(ToolModeType.MouseSelection);

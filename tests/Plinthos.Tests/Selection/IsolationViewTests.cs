@@ -6,7 +6,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Selection;
 
 /// <summary>The isolation view hides everything but the selection and what hangs below it, and shows it all again.</summary>
-[Collection("App")]
 public class IsolationViewTests
 {
     private static bool Hidden(GeneratedElement e) => e.PivotObject.Layer == Constants.HiddenGeneratedElementLayerId;

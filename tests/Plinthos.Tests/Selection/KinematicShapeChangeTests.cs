@@ -7,7 +7,6 @@ using Plinthos.Parameters;
 namespace Plinthos.Tests.Selection;
 
 /// <summary>Changing the shape of an element in place, through the element model, for fixed and for moving elements.</summary>
-[Collection("App")]
 public class KinematicShapeChangeTests
 {
     [Theory]

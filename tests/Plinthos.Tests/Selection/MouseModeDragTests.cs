@@ -6,7 +6,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Selection;
 
 /// <summary>What a drag in the select-and-move mode does with the decision of its first frame.</summary>
-[Collection("App")]
 public class MouseModeDragTests
 {
     /// <summary>The run mode, with a record of every held-button press made through it.</summary>

@@ -10,7 +10,6 @@ using Plinthos.CameraControl;
 namespace Plinthos.Tests.Selection;
 
 /// <summary>Re-initialising everything leaves no element of any store and nothing stray in the scene.</summary>
-[Collection("App")]
 public class ReinitialisationTests
 {
     [Fact]

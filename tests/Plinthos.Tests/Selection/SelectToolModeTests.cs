@@ -7,7 +7,6 @@ using Plinthos.Tools;
 namespace Plinthos.Tests.Selection;
 
 /// <summary>What a selection does to the tool mode and to the create tool's aim.</summary>
-[Collection("App")]
 public class SelectToolModeTests
 {
     private static (TestApp App, GeneratedElement Cube) Editor()

@@ -5,7 +5,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Selection;
 
 /// <summary>Selecting an element makes its colour the colour parameter, and the shape icons and the picker's sample show it.</summary>
-[Collection("App")]
 public sealed class SelectedColourShownTests
 {
     [Fact]

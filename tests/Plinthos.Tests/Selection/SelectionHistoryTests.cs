@@ -4,7 +4,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.Selection;
 
 /// <summary>Taps that change the selection, as steps of the history: a run of selections is one step, a deselection its own.</summary>
-[Collection("App")]
 public class SelectionHistoryTests
 {
     private static int StoredCommands => CommandsManager.Instance.CommandIndex + 1;

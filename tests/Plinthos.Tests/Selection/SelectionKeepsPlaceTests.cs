@@ -5,7 +5,6 @@ using Plinthos.Model;
 namespace Plinthos.Tests.Selection;
 
 /// <summary>Selecting an element reads its place back from the scene; rounding alone never moves it.</summary>
-[Collection("App")]
 public class SelectionKeepsPlaceTests
 {
     [Theory]

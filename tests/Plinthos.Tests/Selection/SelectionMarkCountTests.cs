@@ -10,7 +10,6 @@ namespace Plinthos.Tests.Selection;
 /// clicks, reversals, removals and their undo, a new creation and an opened one, they answer as the walk does,
 /// and once nothing is selected any more they walk nothing.
 /// </summary>
-[Collection("App")]
 public class SelectionMarkCountTests
 {
     private static void AnswersAsTheWalk()

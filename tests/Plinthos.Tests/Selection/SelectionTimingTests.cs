@@ -8,7 +8,6 @@ namespace Plinthos.Tests.Selection;
 /// a second tap on the same element soon after is a double tap, and neighbouring selection changes are
 /// one step of the history.
 /// </summary>
-[Collection("App")]
 public class SelectionTimingTests
 {
     private static int StoredCommands => CommandsManager.Instance.CommandIndex + 1;

@@ -13,7 +13,6 @@ using Plinthos.CameraControl;
 
 namespace Plinthos.Tests.Selection;
 
-[Collection("App")]
 public class ShapeConversionTests
 {
     private static readonly Color HalfRed = new(1f, 0f, 0f, 0.5f);

@@ -57,7 +57,6 @@ internal sealed class SelectionScene : IDisposable
     public void Dispose() => App.Dispose();
 }
 
-[Collection("App")]
 public class TapSelectionTests
 {
     private static IReadOnlyDictionary<int, Engine.Scene.GameObject> Markers => SectedElementsVisualGenerator.Instance.Visuals;

@@ -7,7 +7,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Selection;
 
 /// <summary>A tap on a model that walks takes the editor into walking by tap; any other model keeps it in select-and-move.</summary>
-[Collection("App")]
 public class WalkingModelTapTests
 {
     private static TestApp BakedWorld()

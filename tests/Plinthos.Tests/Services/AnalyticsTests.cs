@@ -9,7 +9,6 @@ using Plinthos.Services;
 namespace Plinthos.Tests.Services;
 
 /// <summary>The analytics events: their gates, the consent switch, the local sink, the landing number and the play time.</summary>
-[Collection("App")]
 public class AnalyticsTests
 {
     private static TestApp Returning(AgeRangeEnum age)

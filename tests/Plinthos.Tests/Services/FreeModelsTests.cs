@@ -14,7 +14,6 @@ namespace Plinthos.Tests.Services;
 /// Which built-in models a user owns and which are handed out next: the three of the first installation, one
 /// a day by the trusted date (none offline), in priority order, and what is left when every model is owned.
 /// </summary>
-[Collection("App")]
 public class FreeModelsTests
 {
     private static readonly DateTime Day1 = DateTime.UtcNow.Date.AddDays(30).AddHours(9);

@@ -9,7 +9,6 @@ using Plinthos.Services;
 namespace Plinthos.Tests.Services;
 
 /// <summary>The periodic connection check: its timers, the trusted date, time-outs and overlapping requests.</summary>
-[Collection("App")]
 public class InternetCheckTests
 {
     private static readonly DateTime WebDate = InternetHelpers.BuildDate.AddDays(3).AddHours(9).AddMinutes(30);

@@ -9,7 +9,6 @@ using Plinthos.UI.Localization;
 namespace Plinthos.Tests.Services;
 
 /// <summary>The remote configuration read from its local file, and the contest leaderboard it fills.</summary>
-[Collection("App")]
 public class LeaderBoardAndRemoteConfigTests
 {
     private static TestApp WithConfig(string json)

@@ -19,7 +19,6 @@ namespace Plinthos.Tests.Services;
 /// What rebuilds the reminders (the settings list, deleting the current creation, a new category), the contact
 /// screen's two mail buttons, and the editor's tutorial handlers.
 /// </summary>
-[Collection("App")]
 public class NotificationRebuildAndMailButtonsTests
 {
     private static ILocalNotificationService Service => NotificationsSender.Service;

@@ -6,7 +6,6 @@ using Plinthos.Services.Notifications;
 namespace Plinthos.Tests.Services;
 
 /// <summary>The come-back notifications: fire dates, the rotation of kinds, the series and the intent data.</summary>
-[Collection("App")]
 public class NotificationScheduleTests
 {
     private static DateTime At(string text) => DateTime.ParseExact(text, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);

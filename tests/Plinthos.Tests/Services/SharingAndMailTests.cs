@@ -10,7 +10,6 @@ using Plinthos.Tests.Frame;
 namespace Plinthos.Tests.Services;
 
 /// <summary>Recommending the app, the feedback mail, the picture search, and mailing a creation through a local SMTP listener.</summary>
-[Collection("App")]
 public class SharingAndMailTests
 {
     [Fact]
@@ -79,17 +78,18 @@ public class SharingAndMailTests
     private static string Settings(int port, string extra = "") =>
         "{\"server\": \"127.0.0.1\", \"port\": " + port + ", \"security\": \"none\", \"from\": \"app@example.org\", \"to\": \"dev@example.org\"" + extra + "}";
 
-    private static async Task<MailResult> Finish(TestApp app, Task<MailResult> sending)
+    // Stepped on the test's own thread, where the app is current; the sending runs off it and the frames only look at it.
+    private static MailResult Finish(TestApp app, Task<MailResult> sending)
     {
-        // The sending runs off the main thread; the frames only look at it.
         for (int i = 0; i < 2000 && !sending.IsCompleted; i++)
         {
             app.Step();
-            await Task.Yield();
-            if (!sending.IsCompleted) await Task.WhenAny(sending, Task.Delay(5));
+            if (!sending.IsCompleted) sending.Wait(5);
         }
-        return await sending;
+        return sending.GetAwaiter().GetResult();
     }
+
+    private static void Finished(Task task) => task.GetAwaiter().GetResult();
 
     /// <summary>The result of a sending that has already ended (on the app's clock, or at once).</summary>
     private static MailResult Ended(Task<MailResult> sending)
@@ -99,13 +99,13 @@ public class SharingAndMailTests
     }
 
     [Fact]
-    public async Task A_creation_is_mailed_with_its_file_through_the_local_listener()
+    public void A_creation_is_mailed_with_its_file_through_the_local_listener()
     {
         using var server = SmtpListener.Start(refuseRecipient: false, silent: false);
         using var app = WithCreation(Settings(server.Port), out _);
-        var result = await Finish(app, CreationFileByEmailSender.SendCreationByEmail());
+        var result = Finish(app, CreationFileByEmailSender.SendCreationByEmail());
         Assert.Equal(MailResult.Sent, result);
-        await server.Done;
+        Finished(server.Done);
         Assert.Contains("Subject: Creation file", server.Data);
         Assert.Contains("Rocket.qx3", server.Data);
         Assert.Contains("RCPT TO:<dev@example.org>", server.Commands);
@@ -113,11 +113,11 @@ public class SharingAndMailTests
     }
 
     [Fact]
-    public async Task A_refused_recipient_is_shown_as_a_refusal()
+    public void A_refused_recipient_is_shown_as_a_refusal()
     {
         using var server = SmtpListener.Start(refuseRecipient: true, silent: false);
         using var app = WithCreation(Settings(server.Port), out _);
-        var result = await Finish(app, CreationFileByEmailSender.SendCreationByEmail());
+        var result = Finish(app, CreationFileByEmailSender.SendCreationByEmail());
         Assert.Equal(MailResult.Refused, result);
         Assert.Equal(QuestionTag.ServiceWarning, MessageBox.Handler.CurrentQuestionTag);
     }

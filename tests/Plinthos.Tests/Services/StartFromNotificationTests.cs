@@ -8,7 +8,6 @@ using Plinthos.UI.Messages;
 namespace Plinthos.Tests.Services;
 
 /// <summary>Opening the app from one of its notifications: the intent is checked, reported and answered with the kind's question.</summary>
-[Collection("App")]
 public class StartFromNotificationTests
 {
     // A returning user who owns a model: only such a start looks at the notification it came from.

@@ -6,7 +6,6 @@ using Plinthos.Frame;
 namespace Plinthos.Tests.Settings;
 
 /// <summary>The click of a back press and of a message-box answer sounds from the first press on.</summary>
-[Collection("App")]
 public class ClickSoundTests
 {
     private static int Ticks() => AudioSystem.Plays.Count(p => p.ClipName == "Sounds/Tick");

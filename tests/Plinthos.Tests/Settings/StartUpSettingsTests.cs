@@ -13,7 +13,6 @@ using Plinthos.Tools;
 namespace Plinthos.Tests.Settings;
 
 /// <summary>The editor settings a configuration carries are in force from the first frame, and the next save writes them back.</summary>
-[Collection("App")]
 public class StartUpSettingsTests
 {
     private const string FileName = "Configuration.qx3";

@@ -11,7 +11,6 @@ using Plinthos.Tools;
 namespace Plinthos.Tests.Shapes;
 
 /// <summary>Creating elements from the editor's current values as history steps, and taking them back.</summary>
-[Collection("App")]
 public class CreationCommandsTests
 {
     private static readonly Vector2 Middle = new(640f, 360f);

@@ -9,7 +9,6 @@ using Plinthos.Parameters;
 namespace Plinthos.Tests.Shapes;
 
 /// <summary>The kinematic choices, the creation types and the axes, in the running editor.</summary>
-[Collection("App")]
 public class KinematicsAndCreationTypesTests
 {
     private static TestApp Editor()

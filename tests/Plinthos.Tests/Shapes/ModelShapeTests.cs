@@ -14,7 +14,6 @@ namespace Plinthos.Tests.Shapes;
 /// Built-in models and saved creations placed as a shape, and a part of a placed model replaced by the part of
 /// another: where they go, what they are made of, and undo and redo of both.
 /// </summary>
-[Collection("App")]
 public class ModelShapeTests
 {
     private static List<GeneratedElement> Active() => GeneratedElementsManager.Instance.Elements.Values.Where(e => !e.isRemoved && !e.IsADuplicate).ToList();

@@ -13,7 +13,6 @@ namespace Plinthos.Tests.Shapes;
 /// The shape catalogue in the running app: every value of the shape enum either makes an object with its
 /// real mesh, native size and collider, or is refused the way a caller's error is.
 /// </summary>
-[Collection("App")]
 public class ShapeCatalogueTests
 {
     public static IEnumerable<object[]> AllShapeTypes() => Enum.GetValues<PrefabType>().Select(t => new object[] { t });

@@ -11,7 +11,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Shapes;
 
 /// <summary>Every way of picking a shape ends in one choice: the family view, lessons, the create preview, and button pictures.</summary>
-[Collection("App")]
 public class ShapeChoiceActionsTests
 {
     private static int Clicks() => AudioSystem.Plays.Count(p => p.ClipName.EndsWith("Tick"));

@@ -13,7 +13,6 @@ using Plinthos.Parameters.Shapes;
 namespace Plinthos.Tests.Shapes;
 
 /// <summary>Making a shape current, where the panel shows it, and the shape icons drawn from the meshes.</summary>
-[Collection("App")]
 public class ShapeChoiceTests
 {
     private static PrefabParameter ShapeParameter => (PrefabParameter)ParametersValuesManager.Instance.GetParameter(ParameterType.Prefab);

@@ -5,7 +5,6 @@ using Plinthos.Parameters.Shapes.Families;
 namespace Plinthos.Tests.Shapes;
 
 /// <summary>The family table, its lookups with their fall-backs, and the browsing positions.</summary>
-[Collection("App")]
 public class ShapeFamiliesTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Plinthos.Parameters.Shapes;
 namespace Plinthos.Tests.Shapes;
 
 /// <summary>The gallery check: one real element of every shape with a mesh, each drawn with its own mesh at the size it is shown at.</summary>
-[Collection("App")]
 public class ShapeGalleryTests
 {
     [Fact]

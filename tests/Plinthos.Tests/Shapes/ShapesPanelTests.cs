@@ -12,7 +12,6 @@ using Plinthos.Parameters.Shapes.Families;
 namespace Plinthos.Tests.Shapes;
 
 /// <summary>The 3D shapes panel in the running editor: its rows, turning and scrolling by drag, and choosing a shape by tapping it.</summary>
-[Collection("App")]
 public class ShapesPanelTests
 {
     private static TestApp OpenPanel()

@@ -12,7 +12,6 @@ using Plinthos.Tools;
 namespace Plinthos.Tests.Shapes;
 
 /// <summary>The colour, transparency, kinematic, shape and parent setters driven through the history on real elements.</summary>
-[Collection("App")]
 public class ValueSettersTests
 {
     private static readonly Color Red = new(0.9f, 0.1f, 0.1f, 1f);

@@ -8,7 +8,6 @@ using Plinthos.Tools.Creation;
 namespace Plinthos.Tests.Snapping;
 
 /// <summary>In the running editor: the floor's eighth grid always applies to placement; rounding to whole units only while the grid switch is on.</summary>
-[Collection("App")]
 public class GridSwitchTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using Plinthos.Tools;
 
 namespace Plinthos.Tests.Tools;
 
-[Collection("App")]
 public class AimingObjectTests
 {
     private static AimingObject Aim => AimingObjectManager.Instance.AimingObject;

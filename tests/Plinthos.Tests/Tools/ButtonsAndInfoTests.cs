@@ -11,7 +11,6 @@ using Plinthos.UI.Localization;
 
 namespace Plinthos.Tests.Tools;
 
-[Collection("App")]
 public sealed class ButtonsAndInfoTests
 {
     private static TestApp Editor()

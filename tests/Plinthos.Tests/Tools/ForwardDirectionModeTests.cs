@@ -5,7 +5,6 @@ using Plinthos.Tools;
 
 namespace Plinthos.Tests.Tools;
 
-[Collection("App")]
 public class ForwardDirectionModeTests
 {
     private static float Deg(float d) => d * MathF.PI / 180f;

@@ -8,7 +8,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Tools;
 
 /// <summary>The modes in which the creation is looked at: the turning 360-degree view and the share-picture view.</summary>
-[Collection("App")]
 public sealed class LookingModesTests
 {
     private static int FirstElementId() => GeneratedElementsManager.Instance.Elements.Values.First(e => !e.isRemoved).id;

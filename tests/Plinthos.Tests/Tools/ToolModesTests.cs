@@ -6,7 +6,6 @@ using Plinthos.UI;
 
 namespace Plinthos.Tests.Tools;
 
-[Collection("App")]
 public sealed class ToolModesTests
 {
     private static TestApp Editor()

@@ -7,7 +7,6 @@ using Plinthos.UI.Bullets;
 
 namespace Plinthos.Tests.TouchModes;
 
-[Collection("App")]
 public sealed class BulletFlightTests
 {
     private static ShooterManagerMB Shooter => ShooterManager.Instance.ShooterManagerMB;

@@ -8,7 +8,6 @@ using Plinthos.UI.Bullets;
 
 namespace Plinthos.Tests.TouchModes;
 
-[Collection("App")]
 public sealed class DeleteTapTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Plinthos.UI.Bullets;
 
 namespace Plinthos.Tests.TouchModes;
 
-[Collection("App")]
 public sealed class PaintTapTests
 {
     private static readonly Color Red = new(0.9f, 0.1f, 0.1f, 1f);

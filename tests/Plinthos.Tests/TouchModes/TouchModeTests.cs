@@ -10,7 +10,6 @@ using Plinthos.UI;
 
 namespace Plinthos.Tests.TouchModes;
 
-[Collection("App")]
 public sealed class TouchModeTests
 {
     // The update modes have no button of their own, so the info line cannot caption them; nothing in the

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using System.Numerics;
 using Plinthos.Engine.Scene;
 
@@ -9,7 +10,8 @@ namespace Plinthos.CameraControl.Rig;
 /// </summary>
 public abstract class VirtualCameraBase : BaseBehaviour
 {
-    private static long enableCounter;
+    private static readonly AppStatic<long> enableCounterSlot = new();
+    private static long enableCounter { get => enableCounterSlot.Value; set => enableCounterSlot.Value = value; }
 
     /// <summary>The object the camera moves with.</summary>
     public Transform Follow;

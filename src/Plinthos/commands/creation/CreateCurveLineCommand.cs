@@ -9,7 +9,8 @@ namespace Plinthos.Commands.Creation;
 /// </summary>
 public class CreateCurveLineCommand : Command
 {
-    private static ICurvedLinesInstantiator curvesLinesInstantiator;
+    private static readonly AppStatic<ICurvedLinesInstantiator> curvesLinesInstantiatorSlot = new();
+    private static ICurvedLinesInstantiator curvesLinesInstantiator { get => curvesLinesInstantiatorSlot.Value; set => curvesLinesInstantiatorSlot.Value = value; }
 
     private readonly Vector2 click2D;
 

@@ -13,7 +13,8 @@ namespace Plinthos.Commands.Creation;
 /// </summary>
 public sealed class CreateElementsFactory : CommandFactory
 {
-    private static CreateElementsFactory instance;
+    private static readonly AppStatic<CreateElementsFactory> instanceSlot = new();
+    private static CreateElementsFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CreateElementsFactory Instance => instance ??= AppScope.Track(new CreateElementsFactory(), () => instance = null);
 

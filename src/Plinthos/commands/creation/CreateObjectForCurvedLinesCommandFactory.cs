@@ -5,7 +5,8 @@ namespace Plinthos.Commands.Creation;
 /// <summary>Records each element the curved-line tool lays as its own history step.</summary>
 public sealed class CreateObjectForCurvedLinesCommandFactory : CommandFactory
 {
-    private static CreateObjectForCurvedLinesCommandFactory instance;
+    private static readonly AppStatic<CreateObjectForCurvedLinesCommandFactory> instanceSlot = new();
+    private static CreateObjectForCurvedLinesCommandFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CreateObjectForCurvedLinesCommandFactory Instance =>
         instance ??= AppScope.Track(new CreateObjectForCurvedLinesCommandFactory(), () => instance = null);

@@ -14,7 +14,8 @@ namespace Plinthos.Commands.Setters;
 /// </summary>
 public class FromPreviousValueDimensionsAndAmount_SizeSetter : SizeSetter
 {
-    public static float ResizeWithDepthCoeff = 0.01f;
+    private static readonly AppStatic<float> resizeWithDepthCoeffSlot = new(0.01f);
+    public static float ResizeWithDepthCoeff { get => resizeWithDepthCoeffSlot.Value; set => resizeWithDepthCoeffSlot.Value = value; }
 
     // Sent at most once in the whole run, whichever of the three undefined-axis warnings comes first.
     private static readonly AppStatic<bool> wasSentWarning = new(false);

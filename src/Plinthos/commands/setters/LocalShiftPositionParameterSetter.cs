@@ -19,7 +19,8 @@ public class LocalShiftPositionParameterSetter : ShiftPositionParameterSetter
     private static readonly AppStatic<bool> wasErrorSent = new(false);
 
     /// <summary>The move executor's depth at drag start; read from the executor itself when no hook is set.</summary>
-    public static Func<float> UsedDepthFromStart;
+    private static readonly AppStatic<Func<float>> usedDepthFromStartSlot = new();
+    public static Func<float> UsedDepthFromStart { get => usedDepthFromStartSlot.Value; set => usedDepthFromStartSlot.Value = value; }
 
     protected readonly DimensionType dimensionType;
 

@@ -7,7 +7,8 @@ namespace Plinthos.Commands.Setters;
 /// <summary>Makes, runs and stores stand-alone moves of one element.</summary>
 public sealed class PositionCommandsFactory : CommandFactory
 {
-    private static PositionCommandsFactory instance;
+    private static readonly AppStatic<PositionCommandsFactory> instanceSlot = new();
+    private static PositionCommandsFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static PositionCommandsFactory Instance => instance ??= AppScope.Track(new PositionCommandsFactory(), () => instance = null);
 

@@ -16,7 +16,8 @@ public sealed class OnUpdateFactory : CommandFactory
     /// <summary>Drag amounts are larger on the editor values than on elements.</summary>
     public const float ParameterAmountCoeff = 6f;
 
-    private static OnUpdateFactory instance;
+    private static readonly AppStatic<OnUpdateFactory> instanceSlot = new();
+    private static OnUpdateFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static OnUpdateFactory Instance => instance ??= AppScope.Track(new OnUpdateFactory(), () => instance = null);
 

@@ -8,7 +8,8 @@ namespace Plinthos.Commands.Update;
 /// <summary>Applies the current Angle or Size parameter value to the targeted elements (or, while editing parameters, to the editor).</summary>
 public sealed class ReinitFactory : CommandFactory
 {
-    private static ReinitFactory instance;
+    private static readonly AppStatic<ReinitFactory> instanceSlot = new();
+    private static ReinitFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ReinitFactory Instance => instance ??= AppScope.Track(new ReinitFactory(), () => instance = null);
 

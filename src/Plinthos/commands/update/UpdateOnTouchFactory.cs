@@ -11,7 +11,8 @@ public sealed class UpdateOnTouchFactory : CommandFactory
 {
     public const float WaitDuration = 0.2f;
 
-    private static UpdateOnTouchFactory instance;
+    private static readonly AppStatic<UpdateOnTouchFactory> instanceSlot = new();
+    private static UpdateOnTouchFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static UpdateOnTouchFactory Instance => instance ??= AppScope.Track(new UpdateOnTouchFactory(), () => instance = null);
 

@@ -11,7 +11,8 @@ namespace Plinthos.Files.Configuration;
 /// </summary>
 public sealed class ConfigurationManager
 {
-    private static ConfigurationManager instance;
+    private static readonly AppStatic<ConfigurationManager> instanceSlot = new();
+    private static ConfigurationManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ConfigurationManager Instance => instance ??= AppScope.Track(new ConfigurationManager(), () => instance = null);
 

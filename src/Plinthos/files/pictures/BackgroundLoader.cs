@@ -8,7 +8,8 @@ namespace Plinthos.Files.Pictures;
 /// <summary>Applies the background saved with a creation when it is opened.</summary>
 public sealed class BackgroundLoader
 {
-    private static BackgroundLoader instance;
+    private static readonly AppStatic<BackgroundLoader> instanceSlot = new();
+    private static BackgroundLoader instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static BackgroundLoader Instance => instance ??= AppScope.Track(new BackgroundLoader(), () => instance = null);
 

@@ -6,7 +6,8 @@ namespace Plinthos.Files.Pictures;
 public static class CornerPictureLoader
 {
     /// <summary>The corner picture of the creation now open (its full path), or empty.</summary>
-    public static string CurrentCornerPicturePath { get; set; } = "";
+    private static readonly AppStatic<string> currentCornerPicturePathSlot = new("");
+    public static string CurrentCornerPicturePath { get => currentCornerPicturePathSlot.Value; set => currentCornerPicturePathSlot.Value = value; }
 
     /// <summary>Copies the current corner picture under the new creation name.</summary>
     public static void CopyCornerPictureToNewFile(string filename) => CopyCurrentTo(FilenameHelpers.RemoveTrailing(filename ?? "", ".qx3"));

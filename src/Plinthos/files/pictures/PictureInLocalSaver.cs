@@ -8,7 +8,8 @@ namespace Plinthos.Files.Pictures;
 /// </summary>
 public sealed class PictureInLocalSaver
 {
-    private static PictureInLocalSaver instance;
+    private static readonly AppStatic<PictureInLocalSaver> instanceSlot = new();
+    private static PictureInLocalSaver instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static PictureInLocalSaver Instance => instance ??= AppScope.Track(new PictureInLocalSaver(), () => instance = null);
 

@@ -6,7 +6,8 @@ namespace Plinthos.Files.Pictures;
 /// <summary>Picks a picture of the user's for the background or the corner model picture, and keeps a copy of it with the creation.</summary>
 public sealed class PictureSelector
 {
-    private static PictureSelector instance;
+    private static readonly AppStatic<PictureSelector> instanceSlot = new();
+    private static PictureSelector instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static PictureSelector Instance => instance ??= AppScope.Track(new PictureSelector(), () => instance = null);
 

@@ -6,7 +6,8 @@ namespace Plinthos.Files.Pictures;
 /// <summary>The picture to share: the last one saved to the gallery, or a picture the user picked to share.</summary>
 public sealed class ScreenCaptureSharer
 {
-    private static ScreenCaptureSharer instance;
+    private static readonly AppStatic<ScreenCaptureSharer> instanceSlot = new();
+    private static ScreenCaptureSharer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ScreenCaptureSharer Instance => instance ??= AppScope.Track(new ScreenCaptureSharer(), () => instance = null);
 

@@ -7,7 +7,8 @@ namespace Plinthos.Files.Pictures;
 /// <summary>Names the pictures saved to the gallery: "Plinthos_" + the local date and time, a count for repeats within one second.</summary>
 public sealed class ScreenshotNameManager
 {
-    private static ScreenshotNameManager instance;
+    private static readonly AppStatic<ScreenshotNameManager> instanceSlot = new();
+    private static ScreenshotNameManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ScreenshotNameManager Instance => instance ??= AppScope.Track(new ScreenshotNameManager(), () => instance = null);
 

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 
 namespace Plinthos.Files.Pictures;
@@ -6,8 +7,10 @@ namespace Plinthos.Files.Pictures;
 public static class SharedPictureRatioComputer
 {
     /// <summary>The reference screen size of the last sizing (1080 × 1800 in portrait, 1800 × 1080 otherwise).</summary>
-    public static float screenWidth { get; private set; }
-    public static float screenHeight { get; private set; }
+    private static readonly AppStatic<float> screenWidthSlot = new();
+    public static float screenWidth { get => screenWidthSlot.Value; private set => screenWidthSlot.Value = value; }
+    private static readonly AppStatic<float> screenHeightSlot = new();
+    public static float screenHeight { get => screenHeightSlot.Value; private set => screenHeightSlot.Value = value; }
 
     /// <summary>The preview's size in reference units, in the node's own (turned) axes.</summary>
     public static void GetWidthAndHeight(Texture2D texture, int orientation, out float width, out float height)

@@ -10,7 +10,8 @@ namespace Plinthos.Files.Pictures;
 /// </summary>
 public sealed class SmallPicturesBuilder
 {
-    private static SmallPicturesBuilder instance;
+    private static readonly AppStatic<SmallPicturesBuilder> instanceSlot = new();
+    private static SmallPicturesBuilder instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static SmallPicturesBuilder Instance => instance ??= AppScope.Track(new SmallPicturesBuilder(), () => instance = null);
 

@@ -11,7 +11,8 @@ namespace Plinthos.Help.Guide;
 /// </summary>
 public sealed class ABColorsHelpers
 {
-    private static ABColorsHelpers instance;
+    private static readonly AppStatic<ABColorsHelpers> instanceSlot = new();
+    private static ABColorsHelpers instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ABColorsHelpers Instance => instance ??= AppScope.Track(new ABColorsHelpers(), () => instance = null);
 

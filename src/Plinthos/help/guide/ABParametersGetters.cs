@@ -7,7 +7,8 @@ namespace Plinthos.Help.Guide;
 /// <summary>The automatic build's start values and camera target. Every element is looked up in the guide model.</summary>
 public sealed class ABParametersGetters
 {
-    private static ABParametersGetters instance;
+    private static readonly AppStatic<ABParametersGetters> instanceSlot = new();
+    private static ABParametersGetters instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ABParametersGetters Instance => instance ??= AppScope.Track(new ABParametersGetters(), () => instance = null);
 

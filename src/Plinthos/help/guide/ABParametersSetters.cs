@@ -10,7 +10,8 @@ namespace Plinthos.Help.Guide;
 /// </summary>
 public sealed class ABParametersSetters
 {
-    private static ABParametersSetters instance;
+    private static readonly AppStatic<ABParametersSetters> instanceSlot = new();
+    private static ABParametersSetters instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ABParametersSetters Instance => instance ??= AppScope.Track(new ABParametersSetters(), () => instance = null);
 

@@ -6,7 +6,8 @@ namespace Plinthos.Help.Guide;
 /// <summary>Keeps the guide model's sorted element list and hands out the element of each step from the user-guide store.</summary>
 public sealed class ABPrepareTerminate
 {
-    private static ABPrepareTerminate instance;
+    private static readonly AppStatic<ABPrepareTerminate> instanceSlot = new();
+    private static ABPrepareTerminate instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ABPrepareTerminate Instance => instance ??= AppScope.Track(new ABPrepareTerminate(), () => instance = null);
 

@@ -7,7 +7,8 @@ namespace Plinthos.Help.Guide;
 /// <summary>Chooses, among the elements already placed, the one a new element is best presented as a copy of.</summary>
 public sealed class DuplicateSourceSearcher
 {
-    private static DuplicateSourceSearcher instance;
+    private static readonly AppStatic<DuplicateSourceSearcher> instanceSlot = new();
+    private static DuplicateSourceSearcher instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static DuplicateSourceSearcher Instance => instance ??= AppScope.Track(new DuplicateSourceSearcher(), () => instance = null);
 

@@ -10,7 +10,8 @@ namespace Plinthos.Help.Guide;
 /// </summary>
 public sealed class NbSimilarCriteriaComputer
 {
-    private static NbSimilarCriteriaComputer instance;
+    private static readonly AppStatic<NbSimilarCriteriaComputer> instanceSlot = new();
+    private static NbSimilarCriteriaComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static NbSimilarCriteriaComputer Instance => instance ??= AppScope.Track(new NbSimilarCriteriaComputer(), () => instance = null);
 

@@ -6,7 +6,8 @@ namespace Plinthos.Help.Guide;
 /// <summary>The order in which the guide presents a model's elements: depth first from the top, each child after its parent.</summary>
 public sealed class RebuildModelElementsSorter
 {
-    private static RebuildModelElementsSorter instance;
+    private static readonly AppStatic<RebuildModelElementsSorter> instanceSlot = new();
+    private static RebuildModelElementsSorter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static RebuildModelElementsSorter Instance => instance ??= AppScope.Track(new RebuildModelElementsSorter(), () => instance = null);
 

@@ -10,7 +10,8 @@ namespace Plinthos.Parameters.Panel;
 /// <summary>The single-shape view of the shapes panel: one preview of the browsed family's current member, with previous and next.</summary>
 public sealed class SingleShapeGenerator
 {
-    private static SingleShapeGenerator instance;
+    private static readonly AppStatic<SingleShapeGenerator> instanceSlot = new();
+    private static SingleShapeGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static SingleShapeGenerator Instance => instance ??= AppScope.Track(new SingleShapeGenerator(), () => instance = null);
 

@@ -28,7 +28,8 @@ public sealed class GOPooler
     /// <summary>The name a recycled object carries while it is handed out again.</summary>
     public const string RecycledName = "Recycled";
 
-    private static GOPooler instance;
+    private static readonly AppStatic<GOPooler> instanceSlot = new();
+    private static GOPooler instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static GOPooler Instance => instance ??= AppScope.Track(new GOPooler(), () => instance = null);
 

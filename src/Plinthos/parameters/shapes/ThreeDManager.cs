@@ -5,7 +5,8 @@ namespace Plinthos.Parameters.Shapes;
 /// <summary>Reaches the scene's one holder of the shapes' collider meshes.</summary>
 public sealed class ThreeDManager
 {
-    private static ThreeDManager instance;
+    private static readonly AppStatic<ThreeDManager> instanceSlot = new();
+    private static ThreeDManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ThreeDManager Instance => instance ??= AppScope.Track(new ThreeDManager(), () => instance = null);
 

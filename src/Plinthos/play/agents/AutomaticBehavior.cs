@@ -12,7 +12,8 @@ namespace Plinthos.Play;
 public sealed class AutomaticBehavior : ElementAgent
 {
     /// <summary>Switches resting off for every walker.</summary>
-    public static bool StopResting = false;
+    private static readonly AppStatic<bool> stopRestingSlot = new(false);
+    public static bool StopResting { get => stopRestingSlot.Value; set => stopRestingSlot.Value = value; }
 
     public const float RestCoeff = 1f;
     public static readonly float MinRestCharacterDuration = RestCoeff * 3f;

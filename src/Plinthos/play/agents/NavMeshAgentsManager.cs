@@ -14,7 +14,8 @@ namespace Plinthos.Play;
 /// </summary>
 public sealed class NavMeshAgentsManager
 {
-    private static NavMeshAgentsManager instance;
+    private static readonly AppStatic<NavMeshAgentsManager> instanceSlot = new();
+    private static NavMeshAgentsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static NavMeshAgentsManager Instance => instance ??= AppScope.Track(new NavMeshAgentsManager(), () => instance = null);
 

@@ -24,7 +24,8 @@ public sealed class NavigateElementByClickHighlighter
 
     public static readonly Color SelectedModelColor = new(1f, 0.85f, 0.1f, 1f);
 
-    private static NavigateElementByClickHighlighter instance;
+    private static readonly AppStatic<NavigateElementByClickHighlighter> instanceSlot = new();
+    private static NavigateElementByClickHighlighter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static NavigateElementByClickHighlighter Instance =>
         instance ??= AppScope.Track(new NavigateElementByClickHighlighter(), () => instance = null);
@@ -109,7 +110,8 @@ public sealed class NavigateElementByClickHighlighter
             if (Store.GetTopTrunkParentElement(element.Id, out var top, false, false) && top != null) AddCircle(top);
     }
 
-    private static Mesh ringMesh;
+    private static readonly AppStatic<Mesh> ringMeshSlot = new();
+    private static Mesh ringMesh { get => ringMeshSlot.Value; set => ringMeshSlot.Value = value; }
 
     /// <summary>A flat ring two units wide with a band a tenth of a unit wide, facing up.</summary>
     private static Mesh RingMesh => ringMesh ??= AppScope.Track(BuildRing(1f, 0.9f, 48), () => ringMesh = null);

@@ -32,7 +32,8 @@ public abstract class Animator
     }
 
     /// <summary>Turn progress per second; a scene may tune it.</summary>
-    public static float HeadCoeff { get; set; } = DefaultHeadCoeff;
+    private static readonly AppStatic<float> headCoeffSlot = new(DefaultHeadCoeff);
+    public static float HeadCoeff { get => headCoeffSlot.Value; set => headCoeffSlot.Value = value; }
 
     public float InitialValue => _initialValue;
     public float TargetValue => _targetValue;
@@ -95,7 +96,6 @@ public sealed class HeadsAnimator : Animator
 
     private bool _willLookAtCamera;
     private float _angleTowardCamera;
-    private static bool topNullSent, headsNullSent, headElementsNullSent, headObjectNullSent, topObjectNullSent;
 
     public HeadsAnimator(GeneratedElement topElement, BehaviorState state) : base(topElement, state, MaxHeadAngle) { }
 
@@ -145,25 +145,27 @@ public sealed class HeadsAnimator : Animator
     /// <summary>The signed horizontal angle from the character's forward direction to the camera, seen from its first head.</summary>
     public float AngleTowardCamera()
     {
-        if (CharacterTopElement == null) return Once(ref topNullSent, "Unexpected CharacterTopElement is null");
+        if (CharacterTopElement == null) return Once("Unexpected CharacterTopElement is null");
         var character = CharacterTopElement;
-        if (character.HeadElements == null) return Once(ref headsNullSent, "Unexpected HeadElements is null");
+        if (character.HeadElements == null) return Once("Unexpected HeadElements is null");
         var elements = character.HeadElements.Elements;
-        if (elements == null) return Once(ref headElementsNullSent, "Unexpected HeadElements.Elements is null");
+        if (elements == null) return Once("Unexpected HeadElements.Elements is null");
         var head = elements.FirstOrDefault();
         if (head == null) return 0f;
-        if (head.PivotObject == null) return Once(ref headObjectNullSent, "Unexpected headElement.gameObject is null");
-        if (CharacterTopElement.PivotObject == null) return Once(ref topObjectNullSent, "Unexpected CharacterTopElement.gameObject is null");
+        if (head.PivotObject == null) return Once("Unexpected headElement.gameObject is null");
+        if (CharacterTopElement.PivotObject == null) return Once("Unexpected CharacterTopElement.gameObject is null");
         var camera = GetObjectHelper.Instance.GetMainCameraWorldPosition();
         var from = head.PivotObject.Transform.Position;
         var direction = new Vector3(camera.X - from.X, 0f, camera.Z - from.Z);
         return VectorX.SignedAngle(CharacterTopElement.PivotObject.Transform.Forward, direction, Vector3.UnitY);
     }
 
-    private static float Once(ref bool sent, string message)
+    // Each of these faults is logged once per app.
+    private static readonly AppStatic<HashSet<string>> sentFaults = AppStatic<HashSet<string>>.PerApp(() => new());
+
+    private static float Once(string message)
     {
-        if (!sent) Log.Error(message);
-        sent = true;
+        if (sentFaults.Value.Add(message)) Log.Error(message);
         return 0f;
     }
 

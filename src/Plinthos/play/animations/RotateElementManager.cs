@@ -11,7 +11,8 @@ namespace Plinthos.Play;
 /// </summary>
 public sealed class RotateElementManager
 {
-    private static RotateElementManager instance;
+    private static readonly AppStatic<RotateElementManager> instanceSlot = new();
+    private static RotateElementManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static RotateElementManager Instance => instance ??= AppScope.Track(new RotateElementManager(), () => instance = null);
 

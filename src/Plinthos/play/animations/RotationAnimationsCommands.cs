@@ -13,7 +13,8 @@ namespace Plinthos.Play;
 /// </summary>
 public sealed class RotationAnimationsCommandsFactory : CommandFactory
 {
-    private static RotationAnimationsCommandsFactory instance;
+    private static readonly AppStatic<RotationAnimationsCommandsFactory> instanceSlot = new();
+    private static RotationAnimationsCommandsFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static RotationAnimationsCommandsFactory Instance => instance ??= AppScope.Track(new RotationAnimationsCommandsFactory(), () => instance = null);
 

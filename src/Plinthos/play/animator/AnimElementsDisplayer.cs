@@ -7,7 +7,8 @@ namespace Plinthos.Play;
 /// <summary>Shows a key pose opaque, or faint with its alpha lowered to a ceiling.</summary>
 public sealed class AnimElementsDisplayer
 {
-    private static AnimElementsDisplayer instance;
+    private static readonly AppStatic<AnimElementsDisplayer> instanceSlot = new();
+    private static AnimElementsDisplayer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AnimElementsDisplayer Instance => instance ??= AppScope.Track(new AnimElementsDisplayer(), () => instance = null);
 

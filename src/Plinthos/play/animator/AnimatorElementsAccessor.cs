@@ -12,7 +12,8 @@ public sealed class AnimatorElementsAccessor
     /// <summary>The id step from one pose to the next.</summary>
     public const int Shift = 10000;
 
-    private static AnimatorElementsAccessor instance;
+    private static readonly AppStatic<AnimatorElementsAccessor> instanceSlot = new();
+    private static AnimatorElementsAccessor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AnimatorElementsAccessor Instance => instance ??= AppScope.Track(new AnimatorElementsAccessor(), () => instance = null);
 

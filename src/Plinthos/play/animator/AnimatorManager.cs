@@ -25,7 +25,8 @@ public sealed class AnimatorManager
     public const float LerpedMaxAlpha = 0.6f, NeighbourMaxAlpha = 0.5f;
     public const string DisplayElementName = "AnimatorDisplayElement";
 
-    private static AnimatorManager instance;
+    private static readonly AppStatic<AnimatorManager> instanceSlot = new();
+    private static AnimatorManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AnimatorManager Instance => instance ??= AppScope.Track(new AnimatorManager(), () => instance = null);
 

@@ -21,7 +21,8 @@ public sealed class AutoInstantiatedModelSelector
     public const int LastTreeIndex = 8;
     public const int LastHardCoded = 3;
 
-    private static AutoInstantiatedModelSelector instance;
+    private static readonly AppStatic<AutoInstantiatedModelSelector> instanceSlot = new();
+    private static AutoInstantiatedModelSelector instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AutoInstantiatedModelSelector Instance => instance ??= AppScope.Track(new AutoInstantiatedModelSelector(), () => instance = null);
 

@@ -8,7 +8,8 @@ public sealed class BestScoresManager
 {
     public const string BestScoreShooterKey = "BSS";
 
-    private static BestScoresManager instance;
+    private static readonly AppStatic<BestScoresManager> instanceSlot = new();
+    private static BestScoresManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static BestScoresManager Instance => instance ??= AppScope.Track(new BestScoresManager(), () => instance = null);
 

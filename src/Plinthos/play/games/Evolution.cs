@@ -42,7 +42,8 @@ public sealed class EvolutionMB : BaseBehaviour
 /// <summary>The evolution feature, dormant in normal use.</summary>
 public sealed class EvolutionManager
 {
-    private static EvolutionManager instance;
+    private static readonly AppStatic<EvolutionManager> instanceSlot = new();
+    private static EvolutionManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static EvolutionManager Instance => instance ??= AppScope.Track(new EvolutionManager(), () => instance = null);
 
@@ -228,7 +229,8 @@ public sealed class Breeding
     public const int periodInSeconds = 5;
 
     /// <summary>Never switched on: breeding stays dormant.</summary>
-    public static bool IsProcreationActivated;
+    private static readonly AppStatic<bool> isProcreationActivatedSlot = new();
+    public static bool IsProcreationActivated { get => isProcreationActivatedSlot.Value; set => isProcreationActivatedSlot.Value = value; }
 
     private readonly Item item;
     private float durationTillNextBreeding;
@@ -275,38 +277,45 @@ public sealed class Grower
 
     public bool IsGrowing { get; private set; }
 
-    public async Task Grow()
+    /// <summary>
+    /// Grows the offspring one step a frame, on the app's own frames: the first step now, the last after 95 frames,
+    /// and the growth is over a frame later. The task ends with it.
+    /// </summary>
+    public Task Grow()
     {
-        try
-        {
-            await GrowInner();
-        }
-        catch (Exception e)
-        {
-            Log.Error("Unexpected error: " + e);
-        }
-        finally
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        IsGrowing = true;
+        void Finish()
         {
             IsGrowing = false;
+            done.TrySetResult();
         }
-    }
-
-    private async Task GrowInner()
-    {
-        IsGrowing = true;
+        void StepFrom(int percentage)
+        {
+            try { GrowABit(percentage); }
+            catch (Exception e)
+            {
+                Log.Error("Unexpected error: " + e);
+                Finish();
+                return;
+            }
+            PlayHost.ExecuteOnNextFrame(() =>
+            {
+                if (percentage < 99) StepFrom(percentage + 1);
+                else Finish();
+            });
+        }
         var top = item.TopElement;
         if (top == null || !item.ComputeModelSize(out var size))
         {
             Log.Error("Unexpected could not compute size of item " + item.Id);
-            return;
+            Finish();
+            return done.Task;
         }
         endPosition = top.Position.RealCenterWorldPosition;
         startPosition = endPosition - new Vector3(0f, size.Y * 0.5f, 0f);
-        for (int p = 5; p <= 99; p++)
-        {
-            GrowABit(p);
-            await NextFrame();
-        }
+        StepFrom(5);
+        return done.Task;
     }
 
     public void GrowABit(float percentage)
@@ -321,13 +330,6 @@ public sealed class Grower
         top.PivotObject.Transform.Position = startPosition + (endPosition - startPosition) * Math.Clamp(percentage / 100f, 0f, 1f);
     }
 
-    // One growth step a frame, on the main thread.
-    private static Task NextFrame()
-    {
-        var done = new TaskCompletionSource();
-        PlayHost.ExecuteOnNextFrame(() => done.SetResult());
-        return done.Task;
-    }
 }
 
 /// <summary>Markers of up to ten positions and a trail between them, a debugging aid.</summary>
@@ -365,7 +367,8 @@ public sealed class DebugPositionsHelperMB : BaseBehaviour
 
 public sealed class DebugPositionsHelper
 {
-    private static DebugPositionsHelper instance;
+    private static readonly AppStatic<DebugPositionsHelper> instanceSlot_ = new();
+    private static DebugPositionsHelper instance { get => instanceSlot_.Value; set => instanceSlot_.Value = value; }
 
     public static DebugPositionsHelper Instance => instance ??= AppScope.Track(new DebugPositionsHelper(), () => instance = null);
 

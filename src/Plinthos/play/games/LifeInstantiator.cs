@@ -18,7 +18,8 @@ public sealed class LifeInstantiator
     /// <summary>How much one colour channel of a copy differs from its source.</summary>
     public const float ColorVariation = 0.2f;
 
-    private static LifeInstantiator instance;
+    private static readonly AppStatic<LifeInstantiator> instanceSlot = new();
+    private static LifeInstantiator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static LifeInstantiator Instance => instance ??= AppScope.Track(new LifeInstantiator(), () => instance = null);
 

@@ -9,7 +9,8 @@ namespace Plinthos.Play;
 /// <summary>Places a named model a number of times, one queued action per model, and later hands the movers their agents.</summary>
 public sealed class MovingCharacterInstantiator
 {
-    private static MovingCharacterInstantiator instance;
+    private static readonly AppStatic<MovingCharacterInstantiator> instanceSlot = new();
+    private static MovingCharacterInstantiator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static MovingCharacterInstantiator Instance => instance ??= AppScope.Track(new MovingCharacterInstantiator(), () => instance = null);
 

@@ -16,7 +16,8 @@ public sealed class NewLevelBuilder
 
     private const bool fullLogs = true;
 
-    private static NewLevelBuilder instance;
+    private static readonly AppStatic<NewLevelBuilder> instanceSlot = new();
+    private static NewLevelBuilder instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static NewLevelBuilder Instance => instance ??= AppScope.Track(new NewLevelBuilder(), () => instance = null);
 

@@ -14,14 +14,16 @@ public sealed class RandomInstantiator
     /// <summary>How far a new element sinks into the ground.</summary>
     public const float Sink = 0.03f;
 
-    private static RandomInstantiator instance;
+    private static readonly AppStatic<RandomInstantiator> instanceSlot = new();
+    private static RandomInstantiator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static RandomInstantiator Instance => instance ??= AppScope.Track(new RandomInstantiator(), () => instance = null);
 
     private RandomInstantiator() => CreationLog.Singleton(this);
 
     /// <summary>True during the creation call: a model placed so takes a new colour.</summary>
-    public static bool IsInstantiatingRandomly;
+    private static readonly AppStatic<bool> isInstantiatingRandomlySlot = new();
+    public static bool IsInstantiatingRandomly { get => isInstantiatingRandomlySlot.Value; set => isInstantiatingRandomlySlot.Value = value; }
 
     /// <summary>The border square, as fractions of the terrain on both axes: 1 a small centre, 2 inner, 3 middle, anything else all of it.</summary>
     public static void GetInstantiationTerrainBorders(int borderType, out Vector2 bottomLeft, out Vector2 topRight)

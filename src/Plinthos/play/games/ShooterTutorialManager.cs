@@ -30,7 +30,8 @@ public sealed class ShooterTutorialManager
     public static readonly Color TutorialsBackgroundColor = new(0.8f, 0.8f, 1f, 1f);
     public static readonly Vector3 InitialCameraPosition = new(0f, 1.8f, 0f);
 
-    private static ShooterTutorialManager instance;
+    private static readonly AppStatic<ShooterTutorialManager> instanceSlot = new();
+    private static ShooterTutorialManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ShooterTutorialManager Instance => instance ??= AppScope.Track(new ShooterTutorialManager(), () => instance = null);
 

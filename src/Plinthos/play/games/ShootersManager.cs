@@ -21,7 +21,8 @@ public sealed class ShootersManager
     /// <summary>Seconds of a game.</summary>
     public const int InitialTime = 60;
 
-    private static ShootersManager instance;
+    private static readonly AppStatic<ShootersManager> instanceSlot = new();
+    private static ShootersManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ShootersManager Instance => instance ??= AppScope.Track(new ShootersManager(), () => instance = null);
 

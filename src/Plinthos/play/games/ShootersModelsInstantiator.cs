@@ -14,7 +14,8 @@ public sealed class ShootersModelsInstantiator
     /// <summary>Where the downward search for the ground starts.</summary>
     public const float SearchHeight = 100f;
 
-    private static ShootersModelsInstantiator instance;
+    private static readonly AppStatic<ShootersModelsInstantiator> instanceSlot = new();
+    private static ShootersModelsInstantiator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ShootersModelsInstantiator Instance => instance ??= AppScope.Track(new ShootersModelsInstantiator(), () => instance = null);
 

@@ -9,7 +9,8 @@ namespace Plinthos.Play;
 /// </summary>
 public sealed class ItemsManager
 {
-    private static ItemsManager instance;
+    private static readonly AppStatic<ItemsManager> instanceSlot = new();
+    private static ItemsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ItemsManager Instance => instance ??= AppScope.Track(new ItemsManager(), () => instance = null);
 

@@ -24,7 +24,8 @@ public sealed class VehicleManager
     /// <summary>Where the camera goes back to under the 3D root when leaving.</summary>
     public static readonly Vector3 CameraOutOfCarLocalPosition = new(-2.2f, 1.3f, -0.4f);
 
-    private static VehicleManager instance;
+    private static readonly AppStatic<VehicleManager> instanceSlot = new();
+    private static VehicleManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static VehicleManager Instance => instance ??= AppScope.Track(new VehicleManager(), () => instance = null);
 
@@ -349,7 +350,8 @@ public sealed class PathGenerator
 {
     public const float ResampleStep = 1.5f;
 
-    private static PathGenerator instance;
+    private static readonly AppStatic<PathGenerator> instanceSlot_ = new();
+    private static PathGenerator instance { get => instanceSlot_.Value; set => instanceSlot_.Value = value; }
 
     public static PathGenerator Instance => instance ??= AppScope.Track(new PathGenerator(), () => instance = null);
 

@@ -7,7 +7,8 @@ namespace Plinthos.Play.World;
 /// </summary>
 public sealed class TerrainHeightCompressor
 {
-    private static TerrainHeightCompressor instance;
+    private static readonly AppStatic<TerrainHeightCompressor> instanceSlot = new();
+    private static TerrainHeightCompressor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TerrainHeightCompressor Instance => instance ??= AppScope.Track(new TerrainHeightCompressor(), () => instance = null);
 

@@ -14,7 +14,8 @@ namespace Plinthos.Play.World;
 /// </summary>
 public sealed class TerrainLoader
 {
-    private static TerrainLoader instance;
+    private static readonly AppStatic<TerrainLoader> instanceSlot = new();
+    private static TerrainLoader instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TerrainLoader Instance => instance ??= AppScope.Track(new TerrainLoader(), () => instance = null);
 

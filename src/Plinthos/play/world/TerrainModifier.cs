@@ -12,7 +12,8 @@ namespace Plinthos.Play.World;
 /// </summary>
 public sealed class TerrainModifier
 {
-    private static TerrainModifier instance;
+    private static readonly AppStatic<TerrainModifier> instanceSlot = new();
+    private static TerrainModifier instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TerrainModifier Instance => instance ??= AppScope.Track(new TerrainModifier(), () => instance = null);
 

@@ -9,7 +9,8 @@ namespace Plinthos.Play.World;
 /// <summary>Writes the scene terrain to the terrain file, "terrain.qx5" in the creations folder.</summary>
 public sealed class TerrainSaver
 {
-    private static TerrainSaver instance;
+    private static readonly AppStatic<TerrainSaver> instanceSlot = new();
+    private static TerrainSaver instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TerrainSaver Instance => instance ??= AppScope.Track(new TerrainSaver(), () => instance = null);
 

@@ -8,7 +8,8 @@ namespace Plinthos.Play.World;
 /// <summary>The ground picture and tiling of the terrain's first layer, from the terrain pictures and the textures panel's sliders.</summary>
 public sealed class TerrainTextureSetter
 {
-    private static TerrainTextureSetter instance;
+    private static readonly AppStatic<TerrainTextureSetter> instanceSlot = new();
+    private static TerrainTextureSetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TerrainTextureSetter Instance => instance ??= AppScope.Track(new TerrainTextureSetter(), () => instance = null);
 

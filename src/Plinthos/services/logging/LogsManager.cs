@@ -5,7 +5,8 @@ namespace Plinthos.Services.Logging;
 /// <summary>The remote-report switches and ignore list, and the filter that decides what is reported.</summary>
 public sealed class LogsManager
 {
-    private static LogsManager instance;
+    private static readonly AppStatic<LogsManager> instanceSlot = new();
+    private static LogsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static LogsManager Instance => instance ??= AppScope.Track(new LogsManager(), () => instance = null);
 

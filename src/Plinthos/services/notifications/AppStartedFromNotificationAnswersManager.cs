@@ -6,7 +6,8 @@ namespace Plinthos.Services.Notifications;
 /// <summary>The Yes answers to the questions asked after a start from a notification; the menus carry them out.</summary>
 public sealed class AppStartedFromNotificationAnswersManager
 {
-    private static AppStartedFromNotificationAnswersManager instance;
+    private static readonly AppStatic<AppStartedFromNotificationAnswersManager> instanceSlot = new();
+    private static AppStartedFromNotificationAnswersManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AppStartedFromNotificationAnswersManager Instance => instance ??= AppScope.Track(new AppStartedFromNotificationAnswersManager(), () => instance = null);
 

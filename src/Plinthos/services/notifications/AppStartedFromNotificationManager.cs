@@ -7,7 +7,8 @@ namespace Plinthos.Services.Notifications;
 /// <summary>When the app was opened from one of its notifications: reads the intent back, reports it and asks the kind's question.</summary>
 public sealed class AppStartedFromNotificationManager
 {
-    private static AppStartedFromNotificationManager instance;
+    private static readonly AppStatic<AppStartedFromNotificationManager> instanceSlot = new();
+    private static AppStartedFromNotificationManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AppStartedFromNotificationManager Instance => instance ??= AppScope.Track(new AppStartedFromNotificationManager(), () => instance = null);
 

@@ -6,7 +6,8 @@ namespace Plinthos.Services.Notifications;
 /// <summary>Builds notification objects from their values.</summary>
 public sealed class NotificationFactory
 {
-    private static NotificationFactory instance;
+    private static readonly AppStatic<NotificationFactory> instanceSlot = new();
+    private static NotificationFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static NotificationFactory Instance => instance ??= AppScope.Track(new NotificationFactory(), () => instance = null);
 

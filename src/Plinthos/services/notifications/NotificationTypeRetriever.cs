@@ -9,7 +9,8 @@ public sealed class NotificationTypeRetriever
     public const int NbTypes = 11;
     public const int DefaultOccurenceNumber = 4;
 
-    private static NotificationTypeRetriever instance;
+    private static readonly AppStatic<NotificationTypeRetriever> instanceSlot = new();
+    private static NotificationTypeRetriever instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static NotificationTypeRetriever Instance => instance ??= AppScope.Track(new NotificationTypeRetriever(), () => instance = null);
 

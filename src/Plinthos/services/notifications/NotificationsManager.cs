@@ -10,7 +10,8 @@ public sealed class NotificationsManager
     public const bool NotificationsActivated = true;
     public const NotificationFrequency DefaultFrequency = NotificationFrequency.TwiceAWeek;
 
-    private static NotificationsManager instance;
+    private static readonly AppStatic<NotificationsManager> instanceSlot = new();
+    private static NotificationsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static NotificationsManager Instance => instance ??= AppScope.Track(new NotificationsManager(), () => instance = null);
 

@@ -9,7 +9,8 @@ public sealed class NotificationsRangeGenerator
 {
     public const int NbNotifications = 30;
 
-    private static NotificationsRangeGenerator instance;
+    private static readonly AppStatic<NotificationsRangeGenerator> instanceSlot = new();
+    private static NotificationsRangeGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static NotificationsRangeGenerator Instance => instance ??= AppScope.Track(new NotificationsRangeGenerator(), () => instance = null);
 

@@ -11,7 +11,8 @@ public sealed class NotificationsSender
     public const string SmallIconId = "small_icon_id";
     public const string LargeIconId = "large_icon_id";
 
-    private static NotificationsSender instance;
+    private static readonly AppStatic<NotificationsSender> instanceSlot = new();
+    private static NotificationsSender instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private static readonly AppStatic<ILocalNotificationService> service = new(null);
 
     public static NotificationsSender Instance => instance ??= AppScope.Track(new NotificationsSender(), () => instance = null);

@@ -7,7 +7,8 @@ namespace Plinthos.Tools.Creation;
 /// <summary>Analyses what lies under the aimed screen point and keeps the last good answer.</summary>
 public sealed class BestConnectingPointGetter
 {
-    private static BestConnectingPointGetter instance;
+    private static readonly AppStatic<BestConnectingPointGetter> instanceSlot = new();
+    private static BestConnectingPointGetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static BestConnectingPointGetter Instance => instance ??= AppScope.Track(new BestConnectingPointGetter(), () => instance = null);
 

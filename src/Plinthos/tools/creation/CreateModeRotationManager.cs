@@ -27,7 +27,8 @@ public sealed class CreateModeRotationManager
 
     private static readonly Vector3 helperStandardSize = new(0.001f, 0.001f, 0.001f);
 
-    private static CreateModeRotationManager instance;
+    private static readonly AppStatic<CreateModeRotationManager> instanceSlot = new();
+    private static CreateModeRotationManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CreateModeRotationManager Instance => instance ??= AppScope.Track(new CreateModeRotationManager(), () => instance = null);
 

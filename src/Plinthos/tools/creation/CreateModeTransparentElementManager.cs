@@ -29,7 +29,8 @@ public sealed class CreateModeTransparentElementManager
 
     public static readonly int layer = Constants.UIButtonsLayerId;
 
-    private static CreateModeTransparentElementManager instance;
+    private static readonly AppStatic<CreateModeTransparentElementManager> instanceSlot = new();
+    private static CreateModeTransparentElementManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CreateModeTransparentElementManager Instance =>
         instance ??= AppScope.Track(new CreateModeTransparentElementManager(), () => instance = null);

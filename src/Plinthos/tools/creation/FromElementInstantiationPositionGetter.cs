@@ -12,7 +12,8 @@ namespace Plinthos.Tools.Creation;
 /// </summary>
 public sealed class FromElementInstantiationPositionGetter
 {
-    private static FromElementInstantiationPositionGetter instance;
+    private static readonly AppStatic<FromElementInstantiationPositionGetter> instanceSlot = new();
+    private static FromElementInstantiationPositionGetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static FromElementInstantiationPositionGetter Instance =>
         instance ??= AppScope.Track(new FromElementInstantiationPositionGetter(), () => instance = null);

@@ -11,7 +11,8 @@ namespace Plinthos.Tools.Creation;
 /// </summary>
 public sealed class InstantiationChecker
 {
-    private static InstantiationChecker instance;
+    private static readonly AppStatic<InstantiationChecker> instanceSlot = new();
+    private static InstantiationChecker instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static InstantiationChecker Instance => instance ??= AppScope.Track(new InstantiationChecker(), () => instance = null);
 

@@ -14,7 +14,8 @@ namespace Plinthos.Tools.Creation;
 /// </summary>
 public sealed class InstantiationPositionGetter
 {
-    private static InstantiationPositionGetter instance;
+    private static readonly AppStatic<InstantiationPositionGetter> instanceSlot = new();
+    private static InstantiationPositionGetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static InstantiationPositionGetter Instance => instance ??= AppScope.Track(new InstantiationPositionGetter(), () => instance = null);
 

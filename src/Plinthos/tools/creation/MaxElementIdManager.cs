@@ -9,7 +9,8 @@ namespace Plinthos.Tools.Creation;
 /// </summary>
 public sealed class MaxElementIdManager
 {
-    private static MaxElementIdManager instance;
+    private static readonly AppStatic<MaxElementIdManager> instanceSlot = new();
+    private static MaxElementIdManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static MaxElementIdManager Instance => instance ??= AppScope.Track(new MaxElementIdManager(), () => instance = null);
 

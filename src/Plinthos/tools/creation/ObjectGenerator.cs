@@ -18,7 +18,8 @@ namespace Plinthos.Tools.Creation;
 /// </summary>
 public sealed class ObjectGenerator
 {
-    private static ObjectGenerator instance;
+    private static readonly AppStatic<ObjectGenerator> instanceSlot = new();
+    private static ObjectGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ObjectGenerator Instance => instance ??= AppScope.Track(new ObjectGenerator(), () => instance = null);
 

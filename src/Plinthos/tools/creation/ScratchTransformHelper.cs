@@ -12,7 +12,8 @@ namespace Plinthos.Tools.Creation;
 /// </summary>
 public sealed class ScratchTransformHelper
 {
-    private static ScratchTransformHelper instance;
+    private static readonly AppStatic<ScratchTransformHelper> instanceSlot = new();
+    private static ScratchTransformHelper instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ScratchTransformHelper Instance => instance ??= AppScope.Track(new ScratchTransformHelper(), () => instance = null);
 

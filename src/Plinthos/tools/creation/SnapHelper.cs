@@ -12,7 +12,8 @@ namespace Plinthos.Tools.Creation;
 /// </summary>
 public sealed class SnapHelper
 {
-    private static SnapHelper instance;
+    private static readonly AppStatic<SnapHelper> instanceSlot = new();
+    private static SnapHelper instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static SnapHelper Instance => instance ??= AppScope.Track(new SnapHelper(), () => instance = null);
 

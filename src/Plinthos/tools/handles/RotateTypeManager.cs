@@ -11,7 +11,8 @@ public sealed class RotateTypeManager
 {
     public const RotateType DefaultRotateType = RotateType.Local;
 
-    private static RotateTypeManager instance;
+    private static readonly AppStatic<RotateTypeManager> instanceSlot = new();
+    private static RotateTypeManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static RotateTypeManager Instance => instance ??= AppScope.Track(new RotateTypeManager(), () => instance = null);
 

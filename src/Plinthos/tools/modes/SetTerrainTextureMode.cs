@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using Plinthos.UI;
 
 namespace Plinthos.Tools;

@@ -11,17 +11,19 @@ namespace Plinthos.Tools;
 /// </summary>
 public sealed class ParentElementHelper
 {
-    private static ParentElementHelper instance;
+    private static readonly AppStatic<ParentElementHelper> instanceSlot = new();
+    private static ParentElementHelper instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ParentElementHelper Instance => instance ??= AppScope.Track(new ParentElementHelper(), () => instance = null);
 
     private ParentElementHelper() => CreationLog.Singleton(this);
 
     /// <summary>A box parent was put above a top element: the old top element's id, then the new one's.</summary>
-    public static event Action<int, int> TopElementReplaced;
+    private static readonly AppStatic<Action<int, int>> topElementReplacedSlot = new();
+    public static event Action<int, int> TopElementReplaced { add => topElementReplacedSlot.Value += value; remove => topElementReplacedSlot.Value -= value; }
 
     /// <summary>Tells that the model's top element is now another one (a box parent's undo and redo too).</summary>
-    public static void RaiseTopElementReplaced(int oldId, int newId) => TopElementReplaced?.Invoke(oldId, newId);
+    public static void RaiseTopElementReplaced(int oldId, int newId) => topElementReplacedSlot.Value?.Invoke(oldId, newId);
 
     /// <summary>
     /// Readies the models of these elements to move as one unit with <paramref name="change"/>, as one step of the
@@ -42,13 +44,14 @@ public sealed class ParentElementHelper
     }
 
     /// <summary>Asked before a box parent is added, so that the navigate-by-click circles go back to the pool.</summary>
-    public static event Action BoxParentAdding;
+    private static readonly AppStatic<Action> boxParentAddingSlot = new();
+    public static event Action BoxParentAdding { add => boxParentAddingSlot.Value += value; remove => boxParentAddingSlot.Value -= value; }
 
     /// <summary>The model's new top element: the box parent, or the element itself when it already is an invisible group or the box cannot be made.</summary>
     public GeneratedElement AddEmptyParentAboveTopElementIfNeeded(GeneratedElement topElement)
     {
         if (topElement == null || topElement.IsInvisiblePrefab) return topElement;
-        BoxParentAdding?.Invoke();
+        boxParentAddingSlot.Value?.Invoke();
         if (!ElementCubicSizeComputer.ComputeModelCubicSizeAndMiddlePosition(topElement.Id, false, out var size, out var middle))
         {
             Log.Info("Failed to compute size");
@@ -71,7 +74,7 @@ public sealed class ParentElementHelper
             Log.Error("Unexpected element " + topElement.Id + " could not be hung under its box parent " + box.Id);
             return topElement;
         }
-        TopElementReplaced?.Invoke(topElement.Id, box.Id);
+        topElementReplacedSlot.Value?.Invoke(topElement.Id, box.Id);
         return box;
     }
 

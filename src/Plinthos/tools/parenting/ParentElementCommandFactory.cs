@@ -8,7 +8,8 @@ namespace Plinthos.Tools.Parenting;
 /// <summary>Builds and runs the undoable parent changes.</summary>
 public sealed class ParentElementCommandFactory : CommandFactory
 {
-    private static ParentElementCommandFactory instance;
+    private static readonly AppStatic<ParentElementCommandFactory> instanceSlot = new();
+    private static ParentElementCommandFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ParentElementCommandFactory Instance => instance ??= AppScope.Track(new ParentElementCommandFactory(), () => instance = null);
 

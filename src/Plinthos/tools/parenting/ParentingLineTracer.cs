@@ -32,7 +32,8 @@ public sealed class ParentingLineTracer
     /// <summary>The colour of the selected connection and of the line a drag draws.</summary>
     public static readonly Color SelectedLineColor = new(1f, 0.25f, 0.2f, 0.95f);
 
-    private static ParentingLineTracer instance;
+    private static readonly AppStatic<ParentingLineTracer> instanceSlot = new();
+    private static ParentingLineTracer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ParentingLineTracer Instance => instance ??= AppScope.Track(new ParentingLineTracer(), () => instance = null);
 
@@ -192,7 +193,8 @@ public sealed class ParentingLineTracer
     /// <summary>Line thickness of an ordinary connection and of a selected child's or the selected connection.</summary>
     public const float NormalLineThickness = 0.068f, SelectedLineThickness = 0.102f;
 
-    private static Vector3 cameraPositionDuringGenerate;
+    private static readonly AppStatic<Vector3> cameraPositionDuringGenerateSlot = new();
+    private static Vector3 cameraPositionDuringGenerate { get => cameraPositionDuringGenerateSlot.Value; set => cameraPositionDuringGenerateSlot.Value = value; }
 
     /// <summary>The line colour of a child at that depth.</summary>
     public static Color GetLevelColor(int level) => LevelColors[Math.Clamp(level, 1, LevelColors.Length) - 1];

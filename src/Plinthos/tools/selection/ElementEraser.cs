@@ -14,7 +14,8 @@ namespace Plinthos.Tools;
 /// </summary>
 public sealed class ElementEraser
 {
-    private static ElementEraser instance;
+    private static readonly AppStatic<ElementEraser> instanceSlot = new();
+    private static ElementEraser instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ElementEraser Instance => instance ??= AppScope.Track(new ElementEraser(), () => instance = null);
 

@@ -20,7 +20,8 @@ public sealed class ParentElementExecutor
 {
     public const int Undefined = -1;
 
-    private static ParentElementExecutor instance;
+    private static readonly AppStatic<ParentElementExecutor> instanceSlot = new();
+    private static ParentElementExecutor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ParentElementExecutor Instance => instance ??= AppScope.Track(new ParentElementExecutor(), () => instance = null);
 

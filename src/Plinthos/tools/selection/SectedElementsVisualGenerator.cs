@@ -11,7 +11,8 @@ namespace Plinthos.Tools;
 /// <summary>The selection markers: a small dark cube at the rotation centre of every selected element.</summary>
 public sealed class SectedElementsVisualGenerator
 {
-    private static SectedElementsVisualGenerator instance;
+    private static readonly AppStatic<SectedElementsVisualGenerator> instanceSlot = new();
+    private static SectedElementsVisualGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static SectedElementsVisualGenerator Instance => instance ??= AppScope.Track(new SectedElementsVisualGenerator(), () => instance = null);
 

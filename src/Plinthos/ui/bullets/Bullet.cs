@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using System.Globalization;
 using System.Numerics;
 using Plinthos.Engine.Physics;

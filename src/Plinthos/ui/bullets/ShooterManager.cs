@@ -22,7 +22,8 @@ public sealed class ShooterManager
     /// <summary>How far in front of the camera a throw into the sky lands.</summary>
     public const float DistanceWhenNothingTouched = 40f;
 
-    private static ShooterManager instance;
+    private static readonly AppStatic<ShooterManager> instanceSlot = new();
+    private static ShooterManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ShooterManager Instance => instance ??= AppScope.Track(new ShooterManager(), () => instance = null);
 

@@ -18,7 +18,8 @@ public sealed class ColorPalletGenerator
     /// <summary>The hue offsets of the bottom palette, in fractions of a turn (a negative one turns the hue forward).</summary>
     public static readonly float[] BottomPalletOffsets = { -1f / 7f, -1f / 14f, 0f, 1f / 14f, 1f / 7f, 0f, 1f / 3f, 2f / 3f, 1f / 4f, 1f / 2f, 3f / 4f };
 
-    private static ColorPalletGenerator instance;
+    private static readonly AppStatic<ColorPalletGenerator> instanceSlot = new();
+    private static ColorPalletGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ColorPalletGenerator Instance => instance ??= AppScope.Track(new ColorPalletGenerator(), () => instance = null);
 

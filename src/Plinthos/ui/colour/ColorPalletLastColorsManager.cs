@@ -11,7 +11,8 @@ namespace Plinthos.UI.Colour;
 /// </summary>
 public sealed class ColorPalletLastColorsManager
 {
-    private static ColorPalletLastColorsManager instance;
+    private static readonly AppStatic<ColorPalletLastColorsManager> instanceSlot = new();
+    private static ColorPalletLastColorsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ColorPalletLastColorsManager Instance => instance ??= AppScope.Track(new ColorPalletLastColorsManager(), () => instance = null);
 

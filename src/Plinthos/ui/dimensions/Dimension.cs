@@ -12,7 +12,8 @@ namespace Plinthos.UI.Dimensions;
 public abstract class Dimension
 {
     /// <summary>The main camera, taken when a descriptor is first made.</summary>
-    protected static Camera cameraMain;
+    private static readonly AppStatic<Camera> cameraMainSlot = new();
+    protected static Camera cameraMain { get => cameraMainSlot.Value; set => cameraMainSlot.Value = value; }
 
     protected Dimension(DimensionType dimensionType, string buttonFieldName)
     {

@@ -13,7 +13,8 @@ namespace Plinthos.UI.Handles;
 /// </summary>
 public sealed class AngleComputer
 {
-    private static AngleComputer instance;
+    private static readonly AppStatic<AngleComputer> instanceSlot = new();
+    private static AngleComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static AngleComputer Instance => instance ??= AppScope.Track(new AngleComputer(), () => instance = null);
 

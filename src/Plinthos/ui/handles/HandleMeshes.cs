@@ -13,7 +13,16 @@ public static class HandleMeshes
 {
     private const int Segments = 12;
 
-    private static Mesh bar, cone, flatArrow, ring, ringPick;
+    private static readonly AppStatic<Mesh> barSlot = new();
+    private static Mesh bar { get => barSlot.Value; set => barSlot.Value = value; }
+    private static readonly AppStatic<Mesh> coneSlot = new();
+    private static Mesh cone { get => coneSlot.Value; set => coneSlot.Value = value; }
+    private static readonly AppStatic<Mesh> flatArrowSlot = new();
+    private static Mesh flatArrow { get => flatArrowSlot.Value; set => flatArrowSlot.Value = value; }
+    private static readonly AppStatic<Mesh> ringSlot = new();
+    private static Mesh ring { get => ringSlot.Value; set => ringSlot.Value = value; }
+    private static readonly AppStatic<Mesh> ringPickSlot = new();
+    private static Mesh ringPick { get => ringPickSlot.Value; set => ringPickSlot.Value = value; }
 
     /// <summary>Cylinder of radius 0.5 along Y from -1 to 1 (length 2), so a local Y scale of 1 is the reference length.</summary>
     public static Mesh Bar => bar ??= AppScope.Track(CreateCylinder(0.5f, -1f, 1f, "HandleBar"), () => bar = null);

@@ -6,7 +6,8 @@ namespace Plinthos.UI.Localization;
 /// <summary>Holds the current interface language, switches it and stores it in the live configuration.</summary>
 public sealed class LanguageManager
 {
-    private static LanguageManager instance;
+    private static readonly AppStatic<LanguageManager> instanceSlot = new();
+    private static LanguageManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static LanguageManager Instance => instance ??= AppScope.Track(new LanguageManager(), () => instance = null);
 

@@ -22,7 +22,8 @@ public sealed class LocalizationManager
     /// <summary>The fields whose key changes while the app runs; they are reached by name through <see cref="SetKey"/>.</summary>
     public static readonly IReadOnlyList<string> NamedFieldNames = new[] { "CreationCategory", "InfoText2", "FloorAndAxisDisplayedText" };
 
-    private static LocalizationManager instance;
+    private static readonly AppStatic<LocalizationManager> instanceSlot = new();
+    private static LocalizationManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static LocalizationManager Instance => instance ??= AppScope.Track(new LocalizationManager(), () => instance = null);
 

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using Plinthos.UI.Sounds;
 using Plinthos.Engine.Device;
 using Plinthos.Menus;

@@ -20,7 +20,8 @@ public static class MessageIcons
     private static readonly Color Amber = new(1f, 0.65f, 0f);
     private static readonly Color ErrorRed = new(0.9f, 0.2f, 0.2f);
 
-    private static Dictionary<MessageIconType, Texture2D> textures;
+    private static readonly AppStatic<Dictionary<MessageIconType, Texture2D>> texturesSlot = new();
+    private static Dictionary<MessageIconType, Texture2D> textures { get => texturesSlot.Value; set => texturesSlot.Value = value; }
 
     /// <summary>The colour of the rounded square behind a pictogram.</summary>
     public static Color BackgroundColor(MessageIconType iconType) => iconType switch

@@ -23,7 +23,8 @@ public sealed class MessagesManager
     /// <summary>A folder path is broken after a separator once a line has more characters than this.</summary>
     public const int FolderLineLength = 30;
 
-    private static MessagesManager instance;
+    private static readonly AppStatic<MessagesManager> instanceSlot = new();
+    private static MessagesManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static MessagesManager Instance => instance ??= AppScope.Track(new MessagesManager(), () => instance = null);
 

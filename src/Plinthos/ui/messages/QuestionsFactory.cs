@@ -12,7 +12,8 @@ namespace Plinthos.UI.Messages;
 /// </summary>
 public sealed class QuestionsFactory
 {
-    private static QuestionsFactory instance;
+    private static readonly AppStatic<QuestionsFactory> instanceSlot = new();
+    private static QuestionsFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static QuestionsFactory Instance => instance ??= AppScope.Track(new QuestionsFactory(), () => instance = null);
 

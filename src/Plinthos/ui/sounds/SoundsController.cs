@@ -7,7 +7,8 @@ namespace Plinthos.UI.Sounds;
 /// <summary>One operation per sound effect; every request goes to the scene's audio sources. Silent while the history undoes or redoes.</summary>
 public sealed class SoundsController
 {
-    private static SoundsController instance;
+    private static readonly AppStatic<SoundsController> instanceSlot = new();
+    private static SoundsController instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static SoundsController Instance => instance ??= AppScope.Track(new SoundsController(), () => instance = null);
 

@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 
 namespace Plinthos.UI.Textures;

@@ -18,7 +18,8 @@ public struct TextureData
 /// <summary>Puts one of the element textures on a material, with the textures panel's tiling.</summary>
 public sealed class TextureAccessor : MaterialAccessor<TextureData>
 {
-    private static TextureAccessor instance;
+    private static readonly AppStatic<TextureAccessor> instanceSlot = new();
+    private static TextureAccessor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TextureAccessor Instance => instance ??= AppScope.Track(new TextureAccessor(), () => instance = null);
 

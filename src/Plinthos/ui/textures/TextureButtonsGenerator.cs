@@ -9,7 +9,8 @@ namespace Plinthos.UI.Textures;
 /// <summary>Builds one button per texture in the textures panel and carries out the choices.</summary>
 public sealed class TextureButtonsGenerator
 {
-    private static TextureButtonsGenerator instance;
+    private static readonly AppStatic<TextureButtonsGenerator> instanceSlot = new();
+    private static TextureButtonsGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TextureButtonsGenerator Instance => instance ??= AppScope.Track(new TextureButtonsGenerator(), () => instance = null);
 

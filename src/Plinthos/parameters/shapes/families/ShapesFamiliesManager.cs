@@ -10,7 +10,8 @@ public sealed class ShapesFamiliesManager
 {
     private const int FamilyCount = 15;
 
-    private static ShapesFamiliesManager instance;
+    private static readonly AppStatic<ShapesFamiliesManager> instanceSlot = new();
+    private static ShapesFamiliesManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ShapesFamiliesManager Instance => instance ??= AppScope.Track(new ShapesFamiliesManager(), () => instance = null);
 

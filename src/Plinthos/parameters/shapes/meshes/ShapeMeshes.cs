@@ -21,7 +21,8 @@ public static class ShapeMeshes
 
     private static readonly Dictionary<string, (Vector3 Size, Action<ShapeMeshBuilder> Build)> Recipes = CreateRecipes();
 
-    private static Dictionary<string, Mesh> cache;
+    private static readonly AppStatic<Dictionary<string, Mesh>> cacheSlot = new();
+    private static Dictionary<string, Mesh> cache { get => cacheSlot.Value; set => cacheSlot.Value = value; }
 
     private static Dictionary<string, Mesh> Cache => cache ??= AppScope.Track(new Dictionary<string, Mesh>(), () => cache = null);
 

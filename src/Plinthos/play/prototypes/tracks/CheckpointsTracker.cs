@@ -7,7 +7,8 @@ namespace Plinthos.Play.Prototypes;
 /// <summary>The checkpoints of the track, in their container's order.</summary>
 public sealed class CheckpointsTracker
 {
-    private static CheckpointsTracker instance;
+    private static readonly AppStatic<CheckpointsTracker> instanceSlot = new();
+    private static CheckpointsTracker instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CheckpointsTracker Instance => instance ??= AppScope.Track(new CheckpointsTracker(), () => instance = null);
 

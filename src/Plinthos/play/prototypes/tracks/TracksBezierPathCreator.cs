@@ -13,7 +13,8 @@ public sealed class TracksBezierPathCreator
 
     public const int NbSourcePoints = 5;
 
-    private static TracksBezierPathCreator instance;
+    private static readonly AppStatic<TracksBezierPathCreator> instanceSlot = new();
+    private static TracksBezierPathCreator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TracksBezierPathCreator Instance => instance ??= AppScope.Track(new TracksBezierPathCreator(), () => instance = null);
 

@@ -7,7 +7,8 @@ namespace Plinthos.Play.Prototypes;
 /// <summary>Colours the cube grid: a gradient from opaque red to transparent blue across x.</summary>
 public sealed class TracksColorer
 {
-    private static TracksColorer instance;
+    private static readonly AppStatic<TracksColorer> instanceSlot = new();
+    private static TracksColorer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TracksColorer Instance => instance ??= AppScope.Track(new TracksColorer(), () => instance = null);
 

@@ -14,7 +14,8 @@ public sealed class TracksCubesCreator
 {
     public const string CubesName = "Cubes";
 
-    private static TracksCubesCreator instance;
+    private static readonly AppStatic<TracksCubesCreator> instanceSlot = new();
+    private static TracksCubesCreator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TracksCubesCreator Instance => instance ??= AppScope.Track(new TracksCubesCreator(), () => instance = null);
 

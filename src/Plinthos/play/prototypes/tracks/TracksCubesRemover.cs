@@ -15,7 +15,8 @@ public sealed class TracksCubesRemover
 
     public const string ProbeName = "DeleterHelper";
 
-    private static TracksCubesRemover instance;
+    private static readonly AppStatic<TracksCubesRemover> instanceSlot = new();
+    private static TracksCubesRemover instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TracksCubesRemover Instance => instance ??= AppScope.Track(new TracksCubesRemover(), () => instance = null);
 

@@ -16,7 +16,8 @@ public sealed class TracksDecorator
 {
     public const string ParentName = "SideDecorations";
 
-    private static TracksDecorator instance;
+    private static readonly AppStatic<TracksDecorator> instanceSlot = new();
+    private static TracksDecorator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TracksDecorator Instance => instance ??= AppScope.Track(new TracksDecorator(), () => instance = null);
 

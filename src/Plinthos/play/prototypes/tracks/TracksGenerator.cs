@@ -8,7 +8,8 @@ namespace Plinthos.Play.Prototypes;
 /// <summary>Clears and builds the track along a new curve and puts the car back at its start.</summary>
 public sealed class TracksGenerator
 {
-    private static TracksGenerator instance;
+    private static readonly AppStatic<TracksGenerator> instanceSlot = new();
+    private static TracksGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TracksGenerator Instance => instance ??= AppScope.Track(new TracksGenerator(), () => instance = null);
 

@@ -9,7 +9,8 @@ namespace Plinthos.Play.Prototypes;
 /// </summary>
 public sealed class TracksManager
 {
-    private static TracksManager instance;
+    private static readonly AppStatic<TracksManager> instanceSlot = new();
+    private static TracksManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TracksManager Instance => instance ??= AppScope.Track(new TracksManager(), () => instance = null);
 

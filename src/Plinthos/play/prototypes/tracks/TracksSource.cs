@@ -4,7 +4,8 @@ namespace Plinthos.Play.Prototypes;
 /// <summary>The source of the track prototype's data; it holds nothing yet.</summary>
 public sealed class TracksSource
 {
-    private static TracksSource instance;
+    private static readonly AppStatic<TracksSource> instanceSlot = new();
+    private static TracksSource instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static TracksSource Instance => instance ??= AppScope.Track(new TracksSource(), () => instance = null);
 

@@ -1,7 +1,0 @@
-namespace Plinthos.Engine.Tests;
-
-/// <summary>Tests that touch the engine's static state (current scene, clock, screen, input, log) run one at a time.</summary>
-[CollectionDefinition("App", DisableParallelization = true)]
-public sealed class AppCollection
-{
-}
