@@ -72,12 +72,16 @@ public sealed class OutOfGameActionsManager : IEditorActions
             // A shooter's pause or game-over panel would stay over the new creation. At the first start the panels
             // have not been shown yet and hide themselves when first activated, so they are left to do it.
             if (!firstStart) Engine.Scene.SceneGraph.Current?.FindObjectsOfType<Play.ShootersMB>(true).FirstOrDefault()?.GamePausedMB?.HideAll();
+            // The forward, navigation and carry views end with the creation they were about.
+            Buttons3DVisibilitySetter.Instance.ResetIfNeeded();
             Play.ItemsManager.Instance.InitItemsList();
             Play.NavMeshAgentsManager.Instance.ClearAgents();
             Play.AnimationsManager.Instance.ClearAnimations();
             // The obstacles of the last creation's elements go with them; the agents of the new one may move.
             Play.NavMeshObstaclesManager.Instance.Init();
             Play.NavMeshAgentsUpdater.Instance.ResumeAgents();
+            // An open parameter's panel (shapes, colour, parent) does not stay over the next creation.
+            RunModeActionSpecificator.Instance.CloseParameterAction(false);
             ToolModeSelector.Instance.SetToolType(ToolModeType.MouseSelection, skipAddTimeToAllButtonsAndTitle: false, skipKeepAvailable: false,
                 skipDisplayTitle: false, comeFromPreviousModeReactivate: false);
             SetAsSelectionExecutor.ResetCurrentElementId();
@@ -115,6 +119,11 @@ public sealed class OutOfGameActionsManager : IEditorActions
             world.SetBasedOnIsMap();
             Menus.InventoryManager.Instance.SetInventoryOrShapesForNew();
             Play.NewLevelBuilder.Instance.BuildNewLevelIfTesting();
+            // The covers a lesson's or the shooter tutorial's hand puts over a side of the screen, and an open
+            // list of element categories, belong to the creation that is gone.
+            MouseAnimator.Instance.HideHiders();
+            var categoryButtons = Menus.ElementCategoryButtonsManager.Instance;
+            if (categoryButtons.TouchedElement != null || categoryButtons.IsListDisplayed()) categoryButtons.ClearButtonsList();
         }
         finally
         {
@@ -135,7 +144,11 @@ public sealed class OutOfGameActionsManager : IEditorActions
     }
 
     /// <summary>Closes what a re-initialisation must not leave open.</summary>
-    public void CloseCurrentThings() => ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
+    public void CloseCurrentThings()
+    {
+        Commands.Creation.CreateCurveLineCommand.EndOfDrag();
+        ColorPickerOpenerCloser.Instance.CloseColorPickerUI();
+    }
 
     // ---- new creation
 

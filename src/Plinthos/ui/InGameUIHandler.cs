@@ -343,6 +343,8 @@ public sealed class InGameUIHandler
             // The automatic hiding keeps them hidden through any visibility pass (a turned screen) until the screen comes back.
             AutoHideButtonsManager.Instance.HideAllButtons(true);
             foreach (var data in UIelements.Values) data.GameObject?.SetActive(false);
+            // The open parameter's panel goes with the rest; the view that comes back has none open.
+            RunModeActionSpecificator.Instance.CloseParameterAction(false);
             CloseLightsPanel(false);
             InterfaceNeighbours.HideGridForNow.Value();
             DisplaySamplePic(false);
@@ -511,6 +513,9 @@ public sealed class InGameUIHandler
         if (button?.TargetGraphic is Image image) image.Color = color;
     }
 
-    /// <summary>Shows or hides the 3D handles (and with them the selected-element actions) through the handle visibility setter.</summary>
-    public void Display3DButtonsAndSelectedElementActions(bool visible) => UI.Buttons3DVisibilitySetter.Instance.Buttons3D_UiVisibility(visible);
+    /// <summary>
+    /// Shows or hides the 3D handles (and with them the selected-element actions) through the handle visibility setter;
+    /// they show only around a selection.
+    /// </summary>
+    public void Display3DButtonsAndSelectedElementActions(bool visible) => UI.Buttons3DVisibilitySetter.Instance.Update3DButtonsVisibility(visible);
 }

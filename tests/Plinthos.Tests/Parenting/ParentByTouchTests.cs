@@ -98,6 +98,36 @@ public class ParentByTouchTests
         Assert.Equal(before, CommandsManager.Instance.Commands.Count);
     }
 
+    // A parenting drag is the user's first act as much as a tap is (the side-drag hints go), and it runs the
+    // energy meter on every frame of the drag, whether it draws a line or ends up moving the view.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_parenting_drag_ends_the_first_seconds_and_uses_energy(bool fromAnElement)
+    {
+        using var s = new SelectionScene();
+        // The parent stands clear of the side-drag hints, which take a press as a tap of their own.
+        var (a, c) = (s.Cubes[0], s.Cubes[2]);
+        EnterParentMode(s);
+        var navigation = Plinthos.CameraControl.NavigationSwitcher.Instance;
+        // As after the help is closed: the hints are back until the user acts again.
+        navigation.ResetFirstSecondsDone();
+        var energy = EnergyManager.Instance;
+        energy.consumingEnergyTillTime = 0f;
+        s.App.Step();
+        Assert.False(navigation.FirstSecondsDone);
+        Assert.False(energy.IsConsumingEnergy());
+
+        var from = fromAnElement ? SelectionScene.OnScreen(c) : SelectionScene.EmptySky;
+        bool meterDuringDrag = false;
+        s.App.Drag(from, SelectionScene.OnScreen(a), 12, duringDrag: _ => meterDuringDrag |= energy.IsConsumingEnergy());
+
+        Assert.True(navigation.FirstSecondsDone);
+        Assert.True(meterDuringDrag);
+        Assert.True(energy.IsConsumingEnergy());
+        Assert.Equal(fromAnElement ? c.id : Constants.TrunkId, a.ParentId);
+    }
+
     [Fact]
     public void Dragging_from_a_child_onto_its_parent_turns_them_around_and_undo_puts_them_back()
     {

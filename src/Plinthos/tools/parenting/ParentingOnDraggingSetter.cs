@@ -39,10 +39,13 @@ public sealed class ParentingOnDraggingSetter : IXYAmountsExecutor
 
     public bool Execute(float xAmount, float yAmount)
     {
+        // A press that has not moved yet may still be a tap, which selects a connection: no drag decision before it moves.
+        if (!isDraggingActionDefined && xAmount == 0f && yAmount == 0f) return false;
+        // Every frame of a drag in the mode works, with or without a line.
+        EnergyManager.Instance.IsUsingEnergy();
         if (!isDraggingActionDefined)
         {
-            // A press that has not moved yet may still be a tap, which selects a connection: no drag decision before it moves.
-            if (xAmount == 0f && yAmount == 0f) return false;
+            CameraControl.NavigationSwitcher.Instance.SetFirstSecondsDone();
             actorOnDragging = null;
             // The element under the point where the drag began, not where the finger is once it counts as a drag.
             var parent = ShowParentingLineOnDragging.GetElementUnderFinger(ClickChecker.Instance.StartDragScreenPosition, false);
@@ -50,7 +53,6 @@ public sealed class ParentingOnDraggingSetter : IXYAmountsExecutor
             isDraggingActionDefined = true;
         }
         if (actorOnDragging == null) return false;
-        EnergyManager.Instance.IsUsingEnergy();
         actorOnDragging.Act(xAmount, yAmount);
         return true;
     }
