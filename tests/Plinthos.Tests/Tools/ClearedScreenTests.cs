@@ -8,7 +8,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Tools;
 
 /// <summary>The screen cleared for a picture: the open parameter goes with the interface, and closing a parameter brings handles back only around a selection.</summary>
-[Collection("App")]
 public sealed class ClearedScreenTests
 {
     private static bool HandlesShown => Buttons3DVisibilitySetter.Instance.ThreeD_UI.ActiveInHierarchy;
