@@ -25,7 +25,10 @@ public sealed class HistoryRoundTripTests
     private static Dictionary<int, string> Creation() =>
         CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
 
-    private static readonly List<string> Trace = new();
+    // Each class of seeds runs on a thread of its own.
+    [ThreadStatic] private static List<string> trace;
+
+    private static List<string> Trace => trace ??= new();
 
     private static Session Run(int seed, int actions, Func<long, float> realFrameSeconds = null)
     {
@@ -101,20 +104,6 @@ public sealed class HistoryRoundTripTests
     [InlineData(21, 2500)]
     [InlineData(22, 1000)]
     [InlineData(23, 1000)]
-    [InlineData(24, 1000)]
-    [InlineData(26, 1000)]
-    [InlineData(27, 1000)]
-    [InlineData(28, 1000)]
-    [InlineData(29, 1000)]
-    [InlineData(31, 1000)]
-    [InlineData(32, 1000)]
-    [InlineData(33, 1000)]
-    [InlineData(34, 1000)]
-    [InlineData(35, 1000)]
-    [InlineData(36, 1000)]
-    [InlineData(37, 1000)]
-    [InlineData(39, 1000)]
-    [InlineData(40, 1000)]
     public void Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(int seed, int actions)
     {
         var run = Run(seed, actions);
@@ -140,4 +129,50 @@ public sealed class HistoryRoundTripTests
         Assert.Empty(RandomEditorUser.Differences(calm.Last, loaded.Last));
         Assert.Equal(calm.User.Screens.OrderBy(p => p.Key), loaded.User.Screens.OrderBy(p => p.Key));
     }
+}
+
+/// <summary>More seeds of the same round trip, in a class of their own so that they run beside the others.</summary>
+public sealed class HistoryRoundTripSeeds24To28Tests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(24, 1000)]
+    [InlineData(26, 1000)]
+    [InlineData(27, 1000)]
+    [InlineData(28, 1000)]
+    public void Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(int seed, int actions) =>
+        new HistoryRoundTripTests(output).Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(seed, actions);
+}
+
+/// <summary>More seeds of the same round trip, in a class of their own so that they run beside the others.</summary>
+public sealed class HistoryRoundTripSeeds29To33Tests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(29, 1000)]
+    [InlineData(31, 1000)]
+    [InlineData(32, 1000)]
+    [InlineData(33, 1000)]
+    public void Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(int seed, int actions) =>
+        new HistoryRoundTripTests(output).Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(seed, actions);
+}
+
+/// <summary>More seeds of the same round trip, in a class of their own so that they run beside the others.</summary>
+public sealed class HistoryRoundTripSeeds34To37Tests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(34, 1000)]
+    [InlineData(35, 1000)]
+    [InlineData(36, 1000)]
+    [InlineData(37, 1000)]
+    public void Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(int seed, int actions) =>
+        new HistoryRoundTripTests(output).Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(seed, actions);
+}
+
+/// <summary>More seeds of the same round trip, in a class of their own so that they run beside the others.</summary>
+public sealed class HistoryRoundTripSeeds39To40Tests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(39, 1000)]
+    [InlineData(40, 1000)]
+    public void Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(int seed, int actions) =>
+        new HistoryRoundTripTests(output).Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(seed, actions);
 }
