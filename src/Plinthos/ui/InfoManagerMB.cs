@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;

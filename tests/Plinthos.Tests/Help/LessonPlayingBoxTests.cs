@@ -5,7 +5,6 @@ using Plinthos.Frame.Scene;
 namespace Plinthos.Tests.HelpLessons;
 
 /// <summary>While a lesson plays, a box near the bottom of the view says so with the lesson's title.</summary>
-[Collection("App")]
 public class LessonPlayingBoxTests
 {
     [Theory]

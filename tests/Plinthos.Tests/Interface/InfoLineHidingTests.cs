@@ -5,7 +5,6 @@ using Plinthos.UI;
 namespace Plinthos.Tests.Interface;
 
 /// <summary>The user hides the info line with the control at its end and brings it back with the small arrow.</summary>
-[Collection("App")]
 public class InfoLineHidingTests
 {
     private const string Bar = "InfoHelpFieldBG_L";

@@ -6,7 +6,6 @@ using Plinthos.Parameters.Shapes;
 namespace Plinthos.Tests.Shapes;
 
 /// <summary>The shapes overview's created-model button picks the model used as a shape last once more.</summary>
-[Collection("App")]
 public class CreatedModelButtonTests
 {
     private const string ButtonName = FieldNames.CreateSpecificModelButton;
