@@ -31,6 +31,7 @@ public sealed class DataLoadInstantiator
             MaxElementIdManager.Instance.InitCurrentMaxId();
         }
         UpdateIds(elements);
+        GeneratedElementsManager.Instance.ReserveForElements(elements.Count);
         if (DataLoader.IsGeneratingWorld)
         {
             var tops = elements.Where(e => e.ParentId == Constants.TrunkId)

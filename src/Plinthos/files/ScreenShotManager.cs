@@ -35,7 +35,16 @@ public sealed class ScreenShotManager
 
     /// <summary>Captures the view for a thumbnail and hands it to a new saver with these values.</summary>
     public void CaptureScreenshot(bool fromModels, SceneTypes sceneToRedirect, bool isSquared, bool shouldUpdateModelsList, PostAction postAction,
-        string filename, bool isCreatingHighResPicture, Action then = null)
+        string filename, bool isCreatingHighResPicture, Action then = null) =>
+        Capture(fromModels, sceneToRedirect, isSquared, shouldUpdateModelsList, postAction, filename, isCreatingHighResPicture, then, false);
+
+    /// <summary>As <see cref="CaptureScreenshot"/>, the capture begun once this frame was drawn and the next one begins.</summary>
+    public void CaptureScreenshotAfterNextFrame(bool fromModels, SceneTypes sceneToRedirect, bool isSquared, bool shouldUpdateModelsList,
+        PostAction postAction, string filename) =>
+        Capture(fromModels, sceneToRedirect, isSquared, shouldUpdateModelsList, postAction, filename, false, null, true);
+
+    private void Capture(bool fromModels, SceneTypes sceneToRedirect, bool isSquared, bool shouldUpdateModelsList, PostAction postAction,
+        string filename, bool isCreatingHighResPicture, Action then, bool afterNextFrame)
     {
         var saver = new ToFileTextureSaver(fromModels, sceneToRedirect, shouldUpdateModelsList, postAction, filename, isCreatingHighResPicture) { Then = then };
         ToFileTextureSaver = saver;
@@ -45,8 +54,22 @@ public sealed class ScreenShotManager
             Log.Error("No capture component in the scene; no picture taken");
             return;
         }
-        handler.CaptureScreenShot(saver, isSquared);
+        if (!afterNextFrame)
+        {
+            handler.CaptureScreenShot(saver, isSquared);
+            return;
+        }
+        // Only the latest open's picture is taken, and only in the editor.
+        latestDeferred = saver;
+        handler.CaptureScreenShotAfterNextFrame(saver, isSquared, () =>
+        {
+            bool wanted = ReferenceEquals(latestDeferred, saver) && EditorState.Screens.IsInGame;
+            if (ReferenceEquals(latestDeferred, saver)) latestDeferred = null;
+            return wanted;
+        });
     }
+
+    private ToFileTextureSaver latestDeferred;
 
     /// <summary>A square thumbnail capture that returns to the editor and refreshes the lists.</summary>
     public void ToInGameScreenCapture(bool fromModel, PostAction postAction, string filename, Action then = null) =>

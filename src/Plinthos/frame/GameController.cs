@@ -113,7 +113,8 @@ public class GameController : BaseBehaviour
         Step("LastVisit");
         LastVisitDateTime = TicksToDate(store.GetFloat(LastVisitTicksKey));
         store.SetFloat(LastVisitTicksKey, Clock.Now.Ticks);
-        store.Save();
+        // Written once the first frame is drawn: the file's write waits for the disk, and the first frame does not.
+        StartRoutine(SaveStoreOnceDrawn(), nameof(SaveStoreOnceDrawn));
 
         Step("InitNotifications");
         Services.Notifications.NotificationsManager.Instance.Init(ConfigurationManager.Instance.Configuration.NotificationData);
@@ -157,6 +158,12 @@ public class GameController : BaseBehaviour
     }
 
     private void Step(string name) => startUpSteps.Add(name);
+
+    private static IEnumerator SaveStoreOnceDrawn()
+    {
+        yield return WaitFrameDrawn.Instance;
+        KeyValueStore.Instance.Save();
+    }
 
     /// <summary>A returning user who owns at least one model.</summary>
     private void LandAgain()

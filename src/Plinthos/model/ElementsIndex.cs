@@ -110,6 +110,20 @@ internal sealed class ElementsIndex
         CellList(element.IndexCell, true).Add(element);
     }
 
+    /// <summary>
+    /// Makes room for that many more elements in the store and in the grid at once: a creation being opened adds its
+    /// elements one by one, and both would otherwise grow a dozen times on the way. The store's order is untouched;
+    /// its growth is this index's own change, not a foreign one.
+    /// </summary>
+    public void Reserve(int more)
+    {
+        if (more <= 0) return;
+        Sync();
+        Store.EnsureCapacity(Store.Count + more);
+        grid.EnsureCapacity(grid.Count + more);
+        Seen();
+    }
+
     /// <summary>Call before the store adds or removes under this index, so that the change is not taken for a foreign one.</summary>
     public void BeforeChange() => Sync();
 

@@ -133,6 +133,13 @@ public sealed partial class GeneratedElementsManager
 
     // ---- adding, finding, renaming
 
+    /// <summary>Makes room for that many elements about to be added (not fake ones) in the store that will receive them.</summary>
+    public void ReserveForElements(int count)
+    {
+        var receiving = UserGuideModelShown ? UserGuideElements : useNormalElements ? generatedElements : HelpAnimationsElements;
+        if (receiving != null) IndexOf(receiving).Reserve(count);
+    }
+
     /// <summary>Adds a new element under its id; a duplicate id is refused and the stored element stays. The parent is not checked.</summary>
     public bool AddElement(GeneratedElement element, bool isFakeElement)
     {

@@ -177,6 +177,22 @@ public sealed class ColourPanelTests
         AssertSameColour(halfRed, ColourParameter);
     }
 
+    // An opened creation's colours seed the row: the most used first, a tie in the order first met, and colours
+    // within the tolerance counted as one (under the first one met).
+    [Fact]
+    public void The_last_colours_row_is_seeded_by_use_then_first_met_with_near_colours_counted_together()
+    {
+        using var app = Editor();
+        var row = ColorPalletLastColorsManager.Instance;
+        var red = new Color(0.9f, 0.1f, 0.1f, 1f);
+        var nearRed = new Color(0.9f + 1e-5f, 0.1f, 0.1f, 1f);
+        var green = new Color(0.1f, 0.8f, 0.2f, 1f);
+        var blue = new Color(0.1f, 0.2f, 0.9f, 1f);
+        row.Init(new[] { green, blue, blue, green, red, nearRed, nearRed, blue });
+        Assert.True(row.lastColorsImages.Count >= 4);
+        Assert.Equal(new[] { blue, red, green, Constants.Transparent }, row.lastColorsImages.Take(4).Select(i => i.Color));
+    }
+
     [Fact]
     public void Random_colour_mode_is_switched_off_by_a_swatch_click()
     {

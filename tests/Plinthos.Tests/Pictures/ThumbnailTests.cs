@@ -118,11 +118,45 @@ public class ThumbnailTests
         var blank = new Texture2D(8, 8);
         File.WriteAllBytes(path, blank.EncodeToPng());
         Assert.True(OutOfGameActionsManager.Instance.LoadData("Tower.qx3", FileAccessSceneType.OpenUserCreation));
+        // The opened creation's first frame is the editor the user works in; the picture is taken after it.
+        app.Step();
+        Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
+        Assert.NotNull(app.Scene.FindActive("MenuButton"));
+        Assert.False(ScreenshotButtonsHandler.IsTakingScreenShot);
+        Assert.Equal((8, 8), (Read(path).Width, Read(path).Height));
         app.Step();
         var refreshed = Read(path);
         Assert.Equal((180, 180), (refreshed.Width, refreshed.Height));
         Assert.True(RedPixels(refreshed) > 100);
         Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
+    }
+
+    // The picture of an opened creation waits for its first frame: a user who leaves the editor in that frame stays
+    // where they went (the old picture stays), and a capture asked for meanwhile waits for the open's turn.
+    [Fact]
+    public void An_opened_creation_that_the_user_leaves_at_once_keeps_its_picture_and_the_user_their_screen()
+    {
+        using var app = NewCreation();
+        SaveThroughTheMenu(app, "Tower");
+        string path = ThumbnailPath(app, "Tower");
+        File.WriteAllBytes(path, new Texture2D(8, 8).EncodeToPng());
+
+        Assert.True(OutOfGameActionsManager.Instance.LoadData("Tower.qx3", FileAccessSceneType.OpenUserCreation));
+        var handler = ScreenShotManager.Instance.Handler;
+        Assert.False(handler.IsIdle);
+        bool ranWhenIdle = false;
+        handler.WhenIdle(() => ranWhenIdle = true);
+        Assert.False(ranWhenIdle);
+        app.Step();
+        ScenesManager.Instance.ShowPictureModelSelectionScene();
+        var left = TestApp.CurrentScreen;
+        Assert.NotEqual(SceneTypes.InGame, left);
+        app.Step(3);
+        Assert.Equal(left, TestApp.CurrentScreen);
+        Assert.Equal((8, 8), (Read(path).Width, Read(path).Height));
+        Assert.True(handler.IsIdle);
+        Assert.True(ranWhenIdle);
+        Assert.False(ScreenshotButtonsHandler.IsTakingScreenShot);
     }
 
     // The selection given back after the picture leaves the user in the mode they were in, though a selection
@@ -182,7 +216,7 @@ public class ThumbnailTests
         Assert.Equal((720, 720), (ScreenShotManager.Instance.ToFileTextureSaver.Texture.Width, ScreenShotManager.Instance.ToFileTextureSaver.Texture.Height));
 
         Assert.True(OutOfGameActionsManager.Instance.LoadData("Tower.qx3", FileAccessSceneType.OpenUserCreation));
-        app.Step();
+        app.Step(2);
         var kept = ScreenShotManager.Instance.ToFileTextureSaver.Texture;
         Assert.Equal((180, 180), (kept.Width, kept.Height));
         Assert.True(RedPixels(Read(path)) > 100);
@@ -196,7 +230,7 @@ public class ThumbnailTests
         try
         {
             Assert.True(OutOfGameActionsManager.Instance.LoadData("Tower.qx3", FileAccessSceneType.OpenUserCreation));
-            app.Step();
+            app.Step(2);
         }
         finally { FrameCapture.WindowFrame = null; }
         var thumb = Read(path);

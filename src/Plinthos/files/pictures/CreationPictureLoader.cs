@@ -17,7 +17,8 @@ public static class CreationPictureLoader
 
     /// <summary>
     /// After a creation was opened: a new thumbnail of the opened scene (so the lists show the creation as
-    /// it is now), then the screen to go to. The auto-saved creation counts under the previous file name.
+    /// it is now), taken once its first frame was drawn, then the screen to go to. The auto-saved creation counts
+    /// under the previous file name.
     /// </summary>
     public static void LoadOrCreateCreationPicture(string creationFilename, bool fromModels, SceneTypes sceneToRedirect)
     {
@@ -42,6 +43,15 @@ public static class CreationPictureLoader
             EditorState.Screens.RedirectTo(sceneToRedirect, false);
             return;
         }
-        ScreenShotManager.Instance.CaptureScreenshot(fromModels, sceneToRedirect, true, true, PostAction.NoAction, name, false);
+        // A guide prepares its steps around the picture: its capture is taken at once, as the guide expects.
+        if (UserGuideManager.Instance.isUserGuideUsed)
+        {
+            ScreenShotManager.Instance.CaptureScreenshot(fromModels, sceneToRedirect, true, true, PostAction.NoAction, name, false);
+            return;
+        }
+        // The editor comes first, as the picture's capture would show it; the picture is taken after the first frame,
+        // so that the user is not kept waiting for it.
+        if (sceneToRedirect == SceneTypes.InGame) EditorState.Screens.ShowInGameScene(true);
+        ScreenShotManager.Instance.CaptureScreenshotAfterNextFrame(fromModels, sceneToRedirect, true, true, PostAction.NoAction, name);
     }
 }

@@ -79,6 +79,32 @@ public class ScreenshotButtonsHandler : BaseBehaviour
         StartRoutine(CaptureScreenShotInner(onTextureExecutor, isSquared), nameof(CaptureScreenShotInner));
     }
 
+    /// <summary>
+    /// Starts a capture as <see cref="CaptureScreenShot"/> does, but only once the frame being made now has been drawn
+    /// and the next one has begun, and only if <paramref name="stillWanted"/> then says so (the user may have left the
+    /// screen meanwhile, and is not taken back for a picture): an opened creation shows the editor as the user will
+    /// work in it first, and its picture is taken after. The capture counts as under way from now on, so a capture
+    /// asked for meanwhile waits for it (<see cref="WhenIdle"/>), as it would for one started at once.
+    /// </summary>
+    public void CaptureScreenShotAfterNextFrame(IOnTextureExecutor onTextureExecutor, bool isSquared, Func<bool> stillWanted)
+    {
+        runningCaptures++;
+        StartRoutine(AfterNextFrame(onTextureExecutor, isSquared, stillWanted), nameof(AfterNextFrame));
+    }
+
+    private IEnumerator AfterNextFrame(IOnTextureExecutor onTextureExecutor, bool isSquared, Func<bool> stillWanted)
+    {
+        yield return WaitFrameDrawn.Instance;
+        yield return null;
+        runningCaptures--;
+        if (stillWanted()) CaptureScreenShot(onTextureExecutor, isSquared);
+        else
+        {
+            Log.Info("The opened creation's picture is not taken: the editor was left before it");
+            RunWhenIdle();
+        }
+    }
+
     /// <summary>The capture switched the view from the 3D world to the workshop and switches it back.</summary>
     public bool wasIn3DWorld;
 

@@ -45,16 +45,34 @@ public sealed class ColorPalletLastColorsManager
     {
         Init();
         if (colors == null) return;
-        var counts = new List<(Color Color, int Count)>();
+        // Each colour counts towards the first counted colour it matches. A creation's colours come in runs, so a
+        // colour the same as the one before goes where that one went without a search (the counted colours never
+        // change, so the search would find the same place).
+        var distinct = new List<Color>();
+        var counts = new List<int>();
+        Color last = default;
+        int lastIndex = -1;
         foreach (var c in colors)
         {
-            int i = counts.FindIndex(e => ColorHelpers.EqualsValues(e.Color, c, true));
-            if (i >= 0) counts[i] = (counts[i].Color, counts[i].Count + 1);
-            else counts.Add((c, 1));
+            int i = lastIndex >= 0 && c == last ? lastIndex : -1;
+            for (int k = 0; i < 0 && k < distinct.Count; k++)
+                if (ColorHelpers.EqualsValues(distinct[k], c, true)) i = k;
+            if (i >= 0) counts[i]++;
+            else
+            {
+                i = distinct.Count;
+                distinct.Add(c);
+                counts.Add(1);
+            }
+            last = c;
+            lastIndex = i;
         }
-        // Stable order: among equal counts the colour met first stays ahead.
-        var kept = counts.Select((e, index) => (e, index)).OrderByDescending(t => t.e.Count).ThenBy(t => t.index)
-            .Take(lastColorsImages.Count).Select(t => t.e.Color).ToList();
+        // The most frequent first; among equal counts the colour met first stays ahead.
+        var order = new int[distinct.Count];
+        for (int k = 0; k < order.Length; k++) order[k] = k;
+        Array.Sort(order, (a, b) => counts[a] != counts[b] ? counts[b].CompareTo(counts[a]) : a.CompareTo(b));
+        var kept = new List<Color>();
+        for (int k = 0; k < order.Length && k < lastColorsImages.Count; k++) kept.Add(distinct[order[k]]);
         for (int i = kept.Count - 1; i >= 0; i--)
         {
             UpdateColor(kept[i]);
