@@ -120,6 +120,9 @@ public sealed class CommandsManager
     /// <summary>Told the kind of the command about to be undone (a mode that cannot stay through it leaves first).</summary>
     public static readonly AppStatic<Action<ActionCommandType>> BeforeUndo = new(_ => { });
 
+    /// <summary>Re-applies the selection's highlight (the see-through focus) after an undo press has changed the creation.</summary>
+    public static readonly AppStatic<Action> RefreshSelectionHighlight = new(() => { });
+
     /// <summary>
     /// Runs first on every undo or redo press: what the camera carries is dropped, so that the press finds every
     /// element in its place (and an undo takes the carry back).
@@ -166,6 +169,7 @@ public sealed class CommandsManager
                 data.CommandIndex--;
             }
             if (HistoryCheck.Enabled) HistoryCheck.Undone(data, commands[data.CommandIndex + 1], IsClassicRun);
+            RefreshSelectionHighlight.Value();
 
             EditorView.Handles?.Update3DButtonsTransform(true);
             var buttons = CommandsManagerGO.Instance;
@@ -173,6 +177,7 @@ public sealed class CommandsManager
             if (data.CommandIndex < 0) buttons.DisplayUndo(false);
             // The info line says what the press did, not what the element selected before it was.
             EditorView.Info?.SetToolInfo(ActionType.Undo);
+            RefreshSelectionHighlight.Value();
             data.TimeForNextUndoRedo = Time.Seconds + first.WaitDuration;
         }
         finally

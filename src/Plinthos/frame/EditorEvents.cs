@@ -48,8 +48,11 @@ public static class EditorEvents
         ModelEvents.ForceOpaque = () => Buttons3DVisibilitySetter.Instance.IsDuplicateView()
             || ToolModeTester.IsInNavigateByClickMode() || ToolModeTester.IsInDefineForwardDirectionMode();
         ModelEvents.TargetedElementIds = () => ToolModesManager.Instance.CurrentToolMode?.GetTargetedElements() ?? new List<int>();
+        Commands.CommandsManager.RefreshSelectionHighlight.Value = () => ElementsHighlighter.Instance.UpdateHighlightingOnSelectedElements();
         ModelEvents.ElementDeselected += id =>
         {
+            // The shape icons show the colour parameter again, not a colour shown for the element or another target.
+            ButtonHelpers.Instance.ResetColorButtonToParameterValue();
             SectedElementsVisualGenerator.Instance.DeleteVisual(id);
             // The selection's dimension lines go with it.
             if (GeneratedElementsManager.Instance.Elements.TryGetValue(id, out var element)) DimensionsGenerator.Instance.ClearDimensionsGraphics(element);

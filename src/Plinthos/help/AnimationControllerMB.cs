@@ -62,6 +62,8 @@ public class AnimationControllerMB : BaseBehaviour
     public GameObject HelpBox;
     public GameObject InfoFullTextPanel;
     public GameObject AnimationPlayingInfoBox;
+    /// <summary>The text of the box shown while a lesson plays: the lesson's title.</summary>
+    public Text AnimationPlayingInfoText;
     public GameObject AnimationPauseHiderPanel;
     public Text ReducedText;
     public Text TitleText2;
@@ -274,6 +276,7 @@ public class AnimationControllerMB : BaseBehaviour
         if (ReducedText != null) ReducedText.Value = explanations.ShortText;
         if (TitleText2 != null) TitleText2.Value = GetAnimationTitleText(explanations.ShortText);
         if (LongText != null) LongText.Value = explanations.LongText;
+        if (AnimationPlayingInfoText != null && TitleText2 != null) AnimationPlayingInfoText.Value = TitleText2.Value;
     }
 
     private void SetTexts(string shortText, string title, string longText)
@@ -313,6 +316,7 @@ public class AnimationControllerMB : BaseBehaviour
         AnimationSpeedSliderGO?.SetActive(playing || Player.IsPaused);
         if (InGameUIHandler.IsCreated) InGameUIHandler.Instance.DisplayButton("MenuButton", !playing || Player.IsPaused);
         DeleteAnimationButton?.SetActive(n >= 0 && Library.Animations.Count > 0);
+        if (playing && AnimationPlayingInfoText != null) AnimationPlayingInfoText.Value = TitleText2?.Value ?? "";
         AnimationPlayingInfoBox?.SetActive(playing);
         if (PlayPauseIcon != null && PlaySprite != null && PauseSprite != null) PlayPauseIcon.Sprite = playing && !Player.IsPaused ? PauseSprite : PlaySprite;
     }

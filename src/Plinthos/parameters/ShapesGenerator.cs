@@ -133,6 +133,17 @@ public sealed class ShapesGenerator
         if (s == null) return;
         if (s.OverviewView != null && s.OverviewView.ActiveSelf != IsShapesPrefab1) s.OverviewView.SetActive(IsShapesPrefab1);
         if (s.SingleView != null && s.SingleView.ActiveSelf == IsShapesPrefab1) s.SingleView.SetActive(!IsShapesPrefab1);
+        ShowCreatedModelButton(s);
+    }
+
+    // The overview offers the model used as a shape last, with its picture, once the user has used one.
+    private static void ShowCreatedModelButton(ShapesPanelSettings s)
+    {
+        if (s.CreatedModelButtonGO == null) return;
+        bool shown = CreateModelPrefab.IsDefined();
+        if (s.CreatedModelButtonGO.ActiveSelf != shown) s.CreatedModelButtonGO.SetActive(shown);
+        if (shown && s.CreatedModelButtonImage != null && s.CreatedModelButtonImage.Sprite != CreateModelPrefab.Sprite)
+            s.CreatedModelButtonImage.Sprite = CreateModelPrefab.Sprite;
     }
 
     private void UpdateShapesPanel1()

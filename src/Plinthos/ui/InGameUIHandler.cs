@@ -162,7 +162,7 @@ public sealed class InGameUIHandler
                 visible &= InterfaceNeighbours.DurationPlayedSinceInstall.Value() <= Constants.MaxDurationToShowHelpInSeconds;
                 break;
             case "InfoHelpFieldBG_L":
-                visible &= InterfaceNeighbours.IsBottomInfoTextDisplayed.Value();
+                visible &= InterfaceNeighbours.IsBottomInfoTextDisplayed.Value() && !InfoManagerMB.IsTextHiddenByUser;
                 break;
             case "HideOtherElements":
                 visible &= !ToolModeTester.IsInNavigateByClickMode();

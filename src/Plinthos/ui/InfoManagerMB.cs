@@ -21,6 +21,13 @@ public class InfoManagerMB : BaseBehaviour
     public Text MessageTextText;
 
     public bool textIsVisible = true;
+
+    // The info line's component of the running app, so that the visibility rules read the user's choice without a search.
+    private static readonly AppStatic<InfoManagerMB> current = new(null);
+
+    /// <summary>Whether the user has hidden the info text.</summary>
+    public static bool IsTextHiddenByUser => current.Value is { IsDestroyed: false, textIsVisible: false };
+
     public bool needToGetModeText;
 
     /// <summary>The text of the popup box, and whether it is shown.</summary>
@@ -30,17 +37,36 @@ public class InfoManagerMB : BaseBehaviour
     /// <summary>The colour type of the last text.</summary>
     public InfoTextColorType ColorType { get; private set; }
 
+    protected override void OnCreated() => current.Value = this;
+
     protected override void Start()
     {
         HideMessage();
         UpdateDisplay();
     }
 
+    /// <summary>
+    /// The landscape bar with its text while the user keeps the info text shown; the show-again arrow in its place
+    /// while the user has hidden it.
+    /// </summary>
     public void ShowHideButtons(bool isVisible)
     {
         InfoHelpFieldBG_GO_P?.SetActive(false);
-        InfoHelpFieldBG_GO_L?.SetActive(true);
+        if (!isVisible) PlaceArrowOnBar();
+        InfoHelpFieldBG_GO_L?.SetActive(isVisible);
         ShowInfoTextArrow?.SetActive(!isVisible);
+    }
+
+    // The arrow stands where the line starts, which the button layout keeps clear in either window shape.
+    private void PlaceArrowOnBar()
+    {
+        var bar = InfoHelpFieldBG_GO_L?.GetComponent<RectTransform>();
+        var arrow = ShowInfoTextArrow?.GetComponent<RectTransform>();
+        if (bar == null || arrow == null) return;
+        arrow.AnchorMin = bar.AnchorMin;
+        arrow.AnchorMax = bar.AnchorMax;
+        arrow.Pivot = bar.Pivot;
+        arrow.AnchoredPosition = bar.AnchoredPosition;
     }
 
     public void UpdateDisplay() => ShowHideButtons(textIsVisible);
@@ -52,7 +78,12 @@ public class InfoManagerMB : BaseBehaviour
         ShowInfoTextArrow?.SetActive(false);
     }
 
-    public void ShowInfoText() => textIsVisible = true;
+    /// <summary>The user's choice becomes shown again; the arrow goes at once, the bar comes back with the next visibility pass.</summary>
+    public void ShowInfoText()
+    {
+        textIsVisible = true;
+        ShowInfoTextArrow?.SetActive(false);
+    }
 
     public void ShowInfoText(bool isVisible) => textIsVisible = isVisible;
 

@@ -27,4 +27,22 @@ public sealed class SelectedColourShownTests
             Assert.Equal(element.Color, icons.GetColor("_ShapeColor"));
         }
     }
+
+    [Fact]
+    public void Letting_go_of_the_selection_gives_the_shape_icons_the_colour_parameter_back()
+    {
+        using var s = new SelectionScene(1);
+        var element = s.Cubes[0];
+        s.Click(element).Wait();
+        var icons = ButtonHelpers.Instance.SelectionRelatedButtonsMaterial;
+        // The background picker shows its colour on the shape icons while it is used.
+        var background = new Color(0.1f, 0.6f, 0.2f, 1f);
+        ColorPickersManager.Instance.BackgroundPickerColorHandler.OnColorUpdate(background);
+        Assert.Equal(background, icons.GetColor("_ShapeColor"));
+
+        s.Click(SelectionScene.EmptySky).Wait();
+        Assert.False(element.isSelected);
+        Assert.Equal(ParametersValuesManager.Instance.GetCurrentColor(), icons.GetColor("_ShapeColor"));
+        Assert.Equal(element.Color, icons.GetColor("_ShapeColor"));
+    }
 }

@@ -27,6 +27,7 @@ public static class HelpPanelBuilder
     public const string LessonTitleRowName = "LessonTitleRow";
     public const string BottomInfoSwitchName = "DisplayHideBottomInfoButton";
     public const string HelpModeFrameName = "HelpModeIndicatorPanel";
+    public const string PlayingInfoBoxName = "AnimationPlayingInfoBox";
     public const float CardHeight = 220f;
     /// <summary>Side of the lesson button's picture at the start of the title row.</summary>
     public const float LessonPictureSide = 44f;
@@ -66,6 +67,21 @@ public static class HelpPanelBuilder
         var captionText = UiKit.Label(caption.Transform, CaptionName + "Text", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(740f, 56f), 30, Color.White);
         player.AnimHelpTextGO = caption.GameObject;
         player.AnimHelpText = captionText;
+
+        // The box that says a lesson plays, with the lesson's title; the player places it when the lesson starts.
+        var playingBox = UiKit.Placed(root.Transform, PlayingInfoBoxName, new Vector2(0.5f, 0.07f), new Vector2(0.5f), Vector2.Zero, new Vector2(533f, 79f));
+        var playingBack = playingBox.GameObject.AddComponent<Image>();
+        playingBack.Color = UiKit.ButtonBackground;
+        playingBack.RoundedCorners = true;
+        playingBack.RaycastTarget = false;
+        var playingText = UiKit.Label(playingBox.Transform, PlayingInfoBoxName + "Text", "", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
+            new Vector2(513f, 71f), 24, Color.White);
+        playingText.BestFit = true;
+        playingText.RaycastTarget = false;
+        controller.AnimationPlayingInfoBox = playingBox.GameObject;
+        controller.AnimationPlayingInfoBoxRectTransform = playingBox;
+        controller.AnimationPlayingInfoText = playingText;
+        playingBox.GameObject.SetActive(false);
 
         // The controls and the explanation, in a card along the bottom.
         var panel = UiKit.Placed(root.Transform, PlayPanelName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(760f, CardHeight));

@@ -16,6 +16,10 @@ public static class InfoLineBuilder
     public const string InfoLineName = "InfoLine";
     public const string MessageBoxName = "InfoMessageBox";
     public const string ShowInfoTextArrowName = "ShowInfoTextArrow";
+    public const string HideInfoTextButtonName = "HideInfoTextButton";
+
+    /// <summary>Side of the hide control, as a share of a button's side.</summary>
+    public const float HideButtonShare = 0.5f;
 
     public static InfoManagerMB Build(InGameManagerMB m, SceneGraph scene)
     {
@@ -29,9 +33,35 @@ public static class InfoLineBuilder
         mb.InfoHelpFieldBG_GO_L = Single(scene, "InfoHelpFieldBG_L");
         mb.BackgroundTextImage = mb.InfoHelpFieldBG_GO_L?.GetComponent<Image>();
 
+        // The hide control at the bar's end: it hides the info text (during a lesson it ends the lesson instead); the
+        // arrow brings the text back. The rest of the bar takes no press, so that drags from the top of the view still
+        // move the camera.
+        if (mb.InfoHelpFieldBG_GO_L != null)
+        {
+            float side = UiKit.ButtonSide * HideButtonShare;
+            var hide = UiKit.IconButton(mb.InfoHelpFieldBG_GO_L.Transform, HideInfoTextButtonName, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f),
+                new Vector2(-UiKit.ButtonSide * 0.1f, 0f), () => { mb.HideInfoText(); mb.UpdateDisplay(); });
+            hide.GameObject.GetComponent<RectTransform>().SizeDelta = new Vector2(side);
+            hide.GameObject.GetComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
+            var hideIcon = UiKit.Stretched(hide.Transform, HideInfoTextButtonName + "Icon").AddComponent<Image>();
+            hideIcon.Sprite = EditorFieldsBuilder.LoadIcon("ArrowUp");
+            hideIcon.PreserveAspect = true;
+            hideIcon.RaycastTarget = false;
+            hideIcon.Color = hideIcon.Sprite == null ? new Color(1f, 1f, 1f, 0f) : new Color(1f, 1f, 1f, 0.7f);
+            // The title keeps clear of the control; the bar's fitting counts this air in.
+            var title = mb.InfoTextFieldL?.RectTransform.ParentRect;
+            if (title != null) title.OffsetMax = new Vector2(title.OffsetMax.X - side - UiKit.ButtonSide * 0.1f, title.OffsetMax.Y);
+        }
+
         // Shown only while the user keeps the info text hidden; pressing it shows the text again.
         var arrow = UiKit.IconButton(line.Transform, ShowInfoTextArrowName, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-            new Vector2(0f, -UiKit.Padding), () => { mb.ShowInfoText(); mb.UpdateDisplay(); });
+            new Vector2(0f, -UiKit.Padding), () =>
+            {
+                mb.ShowInfoText();
+                mb.UpdateDisplay();
+                // The bar comes back only where the interface's own rules show it (the bottom info switch, a game).
+                InGameUIHandler.Instance.DisplayField(FieldNames.InfoHelpFieldBG_L, true);
+            });
         arrow.GameObject.GetComponent<RectTransform>().SizeDelta = new Vector2(UiKit.ButtonSide * 0.6f);
         var icon = UiKit.Stretched(arrow.Transform, ShowInfoTextArrowName + "Icon").AddComponent<Image>();
         icon.Sprite = EditorFieldsBuilder.LoadIcon("ArrowDown");

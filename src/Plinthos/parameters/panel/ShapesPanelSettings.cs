@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
+using Plinthos.Engine.UI;
 
 namespace Plinthos.Parameters.Panel;
 
@@ -54,6 +55,10 @@ public class ShapesPanelSettings : BaseBehaviour
     public GameObject OverviewView;
     /// <summary>The single-shape view's screen rectangle with its buttons.</summary>
     public GameObject SingleView;
+    /// <summary>The overview's created-model button: the model used as a shape last, picked again; shown once there is one.</summary>
+    public GameObject CreatedModelButtonGO;
+    /// <summary>The created-model button's picture: the model's.</summary>
+    public Image CreatedModelButtonImage;
 
     // Each panel camera draws exactly while its view is shown: the views come and go with the editor
     // screen, the panel and the switch between overview and single view.
