@@ -49,7 +49,7 @@ public static class GEPositionHelpers
     /// </summary>
     public static bool ResetPositionAndAngleFromTransforms(GeneratedElement element, bool applyOnChildren)
     {
-        if (element.Position.IsMoving) return false;
+        if (element.Position.IsMoving) return true;
         bool result = ResetPositionsAndShiftFromTransforms(element);
         element.AngleUpdater.ResetAngleFromTransform();
         if (applyOnChildren)
