@@ -42,14 +42,21 @@ public static class GEPositionHelpers
         return true;
     }
 
+    /// <summary>
+    /// Places and turns from the objects, of the element and with <paramref name="applyOnChildren"/> of its branch. An
+    /// element still flying in to where it was just made already stores where it lands: its objects, on their way,
+    /// are not read (a selection of its parent during the flight would store a point of the flight).
+    /// </summary>
     public static bool ResetPositionAndAngleFromTransforms(GeneratedElement element, bool applyOnChildren)
     {
+        if (element.Position.IsMoving) return true;
         bool result = ResetPositionsAndShiftFromTransforms(element);
         element.AngleUpdater.ResetAngleFromTransform();
         if (applyOnChildren)
         {
             foreach (var sub in Store.GetSelfAndAllSubElements(element.id, true).Skip(1))
             {
+                if (sub.Position.IsMoving) continue;
                 ResetPositionsAndShiftFromTransforms(sub);
                 sub.AngleUpdater.ResetAngleFromTransform();
             }

@@ -75,6 +75,58 @@ public sealed class DeleteSelectedTests
         Assert.DoesNotContain(s.App.ErrorsSince(errors), e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
     }
 
+    // An element turned by the camera while carried keeps, once dropped, a stored place that its objects, read back,
+    // give only to a few float steps (the pivot's world place is not the centre it stored). Deleted then, its undo
+    // gives back what it stored, not what the objects read, and the redo leaves a part left standing as the deletion did.
+    [Theory]
+    [InlineData(true, 0f, 0.25f, 0f, 0.67932075f, 0.39132807f, 0.1898112f, 0.5910647f)]
+    [InlineData(false, 0f, 0.25f, 0f, 0.67932075f, 0.39132807f, 0.1898112f, 0.5910647f)]
+    [InlineData(true, -1.7f, 0.125f, 2.2f, 0.1f, 0.6f, 0.3f, 0.7f)]
+    [InlineData(false, 2.4f, 1.375f, -0.6f, 0.5f, -0.2f, 0.7f, 0.4f)]
+    public void Undoing_and_redoing_the_deletion_of_an_element_a_carry_turned_give_back_the_creation_bit_for_bit(
+        bool applyToChildren, float x, float y, float z, float qx, float qy, float qz, float qw)
+    {
+        using var s = new SelectionScene(0);
+        var turn = Quaternion.Normalize(new Quaternion(qx, qy, qz, qw));
+        var a = TestApp.Place(new Vector3(x, y, z), new Vector3(0.5f), turn);
+        var part = TestApp.Place(new Vector3(x + 0.4f, y + 0.2f, z), new Vector3(0.25f), turn, parentId: a.id);
+        part.PivotObject.Transform.SetParent(a.PivotObject.Transform, true);
+        s.App.SetApplyToChildren(applyToChildren);
+        s.App.Step();
+        Dictionary<int, string> Creation() => CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
+        Select(a);
+        s.App.Step();
+        var placed = Creation();
+
+        // Carried along while the camera turns, and dropped.
+        s.App.Click(FieldNames.EmbarkViewButton);
+        s.App.Step(2);
+        s.App.Script.DragMouse(new Vector2(694.5561f, 427.38684f), new Vector2(533.14886f, 287.2086f), 5);
+        s.App.StepSeconds(1f);
+        s.App.Click(FieldNames.EmbarkViewButton);
+        s.App.StepSeconds(0.5f);
+        var before = Creation();
+        Assert.NotEmpty(Plinthos.LongUse.RandomEditorUser.Differences(placed, before));
+        if (!a.isSelected) Select(a);
+        s.App.Step();
+        int errors = s.App.ErrorMark;
+
+        PressDelete();
+        s.App.StepSeconds(2f);
+        Assert.True(Gone(a));
+        var deleted = Creation();
+
+        s.App.Undo();
+        Assert.Empty(Plinthos.LongUse.RandomEditorUser.Differences(before, Creation()));
+        s.App.StepSeconds(0.5f);
+        s.App.Redo();
+        Assert.Empty(Plinthos.LongUse.RandomEditorUser.Differences(deleted, Creation()));
+        s.App.StepSeconds(0.5f);
+        s.App.Undo();
+        Assert.Empty(Plinthos.LongUse.RandomEditorUser.Differences(before, Creation()));
+        Assert.DoesNotContain(s.App.ErrorsSince(errors), e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Two_selected_cubes_go_in_one_press_and_one_undo_and_redo_take_both()
     {

@@ -113,6 +113,54 @@ public class CreateModeTests
         Assert.True(bottom.isRemoved);
     }
 
+    // A new element flies in from beside the camera and already stores where it lands. A tap that selects the
+    // element it was made on, while it flies, must not store a point of the flight in it: the selection's undo and
+    // redo would then look for the element where it passed by.
+    [Fact]
+    public void Selecting_the_parent_of_an_element_in_flight_leaves_the_element_storing_where_it_lands()
+    {
+        using var app = Editor();
+        int before = Active().Count;
+        Aim(app, ScreenOf(new Vector3(0f, 0f, 0f)));
+        PressCreate(app);
+        app.StepSeconds(0.5f);
+        var bottom = Assert.Single(Active().Skip(before));
+        ToolModeSelector.Instance.SetToolType(ToolModeType.CreateElements, false, false, false, false);
+        app.StepSeconds(0.6f);
+        Aim(app, ScreenOf(bottom.Position.RealCenterWorldPosition + new Vector3(0.05f, 0.25f, 0.02f)));
+        app.Step();
+        int errors = app.ErrorMark;
+
+        // Short frames: the flight takes a number of frames, so that the tap comes while it flies.
+        const float frame = 1f / 240f;
+        app.Step(2, frame);
+        PlayModeManager.Instance.CurrentMode.ExecuteButtonAction(ButtonId.CreateElement);
+        app.Step(1, frame);
+        var second = Assert.Single(Active().Skip(before + 1));
+        Assert.True(second.Position.IsMoving);
+        var landing = second.Position.RealCenterWorldPosition;
+        Assert.Equal(ToolModeType.MouseSelection, TestApp.CurrentTool);
+        app.Script.MoveMouse(ScreenOf(bottom.Position.RealCenterWorldPosition - new Vector3(0f, 0.15f, 0f))).PressButton(0);
+        app.Step(1, frame);
+        app.Script.ReleaseButton(0);
+        app.Step(2, frame);
+        Assert.True(second.Position.IsMoving);
+        Assert.True(bottom.isSelected);
+        Assert.Equal(landing, second.Position.RealCenterWorldPosition);
+
+        app.StepSeconds(1f);
+        Assert.False(second.Position.IsMoving);
+        Assert.Equal(landing, second.Position.RealCenterWorldPosition);
+        Dictionary<int, string> Creation() => CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
+        var landed = Creation();
+        CommandsManager.Instance.Undo();
+        app.StepSeconds(0.5f);
+        CommandsManager.Instance.Redo();
+        app.StepSeconds(0.5f);
+        Assert.Empty(Plinthos.LongUse.RandomEditorUser.Differences(landed, Creation()));
+        Assert.DoesNotContain(app.ErrorsSince(errors), e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_tap_on_the_sky_puts_the_preview_at_the_aiming_depth_under_the_finger()
     {
