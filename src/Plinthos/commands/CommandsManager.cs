@@ -91,7 +91,9 @@ public sealed class CommandsManager
             Log.Error("ExecuteAndSaveCommand: command is null");
             return false;
         }
-        // A paint ball still in flight lands first: the command finds the creation as the history left it.
+        // What the app still owes the creation comes first (a new creation's first cube), and a paint ball still in
+        // flight lands: the command finds the creation as the history left it.
+        if (IsClassicRun) BeforeCommand.Value();
         Setters.ColorParameterSetter.LandPendingPaints();
         if (!command.Execute()) return false;
         RaiseCreationChanged(command);
@@ -114,6 +116,12 @@ public sealed class CommandsManager
         buttons.DisplayRedo(false);
         return true;
     }
+
+    /// <summary>
+    /// Runs before each command of the user's creation: a change the app has in store for the creation is made
+    /// now, so that it comes before the command in the history rather than after it.
+    /// </summary>
+    public static readonly AppStatic<Action> BeforeCommand = new(() => { });
 
     // ---- undo and redo
 

@@ -15,6 +15,11 @@ public static class EditorEvents
         AppScope.OnReset(ModelEvents.Clear);
         AppScope.OnReset(ComesLater.ForgetSubscribers);
         EditorViewConnection.Connect();
+        Commands.CommandsManager.BeforeCommand.Value = () =>
+        {
+            if (EditorState.Editor is InGameManagerMB editor && editor.IsTimerPending(OutOfGameActionsManager.CreateFirstElementTimerName))
+                OutOfGameActionsManager.Instance.CreatePendingFirstElement();
+        };
         ModelEvents.ElementSelected += OnElementSelected;
         ModelEvents.TakeSelectedProperties = (shape, color) =>
         {

@@ -96,4 +96,27 @@ public class HistoryCheckTests
         using (new TestApp(returningUser: true, configure: o => o.CheckHistory = false)) Assert.False(HistoryCheck.Enabled);
         using (new TestApp(returningUser: true)) Assert.True(HistoryCheck.Enabled);
     }
+
+    [Fact]
+    public void An_element_made_in_the_half_second_before_a_new_creation_s_first_cube_comes_after_the_cube_in_the_history()
+    {
+        var (app, _) = Editor();
+        using var _app = app;
+        Plinthos.Frame.ScenesManager.Instance.MainMenuScene.NewCreation();
+        app.Step(2);
+        Assert.Empty(GeneratedElementsManager.Instance.GetActiveElements());
+        int mark = app.ErrorMark;
+        app.Click("CreateElementThenEditButtonR").Step(2);
+        app.Click("CreateElementButton");
+        app.StepSeconds(1.5f);
+        Assert.Equal(2, GeneratedElementsManager.Instance.GetActiveElements().Count());
+
+        // Undoing everything leaves the new creation as it started: with its cube and nothing else.
+        while (!CommandsManager.Instance.IsFirstCommand()) app.Undo(20);
+        var cube = Assert.Single(GeneratedElementsManager.Instance.GetActiveElements());
+        Assert.Equal(Constants.FirstElementPosition, cube.Position.RealCenterWorldPosition);
+        while (!CommandsManager.Instance.IsLastCommand()) app.Redo(20);
+        Assert.Equal(2, GeneratedElementsManager.Instance.GetActiveElements().Count());
+        Assert.Empty(Reports(app, mark));
+    }
 }
