@@ -319,7 +319,7 @@ public static class EditorEvents
     private static void ConnectNavigateByClick()
     {
         // Undoing a walk stops the walkers at once; undoing anything else while walking by tap leaves that mode.
-        Commands.NavByClickCommand.StopWalking = ids => Play.NavMeshAgentsManager.Instance.RemoveAgentOfElements(ids);
+        Commands.NavByClickCommand.StopWalking = ids => Play.NavMeshAgentsManager.Instance.StopForUndo(ids);
         Commands.CommandsManager.LeaveNavigateByClick = NavigateElementByClickMode.DeselectAndStopMoveByClickMode;
         NavigateElementByClickMode.Connect(
             () => new Play.NavigationByClickShortClickExecutor(),
