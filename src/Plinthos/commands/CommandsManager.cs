@@ -95,7 +95,17 @@ public sealed class CommandsManager
         // flight lands: the command finds the creation as the history left it.
         if (IsClassicRun) BeforeCommand.Value();
         Setters.ColorParameterSetter.LandPendingPaints();
-        if (!command.Execute()) return false;
+        var outerReads = StoredPlaceReads.Pause();
+        bool executed;
+        try
+        {
+            executed = command.Execute();
+        }
+        finally
+        {
+            StoredPlaceReads.Resume(outerReads);
+        }
+        if (!executed) return false;
         RaiseCreationChanged(command);
         // A shooter game's world is the game's, not the user's: its shots act, but the history keeps none of them,
         // since the game drops enemies in and takes the dead away by itself, and offers no undo.
@@ -108,6 +118,7 @@ public sealed class CommandsManager
         data.Commands.Add(command);
         data.CommandIndex = data.Commands.Count - 1;
         if (HistoryCheck.Enabled) HistoryCheck.Stored(data, command, IsClassicRun);
+        outerReads?.Rebase();
 
         if (!firstActionsDone && data.CommandIndex >= 0) firstActionsDone = true;
 

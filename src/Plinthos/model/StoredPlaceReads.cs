@@ -58,6 +58,32 @@ public sealed class StoredPlaceReads
         foreach (var id in elements.Keys.Where(id => !before.ContainsKey(id)).ToList()) elements.Remove(id);
     }
 
+    /// <summary>
+    /// A command made while another one runs (a drop that a selection sets off) reads for itself: the recording of
+    /// the outer command stops until the inner one is done.
+    /// </summary>
+    public static StoredPlaceReads Pause()
+    {
+        var paused = current.Value;
+        current.Value = null;
+        return paused;
+    }
+
+    /// <summary>Goes on with the recording <see cref="Pause"/> stopped.</summary>
+    public static void Resume(StoredPlaceReads paused)
+    {
+        if (paused != null) current.Value = paused;
+    }
+
+    /// <summary>
+    /// A command was stored while this one runs: what was read until now is that command's change, and this one
+    /// starts from where it left the places.
+    /// </summary>
+    public void Rebase()
+    {
+        foreach (var (id, element) in elements) before[id] = StoredPlace.Of(element);
+    }
+
     /// <summary>Runs an action and puts back every stored place it read (an undo or redo that selects again).</summary>
     public static void Without(Action action)
     {

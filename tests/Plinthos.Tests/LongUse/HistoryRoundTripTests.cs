@@ -93,11 +93,7 @@ public sealed class HistoryRoundTripTests
             output.WriteLine(group.Count() + " x " + group.Key);
     }
 
-    // The help button and the navigation view are left out of the random set: with them, a box parent's size follows
-    // its child's resize outside the resize's undo, a body moved by physics is read back into the creation by a
-    // selection whose undo does not give the old place back, and a new creation's first cube, made half a second
-    // after the history was emptied, can come after the first command. Their own steps of the history are tested
-    // on their own.
+    // Seeds 41 and 44 go often through the help and the walking view.
     [Theory]
     [InlineData(21, 2500)]
     [InlineData(22, 1000)]
@@ -116,6 +112,8 @@ public sealed class HistoryRoundTripTests
     [InlineData(37, 1000)]
     [InlineData(39, 1000)]
     [InlineData(40, 1000)]
+    [InlineData(41, 1000)]
+    [InlineData(44, 1000)]
     public void Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(int seed, int actions)
     {
         var run = Run(seed, actions);

@@ -27,13 +27,11 @@ public sealed class RandomEditorUser
         "Inventor", "Model", "Play", "Animation", "Rate", "Link", "Advert", "ChargeEnergy", "Embark", "Car", "Walk", "NavigationView",
     };
 
-    // What even a wandering user leaves alone: the program's end, the system's dialogs and outside links, and the
-    // navigation view's and the help's buttons, which still lead the session onto faults of the history not mended
-    // (see the random-session test).
+    // What even a wandering user leaves alone: the program's end, the system's dialogs and outside links.
     private static readonly string[] NeverPressedWords =
     {
         "Quit", "Share", "Export", "Import", "Gallery", "Picture", "ScreenShot", "Rate", "Link", "Advert", "ChargeEnergy",
-        "Contact", "Feedback", "Mail", "NavigationView", "HelpButton",
+        "Contact", "Feedback", "Mail",
     };
 
     /// <summary>Actions a wandering user takes outside the editor before going back to it.</summary>

@@ -279,6 +279,8 @@ public sealed class NavMeshAgentsManager
             LegsAndArmsManager.Instance.ResetCharacter(topElement);
             if (!putBackByUndo.Remove(topElement.Id))
             {
+                // The model that stopped, whether still selected or not, and the selection with it.
+                if (!topElement.IsRemoved && topElement.PivotObject != null) GEPositionHelpers.ResetPositionAndAngleFromTransforms(topElement, true);
                 foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
                     GEPositionHelpers.ResetPositionAndAngleFromTransforms(element, true);
                 Commands.HistoryCheck.WalkEnded();
