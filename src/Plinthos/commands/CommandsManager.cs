@@ -91,10 +91,7 @@ public sealed class CommandsManager
             Log.Error("ExecuteAndSaveCommand: command is null");
             return false;
         }
-        // What the app still owes the creation comes first (a new creation's first cube), and a paint ball still in
-        // flight lands: the command finds the creation as the history left it.
-        if (IsClassicRun) BeforeCommand.Value();
-        Setters.ColorParameterSetter.LandPendingPaints();
+        SettleBeforeChange();
         var outerReads = StoredPlaceReads.Pause();
         bool executed;
         try
@@ -133,6 +130,17 @@ public sealed class CommandsManager
     /// now, so that it comes before the command in the history rather than after it.
     /// </summary>
     public static readonly AppStatic<Action> BeforeCommand = new(() => { });
+
+    /// <summary>
+    /// What the app still owes the creation comes first (a new creation's first cube), and a paint ball still in
+    /// flight lands: the next command finds the creation as the history left it. Called by every command, and
+    /// before a change that is made first and stored as a command right after (an element of a line).
+    /// </summary>
+    public void SettleBeforeChange()
+    {
+        if (IsClassicRun) BeforeCommand.Value();
+        Setters.ColorParameterSetter.LandPendingPaints();
+    }
 
     // ---- undo and redo
 

@@ -119,4 +119,29 @@ public class HistoryCheckTests
         Assert.Equal(2, GeneratedElementsManager.Instance.GetActiveElements().Count());
         Assert.Empty(Reports(app, mark));
     }
+
+    [Fact]
+    public void A_line_element_made_while_a_paint_ball_flies_starts_its_step_after_the_paint_landed()
+    {
+        var (app, cube) = Editor();
+        using var _app = app;
+        app.ChooseTool(Plinthos.Core.ToolModeType.Paint);
+        int mark = app.ErrorMark;
+        app.Tap(cube);
+        var history = CommandsManager.Instance;
+        Assert.Equal(ActionCommandType.Paint, history.Commands[history.CommandIndex].CommandType);
+        // The ball is still on its way when a tap of the line tool lays the line's first element.
+        Plinthos.Parameters.CreationTypesManager.Instance.DefaultInit();
+        Assert.True(Plinthos.Parameters.CreationTypesManager.Instance.CreationTypeIsLine);
+        Plinthos.Commands.Creation.CreateElementsFactory.Instance.CreateCreateElementCommand(new System.Numerics.Vector2(640f, 300f), false);
+        int elements = GeneratedElementsManager.Instance.GetActiveElements().Count();
+        Assert.Equal(2, elements);
+        app.StepSeconds(1f);
+
+        while (!history.IsFirstCommand()) app.Undo(20);
+        Assert.Equal(new[] { cube.id }, GeneratedElementsManager.Instance.GetActiveElements().Select(e => e.id));
+        while (!history.IsLastCommand()) app.Redo(20);
+        Assert.Equal(2, GeneratedElementsManager.Instance.GetActiveElements().Count());
+        Assert.Empty(Reports(app, mark));
+    }
 }
