@@ -93,7 +93,7 @@ public sealed class HistoryRoundTripTests
             output.WriteLine(group.Count() + " x " + group.Key);
     }
 
-    // Seeds 41 and 44 go often through the help and the walking view.
+    // Seeds 41, 44 and 67 go often through the help and the walking view.
     [Theory]
     [InlineData(21, 2500)]
     [InlineData(22, 1000)]
@@ -114,6 +114,7 @@ public sealed class HistoryRoundTripTests
     [InlineData(40, 1000)]
     [InlineData(41, 1000)]
     [InlineData(44, 1000)]
+    [InlineData(67, 1000)]
     public void Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(int seed, int actions)
     {
         var run = Run(seed, actions);

@@ -190,4 +190,33 @@ public sealed class MovedByPhysicsTests
         app.Undo(30);
         Assert.DoesNotContain(app.ErrorsSince(mark), e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
     }
+
+    private sealed class NoPicture : Plinthos.Files.Pictures.IOnTextureExecutor
+    {
+        public void Execute(Engine.Rendering.Texture2D texture) { }
+    }
+
+    [Fact]
+    public void A_picture_taken_with_a_fallen_element_selected_leaves_the_creation_as_it_is()
+    {
+        using var s = new SelectionScene(count: 1);
+        var cube = s.Cubes[0];
+        cube.PivotObject.Transform.Position = new Vector3(-1.2f, 1.5f, 0f);
+        GEPositionHelpers.ResetPositionAndAngleFromTransforms(cube, true);
+        s.App.Step();
+        SelectedElements.Instance.SelectElements(new List<int> { cube.id }, true, false, "test");
+        KinematicsManager.Instance.SetKinematicTypeFromUI(KinematicType.Gravity);
+        s.App.StepSeconds(2f);
+        Assert.True(cube.PivotObject.Transform.Position.Y < 0.5f);
+        Assert.Equal(new[] { cube.id }, SelectionScene.Selected);
+        ulong before = Fingerprint();
+
+        var handler = Plinthos.Files.Pictures.ScreenshotButtonsHandler.Current;
+        int captures = handler.CapturesDone;
+        handler.CaptureScreenShot(new NoPicture(), true);
+        s.App.StepSeconds(1f);
+        Assert.Equal(captures + 1, handler.CapturesDone);
+        Assert.Equal(new[] { cube.id }, SelectionScene.Selected);
+        Assert.Equal(before, Fingerprint());
+    }
 }
