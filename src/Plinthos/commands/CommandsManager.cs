@@ -93,9 +93,18 @@ public sealed class CommandsManager
             Log.Error("ExecuteAndSaveCommand: command is null");
             return false;
         }
-        // A paint ball still in flight lands first: the command finds the creation as the history left it.
-        Setters.ColorParameterSetter.LandPendingPaints();
-        if (!command.Execute()) return false;
+        SettleBeforeChange();
+        var outerReads = StoredPlaceReads.Pause();
+        bool executed;
+        try
+        {
+            executed = command.Execute();
+        }
+        finally
+        {
+            StoredPlaceReads.Resume(outerReads);
+        }
+        if (!executed) return false;
         RaiseCreationChanged(command);
         // A shooter game's world is the game's, not the user's: its shots act, but the history keeps none of them,
         // since the game drops enemies in and takes the dead away by itself, and offers no undo.
@@ -108,6 +117,7 @@ public sealed class CommandsManager
         data.Commands.Add(command);
         data.CommandIndex = data.Commands.Count - 1;
         if (HistoryCheck.Enabled) HistoryCheck.Stored(data, command, IsClassicRun);
+        outerReads?.Rebase();
 
         if (!firstActionsDone && data.CommandIndex >= 0) firstActionsDone = true;
 
@@ -115,6 +125,23 @@ public sealed class CommandsManager
         buttons.DisplayUndo(true);
         buttons.DisplayRedo(false);
         return true;
+    }
+
+    /// <summary>
+    /// Runs before each command of the user's creation: a change the app has in store for the creation is made
+    /// now, so that it comes before the command in the history rather than after it.
+    /// </summary>
+    public static readonly AppStatic<Action> BeforeCommand = new(() => { });
+
+    /// <summary>
+    /// What the app still owes the creation comes first (a new creation's first cube), and a paint ball still in
+    /// flight lands: the next command finds the creation as the history left it. Called by every command, and
+    /// before a change that is made first and stored as a command right after (an element of a line).
+    /// </summary>
+    public void SettleBeforeChange()
+    {
+        if (IsClassicRun) BeforeCommand.Value();
+        Setters.ColorParameterSetter.LandPendingPaints();
     }
 
     // ---- undo and redo

@@ -32,6 +32,10 @@ public sealed class NavByClickCommand : Command
 
     private Dictionary<int, SavedData> savedDataDictionary = new();
 
+    // The creation's stored places of the models and their parts when they were sent: a model that was already
+    // walking by itself stands elsewhere than its stored place, and the undo gives back the creation as it was.
+    private readonly Dictionary<GeneratedElement, StoredPlace> storedAtStart = new();
+
     public NavByClickCommand() : base(ActionCommandType.NavByClick) => WaitDuration = 0.3f;
 
     /// <summary>The saved poses by top element id.</summary>
@@ -45,6 +49,7 @@ public sealed class NavByClickCommand : Command
         {
             if (top?.PivotObject == null || savedDataDictionary.ContainsKey(top.id)) continue;
             savedDataDictionary[top.id] = new SavedData { WorldPositionAtStart = top.PivotObject.Transform.Position, AngleAtStart = top.PivotObject.Transform.Rotation };
+            foreach (var part in GeneratedElementsManager.Instance.GetSelfAndAllSubElements(top.id, true)) storedAtStart.TryAdd(part, StoredPlace.Of(part));
         }
         return true;
     }
@@ -64,6 +69,8 @@ public sealed class NavByClickCommand : Command
         // The walk's end is where the undo found the models, and where a redo stands them again.
         HistoryCheck.EffectKnownAt(this, CommandsManager.Instance.IsClassicRun);
         foreach (var element in walked) PutAt(element, savedDataDictionary[element.id].WorldPositionAtStart, savedDataDictionary[element.id].AngleAtStart);
+        foreach (var (part, place) in storedAtStart)
+            if (!part.isRemoved) place.Put(part);
     }
 
     public override void ReExecute()

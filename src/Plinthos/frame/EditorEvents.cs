@@ -15,6 +15,11 @@ public static class EditorEvents
         AppScope.OnReset(ModelEvents.Clear);
         AppScope.OnReset(ComesLater.ForgetSubscribers);
         EditorViewConnection.Connect();
+        Commands.CommandsManager.BeforeCommand.Value = () =>
+        {
+            if (EditorState.Editor is InGameManagerMB editor && editor.IsTimerPending(OutOfGameActionsManager.CreateFirstElementTimerName))
+                OutOfGameActionsManager.Instance.CreatePendingFirstElement();
+        };
         ModelEvents.ElementSelected += OnElementSelected;
         ModelEvents.TakeSelectedProperties = (shape, color) =>
         {
@@ -317,7 +322,7 @@ public static class EditorEvents
     private static void ConnectNavigateByClick()
     {
         // Undoing a walk stops the walkers at once; undoing anything else while walking by tap leaves that mode.
-        Commands.NavByClickCommand.StopWalking = ids => Play.NavMeshAgentsManager.Instance.RemoveAgentOfElements(ids);
+        Commands.NavByClickCommand.StopWalking = ids => Play.NavMeshAgentsManager.Instance.StopForUndo(ids);
         Commands.CommandsManager.LeaveNavigateByClick = NavigateElementByClickMode.DeselectAndStopMoveByClickMode;
         NavigateElementByClickMode.Connect(
             () => new Play.NavigationByClickShortClickExecutor(),

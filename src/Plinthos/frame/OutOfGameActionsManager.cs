@@ -253,6 +253,18 @@ public sealed class OutOfGameActionsManager : IEditorActions
         FirstElementGeneratedViewRecenter.HandleFirstViewCenter(generator.GeneratedElementCount);
     }
 
+    /// <summary>
+    /// A command about to be made in the half second before the first cube: the cube is made first, so that it is
+    /// part of the creation the history starts from and not a change after the command.
+    /// </summary>
+    public void CreatePendingFirstElement()
+    {
+        var inGameManager = InGameManager;
+        if (inGameManager == null || !inGameManager.IsTimerPending(CreateFirstElementTimerName)) return;
+        inGameManager.CancelTimer(CreateFirstElementTimerName);
+        CreateFirstElement();
+    }
+
     // ---- load, pause, resume, quit
 
     /// <summary>

@@ -63,6 +63,7 @@ public sealed class AngleUpdater
     {
         try
         {
+            StoredPlaceReads.Reading(e);
             var pivot = e.PivotObject.Transform;
             LocalAngle = SceneReadback.Rotation(LocalAngle, AnimationTurns.RestLocalRotation(pivot));
             WorldAngle = SceneReadback.Rotation(WorldAngle, AnimationTurns.RestRotation(pivot));

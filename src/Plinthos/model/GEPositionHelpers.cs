@@ -24,6 +24,7 @@ public static class GEPositionHelpers
     {
         if (IsGoNull(element)) return false;
         if (!CheckTransform(element, element.PivotObject) || !CheckTransform(element, element.MeshObject)) return false;
+        StoredPlaceReads.Reading(element);
         var pivot = element.PivotObject.Transform;
         var local = pivot.LocalPosition;
         if (Vector3Helpers.IsNan(local))

@@ -13,7 +13,10 @@ public sealed partial class GeneratedElement
     {
         isSelected = true;
         SelectedElements.Instance.MarkSelectionChanged();
-        if (!GEPositionHelpers.IsGoNull(this)) GEPositionHelpers.ResetPositionAndAngleFromTransforms(this, true);
+        // Where the objects stand becomes the stored place, unless they are on their way to it: a new element's
+        // throw and a walk write it when they end.
+        if (!GEPositionHelpers.IsGoNull(this) && !Position.IsMovingOrParentMoving(out _) && !IsMoving(out _))
+            GEPositionHelpers.ResetPositionAndAngleFromTransforms(this, true);
         ComputeOrientation();
         UpdateAimingDepth();
         if (setProperties)

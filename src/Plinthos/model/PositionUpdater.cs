@@ -51,6 +51,9 @@ public sealed class PositionUpdater
     /// <summary>The real centre without the NaN check (the setter never stores NaN).</summary>
     internal Vector3 RealCenterWorldPositionUnchecked => realCenterWorldPosition;
 
+    /// <summary>The local position without the NaN check (the setter never stores NaN).</summary>
+    internal Vector3 RotationCenterLocalPositionUnchecked => rotationCenterLocalPosition;
+
     public Vector3 RotationCenterLocalPosition
     {
         get

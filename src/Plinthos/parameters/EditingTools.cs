@@ -25,6 +25,9 @@ public interface IEditingTools
     /// <summary>Goes back to the selection mode when the navigate-by-click mode is on.</summary>
     void SetMouseModeIfNavigationByClick();
 
+    /// <summary>Leaves the set-parent-element mode for the mode it was entered from.</summary>
+    void CloseParentParameter();
+
     /// <summary>The info line shows the current mode's title.</summary>
     void SetMouseModeTitle();
 

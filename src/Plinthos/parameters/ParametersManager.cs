@@ -47,6 +47,8 @@ public sealed class ParametersManager
     public void SetParameter(ParameterType newParameterType)
     {
         var store = ParametersValuesManager.Instance;
+        // Any other parameter than the parent leaves the set-parent mode first.
+        if (newParameterType != ParameterType.ParentElement && EditingTools.Source.IsInSetParentElement()) EditingTools.Source.CloseParentParameter();
         var old = CurrentParameterType;
         store.GetParameter(old).OnParameterDeactivation();
         CurrentParameterType = newParameterType;

@@ -33,6 +33,7 @@ public sealed class EditingToolsSource : IEditingTools
 
     public bool ReleaseParameter() => ParameterSelector.Instance.ReleaseParameter();
     public void HandleSwitch(bool skip) => ParameterSelector.Instance.HandleSwitch(skip);
+    public void CloseParentParameter() => ToolModeSelector.Instance.CloseParentParameter();
     public void SetMouseModeTitle() => UI.InfoManager.Instance.SetToolModeTitle(ActionType.MouseMode);
     public void ResetIsInUpdateParameterInCreateOrSelectMode() => ParameterSelector.Instance.ResetIsInUpdateParameterInCreateOrSelectMode();
 

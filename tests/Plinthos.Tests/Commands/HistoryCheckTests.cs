@@ -95,4 +95,52 @@ public class HistoryCheckTests
         using (new TestApp(returningUser: true, configure: o => o.CheckHistory = false)) Assert.False(HistoryCheck.Enabled);
         using (new TestApp(returningUser: true)) Assert.True(HistoryCheck.Enabled);
     }
+
+    [Fact]
+    public void An_element_made_in_the_half_second_before_a_new_creation_s_first_cube_comes_after_the_cube_in_the_history()
+    {
+        var (app, _) = Editor();
+        using var _app = app;
+        Plinthos.Frame.ScenesManager.Instance.MainMenuScene.NewCreation();
+        app.Step(2);
+        Assert.Empty(GeneratedElementsManager.Instance.GetActiveElements());
+        int mark = app.ErrorMark;
+        app.Click("CreateElementThenEditButtonR").Step(2);
+        app.Click("CreateElementButton");
+        app.StepSeconds(1.5f);
+        Assert.Equal(2, GeneratedElementsManager.Instance.GetActiveElements().Count());
+
+        // Undoing everything leaves the new creation as it started: with its cube and nothing else.
+        while (!CommandsManager.Instance.IsFirstCommand()) app.Undo(20);
+        var cube = Assert.Single(GeneratedElementsManager.Instance.GetActiveElements());
+        Assert.Equal(Constants.FirstElementPosition, cube.Position.RealCenterWorldPosition);
+        while (!CommandsManager.Instance.IsLastCommand()) app.Redo(20);
+        Assert.Equal(2, GeneratedElementsManager.Instance.GetActiveElements().Count());
+        Assert.Empty(Reports(app, mark));
+    }
+
+    [Fact]
+    public void A_line_element_made_while_a_paint_ball_flies_starts_its_step_after_the_paint_landed()
+    {
+        var (app, cube) = Editor();
+        using var _app = app;
+        app.ChooseTool(Plinthos.Core.ToolModeType.Paint);
+        int mark = app.ErrorMark;
+        app.Tap(cube);
+        var history = CommandsManager.Instance;
+        Assert.Equal(ActionCommandType.Paint, history.Commands[history.CommandIndex].CommandType);
+        // The ball is still on its way when a tap of the line tool lays the line's first element.
+        Plinthos.Parameters.CreationTypesManager.Instance.DefaultInit();
+        Assert.True(Plinthos.Parameters.CreationTypesManager.Instance.CreationTypeIsLine);
+        Plinthos.Commands.Creation.CreateElementsFactory.Instance.CreateCreateElementCommand(new System.Numerics.Vector2(640f, 300f), false);
+        int elements = GeneratedElementsManager.Instance.GetActiveElements().Count();
+        Assert.Equal(2, elements);
+        app.StepSeconds(1f);
+
+        while (!history.IsFirstCommand()) app.Undo(20);
+        Assert.Equal(new[] { cube.id }, GeneratedElementsManager.Instance.GetActiveElements().Select(e => e.id));
+        while (!history.IsLastCommand()) app.Redo(20);
+        Assert.Equal(2, GeneratedElementsManager.Instance.GetActiveElements().Count());
+        Assert.Empty(Reports(app, mark));
+    }
 }

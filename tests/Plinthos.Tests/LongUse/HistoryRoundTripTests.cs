@@ -95,11 +95,7 @@ public sealed class HistoryRoundTripTests
             output.WriteLine(group.Count() + " x " + group.Key);
     }
 
-    // The help button and the navigation view are left out of the random set: with them, a box parent's size follows
-    // its child's resize outside the resize's undo, a body moved by physics is read back into the creation by a
-    // selection whose undo does not give the old place back, and a new creation's first cube, made half a second
-    // after the history was emptied, can come after the first command. Their own steps of the history are tested
-    // on their own.
+    // The seeds run in several classes (below); 41, 44 and 67 go often through the help and the walking view.
     [Theory]
     [InlineData(21, 2500)]
     [InlineData(22, 1000)]
@@ -173,6 +169,17 @@ public sealed class HistoryRoundTripSeeds39To40Tests(ITestOutputHelper output)
     [Theory]
     [InlineData(39, 1000)]
     [InlineData(40, 1000)]
+    public void Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(int seed, int actions) =>
+        new HistoryRoundTripTests(output).Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(seed, actions);
+}
+
+/// <summary>More seeds of the same round trip, in a class of their own so that they run beside the others.</summary>
+public sealed class HistoryRoundTripSeeds41To67Tests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(41, 1000)]
+    [InlineData(44, 1000)]
+    [InlineData(67, 1000)]
     public void Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(int seed, int actions) =>
         new HistoryRoundTripTests(output).Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(seed, actions);
 }

@@ -129,4 +129,93 @@ public sealed class MovedByPhysicsTests
         Assert.True(cube.PivotObject.GetComponent<Rigidbody>().IsKinematic);
         AssertNear(start, cube.PivotObject.Transform.Position);
     }
+
+    private static ulong Fingerprint() => CreationFingerprint.Of(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
+
+    [Fact]
+    public void Selecting_an_element_physics_moved_takes_its_place_into_the_creation_as_part_of_the_selection_step()
+    {
+        using var s = new SelectionScene(count: 2);
+        var cube = s.Cubes[0];
+        cube.PivotObject.Transform.Position = new Vector3(-1.2f, 1.5f, 0f);
+        GEPositionHelpers.ResetPositionAndAngleFromTransforms(cube, true);
+        s.App.Step();
+        SelectedElements.Instance.SelectElements(new List<int> { cube.id }, true, false, "test");
+        KinematicsManager.Instance.SetKinematicTypeFromUI(KinematicType.Gravity);
+        s.App.StepSeconds(2f);
+        SelectedElements.Instance.ResetSelection(false);
+        s.App.StepSeconds(0.5f);
+        var fallen = cube.PivotObject.Transform.Position;
+        Assert.True(fallen.Y < 0.5f, "the cube did not fall: " + fallen);
+        // Physics moved the objects only: the creation still has the place the cube was given.
+        var stored = cube.Position.RealCenterWorldPosition;
+        Assert.True(stored.Y > 1f);
+        ulong beforeTap = Fingerprint();
+        int mark = s.App.ErrorMark;
+
+        s.Click(TestApp.ScreenPointOf(fallen + new Vector3(0.09f, 0.09f, 0f)));
+        Assert.Equal(new[] { cube.id }, SelectionScene.Selected);
+        AssertNear(fallen, cube.Position.RealCenterWorldPosition, 0.02f);
+        ulong afterTap = Fingerprint();
+
+        Undo(s);
+        Assert.Empty(SelectionScene.Selected);
+        Assert.Equal(beforeTap, Fingerprint());
+        AssertNear(stored, cube.Position.RealCenterWorldPosition);
+        s.App.StepSeconds(1f);
+        CommandsManager.Instance.Redo();
+        s.App.Step();
+        Assert.Equal(afterTap, Fingerprint());
+        Assert.DoesNotContain(s.App.ErrorsSince(mark), e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_new_element_selected_while_it_is_thrown_to_its_place_keeps_its_place()
+    {
+        using var app = new TestApp(returningUser: true).StartEditor();
+        app.StepSeconds(1f);
+        app.Click("CreateElementThenEditButtonR");
+        app.StepSeconds(1f);
+        int mark = app.ErrorMark;
+        app.Click("CreateElementButton");
+        var made = GeneratedElementsManager.Instance.GetActiveElements().OrderBy(e => e.id).Last();
+        var place = made.Position.RealCenterWorldPosition;
+        Assert.True(made.Position.IsMoving);
+        Assert.True(Vector3.Distance(place, made.PivotObject.Transform.Position) > 0.05f, "the element is not on its way");
+        made.Select(true, true);
+        AssertNear(place, made.Position.RealCenterWorldPosition);
+        app.StepSeconds(1f);
+        AssertNear(place, made.Position.RealCenterWorldPosition);
+        app.Undo(30);
+        Assert.DoesNotContain(app.ErrorsSince(mark), e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
+    }
+
+    private sealed class NoPicture : Plinthos.Files.Pictures.IOnTextureExecutor
+    {
+        public void Execute(Engine.Rendering.Texture2D texture) { }
+    }
+
+    [Fact]
+    public void A_picture_taken_with_a_fallen_element_selected_leaves_the_creation_as_it_is()
+    {
+        using var s = new SelectionScene(count: 1);
+        var cube = s.Cubes[0];
+        cube.PivotObject.Transform.Position = new Vector3(-1.2f, 1.5f, 0f);
+        GEPositionHelpers.ResetPositionAndAngleFromTransforms(cube, true);
+        s.App.Step();
+        SelectedElements.Instance.SelectElements(new List<int> { cube.id }, true, false, "test");
+        KinematicsManager.Instance.SetKinematicTypeFromUI(KinematicType.Gravity);
+        s.App.StepSeconds(2f);
+        Assert.True(cube.PivotObject.Transform.Position.Y < 0.5f);
+        Assert.Equal(new[] { cube.id }, SelectionScene.Selected);
+        ulong before = Fingerprint();
+
+        var handler = Plinthos.Files.Pictures.ScreenshotButtonsHandler.Current;
+        int captures = handler.CapturesDone;
+        handler.CaptureScreenShot(new NoPicture(), true);
+        s.App.StepSeconds(1f);
+        Assert.Equal(captures + 1, handler.CapturesDone);
+        Assert.Equal(new[] { cube.id }, SelectionScene.Selected);
+        Assert.Equal(before, Fingerprint());
+    }
 }

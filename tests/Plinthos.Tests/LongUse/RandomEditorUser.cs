@@ -27,16 +27,11 @@ public sealed class RandomEditorUser
         "Inventor", "Model", "Play", "Animation", "Rate", "Link", "Advert", "ChargeEnergy", "Embark", "Car", "Walk", "NavigationView",
     };
 
-    // What even a wandering user leaves alone: the program's end, the system's dialogs and outside links, and the
-    // navigation view's and the help's buttons, which still lead the session onto faults of the history not mended
-    // (see the random-session test). The info line's hide control changes nothing of the creation; pressed, it
-    // moves the seeds' sessions onto other paths that meet such faults (seeds 23, 31, 32 and 40: an element moved onto
-    // the floor grid outside the history, so that undos of a paint or of a selection do not give back what they found;
-    // bodies with gravity moved between a selection's undo and redo; an extra element met after the history was emptied).
+    // What even a wandering user leaves alone: the program's end, the system's dialogs and outside links.
     private static readonly string[] NeverPressedWords =
     {
         "Quit", "Share", "Export", "Import", "Gallery", "Picture", "ScreenShot", "Rate", "Link", "Advert", "ChargeEnergy",
-        "Contact", "Feedback", "Mail", "NavigationView", "HelpButton", "HideInfoText",
+        "Contact", "Feedback", "Mail",
     };
 
     /// <summary>Actions a wandering user takes outside the editor before going back to it.</summary>

@@ -42,6 +42,21 @@ public class CurrentParameterTests
     }
 
     [Fact]
+    public void The_colour_button_in_the_set_parent_mode_leaves_that_mode_before_it_opens_the_colour()
+    {
+        using var app = EditorWithSelectedCube(out _);
+        GameSceneButtonsMB.Current.ButtonClick(ButtonId.ParentParameterButton);
+        app.StepSeconds(0.5f);
+        Assert.Equal(ToolModeType.SetParentElement, TestApp.CurrentTool);
+
+        app.Click(FieldNames.ColorParameterButtonR);
+        app.StepSeconds(0.5f);
+        Assert.NotEqual(ToolModeType.SetParentElement, TestApp.CurrentTool);
+        Assert.Equal(ParameterType.Color, ParametersManager.Instance.CurrentParameterType);
+        Assert.True(Editing);
+    }
+
+    [Fact]
     public void The_physics_switcher_and_the_kinematic_buttons_put_the_physics_title_with_the_chosen_type_on_the_info_line()
     {
         using var app = EditorWithSelectedCube(out var cube);

@@ -145,6 +145,51 @@ public class NavigateByClickTests
     }
 
     [Fact]
+    public void Undoing_a_walk_order_given_to_a_wandering_model_gives_back_the_creation_as_the_order_found_it()
+    {
+        using var app = NavigatingTheFirstCube(out var cube, out var box);
+        BehaviorsMB.Current.SetBehaviorAutomaticOnOff();
+        app.StepSeconds(3f);
+        // Wandering moves the model's objects only: the creation still has the place it was given.
+        Assert.True(Vector3.Distance(box.PivotObject.Transform.Position, box.Position.RealCenterWorldPosition) > 0.3f);
+        ulong beforeOrder = CreationFingerprint.Of(Store.GeneratedElementsDirectAccess);
+        int mark = app.ErrorMark;
+
+        app.Tap(ScreenOf(new Vector3(2f, 0f, -4f)));
+        app.StepSeconds(1f);
+        var history = Plinthos.Commands.CommandsManager.Instance;
+        Assert.Equal(Plinthos.Commands.ActionCommandType.NavByClick, history.Commands[history.CommandIndex].CommandType);
+        history.Undo();
+        app.StepSeconds(1f);
+        Assert.Equal(beforeOrder, CreationFingerprint.Of(Store.GeneratedElementsDirectAccess));
+        history.Redo();
+        app.StepSeconds(1f);
+        Assert.DoesNotContain(app.ErrorsSince(mark), e => e.StartsWith(Plinthos.Commands.HistoryCheck.ReportStart, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_model_deselected_while_it_walks_has_its_stopping_place_taken_into_the_creation_by_its_walk()
+    {
+        using var app = NavigatingTheFirstCube(out _, out var box);
+        app.Tap(ScreenOf(new Vector3(2f, 0f, -3f)));
+        app.Step();
+        Assert.True(Agents.Agents.ContainsKey(box.Id));
+        int mark = app.ErrorMark;
+        SelectedElements.Instance.ResetSelection(true);
+        for (int f = 0; f < 30 * 15 && Agents.Agents.Count > 0; f++) app.Step();
+        app.Step(2);
+        Assert.Empty(Agents.Agents);
+        Assert.False(box.IsSelected);
+        Assert.True(Vector3.Distance(box.PivotObject.Transform.Position, box.Position.RealCenterWorldPosition) < 0.01f,
+            "stored " + box.Position.RealCenterWorldPosition + " but stands at " + box.PivotObject.Transform.Position);
+        var history = Plinthos.Commands.CommandsManager.Instance;
+        Assert.Equal(Plinthos.Commands.ActionCommandType.NavByClick, history.Commands[history.CommandIndex].CommandType);
+        history.Undo();
+        app.StepSeconds(1f);
+        Assert.DoesNotContain(app.ErrorsSince(mark), e => e.StartsWith(Plinthos.Commands.HistoryCheck.ReportStart, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_behaviours_panel_shows_in_the_walking_view_and_its_follow_button_makes_the_model_follow()
     {
         using var app = NavigatingTheFirstCube(out _, out var box);

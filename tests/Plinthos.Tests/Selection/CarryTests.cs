@@ -200,6 +200,32 @@ public class CarryTests
     }
 
     [Fact]
+    public void A_tap_that_selects_another_element_drops_the_carried_one_and_each_step_undoes_exactly()
+    {
+        using var s = SelectedScene(out var a);
+        var b = s.Cubes[1];
+        ulong start = CreationFingerprint.Of(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
+        int mark = s.App.ErrorMark;
+        s.App.Click(FieldNames.EmbarkViewButton);
+        MoveCamera(s.App);
+        s.Wait().Click(b);
+        s.App.Step();
+        Assert.Equal(new[] { b.id }, SelectionScene.Selected);
+        var history = CommandsManager.Instance;
+        Assert.Equal(new[] { ActionCommandType.Carry, ActionCommandType.SelectElement },
+            history.Commands.Skip(history.CommandIndex - 1).Select(c => c.CommandType));
+
+        for (int i = 0; i < 2; i++)
+        {
+            s.App.StepSeconds(1f);
+            history.Undo();
+            s.App.Step();
+        }
+        Assert.Equal(start, CreationFingerprint.Of(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess));
+        Assert.DoesNotContain(s.App.ErrorsSince(mark), e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_lone_member_handing_the_selection_to_its_group_hands_the_carry_to_it_and_the_view_stays()
     {
         using var s = new SelectionScene(1);

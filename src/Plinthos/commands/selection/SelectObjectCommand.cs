@@ -23,6 +23,7 @@ public class SelectObjectCommand : Command
     protected List<int> nowSelectedObjectIds = new();
     protected bool isSelect;
     private bool warningWasSent;
+    private StoredPlaceReads placesRead;
 
     /// <summary>A tap at a screen point; while a help animation replays, the point where the recorded world position is on the screen now.</summary>
     public SelectObjectCommand(Vector2 click2D, bool isSelect) : base(ActionCommandType.SelectElement)
@@ -58,8 +59,25 @@ public class SelectObjectCommand : Command
             lastSelectTime.Value = now;
             buttonReleasedSinceLastUpdate.Value = false;
         }
-        bool changed = EditingTools.Source.SelectObject(click2D, isSelect, out previouslySelectedObjectIds, out nowSelectedObjectIds);
-        if (!changed) return false;
+        // Selecting reads where the objects stand into the creation (physics may have moved them): part of this step.
+        var reads = StoredPlaceReads.Begin();
+        bool changed;
+        try
+        {
+            changed = EditingTools.Source.SelectObject(click2D, isSelect, out previouslySelectedObjectIds, out nowSelectedObjectIds);
+        }
+        finally
+        {
+            reads?.End();
+        }
+        if (reads is { Any: true }) placesRead = reads;
+        if (!changed)
+        {
+            // A refused tap that read a place still changed the creation: take the read back.
+            placesRead?.PutBefore();
+            placesRead = null;
+            return false;
+        }
         if (nowSelectedObjectIds.Count == 0)
         {
             CameraView.CheckCameraResetIfNan();
@@ -84,9 +102,18 @@ public class SelectObjectCommand : Command
     /// </summary>
     public override string SimilarityValue() => nowSelectedObjectIds.Count == 0 ? base.SimilarityValue() + " none" : base.SimilarityValue();
 
-    public override void UnExecute() => PutBack(previouslySelectedObjectIds, "Undo");
+    // Undo and redo give back the creation as the tap found and left it: what selecting again reads is not kept.
+    public override void UnExecute()
+    {
+        StoredPlaceReads.Without(() => PutBack(previouslySelectedObjectIds, "Undo"));
+        placesRead?.PutBefore();
+    }
 
-    public override void ReExecute() => PutBack(nowSelectedObjectIds, "Redo");
+    public override void ReExecute()
+    {
+        StoredPlaceReads.Without(() => PutBack(nowSelectedObjectIds, "Redo"));
+        placesRead?.PutAfter();
+    }
 
     private static void PutBack(List<int> ids, string what)
     {

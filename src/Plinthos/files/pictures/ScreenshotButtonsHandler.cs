@@ -149,8 +149,13 @@ public class ScreenshotButtonsHandler : BaseBehaviour
         }
         finally
         {
-            foreach (var element in activeSelectedElements)
-                if (element != null && !element.isRemoved) element.Select(true, true);
+            // The selection comes back as it was: a picture changes nothing of the creation, not even the place of an
+            // element physics or a walk has moved since it was stored.
+            StoredPlaceReads.Without(() =>
+            {
+                foreach (var element in activeSelectedElements)
+                    if (element != null && !element.isRemoved) element.Select(true, true);
+            });
             InfoManager.Instance.ShowInfoText();
             IsTakingScreenShot = false;
             runningCaptures--;

@@ -155,6 +155,18 @@ public sealed class NavMeshAgentsManager
     /// <summary>Registers the agent under the top element's id, replacing the one there.</summary>
     public void AddAgentInList(int topElementId, ElementAgent agent) => Agents[topElementId] = agent;
 
+    // Models an undo stopped and put back where they were sent from: their stored places are the undo's, not where
+    // they stood when the walk stopped.
+    private readonly HashSet<int> putBackByUndo = new();
+
+    /// <summary>An undo stops these models and puts them back itself: the removal of their agents reads no place.</summary>
+    public List<ElementAgent> StopForUndo(IReadOnlyCollection<int> topElementIds)
+    {
+        foreach (int id in topElementIds)
+            if (Agents.ContainsKey(id)) putBackByUndo.Add(id);
+        return RemoveAgentOfElements(topElementIds);
+    }
+
     /// <summary>The models of these elements stop: their agents are scheduled for removal.</summary>
     public List<ElementAgent> RemoveAgentOfElements(IEnumerable<int> elementIds)
     {
@@ -266,9 +278,14 @@ public sealed class NavMeshAgentsManager
             // The model stands still again: it is in the walkers' way, its stored places are where it stopped.
             if (!topElement.IsRemoved) NavMeshObstaclesManager.Instance.AddNavMeshObstacleIfNotTooTransparent(topElement);
             LegsAndArmsManager.Instance.ResetCharacter(topElement);
-            foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
-                GEPositionHelpers.ResetPositionAndAngleFromTransforms(element, true);
-            Commands.HistoryCheck.WalkEnded();
+            if (!putBackByUndo.Remove(topElement.Id))
+            {
+                // The model that stopped, whether still selected or not, and the selection with it.
+                if (!topElement.IsRemoved && topElement.PivotObject != null) GEPositionHelpers.ResetPositionAndAngleFromTransforms(topElement, true);
+                foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
+                    GEPositionHelpers.ResetPositionAndAngleFromTransforms(element, true);
+                Commands.HistoryCheck.WalkEnded();
+            }
             ItemsManager.Instance.UpdateClearSpeedAndDestination(topElement);
         });
         return agent;

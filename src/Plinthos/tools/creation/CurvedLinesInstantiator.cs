@@ -43,6 +43,8 @@ public class CurvedLinesInstantiator
             prefabType = PrefabType.Cube;
             PrefabsHelpers.SavePrefabTypeInParams(PrefabType.Cube, false, false, false, true);
         }
+        // The element is made before its history step is stored: what is owed to the creation comes before it.
+        Commands.CommandsManager.Instance.SettleBeforeChange();
         instantiatedId = ObjectGenerator.Instance.CreateGeneratedElement(createdPrefabType, parentId, justComputedWorldPosition, angle, localSize,
             KinematicType.Fix, false, out _, false, -1, true, true, false, true);
         if (instantiatedId == 0) return false;
