@@ -138,6 +138,7 @@ public static class EditorEvents
         InterfaceNeighbours.IsInWorkshop.Value = () => Play.WorkshopToWorldSwitchGridManager.Instance.isInWorkshop;
         InterfaceNeighbours.HideGridForNow.Value = () => Play.WorkshopToWorldSwitchGridManager.Instance.HideTemporarily();
         InterfaceNeighbours.UpdateGridDisplay.Value = () => Play.WorkshopToWorldSwitchGridManager.Instance.UpdateDisplay();
+        InterfaceNeighbours.CloseBehaviorsPanel.Value = () => BehaviorsMB.Current?.CloseBehaviorsPanel();
         ConnectFieldRules();
     }
 

@@ -363,7 +363,7 @@ public class MainMenu : BaseBehaviour, IMainMenuScreen
     public void SwitchFloorVisibility()
     {
         SoundsController.Instance.PlayClickSound();
-        ComesLater.Feature("WorkshopToWorldSwitchGridManager.SwitchFloorAndAxis");
+        Play.WorkshopToWorldSwitchGridManager.Instance.SwitchFloorAndAxis();
     }
 
     // ---- new creations

@@ -25,8 +25,18 @@ public static class HelpEvents
         LessonEvents.TermsSaved += () => IntroductionManager.Instance.SetAfterSaveConfig();
         LessonEvents.ButtonClicked += id => HelpTutoFieldDisplayer.Instance.OnButtonClicked(id);
         LessonEvents.ShapeCreated += () => UserGuideManager.Instance.AShapeWasCreatedDuringThisStep = true;
-        LessonEvents.ScreenCleared += () => HelpPanel()?.HideThings();
-        LessonEvents.ScreenRestored += () => HelpPanel()?.RedisplayThings();
+        // The help's texts and the user guide's panel and reopen button go with a cleared screen and come back with it.
+        LessonEvents.ScreenCleared += () =>
+        {
+            HelpPanel()?.HideThings();
+            UserGuideManager.Instance.HideModelTemporarily();
+        };
+        LessonEvents.ScreenRestored += () =>
+        {
+            HelpPanel()?.RedisplayThings();
+            // A lesson keeps the guide hidden until it ends.
+            if (!AnimationPlayer.Instance.isPlaying) UserGuideManager.Instance.HandleUserGuideVisibility();
+        };
     }
 
     /// <summary>The lesson author asked for the next tapped button to become the current lesson's button.</summary>

@@ -349,6 +349,7 @@ public sealed class InGameUIHandler
             InterfaceNeighbours.HideGridForNow.Value();
             DisplaySamplePic(false);
             Plinthos.UI.InfoManager.Instance.ClearInfoText();
+            InterfaceNeighbours.CloseBehaviorsPanel.Value();
         }
         finally { Flags.IsClearingScreen = false; }
     }

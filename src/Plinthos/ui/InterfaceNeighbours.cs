@@ -50,6 +50,8 @@ public static class InterfaceNeighbours
     public static readonly AppStatic<Action> HideGridForNow = new(() => { });
     /// <summary>The grid and the world axes show again as their settings say.</summary>
     public static readonly AppStatic<Action> UpdateGridDisplay = new(() => { });
+    /// <summary>Closes the walking models' behaviours panel (a cleared screen takes it away).</summary>
+    public static readonly AppStatic<Action> CloseBehaviorsPanel = new(() => { });
     /// <summary>Navigation is paused, or some element has a navigation agent.</summary>
     public static readonly AppStatic<Func<bool>> AnyAgentOrNavPaused = new(() => false);
     /// <summary>A last rotation-centre shift is defined, and what it is.</summary>

@@ -128,7 +128,8 @@ public class WorldSwitchTests
     public void The_floor_switch_hides_the_workshop_floor_and_survives_mode_changes_until_a_new_start()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        World.SwitchFloorAndAxis();
+        // The main menu's floor switch is the one that acts.
+        ScenesManager.Instance.MainMenuScene.SwitchFloorVisibility();
         Assert.False(Active(app, "Grid") || Active(app, "Ground") || Active(app, "WorldAxes"));
         World.SwitchTo3DWorld();
         World.SwitchToWorkShop();

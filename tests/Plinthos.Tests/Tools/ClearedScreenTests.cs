@@ -67,4 +67,40 @@ public sealed class ClearedScreenTests
         Assert.False(ColorPicker.isOpen);
         Assert.True(HandlesShown);
     }
+
+    [Fact]
+    public void The_360_degree_view_closes_the_behaviours_panel()
+    {
+        using var app = new TestApp().StartEditor();
+        ToolModeSelector.Instance.SetNavigationMode();
+        app.StepSeconds(1f);
+        var behaviours = Plinthos.Play.BehaviorsMB.Current;
+        behaviours.OpenBehaviorsPanel();
+        Assert.True(behaviours.isBehaviorsPanelOpen);
+
+        app.Click("SetView360").Step(2);
+
+        Assert.Equal(ToolModeType.View360, TestApp.CurrentTool);
+        Assert.False(behaviours.isBehaviorsPanelOpen);
+    }
+
+    [Fact]
+    public void The_360_degree_view_hides_the_user_guides_panel_and_brings_it_back_with_the_interface()
+    {
+        using var app = new TestApp(returningUser: true).StartEditor();
+        ScenesManager.Instance.SetSceneType(FileAccessSceneType.NewCreationUsingUserGuide);
+        Assert.True(Plinthos.Menus.CreationItem.OpenFile("T_TreeOcto2", fromModels: true));
+        app.StepSeconds(1f);
+        var guide = Plinthos.Help.UserGuideManager.ModelAutoBuilder;
+        Assert.True(guide.UserGuidePanel.ActiveSelf);
+        ToolModeSelector.Instance.SetNavigationMode();
+        app.StepSeconds(1f);
+
+        app.Click("SetView360").Step(2);
+        Assert.False(guide.UserGuidePanel.ActiveSelf);
+
+        app.StepSeconds(1f).Tap(new System.Numerics.Vector2(640f, 300f)).Step(3);
+        Assert.NotEqual(ToolModeType.View360, TestApp.CurrentTool);
+        Assert.True(guide.UserGuidePanel.ActiveSelf);
+    }
 }
