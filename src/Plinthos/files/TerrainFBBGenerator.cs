@@ -21,7 +21,7 @@ public static class TerrainFBBGenerator
     public static FlatBufferBuilder GenerateTerrainFBB(TerrainData terrain, string guid, int dataVersion, string fileName, string terrainName,
         DateTime creationDate, DateTime lastModificationDate, int priority, Func<float, ushort> encode)
     {
-        var builder = new FlatBufferBuilder(1024);
+        var builder = new FlatBufferBuilder(1);
         var t = CreateTerrain(builder, terrain, guid, dataVersion, fileName, terrainName, creationDate, lastModificationDate, priority, encode);
         var terrains = TerrainsF.CreateTerrainsVector(builder, new[] { t });
         TerrainsF.StartTerrainsF(builder);

@@ -35,6 +35,7 @@ public sealed class OutOfGameActionsManager : IEditorActions
     {
         CreationLog.Singleton(this);
         mainMenu = ScenesManager.Instance.MainMenuScene;
+        CategoriesTester.TestCategories();
     }
 
     /// <summary>True for the whole of a re-initialisation.</summary>

@@ -4,7 +4,6 @@ namespace Plinthos.Menus;
 /// A hook for checking the category tables during development; it does nothing in the app,
 /// and the out-of-game actions manager calls it when it is created.
 /// </summary>
-// Nothing calls this: the out-of-game actions manager does not make the call. It stays as the documented hook.
 public static class CategoriesTester
 {
     public static void TestCategories()

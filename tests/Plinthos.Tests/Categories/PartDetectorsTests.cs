@@ -243,6 +243,20 @@ public class PartDetectorsTests
         touched.PrefabType = PrefabType.Invisible;
         Assert.False(SidesDetector.GetIsLeftSide(touched, parent, true, 1f, out side));
         Assert.False(side);
+
+        // A parent taken out of the store has no sub-tree to measure: the outside tests cannot be made, the inside ones still can.
+        var gone = Add(3, position: new Vector3(5f, 1f, 0f), size: new Vector3(2f, 2f, 2f));
+        var beside = Add(4, 3, new Vector3(1f, 1f, 0f), Small, shape: PrefabType.Invisible);
+        Assert.True(SidesDetector.GetIsLeftSide(beside, gone, true, 1f, out side));
+        Assert.True(side);
+        Store.SetElementAsRemoved(3, true, false);
+        Assert.False(SidesDetector.GetIsLeftSide(beside, gone, true, 1f, out side));
+        Assert.False(side);
+        Assert.False(SidesDetector.GetIsTopSide(beside, gone, true, 0.5f, out side));
+        Assert.False(BodyPartsDetector.GetSuggestHead(beside, gone, out var head));
+        Assert.False(head);
+        Assert.True(SidesDetector.GetIsLeftSide(beside, gone, false, 0f, out side));
+        Assert.True(side);
     }
 
     [Fact]
@@ -257,7 +271,7 @@ public class PartDetectorsTests
         Assert.True(left);
         Assert.True(SidesDetector.GetIsLeftSide(touched, parent, true, 0.4f, out left));
         Assert.False(left);
-        // The bottom test measures against the highest y (2): 1 < 0.75 × 2 is false, 1 < 0.6 × 2 true.
+        // The bottom test measures against the highest y (2): 1 < 0.4 × 2 is false, 1 < 0.6 × 2 true.
         Assert.True(SidesDetector.GetIsBottomSide(touched, parent, true, 0.4f, out var bottom));
         Assert.False(bottom);
         Assert.True(SidesDetector.GetIsBottomSide(touched, parent, true, 0.6f, out bottom));

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Text;
 using Plinthos.Files;
 using Plinthos.Files.Configuration;
 using Plinthos.Frame;
@@ -52,6 +54,43 @@ public class WrittenFileBytesTests
         var target = creation.Table(6);
         var live = Plinthos.CameraControl.TargetManager.Instance.GetTargetPosition();
         Assert.Equal(MathF.Round(live.Y, 3), target.Float(0, 1));
+    }
+
+    [Fact]
+    public void A_saved_creation_keeps_structures_inline_and_aligned_texts_zero_ended_and_the_colour_mode_out()
+    {
+        using var app = NewCreation();
+        AddTree();
+        SaveThroughTheMenu(app, "Robot");
+        var bytes = File.ReadAllBytes(CreationPath(app, "Robot"));
+        var creation = RawTable.Root(bytes).TableAt(0, 0);
+
+        // Every structure of every element sits inline in its table on a 4-byte boundary of the file.
+        for (int i = 0; i < creation.Count(4); i++)
+        {
+            var element = creation.TableAt(4, i);
+            foreach (int slot in new[] { 3, 4, 5, 6, 7, 9, 10 })
+            {
+                Assert.True(element.Has(slot), $"element {i}, slot {slot}");
+                Assert.Equal(0, element.Field(slot) % 4);
+            }
+        }
+
+        // Texts: a 32-bit length, the UTF-8 bytes, then a zero byte.
+        int name = creation.Field(2) + BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(creation.Field(2)));
+        int length = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(name));
+        Assert.Equal("Robot.qx3", Encoding.UTF8.GetString(bytes, name + 4, length));
+        Assert.Equal(0, bytes[name + 4 + length]);
+
+        // The background: its type and colour, an empty text for no picture, and neither colour mode nor positions.
+        var background = creation.Table(5);
+        Assert.Equal("", background.String(1));
+        Assert.False(background.Has(2), "the colour mode is never written");
+        Assert.False(background.Has(3), "the colour positions are never written");
+        Assert.True(background.Has(4));
+        Assert.Equal(0, background.Field(4) % 4);
+        // A creation outside the step-by-step guide stores an empty model name.
+        Assert.Equal("", creation.Table(13).String(0));
     }
 
     [Fact]

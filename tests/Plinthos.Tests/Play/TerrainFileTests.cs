@@ -138,6 +138,70 @@ public class TerrainFileTests
         Assert.DoesNotContain(app.Errors, e => e.Contains("errain"));
     }
 
+    [Fact]
+    public void Every_written_value_is_in_place_and_a_later_save_changes_only_the_identity_and_the_dates()
+    {
+        using var app = Start();
+        int res = Data.HeightmapResolution;
+        Data.SetHeights(0, 0, Pattern(res));
+        string path = TerrainSaver.GetTerrainFilePath();
+        var moment = new DateTime(2026, 3, 4, 5, 6, 7, 89);
+        Engine.Device.Clock.Source = () => moment;
+        Assert.True(TerrainSaver.Instance.SaveTerrain());
+        var first = System.IO.File.ReadAllBytes(path);
+        Engine.Device.Clock.Source = () => moment.AddSeconds(2);
+        Assert.True(TerrainSaver.Instance.SaveTerrain());
+        var second = System.IO.File.ReadAllBytes(path);
+
+        RawTable TerrainOf(byte[] bytes)
+        {
+            var root = new RawTable(bytes, BinaryPrimitives.ReadInt32LittleEndian(bytes));
+            return root.TableInVector(root.Vector(0).Start, 0);
+        }
+        var terrain = TerrainOf(first);
+        Assert.Equal("2026-03-04 05:06:07,089", terrain.String(4));
+        Assert.Equal("2026-03-04 05:06:07,089", terrain.String(5));
+        var data = terrain.Table(7);
+        var mesh = data.Table(0);
+        Assert.Equal(Data.DetailResolutionPerPatch, mesh.Int(1));
+        Assert.Equal(Data.DetailResolution, mesh.Int(2));
+        var textures = data.Table(1);
+        Assert.Equal(Data.AlphamapResolution, textures.Int(1));
+        Assert.Equal(Data.BaseMapResolution, textures.Int(2));
+        var layer = data.TableInVector(data.Vector(3).Start, 0);
+        Assert.Equal(new[] { 1f, 1f, 1f, 1f }, new[] { 0, 4, 8, 12 }.Select(at => layer.Float(1, at)));
+        var tiling = layer.Table(4);
+        Assert.Equal(new[] { 0.8f, 0.8f }, new[] { 0, 4 }.Select(at => tiling.Float(0, at)));
+        Assert.Equal(new[] { 0f, 0f }, new[] { 0, 4 }.Select(at => tiling.Float(1, at)));
+
+        var later = TerrainOf(second);
+        Assert.NotEqual(terrain.String(0), later.String(0));
+        Assert.Equal("2026-03-04 05:06:09,089", later.String(4));
+        Assert.Equal("2026-03-04 05:06:09,089", later.String(5));
+
+        // The app's own accessors: no identifier, and the same terrain data in both files.
+        foreach (var bytes in new[] { first, second })
+            Assert.False(TerrainsF.TerrainsFBufferHasIdentifier(new ByteBuffer(bytes)));
+        TerrainDataF Read(byte[] bytes) => TerrainsF.GetRootAsTerrainsF(new ByteBuffer(bytes)).Terrains(0).Value.TerrainData.Value;
+        Assert.Equal(Read(first).GetHeightsArray(), Read(second).GetHeightsArray());
+        Assert.Equal(Read(first).TextureResolutions.Value.HeightMapResolution, Read(second).TextureResolutions.Value.HeightMapResolution);
+        Assert.Equal(Read(first).MeshResolution.Value.DetailResolution, Read(second).MeshResolution.Value.DetailResolution);
+    }
+
+    [Fact]
+    public void A_header_without_terrain_name_writes_an_empty_name()
+    {
+        using var app = Start();
+        var now = new DateTime(2026, 1, 2, 3, 4, 5, 6);
+        var bytes = TerrainFBBGenerator.GenerateTerrainFBB(Data, Guid.NewGuid().ToString("D"), 1, "Terrain0", null, now, now, 0, TerrainSaver.Encode)
+            .SizedByteArray();
+        var root = new RawTable(bytes, BinaryPrimitives.ReadInt32LittleEndian(bytes));
+        var terrain = root.TableInVector(root.Vector(0).Start, 0);
+        Assert.True(terrain.Has(3));
+        Assert.Equal("", terrain.String(3));
+        Assert.Equal(Data.HeightmapResolution * Data.HeightmapResolution, terrain.Table(7).Vector(2).Count);
+    }
+
     public static IEnumerable<object[]> BadFiles()
     {
         yield return new object[] { "huge resolution", File(int.MaxValue, 33 * 33, 1, true) };
