@@ -20,7 +20,16 @@ public static class HistoryCheck
     private static readonly AppStatic<int> reports = new(0);
 
     /// <summary>Whether the check runs in this app.</summary>
-    public static bool Enabled { get => enabled.Value; set => enabled.Value = value; }
+    public static bool Enabled
+    {
+        get => enabled.Value;
+        set
+        {
+            enabled.Value = value;
+            // The partial see-through refresh after an undo is checked against a full pass as well.
+            Model.SeeThroughRecord.CheckRefreshes = value;
+        }
+    }
 
     /// <summary>Reports made since the app started.</summary>
     public static int Reports => reports.Value;

@@ -151,6 +151,7 @@ public static class ElementSceneObjects
     /// <summary>The mesh colour, on every renderer of the mesh object and below it; the alpha picks the blending.</summary>
     public static bool SetColor(GameObject meshObject, Color color)
     {
+        SeeThroughRecord.Note(meshObject);
         var renderers = TakeRenderers(meshObject);
         foreach (var renderer in renderers)
         {
@@ -169,6 +170,7 @@ public static class ElementSceneObjects
     /// <summary>The displayed alpha, without touching the element's stored colour.</summary>
     public static void SetAlpha(GameObject meshObject, float alpha)
     {
+        SeeThroughRecord.Note(meshObject);
         var renderers = TakeRenderers(meshObject);
         foreach (var renderer in renderers)
         {

@@ -79,6 +79,8 @@ internal sealed class ElementsIndex
     private void Rebuild()
     {
         Rebuilds++;
+        // The dictionary changed in ways not followed one by one: the see-through record cannot tell what.
+        SeeThroughRecord.Current.Drop();
         KeepSpares(children.Values);
         KeepSpares(grid.Values);
         children.Clear();
@@ -130,6 +132,7 @@ internal sealed class ElementsIndex
     /// <summary>The element was just added to the dictionary.</summary>
     public void Added(GeneratedElement element)
     {
+        SeeThroughRecord.Note(element, true);
         if (freeEntriesUnknown)
         {
             current = false;
@@ -142,6 +145,7 @@ internal sealed class ElementsIndex
     /// <summary>The element was just taken out of the dictionary.</summary>
     public void Removed(GeneratedElement element)
     {
+        SeeThroughRecord.Note(element, true);
         if (element == null || element.Index != this || !current)
         {
             current = false;
@@ -222,6 +226,15 @@ internal sealed class ElementsIndex
         // A copy, so that callers may re-parent the children they walk.
         foreach (var child in list.ToArray())
             if (!child.isRemoved && child.ParentId == parentId && child.Index == this) yield return child;
+    }
+
+    /// <summary>Every child of <paramref name="parentId"/>, removed ones included, into <paramref name="into"/>.</summary>
+    public void AllChildren(int parentId, List<GeneratedElement> into)
+    {
+        Sync();
+        if (!children.TryGetValue(parentId, out var list)) return;
+        foreach (var child in list)
+            if (child.ParentId == parentId && child.Index == this) into.Add(child);
     }
 
     public bool HasActiveChildren(int parentId)

@@ -69,12 +69,34 @@ public sealed partial class GeneratedElement : IIdable
     public int sense2;
     public GeneratedElement TopParent;
     public GameObject PivotObject;
-    public GameObject MeshObject;
+    /// <summary>The shape's scene object; a new one is noted for the see-through record.</summary>
+    public GameObject MeshObject
+    {
+        get => meshObject;
+        set
+        {
+            if (ReferenceEquals(meshObject, value)) return;
+            meshObject = value;
+            SeeThroughRecord.Note(this);
+        }
+    }
+    private GameObject meshObject;
     public GameObject RotationCenterHelper;
     public GameObject LabelObject;
     public RectTransform LabelRect;
     public bool isGettingRemoved;
-    public bool isRemoved;
+    /// <summary>Soft-deleted; a change is noted for the see-through record.</summary>
+    public bool isRemoved
+    {
+        get => removed;
+        set
+        {
+            if (removed == value) return;
+            removed = value;
+            SeeThroughRecord.Note(this);
+        }
+    }
+    private bool removed;
     public bool IsADuplicate;
     public bool IsHelpElement;
     public bool IsUserGuidedElement;

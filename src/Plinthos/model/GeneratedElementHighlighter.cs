@@ -41,13 +41,135 @@ public sealed class GeneratedElementHighlighter
     public static void SetTransparencyHighlight()
     {
         var store = GeneratedElementsManager.Instance;
-        bool nothingSelected = store.GetSelectedElementsAndSubElementsList(true, out var ids);
-        bool allDisplayedOpaque = nothingSelected || ForceOpaque();
-        var idSet = new HashSet<int>(ids);
-        foreach (var element in store.Elements.Values.Where(x => !x.isRemoved).ToList())
+        var state = SeeThroughState.Now(store);
+        var record = SeeThroughRecord.Current;
+        record.InPass = true;
+        try
         {
-            if (element.MeshObject == null) continue;
-            element.SetTransparency(!ShouldBeOpaque(allDisplayedOpaque, ids, idSet, element));
+            foreach (var element in store.Elements.Values.Where(x => !x.isRemoved).ToList())
+            {
+                if (element.MeshObject == null) continue;
+                element.SetTransparency(!ShouldBeOpaque(state.AllOpaque, state.Ids, state.IdSet, element));
+            }
+        }
+        finally
+        {
+            record.InPass = false;
+        }
+        record.Record(store.Elements, state.AllOpaque, state.Workshop, state.FocusTop, state.IdSet);
+    }
+
+    /// <summary>
+    /// The same display as <see cref="SetTransparencyHighlight"/>, redoing only the elements whose alpha may
+    /// differ from what the last pass left (see <see cref="SeeThroughRecord"/>): those noted since, the
+    /// selected ones then and now, and the see-through tree then and now when it changed. Walks every
+    /// element when there is no record of the last pass or the workshop's see-through set changed.
+    /// </summary>
+    public static void RefreshTransparencyHighlight()
+    {
+        var store = GeneratedElementsManager.Instance;
+        // A dictionary changed behind the index's back is caught up with first; that drops the record.
+        store.IndexOf(store.Elements).Sync();
+        var record = SeeThroughRecord.Current;
+        if (!record.Valid || !ReferenceEquals(record.Store, store.Elements))
+        {
+            SetTransparencyHighlight();
+            return;
+        }
+        var state = SeeThroughState.Now(store);
+        var before = SeeThroughState.KindOf(record.AllOpaque, record.Workshop, record.FocusTop);
+        var now = SeeThroughState.KindOf(state.AllOpaque, state.Workshop, state.FocusTop);
+        bool workshopSetChanged = (before == SeeThroughKind.Workshop || now == SeeThroughKind.Workshop) && before != now;
+        if (workshopSetChanged)
+        {
+            SetTransparencyHighlight();
+            return;
+        }
+
+        var elements = store.Elements;
+        var scope = new HashSet<int>();
+        if (before != SeeThroughKind.None || now != SeeThroughKind.None)
+        {
+            scope.UnionWith(record.Ids);
+            scope.UnionWith(state.IdSet);
+        }
+        if (before != now || record.FocusTop != state.FocusTop)
+        {
+            if (before == SeeThroughKind.Tree) AddTree(store, record.FocusTop, scope);
+            if (now == SeeThroughKind.Tree) AddTree(store, state.FocusTop, scope);
+        }
+        scope.UnionWith(record.NotedIds);
+        foreach (int id in record.NotedTrees) AddTree(store, id, scope);
+        foreach (var gameObject in record.NotedObjects)
+        {
+            var owner = SeeThroughRecord.OwnerOf(gameObject, elements);
+            if (owner != null) scope.Add(owner.id);
+        }
+
+        record.InPass = true;
+        try
+        {
+            foreach (int id in scope)
+            {
+                if (!elements.TryGetValue(id, out var element) || element.isRemoved || element.MeshObject == null) continue;
+                element.SetTransparency(!ShouldBeOpaque(state.AllOpaque, state.Ids, state.IdSet, element));
+            }
+        }
+        finally
+        {
+            record.InPass = false;
+        }
+        record.Record(elements, state.AllOpaque, state.Workshop, state.FocusTop, state.IdSet);
+        if (SeeThroughRecord.CheckRefreshes) CheckAgainstFullPass(state);
+    }
+
+    /// <summary>The element and everything below it, removed links included (a top is found through them).</summary>
+    private static void AddTree(GeneratedElementsManager store, int rootId, HashSet<int> into)
+    {
+        if (!into.Add(rootId) && !store.Elements.ContainsKey(rootId)) return;
+        var index = store.IndexOf(store.Elements);
+        var pending = new Stack<int>();
+        var seen = new HashSet<int> { rootId };
+        pending.Push(rootId);
+        var children = new List<GeneratedElement>();
+        while (pending.Count > 0)
+        {
+            int id = pending.Pop();
+            children.Clear();
+            index.AllChildren(id, children);
+            foreach (var child in children)
+            {
+                if (!seen.Add(child.id)) continue;
+                into.Add(child.id);
+                pending.Push(child.id);
+            }
+        }
+    }
+
+    /// <summary>
+    /// When checking, every element's displayed alpha after a partial pass must be what a pass over
+    /// all elements would show.
+    /// </summary>
+    private static void CheckAgainstFullPass(SeeThroughState state)
+    {
+        foreach (var element in GeneratedElementsManager.Instance.Elements.Values)
+        {
+            if (element.isRemoved || element.MeshObject == null || element.PrefabType == PrefabType.Invisible) continue;
+            bool transparent = !ShouldBeOpaque(state.AllOpaque, state.Ids, state.IdSet, element);
+            float expected = transparent ? MathF.Min(element.Color.A, GeneratedElement.OpacityPercentage) : element.Color.A;
+            var renderers = ElementSceneObjects.TakeRenderers(element.MeshObject);
+            try
+            {
+                foreach (var renderer in renderers)
+                    foreach (var material in renderer.Materials)
+                        if (material != null && material.Color.A != expected && !(float.IsNaN(expected) && float.IsNaN(material.Color.A)))
+                            throw new InvalidOperationException("the see-through refresh left element " + element.id + " at alpha "
+                                + material.Color.A + " where a full pass shows " + expected);
+            }
+            finally
+            {
+                ElementSceneObjects.GiveBack(renderers);
+            }
         }
     }
 
@@ -75,6 +197,7 @@ public sealed class GeneratedElementHighlighter
     /// <summary>Every active element that is not an invisible shape shows its stored alpha.</summary>
     public static void OpaqueAllElementsExceptInvisibleElements()
     {
+        SeeThroughRecord.Current.Drop();
         foreach (var element in GeneratedElementsManager.Instance.GetActiveElements().ToList())
             if (!element.IsInvisiblePrefab && element.MeshObject != null) element.SetTransparency(false);
     }
@@ -133,4 +256,35 @@ public sealed class GeneratedElementHighlighter
     };
 
     private static bool IsNearlyGrey(Color c) => MathF.Max(c.R, MathF.Max(c.G, c.B)) - MathF.Min(c.R, MathF.Min(c.G, c.B)) < 0.12f;
+}
+
+/// <summary>What is shown see-through: nothing, everything but the selection (the workshop), or one top element's tree but the selection.</summary>
+public enum SeeThroughKind { None, Workshop, Tree }
+
+/// <summary>The inputs of the transparency pass at one moment.</summary>
+public sealed class SeeThroughState
+{
+    public bool AllOpaque;
+    public bool Workshop;
+    public int FocusTop = -1;
+    public List<int> Ids;
+    public HashSet<int> IdSet;
+
+    public static SeeThroughState Now(GeneratedElementsManager store)
+    {
+        bool nothingSelected = store.GetSelectedElementsAndSubElementsList(true, out var ids);
+        var state = new SeeThroughState
+        {
+            AllOpaque = nothingSelected || GeneratedElementHighlighter.ForceOpaque(),
+            Workshop = EditorState.IsInWorkshop,
+            Ids = ids,
+            IdSet = new HashSet<int>(ids),
+        };
+        if (!state.AllOpaque && !state.Workshop && ids.Count > 0 && store.GetTopTrunkParentElement(ids[0], out var top, false, false) && top != null)
+            state.FocusTop = top.id;
+        return state;
+    }
+
+    public static SeeThroughKind KindOf(bool allOpaque, bool workshop, int focusTop) =>
+        allOpaque ? SeeThroughKind.None : workshop ? SeeThroughKind.Workshop : focusTop < 0 ? SeeThroughKind.None : SeeThroughKind.Tree;
 }

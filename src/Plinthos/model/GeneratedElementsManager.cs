@@ -205,7 +205,9 @@ public sealed partial class GeneratedElementsManager
         index.BeforeChange();
         store.Remove(sourceId);
         index.Removed(element);
+        SeeThroughRecord.Note(element, true);
         element.id = newId;
+        SeeThroughRecord.Note(element, true);
         // Taking out the element stored under the new id first leaves its entry free for the moved one,
         // which so keeps the replaced element's place in the store's order.
         if (store.Remove(newId, out var replaced)) index.Removed(replaced);

@@ -21,7 +21,17 @@ public sealed class ParametersUpdater
     private Vector3 standardWorldScale;
     private Vector3 notStandardLocalScale;
 
-    public Color Color;
+    /// <summary>The stored colour; a change is noted for the see-through record.</summary>
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            color = value;
+            SeeThroughRecord.Note(e);
+        }
+    }
+    private Color color;
     public KinematicType KinematicType;
     private PrefabType prefabType = PrefabType.Cube;
     public Rigidbody Rigidbody;
@@ -38,7 +48,16 @@ public sealed class ParametersUpdater
         elementsToSetSizeAndPositionParameters.Clear();
     }
 
-    public PrefabType PrefabType { get => prefabType; set => prefabType = value; }
+    public PrefabType PrefabType
+    {
+        get => prefabType;
+        set
+        {
+            if (prefabType == value) return;
+            prefabType = value;
+            SeeThroughRecord.Note(e);
+        }
+    }
 
     public Vector3 StandardWorldScale
     {

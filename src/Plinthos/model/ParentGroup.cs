@@ -29,6 +29,7 @@ public sealed class ParentGroup
             int previous = parentId;
             parentId = value;
             e.Index?.ParentChanged(e, previous);
+            SeeThroughRecord.Note(e, true);
         }
     }
 

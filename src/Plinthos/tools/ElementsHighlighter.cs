@@ -59,7 +59,8 @@ public sealed class ElementsHighlighter
         foreach (var element in SelectedElements.Instance.GetActiveSelectedElements()) UnHighlightElement(element.id);
     }
 
-    public void UpdateHighlightingOnSelectedElements() => Store.ColorSelectedObjects();
+    /// <summary>The selection's see-through focus again, redoing only what may have changed since the last pass.</summary>
+    public void UpdateHighlightingOnSelectedElements() => GeneratedElementHighlighter.RefreshTransparencyHighlight();
 
     public void SetHighlighSubElements(int elementId, bool flag)
     {
