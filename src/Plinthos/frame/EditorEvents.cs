@@ -19,6 +19,7 @@ public static class EditorEvents
         {
             if (EditorState.Editor is InGameManagerMB editor && editor.IsTimerPending(OutOfGameActionsManager.CreateFirstElementTimerName))
                 OutOfGameActionsManager.Instance.CreatePendingFirstElement();
+            MovingCharacterInstantiator.Instance.InstantiatePendingModels();
         };
         ModelEvents.ElementSelected += OnElementSelected;
         ModelEvents.TakeSelectedProperties = (shape, color) =>

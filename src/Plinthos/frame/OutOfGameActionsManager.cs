@@ -68,6 +68,7 @@ public sealed class OutOfGameActionsManager : IEditorActions
             }
             var inGameManager = InGameManager;
             inGameManager.ClearActionsQueue();
+            Play.MovingCharacterInstantiator.Instance.ForgetPendingModels();
             inGameManager.RestartTimers();
             InGameManagerMB.IsLoadingNavMeshAgents = false;
             // A shooter's pause or game-over panel would stay over the new creation. At the first start the panels

@@ -268,9 +268,11 @@ public class TutoHelpMB : BaseBehaviour
     {
         // Over an empty creation the panel starts it with a cube, as a step of the history (undoing what emptied the
         // creation must not bring a second cube beside it); with no creation at all (the main menu offers none after
-        // a deletion or an unreadable auto-save) it adds nothing, and the next creation starts fresh.
-        if (IsHelpOn && EditorState.Screens.MainMenuScene.IsCurrentCreation
-            && !GeneratedElementsManager.Instance.Elements.Values.Any(e => e != null && !e.isRemoved))
+        // a deletion or an unreadable auto-save) it adds nothing, and the next creation starts fresh. A new
+        // creation whose own first cube is still owed (its half-second wait) gets that cube now, and no second one.
+        bool currentCreation = IsHelpOn && EditorState.Screens.MainMenuScene.IsCurrentCreation;
+        if (currentCreation) Commands.CommandsManager.Instance.SettleBeforeChange();
+        if (currentCreation && !GeneratedElementsManager.Instance.Elements.Values.Any(e => e != null && !e.isRemoved))
             Commands.CommandsManager.Instance.ExecuteAndSaveCommand(new FirstCubeCommand(() => EditorState.Actions.CreateFirstElement()));
         animationPlayerMB?.DisplayLeftHelpText(IsHelpOn, useLerp);
         TutoVisibility(false, false);

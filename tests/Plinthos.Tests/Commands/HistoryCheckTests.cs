@@ -120,6 +120,33 @@ public class HistoryCheckTests
     }
 
     [Fact]
+    public void An_element_made_while_a_new_world_s_first_models_still_come_comes_after_all_of_them_in_the_history()
+    {
+        using var app = new TestApp(returningUser: true).StartEditor();
+        app.ForgetCurrentCreation();
+        Plinthos.Frame.ScenesManager.Instance.MainMenuScene.NewMap();
+        app.Step(3);
+        var editor = (Plinthos.Frame.InGameManagerMB)Plinthos.Core.EditorState.Editor;
+        Assert.True(editor.QueuedActionsCount > 10, "the world is still filling");
+        int mark = app.ErrorMark;
+        app.Click("CreateElementThenEditButtonR").Step(2);
+        app.Click("CreateElementButton");
+        app.StepSeconds(3f);
+        Assert.Equal(0, editor.QueuedActionsCount);
+        var history = CommandsManager.Instance;
+        Assert.True(history.CommandIndex >= 0);
+        var filled = CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
+
+        // Undoing everything leaves the world as it was made, with every one of its first models.
+        while (!history.IsFirstCommand()) app.Undo(20);
+        app.Undo(20);
+        Assert.True(GeneratedElementsManager.Instance.GetActiveElements().Count() > 20);
+        while (!history.IsLastCommand()) app.Redo(20);
+        Assert.Equal(filled.Keys.Order(), CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess).Keys.Order());
+        Assert.Empty(Reports(app, mark));
+    }
+
+    [Fact]
     public void A_line_element_made_while_a_paint_ball_flies_starts_its_step_after_the_paint_landed()
     {
         var (app, cube) = Editor();

@@ -39,4 +39,28 @@ public class HelpOverEmptyCreationTests
         Assert.Equal(withHelpCube, Creation());
         Assert.DoesNotContain(app.Errors, e => !e.StartsWith("Info:", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Help_opened_in_the_half_second_before_a_new_creation_s_first_cube_makes_that_one_cube_and_no_other()
+    {
+        using var app = new TestApp().StartEditor();
+        Plinthos.Frame.ScenesManager.Instance.MainMenuScene.NewCreation();
+        app.Step(2);
+        Assert.Empty(Creation());
+        int mark = app.ErrorMark;
+
+        // The cube is still owed when the panel opens over the emptied creation.
+        app.Click("HelpButtonBottomLeft");
+        app.StepSeconds(1f);
+        var cube = Assert.Single(GeneratedElementsManager.Instance.GetActiveElements());
+        Assert.Equal(Plinthos.Core.Constants.FirstElementPosition, cube.Position.RealCenterWorldPosition);
+        app.Click(HelpPanelBuilder.CloseName);
+        app.StepSeconds(0.5f);
+
+        // The new creation starts with its cube: undoing everything keeps it.
+        var history = CommandsManager.Instance;
+        for (int i = 0; i < 5 && history.CommandIndex >= 0; i++) app.Undo(20);
+        Assert.Single(Creation());
+        Assert.DoesNotContain(app.Errors.Skip(mark), e => !e.StartsWith("Info:", StringComparison.Ordinal));
+    }
 }

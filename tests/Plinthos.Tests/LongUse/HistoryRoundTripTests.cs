@@ -42,10 +42,22 @@ public sealed class HistoryRoundTripTests
         // The creation as it was when the history's first command was made: before the action that made it.
         Dictionary<int, string> first = Creation();
         Command firstCommand = null;
+        // A new creation's first cube is owed for half a second, a new world's first models come one per frame: what is
+        // owed is made outside the history, at the latest before the first command, so the history of such a creation
+        // starts from what that command found.
+        Dictionary<int, string> atFirstCommand = null;
+        var settle = CommandsManager.BeforeCommand.Value;
+        CommandsManager.BeforeCommand.Value = () =>
+        {
+            settle();
+            if (history.IsClassicRun && history.Commands.Count == 0) atFirstCommand = Creation();
+        };
         for (int i = 0; i < actions; i++)
         {
             bool classic = history.IsClassicRun;
             var before = classic ? Creation() : null;
+            bool owed = classic && CreationOwed();
+            atFirstCommand = null;
             int count = history.Commands.Count, index = history.CommandIndex, reports = HistoryCheck.Reports;
             var lastCommand = count > 0 ? history.Commands[^1] : null;
             string where = user.Where();
@@ -68,7 +80,7 @@ public sealed class HistoryRoundTripTests
             }
             if (now == firstCommand) continue;
             firstCommand = now;
-            first = before;
+            first = owed && !CreationOwed() && atFirstCommand != null ? atFirstCommand : before;
         }
         user.BackToEditor();
         Assert.True(history.IsClassicRun);
@@ -83,6 +95,10 @@ public sealed class HistoryRoundTripTests
         var redone = Creation();
         return new Session(first, last, undone, redone, commands, steps, app.Errors.Skip(errorsAtStart).ToList(), user);
     }
+
+    private static bool CreationOwed() =>
+        Plinthos.Core.EditorState.Editor is InGameManagerMB editor && editor.IsTimerPending(OutOfGameActionsManager.CreateFirstElementTimerName)
+        || Plinthos.Play.MovingCharacterInstantiator.Instance.HasPendingModels;
 
     private void Show(Session run)
     {
@@ -180,6 +196,18 @@ public sealed class HistoryRoundTripSeeds41To67Tests(ITestOutputHelper output)
     [InlineData(41, 1000)]
     [InlineData(44, 1000)]
     [InlineData(67, 1000)]
+    public void Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(int seed, int actions) =>
+        new HistoryRoundTripTests(output).Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(seed, actions);
+}
+
+/// <summary>More seeds of the same round trip, in a class of their own so that they run beside the others.</summary>
+public sealed class HistoryRoundTripSeeds48To61Tests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(48, 1000)]
+    [InlineData(49, 1000)]
+    [InlineData(53, 1000)]
+    [InlineData(61, 1000)]
     public void Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(int seed, int actions) =>
         new HistoryRoundTripTests(output).Undoing_a_random_session_of_the_whole_app_gives_back_its_first_creation_and_redoing_it_the_last(seed, actions);
 }

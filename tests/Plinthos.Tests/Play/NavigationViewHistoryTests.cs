@@ -57,6 +57,37 @@ public class NavigationViewHistoryTests
     }
 
     [Fact]
+    public void Standing_a_turned_box_parent_up_again_is_undone_and_redone_exactly_with_the_model_inside_it()
+    {
+        using var app = new TestApp().StartEditor();
+        app.StepSeconds(1f);
+        app.Click("NavigationViewButton");
+        app.StepSeconds(1f);
+        var box = Assert.Single(SelectedElements.Instance.GetActiveSelectedElements());
+        Assert.Equal(Core.PrefabType.Invisible, box.PrefabType);
+        // The box, with the cube in it, is turned on its side in the editor.
+        app.Click("PositionViewButton");
+        app.StepSeconds(0.5f);
+        Assert.Equal(box, Assert.Single(SelectedElements.Instance.GetActiveSelectedElements()));
+        app.Press(Core.ButtonId.Rotate90X);
+        app.StepSeconds(1f);
+        var turned = CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
+        int mark = app.ErrorMark;
+
+        // The navigation view stands the box up again: the cube inside moves with it, and back with its undo.
+        app.Click("NavigationViewButton");
+        app.StepSeconds(1f);
+        Assert.Equal(ActionCommandType.SetParent, CommandsManager.Instance.Commands[CommandsManager.Instance.CommandIndex].CommandType);
+        var stood = CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
+        Assert.NotEqual(turned, stood);
+        app.Undo(20);
+        Assert.Empty(Plinthos.LongUse.RandomEditorUser.Differences(turned, CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess)));
+        app.Redo(20);
+        Assert.Empty(Plinthos.LongUse.RandomEditorUser.Differences(stood, CreationFingerprint.Describe(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess)));
+        Assert.DoesNotContain(app.Errors.Skip(mark), e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_walk_in_the_navigation_view_undone_and_redone_then_saved_keeps_every_parent()
     {
         using var app = NewCreation();

@@ -36,8 +36,33 @@ public sealed class MovingCharacterInstantiator
         for (int i = 0; i < nbModels; i++) InstantiateModel(filename, setAutomaticOn, borderType, creationSourceIsModel);
     }
 
-    public void InstantiateModel(string filename, bool setAutomaticOn, int borderType, bool creationSourceIsModel) =>
-        PlayHost.EnqueueAction(() => InstantiateModelInner(filename, setAutomaticOn, borderType, creationSourceIsModel));
+    // The models queued and not made yet, oldest first. Each queued action makes the oldest one left, so that the
+    // ones made ahead of their frames (before a command) leave their actions nothing to do.
+    private readonly Queue<Action> pendingModels = new();
+
+    public void InstantiateModel(string filename, bool setAutomaticOn, int borderType, bool creationSourceIsModel)
+    {
+        pendingModels.Enqueue(() => InstantiateModelInner(filename, setAutomaticOn, borderType, creationSourceIsModel));
+        PlayHost.EnqueueAction(() =>
+        {
+            if (pendingModels.Count > 0) pendingModels.Dequeue()();
+        });
+    }
+
+    /// <summary>
+    /// A command is about to be made while a new world's first models are still coming one per frame: the rest are
+    /// made now, so that they are part of the world its history starts from rather than changes after the command.
+    /// </summary>
+    public void InstantiatePendingModels()
+    {
+        while (pendingModels.Count > 0) pendingModels.Dequeue()();
+    }
+
+    /// <summary>Whether models of a new world are still to come.</summary>
+    public bool HasPendingModels => pendingModels.Count > 0;
+
+    /// <summary>The queued actions were dropped (a re-initialisation): the models they were to make are forgotten too.</summary>
+    public void ForgetPendingModels() => pendingModels.Clear();
 
     /// <summary>One model now, at a random free point of its border square; a model that cannot be made is skipped with a line in the log.</summary>
     public void InstantiateModelInner(string filename, bool setAutomaticOn, int borderType, bool creationSourceIsModel)

@@ -34,6 +34,11 @@ public sealed class BoxParentCommand : Command
     private readonly Dictionary<int, Pose> after = new();
     // Each box made, with the top element it was put above.
     private readonly List<(int OldTop, int Box)> boxes = new();
+    // What every element of the models stored of its place and turn, with its parent, before and after the change:
+    // the poses put back move the models' parts with them, and each part gets back what it stored, not a reading of
+    // its objects a few float steps away from it.
+    private readonly List<(BringDropSwitcher.StoredPlace Place, int ParentId)> storedBefore = new();
+    private readonly List<(BringDropSwitcher.StoredPlace Place, int ParentId)> storedAfter = new();
 
     /// <param name="modelIds">The models' elements whose parent or pose the change may alter (their top elements).</param>
     /// <param name="change">The change itself; the boxes it makes are known from <see cref="ParentElementHelper.TopElementReplaced"/>.</param>
@@ -53,6 +58,7 @@ public sealed class BoxParentCommand : Command
     {
         foreach (int id in modelIds)
             if (TryGetActive(id, out var element)) before[id] = new Pose(element);
+        KeepStoredPlaces(storedBefore, before.Keys);
         void OnBox(int oldTop, int box) => boxes.Add((oldTop, box));
         ParentElementHelper.TopElementReplaced += OnBox;
         try { change(); }
@@ -60,6 +66,7 @@ public sealed class BoxParentCommand : Command
         foreach (var (oldTop, box) in boxes)
             if (!before.ContainsKey(oldTop) && TryGetActive(oldTop, out var element)) before[oldTop] = new Pose(element);
         RecordAfter();
+        KeepStoredPlaces(storedAfter, after.Keys);
         // Models already standing ready change nothing: no step for them.
         return boxes.Count > 0 || after.Any(p => before.TryGetValue(p.Key, out var b) && !b.SameAs(p.Value));
     }
@@ -82,6 +89,7 @@ public sealed class BoxParentCommand : Command
             Store.SetElementAsRemoved(box, true, false);
             ParentElementHelper.RaiseTopElementReplaced(box, oldTop);
         }
+        RestoreStoredPlaces(storedBefore);
     }
 
     public override void ReExecute()
@@ -94,6 +102,27 @@ public sealed class BoxParentCommand : Command
         }
         foreach (var (id, pose) in after)
             if (before.ContainsKey(id) && TryGetActive(id, out var element)) PutAt(element, pose);
+        RestoreStoredPlaces(storedAfter);
+    }
+
+    private static void KeepStoredPlaces(List<(BringDropSwitcher.StoredPlace Place, int ParentId)> places, IEnumerable<int> tops)
+    {
+        var seen = new HashSet<int>();
+        foreach (int id in tops)
+            if (TryGetActive(id, out var top))
+                foreach (var place in BringDropSwitcher.StoredPlace.OfBranch(top))
+                    if (seen.Add(place.Element.id)) places.Add((place, place.Element.ParentId));
+    }
+
+    // Each part that hangs where it hung when its places were stored takes them back.
+    private static void RestoreStoredPlaces(List<(BringDropSwitcher.StoredPlace Place, int ParentId)> places)
+    {
+        foreach (var (place, parentId) in places)
+        {
+            var e = place.Element;
+            if (e.isRemoved || e.isGettingRemoved || e.PivotObject == null || e.ParentId != parentId) continue;
+            place.Restore();
+        }
     }
 
     // The parent first (the world pose is kept), then the pose; the stored values follow the pivot.
