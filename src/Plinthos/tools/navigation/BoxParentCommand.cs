@@ -34,6 +34,10 @@ public sealed class BoxParentCommand : Command
     private readonly Dictionary<int, Pose> after = new();
     // Each box made, with the top element it was put above.
     private readonly List<(int OldTop, int Box)> boxes = new();
+    // The stored places and turns of each model's branch before and after: its children's objects move with the
+    // pivot but read back a few float steps off, so undo and redo put the stored values back as they were.
+    private readonly List<(GeneratedElement Element, StoredPlace Place)> branchesBefore = new();
+    private readonly List<(GeneratedElement Element, StoredPlace Place)> branchesAfter = new();
 
     /// <param name="modelIds">The models' elements whose parent or pose the change may alter (their top elements).</param>
     /// <param name="change">The change itself; the boxes it makes are known from <see cref="ParentElementHelper.TopElementReplaced"/>.</param>
@@ -53,6 +57,7 @@ public sealed class BoxParentCommand : Command
     {
         foreach (int id in modelIds)
             if (TryGetActive(id, out var element)) before[id] = new Pose(element);
+        RecordBranches(before.Keys, branchesBefore);
         void OnBox(int oldTop, int box) => boxes.Add((oldTop, box));
         ParentElementHelper.TopElementReplaced += OnBox;
         try { change(); }
@@ -68,6 +73,22 @@ public sealed class BoxParentCommand : Command
     {
         foreach (int id in before.Keys.Concat(boxes.Select(b => b.Box)))
             if (TryGetActive(id, out var element)) after[id] = new Pose(element);
+        RecordBranches(before.Keys, branchesAfter);
+    }
+
+    private static void RecordBranches(IEnumerable<int> tops, List<(GeneratedElement Element, StoredPlace Place)> into)
+    {
+        into.Clear();
+        foreach (int id in tops)
+            if (TryGetActive(id, out var top))
+                foreach (var e in Store.GetSelfAndAllSubElements(top.id, true))
+                    if (!into.Exists(r => r.Element == e)) into.Add((e, StoredPlace.Of(e)));
+    }
+
+    private static void PutBranches(List<(GeneratedElement Element, StoredPlace Place)> branches)
+    {
+        foreach (var (element, place) in branches)
+            if (!element.isRemoved) place.Put(element);
     }
 
     public override void UnExecute()
@@ -82,6 +103,7 @@ public sealed class BoxParentCommand : Command
             Store.SetElementAsRemoved(box, true, false);
             ParentElementHelper.RaiseTopElementReplaced(box, oldTop);
         }
+        PutBranches(branchesBefore);
     }
 
     public override void ReExecute()
@@ -94,6 +116,7 @@ public sealed class BoxParentCommand : Command
         }
         foreach (var (id, pose) in after)
             if (before.ContainsKey(id) && TryGetActive(id, out var element)) PutAt(element, pose);
+        PutBranches(branchesAfter);
     }
 
     // The parent first (the world pose is kept), then the pose; the stored values follow the pivot.
