@@ -199,6 +199,30 @@ public class KeyPoseAnimatorTests
         Assert.Same(old3, Manager.PreviousPose);
     }
 
+    // The editor's delete button takes a pose away while the card stays open: the card reads the poses that are
+    // left, and neither its buttons nor its closing ask for the deleted one.
+    [Theory]
+    [InlineData(1, AnimatorPanelBuilder.PreviousName, 1)]
+    [InlineData(1, AnimatorPanelBuilder.CloseName, 1)]
+    [InlineData(0, AnimatorPanelBuilder.CloseName, 0)]
+    [InlineData(0, AnimatorPanelBuilder.AddName, 0)]
+    public void A_pose_deleted_by_the_editor_while_the_card_is_open_is_asked_for_by_no_button_of_it(int deleted, string button, int posesLeft)
+    {
+        using var s = new Scene();
+        Click(AnimatorPanelBuilder.AddName);
+        Assert.Equal(2, Accessor.NbFrames);
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        SelectedElements.Instance.SelectElement(s.Pose(deleted), true, false, "test");
+        s.App.Step();
+        int mark = s.App.ErrorMark;
+        Tap(ButtonId.DeleteSelectedElements);
+        s.App.Step(5);
+        Click(button);
+        s.App.Step(2);
+        Assert.Empty(s.App.ErrorsSince(mark));
+        Assert.Equal(posesLeft, Accessor.NbFrames);
+    }
+
     [Fact]
     public void A_pose_of_an_element_with_a_child_keeps_its_own_child_through_adding_deleting_and_saving()
     {

@@ -114,6 +114,59 @@ public class NavigationViewHistoryTests
 
     private static ulong Creation() => CreationFingerprint.Of(GeneratedElementsManager.Instance.GeneratedElementsDirectAccess);
 
+    // A model with parts, readied above the floor and then turned in its box: the parts' objects move with the model
+    // and read back a few float steps off, yet each undo gives back the creation, parts too, bit for bit as its step
+    // found it, and each redo as its step left it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Readying_a_model_with_parts_and_turning_it_in_its_box_undo_and_redo_exactly(bool turned)
+    {
+        using var app = new TestApp().StartEditor();
+        var model = TestApp.Place(new Vector3(0f, 0.78f, 0f), new Vector3(0.5f), Quaternion.Identity);
+        TestApp.Place(new Vector3(0f, 0.55f, 0f), new Vector3(0.47f, 0.06f, 0.29f), Quaternion.Identity, parentId: model.id);
+        app.StepSeconds(1f);
+        SelectedElements.Instance.DeselectSelectedElements(true);
+        SelectedElements.Instance.SelectElement(model.id, true, false, "test");
+        app.Step(2);
+        int mark = app.ErrorMark;
+        var found = Creation();
+        app.Click("NavigationViewButton");
+        app.StepSeconds(1f);
+        var readied = Creation();
+        Assert.NotEqual(found, readied);
+        int readiedIndex = CommandsManager.Instance.CommandIndex;
+        var left = readied;
+        if (turned)
+        {
+            SelectedElements.Instance.DeselectSelectedElements(true);
+            SelectedElements.Instance.SelectElement(model.id, true, false, "test");
+            app.Step(2);
+            readied = Creation();
+            readiedIndex = CommandsManager.Instance.CommandIndex;
+            app.Click("RotateViewButton");
+            app.Step(2);
+            foreach (var quarter in new[] { "Rotate90X", "Rotate90Y" })
+            {
+                app.Click(quarter);
+                app.StepSeconds(1f);
+            }
+            left = Creation();
+            Assert.NotEqual(readied, left);
+        }
+
+        while (CommandsManager.Instance.CommandIndex > readiedIndex) app.Undo();
+        Assert.Equal(readied, Creation());
+        if (!turned)
+        {
+            app.Undo();
+            Assert.Equal(found, Creation());
+        }
+        while (!CommandsManager.Instance.IsLastCommand()) app.Redo();
+        Assert.Equal(left, Creation());
+        Assert.DoesNotContain(app.ErrorsSince(mark), e => e.StartsWith(HistoryCheck.ReportStart, StringComparison.Ordinal));
+    }
+
     // A walk's end writes where the model and its parts stopped into the creation; its undo gives all of them back.
     [Theory]
     [InlineData(false)]

@@ -17,15 +17,46 @@ public abstract class AngleSetter : ParameterSetter<AngleParameters>
     public override void GetPreviousValue(GeneratedElement element) =>
         previousValue = new AngleParameters(element.WorldAngle, element.Position.RealCenterWorldPosition, 0f, false);
 
-    public override void Do(AngleParameters newValue, GeneratedElement element)
+    // Each turned element's branch as the turn found it and as it left it: the branch's objects turn and read back
+    // a few float steps off what is stored, so an undo puts back the stored places and turns the turn found, and a
+    // redo those it left, rather than what the objects read after turning again.
+    private readonly Dictionary<int, (List<(GeneratedElement Element, StoredPlace Place)> Found, List<(GeneratedElement Element, StoredPlace Place)> Left)> branches = new();
+
+    private static List<(GeneratedElement Element, StoredPlace Place)> Branch(GeneratedElement element) =>
+        GeneratedElementsManager.Instance.GetSelfAndAllSubElements(element.id, true).Select(e => (e, StoredPlace.Of(e))).ToList();
+
+    private static void Put(List<(GeneratedElement Element, StoredPlace Place)> branch)
     {
-        Place(newValue, element, newValue.ApplyToChildren);
-        EditorView.Info?.SetToolInfoAngle(element, newValue.AngleInt);
-        EditorView.Sounds?.PlayRotationSound(newValue.AngleInt);
+        foreach (var (e, place) in branch)
+            if (!e.isRemoved) place.Put(e);
     }
 
-    public override void Undo(AngleParameters previousValue, GeneratedElement element) =>
+    public override void Do(AngleParameters newValue, GeneratedElement element)
+    {
+        var found = branches.TryGetValue(element.id, out var branch) ? branch.Found : Branch(element);
+        Place(newValue, element, newValue.ApplyToChildren);
+        branches[element.id] = (found, Branch(element));
+        Tell(newValue, element);
+    }
+
+    public override void ReDo(AngleParameters newValue, GeneratedElement element)
+    {
+        Place(newValue, element, newValue.ApplyToChildren);
+        if (branches.TryGetValue(element.id, out var branch)) Put(branch.Left);
+        Tell(newValue, element);
+    }
+
+    private static void Tell(AngleParameters value, GeneratedElement element)
+    {
+        EditorView.Info?.SetToolInfoAngle(element, value.AngleInt);
+        EditorView.Sounds?.PlayRotationSound(value.AngleInt);
+    }
+
+    public override void Undo(AngleParameters previousValue, GeneratedElement element)
+    {
         Place(previousValue, element, NewValue?.ApplyToChildren ?? false);
+        if (branches.TryGetValue(element.id, out var branch)) Put(branch.Found);
+    }
 
     private void Place(AngleParameters value, GeneratedElement element, bool applyToChildren)
     {

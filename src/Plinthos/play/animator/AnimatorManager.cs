@@ -113,10 +113,23 @@ public sealed class AnimatorManager
 
     // ---- showing the poses
 
+    /// <summary>
+    /// Counts the poses again before they are read: the editor's own commands (a deletion of the selection, its undo,
+    /// a new creation) add or take away the elements that hold them while the card is open. The current pose stays
+    /// within the poses left; the last index comes back (-1 without poses).
+    /// </summary>
+    private int RecountPoses()
+    {
+        Accessor.CountFrames();
+        int last = Accessor.LastFrameIndex;
+        if (currentFrameIndex > last) currentFrameIndex = Math.Max(FirstFrame, last);
+        return last;
+    }
+
     public void UpdateFramesPoses(bool force)
     {
+        int last = RecountPoses();
         AnimatorControllerMB?.SetFrameText(currentFrameIndex + 1);
-        int last = Accessor.LastFrameIndex;
         if (last < 0) return;
         previousPose = Accessor.GetPose(currentFrameIndex == 0 ? last : currentFrameIndex - 1);
         currentPose = Accessor.GetPose(currentFrameIndex);
@@ -241,7 +254,7 @@ public sealed class AnimatorManager
     {
         IsPlaying = false;
         t = 0f;
-        if (Accessor.NbFrames == 0) return;
+        if (RecountPoses() < 0) return;
         var displayer = AnimElementsDisplayer.Instance;
         for (int i = 1; i < Accessor.NbFrames; i++) displayer.Hide(Accessor.GetPose(i));
         displayer.DisplayOpaque(Accessor.GetPose(FirstFrame));
@@ -257,8 +270,10 @@ public sealed class AnimatorManager
     /// </summary>
     public void AddFrame()
     {
+        if (RecountPoses() < 0) return;
         FirstInitIfNeeded();
-        if (currentPose == null) currentPose = Accessor.GetPose(currentFrameIndex);
+        // The pose read before may have been deleted since.
+        if (currentPose == null || currentPose.isRemoved) currentPose = Accessor.GetPose(currentFrameIndex);
         if (currentPose == null) return;
         int slot = Accessor.NbFrames;
         if (!CommandsManager.Instance.ExecuteAndSaveCommand(AnimatorPoseCommand.Add(Accessor.SelectedElementId, currentFrameIndex))) return;
@@ -269,7 +284,7 @@ public sealed class AnimatorManager
     /// <summary>Removes the current pose; the later ones move down one slot, so the poses stay consecutive. A step of the history.</summary>
     public void DeleteFrame()
     {
-        if (Accessor.GetPose(currentFrameIndex) == null || Accessor.NbFrames < 2) return;
+        if (RecountPoses() < 1 || Accessor.GetPose(currentFrameIndex) == null) return;
         if (!CommandsManager.Instance.ExecuteAndSaveCommand(AnimatorPoseCommand.Delete(Accessor.SelectedElementId, currentFrameIndex))) return;
         Accessor.CountFrames();
         SetFrame(Math.Min(currentFrameIndex, Accessor.LastFrameIndex));
