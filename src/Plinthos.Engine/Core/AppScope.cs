@@ -6,7 +6,7 @@ namespace Plinthos.Engine.Core;
 /// </summary>
 public static class AppScope
 {
-    /// <summary>Returns the value; the reset runs when the current app is let go.</summary>
+    /// <summary>Returns the value; the reset runs when the current app is let go (for what the app holds outside its own state).</summary>
     public static T Track<T>(T value, Action reset)
     {
         AppState.Current.OnReset(reset);

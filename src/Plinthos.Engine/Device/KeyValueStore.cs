@@ -17,7 +17,7 @@ public sealed class KeyValueStore
     private static KeyValueStore instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     /// <summary>The store of the running app, loaded from its file on first use.</summary>
-    public static KeyValueStore Instance => instance ??= AppScope.Track(new KeyValueStore(), () => instance = null);
+    public static KeyValueStore Instance => instance ??= new KeyValueStore();
 
     /// <summary>The file name in the persistent folder.</summary>
     public const string FileName = "prefs.json";

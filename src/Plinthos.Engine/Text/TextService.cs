@@ -24,7 +24,7 @@ public sealed class TextService
     private static TextService instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     /// <summary>The service of the running app.</summary>
-    public static TextService Instance => instance ??= AppScope.Track(new TextService(), () => instance = null);
+    public static TextService Instance => instance ??= new TextService();
 
     // Shapes are measured once at this size and scaled: without hinting, advances grow linearly with size.
     private const float ReferenceSize = 64f;

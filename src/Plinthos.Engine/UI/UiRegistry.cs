@@ -7,7 +7,7 @@ internal sealed class UiRegistry
 {
     private static readonly AppStatic<UiRegistry> instanceSlot = new();
     private static UiRegistry instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
-    public static UiRegistry Instance => instance ??= AppScope.Track(new UiRegistry(), () => instance = null);
+    public static UiRegistry Instance => instance ??= new UiRegistry();
 
     public readonly List<Canvas> Canvases = new();
 

@@ -14,7 +14,7 @@ public sealed class AroundTargetCameraMode
     private static readonly AppStatic<AroundTargetCameraMode> instanceSlot = new();
     private static AroundTargetCameraMode instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AroundTargetCameraMode Instance => instance ??= AppScope.Track(new AroundTargetCameraMode(), () => instance = null);
+    public static AroundTargetCameraMode Instance => instance ??= new AroundTargetCameraMode();
 
     private AroundTargetCameraMode() => CreationLog.Singleton(this);
 

@@ -10,7 +10,7 @@ public sealed class BackgroundRatioUpdater
     private static readonly AppStatic<BackgroundRatioUpdater> instanceSlot = new();
     private static BackgroundRatioUpdater instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static BackgroundRatioUpdater Instance => instance ??= AppScope.Track(new BackgroundRatioUpdater(), () => instance = null);
+    public static BackgroundRatioUpdater Instance => instance ??= new BackgroundRatioUpdater();
 
     private BackgroundRatioUpdater() => CreationLog.Singleton(this);
 

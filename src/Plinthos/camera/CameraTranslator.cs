@@ -16,7 +16,7 @@ public sealed class CameraTranslator
     private static readonly AppStatic<CameraTranslator> instanceSlot = new();
     private static CameraTranslator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CameraTranslator Instance => instance ??= AppScope.Track(new CameraTranslator(), () => instance = null);
+    public static CameraTranslator Instance => instance ??= new CameraTranslator();
 
     private CameraTranslator() => CreationLog.Singleton(this);
 

@@ -11,7 +11,7 @@ public sealed class DistanceHelper
     private static readonly AppStatic<DistanceHelper> instanceSlot = new();
     private static DistanceHelper instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static DistanceHelper Instance => instance ??= AppScope.Track(new DistanceHelper(), () => instance = null);
+    public static DistanceHelper Instance => instance ??= new DistanceHelper();
 
     private readonly Transform target;
 

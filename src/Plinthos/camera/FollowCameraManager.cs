@@ -16,7 +16,7 @@ public sealed class FollowCameraManager
     private static readonly AppStatic<FollowCameraManager> instanceSlot = new();
     private static FollowCameraManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static FollowCameraManager Instance => instance ??= AppScope.Track(new FollowCameraManager(), () => instance = null);
+    public static FollowCameraManager Instance => instance ??= new FollowCameraManager();
 
     /// <summary>Key-value store key of the follow switch: 1 follows, anything else does not.</summary>
     public const string CameraFollowingKey = "CameraFollowing";

@@ -18,7 +18,7 @@ public sealed class GetObjectHelper
     private static GetObjectHelper instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     /// <summary>The single holder; its first use must come after the scene and the editor frame component exist.</summary>
-    public static GetObjectHelper Instance => instance ??= AppScope.Track(new GetObjectHelper(), () => instance = null);
+    public static GetObjectHelper Instance => instance ??= new GetObjectHelper();
 
     public readonly IEditorScreen inGameManagerMB;
     /// <summary>The scene object named "MainCamera".</summary>

@@ -16,7 +16,7 @@ public sealed class MainCameraDefaultData
     private static readonly AppStatic<MainCameraDefaultData> instanceSlot = new();
     private static MainCameraDefaultData instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static MainCameraDefaultData Instance => instance ??= AppScope.Track(new MainCameraDefaultData(), () => instance = null);
+    public static MainCameraDefaultData Instance => instance ??= new MainCameraDefaultData();
 
     private Vector3 currentDefaultCameraPosition;
     public Quaternion CurrentDefaultCameraContainerOrientation { get; set; }

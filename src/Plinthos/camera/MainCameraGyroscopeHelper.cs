@@ -9,7 +9,7 @@ public sealed class MainCameraGyroscopeHelper
     private static readonly AppStatic<MainCameraGyroscopeHelper> instanceSlot = new();
     private static MainCameraGyroscopeHelper instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static MainCameraGyroscopeHelper Instance => instance ??= AppScope.Track(new MainCameraGyroscopeHelper(), () => instance = null);
+    public static MainCameraGyroscopeHelper Instance => instance ??= new MainCameraGyroscopeHelper();
 
     public readonly Quaternion InitQuaternion = new(0f, 1f, -1f, 0f);
     private readonly GyroscopeController gyroscopeController;

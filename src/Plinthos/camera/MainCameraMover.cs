@@ -16,7 +16,7 @@ public sealed class MainCameraMover
     private static readonly AppStatic<MainCameraMover> instanceSlot = new();
     private static MainCameraMover instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static MainCameraMover Instance => instance ??= AppScope.Track(new MainCameraMover(), () => instance = null);
+    public static MainCameraMover Instance => instance ??= new MainCameraMover();
 
     /// <summary>Default vertical step of the camera buttons in the 3D world and in the workshop, metres.</summary>
     public const float CameraVerticalNavigationSpeedCoeffWorld = 0.054f, CameraVerticalNavigationSpeedCoeffWorkshop = 0.032f;

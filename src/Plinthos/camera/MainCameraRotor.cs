@@ -12,7 +12,7 @@ public sealed class MainCameraRotor
     private static readonly AppStatic<MainCameraRotor> instanceSlot = new();
     private static MainCameraRotor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static MainCameraRotor Instance => instance ??= AppScope.Track(new MainCameraRotor(), () => instance = null);
+    public static MainCameraRotor Instance => instance ??= new MainCameraRotor();
 
     public const float HRotationArountTargetCoeff = 5f;
     public const float HRotationViewCoeff = -25f;

@@ -16,7 +16,7 @@ public sealed class NavigationSwitcher
     private static readonly AppStatic<NavigationSwitcher> instanceSlot = new();
     private static NavigationSwitcher instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static NavigationSwitcher Instance => instance ??= AppScope.Track(new NavigationSwitcher(), () => instance = null);
+    public static NavigationSwitcher Instance => instance ??= new NavigationSwitcher();
 
     /// <summary>True for character (walking) navigation, false for orbiting the view target.</summary>
     public bool isCharaterNavigation;

@@ -10,7 +10,7 @@ public sealed class OnTerrainPositionKeeper
     private static readonly AppStatic<OnTerrainPositionKeeper> instanceSlot = new();
     private static OnTerrainPositionKeeper instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static OnTerrainPositionKeeper Instance => instance ??= AppScope.Track(new OnTerrainPositionKeeper(), () => instance = null);
+    public static OnTerrainPositionKeeper Instance => instance ??= new OnTerrainPositionKeeper();
 
     private OnTerrainPositionKeeper() => CreationLog.Singleton(this);
 

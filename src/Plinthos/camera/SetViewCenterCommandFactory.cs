@@ -93,7 +93,7 @@ public sealed class SetViewCenterCommandFactory : CommandFactory
     private static readonly AppStatic<SetViewCenterCommandFactory> instanceSlot = new();
     private static SetViewCenterCommandFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static SetViewCenterCommandFactory Instance => instance ??= AppScope.Track(new SetViewCenterCommandFactory(), () => instance = null);
+    public static SetViewCenterCommandFactory Instance => instance ??= new SetViewCenterCommandFactory();
 
     private SetViewCenterCommandFactory() => CreationLog.Singleton(this);
 

@@ -16,7 +16,7 @@ public sealed class TargetManager
     private static readonly AppStatic<TargetManager> instanceSlot = new();
     private static TargetManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TargetManager Instance => instance ??= AppScope.Track(new TargetManager(), () => instance = null);
+    public static TargetManager Instance => instance ??= new TargetManager();
 
     /// <summary>Depth ahead of the camera at which a target without an element under the screen centre is put.</summary>
     public const float SpecificDepth = 4f;

@@ -18,7 +18,7 @@ public sealed class ViewCenterManager
     private static readonly AppStatic<ViewCenterManager> instanceSlot = new();
     private static ViewCenterManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ViewCenterManager Instance => instance ??= AppScope.Track(new ViewCenterManager(), () => instance = null);
+    public static ViewCenterManager Instance => instance ??= new ViewCenterManager();
 
     /// <summary>Speed of the automatic centring's translation (overwritten every frame from the editor's tuning).</summary>
     public float TranslateSpeedCoeff = 0.8f;

@@ -12,7 +12,7 @@ public sealed class ViewRotationCameraMode
     private static readonly AppStatic<ViewRotationCameraMode> instanceSlot = new();
     private static ViewRotationCameraMode instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ViewRotationCameraMode Instance => instance ??= AppScope.Track(new ViewRotationCameraMode(), () => instance = null);
+    public static ViewRotationCameraMode Instance => instance ??= new ViewRotationCameraMode();
 
     private ViewRotationCameraMode() => CreationLog.Singleton(this);
 

@@ -17,7 +17,7 @@ public sealed class CommandsManager
     private static readonly AppStatic<CommandsManager> instanceSlot = new();
     private static CommandsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CommandsManager Instance => instance ??= AppScope.Track(new CommandsManager(), () => instance = null);
+    public static CommandsManager Instance => instance ??= new CommandsManager();
 
     /// <summary>The kinds that are never grouped: each of their commands takes its own press.</summary>
     private readonly List<ActionCommandType> skippedConsecutiveTypes = new()

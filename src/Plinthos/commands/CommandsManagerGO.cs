@@ -28,7 +28,7 @@ public sealed class CommandsManagerGO
     private static readonly AppStatic<CommandsManagerGO> instanceSlot = new();
     private static CommandsManagerGO instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CommandsManagerGO Instance => instance ??= AppScope.Track(new CommandsManagerGO(), () => instance = null);
+    public static CommandsManagerGO Instance => instance ??= new CommandsManagerGO();
 
     private readonly GameObject undoButtonGOB;
     private readonly GameObject redoButtonGOB;

@@ -13,7 +13,7 @@ public sealed class DeleteSelectedObjectsCommandsFactory : ExecuteOnSelectedElem
     private static readonly AppStatic<DeleteSelectedObjectsCommandsFactory> instanceSlot = new();
     private static DeleteSelectedObjectsCommandsFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static DeleteSelectedObjectsCommandsFactory Instance => instance ??= AppScope.Track(new DeleteSelectedObjectsCommandsFactory(), () => instance = null);
+    public static DeleteSelectedObjectsCommandsFactory Instance => instance ??= new DeleteSelectedObjectsCommandsFactory();
 
     private DeleteSelectedObjectsCommandsFactory() : base(new DeleteParameterSetter(false, Vector2.Zero)) => CreationLog.Singleton(this);
 

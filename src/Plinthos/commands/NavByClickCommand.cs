@@ -108,7 +108,7 @@ public sealed class NavByClickCommandsFactory : CommandFactory
     private static readonly AppStatic<NavByClickCommandsFactory> instanceSlot = new();
     private static NavByClickCommandsFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static NavByClickCommandsFactory Instance => instance ??= AppScope.Track(new NavByClickCommandsFactory(), () => instance = null);
+    public static NavByClickCommandsFactory Instance => instance ??= new NavByClickCommandsFactory();
 
     private NavByClickCommandsFactory() => CreationLog.Singleton(this);
 

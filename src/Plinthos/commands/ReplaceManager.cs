@@ -17,7 +17,7 @@ public sealed class ReplaceManager
     private static readonly AppStatic<ReplaceManager> instanceSlot = new();
     private static ReplaceManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ReplaceManager Instance => instance ??= AppScope.Track(new ReplaceManager(), () => instance = null);
+    public static ReplaceManager Instance => instance ??= new ReplaceManager();
 
     private ReplaceManager() => CreationLog.Singleton(this);
 

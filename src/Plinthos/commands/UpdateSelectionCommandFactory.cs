@@ -11,7 +11,7 @@ public sealed class UpdateSelectionCommandFactory : CommandFactory
     private static readonly AppStatic<UpdateSelectionCommandFactory> instanceSlot = new();
     private static UpdateSelectionCommandFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static UpdateSelectionCommandFactory Instance => instance ??= AppScope.Track(new UpdateSelectionCommandFactory(), () => instance = null);
+    public static UpdateSelectionCommandFactory Instance => instance ??= new UpdateSelectionCommandFactory();
 
     private UpdateSelectionCommandFactory() => CreationLog.Singleton(this);
 

@@ -9,7 +9,7 @@ public sealed class CurrentCreationManager
     private static readonly AppStatic<CurrentCreationManager> instanceSlot = new();
     private static CurrentCreationManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CurrentCreationManager Instance => instance ??= AppScope.Track(new CurrentCreationManager(), () => instance = null);
+    public static CurrentCreationManager Instance => instance ??= new CurrentCreationManager();
 
     private string filename = "";
     private CategoryType categoryType = CategoryType.Undefined;

@@ -25,7 +25,7 @@ public sealed class EnergyManager
     private static readonly AppStatic<EnergyManager> instanceSlot = new();
     private static EnergyManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static EnergyManager Instance => instance ??= AppScope.Track(new EnergyManager(), () => instance = null);
+    public static EnergyManager Instance => instance ??= new EnergyManager();
 
     private int currentEnergy;
     /// <summary>Seconds consumed during this run.</summary>

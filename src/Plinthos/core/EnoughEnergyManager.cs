@@ -14,7 +14,7 @@ public sealed class EnoughEnergyManager
     private static readonly AppStatic<EnoughEnergyManager> instanceSlot = new();
     private static EnoughEnergyManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static EnoughEnergyManager Instance => instance ??= AppScope.Track(new EnoughEnergyManager(), () => instance = null);
+    public static EnoughEnergyManager Instance => instance ??= new EnoughEnergyManager();
 
     /// <summary>The tools are locked for lack of energy.</summary>
     public bool isUIlocked;

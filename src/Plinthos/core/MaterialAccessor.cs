@@ -61,7 +61,7 @@ public sealed class ColorAccessor : MaterialAccessor<Color>
     private static readonly AppStatic<ColorAccessor> instanceSlot = new();
     private static ColorAccessor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ColorAccessor Instance => instance ??= AppScope.Track(new ColorAccessor(), () => instance = null);
+    public static ColorAccessor Instance => instance ??= new ColorAccessor();
 
     public override Color Get(Material material) => material.Color;
 
@@ -90,7 +90,7 @@ public sealed class OverlayColorAccessor : MaterialAccessor<Color>
     private static OverlayColorAccessor instance { get => instanceSlot_.Value; set => instanceSlot_.Value = value; }
     private static readonly AppStatic<Material> overlayMaterial = new(null);
 
-    public static OverlayColorAccessor Instance => instance ??= AppScope.Track(new OverlayColorAccessor(), () => instance = null);
+    public static OverlayColorAccessor Instance => instance ??= new OverlayColorAccessor();
 
     /// <summary>The overlay material the editor frame sets; a see-through white one until it does.</summary>
     public static Material OverlayMaterial

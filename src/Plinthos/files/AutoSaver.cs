@@ -15,7 +15,7 @@ public sealed class AutoSaver
     private static readonly AppStatic<AutoSaver> instanceSlot = new();
     private static AutoSaver instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AutoSaver Instance => instance ??= AppScope.Track(new AutoSaver(), () => instance = null);
+    public static AutoSaver Instance => instance ??= new AutoSaver();
 
     private AutoSaver() => CreationLog.Singleton(this);
 

@@ -80,7 +80,7 @@ public sealed class CreationFileNames
     private static readonly AppStatic<CreationFileNames> instanceSlot = new();
     private static CreationFileNames instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CreationFileNames Instance => instance ??= AppScope.Track(new CreationFileNames(), () => instance = null);
+    public static CreationFileNames Instance => instance ??= new CreationFileNames();
 
     private CreationFileNames() => CreationLog.Singleton(this);
 

@@ -10,7 +10,7 @@ public sealed partial class CreationFileNamesAccessor
     private static readonly AppStatic<CreationFileNamesAccessor> instanceSlot = new();
     private static CreationFileNamesAccessor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CreationFileNamesAccessor Instance => instance ??= AppScope.Track(new CreationFileNamesAccessor(), () => instance = null);
+    public static CreationFileNamesAccessor Instance => instance ??= new CreationFileNamesAccessor();
 
     private CreationFileNamesAccessor() => CreationLog.Singleton(this);
 

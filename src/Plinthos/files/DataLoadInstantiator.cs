@@ -15,7 +15,7 @@ public sealed class DataLoadInstantiator
     private static readonly AppStatic<DataLoadInstantiator> instanceSlot = new();
     private static DataLoadInstantiator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static DataLoadInstantiator Instance => instance ??= AppScope.Track(new DataLoadInstantiator(), () => instance = null);
+    public static DataLoadInstantiator Instance => instance ??= new DataLoadInstantiator();
 
     private DataLoadInstantiator() => CreationLog.Singleton(this);
 

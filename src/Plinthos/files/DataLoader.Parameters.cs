@@ -17,7 +17,7 @@ public sealed partial class DataLoader
     private static readonly AppStatic<DataLoader> instanceSlot = new();
     private static DataLoader instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static DataLoader Instance => instance ??= AppScope.Track(new DataLoader(), () => instance = null);
+    public static DataLoader Instance => instance ??= new DataLoader();
 
     private bool collecting;
 

@@ -21,7 +21,7 @@ public sealed class DataSaver
     private static readonly AppStatic<DataSaver> instanceSlot = new();
     private static DataSaver instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static DataSaver Instance => instance ??= AppScope.Track(new DataSaver(), () => instance = null);
+    public static DataSaver Instance => instance ??= new DataSaver();
 
     /// <summary>Key-value store entry: the day number of the last backup advice.</summary>
     public const string ReminderKey = "ReminderKey";

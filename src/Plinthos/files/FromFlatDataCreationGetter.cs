@@ -20,7 +20,7 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
     private static readonly AppStatic<FromFlatDataCreationGetter> instanceSlot = new();
     private static FromFlatDataCreationGetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static FromFlatDataCreationGetter Instance => instance ??= AppScope.Track(new FromFlatDataCreationGetter(), () => instance = null);
+    public static FromFlatDataCreationGetter Instance => instance ??= new FromFlatDataCreationGetter();
 
     private FromFlatDataCreationGetter() => CreationLog.Singleton(this);
 

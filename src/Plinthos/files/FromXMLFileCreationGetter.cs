@@ -9,7 +9,7 @@ public sealed class FromXMLFileCreationGetter : ICreationGetter
     private static readonly AppStatic<FromXMLFileCreationGetter> instanceSlot = new();
     private static FromXMLFileCreationGetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static FromXMLFileCreationGetter Instance => instance ??= AppScope.Track(new FromXMLFileCreationGetter(), () => instance = null);
+    public static FromXMLFileCreationGetter Instance => instance ??= new FromXMLFileCreationGetter();
 
     private FromXMLFileCreationGetter() => CreationLog.Singleton(this);
 

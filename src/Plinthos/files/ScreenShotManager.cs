@@ -10,7 +10,7 @@ public sealed class ScreenShotManager
     private static readonly AppStatic<ScreenShotManager> instanceSlot = new();
     private static ScreenShotManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ScreenShotManager Instance => instance ??= AppScope.Track(new ScreenShotManager(), () => instance = null);
+    public static ScreenShotManager Instance => instance ??= new ScreenShotManager();
 
     private ScreenShotManager()
     {

@@ -17,7 +17,7 @@ public sealed class BackButtonManager
     private static readonly AppStatic<BackButtonManager> instanceSlot = new();
     private static BackButtonManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static BackButtonManager Instance => instance ??= AppScope.Track(new BackButtonManager(), () => instance = null);
+    public static BackButtonManager Instance => instance ??= new BackButtonManager();
 
     private readonly ScenesManager scenesManager;
     private float _lastTimeClicked;

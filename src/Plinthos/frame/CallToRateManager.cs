@@ -16,7 +16,7 @@ public sealed class CallToRateManager
     private static readonly AppStatic<CallToRateManager> instanceSlot = new();
     private static CallToRateManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CallToRateManager Instance => instance ??= AppScope.Track(new CallToRateManager(), () => instance = null);
+    public static CallToRateManager Instance => instance ??= new CallToRateManager();
 
     private CallToRatingType callToRatingType;
     private int nbVisitsSinceLastCallToRate;

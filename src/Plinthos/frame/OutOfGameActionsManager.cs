@@ -27,7 +27,7 @@ public sealed class OutOfGameActionsManager : IEditorActions
     private static readonly AppStatic<OutOfGameActionsManager> instanceSlot = new();
     private static OutOfGameActionsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static OutOfGameActionsManager Instance => instance ??= AppScope.Track(new OutOfGameActionsManager(), () => instance = null);
+    public static OutOfGameActionsManager Instance => instance ??= new OutOfGameActionsManager();
 
     private readonly MainMenu mainMenu;
 

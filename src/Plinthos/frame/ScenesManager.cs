@@ -26,7 +26,7 @@ public sealed class ScenesManager : IEditorScreens
     private static ScenesManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private static readonly AppStatic<bool> helpWasDisplayed = new(false);
 
-    public static ScenesManager Instance => instance ??= AppScope.Track(new ScenesManager(), () => instance = null);
+    public static ScenesManager Instance => instance ??= new ScenesManager();
 
     private SceneTypes currentSceneType;
     private SceneTypes lastOpenSceneType;

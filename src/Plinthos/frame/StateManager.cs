@@ -45,7 +45,7 @@ public sealed class StateManager : IUsageStates
     private static readonly AppStatic<StateManager> instanceSlot = new();
     private static StateManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static StateManager Instance => instance ??= AppScope.Track(new StateManager(), () => instance = null);
+    public static StateManager Instance => instance ??= new StateManager();
 
     private StateManager() => CreationLog.Singleton(this);
 

@@ -13,7 +13,7 @@ public sealed class UpgradeManager
     private static readonly AppStatic<UpgradeManager> instanceSlot = new();
     private static UpgradeManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static UpgradeManager Instance => instance ??= AppScope.Track(new UpgradeManager(), () => instance = null);
+    public static UpgradeManager Instance => instance ??= new UpgradeManager();
 
     private UpgradeManager() => CreationLog.Singleton(this);
 

@@ -16,7 +16,7 @@ public sealed class AnimationButtonsVisibilityManager
     private static readonly AppStatic<AnimationButtonsVisibilityManager> instanceSlot = new();
     private static AnimationButtonsVisibilityManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AnimationButtonsVisibilityManager Instance => instance ??= AppScope.Track(new AnimationButtonsVisibilityManager(), () => instance = null);
+    public static AnimationButtonsVisibilityManager Instance => instance ??= new AnimationButtonsVisibilityManager();
 
     /// <summary>The info fields around the lesson's buttons.</summary>
     public static readonly IReadOnlyList<string> InfoFieldNames = new[] { "InfoText2", "InfoHelpFieldBG_P", "InfoHelpFieldBG_L", "InfoText_P" };

@@ -27,7 +27,7 @@ public sealed class AnimationInitializer
     private static AnimationInitializer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private static readonly AppStatic<bool> isLoadingInitialState = new(false);
 
-    public static AnimationInitializer Instance => instance ??= AppScope.Track(new AnimationInitializer(), () => instance = null);
+    public static AnimationInitializer Instance => instance ??= new AnimationInitializer();
 
     /// <summary>Set while the tools are being reset, an initial state loaded or the camera restored.</summary>
     public static bool IsLoadingInitialState { get => isLoadingInitialState.Value; set => isLoadingInitialState.Value = value; }

@@ -23,7 +23,7 @@ public sealed class AnimationPlayer : IPlayedLesson
     private static AnimationPlayer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private static readonly AppStatic<bool> isStartPlaying = new(false);
 
-    public static AnimationPlayer Instance => instance ??= AppScope.Track(new AnimationPlayer(), () => instance = null);
+    public static AnimationPlayer Instance => instance ??= new AnimationPlayer();
 
     private AnimationPlayer() => CreationLog.Singleton(this);
 

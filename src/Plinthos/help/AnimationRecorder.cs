@@ -17,7 +17,7 @@ public sealed class AnimationRecorder
     private static readonly AppStatic<AnimationRecorder> instanceSlot = new();
     private static AnimationRecorder instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AnimationRecorder Instance => instance ??= AppScope.Track(new AnimationRecorder(), () => instance = null);
+    public static AnimationRecorder Instance => instance ??= new AnimationRecorder();
 
     private AnimationRecorder() => CreationLog.Singleton(this);
 

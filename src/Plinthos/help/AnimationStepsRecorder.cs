@@ -17,7 +17,7 @@ public sealed class AnimationStepsRecorder : ILessonRecorder
     private static readonly AppStatic<AnimationStepsRecorder> instanceSlot = new();
     private static AnimationStepsRecorder instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AnimationStepsRecorder Instance => instance ??= AppScope.Track(new AnimationStepsRecorder(), () => instance = null);
+    public static AnimationStepsRecorder Instance => instance ??= new AnimationStepsRecorder();
 
     private AnimationStepsRecorder() => fullLogs = Constants.AllowRecordAnimation;
 

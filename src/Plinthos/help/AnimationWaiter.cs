@@ -10,7 +10,7 @@ public sealed class AnimationWaiter
     private static readonly AppStatic<AnimationWaiter> instanceSlot = new();
     private static AnimationWaiter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AnimationWaiter Instance => instance ??= AppScope.Track(new AnimationWaiter(), () => instance = null);
+    public static AnimationWaiter Instance => instance ??= new AnimationWaiter();
 
     private AnimationWaiter() { }
 

@@ -9,7 +9,7 @@ public sealed class AnimationsExplanationsManager
     private static readonly AppStatic<AnimationsExplanationsManager> instanceSlot = new();
     private static AnimationsExplanationsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AnimationsExplanationsManager Instance => instance ??= AppScope.Track(new AnimationsExplanationsManager(), () => instance = null);
+    public static AnimationsExplanationsManager Instance => instance ??= new AnimationsExplanationsManager();
 
     private AnimationsExplanationsManager() { }
 

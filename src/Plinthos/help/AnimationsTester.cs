@@ -10,7 +10,7 @@ public sealed class AnimationsTester
     private static readonly AppStatic<AnimationsTester> instanceSlot = new();
     private static AnimationsTester instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AnimationsTester Instance => instance ??= AppScope.Track(new AnimationsTester(), () => instance = null);
+    public static AnimationsTester Instance => instance ??= new AnimationsTester();
 
     /// <summary>The speed of the run through all lessons.</summary>
     public const float PlayAllSpeed = 2f;

@@ -8,7 +8,7 @@ public sealed class ButtonsOrder
     private static readonly AppStatic<ButtonsOrder> instanceSlot = new();
     private static ButtonsOrder instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ButtonsOrder Instance => instance ??= AppScope.Track(new ButtonsOrder(), () => instance = null);
+    public static ButtonsOrder Instance => instance ??= new ButtonsOrder();
 
     private Dictionary<ButtonId, int> buttonsPositions;
 

@@ -8,7 +8,7 @@ public sealed class ButtonsOrderDefinition
     private static readonly AppStatic<ButtonsOrderDefinition> instanceSlot = new();
     private static ButtonsOrderDefinition instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ButtonsOrderDefinition Instance => instance ??= AppScope.Track(new ButtonsOrderDefinition(), () => instance = null);
+    public static ButtonsOrderDefinition Instance => instance ??= new ButtonsOrderDefinition();
 
     private List<ButtonId> buttons;
 

@@ -12,7 +12,7 @@ public sealed class ClickDuringAnimationHandler
     private static readonly AppStatic<ClickDuringAnimationHandler> instanceSlot = new();
     private static ClickDuringAnimationHandler instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ClickDuringAnimationHandler Instance => instance ??= AppScope.Track(new ClickDuringAnimationHandler(), () => instance = null);
+    public static ClickDuringAnimationHandler Instance => instance ??= new ClickDuringAnimationHandler();
 
     private ClickDuringAnimationHandler() { }
 

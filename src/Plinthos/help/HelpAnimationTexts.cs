@@ -13,7 +13,7 @@ public sealed class HelpAnimationTexts
     private static readonly AppStatic<HelpAnimationTexts> instanceSlot = new();
     private static HelpAnimationTexts instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static HelpAnimationTexts Instance => instance ??= AppScope.Track(new HelpAnimationTexts(), () => instance = null);
+    public static HelpAnimationTexts Instance => instance ??= new HelpAnimationTexts();
 
     public const int NbAnims = 17;
     public const char delimiter = '|';

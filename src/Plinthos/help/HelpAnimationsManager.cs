@@ -14,7 +14,7 @@ public sealed class HelpAnimationsManager
     private static HelpAnimationsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private static readonly AppStatic<bool> loadFailureLogged = new(false);
 
-    public static HelpAnimationsManager Instance => instance ??= AppScope.Track(new HelpAnimationsManager(), () => instance = null);
+    public static HelpAnimationsManager Instance => instance ??= new HelpAnimationsManager();
 
     /// <summary>Reads the lessons again at the next use (after the authoring file changed or the local-file switch was turned on).</summary>
     public static void Reload() => instance = null;

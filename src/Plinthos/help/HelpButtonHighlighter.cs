@@ -12,7 +12,7 @@ public sealed class HelpButtonHighlighter
     private static readonly AppStatic<HelpButtonHighlighter> instanceSlot = new();
     private static HelpButtonHighlighter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static HelpButtonHighlighter Instance => instance ??= AppScope.Track(new HelpButtonHighlighter(), () => instance = null);
+    public static HelpButtonHighlighter Instance => instance ??= new HelpButtonHighlighter();
 
     private HelpButtonHighlighter() => CreationLog.Singleton(this);
 

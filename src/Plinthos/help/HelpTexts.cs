@@ -41,7 +41,7 @@ public sealed class HelpTextsDisplayer
     private static readonly AppStatic<HelpTextsDisplayer> instanceSlot = new();
     private static HelpTextsDisplayer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static HelpTextsDisplayer Instance => instance ??= AppScope.Track(new HelpTextsDisplayer(), () => instance = null);
+    public static HelpTextsDisplayer Instance => instance ??= new HelpTextsDisplayer();
 
     /// <summary>The buttons' scale while the help texts show.</summary>
     public const float ReducedButtonCoeff = 0.6f;
@@ -67,7 +67,7 @@ public sealed class HelpTextsColors
     private static readonly AppStatic<HelpTextsColors> instanceSlot_ = new();
     private static HelpTextsColors instance { get => instanceSlot_.Value; set => instanceSlot_.Value = value; }
 
-    public static HelpTextsColors Instance => instance ??= AppScope.Track(new HelpTextsColors(), () => instance = null);
+    public static HelpTextsColors Instance => instance ??= new HelpTextsColors();
 
     public readonly Color defaultColor = new(0.91f, 0.92f, 0.74f, 1f);
     /// <summary>Kept with the colours; nothing sets it.</summary>

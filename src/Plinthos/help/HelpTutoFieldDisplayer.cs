@@ -16,7 +16,7 @@ public sealed class HelpTutoFieldDisplayer
     private static readonly AppStatic<HelpTutoFieldDisplayer> instanceSlot = new();
     private static HelpTutoFieldDisplayer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static HelpTutoFieldDisplayer Instance => instance ??= AppScope.Track(new HelpTutoFieldDisplayer(), () => instance = null);
+    public static HelpTutoFieldDisplayer Instance => instance ??= new HelpTutoFieldDisplayer();
 
     private HelpTutoFieldDisplayer() => CreationLog.Singleton(this);
 

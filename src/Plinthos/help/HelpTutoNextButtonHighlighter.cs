@@ -12,7 +12,7 @@ public sealed class HelpTutoNextButtonHighlighter
     private static readonly AppStatic<HelpTutoNextButtonHighlighter> instanceSlot = new();
     private static HelpTutoNextButtonHighlighter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static HelpTutoNextButtonHighlighter Instance => instance ??= AppScope.Track(new HelpTutoNextButtonHighlighter(), () => instance = null);
+    public static HelpTutoNextButtonHighlighter Instance => instance ??= new HelpTutoNextButtonHighlighter();
 
     private HelpTutoNextButtonHighlighter() => CreationLog.Singleton(this);
 

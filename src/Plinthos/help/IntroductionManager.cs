@@ -23,7 +23,7 @@ public sealed class IntroductionManager
     private static readonly AppStatic<IntroductionManager> instanceSlot = new();
     private static IntroductionManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static IntroductionManager Instance => instance ??= AppScope.Track(new IntroductionManager(), () => instance = null);
+    public static IntroductionManager Instance => instance ??= new IntroductionManager();
 
     private IntroductionManager() => CreationLog.Singleton(this);
 

@@ -11,7 +11,7 @@ public sealed class LevelsManager
     private static readonly AppStatic<LevelsManager> instanceSlot = new();
     private static LevelsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static LevelsManager Instance => instance ??= AppScope.Track(new LevelsManager(), () => instance = null);
+    public static LevelsManager Instance => instance ??= new LevelsManager();
 
     public const LevelType InitLevel = LevelType.FreeCreationLevel;
 

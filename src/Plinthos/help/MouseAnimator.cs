@@ -15,7 +15,7 @@ public sealed class MouseAnimator
     private static readonly AppStatic<MouseAnimator> instanceSlot = new();
     private static MouseAnimator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static MouseAnimator Instance => instance ??= AppScope.Track(new MouseAnimator(), () => instance = null);
+    public static MouseAnimator Instance => instance ??= new MouseAnimator();
 
     /// <summary>Not used by the move; kept with the hand's other settings.</summary>
     public const float stepsCoeff = 1f;

@@ -8,7 +8,7 @@ public sealed class ThumbsVisibility
     private static readonly AppStatic<ThumbsVisibility> instanceSlot = new();
     private static ThumbsVisibility instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ThumbsVisibility Instance => instance ??= AppScope.Track(new ThumbsVisibility(), () => instance = null);
+    public static ThumbsVisibility Instance => instance ??= new ThumbsVisibility();
 
     private ThumbsVisibility() { }
 

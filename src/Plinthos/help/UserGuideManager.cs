@@ -15,7 +15,7 @@ public sealed class UserGuideManager
     private static readonly AppStatic<UserGuideManager> instanceSlot = new();
     private static UserGuideManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static UserGuideManager Instance => instance ??= AppScope.Track(new UserGuideManager(), () => instance = null);
+    public static UserGuideManager Instance => instance ??= new UserGuideManager();
 
     private UserGuideManager() => CreationLog.Singleton(this);
 

@@ -33,7 +33,7 @@ public sealed class ClickChecker
     private static readonly AppStatic<float> startDraggingTime = new(0f);
     private static readonly AppStatic<Func> functionsToExecuteAtEndOfDragging = new(null);
 
-    public static ClickChecker Instance => instance ??= AppScope.Track(new ClickChecker(), () => instance = null);
+    public static ClickChecker Instance => instance ??= new ClickChecker();
 
     /// <summary>Whether the checker exists yet; lets callers built before it at start-up leave it to its place in the order.</summary>
     public static bool IsCreated => instance != null;

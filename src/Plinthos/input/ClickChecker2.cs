@@ -18,7 +18,7 @@ public sealed class ClickChecker2
     private static readonly AppStatic<ClickChecker2> instanceSlot = new();
     private static ClickChecker2 instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ClickChecker2 Instance => instance ??= AppScope.Track(new ClickChecker2(), () => instance = null);
+    public static ClickChecker2 Instance => instance ??= new ClickChecker2();
 
     private readonly InputSystemManager inputSystemManager;
     private float minimumTimeToAct;

@@ -15,7 +15,7 @@ public sealed class DragComputer
     private static DragComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private static readonly AppStatic<Vector2> dragStartScreenPosition = new(Vector2.Zero);
 
-    public static DragComputer Instance => instance ??= AppScope.Track(new DragComputer(), () => instance = null);
+    public static DragComputer Instance => instance ??= new DragComputer();
 
     /// <summary>Pointer position of the last measured frame, pixels.</summary>
     public Vector2 LastFrameScreenPosition;

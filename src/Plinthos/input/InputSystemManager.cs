@@ -15,7 +15,7 @@ public sealed class InputSystemManager
     private static readonly AppStatic<InputSystemManager> instanceSlot = new();
     private static InputSystemManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static InputSystemManager Instance => instance ??= AppScope.Track(new InputSystemManager(), () => instance = null);
+    public static InputSystemManager Instance => instance ??= new InputSystemManager();
 
     private readonly List<InputsSystem> inputs = new();
 

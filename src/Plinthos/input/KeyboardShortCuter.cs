@@ -20,7 +20,7 @@ public sealed class KeyboardShortCuter
     private static readonly AppStatic<KeyboardShortCuter> instanceSlot = new();
     private static KeyboardShortCuter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static KeyboardShortCuter Instance => instance ??= AppScope.Track(new KeyboardShortCuter(), () => instance = null);
+    public static KeyboardShortCuter Instance => instance ??= new KeyboardShortCuter();
 
     private float _lastShortCutExecutionTime;
 

@@ -14,7 +14,7 @@ public sealed class NavigationActionFactory
     private static readonly AppStatic<NavigationActionFactory> instanceSlot = new();
     private static NavigationActionFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static NavigationActionFactory Instance => instance ??= AppScope.Track(new NavigationActionFactory(), () => instance = null);
+    public static NavigationActionFactory Instance => instance ??= new NavigationActionFactory();
 
     private NavigationActionFactory() => CreationLog.Singleton(this);
 

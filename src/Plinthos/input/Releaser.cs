@@ -15,7 +15,7 @@ public sealed class Releaser
     private static readonly AppStatic<Releaser> instanceSlot = new();
     private static Releaser instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static Releaser Instance => instance ??= AppScope.Track(new Releaser(), () => instance = null);
+    public static Releaser Instance => instance ??= new Releaser();
 
     private Releaser() => CreationLog.Singleton(this);
 

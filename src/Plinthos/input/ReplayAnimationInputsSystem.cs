@@ -9,7 +9,7 @@ public sealed class ReplayAnimationInputsSystem : InputsSystem
     private static ReplayAnimationInputsSystem instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ReplayAnimationInputsSystem Instance =>
-        instance ??= AppScope.Track(new ReplayAnimationInputsSystem(), () => instance = null);
+        instance ??= new ReplayAnimationInputsSystem();
 
     private ReplayAnimationInputsSystem() : base("ReplayAnimatoinInputsSystem")
     {

@@ -10,7 +10,7 @@ public sealed class TouchAccessor
     private static readonly AppStatic<TouchAccessor> instanceSlot = new();
     private static TouchAccessor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TouchAccessor Instance => instance ??= AppScope.Track(new TouchAccessor(), () => instance = null);
+    public static TouchAccessor Instance => instance ??= new TouchAccessor();
 
     private readonly ITouch touch;
 

@@ -30,7 +30,7 @@ public sealed class CategoriesBrain
     private static readonly AppStatic<CategoriesBrain> instanceSlot = new();
     private static CategoriesBrain instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CategoriesBrain Instance => instance ??= AppScope.Track(new CategoriesBrain(), () => instance = null);
+    public static CategoriesBrain Instance => instance ??= new CategoriesBrain();
 
     private CategoriesBrain() => CreationLog.Singleton(this);
 

@@ -11,7 +11,7 @@ public sealed partial class CategoriesManager
     private static readonly AppStatic<CategoriesManager> instanceSlot = new();
     private static CategoriesManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CategoriesManager Instance => instance ??= AppScope.Track(new CategoriesManager(), () => instance = null);
+    public static CategoriesManager Instance => instance ??= new CategoriesManager();
 
     /// <summary>Bound of a walk up the tree; the built-in tree is seven levels deep.</summary>
     public const int MaxCategoryInnerLevel = 100;

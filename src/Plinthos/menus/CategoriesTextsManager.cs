@@ -12,7 +12,7 @@ public sealed class CategoriesTextsManager
     private static readonly AppStatic<CategoriesTextsManager> instanceSlot = new();
     private static CategoriesTextsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CategoriesTextsManager Instance => instance ??= AppScope.Track(new CategoriesTextsManager(), () => instance = null);
+    public static CategoriesTextsManager Instance => instance ??= new CategoriesTextsManager();
 
     /// <summary>Separates the singular from the plural in a category's text.</summary>
     public const char FormsDelimiter = '\u00A3';

@@ -29,7 +29,7 @@ public sealed class ElementCategoryButtonsManager
     private static readonly AppStatic<ElementCategoryButtonsManager> instanceSlot = new();
     private static ElementCategoryButtonsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ElementCategoryButtonsManager Instance => instance ??= AppScope.Track(new ElementCategoryButtonsManager(), () => instance = null);
+    public static ElementCategoryButtonsManager Instance => instance ??= new ElementCategoryButtonsManager();
 
     private ElementCategoryButtonsManager() => CreationLog.Singleton(this);
 

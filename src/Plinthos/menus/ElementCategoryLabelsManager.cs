@@ -22,7 +22,7 @@ public sealed class ElementCategoryLabelsManager
     private static readonly AppStatic<ElementCategoryLabelsManager> instanceSlot = new();
     private static ElementCategoryLabelsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ElementCategoryLabelsManager Instance => instance ??= AppScope.Track(new ElementCategoryLabelsManager(), () => instance = null);
+    public static ElementCategoryLabelsManager Instance => instance ??= new ElementCategoryLabelsManager();
 
     private ElementCategoryLabelsManager() => CreationLog.Singleton(this);
 

@@ -14,7 +14,7 @@ public sealed class FpsOptimizer
     private static readonly AppStatic<FpsOptimizer> instanceSlot = new();
     private static FpsOptimizer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static FpsOptimizer Instance => instance ??= AppScope.Track(new FpsOptimizer(), () => instance = null);
+    public static FpsOptimizer Instance => instance ??= new FpsOptimizer();
 
     private FpsOptimizer() => CreationLog.Singleton(this);
 

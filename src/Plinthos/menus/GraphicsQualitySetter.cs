@@ -12,7 +12,7 @@ public sealed class GraphicsQualitySetter
     private static readonly AppStatic<GraphicsQualitySetter> instanceSlot = new();
     private static GraphicsQualitySetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static GraphicsQualitySetter Instance => instance ??= AppScope.Track(new GraphicsQualitySetter(), () => instance = null);
+    public static GraphicsQualitySetter Instance => instance ??= new GraphicsQualitySetter();
 
     private float saveLODbias;
     private int savedAntiAliasing;

@@ -13,7 +13,7 @@ public sealed class InventoryManager
     private static readonly AppStatic<InventoryManager> instanceSlot = new();
     private static InventoryManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static InventoryManager Instance => instance ??= AppScope.Track(new InventoryManager(), () => instance = null);
+    public static InventoryManager Instance => instance ??= new InventoryManager();
 
     private InventoryManager() => CreationLog.Singleton(this);
 

@@ -27,7 +27,7 @@ public sealed class SortModelsByPriorityScene
     private static readonly AppStatic<SortModelsByPriorityScene> instanceSlot = new();
     private static SortModelsByPriorityScene instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static SortModelsByPriorityScene Instance => instance ??= AppScope.Track(new SortModelsByPriorityScene(), () => instance = null);
+    public static SortModelsByPriorityScene Instance => instance ??= new SortModelsByPriorityScene();
 
     private SortModelsByPriorityScene() => CreationLog.Singleton(this);
 

@@ -15,7 +15,7 @@ public sealed class BringDropSwitcher
     private static readonly AppStatic<BringDropSwitcher> instanceSlot = new();
     private static BringDropSwitcher instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static BringDropSwitcher Instance => instance ??= AppScope.Track(new BringDropSwitcher(), () => instance = null);
+    public static BringDropSwitcher Instance => instance ??= new BringDropSwitcher();
 
     private BringDropSwitcher() => CreationLog.Singleton(this);
 

@@ -28,7 +28,7 @@ public sealed class ByRaycastElementGetterManager
     private static readonly AppStatic<ByRaycastElementGetterManager> instanceSlot = new();
     private static ByRaycastElementGetterManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ByRaycastElementGetterManager Instance => instance ??= AppScope.Track(new ByRaycastElementGetterManager(), () => instance = null);
+    public static ByRaycastElementGetterManager Instance => instance ??= new ByRaycastElementGetterManager();
 
     private Camera cameraMain;
 

@@ -10,7 +10,7 @@ public sealed class CameraOrientationComputer
     private static readonly AppStatic<CameraOrientationComputer> instanceSlot = new();
     private static CameraOrientationComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CameraOrientationComputer Instance => instance ??= AppScope.Track(new CameraOrientationComputer(), () => instance = null);
+    public static CameraOrientationComputer Instance => instance ??= new CameraOrientationComputer();
 
     private CameraOrientationComputer()
     {

@@ -13,7 +13,7 @@ public sealed class ElementsHider
     private static readonly AppStatic<ElementsHider> instanceSlot = new();
     private static ElementsHider instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ElementsHider Instance => instance ??= AppScope.Track(new ElementsHider(), () => instance = null);
+    public static ElementsHider Instance => instance ??= new ElementsHider();
 
     private ElementsHider() => CreationLog.Singleton(this);
 

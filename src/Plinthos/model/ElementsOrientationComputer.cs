@@ -8,7 +8,7 @@ public sealed class ElementsOrientationComputer
     private static readonly AppStatic<ElementsOrientationComputer> instanceSlot = new();
     private static ElementsOrientationComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ElementsOrientationComputer Instance => instance ??= AppScope.Track(new ElementsOrientationComputer(), () => instance = null);
+    public static ElementsOrientationComputer Instance => instance ??= new ElementsOrientationComputer();
 
     private ElementsOrientationComputer() { }
 

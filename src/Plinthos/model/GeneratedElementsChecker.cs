@@ -8,7 +8,7 @@ public sealed class GeneratedElementsChecker
     private static readonly AppStatic<GeneratedElementsChecker> instanceSlot = new();
     private static GeneratedElementsChecker instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static GeneratedElementsChecker Instance => instance ??= AppScope.Track(new GeneratedElementsChecker(), () => instance = null);
+    public static GeneratedElementsChecker Instance => instance ??= new GeneratedElementsChecker();
 
     private GeneratedElementsChecker() { }
 

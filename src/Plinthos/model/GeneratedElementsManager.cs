@@ -26,7 +26,7 @@ public sealed partial class GeneratedElementsManager
     private static GeneratedElementsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private static readonly AppStatic<bool> userGuideModelShown = new(false);
 
-    public static GeneratedElementsManager Instance => instance ??= AppScope.Track(new GeneratedElementsManager(), () => instance = null);
+    public static GeneratedElementsManager Instance => instance ??= new GeneratedElementsManager();
 
     /// <summary>
     /// Set while the step-by-step user guide shows or builds its model: the user-guide store is then the

@@ -13,7 +13,7 @@ public sealed class GeneratedElementsTransformGetter
     private static readonly AppStatic<GeneratedElementsTransformGetter> instanceSlot = new();
     private static GeneratedElementsTransformGetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static GeneratedElementsTransformGetter Instance => instance ??= AppScope.Track(new GeneratedElementsTransformGetter(), () => instance = null);
+    public static GeneratedElementsTransformGetter Instance => instance ??= new GeneratedElementsTransformGetter();
 
     public const string HelpWorldName = "HelpWorld";
     public const string UserGuideElementsName = "UserGuideElements";

@@ -12,7 +12,7 @@ public sealed class NewElementsOrientationComputer
     private static readonly AppStatic<NewElementsOrientationComputer> instanceSlot = new();
     private static NewElementsOrientationComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static NewElementsOrientationComputer Instance => instance ??= AppScope.Track(new NewElementsOrientationComputer(), () => instance = null);
+    public static NewElementsOrientationComputer Instance => instance ??= new NewElementsOrientationComputer();
 
     private NewElementsOrientationComputer() { }
 

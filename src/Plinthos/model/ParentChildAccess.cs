@@ -13,7 +13,7 @@ public sealed class ParentChildAccess
     private static readonly AppStatic<ParentChildAccess> instanceSlot = new();
     private static ParentChildAccess instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ParentChildAccess Instance => instance ??= AppScope.Track(new ParentChildAccess(), () => instance = null);
+    public static ParentChildAccess Instance => instance ??= new ParentChildAccess();
 
     private ParentChildAccess()
     {

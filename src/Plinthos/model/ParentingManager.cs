@@ -11,7 +11,7 @@ public sealed class ParentingManager
     private static readonly AppStatic<ParentingManager> instanceSlot = new();
     private static ParentingManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ParentingManager Instance => instance ??= AppScope.Track(new ParentingManager(), () => instance = null);
+    public static ParentingManager Instance => instance ??= new ParentingManager();
 
     private ParentingManager() => CreationLog.Singleton(this);
 

@@ -13,7 +13,7 @@ public sealed class SelectedElements
     private static readonly AppStatic<SelectedElements> instanceSlot = new();
     private static SelectedElements instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static SelectedElements Instance => instance ??= AppScope.Track(new SelectedElements(), () => instance = null);
+    public static SelectedElements Instance => instance ??= new SelectedElements();
 
     private SelectedElements() => CreationLog.Singleton(this);
 

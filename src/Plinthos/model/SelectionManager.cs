@@ -8,7 +8,7 @@ public sealed class SelectionManager
     private static readonly AppStatic<SelectionManager> instanceSlot = new();
     private static SelectionManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static SelectionManager Instance => instance ??= AppScope.Track(new SelectionManager(), () => instance = null);
+    public static SelectionManager Instance => instance ??= new SelectionManager();
 
     private SelectionManager()
     {

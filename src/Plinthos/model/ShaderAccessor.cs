@@ -32,7 +32,7 @@ public sealed class ShaderAccessor : MaterialAccessor<ShaderParam>
             shaders[type] = type == HighlightType.NoHighlight ? ShaderKind.Standard : MaterialHelpers.LoadMaterial(MaterialHelpers.OutlineMaterial).Shader;
     }
 
-    public static ShaderAccessor Instance => instance ??= AppScope.Track(new ShaderAccessor(), () => instance = null);
+    public static ShaderAccessor Instance => instance ??= new ShaderAccessor();
 
     public override ShaderParam Get(Material material) => throw new NotSupportedException("ShaderAccessor cannot read a material");
 

@@ -15,7 +15,7 @@ public sealed class WorldLimitsKeeper
     private static readonly AppStatic<WorldLimitsKeeper> instanceSlot = new();
     private static WorldLimitsKeeper instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static WorldLimitsKeeper Instance => instance ??= AppScope.Track(new WorldLimitsKeeper(), () => instance = null);
+    public static WorldLimitsKeeper Instance => instance ??= new WorldLimitsKeeper();
 
     private static float MaxSquaredDistance => (float)Constants.MaxDistanceFromCenter * Constants.MaxDistanceFromCenter;
 

@@ -16,7 +16,7 @@ public sealed class CreationTypesManager
     private static readonly AppStatic<CreationTypesManager> instanceSlot = new();
     private static CreationTypesManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CreationTypesManager Instance => instance ??= AppScope.Track(new CreationTypesManager(), () => instance = null);
+    public static CreationTypesManager Instance => instance ??= new CreationTypesManager();
 
     /// <summary>One element per creation gesture; false until <see cref="DefaultInit"/>.</summary>
     public bool CreationTypeIsSingle { get; private set; }

@@ -15,7 +15,7 @@ public sealed class DimensionsManager
     private static readonly AppStatic<DimensionsManager> instanceSlot = new();
     private static DimensionsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static DimensionsManager Instance => instance ??= AppScope.Track(new DimensionsManager(), () => instance = null);
+    public static DimensionsManager Instance => instance ??= new DimensionsManager();
 
     private DimensionsManager()
     {

@@ -17,7 +17,7 @@ public sealed class KinematicsManager
     private static readonly AppStatic<KinematicsManager> instanceSlot = new();
     private static KinematicsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static KinematicsManager Instance => instance ??= AppScope.Track(new KinematicsManager(), () => instance = null);
+    public static KinematicsManager Instance => instance ??= new KinematicsManager();
 
     private KinematicType kinematicType;
     private KinematicType previousKinematicType;

@@ -14,7 +14,7 @@ public sealed class ParametersManager
     private static readonly AppStatic<ParametersManager> instanceSlot = new();
     private static ParametersManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ParametersManager Instance => instance ??= AppScope.Track(new ParametersManager(), () => instance = null);
+    public static ParametersManager Instance => instance ??= new ParametersManager();
 
     private ParametersManager() => CreationLog.Singleton(this);
 

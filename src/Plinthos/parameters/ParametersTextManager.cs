@@ -9,7 +9,7 @@ public sealed class ParametersTextManager
     private static readonly AppStatic<ParametersTextManager> instanceSlot = new();
     private static ParametersTextManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ParametersTextManager Instance => instance ??= AppScope.Track(new ParametersTextManager(), () => instance = null);
+    public static ParametersTextManager Instance => instance ??= new ParametersTextManager();
 
     private ParametersTextManager() { }
 }

@@ -17,7 +17,7 @@ public sealed class ParametersValuesManager
     private static readonly AppStatic<ParametersValuesManager> instanceSlot = new();
     private static ParametersValuesManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ParametersValuesManager Instance => instance ??= AppScope.Track(new ParametersValuesManager(), () => instance = null);
+    public static ParametersValuesManager Instance => instance ??= new ParametersValuesManager();
 
     private Vector3 startDragScale;
     private Color lastColor;

@@ -18,7 +18,7 @@ public sealed class PrefabsManager
     private static readonly AppStatic<PrefabsManager> instanceSlot = new();
     private static PrefabsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static PrefabsManager Instance => instance ??= AppScope.Track(new PrefabsManager(), () => instance = null);
+    public static PrefabsManager Instance => instance ??= new PrefabsManager();
 
     private PrefabsManager()
     {

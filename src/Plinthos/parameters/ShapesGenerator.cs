@@ -22,7 +22,7 @@ public sealed class ShapesGenerator
     private static readonly AppStatic<bool> isShapesPrefab1 = new(true);
     private static readonly AppStatic<bool> isBuilt = new(false);
 
-    public static ShapesGenerator Instance => instance ??= AppScope.Track(new ShapesGenerator(), () => instance = null);
+    public static ShapesGenerator Instance => instance ??= new ShapesGenerator();
 
     private static readonly AppStatic<ShapesPanelSettings> settingsSlot = new();
     private static ShapesPanelSettings settings { get => settingsSlot.Value; set => settingsSlot.Value = value; }

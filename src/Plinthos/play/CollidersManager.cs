@@ -35,7 +35,7 @@ public sealed class CollidersManager
     private static readonly AppStatic<CollidersManager> instanceSlot = new();
     private static CollidersManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CollidersManager Instance => instance ??= AppScope.Track(new CollidersManager(), () => instance = null);
+    public static CollidersManager Instance => instance ??= new CollidersManager();
 
     private CollidersManager() => CreationLog.Singleton(this);
 

@@ -18,7 +18,7 @@ public sealed class CreationElementsPositionOnGridComputer
     private static CreationElementsPositionOnGridComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CreationElementsPositionOnGridComputer Instance =>
-        instance ??= AppScope.Track(new CreationElementsPositionOnGridComputer(), () => instance = null);
+        instance ??= new CreationElementsPositionOnGridComputer();
 
     private CreationElementsPositionOnGridComputer() => CreationLog.Singleton(this);
 

@@ -14,7 +14,7 @@ public sealed class GridManager
     private static readonly AppStatic<GridManager> instanceSlot = new();
     private static GridManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static GridManager Instance => instance ??= AppScope.Track(new GridManager(), () => instance = null);
+    public static GridManager Instance => instance ??= new GridManager();
 
     private GridManager() => CreationLog.Singleton(this);
 

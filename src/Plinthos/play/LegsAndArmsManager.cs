@@ -42,7 +42,7 @@ public sealed class LegsAndArmsManager
     private static readonly AppStatic<LegsAndArmsManager> instanceSlot = new();
     private static LegsAndArmsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static LegsAndArmsManager Instance => instance ??= AppScope.Track(new LegsAndArmsManager(), () => instance = null);
+    public static LegsAndArmsManager Instance => instance ??= new LegsAndArmsManager();
 
     private LegsAndArmsManager() => CreationLog.Singleton(this);
 

@@ -12,7 +12,7 @@ public sealed class NavMeshAgentsUpdater
     private static readonly AppStatic<NavMeshAgentsUpdater> instanceSlot = new();
     private static NavMeshAgentsUpdater instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static NavMeshAgentsUpdater Instance => instance ??= AppScope.Track(new NavMeshAgentsUpdater(), () => instance = null);
+    public static NavMeshAgentsUpdater Instance => instance ??= new NavMeshAgentsUpdater();
 
     private NavMeshAgentsUpdater() => CreationLog.Singleton(this);
 

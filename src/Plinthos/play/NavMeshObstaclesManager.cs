@@ -17,7 +17,7 @@ public sealed class NavMeshObstaclesManager : INavigationObstacles
     private static readonly AppStatic<NavMeshObstaclesManager> instanceSlot = new();
     private static NavMeshObstaclesManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static NavMeshObstaclesManager Instance => instance ??= AppScope.Track(new NavMeshObstaclesManager(), () => instance = null);
+    public static NavMeshObstaclesManager Instance => instance ??= new NavMeshObstaclesManager();
 
     private NavMeshObstaclesManager()
     {

@@ -42,7 +42,7 @@ public sealed class WorkshopToWorldSwitchGridManager
     private static readonly AppStatic<WorkshopToWorldSwitchGridManager> instanceSlot = new();
     private static WorkshopToWorldSwitchGridManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static WorkshopToWorldSwitchGridManager Instance => instance ??= AppScope.Track(new WorkshopToWorldSwitchGridManager(), () => instance = null);
+    public static WorkshopToWorldSwitchGridManager Instance => instance ??= new WorkshopToWorldSwitchGridManager();
 
     private readonly GameObject worldAxes, grid, ground, gridGroup, arenaGround, maps;
 

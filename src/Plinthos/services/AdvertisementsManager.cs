@@ -15,7 +15,7 @@ public sealed class AdvertisementsManager
     private static readonly AppStatic<AdvertisementsManager> instanceSlot = new();
     private static AdvertisementsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AdvertisementsManager Instance => instance ??= AppScope.Track(new AdvertisementsManager(), () => instance = null);
+    public static AdvertisementsManager Instance => instance ??= new AdvertisementsManager();
 
     /// <summary>App time of the last retry of the service's start.</summary>
     public float previousTimeAdsInitializedTried = -10000f;

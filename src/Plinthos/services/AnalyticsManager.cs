@@ -18,7 +18,7 @@ public sealed class AnalyticsManager
     private static readonly AppStatic<AnalyticsManager> instanceSlot = new();
     private static AnalyticsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AnalyticsManager Instance => instance ??= AppScope.Track(new AnalyticsManager(), () => instance = null);
+    public static AnalyticsManager Instance => instance ??= new AnalyticsManager();
 
     private AnalyticsManager() => CreationLog.Singleton(this);
 

@@ -11,7 +11,7 @@ public sealed class AnalyticsService
     private static readonly AppStatic<AnalyticsService> instanceSlot = new();
     private static AnalyticsService instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AnalyticsService Instance => instance ??= AppScope.Track(new AnalyticsService(), () => instance = null);
+    public static AnalyticsService Instance => instance ??= new AnalyticsService();
 
     private AnalyticsService() => CreationLog.Singleton(this);
 

@@ -11,7 +11,7 @@ public sealed class AppSharer
     private static readonly AppStatic<AppSharer> instanceSlot = new();
     private static AppSharer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AppSharer Instance => instance ??= AppScope.Track(new AppSharer(), () => instance = null);
+    public static AppSharer Instance => instance ??= new AppSharer();
 
     private AppSharer() => CreationLog.Singleton(this);
 

@@ -19,7 +19,7 @@ public sealed partial class CustomEventSender
     private static readonly AppStatic<CustomEventSender> instanceSlot = new();
     private static CustomEventSender instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CustomEventSender Instance => instance ??= AppScope.Track(new CustomEventSender(), () => instance = null);
+    public static CustomEventSender Instance => instance ??= new CustomEventSender();
 
     private static readonly AppStatic<Func<bool>> isFirstInstall = new(null);
     private static readonly AppStatic<Func<CallToRateFigures>> callToRate = new(null);

@@ -30,7 +30,7 @@ public sealed class FreeModelsManager
     private static readonly AppStatic<FreeModelsManager> instanceSlot = new();
     private static FreeModelsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static FreeModelsManager Instance => instance ??= AppScope.Track(new FreeModelsManager(), () => instance = null);
+    public static FreeModelsManager Instance => instance ??= new FreeModelsManager();
 
     /// <summary>The daily model is always offered (a developer switch, off).</summary>
     public static readonly AppStatic<bool> ForceDailyRewardVisibility = new(false);
@@ -295,7 +295,7 @@ public sealed class RewardModelManager
     private static readonly AppStatic<RewardModelManager> instanceSlot_ = new();
     private static RewardModelManager instance { get => instanceSlot_.Value; set => instanceSlot_.Value = value; }
 
-    public static RewardModelManager Instance => instance ??= AppScope.Track(new RewardModelManager(), () => instance = null);
+    public static RewardModelManager Instance => instance ??= new RewardModelManager();
 
     private RewardModelManager() => CreationLog.Singleton(this);
 

@@ -11,7 +11,7 @@ public sealed class InternetManager
     private static readonly AppStatic<InternetManager> instanceSlot = new();
     private static InternetManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static InternetManager Instance => instance ??= AppScope.Track(new InternetManager(), () => instance = null);
+    public static InternetManager Instance => instance ??= new InternetManager();
 
     /// <summary>The scene's connection check; null when the scene has none.</summary>
     public InternetHelpers InternetHelpers { get; private set; }

@@ -8,7 +8,7 @@ public sealed class LearderBoardCustomEventSender
     private static readonly AppStatic<LearderBoardCustomEventSender> instanceSlot = new();
     private static LearderBoardCustomEventSender instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static LearderBoardCustomEventSender Instance => instance ??= AppScope.Track(new LearderBoardCustomEventSender(), () => instance = null);
+    public static LearderBoardCustomEventSender Instance => instance ??= new LearderBoardCustomEventSender();
 
     private LearderBoardCustomEventSender() => CreationLog.Singleton(this);
 

@@ -8,7 +8,7 @@ public sealed class ShooterTutoCustomEventSender
     private static readonly AppStatic<ShooterTutoCustomEventSender> instanceSlot = new();
     private static ShooterTutoCustomEventSender instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ShooterTutoCustomEventSender Instance => instance ??= AppScope.Track(new ShooterTutoCustomEventSender(), () => instance = null);
+    public static ShooterTutoCustomEventSender Instance => instance ??= new ShooterTutoCustomEventSender();
 
     private ShooterTutoCustomEventSender() => CreationLog.Singleton(this);
 

@@ -14,7 +14,7 @@ public sealed class AimingObjectManager
     private static readonly AppStatic<AimingObjectManager> instanceSlot = new();
     private static AimingObjectManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AimingObjectManager Instance => instance ??= AppScope.Track(new AimingObjectManager(), () => instance = null);
+    public static AimingObjectManager Instance => instance ??= new AimingObjectManager();
 
     private AimingObjectManager()
     {

@@ -18,7 +18,7 @@ public sealed class AimingObjectsVisibility
     private static readonly AppStatic<AimingObjectsVisibility> instanceSlot = new();
     private static AimingObjectsVisibility instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AimingObjectsVisibility Instance => instance ??= AppScope.Track(new AimingObjectsVisibility(), () => instance = null);
+    public static AimingObjectsVisibility Instance => instance ??= new AimingObjectsVisibility();
 
     private AimingObjectsVisibility() => CreationLog.Singleton(this);
 
@@ -92,7 +92,7 @@ public sealed class AutoFocuser
     private static readonly AppStatic<AutoFocuser> instanceSlot_ = new();
     private static AutoFocuser instance { get => instanceSlot_.Value; set => instanceSlot_.Value = value; }
 
-    public static AutoFocuser Instance => instance ??= AppScope.Track(new AutoFocuser(), () => instance = null);
+    public static AutoFocuser Instance => instance ??= new AutoFocuser();
 
     private AutoFocuser() => CreationLog.Singleton(this);
 

@@ -8,7 +8,7 @@ public sealed class ApplyOnParentOrChildSelector
     private static readonly AppStatic<ApplyOnParentOrChildSelector> instanceSlot = new();
     private static ApplyOnParentOrChildSelector instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ApplyOnParentOrChildSelector Instance => instance ??= AppScope.Track(new ApplyOnParentOrChildSelector(), () => instance = null);
+    public static ApplyOnParentOrChildSelector Instance => instance ??= new ApplyOnParentOrChildSelector();
 
     private ApplyOnParentOrChildSelector() => CreationLog.Singleton(this);
 }

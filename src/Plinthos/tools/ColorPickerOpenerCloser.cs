@@ -16,7 +16,7 @@ public sealed class ColorPickerOpenerCloser
     private static readonly AppStatic<ColorPickerOpenerCloser> instanceSlot = new();
     private static ColorPickerOpenerCloser instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ColorPickerOpenerCloser Instance => instance ??= AppScope.Track(new ColorPickerOpenerCloser(), () => instance = null);
+    public static ColorPickerOpenerCloser Instance => instance ??= new ColorPickerOpenerCloser();
 
     private float lastCloseTime;
     private bool closedOnce;

@@ -50,7 +50,7 @@ public sealed class DimensionsGenerator
     private static readonly AppStatic<DimensionsGenerator> instanceSlot = new();
     private static DimensionsGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static DimensionsGenerator Instance => instance ??= AppScope.Track(new DimensionsGenerator(), () => instance = null);
+    public static DimensionsGenerator Instance => instance ??= new DimensionsGenerator();
 
     private DimensionsGenerator() => CreationLog.Singleton(this);
 

@@ -36,7 +36,7 @@ public sealed class ElementsDuplicator
     private static readonly AppStatic<ElementsDuplicator> instanceSlot = new();
     private static ElementsDuplicator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ElementsDuplicator Instance => instance ??= AppScope.Track(new ElementsDuplicator(), () => instance = null);
+    public static ElementsDuplicator Instance => instance ??= new ElementsDuplicator();
 
     private static readonly AppStatic<bool> isDuplicating = new(false);
     private static readonly AppStatic<int> childrenGenerated = new(0);

@@ -13,7 +13,7 @@ public sealed class ElementsHighlighter
     private static readonly AppStatic<ElementsHighlighter> instanceSlot = new();
     private static ElementsHighlighter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ElementsHighlighter Instance => instance ??= AppScope.Track(new ElementsHighlighter(), () => instance = null);
+    public static ElementsHighlighter Instance => instance ??= new ElementsHighlighter();
 
     public bool IsHighlightingActivated = true;
 

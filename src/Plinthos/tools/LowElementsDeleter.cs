@@ -8,7 +8,7 @@ public sealed class LowElementsDeleter
     private static readonly AppStatic<LowElementsDeleter> instanceSlot = new();
     private static LowElementsDeleter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static LowElementsDeleter Instance => instance ??= AppScope.Track(new LowElementsDeleter(), () => instance = null);
+    public static LowElementsDeleter Instance => instance ??= new LowElementsDeleter();
 
     private LowElementsDeleter() => CreationLog.Singleton(this);
 }

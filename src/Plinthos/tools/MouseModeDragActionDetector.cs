@@ -20,7 +20,7 @@ public sealed class MouseModeDragActionDetector
     private static readonly AppStatic<MouseModeDragActionDetector> instanceSlot = new();
     private static MouseModeDragActionDetector instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static MouseModeDragActionDetector Instance => instance ??= AppScope.Track(new MouseModeDragActionDetector(), () => instance = null);
+    public static MouseModeDragActionDetector Instance => instance ??= new MouseModeDragActionDetector();
 
     /// <summary>Layer masks of the elements, and of the elements and the floor.</summary>
     private const int ElementsMask = 1 << 9, ElementsAndFloorMask = (1 << 9) | (1 << 10);

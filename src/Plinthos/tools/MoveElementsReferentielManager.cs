@@ -11,7 +11,7 @@ public sealed class MoveElementsReferentielManager
     private static readonly AppStatic<MoveElementsReferentielManager> instanceSlot = new();
     private static MoveElementsReferentielManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static MoveElementsReferentielManager Instance => instance ??= AppScope.Track(new MoveElementsReferentielManager(), () => instance = null);
+    public static MoveElementsReferentielManager Instance => instance ??= new MoveElementsReferentielManager();
 
     private MoveElementsReferentielManager() => CreationLog.Singleton(this);
 

@@ -21,7 +21,7 @@ public sealed class ObjectSelector
     private static readonly AppStatic<ObjectSelector> instanceSlot = new();
     private static ObjectSelector instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ObjectSelector Instance => instance ??= AppScope.Track(new ObjectSelector(), () => instance = null);
+    public static ObjectSelector Instance => instance ??= new ObjectSelector();
 
     /// <summary>No element.</summary>
     public const int nothingElementId = -1;

@@ -14,7 +14,7 @@ public sealed class ParameterSelector
     private static readonly AppStatic<ParameterSelector> instanceSlot = new();
     private static ParameterSelector instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ParameterSelector Instance => instance ??= AppScope.Track(new ParameterSelector(), () => instance = null);
+    public static ParameterSelector Instance => instance ??= new ParameterSelector();
 
     private ParameterSelector() => CreationLog.Singleton(this);
 

@@ -9,7 +9,7 @@ public sealed class ParametersTouchHandlersSetter
     private static readonly AppStatic<ParametersTouchHandlersSetter> instanceSlot = new();
     private static ParametersTouchHandlersSetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ParametersTouchHandlersSetter Instance => instance ??= AppScope.Track(new ParametersTouchHandlersSetter(), () => instance = null);
+    public static ParametersTouchHandlersSetter Instance => instance ??= new ParametersTouchHandlersSetter();
 
     private readonly AimingObject aimingObject;
 

@@ -21,7 +21,7 @@ public sealed class PrefabConverter
     private static readonly AppStatic<PrefabConverter> instanceSlot = new();
     private static PrefabConverter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static PrefabConverter Instance => instance ??= AppScope.Track(new PrefabConverter(), () => instance = null);
+    public static PrefabConverter Instance => instance ??= new PrefabConverter();
 
     private PrefabConverter() => CreationLog.Singleton(this);
 

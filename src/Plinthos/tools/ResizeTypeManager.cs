@@ -18,7 +18,7 @@ public sealed class ResizeTypeManager
     private static readonly AppStatic<ResizeTypeManager> instanceSlot = new();
     private static ResizeTypeManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ResizeTypeManager Instance => instance ??= AppScope.Track(new ResizeTypeManager(), () => instance = null);
+    public static ResizeTypeManager Instance => instance ??= new ResizeTypeManager();
 
     private static readonly AppStatic<bool> updatingButtons = new(false);
 

@@ -8,7 +8,7 @@ public sealed class SelectionSetter
     private static readonly AppStatic<SelectionSetter> instanceSlot = new();
     private static SelectionSetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static SelectionSetter Instance => instance ??= AppScope.Track(new SelectionSetter(), () => instance = null);
+    public static SelectionSetter Instance => instance ??= new SelectionSetter();
 
     private SelectionSetter() => CreationLog.Singleton(this);
 }

@@ -11,7 +11,7 @@ public sealed class SnapManager
     private static readonly AppStatic<SnapManager> instanceSlot = new();
     private static SnapManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static SnapManager Instance => instance ??= AppScope.Track(new SnapManager(), () => instance = null);
+    public static SnapManager Instance => instance ??= new SnapManager();
 
     private SnapManager() => CreationLog.Singleton(this);
 

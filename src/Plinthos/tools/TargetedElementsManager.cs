@@ -13,7 +13,7 @@ public sealed class TargetedElementsManager
     private static readonly AppStatic<TargetedElementsManager> instanceSlot = new();
     private static TargetedElementsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TargetedElementsManager Instance => instance ??= AppScope.Track(new TargetedElementsManager(), () => instance = null);
+    public static TargetedElementsManager Instance => instance ??= new TargetedElementsManager();
 
     public readonly Dictionary<TargetedElementsTypeEnum, TargetedElementType> TargetedElementsTypes = new()
     {

@@ -13,7 +13,7 @@ public sealed class ToolModeSelector
     private static readonly AppStatic<ToolModeSelector> instanceSlot = new();
     private static ToolModeSelector instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ToolModeSelector Instance => instance ??= AppScope.Track(new ToolModeSelector(), () => instance = null);
+    public static ToolModeSelector Instance => instance ??= new ToolModeSelector();
 
     private ToolModeSelector()
     {

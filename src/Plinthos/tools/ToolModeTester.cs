@@ -10,7 +10,7 @@ public sealed class ToolModeTester
     private static readonly AppStatic<ToolModeTester> instanceSlot = new();
     private static ToolModeTester instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ToolModeTester Instance => instance ??= AppScope.Track(new ToolModeTester(), () => instance = null);
+    public static ToolModeTester Instance => instance ??= new ToolModeTester();
 
     private ToolModeTester() => CreationLog.Singleton(this);
 

@@ -10,7 +10,7 @@ public sealed class ToolModesManager
     private static readonly AppStatic<ToolModesManager> instanceSlot = new();
     private static ToolModesManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ToolModesManager Instance => instance ??= AppScope.Track(new ToolModesManager(), () => instance = null);
+    public static ToolModesManager Instance => instance ??= new ToolModesManager();
 
     private ToolModesManager()
     {

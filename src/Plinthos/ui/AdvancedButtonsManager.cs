@@ -8,7 +8,7 @@ public sealed class AdvancedButtonsManager
     private static readonly AppStatic<AdvancedButtonsManager> instanceSlot = new();
     private static AdvancedButtonsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AdvancedButtonsManager Instance => instance ??= AppScope.Track(new AdvancedButtonsManager(), () => instance = null);
+    public static AdvancedButtonsManager Instance => instance ??= new AdvancedButtonsManager();
 
     private AdvancedButtonsManager() => CreationLog.Singleton(this);
 

@@ -9,7 +9,7 @@ public sealed class AdvancedParametersManager
     private static readonly AppStatic<AdvancedParametersManager> instanceSlot = new();
     private static AdvancedParametersManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AdvancedParametersManager Instance => instance ??= AppScope.Track(new AdvancedParametersManager(), () => instance = null);
+    public static AdvancedParametersManager Instance => instance ??= new AdvancedParametersManager();
 
     private AdvancedParametersManager() => CreationLog.Singleton(this);
 

@@ -23,7 +23,7 @@ public sealed class AutoClicker
     private static readonly AppStatic<AutoClicker> instanceSlot = new();
     private static AutoClicker instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AutoClicker Instance => instance ??= AppScope.Track(new AutoClicker(), () => instance = null);
+    public static AutoClicker Instance => instance ??= new AutoClicker();
 
     public Random RNG;
 

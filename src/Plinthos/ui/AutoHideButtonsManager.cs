@@ -14,7 +14,7 @@ public sealed class AutoHideButtonsManager
     private static readonly AppStatic<AutoHideButtonsManager> instanceSlot = new();
     private static AutoHideButtonsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AutoHideButtonsManager Instance => instance ??= AppScope.Track(new AutoHideButtonsManager(), () => instance = null);
+    public static AutoHideButtonsManager Instance => instance ??= new AutoHideButtonsManager();
 
     private AutoHideButtonsManager()
     {

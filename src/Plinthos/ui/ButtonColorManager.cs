@@ -10,7 +10,7 @@ public sealed class ButtonColorManager
     private static readonly AppStatic<ButtonColorManager> instanceSlot = new();
     private static ButtonColorManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ButtonColorManager Instance => instance ??= AppScope.Track(new ButtonColorManager(), () => instance = null);
+    public static ButtonColorManager Instance => instance ??= new ButtonColorManager();
 
     private ButtonColorManager() => CreationLog.Singleton(this);
 

@@ -17,7 +17,7 @@ public sealed class ButtonHelpers
     private static readonly AppStatic<ButtonHelpers> instanceSlot = new();
     private static ButtonHelpers instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ButtonHelpers Instance => instance ??= AppScope.Track(new ButtonHelpers(), () => instance = null);
+    public static ButtonHelpers Instance => instance ??= new ButtonHelpers();
 
     public readonly Material SelectedModeMaterial;
     public readonly Material SelectedColorMaterial;

@@ -19,7 +19,7 @@ public sealed class Buttons3DAngleSetter
     private static readonly AppStatic<Buttons3DAngleSetter> instanceSlot = new();
     private static Buttons3DAngleSetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static Buttons3DAngleSetter Instance => instance ??= AppScope.Track(new Buttons3DAngleSetter(), () => instance = null);
+    public static Buttons3DAngleSetter Instance => instance ??= new Buttons3DAngleSetter();
 
     /// <summary>The handle root.</summary>
     public GameObject ThreeD_UI { get; }

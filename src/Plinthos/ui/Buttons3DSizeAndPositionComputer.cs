@@ -21,7 +21,7 @@ public sealed class Buttons3DSizeAndPositionComputer
     private static readonly AppStatic<Buttons3DSizeAndPositionComputer> instanceSlot = new();
     private static Buttons3DSizeAndPositionComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static Buttons3DSizeAndPositionComputer Instance => instance ??= AppScope.Track(new Buttons3DSizeAndPositionComputer(), () => instance = null);
+    public static Buttons3DSizeAndPositionComputer Instance => instance ??= new Buttons3DSizeAndPositionComputer();
 
     private const float LengthRatio = 0.98f;
     private const float PositionRatio = 0.5f;

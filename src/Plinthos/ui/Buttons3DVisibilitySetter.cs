@@ -18,7 +18,7 @@ public sealed class Buttons3DVisibilitySetter
     private static readonly AppStatic<Buttons3DVisibilitySetter> instanceSlot = new();
     private static Buttons3DVisibilitySetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static Buttons3DVisibilitySetter Instance => instance ??= AppScope.Track(new Buttons3DVisibilitySetter(), () => instance = null);
+    public static Buttons3DVisibilitySetter Instance => instance ??= new Buttons3DVisibilitySetter();
 
     public const ViewType InitialViewType = ViewType.Position;
 

@@ -20,7 +20,7 @@ public sealed class Buttons3D_UIPositionAndScaleSetter
     private static readonly AppStatic<Buttons3D_UIPositionAndScaleSetter> instanceSlot = new();
     private static Buttons3D_UIPositionAndScaleSetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static Buttons3D_UIPositionAndScaleSetter Instance => instance ??= AppScope.Track(new Buttons3D_UIPositionAndScaleSetter(), () => instance = null);
+    public static Buttons3D_UIPositionAndScaleSetter Instance => instance ??= new Buttons3D_UIPositionAndScaleSetter();
 
     /// <summary>Where the selection's rotation centre is on screen, in viewport units (may lie outside 0..1).</summary>
     public Vector2 SelectedObjectCenterViewportPosition;

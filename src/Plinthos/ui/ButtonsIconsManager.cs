@@ -51,7 +51,7 @@ public sealed class ButtonsIconsManager
     private static readonly AppStatic<ButtonsIconsManager> instanceSlot = new();
     private static ButtonsIconsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ButtonsIconsManager Instance => instance ??= AppScope.Track(new ButtonsIconsManager(), () => instance = null);
+    public static ButtonsIconsManager Instance => instance ??= new ButtonsIconsManager();
 
     public readonly Dictionary<ImageType, Image> Images = new();
     public readonly Dictionary<SpriteType, Sprite> Sprites = new();

@@ -14,7 +14,7 @@ public sealed class ButtonsManager
     private static readonly AppStatic<ButtonsManager> instanceSlot = new();
     private static ButtonsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ButtonsManager Instance => instance ??= AppScope.Track(new ButtonsManager(), () => instance = null);
+    public static ButtonsManager Instance => instance ??= new ButtonsManager();
 
     /// <summary>Slots of the two button arrays, one per tool-mode value.</summary>
     public const int NbSlots = 70;

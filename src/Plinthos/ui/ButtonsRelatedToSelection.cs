@@ -23,7 +23,7 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
     private static ButtonsRelatedToSelectionsPositionsComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static ButtonsRelatedToSelectionsPositionsComputer Instance =>
-        instance ??= AppScope.Track(new ButtonsRelatedToSelectionsPositionsComputer(), () => instance = null);
+        instance ??= new ButtonsRelatedToSelectionsPositionsComputer();
 
     private ButtonsRelatedToSelectionsPositionsComputer() => CreationLog.Singleton(this);
 
@@ -268,7 +268,7 @@ public sealed class PanelsResizer
     private static readonly AppStatic<PanelsResizer> instanceSlot_ = new();
     private static PanelsResizer instance { get => instanceSlot_.Value; set => instanceSlot_.Value = value; }
 
-    public static PanelsResizer Instance => instance ??= AppScope.Track(new PanelsResizer(), () => instance = null);
+    public static PanelsResizer Instance => instance ??= new PanelsResizer();
 
     private PanelsResizer() => CreationLog.Singleton(this);
 

@@ -14,7 +14,7 @@ public sealed class ButtonsSizeComputer
     private static readonly AppStatic<ButtonsSizeComputer> instanceSlot = new();
     private static ButtonsSizeComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ButtonsSizeComputer Instance => instance ??= AppScope.Track(new ButtonsSizeComputer(), () => instance = null);
+    public static ButtonsSizeComputer Instance => instance ??= new ButtonsSizeComputer();
 
     private ButtonsSizeComputer() => CreationLog.Singleton(this);
 

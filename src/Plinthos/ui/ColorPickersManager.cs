@@ -12,7 +12,7 @@ public sealed class ColorPickersManager
     private static readonly AppStatic<ColorPickersManager> instanceSlot = new();
     private static ColorPickersManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ColorPickersManager Instance => instance ??= AppScope.Track(new ColorPickersManager(), () => instance = null);
+    public static ColorPickersManager Instance => instance ??= new ColorPickersManager();
 
     private ColorPickersManager()
     {

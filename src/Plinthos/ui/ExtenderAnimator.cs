@@ -10,7 +10,7 @@ public sealed class ExtenderAnimator
     private static readonly AppStatic<ExtenderAnimator> instanceSlot = new();
     private static ExtenderAnimator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ExtenderAnimator Instance => instance ??= AppScope.Track(new ExtenderAnimator(), () => instance = null);
+    public static ExtenderAnimator Instance => instance ??= new ExtenderAnimator();
 
     private ExtenderAnimator() => CreationLog.Singleton(this);
 

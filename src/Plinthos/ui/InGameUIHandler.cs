@@ -20,7 +20,7 @@ public sealed class InGameUIHandler
     private static readonly AppStatic<InGameUIHandler> instanceSlot = new();
     private static InGameUIHandler instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static InGameUIHandler Instance => instance ??= AppScope.Track(new InGameUIHandler(), () => instance = null);
+    public static InGameUIHandler Instance => instance ??= new InGameUIHandler();
 
     /// <summary>Whether the registry exists yet; lets early callers avoid creating it out of the start-up order.</summary>
     public static bool IsCreated => instance != null;

@@ -21,7 +21,7 @@ public sealed class InfoManager
     private static readonly AppStatic<InfoManager> instanceSlot = new();
     private static InfoManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static InfoManager Instance => instance ??= AppScope.Track(new InfoManager(), () => instance = null);
+    public static InfoManager Instance => instance ??= new InfoManager();
 
     /// <summary>The background colour behind a warning or an error.</summary>
     public static readonly Color WarningColor = new(1f, 0f, 0f, 1f);

@@ -21,7 +21,7 @@ public sealed class InputFieldsManager
     private static readonly AppStatic<InputFieldsManager> instanceSlot = new();
     private static InputFieldsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static InputFieldsManager Instance => instance ??= AppScope.Track(new InputFieldsManager(), () => instance = null);
+    public static InputFieldsManager Instance => instance ??= new InputFieldsManager();
 
     private InputFieldsManager() => CreationLog.Singleton(this);
 
@@ -112,7 +112,7 @@ public sealed class InputFieldsColorer
     private static readonly AppStatic<InputFieldsColorer> instanceSlot_ = new();
     private static InputFieldsColorer instance { get => instanceSlot_.Value; set => instanceSlot_.Value = value; }
 
-    public static InputFieldsColorer Instance => instance ??= AppScope.Track(new InputFieldsColorer(), () => instance = null);
+    public static InputFieldsColorer Instance => instance ??= new InputFieldsColorer();
 
     private InputFieldsColorer() => CreationLog.Singleton(this);
 
@@ -173,7 +173,7 @@ public sealed class InputFieldsPositioner
     private static readonly AppStatic<InputFieldsPositioner> instanceSlot__ = new();
     private static InputFieldsPositioner instance { get => instanceSlot__.Value; set => instanceSlot__.Value = value; }
 
-    public static InputFieldsPositioner Instance => instance ??= AppScope.Track(new InputFieldsPositioner(), () => instance = null);
+    public static InputFieldsPositioner Instance => instance ??= new InputFieldsPositioner();
 
     private InputFieldsPositioner() => CreationLog.Singleton(this);
 

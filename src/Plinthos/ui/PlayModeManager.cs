@@ -8,7 +8,7 @@ public sealed class PlayModeManager
     private static readonly AppStatic<PlayModeManager> instanceSlot = new();
     private static PlayModeManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static PlayModeManager Instance => instance ??= AppScope.Track(new PlayModeManager(), () => instance = null);
+    public static PlayModeManager Instance => instance ??= new PlayModeManager();
 
     private PlayModeManager() => CreationLog.Singleton(this);
 

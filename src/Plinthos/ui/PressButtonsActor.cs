@@ -12,7 +12,7 @@ public sealed class PressButtonsActor
     private static readonly AppStatic<PressButtonsActor> instanceSlot = new();
     private static PressButtonsActor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static PressButtonsActor Instance => instance ??= AppScope.Track(new PressButtonsActor(), () => instance = null);
+    public static PressButtonsActor Instance => instance ??= new PressButtonsActor();
 
     private PressButtonsActor() => CreationLog.Singleton(this);
 

@@ -8,7 +8,7 @@ public sealed class PressButtonsInitializer
     private static readonly AppStatic<PressButtonsInitializer> instanceSlot = new();
     private static PressButtonsInitializer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static PressButtonsInitializer Instance => instance ??= AppScope.Track(new PressButtonsInitializer(), () => instance = null);
+    public static PressButtonsInitializer Instance => instance ??= new PressButtonsInitializer();
 
     private PressButtonsInitializer() => CreationLog.Singleton(this);
 

@@ -10,7 +10,7 @@ public sealed class RecorderMode : ICurrentMode
     private static readonly AppStatic<RecorderMode> instanceSlot = new();
     private static RecorderMode instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static RecorderMode Instance => instance ??= AppScope.Track(new RecorderMode(), () => instance = null);
+    public static RecorderMode Instance => instance ??= new RecorderMode();
 
     private RecorderMode() => CreationLog.Singleton(this);
 

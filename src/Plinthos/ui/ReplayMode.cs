@@ -10,7 +10,7 @@ public sealed class ReplayMode : ICurrentMode
     private static readonly AppStatic<ReplayMode> instanceSlot = new();
     private static ReplayMode instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ReplayMode Instance => instance ??= AppScope.Track(new ReplayMode(), () => instance = null);
+    public static ReplayMode Instance => instance ??= new ReplayMode();
 
     private ReplayMode() => CreationLog.Singleton(this);
 

@@ -10,7 +10,7 @@ public sealed class RunMode : ICurrentMode
     private static readonly AppStatic<RunMode> instanceSlot = new();
     private static RunMode instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static RunMode Instance => instance ??= AppScope.Track(new RunMode(), () => instance = null);
+    public static RunMode Instance => instance ??= new RunMode();
 
     private RunMode() => CreationLog.Singleton(this);
 

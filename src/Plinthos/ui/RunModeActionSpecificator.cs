@@ -19,7 +19,7 @@ public sealed partial class RunModeActionSpecificator
     private static readonly AppStatic<RunModeActionSpecificator> instanceSlot = new();
     private static RunModeActionSpecificator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static RunModeActionSpecificator Instance => instance ??= AppScope.Track(new RunModeActionSpecificator(), () => instance = null);
+    public static RunModeActionSpecificator Instance => instance ??= new RunModeActionSpecificator();
 
     private RunModeActionSpecificator() => CreationLog.Singleton(this);
 

@@ -10,7 +10,7 @@ public sealed class SelectionRelatedUIsManager
     private static readonly AppStatic<SelectionRelatedUIsManager> instanceSlot = new();
     private static SelectionRelatedUIsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static SelectionRelatedUIsManager Instance => instance ??= AppScope.Track(new SelectionRelatedUIsManager(), () => instance = null);
+    public static SelectionRelatedUIsManager Instance => instance ??= new SelectionRelatedUIsManager();
 
     private SelectionRelatedUIsManager() => CreationLog.Singleton(this);
 

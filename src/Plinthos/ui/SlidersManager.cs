@@ -8,7 +8,7 @@ public sealed class SlidersManager
     private static readonly AppStatic<SlidersManager> instanceSlot = new();
     private static SlidersManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static SlidersManager Instance => instance ??= AppScope.Track(new SlidersManager(), () => instance = null);
+    public static SlidersManager Instance => instance ??= new SlidersManager();
 
     private SlidersManager() => CreationLog.Singleton(this);
 

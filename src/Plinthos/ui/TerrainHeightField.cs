@@ -15,7 +15,7 @@ public sealed class TerrainHeightField
     private static readonly AppStatic<TerrainHeightField> instanceSlot = new();
     private static TerrainHeightField instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TerrainHeightField Instance => instance ??= AppScope.Track(new TerrainHeightField(), () => instance = null);
+    public static TerrainHeightField Instance => instance ??= new TerrainHeightField();
 
     /// <summary>Highest value of the field.</summary>
     public const float Max = 90f;

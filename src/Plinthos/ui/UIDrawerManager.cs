@@ -15,7 +15,7 @@ public sealed class UIDrawerManager
     private static readonly AppStatic<UIDrawerManager> instanceSlot = new();
     private static UIDrawerManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static UIDrawerManager Instance => instance ??= AppScope.Track(new UIDrawerManager(), () => instance = null);
+    public static UIDrawerManager Instance => instance ??= new UIDrawerManager();
 
     /// <summary>Light grey used over dark backgrounds.</summary>
     public static readonly Color greyColor2Clear = new(0.65f, 0.65f, 0.65f, 0.8f);

@@ -16,7 +16,7 @@ public sealed class CreateElementsFactory : CommandFactory
     private static readonly AppStatic<CreateElementsFactory> instanceSlot = new();
     private static CreateElementsFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CreateElementsFactory Instance => instance ??= AppScope.Track(new CreateElementsFactory(), () => instance = null);
+    public static CreateElementsFactory Instance => instance ??= new CreateElementsFactory();
 
     private readonly AimingObject aimingObject;
 

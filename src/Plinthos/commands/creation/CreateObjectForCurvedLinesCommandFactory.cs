@@ -9,7 +9,7 @@ public sealed class CreateObjectForCurvedLinesCommandFactory : CommandFactory
     private static CreateObjectForCurvedLinesCommandFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CreateObjectForCurvedLinesCommandFactory Instance =>
-        instance ??= AppScope.Track(new CreateObjectForCurvedLinesCommandFactory(), () => instance = null);
+        instance ??= new CreateObjectForCurvedLinesCommandFactory();
 
     private CreateObjectForCurvedLinesCommandFactory() => CreationLog.Singleton(this);
 

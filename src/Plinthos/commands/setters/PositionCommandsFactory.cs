@@ -10,7 +10,7 @@ public sealed class PositionCommandsFactory : CommandFactory
     private static readonly AppStatic<PositionCommandsFactory> instanceSlot = new();
     private static PositionCommandsFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static PositionCommandsFactory Instance => instance ??= AppScope.Track(new PositionCommandsFactory(), () => instance = null);
+    public static PositionCommandsFactory Instance => instance ??= new PositionCommandsFactory();
 
     private PositionCommandsFactory() { }
 

@@ -19,7 +19,7 @@ public sealed class OnUpdateFactory : CommandFactory
     private static readonly AppStatic<OnUpdateFactory> instanceSlot = new();
     private static OnUpdateFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static OnUpdateFactory Instance => instance ??= AppScope.Track(new OnUpdateFactory(), () => instance = null);
+    public static OnUpdateFactory Instance => instance ??= new OnUpdateFactory();
 
     private readonly AimingObjectManager aimingObject;
 

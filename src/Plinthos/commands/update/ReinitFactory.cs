@@ -11,7 +11,7 @@ public sealed class ReinitFactory : CommandFactory
     private static readonly AppStatic<ReinitFactory> instanceSlot = new();
     private static ReinitFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ReinitFactory Instance => instance ??= AppScope.Track(new ReinitFactory(), () => instance = null);
+    public static ReinitFactory Instance => instance ??= new ReinitFactory();
 
     private ReinitFactory() { }
 

@@ -14,7 +14,7 @@ public sealed class UpdateOnTouchFactory : CommandFactory
     private static readonly AppStatic<UpdateOnTouchFactory> instanceSlot = new();
     private static UpdateOnTouchFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static UpdateOnTouchFactory Instance => instance ??= AppScope.Track(new UpdateOnTouchFactory(), () => instance = null);
+    public static UpdateOnTouchFactory Instance => instance ??= new UpdateOnTouchFactory();
 
     private UpdateOnTouchFactory() { }
 

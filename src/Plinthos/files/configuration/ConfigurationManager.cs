@@ -14,7 +14,7 @@ public sealed class ConfigurationManager
     private static readonly AppStatic<ConfigurationManager> instanceSlot = new();
     private static ConfigurationManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ConfigurationManager Instance => instance ??= AppScope.Track(new ConfigurationManager(), () => instance = null);
+    public static ConfigurationManager Instance => instance ??= new ConfigurationManager();
 
     private ConfigurationData configuration;
     private bool cannotSaveErrorSent;

@@ -11,7 +11,7 @@ public sealed class BackgroundLoader
     private static readonly AppStatic<BackgroundLoader> instanceSlot = new();
     private static BackgroundLoader instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static BackgroundLoader Instance => instance ??= AppScope.Track(new BackgroundLoader(), () => instance = null);
+    public static BackgroundLoader Instance => instance ??= new BackgroundLoader();
 
     private BackgroundLoader() => CreationLog.Singleton(this);
 

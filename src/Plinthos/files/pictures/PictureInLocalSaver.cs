@@ -11,7 +11,7 @@ public sealed class PictureInLocalSaver
     private static readonly AppStatic<PictureInLocalSaver> instanceSlot = new();
     private static PictureInLocalSaver instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static PictureInLocalSaver Instance => instance ??= AppScope.Track(new PictureInLocalSaver(), () => instance = null);
+    public static PictureInLocalSaver Instance => instance ??= new PictureInLocalSaver();
 
     private PictureInLocalSaver() => CreationLog.Singleton(this);
 

@@ -9,7 +9,7 @@ public sealed class PictureSelector
     private static readonly AppStatic<PictureSelector> instanceSlot = new();
     private static PictureSelector instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static PictureSelector Instance => instance ??= AppScope.Track(new PictureSelector(), () => instance = null);
+    public static PictureSelector Instance => instance ??= new PictureSelector();
 
     private PictureSelector() => CreationLog.Singleton(this);
 

@@ -9,7 +9,7 @@ public sealed class ScreenCaptureSharer
     private static readonly AppStatic<ScreenCaptureSharer> instanceSlot = new();
     private static ScreenCaptureSharer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ScreenCaptureSharer Instance => instance ??= AppScope.Track(new ScreenCaptureSharer(), () => instance = null);
+    public static ScreenCaptureSharer Instance => instance ??= new ScreenCaptureSharer();
 
     private ScreenCaptureSharer() => CreationLog.Singleton(this);
 

@@ -10,7 +10,7 @@ public sealed class ScreenshotNameManager
     private static readonly AppStatic<ScreenshotNameManager> instanceSlot = new();
     private static ScreenshotNameManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ScreenshotNameManager Instance => instance ??= AppScope.Track(new ScreenshotNameManager(), () => instance = null);
+    public static ScreenshotNameManager Instance => instance ??= new ScreenshotNameManager();
 
     private ScreenshotNameManager() => CreationLog.Singleton(this);
 

@@ -13,7 +13,7 @@ public sealed class SmallPicturesBuilder
     private static readonly AppStatic<SmallPicturesBuilder> instanceSlot = new();
     private static SmallPicturesBuilder instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static SmallPicturesBuilder Instance => instance ??= AppScope.Track(new SmallPicturesBuilder(), () => instance = null);
+    public static SmallPicturesBuilder Instance => instance ??= new SmallPicturesBuilder();
 
     private SmallPicturesBuilder() => CreationLog.Singleton(this);
 

@@ -14,7 +14,7 @@ public sealed class ABColorsHelpers
     private static readonly AppStatic<ABColorsHelpers> instanceSlot = new();
     private static ABColorsHelpers instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ABColorsHelpers Instance => instance ??= AppScope.Track(new ABColorsHelpers(), () => instance = null);
+    public static ABColorsHelpers Instance => instance ??= new ABColorsHelpers();
 
     private ABColorsHelpers() => CreationLog.Singleton(this);
 

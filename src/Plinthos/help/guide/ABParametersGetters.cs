@@ -10,7 +10,7 @@ public sealed class ABParametersGetters
     private static readonly AppStatic<ABParametersGetters> instanceSlot = new();
     private static ABParametersGetters instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ABParametersGetters Instance => instance ??= AppScope.Track(new ABParametersGetters(), () => instance = null);
+    public static ABParametersGetters Instance => instance ??= new ABParametersGetters();
 
     private ABParametersGetters() => CreationLog.Singleton(this);
 

@@ -13,7 +13,7 @@ public sealed class ABParametersSetters
     private static readonly AppStatic<ABParametersSetters> instanceSlot = new();
     private static ABParametersSetters instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ABParametersSetters Instance => instance ??= AppScope.Track(new ABParametersSetters(), () => instance = null);
+    public static ABParametersSetters Instance => instance ??= new ABParametersSetters();
 
     private ABParametersSetters() => CreationLog.Singleton(this);
 

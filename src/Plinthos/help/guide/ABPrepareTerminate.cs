@@ -9,7 +9,7 @@ public sealed class ABPrepareTerminate
     private static readonly AppStatic<ABPrepareTerminate> instanceSlot = new();
     private static ABPrepareTerminate instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ABPrepareTerminate Instance => instance ??= AppScope.Track(new ABPrepareTerminate(), () => instance = null);
+    public static ABPrepareTerminate Instance => instance ??= new ABPrepareTerminate();
 
     private ABPrepareTerminate() => CreationLog.Singleton(this);
 

@@ -10,7 +10,7 @@ public sealed class DuplicateSourceSearcher
     private static readonly AppStatic<DuplicateSourceSearcher> instanceSlot = new();
     private static DuplicateSourceSearcher instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static DuplicateSourceSearcher Instance => instance ??= AppScope.Track(new DuplicateSourceSearcher(), () => instance = null);
+    public static DuplicateSourceSearcher Instance => instance ??= new DuplicateSourceSearcher();
 
     private DuplicateSourceSearcher() => CreationLog.Singleton(this);
 

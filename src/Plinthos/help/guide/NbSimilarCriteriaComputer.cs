@@ -13,7 +13,7 @@ public sealed class NbSimilarCriteriaComputer
     private static readonly AppStatic<NbSimilarCriteriaComputer> instanceSlot = new();
     private static NbSimilarCriteriaComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static NbSimilarCriteriaComputer Instance => instance ??= AppScope.Track(new NbSimilarCriteriaComputer(), () => instance = null);
+    public static NbSimilarCriteriaComputer Instance => instance ??= new NbSimilarCriteriaComputer();
 
     private NbSimilarCriteriaComputer() => CreationLog.Singleton(this);
 

@@ -9,7 +9,7 @@ public sealed class RebuildModelElementsSorter
     private static readonly AppStatic<RebuildModelElementsSorter> instanceSlot = new();
     private static RebuildModelElementsSorter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static RebuildModelElementsSorter Instance => instance ??= AppScope.Track(new RebuildModelElementsSorter(), () => instance = null);
+    public static RebuildModelElementsSorter Instance => instance ??= new RebuildModelElementsSorter();
 
     private RebuildModelElementsSorter() => CreationLog.Singleton(this);
 

@@ -13,7 +13,7 @@ public sealed class SingleShapeGenerator
     private static readonly AppStatic<SingleShapeGenerator> instanceSlot = new();
     private static SingleShapeGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static SingleShapeGenerator Instance => instance ??= AppScope.Track(new SingleShapeGenerator(), () => instance = null);
+    public static SingleShapeGenerator Instance => instance ??= new SingleShapeGenerator();
 
     private GameObject shapeGO;
     private PrefabType prefabType;

@@ -31,7 +31,7 @@ public sealed class GOPooler
     private static readonly AppStatic<GOPooler> instanceSlot = new();
     private static GOPooler instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static GOPooler Instance => instance ??= AppScope.Track(new GOPooler(), () => instance = null);
+    public static GOPooler Instance => instance ??= new GOPooler();
 
     private readonly int nbStacks;
     // The stack after the shapes' own: pivots parked with their rigid body.

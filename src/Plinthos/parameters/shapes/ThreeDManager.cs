@@ -8,7 +8,7 @@ public sealed class ThreeDManager
     private static readonly AppStatic<ThreeDManager> instanceSlot = new();
     private static ThreeDManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ThreeDManager Instance => instance ??= AppScope.Track(new ThreeDManager(), () => instance = null);
+    public static ThreeDManager Instance => instance ??= new ThreeDManager();
 
     public ThreeDMB ThreeDMB { get; }
 

@@ -17,7 +17,7 @@ public sealed class NavMeshAgentsManager
     private static readonly AppStatic<NavMeshAgentsManager> instanceSlot = new();
     private static NavMeshAgentsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static NavMeshAgentsManager Instance => instance ??= AppScope.Track(new NavMeshAgentsManager(), () => instance = null);
+    public static NavMeshAgentsManager Instance => instance ??= new NavMeshAgentsManager();
 
     private NavMeshAgentsManager() => CreationLog.Singleton(this);
 

@@ -28,7 +28,7 @@ public sealed class NavigateElementByClickHighlighter
     private static NavigateElementByClickHighlighter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static NavigateElementByClickHighlighter Instance =>
-        instance ??= AppScope.Track(new NavigateElementByClickHighlighter(), () => instance = null);
+        instance ??= new NavigateElementByClickHighlighter();
 
     private NavigateElementByClickHighlighter() => CreationLog.Singleton(this);
 

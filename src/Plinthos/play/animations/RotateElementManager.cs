@@ -14,7 +14,7 @@ public sealed class RotateElementManager
     private static readonly AppStatic<RotateElementManager> instanceSlot = new();
     private static RotateElementManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static RotateElementManager Instance => instance ??= AppScope.Track(new RotateElementManager(), () => instance = null);
+    public static RotateElementManager Instance => instance ??= new RotateElementManager();
 
     private RotateElementManager() => CreationLog.Singleton(this);
 

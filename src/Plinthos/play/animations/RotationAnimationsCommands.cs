@@ -16,7 +16,7 @@ public sealed class RotationAnimationsCommandsFactory : CommandFactory
     private static readonly AppStatic<RotationAnimationsCommandsFactory> instanceSlot = new();
     private static RotationAnimationsCommandsFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static RotationAnimationsCommandsFactory Instance => instance ??= AppScope.Track(new RotationAnimationsCommandsFactory(), () => instance = null);
+    public static RotationAnimationsCommandsFactory Instance => instance ??= new RotationAnimationsCommandsFactory();
 
     private RotationAnimationsCommandsFactory() => CreationLog.Singleton(this);
 

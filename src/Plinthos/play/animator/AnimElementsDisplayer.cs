@@ -10,7 +10,7 @@ public sealed class AnimElementsDisplayer
     private static readonly AppStatic<AnimElementsDisplayer> instanceSlot = new();
     private static AnimElementsDisplayer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AnimElementsDisplayer Instance => instance ??= AppScope.Track(new AnimElementsDisplayer(), () => instance = null);
+    public static AnimElementsDisplayer Instance => instance ??= new AnimElementsDisplayer();
 
     private AnimElementsDisplayer() => CreationLog.Singleton(this);
 

@@ -15,7 +15,7 @@ public sealed class AnimatorElementsAccessor
     private static readonly AppStatic<AnimatorElementsAccessor> instanceSlot = new();
     private static AnimatorElementsAccessor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AnimatorElementsAccessor Instance => instance ??= AppScope.Track(new AnimatorElementsAccessor(), () => instance = null);
+    public static AnimatorElementsAccessor Instance => instance ??= new AnimatorElementsAccessor();
 
     private AnimatorElementsAccessor() => CreationLog.Singleton(this);
 

@@ -28,7 +28,7 @@ public sealed class AnimatorManager
     private static readonly AppStatic<AnimatorManager> instanceSlot = new();
     private static AnimatorManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AnimatorManager Instance => instance ??= AppScope.Track(new AnimatorManager(), () => instance = null);
+    public static AnimatorManager Instance => instance ??= new AnimatorManager();
 
     private AnimatorManager() => CreationLog.Singleton(this);
 

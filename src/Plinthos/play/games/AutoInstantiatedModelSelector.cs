@@ -24,7 +24,7 @@ public sealed class AutoInstantiatedModelSelector
     private static readonly AppStatic<AutoInstantiatedModelSelector> instanceSlot = new();
     private static AutoInstantiatedModelSelector instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AutoInstantiatedModelSelector Instance => instance ??= AppScope.Track(new AutoInstantiatedModelSelector(), () => instance = null);
+    public static AutoInstantiatedModelSelector Instance => instance ??= new AutoInstantiatedModelSelector();
 
     private AutoInstantiatedModelSelector() => CreationLog.Singleton(this);
 

@@ -11,7 +11,7 @@ public sealed class BestScoresManager
     private static readonly AppStatic<BestScoresManager> instanceSlot = new();
     private static BestScoresManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static BestScoresManager Instance => instance ??= AppScope.Track(new BestScoresManager(), () => instance = null);
+    public static BestScoresManager Instance => instance ??= new BestScoresManager();
 
     private BestScoresManager()
     {

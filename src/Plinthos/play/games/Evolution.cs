@@ -45,7 +45,7 @@ public sealed class EvolutionManager
     private static readonly AppStatic<EvolutionManager> instanceSlot = new();
     private static EvolutionManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static EvolutionManager Instance => instance ??= AppScope.Track(new EvolutionManager(), () => instance = null);
+    public static EvolutionManager Instance => instance ??= new EvolutionManager();
 
     private EvolutionManager()
     {
@@ -370,7 +370,7 @@ public sealed class DebugPositionsHelper
     private static readonly AppStatic<DebugPositionsHelper> instanceSlot_ = new();
     private static DebugPositionsHelper instance { get => instanceSlot_.Value; set => instanceSlot_.Value = value; }
 
-    public static DebugPositionsHelper Instance => instance ??= AppScope.Track(new DebugPositionsHelper(), () => instance = null);
+    public static DebugPositionsHelper Instance => instance ??= new DebugPositionsHelper();
 
     private DebugPositionsHelper()
     {

@@ -21,7 +21,7 @@ public sealed class LifeInstantiator
     private static readonly AppStatic<LifeInstantiator> instanceSlot = new();
     private static LifeInstantiator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static LifeInstantiator Instance => instance ??= AppScope.Track(new LifeInstantiator(), () => instance = null);
+    public static LifeInstantiator Instance => instance ??= new LifeInstantiator();
 
     private LifeInstantiator() => CreationLog.Singleton(this);
 

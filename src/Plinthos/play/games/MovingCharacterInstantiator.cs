@@ -12,7 +12,7 @@ public sealed class MovingCharacterInstantiator
     private static readonly AppStatic<MovingCharacterInstantiator> instanceSlot = new();
     private static MovingCharacterInstantiator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static MovingCharacterInstantiator Instance => instance ??= AppScope.Track(new MovingCharacterInstantiator(), () => instance = null);
+    public static MovingCharacterInstantiator Instance => instance ??= new MovingCharacterInstantiator();
 
     private MovingCharacterInstantiator() => CreationLog.Singleton(this);
 

@@ -19,7 +19,7 @@ public sealed class NewLevelBuilder
     private static readonly AppStatic<NewLevelBuilder> instanceSlot = new();
     private static NewLevelBuilder instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static NewLevelBuilder Instance => instance ??= AppScope.Track(new NewLevelBuilder(), () => instance = null);
+    public static NewLevelBuilder Instance => instance ??= new NewLevelBuilder();
 
     private NewLevelBuilder() => CreationLog.Singleton(this);
 

@@ -17,7 +17,7 @@ public sealed class RandomInstantiator
     private static readonly AppStatic<RandomInstantiator> instanceSlot = new();
     private static RandomInstantiator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static RandomInstantiator Instance => instance ??= AppScope.Track(new RandomInstantiator(), () => instance = null);
+    public static RandomInstantiator Instance => instance ??= new RandomInstantiator();
 
     private RandomInstantiator() => CreationLog.Singleton(this);
 

@@ -33,7 +33,7 @@ public sealed class ShooterTutorialManager
     private static readonly AppStatic<ShooterTutorialManager> instanceSlot = new();
     private static ShooterTutorialManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ShooterTutorialManager Instance => instance ??= AppScope.Track(new ShooterTutorialManager(), () => instance = null);
+    public static ShooterTutorialManager Instance => instance ??= new ShooterTutorialManager();
 
     /// <summary>Whether the tutorial's manager exists yet; lets the interface ask before start-up made it.</summary>
     public static bool IsCreated => instance != null;

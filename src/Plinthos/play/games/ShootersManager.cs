@@ -24,7 +24,7 @@ public sealed class ShootersManager
     private static readonly AppStatic<ShootersManager> instanceSlot = new();
     private static ShootersManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ShootersManager Instance => instance ??= AppScope.Track(new ShootersManager(), () => instance = null);
+    public static ShootersManager Instance => instance ??= new ShootersManager();
 
     private readonly List<string> hiddenFields;
 

@@ -17,7 +17,7 @@ public sealed class ShootersModelsInstantiator
     private static readonly AppStatic<ShootersModelsInstantiator> instanceSlot = new();
     private static ShootersModelsInstantiator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ShootersModelsInstantiator Instance => instance ??= AppScope.Track(new ShootersModelsInstantiator(), () => instance = null);
+    public static ShootersModelsInstantiator Instance => instance ??= new ShootersModelsInstantiator();
 
     private ShootersModelsInstantiator()
     {

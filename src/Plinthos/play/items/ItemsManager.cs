@@ -12,7 +12,7 @@ public sealed class ItemsManager
     private static readonly AppStatic<ItemsManager> instanceSlot = new();
     private static ItemsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ItemsManager Instance => instance ??= AppScope.Track(new ItemsManager(), () => instance = null);
+    public static ItemsManager Instance => instance ??= new ItemsManager();
 
     private ItemsManager() => CreationLog.Singleton(this);
 

@@ -27,7 +27,7 @@ public sealed class VehicleManager
     private static readonly AppStatic<VehicleManager> instanceSlot = new();
     private static VehicleManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static VehicleManager Instance => instance ??= AppScope.Track(new VehicleManager(), () => instance = null);
+    public static VehicleManager Instance => instance ??= new VehicleManager();
 
     private VehicleManager() => CreationLog.Singleton(this);
 
@@ -353,7 +353,7 @@ public sealed class PathGenerator
     private static readonly AppStatic<PathGenerator> instanceSlot_ = new();
     private static PathGenerator instance { get => instanceSlot_.Value; set => instanceSlot_.Value = value; }
 
-    public static PathGenerator Instance => instance ??= AppScope.Track(new PathGenerator(), () => instance = null);
+    public static PathGenerator Instance => instance ??= new PathGenerator();
 
     private PathGenerator()
     {

@@ -10,7 +10,7 @@ public sealed class TerrainHeightCompressor
     private static readonly AppStatic<TerrainHeightCompressor> instanceSlot = new();
     private static TerrainHeightCompressor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TerrainHeightCompressor Instance => instance ??= AppScope.Track(new TerrainHeightCompressor(), () => instance = null);
+    public static TerrainHeightCompressor Instance => instance ??= new TerrainHeightCompressor();
 
     private static readonly float[] thresholds = { 0.0625f, 0.1875f, 0.3125f, 0.4375f, 0.5625f, 0.6875f, 0.8125f, 0.9375f };
 

@@ -17,7 +17,7 @@ public sealed class TerrainLoader
     private static readonly AppStatic<TerrainLoader> instanceSlot = new();
     private static TerrainLoader instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TerrainLoader Instance => instance ??= AppScope.Track(new TerrainLoader(), () => instance = null);
+    public static TerrainLoader Instance => instance ??= new TerrainLoader();
 
     /// <summary>Loads the terrain file into the scene terrain: <see cref="LoadingReturnedCode.Success"/> (0) or <see cref="LoadingReturnedCode.Pb"/> (5).</summary>
     public int LoadTerrain() => LoadTerrain(TerrainSaver.GetTerrainFilePath());

@@ -15,7 +15,7 @@ public sealed class TerrainModifier
     private static readonly AppStatic<TerrainModifier> instanceSlot = new();
     private static TerrainModifier instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TerrainModifier Instance => instance ??= AppScope.Track(new TerrainModifier(), () => instance = null);
+    public static TerrainModifier Instance => instance ??= new TerrainModifier();
 
     public const int NbTerrainLayers = 4;
 

@@ -12,7 +12,7 @@ public sealed class TerrainSaver
     private static readonly AppStatic<TerrainSaver> instanceSlot = new();
     private static TerrainSaver instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TerrainSaver Instance => instance ??= AppScope.Track(new TerrainSaver(), () => instance = null);
+    public static TerrainSaver Instance => instance ??= new TerrainSaver();
 
     /// <summary>Header name of every saved terrain.</summary>
     public const string TerrainFileHeaderName = "Terrain0";

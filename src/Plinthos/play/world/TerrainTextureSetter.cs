@@ -11,7 +11,7 @@ public sealed class TerrainTextureSetter
     private static readonly AppStatic<TerrainTextureSetter> instanceSlot = new();
     private static TerrainTextureSetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TerrainTextureSetter Instance => instance ??= AppScope.Track(new TerrainTextureSetter(), () => instance = null);
+    public static TerrainTextureSetter Instance => instance ??= new TerrainTextureSetter();
 
     /// <summary>The terrain pictures a texture id chooses from.</summary>
     public static IReadOnlyList<Engine.Rendering.Texture2D> TerrainTextures => GroundTextures.All;

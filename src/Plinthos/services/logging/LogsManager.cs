@@ -8,7 +8,7 @@ public sealed class LogsManager
     private static readonly AppStatic<LogsManager> instanceSlot = new();
     private static LogsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static LogsManager Instance => instance ??= AppScope.Track(new LogsManager(), () => instance = null);
+    public static LogsManager Instance => instance ??= new LogsManager();
 
     private LogsManager() => CreationLog.Singleton(this);
 

@@ -9,7 +9,7 @@ public sealed class AppStartedFromNotificationAnswersManager
     private static readonly AppStatic<AppStartedFromNotificationAnswersManager> instanceSlot = new();
     private static AppStartedFromNotificationAnswersManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AppStartedFromNotificationAnswersManager Instance => instance ??= AppScope.Track(new AppStartedFromNotificationAnswersManager(), () => instance = null);
+    public static AppStartedFromNotificationAnswersManager Instance => instance ??= new AppStartedFromNotificationAnswersManager();
 
     private AppStartedFromNotificationAnswersManager() { }
 

@@ -10,7 +10,7 @@ public sealed class AppStartedFromNotificationManager
     private static readonly AppStatic<AppStartedFromNotificationManager> instanceSlot = new();
     private static AppStartedFromNotificationManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AppStartedFromNotificationManager Instance => instance ??= AppScope.Track(new AppStartedFromNotificationManager(), () => instance = null);
+    public static AppStartedFromNotificationManager Instance => instance ??= new AppStartedFromNotificationManager();
 
     private AppStartedFromNotificationManager() => CreationLog.Singleton(this);
 

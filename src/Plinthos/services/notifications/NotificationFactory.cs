@@ -9,7 +9,7 @@ public sealed class NotificationFactory
     private static readonly AppStatic<NotificationFactory> instanceSlot = new();
     private static NotificationFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static NotificationFactory Instance => instance ??= AppScope.Track(new NotificationFactory(), () => instance = null);
+    public static NotificationFactory Instance => instance ??= new NotificationFactory();
 
     private NotificationFactory() { }
 

@@ -12,7 +12,7 @@ public sealed class NotificationTypeRetriever
     private static readonly AppStatic<NotificationTypeRetriever> instanceSlot = new();
     private static NotificationTypeRetriever instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static NotificationTypeRetriever Instance => instance ??= AppScope.Track(new NotificationTypeRetriever(), () => instance = null);
+    public static NotificationTypeRetriever Instance => instance ??= new NotificationTypeRetriever();
 
     private NotificationTypeRetriever() { }
 

@@ -13,7 +13,7 @@ public sealed class NotificationsManager
     private static readonly AppStatic<NotificationsManager> instanceSlot = new();
     private static NotificationsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static NotificationsManager Instance => instance ??= AppScope.Track(new NotificationsManager(), () => instance = null);
+    public static NotificationsManager Instance => instance ??= new NotificationsManager();
 
     private NotificationsManager() => CreationLog.Singleton(this);
 

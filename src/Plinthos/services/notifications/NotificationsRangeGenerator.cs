@@ -12,7 +12,7 @@ public sealed class NotificationsRangeGenerator
     private static readonly AppStatic<NotificationsRangeGenerator> instanceSlot = new();
     private static NotificationsRangeGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static NotificationsRangeGenerator Instance => instance ??= AppScope.Track(new NotificationsRangeGenerator(), () => instance = null);
+    public static NotificationsRangeGenerator Instance => instance ??= new NotificationsRangeGenerator();
 
     private NotificationsRangeGenerator() { }
 

@@ -15,7 +15,7 @@ public sealed class NotificationsSender
     private static NotificationsSender instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     private static readonly AppStatic<ILocalNotificationService> service = new(null);
 
-    public static NotificationsSender Instance => instance ??= AppScope.Track(new NotificationsSender(), () => instance = null);
+    public static NotificationsSender Instance => instance ??= new NotificationsSender();
 
     /// <summary>The device's notification service; the app's start chooses it.</summary>
     public static ILocalNotificationService Service { get => service.Value; set => service.Value = value; }

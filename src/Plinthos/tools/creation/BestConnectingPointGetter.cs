@@ -10,7 +10,7 @@ public sealed class BestConnectingPointGetter
     private static readonly AppStatic<BestConnectingPointGetter> instanceSlot = new();
     private static BestConnectingPointGetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static BestConnectingPointGetter Instance => instance ??= AppScope.Track(new BestConnectingPointGetter(), () => instance = null);
+    public static BestConnectingPointGetter Instance => instance ??= new BestConnectingPointGetter();
 
     private BestConnectingPointGetter() => CreationLog.Singleton(this);
 

@@ -30,7 +30,7 @@ public sealed class CreateModeRotationManager
     private static readonly AppStatic<CreateModeRotationManager> instanceSlot = new();
     private static CreateModeRotationManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CreateModeRotationManager Instance => instance ??= AppScope.Track(new CreateModeRotationManager(), () => instance = null);
+    public static CreateModeRotationManager Instance => instance ??= new CreateModeRotationManager();
 
     /// <summary>A plain shape starts turned half a turn about Y, so its front faces the camera.</summary>
     public readonly Quaternion initialAngle = QuaternionX.Euler(0f, 180f, 0f);

@@ -33,7 +33,7 @@ public sealed class CreateModeTransparentElementManager
     private static CreateModeTransparentElementManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static CreateModeTransparentElementManager Instance =>
-        instance ??= AppScope.Track(new CreateModeTransparentElementManager(), () => instance = null);
+        instance ??= new CreateModeTransparentElementManager();
 
     public GameObject go;
     private int modelMainElementId;

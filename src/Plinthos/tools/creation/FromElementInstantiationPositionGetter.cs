@@ -16,7 +16,7 @@ public sealed class FromElementInstantiationPositionGetter
     private static FromElementInstantiationPositionGetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static FromElementInstantiationPositionGetter Instance =>
-        instance ??= AppScope.Track(new FromElementInstantiationPositionGetter(), () => instance = null);
+        instance ??= new FromElementInstantiationPositionGetter();
 
     /// <summary>The normal the new element was pushed out along; zero with nothing hit, world up on the floor.</summary>
     public Vector3 HitNormalDirection;

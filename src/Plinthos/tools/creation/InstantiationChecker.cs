@@ -14,7 +14,7 @@ public sealed class InstantiationChecker
     private static readonly AppStatic<InstantiationChecker> instanceSlot = new();
     private static InstantiationChecker instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static InstantiationChecker Instance => instance ??= AppScope.Track(new InstantiationChecker(), () => instance = null);
+    public static InstantiationChecker Instance => instance ??= new InstantiationChecker();
 
     /// <summary>Game seconds at which the last element was made.</summary>
     public float LastElementsGeneratedTime;

@@ -17,7 +17,7 @@ public sealed class InstantiationPositionGetter
     private static readonly AppStatic<InstantiationPositionGetter> instanceSlot = new();
     private static InstantiationPositionGetter instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static InstantiationPositionGetter Instance => instance ??= AppScope.Track(new InstantiationPositionGetter(), () => instance = null);
+    public static InstantiationPositionGetter Instance => instance ??= new InstantiationPositionGetter();
 
     private int parentId = Constants.TrunkId;
 

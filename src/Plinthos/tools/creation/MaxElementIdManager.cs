@@ -12,7 +12,7 @@ public sealed class MaxElementIdManager
     private static readonly AppStatic<MaxElementIdManager> instanceSlot = new();
     private static MaxElementIdManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static MaxElementIdManager Instance => instance ??= AppScope.Track(new MaxElementIdManager(), () => instance = null);
+    public static MaxElementIdManager Instance => instance ??= new MaxElementIdManager();
 
     private int currentMaxId;
 

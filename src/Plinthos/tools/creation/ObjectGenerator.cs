@@ -21,7 +21,7 @@ public sealed class ObjectGenerator
     private static readonly AppStatic<ObjectGenerator> instanceSlot = new();
     private static ObjectGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ObjectGenerator Instance => instance ??= AppScope.Track(new ObjectGenerator(), () => instance = null);
+    public static ObjectGenerator Instance => instance ??= new ObjectGenerator();
 
     /// <summary>Live elements of the creation.</summary>
     public int GeneratedElementCount;

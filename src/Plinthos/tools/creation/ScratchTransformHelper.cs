@@ -15,7 +15,7 @@ public sealed class ScratchTransformHelper
     private static readonly AppStatic<ScratchTransformHelper> instanceSlot = new();
     private static ScratchTransformHelper instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ScratchTransformHelper Instance => instance ??= AppScope.Track(new ScratchTransformHelper(), () => instance = null);
+    public static ScratchTransformHelper Instance => instance ??= new ScratchTransformHelper();
 
     private readonly Transform transformHelper;
     private readonly Transform innerTransformHelper;

@@ -15,7 +15,7 @@ public sealed class SnapHelper
     private static readonly AppStatic<SnapHelper> instanceSlot = new();
     private static SnapHelper instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static SnapHelper Instance => instance ??= AppScope.Track(new SnapHelper(), () => instance = null);
+    public static SnapHelper Instance => instance ??= new SnapHelper();
 
     private readonly Transform transformHelper;
 

@@ -14,7 +14,7 @@ public sealed class RotateTypeManager
     private static readonly AppStatic<RotateTypeManager> instanceSlot = new();
     private static RotateTypeManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static RotateTypeManager Instance => instance ??= AppScope.Track(new RotateTypeManager(), () => instance = null);
+    public static RotateTypeManager Instance => instance ??= new RotateTypeManager();
 
     private static readonly AppStatic<bool> updatingButtons = new(false);
 

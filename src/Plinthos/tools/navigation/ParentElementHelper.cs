@@ -14,7 +14,7 @@ public sealed class ParentElementHelper
     private static readonly AppStatic<ParentElementHelper> instanceSlot = new();
     private static ParentElementHelper instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ParentElementHelper Instance => instance ??= AppScope.Track(new ParentElementHelper(), () => instance = null);
+    public static ParentElementHelper Instance => instance ??= new ParentElementHelper();
 
     private ParentElementHelper() => CreationLog.Singleton(this);
 

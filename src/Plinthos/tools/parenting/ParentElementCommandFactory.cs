@@ -11,7 +11,7 @@ public sealed class ParentElementCommandFactory : CommandFactory
     private static readonly AppStatic<ParentElementCommandFactory> instanceSlot = new();
     private static ParentElementCommandFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ParentElementCommandFactory Instance => instance ??= AppScope.Track(new ParentElementCommandFactory(), () => instance = null);
+    public static ParentElementCommandFactory Instance => instance ??= new ParentElementCommandFactory();
 
     private ParentElementCommandFactory() { }
 

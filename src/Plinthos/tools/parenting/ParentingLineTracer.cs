@@ -35,7 +35,7 @@ public sealed class ParentingLineTracer
     private static readonly AppStatic<ParentingLineTracer> instanceSlot = new();
     private static ParentingLineTracer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ParentingLineTracer Instance => instance ??= AppScope.Track(new ParentingLineTracer(), () => instance = null);
+    public static ParentingLineTracer Instance => instance ??= new ParentingLineTracer();
 
     private readonly List<(GameObject Go, PrefabType Shape)> shown = new();
     private GameObject holder;

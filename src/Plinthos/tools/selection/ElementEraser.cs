@@ -17,7 +17,7 @@ public sealed class ElementEraser
     private static readonly AppStatic<ElementEraser> instanceSlot = new();
     private static ElementEraser instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ElementEraser Instance => instance ??= AppScope.Track(new ElementEraser(), () => instance = null);
+    public static ElementEraser Instance => instance ??= new ElementEraser();
 
     private ElementEraser() => CreationLog.Singleton(this);
 

@@ -23,7 +23,7 @@ public sealed class ParentElementExecutor
     private static readonly AppStatic<ParentElementExecutor> instanceSlot = new();
     private static ParentElementExecutor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ParentElementExecutor Instance => instance ??= AppScope.Track(new ParentElementExecutor(), () => instance = null);
+    public static ParentElementExecutor Instance => instance ??= new ParentElementExecutor();
 
     private ParentElementExecutor()
     {

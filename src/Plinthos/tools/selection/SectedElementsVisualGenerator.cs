@@ -14,7 +14,7 @@ public sealed class SectedElementsVisualGenerator
     private static readonly AppStatic<SectedElementsVisualGenerator> instanceSlot = new();
     private static SectedElementsVisualGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static SectedElementsVisualGenerator Instance => instance ??= AppScope.Track(new SectedElementsVisualGenerator(), () => instance = null);
+    public static SectedElementsVisualGenerator Instance => instance ??= new SectedElementsVisualGenerator();
 
     /// <summary>The shape of a marker.</summary>
     public const PrefabType SelectionPrefabType = PrefabType.Cube;

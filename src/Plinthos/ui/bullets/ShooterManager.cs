@@ -25,7 +25,7 @@ public sealed class ShooterManager
     private static readonly AppStatic<ShooterManager> instanceSlot = new();
     private static ShooterManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ShooterManager Instance => instance ??= AppScope.Track(new ShooterManager(), () => instance = null);
+    public static ShooterManager Instance => instance ??= new ShooterManager();
 
     private ShooterManager()
     {

@@ -21,7 +21,7 @@ public sealed class ColorPalletGenerator
     private static readonly AppStatic<ColorPalletGenerator> instanceSlot = new();
     private static ColorPalletGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ColorPalletGenerator Instance => instance ??= AppScope.Track(new ColorPalletGenerator(), () => instance = null);
+    public static ColorPalletGenerator Instance => instance ??= new ColorPalletGenerator();
 
     private readonly ColorPanelMB2 colorPanelMB2;
 

@@ -14,7 +14,7 @@ public sealed class ColorPalletLastColorsManager
     private static readonly AppStatic<ColorPalletLastColorsManager> instanceSlot = new();
     private static ColorPalletLastColorsManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ColorPalletLastColorsManager Instance => instance ??= AppScope.Track(new ColorPalletLastColorsManager(), () => instance = null);
+    public static ColorPalletLastColorsManager Instance => instance ??= new ColorPalletLastColorsManager();
 
     private static readonly AppStatic<bool> colorUsed = new(false);
 

@@ -16,7 +16,7 @@ public sealed class AngleComputer
     private static readonly AppStatic<AngleComputer> instanceSlot = new();
     private static AngleComputer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static AngleComputer Instance => instance ??= AppScope.Track(new AngleComputer(), () => instance = null);
+    public static AngleComputer Instance => instance ??= new AngleComputer();
 
     private AngleComputer() => CreationLog.Singleton(this);
 

@@ -9,7 +9,7 @@ public sealed class LanguageManager
     private static readonly AppStatic<LanguageManager> instanceSlot = new();
     private static LanguageManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static LanguageManager Instance => instance ??= AppScope.Track(new LanguageManager(), () => instance = null);
+    public static LanguageManager Instance => instance ??= new LanguageManager();
 
     private IInitializer otherFieldsInitializer;
 

@@ -25,7 +25,7 @@ public sealed class LocalizationManager
     private static readonly AppStatic<LocalizationManager> instanceSlot = new();
     private static LocalizationManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static LocalizationManager Instance => instance ??= AppScope.Track(new LocalizationManager(), () => instance = null);
+    public static LocalizationManager Instance => instance ??= new LocalizationManager();
 
     private Dictionary<string, LocalizedData> localizedTexts = new();
     private readonly List<LocalizedText> localizedTextsInGame = new();

@@ -26,7 +26,7 @@ public sealed class MessagesManager
     private static readonly AppStatic<MessagesManager> instanceSlot = new();
     private static MessagesManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static MessagesManager Instance => instance ??= AppScope.Track(new MessagesManager(), () => instance = null);
+    public static MessagesManager Instance => instance ??= new MessagesManager();
 
     private QuestionsMessagesManager questionsMessagesManager;
 

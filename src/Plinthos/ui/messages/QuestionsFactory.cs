@@ -15,7 +15,7 @@ public sealed class QuestionsFactory
     private static readonly AppStatic<QuestionsFactory> instanceSlot = new();
     private static QuestionsFactory instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static QuestionsFactory Instance => instance ??= AppScope.Track(new QuestionsFactory(), () => instance = null);
+    public static QuestionsFactory Instance => instance ??= new QuestionsFactory();
 
     /// <summary>The questions whose text is left-aligned instead of centred.</summary>
     public static readonly IReadOnlyList<QuestionTag> centerLeft = new[] { LoadModelFromInternetInstructions, UserGuideInstructions, LightingsInfo };

@@ -10,7 +10,7 @@ public sealed class SoundsController
     private static readonly AppStatic<SoundsController> instanceSlot = new();
     private static SoundsController instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static SoundsController Instance => instance ??= AppScope.Track(new SoundsController(), () => instance = null);
+    public static SoundsController Instance => instance ??= new SoundsController();
 
     private readonly AudioSources audioSources;
     private IInGameMenu inGameMenu;

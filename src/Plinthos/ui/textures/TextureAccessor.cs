@@ -21,7 +21,7 @@ public sealed class TextureAccessor : MaterialAccessor<TextureData>
     private static readonly AppStatic<TextureAccessor> instanceSlot = new();
     private static TextureAccessor instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TextureAccessor Instance => instance ??= AppScope.Track(new TextureAccessor(), () => instance = null);
+    public static TextureAccessor Instance => instance ??= new TextureAccessor();
 
     public override TextureData Get(Material material) => new() { Index = 0, Color = material.Color, UseOriginalColor = true };
 

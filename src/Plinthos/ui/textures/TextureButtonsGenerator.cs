@@ -12,7 +12,7 @@ public sealed class TextureButtonsGenerator
     private static readonly AppStatic<TextureButtonsGenerator> instanceSlot = new();
     private static TextureButtonsGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TextureButtonsGenerator Instance => instance ??= AppScope.Track(new TextureButtonsGenerator(), () => instance = null);
+    public static TextureButtonsGenerator Instance => instance ??= new TextureButtonsGenerator();
 
     private TextureButtonsGenerator() => CreationLog.Singleton(this);
 

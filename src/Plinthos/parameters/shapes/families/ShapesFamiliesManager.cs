@@ -13,7 +13,7 @@ public sealed class ShapesFamiliesManager
     private static readonly AppStatic<ShapesFamiliesManager> instanceSlot = new();
     private static ShapesFamiliesManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static ShapesFamiliesManager Instance => instance ??= AppScope.Track(new ShapesFamiliesManager(), () => instance = null);
+    public static ShapesFamiliesManager Instance => instance ??= new ShapesFamiliesManager();
 
     /// <summary>The family being browsed.</summary>
     public ShapesFamilies currentFamily = ShapesFamilies.ChamferedCubes;

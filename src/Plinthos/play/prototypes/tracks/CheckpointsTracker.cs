@@ -10,7 +10,7 @@ public sealed class CheckpointsTracker
     private static readonly AppStatic<CheckpointsTracker> instanceSlot = new();
     private static CheckpointsTracker instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static CheckpointsTracker Instance => instance ??= AppScope.Track(new CheckpointsTracker(), () => instance = null);
+    public static CheckpointsTracker Instance => instance ??= new CheckpointsTracker();
 
     private CheckpointsTracker() => CreationLog.Singleton(this);
 

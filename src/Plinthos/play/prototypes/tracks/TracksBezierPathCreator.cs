@@ -16,7 +16,7 @@ public sealed class TracksBezierPathCreator
     private static readonly AppStatic<TracksBezierPathCreator> instanceSlot = new();
     private static TracksBezierPathCreator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TracksBezierPathCreator Instance => instance ??= AppScope.Track(new TracksBezierPathCreator(), () => instance = null);
+    public static TracksBezierPathCreator Instance => instance ??= new TracksBezierPathCreator();
 
     private TracksBezierPathCreator()
     {

@@ -10,7 +10,7 @@ public sealed class TracksColorer
     private static readonly AppStatic<TracksColorer> instanceSlot = new();
     private static TracksColorer instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TracksColorer Instance => instance ??= AppScope.Track(new TracksColorer(), () => instance = null);
+    public static TracksColorer Instance => instance ??= new TracksColorer();
 
     private TracksColorer()
     {

@@ -17,7 +17,7 @@ public sealed class TracksCubesCreator
     private static readonly AppStatic<TracksCubesCreator> instanceSlot = new();
     private static TracksCubesCreator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TracksCubesCreator Instance => instance ??= AppScope.Track(new TracksCubesCreator(), () => instance = null);
+    public static TracksCubesCreator Instance => instance ??= new TracksCubesCreator();
 
     private TracksCubesCreator()
     {

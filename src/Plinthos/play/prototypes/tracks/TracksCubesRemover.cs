@@ -18,7 +18,7 @@ public sealed class TracksCubesRemover
     private static readonly AppStatic<TracksCubesRemover> instanceSlot = new();
     private static TracksCubesRemover instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TracksCubesRemover Instance => instance ??= AppScope.Track(new TracksCubesRemover(), () => instance = null);
+    public static TracksCubesRemover Instance => instance ??= new TracksCubesRemover();
 
     private TracksCubesRemover() => CreationLog.Singleton(this);
 

@@ -19,7 +19,7 @@ public sealed class TracksDecorator
     private static readonly AppStatic<TracksDecorator> instanceSlot = new();
     private static TracksDecorator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TracksDecorator Instance => instance ??= AppScope.Track(new TracksDecorator(), () => instance = null);
+    public static TracksDecorator Instance => instance ??= new TracksDecorator();
 
     private TracksDecorator()
     {

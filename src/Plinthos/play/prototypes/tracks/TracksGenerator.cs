@@ -11,7 +11,7 @@ public sealed class TracksGenerator
     private static readonly AppStatic<TracksGenerator> instanceSlot = new();
     private static TracksGenerator instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TracksGenerator Instance => instance ??= AppScope.Track(new TracksGenerator(), () => instance = null);
+    public static TracksGenerator Instance => instance ??= new TracksGenerator();
 
     /// <summary>The editor's track object; the frame connects it at each app start, else the scene's first track is taken.</summary>
     public static readonly AppStatic<Func<Transform>> TrackTransformSource = new(() => null);

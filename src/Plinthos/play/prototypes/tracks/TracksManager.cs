@@ -12,7 +12,7 @@ public sealed class TracksManager
     private static readonly AppStatic<TracksManager> instanceSlot = new();
     private static TracksManager instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TracksManager Instance => instance ??= AppScope.Track(new TracksManager(), () => instance = null);
+    public static TracksManager Instance => instance ??= new TracksManager();
 
     private TracksManager() => CreationLog.Singleton(this);
 

@@ -7,7 +7,7 @@ public sealed class TracksSource
     private static readonly AppStatic<TracksSource> instanceSlot = new();
     private static TracksSource instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static TracksSource Instance => instance ??= AppScope.Track(new TracksSource(), () => instance = null);
+    public static TracksSource Instance => instance ??= new TracksSource();
 
     private TracksSource() => CreationLog.Singleton(this);
 }
