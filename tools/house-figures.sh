@@ -38,7 +38,8 @@ plain_slots=$(count '^\s*(public|internal|private)? *static (Action|Func)(<[^;=]
 events=$(count 'static event ')
 
 forced=$(count '^\s*_ = [A-Za-z0-9_.]+\.Instance;')
-forced_start=$( { grep -cE '^\s*_ = [A-Za-z0-9_.]+\.Instance;' src/Plinthos/frame/InGameManagerMB.Singletons.cs || true; } )
+# The start's services are rows of one table (frame/StartOrder.cs) that the start walks and keeps.
+start_rows=$( { grep -cE '^\s*Make\(\(\) => [A-Za-z0-9_.]+\.Instance' src/Plinthos/frame/StartOrder.cs || true; } )
 
 unused=$(python3 tools/unused-types.py 2>&1 >/dev/null)
 
@@ -58,7 +59,8 @@ AppStatic delegate slots                        $slot_total
   default: something of its own                 $((slot_total - slot_null - slot_nothing - slot_constant))
 plain static delegate fields                    $plain_slots
 static events                                   $events
-lines '_ = X.Instance;' (in the start's list)   $forced ($forced_start)
+lines '_ = X.Instance;'                         $forced
+services in the start's table (StartOrder)      $start_rows
 test projects (run by the root dotnet test)     $test_projects ($root_test_projects)
 files whose type no other file names            $unused (tools/unused-types.py lists them)
 EOF

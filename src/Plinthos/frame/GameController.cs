@@ -63,14 +63,13 @@ public class GameController : BaseBehaviour
 
     protected override void OnCreated()
     {
-        _ = OutOfGameActionsManager.Instance;
+        StartOrder.Build(StartOrder.Controller);
         DataSaver.Wire();
         Services.FreeModelsManager.Wire();
         ModelShapeImporter.Wire();
         mainMenu = Finder.Find<MainMenu>();
         inGameManager = Finder.Find<InGameManagerMB>();
         AppLaunchedTime = Time.Seconds;
-        _ = InventoryManager.Instance;
         UpgradeManager.Instance.ShowLanguageSceneIfDetectedLanguageIsNotCurrentLanguage = () =>
             inGameManager.LanguageSelectionSceneGO.GetComponent<LanguageSelectionScene>()?.ShowLanguageSceneIfDetectedLanguageIsNotCurrentLanguage();
         MessageBoxNeighbours.AskToRateIfNeeded.Value = () => CallToRateManager.Instance.AskToRateIfNeeded();

@@ -110,25 +110,13 @@ public partial class InGameManagerMB : BaseBehaviour, IEditorScreen
         advertisementsManagerMB = Finder.Find<AdvertisementsManagerMB>();
         ScenesManager.Instance.EnableAllScenes();
         RemainingTimeTextGO.SetActive(false);
-        CreateMinimalSingletons();
-        InitSingletons();
-        // Fetching the main camera runs its not-a-number recovery, so the camera starts valid.
-        _ = MainCameraMover.Instance.MainCamera;
-        _ = KinematicsManager.Instance;
-        _ = ParametersValuesManager.Instance;
-        _ = DimensionsManager.Instance;
+        // The minimal services, then the managers, in their one order.
+        StartOrder.Build(StartOrder.Editor, this);
         ExceptionPanel.SetActive(false);
         DefineScenes();
         AnalyticsManager.Instance.UpdateAnalyticsStatus();
         BackgroundManager = GetComponent<BackgroundManager>();
         CameraNeighbours.SetFollowingImage = SetFollowinNotFollowingCameraImage;
-    }
-
-    private static void CreateMinimalSingletons()
-    {
-        _ = LocalizationManager.Instance;
-        _ = ConfigurationManager.Instance;
-        _ = MessagesManager.Instance;
     }
 
     private void DefineScenes()

@@ -36,6 +36,9 @@ public class StartupTests
 
     private static readonly string[] MinimalSingletons = { "LocalizationManager", "ConfigurationManager", "MessagesManager" };
 
+    /// <summary>What the game controller makes when it is created, after the editor's managers.</summary>
+    private static readonly string[] ControllerServices = { "OutOfGameActionsManager", "InventoryManager" };
+
     [Fact]
     public void Start_creates_the_managers_in_their_fixed_order_exactly_once_each()
     {
@@ -53,6 +56,25 @@ public class StartupTests
         var counts = CreationLog.Singletons.GroupBy(n => n).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
         Assert.Empty(counts);
         Assert.Equal(expected, CreationLog.Singletons.Where(watched.Contains).ToList());
+    }
+
+    [Fact]
+    public void The_start_walks_one_table_and_the_app_keeps_each_service_it_built_in_that_order()
+    {
+        using var app = new TestApp();
+
+        var built = StartOrder.Built;
+        Assert.Equal(MinimalSingletons.Concat(ManagerOrder).Concat(ControllerServices), built.Select(b => b.Type.Name));
+        // What the app keeps is each service's own instance, the one its Instance gives now, never a second one.
+        foreach (var service in built)
+        {
+            var instance = service.Type.GetProperty("Instance", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)!.GetValue(null);
+            Assert.Same(instance, service.Instance);
+            Assert.Equal(1, CreationLog.Singletons.Count(n => n == service.Type.Name));
+        }
+        // The configuration (loaded first) and the screen switcher (made to show every screen) were there before the
+        // walk reached them; it found them and made them not again. It made every other one itself.
+        Assert.Equal(new[] { "ConfigurationManager", "ScenesManager" }, built.Where(b => b.WasAlreadyMade).Select(b => b.Type.Name));
     }
 
     [Fact]
