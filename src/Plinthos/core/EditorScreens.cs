@@ -133,8 +133,6 @@ public interface IEditorScreen
     GameObject InventoryBrowserGO { get; }
     /// <summary>Degrees per second of the automatic camera turn around the target.</summary>
     float RotationSpeedCoeff { get; }
-    /// <summary>The app has been running for its first minute.</summary>
-    bool FirstMinuteDone { get; }
     /// <summary>The push of a delete bullet when the editor gives none.</summary>
     const float DefaultBulletForce = 2f;
     GameObject ColorPickerPanel { get; }
@@ -143,7 +141,6 @@ public interface IEditorScreen
     GameObject CategorySelectionSceneGO { get; }
     GameObject QuestionMessageSceneGO { get; }
     GameObject QuestionsMessagesSceneGo { get; }
-    Transform DuplicatesTransform { get; }
     Transform BulletsTransform { get; }
 
     // ---- calls
@@ -155,12 +152,10 @@ public interface IEditorScreen
     void UpdateEnergyBarVisibility();
     void HideEnergyBar();
     void ActivateDragAndDrop(bool isActive);
-    void UpdateResizeButtonsColor(bool isSymetrical);
     void UpdateNavigationDragInfoAfterDelay();
     void TerminateProgressiveDeleteAnimation(int elementId);
     void SetTangentImage(bool isTangentMode);
     void SetCreateElementHighlightingArrowVisibility(bool visible);
-    void Set3DUICenterPointColor(bool useClear);
 }
 
 /// <summary>The main-menu screen as the lower layers see it.</summary>

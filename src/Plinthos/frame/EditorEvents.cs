@@ -84,7 +84,7 @@ public static class EditorEvents
         ModelEvents.ApplyToChildrenChanged += applyToChildren =>
         {
             InfoManager.Instance.SetApplyToChildrenInfo(applyToChildren);
-            ScenesManager.Instance.InGameManagerMB?.UpdateResizeButtonsColor(ResizeTypeManager.Instance.IsSymetricalResize);
+            UI.Handles.HandleColours.Instance.UpdateResizeButtonsColor(ResizeTypeManager.Instance.IsSymetricalResize);
             ShowIconStates();
         };
         // The walking/orbit switch also changes by its shortcut, not only by its button.

@@ -16,11 +16,11 @@ namespace Plinthos.Frame;
 /// </summary>
 public sealed class EnergyEnvironment : IEnergyEnvironment
 {
-    private readonly InGameManagerMB editor;
+    private readonly EnergyBarView bar;
 
     public EnergyEnvironment(InGameManagerMB editor)
     {
-        this.editor = editor;
+        bar = editor?.EnergyBarView;
         var adverts = AdvertisementsManager.Instance;
         adverts.RefillPercentEnergy = percent => EnergyManager.Instance.RefillPercentEnergy(percent);
         adverts.CanRefillBasedOnEnergy = () => EnoughEnergyManager.Instance.CanRefillBasedOnEnergy();
@@ -70,17 +70,13 @@ public sealed class EnergyEnvironment : IEnergyEnvironment
 
     public void EnergyChanged(int percent)
     {
-        editor?.UpdateEnergyBar(percent);
+        bar?.Show(percent);
         AdvertisementsManager.Instance.UpdateButtons();
     }
 
-    public void EnergyRefilled(int newPercent, float increase) => editor?.LerpEnergyIncrease(newPercent, (int)increase);
+    public void EnergyRefilled(int newPercent, float increase) => bar?.Fill(newPercent, (int)increase);
 
-    public void SetBatteriesVisible(bool visible)
-    {
-        if (editor?.Batteries == null) return;
-        foreach (var battery in editor.Batteries) battery?.SetActive(visible);
-    }
+    public void SetBatteriesVisible(bool visible) => bar?.SetBatteriesVisible(visible);
 
     public void AskToRefillWhenNoEnergy() => MessagesManager.Instance.AskToRefillWhenNoEnergy();
     public void AskToRefillWhenEnergy() => MessagesManager.Instance.AskToRefillWhenEnergy();
@@ -106,8 +102,8 @@ public sealed class EnergyEnvironment : IEnergyEnvironment
         if (editor == null) return;
         bool energyScreen = shown is SceneTypes.InGame or SceneTypes.EnergyNeeded
             || (shown == SceneTypes.MessageBox && IsEnergyQuestion(ScenesManager.Instance.QuestionsMessagesManager?.CurrentQuestionTag ?? default));
-        if (energyScreen) editor.UpdateEnergyBarVisibility();
-        else editor.HideEnergyBar();
+        if (energyScreen) editor.EnergyBarView.UpdateVisibility();
+        else editor.EnergyBarView.Display(false);
     }
 
     private static bool IsEnergyQuestion(QuestionTag tag) => tag is QuestionTag.WatchAdsToReloadEnergyWhenNoEnergy

@@ -10,20 +10,13 @@ namespace Plinthos.Frame;
 // Deferred work offered to the whole system, and the repeating timers.
 public partial class InGameManagerMB
 {
-    /// <summary>Name of the repeating one-second timer.</summary>
-    public const string EverySecondsTimerName = "EverySeconds";
-    /// <summary>Name of the repeating timer that marks an auto-save as due.</summary>
-    public const string AutoSaveTimerName = "AutoSaveWhenNothingHappening";
-    /// <summary>Seconds before the first auto-save mark, and between two.</summary>
-    public const float AutoSavePeriod = 60f;
-
     private Queue<Action> _actions = new();
 
     /// <summary>Runs of the one-second timer since launch (diagnostics).</summary>
-    public int EverySecondsTicks { get; private set; }
+    internal int EverySecondsTicks { get; private set; }
 
-    /// <summary>Actions waiting in the one-action-per-frame queue.</summary>
-    public int QueuedActionsCount => _actions.Count;
+    /// <summary>Actions waiting in the one-action-per-frame queue (diagnostics).</summary>
+    internal int QueuedActionsCount => _actions.Count;
 
     /// <summary>
     /// Appends an action to the queue, which runs at most one action per frame, oldest first, and none while
@@ -58,8 +51,8 @@ public partial class InGameManagerMB
     public void StartTimers()
     {
         AnalyticsManager.Instance.Init();
-        CancelTimer(EverySecondsTimerName);
-        StartTimer(EverySecondsTimerName, 1f, 1f, EverySeconds);
+        CancelTimer(EditorTimers.EverySeconds);
+        StartTimer(EditorTimers.EverySeconds, 1f, 1f, EverySeconds);
         ElementsHider.Instance.UpdateButtonVisibility();
         StartAutoSaveTimer();
         // The automatic clicker is a test aid; with its switch off it is never scheduled.
@@ -81,8 +74,8 @@ public partial class InGameManagerMB
     // Replacing rather than adding keeps exactly one auto-save timer whoever registers it.
     private void StartAutoSaveTimer()
     {
-        CancelTimer(AutoSaveTimerName);
-        StartTimer(AutoSaveTimerName, AutoSavePeriod, AutoSavePeriod, AutoSaver.Instance.AutoSaveWhenNothingHappening);
+        CancelTimer(EditorTimers.AutoSave);
+        StartTimer(EditorTimers.AutoSave, EditorTimers.AutoSavePeriod, EditorTimers.AutoSavePeriod, AutoSaver.Instance.AutoSaveWhenNothingHappening);
     }
 
     private void EverySeconds()

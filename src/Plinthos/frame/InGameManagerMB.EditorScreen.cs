@@ -28,7 +28,6 @@ public partial class InGameManagerMB
     Transform IEditorScreen.BulletsTransform => BulletsTransform;
     GameObject IEditorScreen.InventoryBrowserGO => InventoryBrowserGO;
     float IEditorScreen.RotationSpeedCoeff => RotationSpeedCoeff;
-    bool IEditorScreen.FirstMinuteDone => FirstMinuteDone;
     Vector2 IEditorScreen.AnimationMousePositionShift => AnimationMousePositionShift;
     float IEditorScreen.AnimationPointedSquareWidth => AnimationPointedSquareWidth;
     Vector3 IEditorScreen.ArrowSize => ArrowSize;

@@ -5,28 +5,11 @@ using Plinthos.Tools.Duplicate;
 
 namespace Plinthos.Frame;
 
-// The removal fade of deleted elements and the holder of the duplicate previews.
+// The removal fade of deleted elements, and the holder of the duplicate previews (the duplication's own).
 public partial class InGameManagerMB
 {
-    /// <summary>Name of the scene object under which duplicate previews hang.</summary>
-    public const string DuplicatesHolderName = "Duplicates";
-
-    private GameObject duplicatesHolder;
-
     /// <summary>The holder of the duplicate previews; made at the scene root on first need.</summary>
-    public Transform DuplicatesTransform
-    {
-        get
-        {
-            var scene = GameObject?.Scene ?? SceneGraph.Current;
-            if (duplicatesHolder == null || duplicatesHolder.IsDestroyed || duplicatesHolder.Scene != scene)
-            {
-                duplicatesHolder = scene.FindAll(DuplicatesHolderName).FirstOrDefault(g => g.Transform.Parent == null)
-                    ?? new GameObject(DuplicatesHolderName, scene);
-            }
-            return duplicatesHolder.Transform;
-        }
-    }
+    public Transform DuplicatesTransform => DuplicatesHolder.In(GameObject?.Scene ?? SceneGraph.Current);
 
     /// <summary>
     /// Fades the element out and then switches its objects off; false when no fade started (unknown id, or

@@ -85,9 +85,8 @@ public partial class InGameManagerMB
 
     // ---- thrown feedback of deleting and painting
 
-    public const float DefaultBulletForce = IEditorScreen.DefaultBulletForce;
     /// <summary>Push of a delete bullet on the element it reaches, per unit of flight length.</summary>
-    public float BulletForce = DefaultBulletForce;
+    public float BulletForce = IEditorScreen.DefaultBulletForce;
     /// <summary>Holder of the flying bullet objects.</summary>
     public Transform BulletsTransform;
 }

@@ -14,14 +14,13 @@ using Plinthos.UI.Handles;
 
 namespace Plinthos.Frame;
 
-// Small services around the editor screen's pictures and handles: the mode, follow and play/stop icons, the
-// colours of the handles and of the creation name, the terrain height field and physics changes deferred a little.
+// Small services around the editor screen's pictures and handles: the mode, follow and play/stop icons (the
+// pictures are EditorIcons'), the colours of the handles (HandleColours') and of the creation name, the terrain
+// height field (TerrainHeightField's) and physics changes deferred a little.
 public partial class InGameManagerMB
 {
-    /// <summary>Seconds a deferred physics change waits, so that the element's objects have settled.</summary>
-    public const float DeferredPhysicsDelay = 0.1f;
-    /// <summary>Highest value of the terrain height field.</summary>
-    public const float TerrainHeightFieldMax = TerrainHeightField.Max;
+    // Seconds a deferred physics change waits, so that the element's objects have settled.
+    private const float DeferredPhysicsDelay = 0.1f;
 
     // ---- icons
 
@@ -39,115 +38,44 @@ public partial class InGameManagerMB
     public const string TangentSprite1 = IconsLocations.TangentOn;
     public const string TangentSprite2 = IconsLocations.TangentOff;
 
-    private Image currentModelImage, playStopAnimImage, embarkDebarkImage, tangentImage;
+    private EditorIcons icons;
+    private EditorIcons Icons => icons ??= new EditorIcons(GameObject);
 
     /// <summary>The picture of the tangent switch of the create mode.</summary>
-    public Image TangentImage => tangentImage ??= IconOf(FieldNames.TangentCreationAngleSwitcher);
-
-    /// <summary>New elements turned along the surface they stand on (first picture) or upright (second).</summary>
-    public void SetTangentImage(bool isTangentMode) => SetSprite(TangentImage, isTangentMode ? TangentSprite1 : TangentSprite2);
-
+    public Image TangentImage => Icons.Tangent;
     /// <summary>The picture of the current tool mode (the icon of the current-mode button).</summary>
-    public Image CurrentModelImage => currentModelImage ??= IconOf(FieldNames.CurrentModeButton);
+    public Image CurrentModelImage => Icons.CurrentMode;
     /// <summary>The play/stop picture of the walk test (the icon of its button).</summary>
-    public Image PlayStopAnimImage => playStopAnimImage ??= IconOf(FieldNames.TestWalkAnimButton);
-    /// <summary>The follow/stop-following picture of the camera button.</summary>
-    public Image EmbarkDebarkImage => embarkDebarkImage ??= IconOf(FieldNames.EmbarkDebarkCameraButton);
-
-    private readonly HashSet<string> iconsLookedFor = new();
-
-    // Looked for once: a button the screen does not have is not searched for again on every change.
-    private Image IconOf(string buttonName)
-    {
-        if (!iconsLookedFor.Add(buttonName)) return null;
-        return GameObject.Scene?.FindAll(buttonName + "Icon").FirstOrDefault()?.GetComponent<Image>();
-    }
-
-    /// <summary>The sprite name the mode picture shows for a tool mode.</summary>
-    public static string ModeSpriteOf(ToolModeType mode) => mode switch
-    {
-        ToolModeType.CreateElements or ToolModeType.CreateLine or ToolModeType.UpdateInCreateMode or ToolModeType.CreateMovingElements => CreateModeSprite,
-        ToolModeType.Delete => DeleteModeSprite,
-        ToolModeType.Navigation => NavigationModeSprite,
-        ToolModeType.Paint => PaintModeSprite,
-        ToolModeType.SetParentElement or ToolModeType.AssignElementCategory => SetParentModeSprite,
-        _ => MouseModeSprite,
-    };
+    public Image PlayStopAnimImage => Icons.PlayStop;
 
     /// <summary>Shows the tool mode's picture on the current-mode button; called on every mode change.</summary>
-    public void SetCurrentModeImage(ToolModeType mode) => SetSprite(CurrentModelImage, ModeSpriteOf(mode));
+    public void SetCurrentModeImage(ToolModeType mode) => Icons.SetCurrentMode(mode);
 
     /// <summary>The play picture when <paramref name="showPlaySprite"/>, else the stop picture.</summary>
-    public void SetPlayStopIcon(bool showPlaySprite) => SetSprite(PlayStopAnimImage, showPlaySprite ? PlaySprite : StopSprite);
+    public void SetPlayStopIcon(bool showPlaySprite) => Icons.SetPlayStop(showPlaySprite);
 
     /// <summary>The follow picture when <paramref name="setEmbark"/>, else the stop-following picture.</summary>
-    public void SetFollowinNotFollowingCameraImage(bool setEmbark) => SetSprite(EmbarkDebarkImage, setEmbark ? EmbarkCameraSprite : DebarkCameraSprite);
+    public void SetFollowinNotFollowingCameraImage(bool setEmbark) => Icons.SetEmbarkDebark(setEmbark);
 
-    private static void SetSprite(Image image, string spriteName)
-    {
-        if (image == null) return;
-        var sprite = Scene.EditorFieldsBuilder.LoadIcon(spriteName);
-        if (sprite == null) Log.Warning("No icon named " + spriteName);
-        else image.Sprite = sprite;
-    }
+    void IEditorScreen.SetTangentImage(bool isTangentMode) => Icons.SetTangent(isTangentMode);
 
-    // ---- handle and name colours
+    // ---- handle and name colours (the handles' own are HandleColours')
 
-    public static readonly Color WhiteOverlay = new(0.97f, 0.97f, 0.97f, 1f);
-    public static readonly Color BlackOverlay = new(0.1f, 0.1f, 0.1f, 1f);
-    public readonly Material ThreeDimensionsResizeMaterial = UiMaterials.Make("ThreeDimensionsResizeMaterial", new Color(0.2f, 0.45f, 1f));
-    public readonly Material HorizontalResizeMaterial = UiMaterials.Make("HorizontalResizeMaterial", new Color(0.95f, 0.2f, 0.2f));
-    public readonly Material VerticalResizeMaterial = UiMaterials.Make("VerticalResizeMaterial", new Color(0.25f, 0.85f, 0.3f));
-    public readonly Material LeftResizeMaterial = UiMaterials.Make("LeftResizeMaterial", new Color(0.95f, 0.2f, 0.2f));
-    public readonly Material RightResizeMaterial = UiMaterials.Make("RightResizeMaterial", new Color(1f, 0.55f, 0.55f));
-    public readonly Material BottomResizeMaterial = UiMaterials.Make("BottomResizeMaterial", new Color(0.25f, 0.85f, 0.3f));
-    public readonly Material TopResizeMaterial = UiMaterials.Make("TopResizeMaterial", new Color(0.6f, 1f, 0.6f));
+    public static Color WhiteOverlay => HandleColours.WhiteOverlay;
+    public static Color BlackOverlay => HandleColours.BlackOverlay;
+    public Material ThreeDimensionsResizeMaterial => HandleColours.Instance.ThreeDimensionsResizeMaterial;
+    public Material HorizontalResizeMaterial => HandleColours.Instance.HorizontalResizeMaterial;
+    public Material VerticalResizeMaterial => HandleColours.Instance.VerticalResizeMaterial;
+    public Material LeftResizeMaterial => HandleColours.Instance.LeftResizeMaterial;
+    public Material RightResizeMaterial => HandleColours.Instance.RightResizeMaterial;
+    public Material BottomResizeMaterial => HandleColours.Instance.BottomResizeMaterial;
+    public Material TopResizeMaterial => HandleColours.Instance.TopResizeMaterial;
 
-    /// <summary>The stretch handles of each side, in the order left, right, bottom, top.</summary>
-    public static readonly string[] ResizeSideHandles = { "ResizeXLeftButton", "ResizeXRightButton", "ResizeYDownButton", "ResizeYUpButton" };
+    /// <summary>Colours the stretch handles by side and resize kind (<see cref="HandleColours.UpdateResizeButtonsColor"/>).</summary>
+    public void UpdateResizeButtonsColor(bool isSymetrical) => HandleColours.Instance.UpdateResizeButtonsColor(isSymetrical);
 
-    /// <summary>
-    /// Colours the stretch handles: one material for every side while sizing carries the children along;
-    /// otherwise, when symmetric, one for left and right and one for top and bottom; else each side its own.
-    /// </summary>
-    public void UpdateResizeButtonsColor(bool isSymetrical)
-    {
-        if (ResizeButtons == null) return;
-        bool together = ParentChildAccess.Instance.ShouldResizeChildren();
-        for (int side = 0; side < ResizeSideHandles.Length; side++)
-        {
-            var material = together ? ThreeDimensionsResizeMaterial
-                : isSymetrical ? (side < 2 ? HorizontalResizeMaterial : VerticalResizeMaterial)
-                : side switch { 0 => LeftResizeMaterial, 1 => RightResizeMaterial, 2 => BottomResizeMaterial, _ => TopResizeMaterial };
-            foreach (var renderer in ResizeSideRenderers(side)) renderer.Material = material;
-        }
-    }
-
-    /// <summary>The drawn parts (bar and arrow) of one side's stretch handle.</summary>
-    public IEnumerable<MeshRenderer> ResizeSideRenderers(int side)
-    {
-        var handle = ResizeButtons?.Transform.Children.FirstOrDefault(c => c.GameObject.Name == ResizeSideHandles[side]);
-        if (handle == null) yield break;
-        foreach (var child in handle.Children)
-        {
-            var renderer = child.GameObject.GetComponent<MeshRenderer>();
-            if (renderer != null) yield return renderer;
-        }
-    }
-
-    /// <summary>
-    /// The centre of the handles (the uniform-size handle and the view target's marker) in white over a dark
-    /// colour (<paramref name="useClear"/>) and in near-black over a light one, so that it stays visible.
-    /// </summary>
-    public void Set3DUICenterPointColor(bool useClear)
-    {
-        var color = useClear ? WhiteOverlay : BlackOverlay;
-        var uniform = ResizeButtons?.Transform.Children.FirstOrDefault(c => c.GameObject.Name == "ResizeXYZButton");
-        foreach (var renderer in uniform?.GameObject.GetComponentsInChildren<MeshRenderer>(true) ?? Enumerable.Empty<MeshRenderer>())
-            renderer.Material.Color = color;
-        foreach (var renderer in TargetCenter3DUITransform?.GameObject.GetComponentsInChildren<MeshRenderer>(true) ?? Enumerable.Empty<MeshRenderer>())
-            renderer.Material.Color = color;
-    }
+    /// <summary>The handles' centre point in white (<paramref name="useClear"/>) or near-black.</summary>
+    public void Set3DUICenterPointColor(bool useClear) => HandleColours.Set3DUICenterPointColor(useClear);
 
     /// <summary>The creation name and its prompt take this colour (the prompt a faded form of it).</summary>
     public void SetCreationNameTextColor(Color color)
@@ -164,9 +92,6 @@ public partial class InGameManagerMB
     /// <summary>The scene terrain of the play world.</summary>
     public Engine.Terrain.Terrain Terrain => Play.World.SceneTerrain.Current;
 
-    /// <summary>Whether the field takes typing.</summary>
-    public bool TerrainHeightFieldInteractable => TerrainHeightField.Instance.Interactable;
-
     /// <summary>Writes a height given in hundredths: the field shows it times 100.</summary>
     public void SetTerrainHeightInputField(float heightInHundredths) => TerrainHeightField.Instance.Write(TerrainHeightField.Format(heightInHundredths * 100f));
 
@@ -174,20 +99,11 @@ public partial class InGameManagerMB
     public void InitTerrainFields()
     {
         TerrainHeightField.Instance.Write(TerrainHeightField.Format(Constants.DefaultTerrainHeight));
-        SetTerrainStepRatio(Constants.DefaultStepRatio);
+        Play.World.TerrainModifier.Instance.UpdateStepRatio(Constants.DefaultStepRatio);
     }
-
-    /// <summary>The step of the height buttons, by its index (0 to 3: 1, 0.5, 0.25, 0.125 hundredths).</summary>
-    public void SetTerrainStepRatio(int index) => Play.World.TerrainModifier.Instance.UpdateStepRatio(index);
 
     /// <summary>The field's number; text that is not a number reads as the default height.</summary>
     public float GetTerrainHeightFromInputField() => TerrainHeightField.Instance.Value;
-
-    /// <summary>The field changed while typing: the value is kept between 0 and 90.</summary>
-    public void OnTerrainHeightInputFieldChanged(string text) => TerrainHeightField.Instance.OnChanged(text);
-
-    /// <summary>Typing ended: the value is rounded to the nearest step (ties to even), then kept between 0 and 90.</summary>
-    public void OnTerrainHeightInputFieldEditEnded(string text) => TerrainHeightField.Instance.OnEditEnded(text);
 
     /// <summary>Rounds the field to the nearest multiple of the lowest step, ties to even, then keeps it between 0 and 90.</summary>
     public void RoundHeightInputField() => TerrainHeightField.Instance.Round();
@@ -199,9 +115,6 @@ public partial class InGameManagerMB
 
     /// <summary>One step down.</summary>
     public void DecreaseTerrainSpecifiedHeightAction() => Play.World.TerrainModifier.Instance.UpdateTerrainSpecifiedHeight(-1);
-
-    /// <summary>The field's text.</summary>
-    public string TerrainHeightText => TerrainHeightField.Instance.Text;
 
     /// <summary>
     /// A random point of the terrain inside a rectangle given as fractions (0..1) of its extent on x and z, on

@@ -266,8 +266,9 @@ public sealed class ElementsDuplicator
 
     private static void HangUnderHolder(GeneratedElement preview)
     {
-        var holder = EditorState.Editor?.DuplicatesTransform;
-        if (holder == null) return;
+        var editor = EditorState.Editor;
+        if (editor == null) return;
+        var holder = DuplicatesHolder.In(editor.GameObject?.Scene ?? Engine.Scene.SceneGraph.Current);
         if (preview.PivotObject == null) Log.Error("null go 1");
         else preview.PivotObject.Transform.SetParent(holder, true);
         if (preview.MeshObject == null) Log.Error("null go 2");

@@ -77,7 +77,7 @@ public sealed class ResizeTypeManager
         try
         {
             SelectedElements.Instance.RecomputeHasSomeSelectedElementAtLeastAChildWhichIsNotTheOnlyElement();
-            InGameManagerMB?.UpdateResizeButtonsColor(IsSymetricalResize);
+            if (InGameManagerMB != null) UI.Handles.HandleColours.Instance.UpdateResizeButtonsColor(IsSymetricalResize);
         }
         finally
         {

@@ -227,7 +227,7 @@ public sealed class ButtonHelpers
 
     public void SetButtonsShapeColor(Color color)
     {
-        EditorState.Editor?.Set3DUICenterPointColor(!IsLight(color));
+        Handles.HandleColours.Set3DUICenterPointColor(!IsLight(color));
         SelectionRelatedButtonsMaterial.SetColor("_ShapeColor", color);
         SelectedColorMaterial.SetColor("_BlackColor", color);
     }

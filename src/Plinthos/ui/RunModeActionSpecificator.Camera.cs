@@ -1,3 +1,4 @@
+using Plinthos.Engine.Core;
 using Plinthos.CameraControl;
 using Plinthos.Commands;
 using Plinthos.Tools;
@@ -41,8 +42,14 @@ public sealed partial class RunModeActionSpecificator
         {
             Click();
             NavigationSwitcher.Instance.SwitchNavigation();
-            if (EditorState.Actions.IsNewUser() || !(EditorState.Editor?.FirstMinuteDone ?? false)) ShowNavigationInfoShortTime();
+            if (EditorState.Actions.IsNewUser() || !FirstMinuteDone) ShowNavigationInfoShortTime();
         });
         table.Register(ButtonId.ResetCamera, _ => ResetCamera());
     }
+
+    /// <summary>Seconds of use after which the first minute is done.</summary>
+    public const float FirstMinuteSeconds = 60f;
+
+    /// <summary>True once the app has run its first minute: the navigation switcher then shows its hints only to a new user.</summary>
+    public static bool FirstMinuteDone => Time.UnscaledTime >= FirstMinuteSeconds;
 }

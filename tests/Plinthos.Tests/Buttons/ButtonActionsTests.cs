@@ -165,7 +165,7 @@ public sealed class ButtonActionsTests
         Assert.Equal(!before, NavigationSwitcher.Instance.IsCharacterNavigation);
         Assert.True(GameController.IsNewUser());
         // The hints are shown now and the drag hint is brought up to date a little later.
-        Assert.True(app.InGameManager.IsTimerPending(InGameManagerMB.UpdateNavigationDragInfoTimerName));
+        Assert.True(app.InGameManager.IsTimerPending(EditorTimers.UpdateNavigationDragInfo));
     }
 
     [Fact]
@@ -180,11 +180,11 @@ public sealed class ButtonActionsTests
         app.StartEditor(withFirstCube: false);
         app.StepSeconds(61f, 1f / 3f);
         Assert.False(GameController.IsNewUser());
-        Assert.True(InGameManagerMB.FirstMinuteDone);
+        Assert.True(RunModeActionSpecificator.FirstMinuteDone);
         bool before = NavigationSwitcher.Instance.IsCharacterNavigation;
         Tap(ButtonId.NavigationSwitcher);
         Assert.Equal(!before, NavigationSwitcher.Instance.IsCharacterNavigation);
-        Assert.False(app.InGameManager.IsTimerPending(InGameManagerMB.UpdateNavigationDragInfoTimerName));
+        Assert.False(app.InGameManager.IsTimerPending(EditorTimers.UpdateNavigationDragInfo));
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public class DuplicateTests
             Assert.Equal(PrefabType.Cube, p.PrefabType);
             Assert.Equal(0.4f, p.Color.A, 4);
             Assert.Equal(0.4f, SelectionScene.DisplayedAlpha(p), 3);
-            Assert.Equal(InGameManagerMB.DuplicatesHolderName, p.PivotObject.Transform.Parent.GameObject.Name);
+            Assert.Equal(Plinthos.Tools.Duplicate.DuplicatesHolder.Name, p.PivotObject.Transform.Parent.GameObject.Name);
         }
         // Previews are not part of the creation.
         Assert.Equal(new[] { cube.id }, RealElements.Select(e => e.id));

@@ -14,7 +14,7 @@ public class AutoSaveTests
     {
         { "timer, then a change of tool mode", app =>
             {
-                app.StepSeconds(InGameManagerMB.AutoSavePeriod + 1f, 0.25f);
+                app.StepSeconds(EditorTimers.AutoSavePeriod + 1f, 0.25f);
                 Assert.False(File.Exists(AutoSavePath(app)));
                 ToolModeSelector.Instance.SetToolType(ToolModeType.CreateElements);
             } },
@@ -76,7 +76,7 @@ public class AutoSaveTests
     {
         using var app = NewCreation();
         SaveThroughTheMenu(app, "Robot");
-        app.StepSeconds(InGameManagerMB.AutoSavePeriod + 1f, 0.25f);
+        app.StepSeconds(EditorTimers.AutoSavePeriod + 1f, 0.25f);
         Assert.True(AutoSaver.Instance.IsAutoSaveDue);
         ToolModeSelector.Instance.SetToolType(ToolModeType.CreateElements);
         Assert.False(File.Exists(AutoSavePath(app)));

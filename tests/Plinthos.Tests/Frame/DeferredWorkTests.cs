@@ -148,13 +148,13 @@ public class DeferredWorkTests
         Reinit();
         Reinit();
         Assert.Equal(pending, app.Scene.Loop.PendingTimerCount);
-        Assert.True(m.IsTimerPending(InGameManagerMB.EverySecondsTimerName));
-        Assert.True(m.IsTimerPending(InGameManagerMB.AutoSaveTimerName));
+        Assert.True(m.IsTimerPending(EditorTimers.EverySeconds));
+        Assert.True(m.IsTimerPending(EditorTimers.AutoSave));
 
         // Cancelling by name removes every timer of that name: one each means no duplicate.
-        m.CancelTimer(InGameManagerMB.AutoSaveTimerName);
+        m.CancelTimer(EditorTimers.AutoSave);
         Assert.Equal(pending - 1, app.Scene.Loop.PendingTimerCount);
-        m.CancelTimer(InGameManagerMB.EverySecondsTimerName);
+        m.CancelTimer(EditorTimers.EverySeconds);
         Assert.Equal(pending - 2, app.Scene.Loop.PendingTimerCount);
     }
 

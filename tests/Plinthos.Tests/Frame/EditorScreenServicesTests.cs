@@ -6,6 +6,7 @@ using Plinthos.Engine.UI;
 using Plinthos.Frame;
 using Plinthos.Model;
 using Plinthos.Tools;
+using Plinthos.UI;
 
 namespace Plinthos.Tests.Frame;
 
@@ -44,7 +45,7 @@ public class EditorScreenServicesTests
             [ToolModeType.AssignElementCategory] = InGameManagerMB.SetParentModeSprite,
         };
         foreach (var mode in Enum.GetValues<ToolModeType>())
-            Assert.Equal(listed.GetValueOrDefault(mode, InGameManagerMB.MouseModeSprite), InGameManagerMB.ModeSpriteOf(mode));
+            Assert.Equal(listed.GetValueOrDefault(mode, InGameManagerMB.MouseModeSprite), EditorIcons.ModeSpriteOf(mode));
         foreach (var sprite in listed.Values.Append(InGameManagerMB.MouseModeSprite).Append(InGameManagerMB.EmbarkCameraSprite)
                      .Append(InGameManagerMB.DebarkCameraSprite).Append(InGameManagerMB.PlaySprite).Append(InGameManagerMB.StopSprite))
             Assert.True(Plinthos.Engine.Device.PackagedResources.Exists(IconsLocations.IconsLocation + sprite + ".png"), sprite + " is not packaged");
@@ -68,7 +69,7 @@ public class EditorScreenServicesTests
         var editor = app.InGameManager;
         Material[] Sides() => Enumerable.Range(0, 4).Select(side =>
         {
-            var materials = editor.ResizeSideRenderers(side).Select(r => r.Material).Distinct().ToList();
+            var materials = Plinthos.UI.Handles.HandleColours.ResizeSideRenderers(side).Select(r => r.Material).Distinct().ToList();
             Assert.Single(materials);
             return materials[0];
         }).ToArray();
@@ -102,11 +103,11 @@ public class EditorScreenServicesTests
     public void The_terrain_height_field_keeps_its_limits_and_steps(string typed, bool leaveField, string shown)
     {
         using var app = new TestApp(returningUser: true).StartEditor();
-        var editor = app.InGameManager;
-        Assert.Equal("20", editor.TerrainHeightText);
-        if (leaveField) editor.OnTerrainHeightInputFieldEditEnded(typed);
-        else editor.OnTerrainHeightInputFieldChanged(typed);
-        Assert.Equal(shown, editor.TerrainHeightText);
+        var field = TerrainHeightField.Instance;
+        Assert.Equal("20", field.Text);
+        if (leaveField) field.OnEditEnded(typed);
+        else field.OnChanged(typed);
+        Assert.Equal(shown, field.Text);
     }
 
     [Theory]
@@ -120,12 +121,13 @@ public class EditorScreenServicesTests
         using var app = new TestApp(returningUser: true).StartEditor();
         var editor = app.InGameManager;
         Assert.Equal(0.5f, Plinthos.Play.World.TerrainModifier.Instance.StepRatio);
-        editor.OnTerrainHeightInputFieldChanged(shown);
+        var field = TerrainHeightField.Instance;
+        field.OnChanged(shown);
         if (sign > 0) editor.IncreaseTerrainSpecifiedHeightAction();
         else editor.DecreaseTerrainSpecifiedHeightAction();
-        Assert.Equal(after, editor.TerrainHeightText);
+        Assert.Equal(after, field.Text);
         editor.SetTerrainHeightInputField(0.899f);
-        Assert.Equal("89.9", editor.TerrainHeightText);
+        Assert.Equal("89.9", field.Text);
     }
 
     [Fact]
