@@ -7,7 +7,7 @@ using Plinthos.Services;
 
 namespace Plinthos.Frame;
 
-// Deferred work offered to the whole system, and the repeating timers.
+// Deferred work offered to the whole system, and the timers (their names are EditorTimers').
 public partial class InGameManagerMB
 {
     private Queue<Action> _actions = new();
@@ -69,6 +69,13 @@ public partial class InGameManagerMB
         StopAllRoutines();
         CancelAllTimers();
         StartTimers();
+    }
+
+    /// <summary>Cancels and re-schedules the update of the navigation-drag hint, 4 s from now.</summary>
+    public void UpdateNavigationDragInfoAfterDelay()
+    {
+        CancelTimer(EditorTimers.UpdateNavigationDragInfo);
+        StartTimer(EditorTimers.UpdateNavigationDragInfo, 4f, () => CameraControl.NavigationSwitcher.Instance.ShowNavigationSidesInfo());
     }
 
     // Replacing rather than adding keeps exactly one auto-save timer whoever registers it.

@@ -15,11 +15,7 @@ public sealed class ToolModeSelector
 
     public static ToolModeSelector Instance => instance ??= new ToolModeSelector();
 
-    private ToolModeSelector()
-    {
-        CreationLog.Singleton(this);
-        _ = ToolModesManager.Instance;
-    }
+    private ToolModeSelector() => CreationLog.Singleton(this);
 
     /// <summary>The type the previous-mode request goes back to; one step, no stack.</summary>
     public ToolModeType PreviousToolModeType { get; private set; } = ToolModeType.MouseSelection;
