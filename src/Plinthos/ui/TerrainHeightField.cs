@@ -25,22 +25,22 @@ public sealed class TerrainHeightField
     private InputField inputField;
 
     /// <summary>The on-screen field, when the editor screen has one.</summary>
-    public InputField Field
+    public InputField Field => ConnectField();
+
+    /// <summary>Finds the on-screen field (once) and gives it its handlers, its state and the height shown so far.</summary>
+    public InputField ConnectField()
     {
-        get
+        if (inputField != null && !inputField.IsDestroyed) return inputField;
+        var go = SceneGraph.Current?.FindAll(FieldNames.TerrainHeightInputField).FirstOrDefault();
+        inputField = go?.GetComponentInChildren<InputField>(true);
+        if (inputField != null)
         {
-            if (inputField != null && !inputField.IsDestroyed) return inputField;
-            var go = SceneGraph.Current?.FindAll(FieldNames.TerrainHeightInputField).FirstOrDefault();
-            inputField = go?.GetComponentInChildren<InputField>(true);
-            if (inputField != null)
-            {
-                inputField.OnValueChanged = OnChanged;
-                inputField.OnEndEdit = OnEditEnded;
-                inputField.Interactable = interactable;
-                inputField.SetTextWithoutNotify(text);
-            }
-            return inputField;
+            inputField.OnValueChanged = OnChanged;
+            inputField.OnEndEdit = OnEditEnded;
+            inputField.Interactable = interactable;
+            inputField.SetTextWithoutNotify(text);
         }
+        return inputField;
     }
 
     /// <summary>The field's text.</summary>

@@ -299,6 +299,26 @@ public class EnergyEconomyTests
     }
 
     [Fact]
+    public void A_re_initialisation_stops_a_filling_in_progress()
+    {
+        using var app = Editor(40 * 1680 / 100);
+        Energy.RefillPercentEnergy(30);
+        app.Step(5);
+        Assert.Equal(45f, app.InGameManager.EnergyBar.Value);
+
+        OutOfGameActionsManager.Instance.ReinitEverything(false, fromAnim: false, resetCamera: true);
+        float left = app.InGameManager.EnergyBar.Value;
+        var shown = new List<float>();
+        for (int i = 0; i < 30; i++)
+        {
+            app.Step();
+            shown.Add(app.InGameManager.EnergyBar.Value);
+        }
+        // The filling's routine went with the editor's other routines: the bar no longer climbs a point a frame.
+        Assert.All(shown, v => Assert.Equal(left, v));
+    }
+
+    [Fact]
     public void The_bar_shows_only_on_the_editor_and_never_over_the_inventory_or_the_main_menu()
     {
         using var app = Editor(800);

@@ -61,8 +61,7 @@ public static class TerrainToolsPanelBuilder
         var stepRatio = Place(scene, "TerrainHeightRatio", new Vector2(side * 1.25f, rowC), new Vector2(side * 3.2f, side * 0.4f));
         if (stepRatio != null) MakeSlider(stepRatio, 0f, 3f, Constants.DefaultStepRatio, v => Play.World.TerrainModifier.Instance.UpdateStepRatio((int)MathF.Round(v)));
 
-        // The field takes its handlers and the height shown so far.
-        _ = TerrainHeightField.Instance.Field;
+        TerrainHeightField.Instance.ConnectField();
     }
 
     private static RectTransform Place(SceneGraph scene, string name, Vector2 position, Vector2 size)
