@@ -141,12 +141,6 @@ public class GameObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>();
-        return component != null;
-    }
-
     /// <summary>Every component of a type on this object.</summary>
     public List<T> GetComponents<T>() where T : class
     {

@@ -11,9 +11,6 @@ namespace Plinthos.Model;
 /// </summary>
 public sealed class ParametersUpdater
 {
-    /// <summary>Mesh scale components this close to zero are raised to <see cref="KeepMinimumSizeValue"/>.</summary>
-    private const float KeepMinimumSizeValue = 0.005f;
-
     private static readonly AppStatic<List<GeneratedElement>> elementsToSetSizeAndPositionParametersSlot = new();
     private static List<GeneratedElement> elementsToSetSizeAndPositionParameters { get => elementsToSetSizeAndPositionParametersSlot.Value; set => elementsToSetSizeAndPositionParametersSlot.Value = value; }
 

@@ -82,11 +82,6 @@ public class LocalRewardedPauseMB : BaseBehaviour, IRewardedAdvertService
         if (showing != null) End(AdvertisementResult.Failed);
     }
 
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused) Interrupt();
-    }
-
     protected override void Update()
     {
         if (showing == null) return;

@@ -12,7 +12,6 @@ namespace Plinthos.Services;
 /// </summary>
 public class RemoteConfigLoader : BaseBehaviour
 {
-    public const int DefaultLeaderboardConfigNumber = 202110;
     /// <summary>Seconds a fetch may take; after that the defaults stay in force.</summary>
     public const float FetchTimeoutSeconds = 10f;
 
