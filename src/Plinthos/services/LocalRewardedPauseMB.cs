@@ -40,9 +40,6 @@ public class LocalRewardedPauseMB : BaseBehaviour, IRewardedAdvertService
     /// <summary>The placement being shown, or null.</summary>
     public string ShowingPlacement => showing;
 
-    /// <summary>Seconds watched of the pause being shown.</summary>
-    public float Elapsed => elapsed;
-
     public void Initialize(string gameId, bool testMode, IRewardedAdvertListener listener)
     {
         this.listener = listener;

@@ -69,9 +69,6 @@ public class RemoteConfigLoader : BaseBehaviour
     /// <summary>The value of a key, or null when the configuration has none.</summary>
     public static string GetString(string key) => values.Value.TryGetValue(key, out var value) ? value : null;
 
-    public static int GetInt(string key, int fallback) =>
-        int.TryParse(GetString(key)?.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback;
-
     /// <summary>
     /// The whole number of a key when it lies in [<paramref name="min"/>, <paramref name="max"/>]; otherwise (no value,
     /// no number, or out of range, the last with a warning) the fallback.
