@@ -141,7 +141,7 @@ public sealed class ParametersUpdater
         var newScale = PrefabHelpers.ConvertStandardToNotStandardLocalScale(StandardWorldScale, newPrefabType);
         Vector3Helpers.ThrowIfNan(newScale, "newScale");
         NotStandardLocalScale = newScale;
-        if (!ConvertMeshObject(newPrefabType, newScale)) return;
+        if (!ConvertMeshObject(newPrefabType)) return;
         if (changeValue)
         {
             if (newPrefabType == PrefabType.CreatedModel) HandOverToModelRoot(modelName);
@@ -167,7 +167,7 @@ public sealed class ParametersUpdater
     }
 
     // The shape converter makes the new shape object; a shape the catalogue cannot make leaves the element as it was.
-    private bool ConvertMeshObject(PrefabType newPrefabType, Vector3 newScale)
+    private bool ConvertMeshObject(PrefabType newPrefabType)
     {
         if (e.PivotObject == null) return false;
         var mesh = e.MeshObject;
