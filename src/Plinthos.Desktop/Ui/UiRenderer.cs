@@ -73,9 +73,6 @@ public static unsafe class UiRenderer
     private static int frame;
     private static int textsRasterised;
 
-    /// <summary>Text textures held now (diagnostics).</summary>
-    public static int CachedTextCount => texts.Count;
-
     /// <summary>Whether the commands of the last <see cref="Prepare"/> differ from those of the frame before.</summary>
     public static bool Changed { get; private set; } = true;
 

@@ -54,10 +54,4 @@ public static class Log
             catch (System.Exception e) { if (EchoToConsole) Console.Error.WriteLine("log listener failed: " + e.Message); }
         }
     }
-
-    internal static void ResetForNewApp()
-    {
-        listeners.Clear();
-        Recent.Clear();
-    }
 }

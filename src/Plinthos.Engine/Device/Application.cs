@@ -42,9 +42,6 @@ public static class Application
         set { Track(); isFocused = value; }
     }
 
-    /// <summary>Logical processors of the device.</summary>
-    public static int ProcessorCount => Environment.ProcessorCount;
-
     /// <summary>The device model as far as a desktop can tell.</summary>
     public static string DeviceModel => "Desktop " + Environment.OSVersion.Platform;
 

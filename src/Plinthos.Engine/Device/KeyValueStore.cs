@@ -106,16 +106,6 @@ public sealed class KeyValueStore
         if (Remove(key)) IsDirty = true;
     }
 
-    /// <summary>Removes every key.</summary>
-    public void DeleteAll()
-    {
-        Load();
-        ints.Clear();
-        floats.Clear();
-        strings.Clear();
-        IsDirty = true;
-    }
-
     private bool Remove(string key) => ints.Remove(key) | floats.Remove(key) | strings.Remove(key);
 
     /// <summary>Writes every value to the file. A failure is logged and the values stay in memory.</summary>

@@ -47,9 +47,6 @@ public static class PackagedResources
         return Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
     }
 
-    /// <summary>The full path of a resource inside <see cref="Root"/>, or null when refused or missing.</summary>
-    public static string GetFullPath(string path) => Resolve(path, false);
-
     private static string Resolve(string path, bool logFailure)
     {
         string full = InsideRoot(path);

@@ -23,9 +23,6 @@ public sealed class Gyroscope
     /// <summary>The device's orientation in space.</summary>
     public Quaternion Attitude { get; internal set; } = Quaternion.Identity;
 
-    /// <summary>Rotation rate in radians per second about the device's axes.</summary>
-    public Vector3 RotationRate { get; internal set; }
-
     /// <summary>Gravity in the device's frame, in g.</summary>
     public Vector3 Gravity { get; internal set; } = new(0, -1, 0);
 }

@@ -98,9 +98,6 @@ public static class Input
         }
     }
 
-    /// <summary>True while the mouse is standing in for two fingers.</summary>
-    public static bool MouseGestureActive => mouseGestures != null && mouseGestures.Active;
-
     /// <summary>True when touches can reach the app: a touch screen, or the mouse's two-finger gestures.</summary>
     public static bool TouchesPossible => current.TouchSupported || mouseGestures != null;
 
@@ -231,9 +228,6 @@ public static class Input
 
     /// <summary>True in the frame in which the named button went down.</summary>
     public static bool GetButtonDown(string buttonName) => ButtonHeld(current, buttonName) && !ButtonHeld(previous, buttonName);
-
-    /// <summary>True in the frame in which the named button came up.</summary>
-    public static bool GetButtonUp(string buttonName) => !ButtonHeld(current, buttonName) && ButtonHeld(previous, buttonName);
 
     private static bool ButtonHeld(InputFrame f, string name)
     {

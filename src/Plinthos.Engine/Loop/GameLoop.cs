@@ -207,9 +207,6 @@ public sealed class GameLoop
             if (r.Owner == owner && (name == null || r.Name == name)) r.Stop();
     }
 
-    /// <summary>Number of routines still running (diagnostics and tests).</summary>
-    public int RunningRoutineCount => routines.Count(r => !r.IsDone);
-
     /// <summary>Number of named timers pending (diagnostics and tests).</summary>
     public int PendingTimerCount => timers.Count(t => !t.Cancelled);
 

@@ -39,9 +39,6 @@ public struct Bounds
     public readonly bool Contains(Vector3 p) =>
         p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y && p.Z >= Min.Z && p.Z <= Max.Z;
 
-    public readonly bool Intersects(Bounds b) =>
-        Min.X <= b.Max.X && Max.X >= b.Min.X && Min.Y <= b.Max.Y && Max.Y >= b.Min.Y && Min.Z <= b.Max.Z && Max.Z >= b.Min.Z;
-
     /// <summary>Slab test: distance along the ray to the box, or false.</summary>
     public readonly bool IntersectRay(Ray ray, out float distance)
     {

@@ -81,9 +81,6 @@ public static class QuaternionX
         return FromBasis(r, u, f);
     }
 
-    /// <inheritdoc cref="LookRotation(Vector3,Vector3)"/>
-    public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
-
     /// <summary>The rotation that maps X, Y, Z onto the given orthonormal right, up and forward.</summary>
     public static Quaternion FromBasis(Vector3 r, Vector3 u, Vector3 f)
     {

@@ -319,13 +319,13 @@ internal sealed class AabbTree
         if (A.Left < 0 || A.Height < 2) return a;
         int b = A.Left, c = A.Right;
         int balance = nodes[c].Height - nodes[b].Height;
-        if (balance > 1) return Rotate(a, c, b, true);
-        if (balance < -1) return Rotate(a, b, c, false);
+        if (balance > 1) return Rotate(a, c, true);
+        if (balance < -1) return Rotate(a, b, false);
         return a;
     }
 
-    // Lifts 'up' (a child of a) above a; 'other' is a's remaining child. upIsRight says which side 'up' was on.
-    private int Rotate(int a, int up, int other, bool upIsRight)
+    // Lifts 'up' (a child of a) above a; a keeps its other child. upIsRight says which side 'up' was on.
+    private int Rotate(int a, int up, bool upIsRight)
     {
         int f = nodes[up].Left, g = nodes[up].Right;
         nodes[up].Left = a;

@@ -156,9 +156,6 @@ public sealed class Rigidbody : Component, ICloneableComponent
     /// <summary>True while the simulation lets the body rest without computing it.</summary>
     public bool IsSleeping => Body != null && !Body.IsActive;
 
-    /// <summary>Lets the body rest until something touches or moves it.</summary>
-    public void Sleep() { TouchStamp++; Body?.SetActivationState(false); }
-
     /// <summary>Wakes a resting body.</summary>
     public void WakeUp() { TouchStamp++; Body?.SetActivationState(true); }
 

@@ -41,12 +41,6 @@ public sealed class Camera : Behaviour
     /// <summary>What the camera clears its rectangle with before drawing.</summary>
     public CameraClearFlags ClearFlags { get => clearFlagsValue; set { if (clearFlagsValue == value) return; clearFlagsValue = value; SceneChanges.Bump(); } }
     private CameraClearFlags clearFlagsValue = CameraClearFlags.Sky;
-    /// <summary>Clear to the sky gradient (true) or to the background colour only (false).</summary>
-    public bool ClearToSky
-    {
-        get => ClearFlags == CameraClearFlags.Sky;
-        set => ClearFlags = value ? CameraClearFlags.Sky : CameraClearFlags.SolidColor;
-    }
     /// <summary>Normalised screen rectangle the camera draws into: x, y (bottom-left), width, height.</summary>
     public Vector4 Rect { get => rectValue; set { if (rectValue == value) return; rectValue = value; SceneChanges.Bump(); } }
     private Vector4 rectValue = new(0, 0, 1, 1);

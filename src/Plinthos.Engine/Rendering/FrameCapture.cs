@@ -24,12 +24,7 @@ public static class FrameCapture
 
     /// <summary>
     /// The pixels of the screen rectangle (x, y from the bottom-left, in screen pixels) of the frame
-    /// just drawn; the rectangle is clamped to the screen. Never null.
-    /// </summary>
-    public static Texture2D ReadScreen(int x, int y, int width, int height) => ReadScreen(x, y, width, height, 1, out _);
-
-    /// <summary>
-    /// As <see cref="ReadScreen(int, int, int, int)"/>, for a picture that is wanted at 1/<paramref name="shrink"/>
+    /// just drawn; the rectangle is clamped to the screen. Never null. For a picture that is wanted at 1/<paramref name="shrink"/>
     /// of the rectangle's width and height: without a window the scene is then drawn at that size at once
     /// (<paramref name="shrunk"/> true, the picture (int)(width / shrink) × (int)(height / shrink)), so that
     /// a small picture costs no full-size frame; the window's frame comes as drawn (<paramref name="shrunk"/> false).

@@ -47,8 +47,6 @@ public class LineSet : Behaviour, ICloneableComponent
     /// <summary>Replaces segment <paramref name="index"/>.</summary>
     public void Set(int index, LineSegment segment) { segments[index] = segment; Version++; SceneChanges.Bump(); }
 
-    public void RemoveAt(int index) { segments.RemoveAt(index); Version++; SceneChanges.Bump(); }
-
     public void Clear() { if (segments.Count == 0) return; segments.Clear(); Version++; SceneChanges.Bump(); }
 
     /// <summary>Adds a square grid in the local XZ plane centred on the origin: <paramref name="cells"/> cells of <paramref name="cellSize"/> a side.</summary>

@@ -85,17 +85,12 @@ public static class QualitySettings
         return samples;
     }
 
-    /// <summary>Raised after the level changed.</summary>
-    private static readonly AppStatic<Action> levelChangedSlot = new();
-    public static event Action LevelChanged { add => levelChangedSlot.Value += value; remove => levelChangedSlot.Value -= value; }
-
     /// <summary>Chooses a level (clamped to the known levels) and puts back all of its settings.</summary>
     public static void SetQualityLevel(int newLevel)
     {
         Track();
         level = Math.Clamp(newLevel, 0, Names.Count - 1);
         ApplyLevelSettings(level, touchScene: true);
-        levelChangedSlot.Value?.Invoke();
     }
 
     /// <summary>One level down (nothing below the lowest).</summary>
@@ -130,7 +125,6 @@ public static class QualitySettings
         {
             level = 2;
             ApplyLevelSettings(level, touchScene: false);
-            levelChangedSlot.Value = null;
             tracked = false;
         });
     }

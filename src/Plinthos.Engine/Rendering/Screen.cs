@@ -11,11 +11,6 @@ public static class Screen
     /// <summary>Height in pixels.</summary>
     private static readonly AppStatic<int> heightSlot = new(720);
     public static int Height { get => heightSlot.Value; private set => heightSlot.Value = value; }
-    /// <summary>Dots per inch of the display (96 on a desktop when unknown).</summary>
-    public static float Dpi { get => dpi; set { TrackReset(); dpi = value; } }
-
-    private static readonly AppStatic<float> dpiSlot = new(96f);
-    private static float dpi { get => dpiSlot.Value; set => dpiSlot.Value = value; }
     private static readonly AppStatic<bool> resetRegisteredSlot = new();
     private static bool resetRegistered { get => resetRegisteredSlot.Value; set => resetRegisteredSlot.Value = value; }
 
@@ -93,7 +88,7 @@ public static class Screen
 
     internal static void Reset()
     {
-        Width = 1280; Height = 720; dpi = 96f;
+        Width = 1280; Height = 720;
         PendingSize = null;
         landscapeSide = ScreenOrientation.LandscapeLeft;
         resolutions = DefaultResolutions;

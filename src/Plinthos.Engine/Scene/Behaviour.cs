@@ -61,12 +61,8 @@ public abstract partial class Behaviour : Component
     protected virtual void OnDestroy() { }
     /// <summary>The window gained (true) or lost (false) the focus.</summary>
     protected virtual void OnApplicationFocus(bool hasFocus) { }
-    /// <summary>The app was paused (true) or resumed (false).</summary>
-    protected virtual void OnApplicationPause(bool paused) { }
     /// <summary>The app is quitting.</summary>
     protected virtual void OnApplicationQuit() { }
-    /// <summary>A pointer went down on this object's collider.</summary>
-    protected internal virtual void OnPointerDownOnCollider() { }
 
     // Each call is wrapped without a delegate so the per-frame passes allocate nothing.
     internal void InvokeAwake() { IsAwake = true; try { Awake(); } catch (Exception e) { Log.Exception(e); } }
@@ -79,7 +75,6 @@ public abstract partial class Behaviour : Component
     internal void InvokeOnGui() { try { OnGui(); } catch (Exception e) { Log.Exception(e); } }
     internal void InvokeDestroy() { try { OnDestroy(); } catch (Exception e) { Log.Exception(e); } }
     internal void InvokeFocus(bool f) { try { OnApplicationFocus(f); } catch (Exception e) { Log.Exception(e); } }
-    internal void InvokePause(bool p) { try { OnApplicationPause(p); } catch (Exception e) { Log.Exception(e); } }
     internal void InvokeQuit() { try { OnApplicationQuit(); } catch (Exception e) { Log.Exception(e); } }
 
     // ---- which calls a type overrides, so the loop skips the empty ones

@@ -19,7 +19,6 @@ public abstract class Component
     public string Name => GameObject?.Name;
 
     public T GetComponent<T>() where T : class => GameObject?.GetComponent<T>();
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject?.GetComponentInChildren<T>(includeInactive);
 
     /// <summary>Called once when the component joins its object, before any lifecycle call.</summary>
     protected internal virtual void OnAttached() { }

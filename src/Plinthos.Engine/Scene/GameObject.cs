@@ -135,18 +135,6 @@ public class GameObject
         return null;
     }
 
-    public Component GetComponent(Type type)
-    {
-        foreach (var c in components) if (type.IsInstanceOfType(c) && !c.IsDestroyed) return c;
-        return null;
-    }
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>();
-        return component != null;
-    }
-
     /// <summary>Every component of a type on this object.</summary>
     public List<T> GetComponents<T>() where T : class
     {

@@ -332,12 +332,6 @@ public sealed partial class SceneGraph
         foreach (var b in Behaviours.ToArray()) if (b.IsAwake && b.IsActiveAndEnabled) b.InvokeFocus(hasFocus);
     }
 
-    /// <summary>Delivers a pause change to every active component.</summary>
-    public void SendPause(bool paused)
-    {
-        foreach (var b in Behaviours.ToArray()) if (b.IsAwake && b.IsActiveAndEnabled) b.InvokePause(paused);
-    }
-
     /// <summary>Delivers the quit call to every active component.</summary>
     public void SendQuit()
     {

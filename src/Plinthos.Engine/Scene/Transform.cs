@@ -115,8 +115,6 @@ public class Transform
     public Vector3 InverseTransformDirection(Vector3 d) => QuaternionX.Rotate(Quaternion.Inverse(Rotation), d);
     /// <summary>Local vector to world vector (rotation and scale).</summary>
     public Vector3 TransformVector(Vector3 v) => Vector3.TransformNormal(v, LocalToWorldMatrix);
-    /// <summary>World vector to local vector (rotation and scale).</summary>
-    public Vector3 InverseTransformVector(Vector3 v) => Vector3.TransformNormal(v, WorldToLocalMatrix);
 
     /// <summary>Moves by a vector in world space or in this node's own axes.</summary>
     public void Translate(Vector3 v, Space space = Space.Self)
@@ -304,6 +302,4 @@ public class Transform
         if (parent != null) parent.RemoveChild(this);
         parent = null;
     }
-
-    internal List<Transform> ChildList => children;
 }

@@ -66,9 +66,6 @@ public sealed class TerrainData
     /// <summary>Height of the weight map.</summary>
     public int AlphamapHeight => alphamapResolution;
 
-    /// <summary>Number of layers in the weight map.</summary>
-    public int AlphamapLayers => LayerCount;
-
     /// <summary>Side of the picture a distant view of the terrain would use; kept for the terrain file.</summary>
     public int BaseMapResolution { get; set; } = 256;
 

@@ -66,13 +66,6 @@ public sealed class TweenRunner : Behaviour
         running.RemoveAll(t => t.IsDone);
     }
 
-    /// <summary>Drops every tween without end actions.</summary>
-    public void KillAll()
-    {
-        foreach (var tween in running) tween.Kill();
-        running.Clear();
-    }
-
     private static void Run(Tween tween, Action<Tween> step)
     {
         if (tween.IsDone) return;

@@ -244,13 +244,6 @@ public class RectTransform : Component
         }
     }
 
-    /// <summary>A point in this rectangle's parent-local canvas units (from the parent's bottom-left) to screen pixels.</summary>
-    public Vector2 LocalToScreen(Vector2 p)
-    {
-        Compute(out var r, out var m);
-        return Vector2.Transform(p - new Vector2(r.X, r.Y), m);
-    }
-
     /// <summary>
     /// A screen point (pixels from the bottom-left) in this rectangle's units relative to its pivot
     /// (the point's offset from the pivot before scale and rotation). False when the rectangle is

@@ -134,14 +134,4 @@ public class Text : Graphic
             return TextService.Instance.Layout(s).Width / s.Scale;
         }
     }
-
-    /// <summary>Height the text needs at its width and <see cref="FontSize"/>, in canvas units.</summary>
-    public float PreferredHeight
-    {
-        get
-        {
-            var s = GetSettings() with { Height = 0, BestFit = false, Truncate = false };
-            return TextService.Instance.Layout(s).Height / s.Scale;
-        }
-    }
 }

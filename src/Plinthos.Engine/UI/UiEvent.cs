@@ -15,8 +15,6 @@ public sealed class UiEvent
         if (listener != null) listeners.Add(listener);
     }
 
-    public void RemoveListener(Action listener) => listeners.Remove(listener);
-
     public void RemoveAllListeners() => listeners.Clear();
 
     public int ListenerCount => listeners.Count;

@@ -270,15 +270,6 @@ public static class UiInput
     /// <summary>True when a screen point (pixels from the bottom-left) lies over an active raycast-target graphic.</summary>
     public static bool IsPointerOverUi(Vector2 screenPoint) => RaycastTopmost(screenPoint) != null;
 
-    /// <summary>True when the mouse or any current touch lies over the interface.</summary>
-    public static bool IsPointerOverUi()
-    {
-        if (PointerInput.MousePresent && IsPointerOverUi(PointerInput.MousePosition)) return true;
-        for (int i = 0; i < PointerInput.TouchCount; i++)
-            if (IsPointerOverUi(PointerInput.GetTouch(i).Position)) return true;
-        return false;
-    }
-
     /// <summary>The topmost active raycast-target graphic at a screen point, or null.</summary>
     public static Graphic RaycastTopmost(Vector2 screenPoint)
     {

@@ -51,7 +51,6 @@ public sealed class FollowCameraManager
 
     public FreeLookCamera Camera1 => camera1;
     public FreeLookCamera Camera2 => camera2;
-    public VirtualCamera Camera3 => camera3;
 
     private void InitZoomAndOrientation()
     {

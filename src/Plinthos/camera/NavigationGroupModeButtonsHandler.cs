@@ -5,9 +5,6 @@ namespace Plinthos.CameraControl;
 /// <summary>The camera mode group: its modes, and the camera mode used last, which the step rotations follow.</summary>
 public sealed class NavigationGroupModeButtonsHandler
 {
-    /// <summary>The group's own mode.</summary>
-    public const ToolModeType GroupMode = ToolModeType.CameraGeneralMode;
-
     /// <summary>The camera modes of the group.</summary>
     public static readonly IReadOnlyList<ToolModeType> CameraModes = new[]
     {

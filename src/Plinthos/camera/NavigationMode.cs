@@ -29,7 +29,6 @@ public abstract class NavigationMode
 
     public ToolModeType ToolModeType { get; }
     public string ButtonName { get; }
-    public string ParentButtonName => Finder.NoButton;
 
     /// <summary>Plugs the mode's camera executors into its touch handlers.</summary>
     public void DefineTouchs(ToolModeHandlers handlers) => DefineSpecificTouchs(handlers);

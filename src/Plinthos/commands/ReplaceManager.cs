@@ -175,12 +175,6 @@ public sealed class ReplaceSubModelCommand : Command
         this.replaced = replaced.ToList();
     }
 
-    /// <summary>The new part's id; -1 before it was made or when it could not be.</summary>
-    public int NewPartId => newPartId;
-
-    /// <summary>The parts replaced.</summary>
-    public IReadOnlyList<int> Replaced => replaced;
-
     public override bool Execute()
     {
         newPartId = manager.ImportModel();

@@ -151,15 +151,10 @@ public static class MaterialHelpers
         [UserGuideOverlayMaterial] = () => WithMode(new Material(UserGuideOverlayMaterial) { Color = new Color(1f, 1f, 1f, 0.6f) }),
     };
 
-    private static readonly AppStatic<Dictionary<string, Func<Material>>> registered = new(null);
-
-    /// <summary>Makes a path loadable (the interface registers its materials).</summary>
-    public static void Register(string location, Func<Material> make) => (registered.Value ??= new Dictionary<string, Func<Material>>())[location] = make;
-
     /// <summary>A new material of the resource at the path; an unknown path raises "material is not set. Location was " + path.</summary>
     public static Material LoadMaterial(string location)
     {
-        if (location != null && (registered.Value?.TryGetValue(location, out var make) == true || builtIn.TryGetValue(location, out make)))
+        if (location != null && builtIn.TryGetValue(location, out var make))
             return make();
         Log.Error("material is not set. Location was " + location);
         throw new InvalidOperationException("material is not set. Location was " + location);

@@ -177,12 +177,6 @@ public sealed partial class CreationFileNamesAccessor
         return candidate;
     }
 
-    /// <summary>Logs each name of the list.</summary>
-    public static void LogFilenames(IEnumerable<string> filenames)
-    {
-        foreach (var name in filenames) Log.Info("filename: " + name);
-    }
-
     private static string GetBaseName(string baseName, out long number)
     {
         number = 0;

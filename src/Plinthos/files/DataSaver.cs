@@ -173,7 +173,6 @@ public sealed class DataSaver
         // The browser takes the new file in before the saved message closes it.
         creationSavedSlot.Value?.Invoke(plainName, savedData);
         MessagesManager.Instance.SavedSuccessfully(savedName, executorAfter);
-        savedCreationsListChangedSlot.Value?.Invoke(plainName);
         if (isExporting)
         {
             Services.CustomEventSender.Instance.SendModelExported();
@@ -181,10 +180,6 @@ public sealed class DataSaver
         }
         return true;
     }
-
-    /// <summary>Raised after a save with the saved name (without extension), so that the lists of creations refresh.</summary>
-    private static readonly AppStatic<Action<string>> savedCreationsListChangedSlot = new();
-    public static event Action<string> SavedCreationsListChanged { add => savedCreationsListChangedSlot.Value += value; remove => savedCreationsListChangedSlot.Value -= value; }
 
     /// <summary>Raised after a save or an export, before its message, with the saved name (without extension) and the document written.</summary>
     private static readonly AppStatic<Action<string, SavedData>> creationSavedSlot = new();

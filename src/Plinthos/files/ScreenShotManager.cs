@@ -98,9 +98,6 @@ public sealed class ScreenShotManager
     private int _lastLanguage = (int)LanguageType.sw;
     private int _screenshotIndex;
 
-    /// <summary>The language being taken in a store-picture run.</summary>
-    public int LanguageIndex => _languageIndex;
-
     /// <summary>Takes store picture <paramref name="screenshotIndex"/> (1 to 6) in Spanish, or in every language one after another.</summary>
     public void Screenshot(int screenshotIndex)
     {

@@ -36,9 +36,6 @@ public sealed class BackButtonManager
     /// <summary>The help-animation panel.</summary>
     public AnimationControllerMB AnimationControllerMB { get; }
 
-    /// <summary>Unscaled engine time of the last accepted press (0 before any).</summary>
-    public float LastTimeClicked => _lastTimeClicked;
-
     /// <summary>Presses that reached an action, since the app started (diagnostics).</summary>
     public int AcceptedPresses { get; private set; }
 

@@ -237,6 +237,8 @@ public sealed class PlinthosApp
         Services.Notifications.NotificationNeighbours.BestCategories = () => Menus.BestCategories.TopCategoriesRankedByEasinessAndInterest();
         Services.Notifications.NotificationNeighbours.DailyChallengeCategory = date => new Menus.DailyChallengeGetter(date).GetCategory();
         MainMenu.IsFreeModelAvailable.Value = () => Services.FreeModelsManager.Instance.IsFreeModelAvailable();
+        // The claim buttons follow the free model: a trusted date came in, or today's model was taken.
+        Services.FreeModelsManager.DailyModelAvailabilityChanged += () => ScenesManager.Instance.MainMenuScene?.UpdateDailyRewardButtonVisibility();
         Services.AdvertisementsInternetButtonsMB.IsAnyAvailableModel = Files.PriorityCreationSorter.IsAnyAvailableModel;
     }
 

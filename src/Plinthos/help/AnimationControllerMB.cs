@@ -530,7 +530,7 @@ public class AnimationControllerMB : BaseBehaviour
             return;
         }
         InfoFullTextPanel.SetActive(visible);
-        PlaceInfoPanel(visible ? 1f : 0f, visible);
+        PlaceInfoPanel(visible ? 1f : 0f);
     }
 
     /// <summary>True while the explanation panel slides.</summary>
@@ -546,7 +546,7 @@ public class AnimationControllerMB : BaseBehaviour
         for (int i = 0; i <= nbSteps; i++)
         {
             float t = Math.Clamp(i / (float)nbSteps, 0f, 1f);
-            PlaceInfoPanel(show ? t : 1f - t, show);
+            PlaceInfoPanel(show ? t : 1f - t);
             yield return null;
         }
         if (!show) InfoFullTextPanel?.SetActive(false);
@@ -554,7 +554,7 @@ public class AnimationControllerMB : BaseBehaviour
     }
 
     // t: 0 in the corner, 1 open; the scale follows the way (growing when showing, shrinking when hiding).
-    private void PlaceInfoPanel(float t, bool showing)
+    private void PlaceInfoPanel(float t)
     {
         var rect = InfoFullTextPanel?.GetComponent<RectTransform>();
         if (rect == null) return;

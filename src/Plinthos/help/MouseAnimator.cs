@@ -85,8 +85,6 @@ public sealed class MouseAnimator
     public bool LeftVisible { get; private set; }
     public bool RightVisible { get; private set; }
 
-    public bool IsThumbVisible(bool right) => right ? RightVisible : LeftVisible;
-
     /// <summary>Starts a move of that thumb: from its last destination to the new one.</summary>
     public void SetDestination(Vector2 destination, bool right)
     {

@@ -39,9 +39,6 @@ public sealed class InputSystemManager
     /// <summary>The finger system, when the device has a touch screen.</summary>
     public TouchesInputsSystem TouchesInputsSystem { get; set; }
 
-    /// <summary>The input systems in list order.</summary>
-    public IReadOnlyList<InputsSystem> InputsSystems => inputs;
-
     /// <summary>Every press source of every system.</summary>
     public IEnumerable<MyInput> AllInputs() => inputs.SelectMany(s => s.Inputs());
 

@@ -30,11 +30,10 @@ public static class ElementCategoryLabelsPositionComputer
         return true;
     }
 
-    /// <summary>The viewport position (0..1 on each axis) of the midpoint between the rotation centre and the shape's position.</summary>
-    public static bool GetLabelViewportPosition(GeneratedElement element, out Vector2 viewport) =>
-        GetLabelViewportPosition(element, out viewport, out _);
-
-    /// <summary>As above; <paramref name="behindCamera"/> tells a point behind the camera from one that cannot be converted.</summary>
+    /// <summary>
+    /// The viewport position (0..1 on each axis) of the midpoint between the rotation centre and the shape's position;
+    /// <paramref name="behindCamera"/> tells a point behind the camera from one that cannot be converted.
+    /// </summary>
     public static bool GetLabelViewportPosition(GeneratedElement element, out Vector2 viewport, out bool behindCamera)
     {
         viewport = Vector2.Zero;

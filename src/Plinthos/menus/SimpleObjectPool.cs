@@ -14,9 +14,6 @@ public class SimpleObjectPool : BaseBehaviour
     /// <summary>Tiles made since the pool was created (diagnostics).</summary>
     public int MadeCount { get; private set; }
 
-    /// <summary>Tiles waiting to be used again.</summary>
-    public int InactiveCount => inactiveInstances.Count;
-
     /// <summary>A tile: the last one returned when there is one, else a new one; detached and active.</summary>
     public GameObject GetObject(CreationFileType fileItemType)
     {

@@ -106,9 +106,6 @@ public sealed class BringDropSwitcher
         return grabbedElements.Count > 0;
     }
 
-    /// <summary>Whether the element is carried now.</summary>
-    public bool IsCarried(GeneratedElement element) => element != null && grabbedElements.Contains(element);
-
     public void DropItems()
     {
         if (grabbedElements.Count == 0) return;

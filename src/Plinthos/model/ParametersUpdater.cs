@@ -11,9 +11,6 @@ namespace Plinthos.Model;
 /// </summary>
 public sealed class ParametersUpdater
 {
-    /// <summary>Mesh scale components this close to zero are raised to <see cref="KeepMinimumSizeValue"/>.</summary>
-    private const float KeepMinimumSizeValue = 0.005f;
-
     private static readonly AppStatic<List<GeneratedElement>> elementsToSetSizeAndPositionParametersSlot = new();
     private static List<GeneratedElement> elementsToSetSizeAndPositionParameters { get => elementsToSetSizeAndPositionParametersSlot.Value; set => elementsToSetSizeAndPositionParametersSlot.Value = value; }
 
@@ -144,7 +141,7 @@ public sealed class ParametersUpdater
         var newScale = PrefabHelpers.ConvertStandardToNotStandardLocalScale(StandardWorldScale, newPrefabType);
         Vector3Helpers.ThrowIfNan(newScale, "newScale");
         NotStandardLocalScale = newScale;
-        if (!ConvertMeshObject(newPrefabType, newScale)) return;
+        if (!ConvertMeshObject(newPrefabType)) return;
         if (changeValue)
         {
             if (newPrefabType == PrefabType.CreatedModel) HandOverToModelRoot(modelName);
@@ -170,7 +167,7 @@ public sealed class ParametersUpdater
     }
 
     // The shape converter makes the new shape object; a shape the catalogue cannot make leaves the element as it was.
-    private bool ConvertMeshObject(PrefabType newPrefabType, Vector3 newScale)
+    private bool ConvertMeshObject(PrefabType newPrefabType)
     {
         if (e.PivotObject == null) return false;
         var mesh = e.MeshObject;

@@ -31,14 +31,6 @@ public sealed class DimensionsManager
     /// <summary>The axes, X, Y then Z, by their unit vector.</summary>
     public Dictionary<DimensionType, Vector3> Dimensions { get; }
 
-    /// <summary>The button of each axis.</summary>
-    public static readonly IReadOnlyDictionary<DimensionType, string> DimensionButtons = new Dictionary<DimensionType, string>
-    {
-        [DimensionType.X] = "XDimensionButton",
-        [DimensionType.Y] = "YDimensionButton",
-        [DimensionType.Z] = "ZDimensionButton",
-    };
-
     /// <summary>The axis the current parameter acts on, as last handed to it.</summary>
     public DimensionType CurrentDimension { get; private set; } = DimensionType.X;
 

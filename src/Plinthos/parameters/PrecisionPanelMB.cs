@@ -161,13 +161,6 @@ public class PrecisionPanelMB : BaseBehaviour
 
     // ---- steps
 
-    /// <summary>The index chosen in a family's table.</summary>
-    public int GetStepIndexOf(ParameterId family)
-    {
-        EnsureIndexes();
-        return _stepIndexes[(int)family];
-    }
-
     /// <summary>The saved step of a family, in display units.</summary>
     public float GetSavedValue(ParameterId family)
     {

@@ -35,10 +35,6 @@ public sealed class FreeModelsManager
     /// <summary>The daily model is always offered (a developer switch, off).</summary>
     public static readonly AppStatic<bool> ForceDailyRewardVisibility = new(false);
 
-    /// <summary>Raised when a model was handed out (its file name): the browser adds it to its list of models.</summary>
-    private static readonly AppStatic<Action<string>> modelHandedOutSlot = new();
-    public static event Action<string> ModelHandedOut { add => modelHandedOutSlot.Value += value; remove => modelHandedOutSlot.Value -= value; }
-
     /// <summary>Raised when today's free model became claimable or was claimed: the main menu shows or hides its button.</summary>
     private static readonly AppStatic<Action> dailyModelAvailabilityChangedSlot = new();
     public static event Action DailyModelAvailabilityChanged { add => dailyModelAvailabilityChangedSlot.Value += value; remove => dailyModelAvailabilityChangedSlot.Value -= value; }
@@ -81,7 +77,6 @@ public sealed class FreeModelsManager
         AppScope.OnReset(() =>
         {
             InternetHelpers.TrustedTimeChanged -= OnTrustedTimeChanged;
-            modelHandedOutSlot.Value = null;
             dailyModelAvailabilityChangedSlot.Value = null;
         });
     }
@@ -207,11 +202,7 @@ public sealed class FreeModelsManager
         if (isFirstReward) events.SendFirstRewardCollected();
         else events.SendDailyRewardCollected(owned.Count);
         var names = CreationFileNames.Instance;
-        foreach (var model in given)
-        {
-            names.AddNameToModelsFilesNames(model.FileName);
-            modelHandedOutSlot.Value?.Invoke(model.FileName);
-        }
+        foreach (var model in given) names.AddNameToModelsFilesNames(model.FileName);
         // The browser lists the first new model among the collected ones, selected.
         var inventory = InventoryMB.Current;
         if (inventory != null)

@@ -64,8 +64,6 @@ public class LeaderBoardScene : BaseBehaviour
     /// <summary>Shows the main menu (the frame sets it).</summary>
     public Action ShowMainMenu = () => { };
 
-    private static readonly AppStatic<bool> forceConfig = new(false);
-
     /// <summary>The screen of the scene, or null.</summary>
     public static LeaderBoardScene Current => Engine.Scene.SceneGraph.Current?.FindObjectsOfType<LeaderBoardScene>(true).FirstOrDefault();
 

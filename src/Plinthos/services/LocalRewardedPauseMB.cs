@@ -40,9 +40,6 @@ public class LocalRewardedPauseMB : BaseBehaviour, IRewardedAdvertService
     /// <summary>The placement being shown, or null.</summary>
     public string ShowingPlacement => showing;
 
-    /// <summary>Seconds watched of the pause being shown.</summary>
-    public float Elapsed => elapsed;
-
     public void Initialize(string gameId, bool testMode, IRewardedAdvertListener listener)
     {
         this.listener = listener;
@@ -80,11 +77,6 @@ public class LocalRewardedPauseMB : BaseBehaviour, IRewardedAdvertService
     public void Interrupt()
     {
         if (showing != null) End(AdvertisementResult.Failed);
-    }
-
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused) Interrupt();
     }
 
     protected override void Update()

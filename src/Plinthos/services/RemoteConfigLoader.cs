@@ -12,7 +12,6 @@ namespace Plinthos.Services;
 /// </summary>
 public class RemoteConfigLoader : BaseBehaviour
 {
-    public const int DefaultLeaderboardConfigNumber = 202110;
     /// <summary>Seconds a fetch may take; after that the defaults stay in force.</summary>
     public const float FetchTimeoutSeconds = 10f;
 
@@ -69,9 +68,6 @@ public class RemoteConfigLoader : BaseBehaviour
 
     /// <summary>The value of a key, or null when the configuration has none.</summary>
     public static string GetString(string key) => values.Value.TryGetValue(key, out var value) ? value : null;
-
-    public static int GetInt(string key, int fallback) =>
-        int.TryParse(GetString(key)?.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     /// <summary>
     /// The whole number of a key when it lies in [<paramref name="min"/>, <paramref name="max"/>]; otherwise (no value,

@@ -75,7 +75,7 @@ public sealed class ObjectSelector
                 TapOnNothing(click2D, isSelect, previouslySelectedObjectIds, out nowSelectedObjectIds);
                 return false;
             }
-            return Replay(actionType, replayedId, isSelect, previouslySelectedObjectIds, out nowSelectedObjectIds);
+            return Replay(actionType, replayedId, previouslySelectedObjectIds, out nowSelectedObjectIds);
         }
         ViewCenterManager.Instance.CheckCameraResetIfNan();
         click2D = PressedWalkingElement.Aim(click2D);
@@ -107,7 +107,7 @@ public sealed class ObjectSelector
         return SelectOrDuplicate(elementId, hit.Point, previouslySelectedObjectIds, out nowSelectedObjectIds);
     }
 
-    private bool Replay(ActionType actionType, int replayedId, bool isSelect, List<int> previous, out List<int> now)
+    private bool Replay(ActionType actionType, int replayedId, List<int> previous, out List<int> now)
     {
         now = null;
         var player = EditorState.Lesson;

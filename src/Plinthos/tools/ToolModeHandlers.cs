@@ -45,8 +45,6 @@ public sealed class ToolModeHandlers
 
     /// <summary>The pinch handler (the same object as <see cref="PinchSetter"/>).</summary>
     public PinchHandler PinchHandler => PinchSetter;
-    /// <summary>The start-drag handler (the same object as <see cref="StartDraggingModeHandler"/>).</summary>
-    public TouchModeHandler StartDragTouchModeHandler => StartDraggingModeHandler;
 
     /// <summary>The short-click slot's executor.</summary>
     public IVector2Executor ShortClickExecutor { get => ShortClickHandler.executor; set => ShortClickHandler.SetExecutor(value); }

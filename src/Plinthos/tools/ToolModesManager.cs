@@ -37,9 +37,6 @@ public sealed class ToolModesManager
     /// <summary>The touch handlers of the current tool mode.</summary>
     public ToolModeHandlers CurrentToolModeHandlers => currentToolMode.Handlers;
 
-    /// <summary>The touch handlers of a registered mode.</summary>
-    public ToolModeHandlers GetHandlers(ToolModeType toolModeType) => GetToolMode(toolModeType).Handlers;
-
     /// <summary>Whether a type has a mode in the registry.</summary>
     public bool HasToolMode(ToolModeType toolModeType) => Toolmodes.ContainsKey(toolModeType);
 

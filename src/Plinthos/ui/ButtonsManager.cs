@@ -215,25 +215,6 @@ public sealed class ButtonsManager
         ButtonId.AnimMagicStickModeButton,
     };
 
-    private static readonly HashSet<ButtonId> noFieldIds = new()
-    {
-        ButtonId.SnapSwitcherMouseButton,
-        ButtonId.CreationDirectOrAsLineTypeSwitcher,
-        ButtonId.CreateNbDimensionsSwitcher,
-        ButtonId.ColorPickerButton,
-        ButtonId.SwitchNbColorNumber,
-        ButtonId.DepthButton,
-        ButtonId.SizeButton,
-        ButtonId.ScreenShotButton,
-        ButtonId.AdvancedParametersButton,
-        ButtonId.ModeButton,
-        ButtonId.ElementParametersButton,
-        ButtonId.ModeConfigurationsButton,
-        ButtonId.SnapSwitcherCreationButton,
-        ButtonId.ApplicationConfigurationButton,
-        ButtonId.ResetRotationCenter,
-    };
-
     private static readonly Dictionary<ButtonId, string> fieldNamesById = new()
     {
         [ButtonId.HelpButton] = "HelpButtonBottomLeft",

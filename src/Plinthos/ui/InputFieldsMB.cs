@@ -39,9 +39,6 @@ public class InputFieldsMB : BaseBehaviour
     private string editedText = "";
     private readonly float[] refusedUntil = new float[FieldCount + 1];
 
-    /// <summary>The field being edited, 0 when none.</summary>
-    public int EditedIndex => editedIndex;
-
     /// <summary>True while the user types into one of the fields; other keyboard uses stand back.</summary>
     public static bool IsEditing => current != null && current.editedIndex != 0;
 

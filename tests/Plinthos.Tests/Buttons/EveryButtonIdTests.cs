@@ -138,4 +138,30 @@ public sealed class EveryButtonIdTests
         Tap(id);
         Assert.Equal(expected, Mode);
     }
+
+    [Fact]
+    public void Every_id_names_its_interface_field_but_the_fifteen_without_one_which_are_refused_by_name()
+    {
+        var withoutField = new HashSet<ButtonId>
+        {
+            ButtonId.SnapSwitcherMouseButton, ButtonId.CreationDirectOrAsLineTypeSwitcher, ButtonId.CreateNbDimensionsSwitcher,
+            ButtonId.ColorPickerButton, ButtonId.SwitchNbColorNumber, ButtonId.DepthButton, ButtonId.SizeButton, ButtonId.ScreenShotButton,
+            ButtonId.AdvancedParametersButton, ButtonId.ModeButton, ButtonId.ElementParametersButton, ButtonId.ModeConfigurationsButton,
+            ButtonId.SnapSwitcherCreationButton, ButtonId.ApplicationConfigurationButton, ButtonId.ResetRotationCenter,
+        };
+        foreach (var id in Enum.GetValues<ButtonId>().Append((ButtonId)146))
+        {
+            if (id == ButtonId.Undefined || (int)id > 145 || withoutField.Contains(id))
+            {
+                var refused = Assert.Throws<InvalidOperationException>(() => ButtonsManager.GetFieldName(id));
+                Assert.Equal("GetFieldName not defined for " + id, refused.Message);
+                Assert.Equal("", ButtonsManager.GetFieldNameOrEmpty(id));
+            }
+            else
+            {
+                Assert.False(string.IsNullOrEmpty(ButtonsManager.GetFieldName(id)), id.ToString());
+                Assert.Equal(ButtonsManager.GetFieldName(id), ButtonsManager.GetFieldNameOrEmpty(id));
+            }
+        }
+    }
 }

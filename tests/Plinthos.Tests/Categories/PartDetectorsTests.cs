@@ -14,12 +14,6 @@ namespace Plinthos.Tests.Categories;
 /// </summary>
 public class PartDetectorsTests
 {
-    private static readonly CategoryType[] MouthList =
-    {
-        CategoryType.Mouth, CategoryType.MouthUpperPart, CategoryType.MouthLowerPart, CategoryType.Noze, CategoryType.Mustache,
-        CategoryType.Beard, CategoryType.LeftEar, CategoryType.RightEar,
-    };
-
     private static readonly Vector3 Small = new(0.05f, 0.05f, 0.05f);
 
     private static List<CategoryType> Tree(CategoryType category) => CategoriesDefinition.GetElementsCategoriesTree()[category];

@@ -26,8 +26,6 @@ public class ModelColourVariationTests
         return (top, same, other);
     }
 
-    private static float Hue(Color c) => ColorHelpers.ToHsv(c).X;
-
     [Theory]
     [InlineData(CategoryType.Tree, false, true)]
     [InlineData(CategoryType.Man, true, false)]

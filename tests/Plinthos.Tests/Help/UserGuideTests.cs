@@ -224,8 +224,6 @@ public sealed class HelpHighlightingTests
 {
     private static HelpButtonHighlighter Highlighter => HelpButtonHighlighter.Instance;
 
-    private static bool ArrowsShown(TestApp app) => app.InGameManager.CreateElementHighlightingRedArrow?.ActiveInHierarchy ?? false;
-
     [Fact]
     public void A_new_user_with_an_empty_creation_is_pointed_at_the_create_button_until_something_stands()
     {

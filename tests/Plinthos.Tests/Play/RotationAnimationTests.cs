@@ -21,8 +21,6 @@ public class RotationAnimationTests
         return box;
     }
 
-    private static float AngleX(GeneratedElement e) => e.PivotObject.Transform.LocalEulerAngles.X;
-
     [Fact]
     public void Wings_swing_to_their_target_in_steps_of_a_quarter_of_the_speed_and_come_back_to_exactly_zero()
     {

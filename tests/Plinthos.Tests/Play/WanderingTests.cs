@@ -10,7 +10,7 @@ public class WanderingTests
 {
     private static NavMeshAgentsManager Agents => NavMeshAgentsManager.Instance;
 
-    private static AutomaticBehavior Wanderer(TestApp app, out GeneratedElement cube)
+    private static AutomaticBehavior Wanderer(out GeneratedElement cube)
     {
         cube = TestApp.Place(new Vector3(0f, 0.5f, 0f), new Vector3(1f), Quaternion.Identity);
         var agent = (AutomaticBehavior)Agents.SetAutomaticOn(cube);
@@ -22,7 +22,7 @@ public class WanderingTests
     public void The_first_arrival_never_rests_and_later_arrivals_rest_about_one_in_two()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        var agent = Wanderer(app, out _);
+        var agent = Wanderer(out _);
         Assert.True(agent.IsInitialMovement);
         Assert.True(agent.RestOrNewDestination());
         Assert.False(agent.IsResting);
@@ -40,7 +40,7 @@ public class WanderingTests
     public void A_rest_of_something_without_a_head_lasts_a_fifth_of_a_second_to_1_4_seconds()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        var agent = Wanderer(app, out _);
+        var agent = Wanderer(out _);
         for (int i = 0; i < 50; i++) Assert.InRange(agent.GetRestingDuration(), 0.2f, 1.4f);
     }
 
@@ -50,7 +50,7 @@ public class WanderingTests
     public void A_walker_that_moved_at_most_a_unit_in_the_last_second_is_stuck(float moved, bool stuck)
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        var agent = Wanderer(app, out var cube);
+        var agent = Wanderer(out var cube);
         agent.RestOrNewDestination();
         var state = ItemsManager.Instance.GetItem(cube.Id).ItemState;
         agent.Unblocker.UpdateStoredPosition();
@@ -77,7 +77,7 @@ public class WanderingTests
     public void A_wanderer_keeps_walking_and_stays_on_the_terrain()
     {
         using var app = new TestApp().StartEditor(withFirstCube: false);
-        Wanderer(app, out var cube);
+        Wanderer(out var cube);
         var start = cube.PivotObject.Transform.Position;
         float furthest = 0f;
         for (int s = 0; s < 20; s++)

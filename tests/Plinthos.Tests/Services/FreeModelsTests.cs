@@ -254,6 +254,26 @@ public class FreeModelsTests
     }
 
     [Fact]
+    public void The_main_menu_s_claim_button_comes_with_a_trusted_day_s_model_and_goes_once_it_is_taken()
+    {
+        using var app = new TestApp(returningUser: true);
+        app.Step(2);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
+        var claim = ScenesManager.Instance.MainMenuScene.ClaimDailyRewardButton;
+        Assert.False(claim.ActiveSelf);
+
+        // The trusted date arrives while the menu stands: the button shows without the menu being opened again.
+        app.TimeCheck.Answer = FakeTimeCheckTransport.Online(Day1);
+        app.StepSeconds(2.1f);
+        Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
+        Assert.True(claim.ActiveInHierarchy);
+
+        app.Click(Plinthos.Frame.Scene.MainMenuScreenBuilder.DailyRewardButtonName);
+        Assert.Equal(ByPriority[3].Guid, ConfigurationManager.Instance.AvailableUids[3]);
+        Assert.False(claim.ActiveSelf);
+    }
+
+    [Fact]
     public void The_daily_model_never_replaces_unsaved_work()
     {
         using var app = NewCreation();

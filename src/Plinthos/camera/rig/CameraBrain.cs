@@ -25,12 +25,6 @@ public class CameraBrain : BaseBehaviour
     private CameraPose shownPose;
     private bool hasShownPose;
 
-    /// <summary>The virtual camera that drives the main camera, or null.</summary>
-    public VirtualCameraBase ActiveCamera => activeCamera;
-
-    /// <summary>A blend between two live cameras is in progress.</summary>
-    public bool IsBlending => isBlending;
-
     /// <summary>Registers a virtual camera of the rig.</summary>
     public void Add(VirtualCameraBase virtualCamera)
     {

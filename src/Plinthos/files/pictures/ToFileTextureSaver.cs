@@ -25,15 +25,7 @@ public sealed class ToFileTextureSaver : IOnTextureExecutor
     public static string LastSavedPicturePath { get => lastSavedPicturePath.Value; private set => lastSavedPicturePath.Value = value ?? ""; }
 
     // Listeners belong to one app: a new app starts with none.
-    private static readonly AppStatic<Action<string, bool>> thumbnailWritten = new(null);
     private static readonly AppStatic<Action> listsReloadRequested = new(null);
-
-    /// <summary>Raised after a thumbnail file was written, with the creation name (without ".qx3") and whether it is a model's.</summary>
-    public static event Action<string, bool> ThumbnailWritten
-    {
-        add => thumbnailWritten.Value += value;
-        remove => thumbnailWritten.Value -= value;
-    }
 
     /// <summary>Raised when the lists of creations and models should be read again (their thumbnails changed).</summary>
     public static event Action ListsReloadRequested
@@ -171,7 +163,6 @@ public sealed class ToFileTextureSaver : IOnTextureExecutor
         try
         {
             SafeFileWriter.WriteAllBytes(path, texture.EncodeToPng());
-            thumbnailWritten.Value?.Invoke(FilenameHelpers.RemoveTrailing(fileNameSource, ".qx3"), fromModels);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {

@@ -15,9 +15,6 @@ public class RightToLeftMirror : BaseBehaviour
     private bool mirrored;
     private bool listening;
 
-    /// <summary>Whether the children stand mirrored now.</summary>
-    public bool IsMirrored => mirrored;
-
     protected override void Start()
     {
         if (!listening)

@@ -14,8 +14,6 @@ namespace Plinthos.Frame.Scene;
 public static class UiControls
 {
     public static readonly Color FieldColor = new(1f, 1f, 1f, 1f);
-    public static readonly Color FieldBorderColor = new(0.8f, 0.8f, 0.8f, 1f);
-    public static readonly Color PlaceholderColor = new(0.55f, 0.55f, 0.55f, 1f);
 
     /// <summary>A row of the column's width.</summary>
     public static RectTransform Row(Transform column, string name, float width, float height = UiKit.ButtonSide) =>

@@ -62,8 +62,6 @@ public partial class ModelAutoBuilder : BaseBehaviour
     public GameObject AutoBuildButton;
     public Text StepLabel, AutoBuildLabel;
 
-    private bool temporarilyHidden;
-
     private static UserGuideManager Guide => UserGuideManager.Instance;
 
     private static Dictionary<int, GeneratedElement> GuideStore => GeneratedElementsManager.Instance.UserGuideElements;
@@ -306,7 +304,6 @@ public partial class ModelAutoBuilder : BaseBehaviour
 
     public void HandleUserGuideVisibility()
     {
-        temporarilyHidden = false;
         bool hasModel = GuideStore.Count > 0;
         var root = GeneratedElementsTransformGetter.Instance.UserGuideGO;
         root?.SetActive(Guide.isModelVisible && hasModel);
@@ -318,12 +315,9 @@ public partial class ModelAutoBuilder : BaseBehaviour
     /// <summary>Hides the panel and the reopen button without changing what the user chose.</summary>
     public void HideTemporarily()
     {
-        temporarilyHidden = true;
         ReopenUserGuideButton?.SetActive(false);
         UserGuidePanel?.SetActive(false);
     }
-
-    public bool IsTemporarilyHidden => temporarilyHidden;
 
     /// <summary>The guided-creation suggestion comes back 15 s later.</summary>
     public void PostPoneSuggestion() => Guide.SuggestToRebuildModelAfterSomeTime(false);

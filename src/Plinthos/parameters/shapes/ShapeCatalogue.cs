@@ -185,11 +185,6 @@ public static class ShapeCatalogue
     private static Entry Scaled(PrefabType type, ShapeColliderType collider, MeshSizeType size, Vector3 scale, string meshName, ActionType action) =>
         Full(type, Finder.NoButton, collider, size, scale, "", meshName, 0, action, 0, Vector3.One);
 
-    /// <summary>A button and the panel's turn and size, no icon or sprite.</summary>
-    private static Entry Panel(PrefabType type, string button, ShapeColliderType collider, MeshSizeType size, Vector3 scale, string meshName,
-        ActionType action, int rotation, Vector3 inPanelSize) =>
-        Full(type, button, collider, size, scale, "", meshName, 0, action, rotation, inPanelSize);
-
     /// <summary>A shape over a regular hexagon, convex, of the hexagonal native size.</summary>
     private static Entry Hexagonal(PrefabType type, string meshName, ActionType action) =>
         Scaled(type, NeedMeshColliderConvex, UnStandardSizedShapes, HexagonalScale, meshName, action);

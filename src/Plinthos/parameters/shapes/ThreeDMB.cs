@@ -70,15 +70,6 @@ public class ThreeDMB : BaseBehaviour
         _ => null,
     };
 
-    /// <summary>The shapes that have a collider mesh of their own, in the order of the fields' table.</summary>
-    public static readonly PrefabType[] ShapesWithColliderMesh =
-    {
-        PrefabType.Cylinder, PrefabType.Capsule, PrefabType.Ball, PrefabType.Cone, PrefabType.TruncatedCone, PrefabType.HalfBall,
-        PrefabType.HalfBallHollow, PrefabType.QuarterBall, PrefabType.QuarterBallEmpty, PrefabType.EighthOfBall, PrefabType.EighthOfBallEmpty,
-        PrefabType.HollowCylinder, PrefabType.HalfCylinderFull, PrefabType.HalfCylinderHollow, PrefabType.Torus, PrefabType.HalfTorus,
-        PrefabType.QuarterTorus, PrefabType.RoundedCube, PrefabType.StairsSolid, PrefabType.QuarterPipe, PrefabType.CornerStairs, PrefabType.Cosinus,
-    };
-
     /// <summary>Fills every field with the mesh its shape draws.</summary>
     public void FromShapeMeshes()
     {

@@ -27,7 +27,4 @@ public static class AnimFactory
 
     /// <summary>The counter of a walking limb: ±50 degrees, bounds following the speed.</summary>
     public static CounterUpDown CreateWalkCounter() => CreateAnim(AnimType.Walk).CreateCounter();
-
-    /// <summary>The counter of a sitting pose: from -90 to 0 degrees.</summary>
-    public static CounterUpDown CreateSitCounter() => CreateAnim(AnimType.Sit).CreateCounter();
 }

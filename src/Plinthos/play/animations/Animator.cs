@@ -35,8 +35,6 @@ public abstract class Animator
     private static readonly AppStatic<float> headCoeffSlot = new(DefaultHeadCoeff);
     public static float HeadCoeff { get => headCoeffSlot.Value; set => headCoeffSlot.Value = value; }
 
-    public float InitialValue => _initialValue;
-    public float TargetValue => _targetValue;
     public float StepIndex => _stepIndex;
     public float ResumeTime => _resumeTime;
     public bool IsInitialized => _isInitialized;
@@ -98,8 +96,6 @@ public sealed class HeadsAnimator : Animator
     private float _angleTowardCamera;
 
     public HeadsAnimator(GeneratedElement topElement, BehaviorState state) : base(topElement, state, MaxHeadAngle) { }
-
-    public bool WillLookAtCameraNow => _willLookAtCamera;
 
     public static float GetRandomHeadAngle() => EngineRandom.Range(-MaxHeadAngle, MaxHeadAngle);
 
@@ -180,8 +176,6 @@ public sealed class TailsAnimator : Animator
     private bool _isStraigth;
 
     public TailsAnimator(GeneratedElement topElement, BehaviorState state) : base(topElement, state, TailMaxAngle) { }
-
-    public bool IsStraight => _isStraigth;
 
     public override float GetTargetAngle()
     {

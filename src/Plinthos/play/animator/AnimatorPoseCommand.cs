@@ -42,9 +42,6 @@ public sealed class AnimatorPoseCommand : Command
     /// <summary>The pose at <paramref name="frameIndex"/> goes, with its children; the later poses move down one slot.</summary>
     public static AnimatorPoseCommand Delete(int selectedId, int frameIndex) => new(false, selectedId, frameIndex);
 
-    /// <summary>Whether the command adds a pose.</summary>
-    public bool IsAdding => adding;
-
     private static GeneratedElementsManager Store => GeneratedElementsManager.Instance;
 
     private int PoseId(int k) => AnimatorElementsAccessor.PoseId(selectedId, k);

@@ -152,9 +152,6 @@ public sealed class AutoInstantiatedModelSelector
     // The user's enemy creations, listed once a run on first need.
     private static readonly AppStatic<List<string>> enemiesFilenames = new(null);
 
-    /// <summary>The user's creations whose main category is Enemies (the auto-save left out), or null before the first need.</summary>
-    public static IReadOnlyList<string> EnemiesFilenames => enemiesFilenames.Value;
-
     public static void InitEnemiesFilenames()
     {
         if (enemiesFilenames.Value != null) return;

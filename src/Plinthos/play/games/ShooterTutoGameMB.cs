@@ -27,8 +27,6 @@ public sealed class ShooterTutoGameMB : BaseBehaviour
     private int remainingTime;
     private Action endAction;
 
-    public int RemainingTime => remainingTime;
-
     /// <summary>True while the count-down ticks.</summary>
     public bool IsRunning => IsTimerPending(TimerName);
 

@@ -54,8 +54,6 @@ public sealed class ShootersManager
 
     public GamePausedMB GamePausedMB { get; }
 
-    public IReadOnlyList<string> HiddenFields => hiddenFields;
-
     /// <summary>The in-game menu's shooter button: asks to save unsaved work first.</summary>
     public void MiniShooterSaveQuestionOrStart()
     {

@@ -39,9 +39,6 @@ public sealed class ResizeElementsExecutor : DragableButtonExecutor
         PreviousAmount = 0f;
     }
 
-    /// <summary>The dimension actually resized (XYZ when a group is resized with its children).</summary>
-    public DimensionType ResizedDimension => dimensionType;
-
     public override void StartDragAction()
     {
         base.StartDragAction();

@@ -187,7 +187,4 @@ public sealed class RotateElementsExecutor : DragableButtonExecutor
         Buttons3DAngleSetter.Instance.ResetAngle();
         ResetButtonPosition();
     }
-
-    /// <summary>A quarter turn ends without leaving the current mode.</summary>
-    public void EndOfQuarterTurn() => EndOfAction(false);
 }

@@ -14,7 +14,6 @@ namespace Plinthos.Tools.Parenting;
 public sealed class ParentModeOnShortClickExecutor : IVector2Executor
 {
     public const int LinesLayerId = 11;
-    public const float RayLength = 200f;
 
     public void Execute(Vector2 click2D)
     {

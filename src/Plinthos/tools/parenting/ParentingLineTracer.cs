@@ -27,8 +27,6 @@ public sealed class ParentingLineTracer
     /// <summary>Half the size of the cross that marks a parent over everything.</summary>
     public const float OverlayCrossHalfSize = 0.06f;
 
-    /// <summary>The colour of the tree's balls and lines.</summary>
-    public static readonly Color LineColor = new(0.2f, 0.45f, 1f, 0.85f);
     /// <summary>The colour of the selected connection and of the line a drag draws.</summary>
     public static readonly Color SelectedLineColor = new(1f, 0.25f, 0.2f, 0.95f);
 

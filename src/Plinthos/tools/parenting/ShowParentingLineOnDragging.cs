@@ -17,8 +17,6 @@ namespace Plinthos.Tools.Parenting;
 public sealed class ShowParentingLineOnDragging
 {
     public const string DragLineName = "L_CurrentParenting";
-    public const int DragLineLayerId = 16;
-    public const float LineThickness = 0.102f;
 
     private static readonly AppStatic<GeneratedElement> parentElementStatic = new(null);
     private static readonly AppStatic<GeneratedElement> childElementStatic = new(null);

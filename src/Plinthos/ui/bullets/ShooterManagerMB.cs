@@ -25,7 +25,6 @@ public sealed class ShooterManagerMB : Behaviour
     /// <summary>Downward offset of the throw's start, in camera-up units.</summary>
     public const float CameraDownShift = 0.12f;
     public const PrefabType BallPrefabType = PrefabType.Ball;
-    public const PrefabType DeleteBulletPrefabType = PrefabType.PyraCube_1_5;
     private const string FlightRoutineName = "BulletFlight";
 
     private static readonly AppStatic<List<Bullet>> flying = new(null);

@@ -44,17 +44,10 @@ public static class Buttons3DDefiner
         new ButtonAction("MoveRotationCenterOnY", DragInSelectUpdateModeActionType.MoveRotationCenterOnY),
     };
 
-    private static readonly AppStatic<List<ButtonAction>> buttonActions = new(null);
-
-    /// <summary>The list handed out by the last <see cref="GetActionButtons"/>.</summary>
-    public static List<ButtonAction> LastActionButtons => buttonActions.Value ?? new List<ButtonAction>();
-
     /// <summary>A new list holding the current view's handles (empty for views without handles).</summary>
     public static List<ButtonAction> GetActionButtons()
     {
-        var list = new List<ButtonAction>(ListOf(Buttons3DVisibilitySetter.Instance.CurrentViewType));
-        buttonActions.Value = list;
-        return list;
+        return new List<ButtonAction>(ListOf(Buttons3DVisibilitySetter.Instance.CurrentViewType));
     }
 
     /// <summary>The handles that belong to <paramref name="viewType"/>.</summary>

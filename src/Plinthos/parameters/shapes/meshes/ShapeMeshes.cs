@@ -32,9 +32,6 @@ public static class ShapeMeshes
     /// <summary>True when a mesh of that name can be made.</summary>
     public static bool Exists(string meshName) => meshName != null && Recipes.ContainsKey(meshName);
 
-    /// <summary>The native size the mesh of that name is fitted to.</summary>
-    public static Vector3 NativeSize(string meshName) => Recipes[meshName].Size;
-
     /// <summary>The shared mesh of that name; an unknown name raises a <see cref="KeyNotFoundException"/>.</summary>
     public static Mesh Get(string meshName)
     {
