@@ -20,8 +20,9 @@
 # Both programs are published as a user installs the app (Release, precompiled ReadyToRun; see the README) into a
 # temporary folder first. APP_DIR=folder measures an app already built or published there instead.
 # The app keeps a record of the methods its start compiles in the user's cache folder and compiles them ahead on the
-# next start: the runs use a cache folder of their own, which the seeding run fills, so each start is measured as a
-# user meets it on every start after the first. The start case also gives the first start (no record) apart.
+# next start: the runs use a cache folder of their own, which the seeding run and a start to the editor after it fill,
+# so each start is measured as a user meets it on every start after the first. The start case also gives the first
+# start (no record) apart.
 # Usage: bench/window-bench.sh [RUNS] [CASE...]   (cases: start frame idle aa fixed world; all when none is named)
 set -euo pipefail
 ROOT="$(cd "$(dirname "$0")/.." && pwd)"
@@ -45,6 +46,11 @@ export XDG_CACHE_HOME="$TMP/cache"
 SEED="$TMP/seed"
 xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$SEED" --script "$ROOT/bench/seed.script" >/dev/null 2>&1 \
     || { echo "the seeding script failed (bench/seed.script): the first-start screens changed?" >&2; exit 1; }
+# The seeding run ends before the main menu: one start through the menu to the editor, not measured, leaves the record
+# of what such a start compiles (and the renderer's compiled programs), so that the first measured start meets the
+# cache folder as every start after the first does, not half of it.
+cp -r "$SEED" "$TMP/warm-up"
+xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$APP" --data-dir "$TMP/warm-up" --frames 60 --open-editor >/dev/null 2>&1 || true
 
 field() { sed -n "s/.*$1 \([0-9.]*\).*/\1/p"; }
 median() { sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }

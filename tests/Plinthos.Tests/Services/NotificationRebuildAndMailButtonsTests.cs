@@ -123,4 +123,68 @@ public class NotificationRebuildAndMailButtonsTests
         Assert.False(Constants.ShouldForceLandedFromNotification);
         Assert.False(Constants.IsTestingNotificationsOnPhone);
     }
+
+    // The schedule as its file holds it: each notification's title and fire time, in the file's order.
+    private static List<(string Title, string FireTime)> InFile(TestApp app)
+    {
+        var root = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataDir, DesktopNotificationService.FileName))).AsArray();
+        return root.Select(n => (n["title"].GetValue<string>(), n["fireTime"].GetValue<string>())).ToList();
+    }
+
+    private static List<(string Title, string FireTime)> Scheduled() =>
+        Service.Scheduled.Select(n => (n.Title, n.FireTime.ToString("yyyy-MM-dd'T'HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture))).ToList();
+
+    [Fact]
+    public void A_rebuild_of_the_reminders_writes_the_schedule_file_once_whole()
+    {
+        var now = new DateTime(2031, 3, 10, 9, 15, 0);
+        using var app = MenuScreensTests.ReturningUser();
+        Clock.Source = () => now;
+        var service = Assert.IsType<DesktopNotificationService>(Service);
+        int writes = service.Writes;
+        // The start's rebuild: everything cancelled, then the series of 30, in one write.
+        app.StepSeconds(1.1f);
+        Assert.Equal(30, Service.Scheduled.Count);
+        Assert.Equal(writes + 1, service.Writes);
+        Assert.Equal(Scheduled(), InFile(app));
+
+        // Another frequency: the new series replaces the old one, again in one write.
+        app.Click(MainMenuScreenBuilder.SettingsButtonName).Step();
+        app.Click(MenuScreensBuilder.NotificationDropdownName + "NextButton");
+        app.StepSeconds(1.1f);
+        Assert.Equal(writes + 2, service.Writes);
+        Assert.Equal(30, InFile(app).Count);
+        Assert.Equal(Scheduled(), InFile(app));
+
+        // Reminders off: the cancel alone, an empty schedule, written once.
+        app.Click(MenuScreensBuilder.NotificationDropdownName + "NextButton").Click(MenuScreensBuilder.NotificationDropdownName + "NextButton");
+        app.StepSeconds(1.1f);
+        Assert.Equal(writes + 3, service.Writes);
+        Assert.Empty(InFile(app));
+    }
+
+    [Fact]
+    public void Changes_in_nested_batches_are_written_once_when_the_outer_one_ends_and_an_unchanged_batch_writes_nothing()
+    {
+        using var app = MenuScreensTests.ReturningUser();
+        app.StepSeconds(1.1f);
+        var service = Assert.IsType<DesktopNotificationService>(Service);
+        int writes = service.Writes;
+        var later = new ScheduledNotification(NotificationsSender.ChannelId, "Later", "text", new DateTime(2040, 1, 1), "s", "l", "");
+        using (NotificationsSender.Instance.Batch())
+        {
+            NotificationsSender.Instance.CancelPreviousNotifications();
+            using (NotificationsSender.Instance.Batch()) Service.Schedule(later);
+            Service.Schedule(later with { Title = "Last" });
+            Assert.Equal(writes, service.Writes);
+        }
+        Assert.Equal(writes + 1, service.Writes);
+        Assert.Equal(new[] { "Later", "Last" }, InFile(app).Select(n => n.Title));
+        using (NotificationsSender.Instance.Batch()) { }
+        Assert.Equal(writes + 1, service.Writes);
+        // The developers' check notification: its cancel and its one notification, one write.
+        NotificationsSender.Instance.SendSimpleNotification();
+        Assert.Equal(writes + 2, service.Writes);
+        Assert.Equal(new[] { "Title" }, InFile(app).Select(n => n.Title));
+    }
 }

@@ -39,6 +39,32 @@ public sealed class DesktopNotificationService : ILocalNotificationService
 
     public string LaunchIntent { get; }
 
+    /// <summary>How many times the schedule was written to its file since this service was made.</summary>
+    public int Writes { get; private set; }
+
+    // Open change batches, and whether one of them changed the schedule: the file is written when the last one ends.
+    private int batches;
+    private bool unsaved;
+
+    public IDisposable Batch()
+    {
+        batches++;
+        return new BatchScope(this);
+    }
+
+    private sealed class BatchScope(DesktopNotificationService service) : IDisposable
+    {
+        private bool ended;
+
+        public void Dispose()
+        {
+            if (ended) return;
+            ended = true;
+            if (--service.batches > 0 || !service.unsaved) return;
+            service.Save();
+        }
+    }
+
     public IReadOnlyList<ScheduledNotification> Scheduled
     {
         get
@@ -123,6 +149,13 @@ public sealed class DesktopNotificationService : ILocalNotificationService
 
     private void Save()
     {
+        if (batches > 0)
+        {
+            unsaved = true;
+            return;
+        }
+        unsaved = false;
+        Writes++;
         var list = new JsonArray();
         foreach (var n in scheduled)
             list.Add(new JsonObject

@@ -16,4 +16,18 @@ public interface ILocalNotificationService
 
     /// <summary>The intent data of the notification that opened the app, or null when it was opened otherwise.</summary>
     string LaunchIntent { get; }
+
+    /// <summary>
+    /// Keeps the changes made until the returned scope is disposed together: a service that stores its schedule
+    /// stores it once, when the scope ends, instead of once per change. Scopes may nest; the outermost one stores.
+    /// </summary>
+    IDisposable Batch() => NoBatch.Instance;
+
+    /// <summary>The scope of a service that has nothing to store together.</summary>
+    public sealed class NoBatch : IDisposable
+    {
+        public static readonly NoBatch Instance = new();
+
+        public void Dispose() { }
+    }
 }

@@ -89,6 +89,8 @@ public sealed class NotificationsManager
     /// <summary>The rebuild: the channel, everything cancelled, then the new series.</summary>
     public void CreateSendComeBackRecurrentNotificationsInner(bool isFirstTime)
     {
+        // The cancel and the whole series are stored together, once.
+        using var batch = NotificationsSender.Instance.Batch();
         NotificationsSender.Instance.CreateNotificationChannel();
         NotificationsSender.Instance.CancelPreviousNotifications();
         NotificationsRangeGenerator.Instance.CreateAndSendNotifications(isFirstTime);

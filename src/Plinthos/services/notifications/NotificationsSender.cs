@@ -28,6 +28,9 @@ public sealed class NotificationsSender
         catch (Exception e) { Log.Warning("Error during send notifications: " + e.Message); }
     }
 
+    /// <summary>Changes of the schedule until the scope ends are stored together (see <see cref="ILocalNotificationService.Batch"/>).</summary>
+    public IDisposable Batch() => Service?.Batch() ?? ILocalNotificationService.NoBatch.Instance;
+
     public void CancelPreviousNotifications()
     {
         try { Service?.CancelAll(); }
@@ -64,6 +67,7 @@ public sealed class NotificationsSender
     {
         try
         {
+            using var batch = Batch();
             Service?.CancelAll();
             Service?.Schedule(new ScheduledNotification(ChannelId, "Title", "SomeText", Clock.Now.AddSeconds(30), SmallIconId, LargeIconId, ""));
         }
