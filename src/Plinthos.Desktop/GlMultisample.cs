@@ -4,8 +4,9 @@ namespace Plinthos.Desktop;
 
 /// <summary>
 /// The few OpenGL calls of multisampled drawing that Raylib does not wrap (renderbuffers with samples and the
-/// samples limit, and the flush), looked up once in the system's OpenGL library while the window's context is current. When
-/// they cannot be found, <see cref="Available"/> is false and the window draws without multisampling.
+/// samples limit), the flush and a clear of the stencil with the depth, looked up once in the system's OpenGL library
+/// while the window's context is current. When they cannot be found, <see cref="Available"/> is false and the window
+/// draws without multisampling.
 /// </summary>
 internal static unsafe class GlMultisample
 {
@@ -27,6 +28,8 @@ internal static unsafe class GlMultisample
     private static delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> blitFramebuffer;
     private const int Nearest = 0x2600;
     private static delegate* unmanaged<void> flush;
+    private static delegate* unmanaged<uint, void> clear;
+    private const uint DepthBufferBit = 0x100, StencilBufferBit = 0x400, ColourBufferBit = 0x4000;
 
     /// <summary>Whether the calls were found (looked up on the first use).</summary>
     public static bool Available
@@ -78,6 +81,21 @@ internal static unsafe class GlMultisample
         if (flush != null) flush();
     }
 
+    /// <summary>
+    /// Clears the bound target's depth, and its colour to the clear colour set before when <paramref name="colour"/> is
+    /// true, as Raylib's clear does, with the stencil cleared along: nothing draws with it, and where it shares its words
+    /// with the depth (the window's buffer) a software renderer fills them whole instead of keeping the stencil's bits in
+    /// each. The scissor and the colour and depth masks apply as to any clear. Gives false when the call is missing
+    /// (nothing was cleared).
+    /// </summary>
+    public static bool ClearWithStencil(bool colour)
+    {
+        if (!looked) Load();
+        if (clear == null) return false;
+        clear(DepthBufferBit | StencilBufferBit | (colour ? ColourBufferBit : 0u));
+        return true;
+    }
+
     public static void DeleteRenderbuffer(uint id)
     {
         if (id == 0 || !Available) return;
@@ -98,6 +116,7 @@ internal static unsafe class GlMultisample
             getIntegerv = (delegate* unmanaged<int, int*, void>)lookup("glGetIntegerv");
             blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)lookup("glBlitFramebuffer");
             flush = (delegate* unmanaged<void>)lookup("glFlush");
+            clear = (delegate* unmanaged<uint, void>)lookup("glClear");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {

@@ -693,9 +693,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         else
         {
             SubmitRange(list, ref pass, pass.OpaqueStart, pass.OpaqueEnd);
-            if (pass.OpaqueEnd > pass.OpaqueStart)
+            // The solids are shaded on the renderer's threads while the lines, the sky and what follows are handed over;
+            // not those of a camera that draws only in a part of the view (the handles): a software renderer wakes all
+            // its threads for each flush, which costs more than the few pixels they would shade ahead.
+            if (pass.OpaqueEnd > pass.OpaqueStart && pass.DrawW == 0)
             {
-                // The solids are shaded on the renderer's threads while the lines, the sky and what follows are handed over.
                 Rlgl.DrawRenderBatchActive();
                 GlMultisample.Flush();
             }
@@ -836,10 +838,25 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
+        ClearDepth();
+        Rlgl.DisableScissorTest();
+    }
+
+    // Clears the bound target's depth only: with the stencil along where the call is found, else through Raylib's
+    // clear with the colour mask closed (glClear honours it).
+    private static void ClearDepth()
+    {
+        if (GlMultisample.ClearWithStencil(colour: false)) return;
         Rlgl.ColorMask(false, false, false, false);
         Raylib.ClearBackground(RlColor.Black);
         Rlgl.ColorMask(true, true, true, true);
-        Rlgl.DisableScissorTest();
+    }
+
+    // Raylib's ClearBackground (the clear colour, then colour and depth), with the stencil cleared along where it can be.
+    private static void ClearColourAndDepth(RlColor colour)
+    {
+        Rlgl.ClearColor(colour.R, colour.G, colour.B, colour.A);
+        if (!GlMultisample.ClearWithStencil(colour: true)) Rlgl.ClearScreenBuffers();
     }
 
     private static void ClearRect(CameraClearFlags flags, RlColor background, int x, int y, int w, int h, bool full, in FrameState state)
@@ -850,17 +867,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         switch (flags)
         {
             case CameraClearFlags.Sky:
-                Raylib.ClearBackground(state.SkyBottom);
+                ClearColourAndDepth(state.SkyBottom);
                 Raylib.DrawRectangleGradientV(x, y, w, h, state.SkyTop, state.SkyBottom);
                 break;
             case CameraClearFlags.SolidColor:
-                Raylib.ClearBackground(background);
+                ClearColourAndDepth(background);
                 break;
             case CameraClearFlags.Depth:
-                // glClear honours the colour mask: with it closed only depth is cleared.
-                Rlgl.ColorMask(false, false, false, false);
-                Raylib.ClearBackground(RlColor.Black);
-                Rlgl.ColorMask(true, true, true, true);
+                ClearDepth();
                 break;
         }
         if (!full) Raylib.EndScissorMode();
