@@ -3,6 +3,8 @@
 # as a user makes one (a first install, then a creation of 800 elements left unnamed, auto-saved when the program
 # quits); then, COUNT times, the program is started on it and killed:
 #   start   at a random moment 0.3-2.5 s after its launch, while it starts and reopens the creation
+#   twice   the same, twice in a row before the next start looks: a second start cut short while the creation reopens
+#           makes the next one refuse it, which is then kept aside whole (when both kills came after the reopening began)
 #   saves   in the middle of an auto-save: the program reopens the creation, runs 30 to 180 frames and quits, which
 #           auto-saves the creation; the kill comes as soon as the auto-save's temporary file appears, or 1 to 3 ms
 #           later (while its bytes are written and flushed)
@@ -10,15 +12,15 @@
 # from --timing), or it is refused and kept on disk, byte for byte the file the kill left, under a name the log
 # gives (the user is told too). Anything else counts as lost: the elements missing from what opened, or the whole
 # creation when it neither opens nor is kept. A refused round starts the next one from the first folder again.
-# Usage: tools/kill-figures.sh MODE [COUNT]   (MODE start or saves; COUNT 100 by default)
+# Usage: tools/kill-figures.sh MODE [COUNT]   (MODE start, twice or saves; COUNT 100 by default)
 # APP_DIR=folder uses a program already published there (Release); otherwise it is published into a temporary
 # folder first. Runs under its own virtual display (xvfb-run). Everything it makes goes in one temporary folder,
 # removed at the end; KEEP=1 keeps it and prints where.
 set -euo pipefail
 ROOT="$(cd "$(dirname "$0")/.." && pwd)"
-MODE="${1:?usage: tools/kill-figures.sh start|saves [COUNT]}"
+MODE="${1:?usage: tools/kill-figures.sh start|twice|saves [COUNT]}"
 COUNT="${2:-100}"
-case "$MODE" in start|saves) ;; *) echo "MODE is start or saves, not '$MODE'" >&2; exit 2 ;; esac
+case "$MODE" in start|twice|saves) ;; *) echo "MODE is start, twice or saves, not '$MODE'" >&2; exit 2 ;; esac
 if [ -z "${DISPLAY:-}" ]; then exec xvfb-run -a -s "-screen 0 1280x1280x24" "$0" "$@"; fi
 
 WORK="$(mktemp -d "${TMPDIR:-/tmp}/kill-figures.XXXXXX")"
@@ -86,12 +88,14 @@ rounds=0 opened=0 refused_kept=0 lost_rounds=0 lost_elements=0 tmp_left=0 retrie
 echo "mode $MODE, $COUNT kills, $ELEMENTS elements; load before: $(cut -d' ' -f1-3 /proc/loadavg)"
 while [ "$rounds" -lt "$COUNT" ]; do
     mkdir -p "$D/Creations"
-    if [ "$MODE" = start ]; then
-        "$APP" --data-dir "$D" --size 720x1280 --frames 100000 >"$WORK/killed.log" 2>&1 &
-        pid=$!
-        sleep "$(awk -v r="$RANDOM" 'BEGIN { printf "%.3f", 0.3 + 2.2 * r / 32767 }')"
-        kill -KILL "$pid" 2>/dev/null || true
-        wait "$pid" 2>/dev/null || true
+    if [ "$MODE" != saves ]; then
+        for _ in $(seq $([ "$MODE" = twice ] && echo 2 || echo 1)); do
+            "$APP" --data-dir "$D" --size 720x1280 --frames 100000 >"$WORK/killed.log" 2>&1 &
+            pid=$!
+            sleep "$(awk -v r="$RANDOM" 'BEGIN { printf "%.3f", 0.3 + 2.2 * r / 32767 }')"
+            kill -KILL "$pid" 2>/dev/null || true
+            wait "$pid" 2>/dev/null || true
+        done
     else
         "$APP" --data-dir "$D" --size 720x1280 --frames $((30 + RANDOM % 150)) >"$WORK/killed.log" 2>&1 &
         pid=$!
