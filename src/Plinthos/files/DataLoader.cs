@@ -78,11 +78,17 @@ public sealed partial class DataLoader
         {
             if (justFailed)
             {
-                // The refused work must outlive the auto-saves of the creation that starts in its place.
-                if (fromAutoSave && KeepRefusedAutoSave(path, out string keptName)) RefusedAtStart = keptName;
+                // The refused work must outlive the auto-saves of the creation that starts in its place. A creation
+                // saved under its own name already stands among the user's creations; the auto-save file is moved there.
+                string keptAt = path;
+                if (fromAutoSave && KeepRefusedAutoSave(path, out string keptName))
+                {
+                    RefusedAtStart = keptName;
+                    keptAt = DataSaver.GetCreationFilePath(keptName + FileNames.CreationFileExtension);
+                }
                 else RefusedAtStart = ShownName(path, name);
-                Log.Warning("The creation that could not be reopened is kept at '" + (fromAutoSave && RefusedAtStart != null
-                    ? DataSaver.GetCreationFilePath(RefusedAtStart + FileNames.CreationFileExtension) : path) + "'");
+                RefusedKeptAmongCreations = keptAt != path || !fromAutoSave;
+                Log.Warning("The creation that could not be reopened is kept at '" + keptAt + "'");
             }
             return false;
         }
@@ -98,6 +104,13 @@ public sealed partial class DataLoader
     /// null otherwise.
     /// </summary>
     public string RefusedAtStart { get; private set; }
+
+    /// <summary>
+    /// Whether <see cref="RefusedAtStart"/> stands among the user's creations under that name, where the browser lists
+    /// it and opens it; false when the refused auto-save could not be moved there (it stays where the auto-save
+    /// was, and no auto-save of this run writes over it).
+    /// </summary>
+    public bool RefusedKeptAmongCreations { get; private set; }
 
     /// <summary>
     /// Moves the refused auto-save file among the user's creations, under the creation's own name (or the next

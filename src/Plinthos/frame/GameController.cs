@@ -224,11 +224,23 @@ public class GameController : BaseBehaviour
     // notice closes back onto the main menu.
     private static bool TellRefusedCreation()
     {
-        string refused = DataLoader.Instance.RefusedAtStart;
+        var loader = DataLoader.Instance;
+        string refused = loader.RefusedAtStart;
         if (refused == null) return false;
-        TellNotLoaded(refused);
+        if (!loader.RefusedKeptAmongCreations)
+        {
+            TellNotLoaded(refused);
+            return true;
+        }
+        // The user learns where the work is: among their creations, under that name, opened again from the browser.
+        var texts = UI.Localization.LocalizationManager.Instance;
+        MessagesManager.Instance.SayServiceWarning(texts.GetLocalizedValue(RefusedCreationKeptKey).Replace("{0}", refused)
+            .Replace("{1}", texts.GetLocalizedValue("OpenButton")));
         return true;
     }
+
+    /// <summary>The notice's text key for a creation not reopened at start and kept among the user's creations.</summary>
+    public const string RefusedCreationKeptKey = "RefusedCreationKept";
 
     // "The file ... could not be loaded.", as a notice that leaves the screen under it as it is.
     private static void TellNotLoaded(string fileName) =>

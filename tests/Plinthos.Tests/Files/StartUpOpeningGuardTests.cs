@@ -66,7 +66,7 @@ public class StartUpOpeningGuardTests
                 Assert.Equal(QuestionTag.ServiceWarning, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
                 // Named as the user knows it: the creation's own name, under which it is now kept among the creations.
                 string keptName = KeptAside(next, autoSave);
-                Assert.Equal("The file \"" + keptName + "\" could not be loaded.", Plinthos.Tests.Frame.MessageBox.Ui(next).question.Value);
+                Assert.Equal(KeptNotice(keptName), Plinthos.Tests.Frame.MessageBox.Ui(next).question.Value);
                 Assert.Equal(0, GeneratedElementsManager.Instance.GetActiveElementsNumber());
                 Assert.False(ScenesManager.Instance.MainMenuScene.IsCurrentCreation);
                 next.StepSeconds(0.5f);
@@ -93,6 +93,10 @@ public class StartUpOpeningGuardTests
             Directory.Delete(folder, true);
         }
     }
+
+    // What the user is told of a creation kept among their creations instead of reopened.
+    private static string KeptNotice(string name) =>
+        "Your creation \"" + name + "\" could not be opened at start. It is kept among your creations: open it again with \"Open\".";
 
     // The refused auto-save, moved among the user's creations whole under the creation's own name; that name.
     private static string KeptAside(TestApp app, byte[] autoSave)
@@ -164,6 +168,8 @@ public class StartUpOpeningGuardTests
             next.Step(2);
             Assert.Equal(QuestionTag.ServiceWarning, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
             string keptName = KeptAside(next, autoSave);
+            // Told where the work is, and how to reach it: the main menu's open button names the browser.
+            Assert.Equal(KeptNotice(keptName), Plinthos.Tests.Frame.MessageBox.Ui(next).question.Value);
             next.StepSeconds(0.5f);
             CloseMessage(next);
             // New work is auto-saved as usual, and the kept creation is untouched by it.
@@ -183,6 +189,50 @@ public class StartUpOpeningGuardTests
             ActOnTile(next, keptName, Plinthos.Frame.Scene.InventoryPanelBuilder.OpenButtonName);
             Assert.Equal(4, GeneratedElementsManager.Instance.GetActiveElementsNumber());
             Assert.Equal(keptName, DataSaver.Instance.CurrentCreationFilename);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void A_refused_auto_save_that_cannot_be_moved_among_the_creations_stays_and_no_auto_save_writes_over_it()
+    {
+        var first = NewCreation();
+        AddTree();
+        AutoSaver.Instance.AutoSave();
+        string folder = Keep(first);
+        first.Dispose();
+        string creations = Path.Combine(folder, CreationFileNamesAccessor.CreationsFolderName);
+        byte[] autoSave = File.ReadAllBytes(Path.Combine(creations, FileNames.AutoSavedFilename));
+        try
+        {
+            for (int cut = 0; cut < StartUpOpeningGuard.CutShortStartsBeforeRefusal; cut++)
+            {
+                var killed = StartOn(folder);
+                killed.Step(2);
+                Directory.Delete(folder, true);
+                folder = Keep(killed);
+                killed.Dispose();
+            }
+            // Folders stand at every name the kept file could take, so it cannot be moved there.
+            creations = Path.Combine(folder, CreationFileNamesAccessor.CreationsFolderName);
+            FromFlatDataCreationGetter.Instance.LoadCreationFromPath(Path.Combine(creations, FileNames.AutoSavedFilename), out var document);
+            string own = Plinthos.Core.TextHelpers.UpcaseEachFirstLetter(document.CreationName);
+            foreach (string name in new[] { own, document.CreationName }.Concat(Enumerable.Range(1, 9).Select(i => "Creation" + i)))
+                Directory.CreateDirectory(Path.Combine(creations, name + FileNames.CreationFileExtension));
+
+            using var next = StartOn(folder);
+            next.Step(2);
+            Assert.Equal(QuestionTag.ServiceWarning, ScenesManager.Instance.QuestionsMessagesManager.CurrentQuestionTag);
+            string notice = Plinthos.Tests.Frame.MessageBox.Ui(next).question.Value;
+            Assert.StartsWith("The file \"", notice);
+            Assert.EndsWith("\" could not be loaded.", notice);
+            Assert.DoesNotContain("kept among your creations", notice);
+            Assert.Equal(autoSave, File.ReadAllBytes(AutoSavePath(next)));
+            AutoSaver.Instance.AutoSave();
+            Assert.Equal(autoSave, File.ReadAllBytes(AutoSavePath(next)));
         }
         finally
         {
