@@ -1,6 +1,5 @@
 using Plinthos.Commands.Setters;
 using Plinthos.Commands.Update;
-using Plinthos.Engine.Rendering;
 using Plinthos.Parameters;
 
 namespace Plinthos.Commands;
@@ -11,12 +10,9 @@ public static class ParameterCommandsSource
     /// <summary>Connects them for a new app.</summary>
     public static void Connect()
     {
-        ParameterCommands.ColorSelection = parameter =>
-        {
-            var command = new MultiElementsCommand<Color>(new SelectedActiveElementsGetter(), new ColorParameterSetter(false, System.Numerics.Vector2.Zero),
-                null, null, new List<Parameter> { parameter }, OnUpdateFactory.WaitDuration, ActionCommandType.Color);
-            CommandsManager.Instance.ExecuteAndSaveCommand(command);
-        };
+        ParameterCommands.ColorSelection = () =>
+            OnUpdateFactory.Instance.ExecuteAndSave(new KindChange(ParameterType.Color), new ColorParameterSetter(false, System.Numerics.Vector2.Zero),
+                System.Numerics.Vector2.Zero, ActionCommandType.Color);
         ParameterCommands.SetSelectionKinematic = (parameter, value) =>
         {
             var command = new MultiElementsCommand<KinematicType>(new SelectedActiveElementsGetter(), new KinematicSetter(value), null, null,
@@ -30,7 +26,7 @@ public static class ParameterCommandsSource
                 ActionCommandType.Transparency);
     }
 
-    // The shape and opacity kinds have nothing more to change while only the editor's values are edited: the kind already holds the value.
+    // The colour, shape and opacity kinds have nothing more to change while only the editor's values are edited: the kind already holds the value.
     private sealed class KindChange : OnUpdateParamUpdater
     {
         public KindChange(ParameterType parameterType) : base(parameterType) { }

@@ -306,6 +306,10 @@ public sealed class ScenesManager : IEditorScreens
             ShowInGameScene(false);
             return;
         }
+        // The save button as asked; deleting the file only for a creation saved under a name of its own.
+        var properties = CurrentCreationScene.Current;
+        properties?.ShowSaveButton(showSaveButton);
+        properties?.ShowDeleteButton(Files.DataSaver.Instance.IsSavedOnSpecificName);
         CurrentSceneType = SceneTypes.CurrentCreation;
         ShowScene(InGameManagerMB.CurrentCreationSceneGO);
     }

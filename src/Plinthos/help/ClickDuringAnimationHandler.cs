@@ -5,8 +5,9 @@ using Plinthos.Engine.Input;
 namespace Plinthos.Help;
 
 /// <summary>Watches taps on the screen while the play mode is Replay; a tap only arms a flag and never pauses the lesson.</summary>
-// The click checker does not hand it the taps of a replay (the flag it arms pauses nothing), so nothing calls
-// it; it stays as the replay's documented tap watcher.
+// Nothing calls it: the click checker would hand it the taps of a replay with no lesson playing, but the replay
+// mode and the lesson's playing flag are set and cleared together, so that moment never comes (and the flag it
+// arms pauses nothing). It stays as the replay's documented tap watcher.
 public sealed class ClickDuringAnimationHandler
 {
     private static readonly AppStatic<ClickDuringAnimationHandler> instanceSlot = new();

@@ -90,6 +90,8 @@ public sealed class ClickChecker
         IsAnyTouchOnUI = IsPressing = IsPressingButCancelled = false;
 
         if (EditorState.IsLessonPlaying) return;
+        // The replay mode is set and cleared in the same call as the lesson's playing flag, so a replay is always
+        // stopped by the line above and the replay's tap watcher (ClickDuringAnimationHandler) has nothing to watch.
         if (EditorView.Buttons?.IsReplaying == true) return;
         if (NothingTouched())
         {

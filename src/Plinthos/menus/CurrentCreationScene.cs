@@ -153,6 +153,7 @@ public class CurrentCreationScene : BaseBehaviour
         Finder.Find(CameraControl.CameraRigBuilder.MainCameraName, false)?.GetComponent<CameraControl.GyroscopeController>()?.EnableGyroscope(useGyroscope);
     }
 
+    /// <summary>Shows or hides the properties screen's save button (<see cref="IsSaveButtonShown"/>); the screen switch sets it when it shows the screen.</summary>
     public void ShowSaveButton(bool show) => saveButtonShown = show;
 
     /// <summary>Offers or withdraws the deletion of the current file (the in-game menu's delete button follows).</summary>

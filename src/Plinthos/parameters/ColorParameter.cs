@@ -21,12 +21,17 @@ public sealed class ColorParameter : TParameter<Color>
     {
     }
 
-    /// <summary>Makes the colour current; with <paramref name="updateSelectedElements"/> the selection takes it as one undoable command.</summary>
+    /// <summary>
+    /// Makes the colour current; with <paramref name="updateSelectedElements"/> the elements the current tool aims
+    /// at take it as one undoable command. A tool that aims at the next element (creation) or at touched elements
+    /// (paint) leaves the selection's colour alone.
+    /// </summary>
     public void SetValue(Color color, bool updateSelectedElements)
     {
         Value = color;
         if (!updateSelectedElements || !Model.SelectedElements.Instance.AnySelectedElements()) return;
-        ParameterCommands.ColorSelection(this);
+        // With nothing selected nothing would change: no command, and no energy question for it.
+        ParameterCommands.ColorSelection?.Invoke();
     }
 
     /// <summary>The colour the elements colour picker gives to elements now.</summary>

@@ -4,8 +4,8 @@ using Plinthos.Engine.Rendering;
 namespace Plinthos.Parameters;
 
 /// <summary>The colour kind's change step while only the editor's values are updated: nothing more to do.</summary>
-// Nothing makes this step: the colour kind runs its setter in a command of its own (ColorParameter.SetValue).
-// It stays with the other change steps of the parameter kinds.
+// Nothing makes this step: the colour kind hands the update factory a step that does the same nothing
+// (ParameterCommandsSource). It stays with the other change steps of the parameter kinds.
 public sealed class OnColorChange
 {
     public OnColorChange(Color color) { }

@@ -7,13 +7,13 @@ namespace Plinthos.Parameters;
 /// </summary>
 public static class ParameterCommands
 {
-    private static readonly AppStatic<Action<ColorParameter>> colorSelection = new(null);
+    private static readonly AppStatic<Action> colorSelection = new(null);
     private static readonly AppStatic<Action<Parameter, KinematicType>> setSelectionKinematic = new(null);
     private static readonly AppStatic<Action<PrefabParam>> shapeSelection = new(null);
     private static readonly AppStatic<Action<float>> transparencySelection = new(null);
 
-    /// <summary>The selected elements take the colour parameter's value, as one command.</summary>
-    public static Action<ColorParameter> ColorSelection { get => colorSelection.Value; set => colorSelection.Value = value; }
+    /// <summary>The targeted elements take the colour parameter's value, as one command (nothing while only the editor's values are edited).</summary>
+    public static Action ColorSelection { get => colorSelection.Value; set => colorSelection.Value = value; }
 
     /// <summary>The selected elements take the kinematic type (the parameter is the kinematic one), as one command.</summary>
     public static Action<Parameter, KinematicType> SetSelectionKinematic { get => setSelectionKinematic.Value; set => setSelectionKinematic.Value = value; }

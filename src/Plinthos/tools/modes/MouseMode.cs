@@ -26,6 +26,8 @@ public sealed class MouseMode : UpdateSelectionMode
     public override void OnModeActivatedSpecific(bool comeFromPreviousModeReactivate, bool shouldDeselect)
     {
         base.OnModeActivatedSpecific(comeFromPreviousModeReactivate, shouldDeselect);
+        // The creation tools aimed parameter changes at the next element; here they go to the selection again.
+        TargetedElementsManager.Instance.SetTargetedElement(TargetedElementsTypeEnum.SelectedElements, false);
         var navigation = NavigationSwitcher.Instance;
         navigation.SetFirstSecondsDone();
         navigation.ShowNavigationSidesInfo();
