@@ -41,7 +41,7 @@ public sealed class SeedRepeatsTests
     {
         var history = CommandsManager.Instance;
         var store = GeneratedElementsManager.Instance.GeneratedElementsDirectAccess;
-        var text = new StringBuilder(user.Where()).Append(" history ").Append(history.Commands.Count).Append('/').Append(history.CommandIndex)
+        var text = new StringBuilder(user.Where()).Append(" topic ").Append(Plinthos.Core.CurrentCreationManager.Instance.CurrentCategoryType).Append(" history ").Append(history.Commands.Count).Append('/').Append(history.CommandIndex)
             .Append(" elements ").Append(store.Count).Append(" creation ").Append(CreationFingerprint.Of(store).ToString("x16", CultureInfo.InvariantCulture));
         ulong objects = 14695981039346656037UL;
         foreach (var (id, e) in store)
@@ -95,8 +95,9 @@ public sealed class SeedRepeatsTests
     }
 
     // Seed 33 goes through the editor, the help and play; at its 505th action a deleted group falls into a copy of
-    // itself, pushed apart by many contacts at once.
+    // itself, pushed apart by many contacts at once. Seed 25 starts a creation on a suggested topic at its 643rd.
     [Theory]
+    [InlineData(25, 700, 0)]
     [InlineData(33, 600, 0)]
     [InlineData(33, 600, 30)]
     [InlineData(33, 600, 101)]
