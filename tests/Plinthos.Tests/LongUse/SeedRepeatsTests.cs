@@ -94,22 +94,23 @@ public sealed class SeedRepeatsTests
         }
     }
 
-    // Seed 33 goes through the editor, the help and play; at its 505th action a deleted group falls into a copy of
-    // itself, pushed apart by many contacts at once. Seed 25 starts a creation on a suggested topic at its 643rd.
+    // Seed 25 starts a creation on a suggested topic at its 643rd action. Seed 33 goes through the editor, the help
+    // and play; at its 505th action a deleted group falls into a copy of itself, pushed apart by many contacts at once.
     [Theory]
-    [InlineData(25, 700, 0)]
-    [InlineData(33, 600, 0)]
-    [InlineData(33, 600, 30)]
-    [InlineData(33, 600, 101)]
-    public void A_seed_leaves_the_same_frames_in_every_run(int seed, int actions, int renumbering)
+    [InlineData(25, 700)]
+    [InlineData(33, 600)]
+    public void A_seed_leaves_the_same_frames_in_every_run(int seed, int actions)
     {
         var first = Session(seed, actions);
-        var again = renumbering == 0 ? Session(seed, actions) : SessionUnderLoad(seed, actions, renumbering);
+        Same(first, Session(seed, actions), "run again");
+        Same(first, SessionUnderLoad(seed, actions, renumbering: 101), "run again with the physics numbered otherwise, on a busy machine");
+    }
+
+    private static void Same(List<string> first, List<string> again, string how)
+    {
         int same = first.Zip(again).TakeWhile(p => p.First == p.Second).Count();
-        if (same < Math.Max(first.Count, again.Count))
-        {
-            string Line(List<string> frames) => same < frames.Count ? frames[same] : "(the session ended)";
-            Assert.Fail("the runs part at line " + same + (same > 0 ? " (after " + first[same - 1] + ")" : "") + ":\n" + Line(first) + "\n" + Line(again));
-        }
+        if (same == first.Count && same == again.Count) return;
+        string Line(List<string> frames) => same < frames.Count ? frames[same] : "(the session ended)";
+        Assert.Fail(how + ", the runs part at line " + same + (same > 0 ? " (after " + first[same - 1] + ")" : "") + ":\n" + Line(first) + "\n" + Line(again));
     }
 }
