@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 using Plinthos.Engine.Scene;
 
@@ -43,13 +44,81 @@ public sealed partial class PhysicsWorld
 
     private static RigidBody BodyOf(Collider c) => c.SimOwner?.Body ?? c.StaticBody;
 
+    // What the simulation tells of a contact that begins or ends, as it was when it told it.
+    private struct ContactChange
+    {
+        public bool Begins;
+        public ArbiterKey Key;
+        public RigidBody Body1;
+        public bool Moving, HasPoint;
+        public Vector3 Point, Normal, Velocity;
+    }
+
+    // Contacts that began or ended during a step. The simulation tells them in the order it meets the touching pairs,
+    // which comes from a hash of their numbers seeded afresh in every process; they are taken after the step in the
+    // order of their shapes, so that the same scene gives the same events in the same order in every run.
+    private readonly List<ContactChange> changesInStep = new();
+    private bool inStep;
+
+    private static readonly Comparison<ContactChange> byShapes = (a, b) =>
+    {
+        int c = a.Key.Key1.CompareTo(b.Key.Key1);
+        return c != 0 ? c : a.Key.Key2.CompareTo(b.Key.Key2);
+    };
+
     private void OnBeginContact(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;
-        var key = data.Key;
+        var change = new ContactChange
+        {
+            Begins = true,
+            Key = data.Key,
+            Body1 = arbiter.Body1,
+            Moving = arbiter.Body1.MotionType == MotionType.Dynamic || arbiter.Body2.MotionType == MotionType.Dynamic,
+            HasPoint = (data.UsageMask & ContactData.MaskContact0) != 0,
+            Velocity = (arbiter.Body1.Velocity - arbiter.Body2.Velocity).ToV(),
+        };
+        if (change.HasPoint)
+        {
+            change.Point = (arbiter.Body1.Position + data.Contact0.RelativePosition1).ToV();
+            change.Normal = data.Contact0.Normal.ToV(); // from body 2 towards body 1
+        }
+        if (inStep) changesInStep.Add(change);
+        else Begin(change);
+    }
+
+    private void OnEndContact(Arbiter arbiter)
+    {
+        var change = new ContactChange { Key = arbiter.Handle.Data.Key };
+        if (inStep) changesInStep.Add(change);
+        else End(change.Key);
+    }
+
+    // Each run of beginnings (or of endings) the step told is taken in the order of the shapes, the runs in the order told.
+    private void TakeChangesOfStep()
+    {
+        var changes = CollectionsMarshal.AsSpan(changesInStep);
+        for (int start = 0; start < changes.Length;)
+        {
+            int end = start + 1;
+            while (end < changes.Length && changes[end].Begins == changes[start].Begins) end++;
+            changes[start..end].Sort(byShapes);
+            start = end;
+        }
+        foreach (ref readonly var change in changes)
+        {
+            if (change.Begins) Begin(change);
+            else End(change.Key);
+        }
+        changesInStep.Clear();
+    }
+
+    private void Begin(in ContactChange change)
+    {
+        var key = change.Key;
         if (activeArbiters.ContainsKey(key)) return; // each of the two bodies raises it
         if (!shapeOwners.TryGetValue(key.Key1, out var c1) || !shapeOwners.TryGetValue(key.Key2, out var c2) || c1 == c2) return;
-        if (arbiter.Body1.MotionType != MotionType.Dynamic && arbiter.Body2.MotionType != MotionType.Dynamic) return;
+        if (!change.Moving) return;
         long pk = PairKey(c1, c2);
         activeArbiters[key] = pk;
         if (!contactPairs.TryGetValue(pk, out var pair))
@@ -63,15 +132,10 @@ public sealed partial class PhysicsWorld
             pair.Limbo = false; // rebuilt shapes touching again: the contact never ended
             return;
         }
-        var point = Vector3.Zero;
-        var normal = Vector3.Zero;
-        if ((data.UsageMask & ContactData.MaskContact0) != 0)
-        {
-            point = (arbiter.Body1.Position + data.Contact0.RelativePosition1).ToV();
-            normal = data.Contact0.Normal.ToV(); // from body 2 towards body 1
-        }
-        var velocity = (arbiter.Body1.Velocity - arbiter.Body2.Velocity).ToV();
-        if (BodyOf(pair.A) != arbiter.Body1)
+        var point = change.HasPoint ? change.Point : Vector3.Zero;
+        var normal = change.HasPoint ? change.Normal : Vector3.Zero;
+        var velocity = change.Velocity;
+        if (BodyOf(pair.A) != change.Body1)
         {
             normal = -normal;
             velocity = -velocity;
@@ -79,9 +143,8 @@ public sealed partial class PhysicsWorld
         pending.Add(new PendingEvent { Kind = CollisionEnter, A = pair.A, B = pair.B, Point = point, NormalTowardA = normal, VelocityOfA = velocity });
     }
 
-    private void OnEndContact(Arbiter arbiter)
+    private void End(ArbiterKey key)
     {
-        var key = arbiter.Handle.Data.Key;
         if (!activeArbiters.Remove(key, out long pk)) return;
         if (!contactPairs.TryGetValue(pk, out var pair) || --pair.Count > 0) return;
         contactPairs.Remove(pk);
@@ -123,6 +186,7 @@ public sealed partial class PhysicsWorld
         contactPairs.Clear();
         limbo.Clear();
         pending.Clear();
+        changesInStep.Clear();
         triggersNow.Clear();
         triggersBefore.Clear();
     }

@@ -56,7 +56,10 @@ public sealed partial class PhysicsWorld
         SyncColliders();
         SyncSimulation();
         jitter.Gravity = Physics.Gravity.ToJ();
-        jitter.Step(dt, false);
+        inStep = true;
+        try { jitter.Step(dt, false); }
+        finally { inStep = false; }
+        TakeChangesOfStep();
         WriteBack();
         FinishContacts();
         if (triggers.Count > 0 || triggersNow.Count > 0)
@@ -99,7 +102,9 @@ public sealed partial class PhysicsWorld
 
     private void CreateSimulation()
     {
-        jitter = new World { SubstepCount = 2 };
+        // The contacts are solved in the order of their shapes, not in the order the library met them: that order comes
+        // from a hash seeded afresh in every process, so the same scene would otherwise move otherwise from run to run.
+        jitter = new World { SubstepCount = 2, SolveMode = SolveMode.Deterministic };
         jitter.BroadPhaseFilter = new ContactFilter(this);
         for (int i = 0; i < colliders.Count; i++) MarkSimDirty(colliders[i]);
         for (int i = 0; i < rigidbodies.Count; i++) QueueBodyCheck(rigidbodies[i]);

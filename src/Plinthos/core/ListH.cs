@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Plinthos.Engine.Core;
 
 namespace Plinthos.Core;
@@ -11,9 +10,13 @@ public static class ListH
     private static readonly AppStatic<bool> trackedSlot = new();
     private static bool tracked { get => trackedSlot.Value; set => trackedSlot.Value = value; }
 
+    // The shuffle's own generator, seeded from the app's seed: a seed shuffles the same whenever it runs, and the
+    // app's own random draws stay as they were.
+    private static readonly AppStatic<Random> shuffling = AppStatic<Random>.PerApp(() => new Random(unchecked(EngineRandom.Seed * 104729 + 17)));
+
     /// <summary>
-    /// Where the shuffle takes its random bytes; null for the cryptographic source. A test may pin it;
-    /// a new app context goes back to the cryptographic source.
+    /// Where the shuffle takes its random bytes; null for its own generator, seeded from the app's seed. A test may
+    /// pin it; a new app context goes back to the generator.
     /// </summary>
     public static Func<byte> ByteSource
     {
@@ -54,7 +57,7 @@ public static class ListH
         int n = list.Count;
         while (n > 1)
         {
-            int k = n <= 255 ? NextByteBelow(n) : NextIntBelow(n);
+            int k = byteSource == null ? shuffling.Value.Next(n) : n <= 255 ? NextByteBelow(n) : NextIntBelow(n);
             n--;
             (list[k], list[n]) = (list[n], list[k]);
         }
@@ -72,18 +75,11 @@ public static class ListH
     // A single byte cannot serve more than 255 items (the limit above would be 0 and the draw never end).
     private static int NextIntBelow(int n)
     {
-        if (byteSource == null) return RandomNumberGenerator.GetInt32(n);
         long limit = (1L << 32) - (1L << 32) % n;
         long value;
         do value = NextByte() | (long)NextByte() << 8 | (long)NextByte() << 16 | (long)NextByte() << 24; while (value >= limit);
         return (int)(value % n);
     }
 
-    private static byte NextByte()
-    {
-        if (byteSource != null) return byteSource();
-        Span<byte> one = stackalloc byte[1];
-        RandomNumberGenerator.Fill(one);
-        return one[0];
-    }
+    private static byte NextByte() => byteSource();
 }

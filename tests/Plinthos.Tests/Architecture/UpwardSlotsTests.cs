@@ -22,7 +22,7 @@ public class UpwardSlotsTests
         ["Plinthos.CameraControl.CameraNeighbours.decreaseAimingDepth"] = "the forward move lowers the aim's depth itself; answering here would lower it twice",
         ["Plinthos.CameraControl.CameraNeighbours.isPainting"] = "a paint is a tap: no stroke is ever under way while the view orbits",
         ["Plinthos.Files.OutOfMemoryManager.freeStorageMegabytesQuery"] = "no query means the device's own; tests put a free space of their own",
-        ["Plinthos.Core.ListH.byteSource"] = "no source means the cryptographic one; tests pin their own",
+        ["Plinthos.Core.ListH.byteSource"] = "no source means the generator seeded from the app's seed; tests pin their own",
     };
 
     [Fact]

@@ -186,10 +186,14 @@ public sealed class RandomEditorUser
     /// </summary>
     public Func<long, float> RealFrameSeconds { get; init; }
 
+    /// <summary>Called after every frame the user steps, with the frame's number (counted from 1).</summary>
+    public Action<long> AfterFrame { get; init; }
+
     private void Step(float seconds)
     {
         app.Step(seconds, RealFrameSeconds?.Invoke(Frames) ?? float.NaN);
         Frames++;
+        AfterFrame?.Invoke(Frames);
     }
 
     private void StepRandom(int frames)

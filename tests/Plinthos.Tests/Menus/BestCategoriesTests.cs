@@ -1,6 +1,7 @@
 using Plinthos.Files;
 using Plinthos.Files.Configuration;
 using Plinthos.Frame;
+using Plinthos.Core;
 using Plinthos.Menus;
 using static Plinthos.Tests.Files.CreationsRoad;
 
@@ -82,6 +83,25 @@ public class BestCategoriesTests
         Assert.True(topics.Count >= 4);
         // The same day with the same files: the same set, in any order.
         Assert.Equal(topics.OrderBy(c => c), BestCategoriesRetriever.GetBestCategories().OrderBy(c => c));
+    }
+
+    // The topics are shuffled with a generator of the app's seed: the same start shows the same buttons in the same
+    // order, so that a seeded session that presses one goes the same way in every run.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(33)]
+    public void A_seed_suggests_the_same_topics_in_the_same_order_at_every_start(int seed)
+    {
+        static List<CategoryType> Suggested(int seed)
+        {
+            using var app = new TestApp(seed, returningUser: true);
+            app.Step(3);
+            Assert.Equal(SceneTypes.MainMenu, TestApp.CurrentScreen);
+            return MainMenu.BestCategoriesTypes.ToList();
+        }
+        var first = Suggested(seed);
+        Assert.True(first.Count > 4, "too few topics to tell an order: " + first.Count);
+        Assert.Equal(first, Suggested(seed));
     }
 
     private static void SetProfile(AgeRangeEnum age, GenderEnum gender)

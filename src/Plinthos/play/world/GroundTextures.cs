@@ -48,15 +48,17 @@ public static class GroundTextures
                 Log.Warning("Cannot read the ground picture '" + path + "'. " + e.Message);
             }
         }
-        // The pictures are decoded side by side: they are part of the app's start.
-        var decoded = new bool[Names.Length];
-        Parallel.For(0, Names.Length, i => decoded[i] = files[i] != null && result[i].LoadImage(files[i]));
+        // The pictures are decoded side by side (they are part of the app's start). The decoding touches nothing of the
+        // app; the textures take the pictures here, on the app's own thread, so that what changes is this app's.
+        var decoded = new DecodedImage[Names.Length];
+        Parallel.For(0, Names.Length, i => decoded[i] = files[i] != null ? Texture2D.DecodeImage(files[i]) : null);
         for (int i = 0; i < Names.Length; i++)
         {
             var t = result[i];
             string path = ResourcePath(Names[i]);
-            bool ok = decoded[i];
-            if (!ok)
+            bool ok = decoded[i] != null;
+            if (ok) t.LoadDecoded(decoded[i]);
+            else
             {
                 Log.Warning("Ground picture '" + path + "' missing or damaged: painted again");
                 t = GroundTexturePainter.Paint(i);
