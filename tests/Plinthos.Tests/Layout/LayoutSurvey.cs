@@ -59,7 +59,10 @@ public static class LayoutSurvey
         var keys = faults.Select(f => f.Key).Distinct().ToList();
         var unexpected = faults.Where(f => !knownList.Any(k => Matches(k, f.Key))).Select(f => f.ToString()).Distinct().ToList();
         var mended = knownList.Where(k => !keys.Any(f => Matches(k, f))).ToList();
-        File.WriteAllLines(Path.Combine(Path.GetTempPath(), "plinthos-layout-" + family + ".txt"), faults.Select(f => f.ToString()).Distinct());
+        // The whole survey is kept beside the test assembly (not in the temporary folder) for whoever mends the list.
+        var reports = Path.Combine(AppContext.BaseDirectory, "layout-reports");
+        Directory.CreateDirectory(reports);
+        File.WriteAllLines(Path.Combine(reports, family + ".txt"), faults.Select(f => f.ToString()).Distinct());
         Assert.True(unexpected.Count == 0 && mended.Count == 0,
             (unexpected.Count > 0 ? "Faults found:\n" + string.Join("\n", unexpected) + "\n" : "")
             + (mended.Count > 0 ? "Known faults no longer found (take them off the list):\n" + string.Join("\n", mended) : ""));
