@@ -357,7 +357,9 @@ public class AnimationPlayerMB : BaseBehaviour
         if (playedToTheEnd) Player.OnLessonPlayedToTheEnd(playedIndex);
         KinematicsManager.Instance.ResetKinematicType(false);
         if (!IntroductionManager.Instance.IsFirstAnimation()) Services.CustomEventSender.Instance.SendAnimationFinished(playedIndex);
-        controller?.LaunchNextAnimationIfNeeded();
+        // Only a lesson watched to its end leads on to the next one: a lesson stopped by closing the help, by the info
+        // line's control or by another lesson leaves the user where that left them.
+        if (playedToTheEnd) controller?.LaunchNextAnimationIfNeeded();
         yield return null;
     }
 

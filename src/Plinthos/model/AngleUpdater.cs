@@ -67,6 +67,9 @@ public sealed class AngleUpdater
             var pivot = e.PivotObject.Transform;
             LocalAngle = SceneReadback.Rotation(LocalAngle, AnimationTurns.RestLocalRotation(pivot));
             WorldAngle = SceneReadback.Rotation(WorldAngle, AnimationTurns.RestRotation(pivot));
+            // Under an unturned parent (the trunk's holder) both angles are one: the kept world angle is the local one
+            // too, else a round trip through another parent leaves the two a rounding apart.
+            if (pivot.Parent == null || pivot.Parent.Rotation == Quaternion.Identity) LocalAngle = WorldAngle;
         }
         catch (Exception ex)
         {

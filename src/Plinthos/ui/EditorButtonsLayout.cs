@@ -108,9 +108,6 @@ public static class EditorButtonsLayout
             ["CharactersGroupButton"] = (Edge.TopLeft, 1, 1.8f, 1, 1),
             ["ShapesGroupButton"] = (Edge.TopLeft, 2, 1.8f, 1, 1),
             ["InventorySelectImport"] = (Edge.TopLeft, 3, 1.8f, 1, 1),
-            ["BackToAllShapesButton"] = (Edge.BottomLeft, 2, 0, 1, 1),
-            ["PreviousShapeButton"] = (Edge.BottomLeft, 3, 0, 1, 1),
-            ["NextShapeButton"] = (Edge.BottomLeft, 4, 0, 1, 1),
         };
         string[] modes = { "CreateElementThenEditButtonR", "MouseModeButtonR", "PaintModeButtonR", "DeleteModeButtonR", "NavigateModeButtonR", "ParentParameterButtonR" };
         for (int i = 0; i < modes.Length; i++) d[modes[i]] = (Edge.TopRight, 0, 1.5f + i, 1, 1);
@@ -252,6 +249,15 @@ public static class EditorButtonsLayout
         handler.UpdateFieldSizeAndPosition(name, p.Width / scale, p.Height / scale, sizes.GetXFromLeftPosition(col), sizes.GetYFromBottomPosition(row));
     }
 
+    /// <summary>
+    /// Fields that their panel's builder places inside the panel's own view: the layout's slots count from the
+    /// screen's edges, which would crowd them into a corner of the view.
+    /// </summary>
+    public static readonly IReadOnlySet<string> PlacedByTheirPanel = new HashSet<string>
+    {
+        "BackToAllShapesButton", "PreviousShapeButton", "NextShapeButton",
+    };
+
     /// <summary>Lays out every registered field for the current screen.</summary>
     public static void DefineButtonsPositions()
     {
@@ -267,7 +273,7 @@ public static class EditorButtonsLayout
         {
             var go = data.GameObject;
             var rect = go?.GetComponent<RectTransform>();
-            if (rect == null) continue;
+            if (rect == null || PlacedByTheirPanel.Contains(name)) continue;
             if (rect.AnchorMin == new System.Numerics.Vector2(0f) && rect.AnchorMax == new System.Numerics.Vector2(1f) && !slots.ContainsKey(name)) continue;
             float scale = rect.RootCanvas?.ScaleFactor ?? 1f;
             if (!(Screen.IsPortrait && portraitSlots.TryGetValue(name, out var s)) && !slots.TryGetValue(name, out s))

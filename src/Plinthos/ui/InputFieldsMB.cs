@@ -130,7 +130,25 @@ public class InputFieldsMB : BaseBehaviour
     }
 
     /// <summary>A shown number: at most four decimals, in the device's number format, with no group separators.</summary>
-    public static string FormatNumber(float value) => (value == 0f ? 0f : value).ToString("0.####", CultureInfo.CurrentCulture);
+    /// <summary>
+    /// The value as the fields show it: in the user's culture, but with a plain minus. Some cultures' minus carries a
+    /// direction mark (the Arabic letter mark) or is the minus sign U+2212; in the fields' left-to-right line the mark
+    /// would put it after the digits, and no keyboard types either.
+    /// </summary>
+    public static string FormatNumber(float value) => (value == 0f ? 0f : value).ToString("0.####", FieldNumbers());
+
+    // The user's culture with the minus a keyboard types.
+    private static NumberFormatInfo FieldNumbers()
+    {
+        var culture = CultureInfo.CurrentCulture.NumberFormat;
+        if (culture.NegativeSign == "-") return culture;
+        var numbers = (NumberFormatInfo)culture.Clone();
+        numbers.NegativeSign = "-";
+        return numbers;
+    }
+
+    // The Arabic letter mark and the right-to-left and left-to-right marks.
+    private static readonly char[] DirectionMarks = { '\u061C', '\u200F', '\u200E' };
 
     public void SetValueIfDifferent(int index, string text)
     {
@@ -158,8 +176,11 @@ public class InputFieldsMB : BaseBehaviour
     {
         value = 0f;
         if (string.IsNullOrWhiteSpace(text)) return false;
+        // A value pasted from a text of the culture may bring its direction marks and its own minus sign.
+        if (text.IndexOfAny(DirectionMarks) >= 0) text = string.Concat(text.Where(c => Array.IndexOf(DirectionMarks, c) < 0));
+        text = text.Replace('\u2212', '-');
         if (!float.TryParse(text.Trim(), NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent,
-                CultureInfo.CurrentCulture, out var v) || !float.IsFinite(v)) return false;
+                FieldNumbers(), out var v) || !float.IsFinite(v)) return false;
         value = v;
         return true;
     }

@@ -193,6 +193,34 @@ public sealed class HelpControlsTests
         Assert.Contains("AutoPlayNext is null", app.Errors.Skip(errors).Single());
     }
 
+    // With auto-play on, only a lesson watched to its end leads on: one the user stops (the help's close button, the
+    // info line's control) starts no other lesson, and the user's creation stays theirs.
+    [Theory]
+    [InlineData(HelpPanelStop.Close)]
+    [InlineData(HelpPanelStop.InfoLineControl)]
+    public void A_lesson_stopped_midway_with_auto_play_on_starts_no_next_lesson(HelpPanelStop stop)
+    {
+        using var app = TestApp.EmptyEditor();
+        app.StartLesson(1);
+        Help.SetAutoPlayNext(true);
+        app.StepSeconds(1.5f);
+        Assert.True(TestApp.LessonPlays);
+
+        switch (stop)
+        {
+            case HelpPanelStop.Close: app.Click(Plinthos.Frame.Scene.HelpPanelBuilder.CloseName); break;
+            case HelpPanelStop.InfoLineControl: app.Click(Plinthos.Frame.Scene.InfoLineBuilder.HideInfoTextButtonName); break;
+        }
+        app.StepSeconds(5f);
+        Assert.False(TestApp.LessonPlays, "a lesson plays after the user stopped one");
+        Assert.True(Plinthos.Commands.CommandsManager.Instance.IsClassicRun);
+        Assert.Equal(1, Controller.CurrentAnimationIndex);
+        // The info line's control ends the lesson and keeps the help; the close button closes both.
+        Assert.Equal(stop == HelpPanelStop.InfoLineControl, TutoHelpMB.IsHelpOn);
+    }
+
+    public enum HelpPanelStop { Close, InfoLineControl }
+
     [Fact]
     public void Closing_help_resets_the_navigation_hints_only_the_first_time_and_clicks_on_skipped_buttons_change_no_topic()
     {

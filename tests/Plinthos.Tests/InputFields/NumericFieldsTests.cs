@@ -310,6 +310,28 @@ public class NumericFieldsTests
         Assert.Equal("2,5", FieldText(1));
     }
 
+    // Under a culture whose minus carries a direction mark, a negative value shows its minus before the digits in the
+    // left-to-right field, and a minus typed as the keyboard gives it is read.
+    [Theory]
+    [InlineData("ar-SA")]
+    [InlineData("fa-IR")]
+    [InlineData("he-IL")]
+    public void Under_a_right_to_left_locale_a_negative_value_reads_minus_first_and_a_typed_minus_is_read(string culture)
+    {
+        using var app = EditorWithSelectedCube(ViewType.Position);
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(culture);
+        TypeInto(app, 1, "-3");
+        Assert.Equal(-3f, InfoManager.GetDisplayedPositionValue(Cube).X * Constants.UnitToMeterRatio, 3);
+        string shown = FieldText(1);
+        Assert.StartsWith("-", shown);
+        Assert.DoesNotContain(shown, c => c is '\u061C' or '\u200F' or '\u200E');
+        Assert.True(InputFieldsMB.TryParse(shown, out var back));
+        Assert.True(InputFieldsMB.TryParse(System.Globalization.CultureInfo.CurrentCulture.NumberFormat.NegativeSign + "3", out var asWritten));
+        Assert.Equal(-3f, asWritten);
+        Assert.Equal(-3f, back);
+        Assert.Equal("-2" + System.Globalization.CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator + "5", InputFieldsMB.FormatNumber(-2.5f));
+    }
+
     private static void AssertFieldsClearOf(params string[] names)
     {
         for (int i = 1; i <= InputFieldsMB.FieldCount; i++)

@@ -68,4 +68,34 @@ public class InfoLineHidingTests
         Assert.True(bar.ActiveInHierarchy);
         Assert.False(app.Scene.FindAll(InfoLineBuilder.ShowInfoTextArrowName).First().ActiveInHierarchy);
     }
+    // An emptied line (as the welcome back's answer leaves it, then a visibility pass shows the bar again) draws no bar,
+    // and its hide control goes with it instead of standing alone over the view; the next title brings both back.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void An_empty_info_line_shows_no_hide_control_until_it_has_a_title_again(int width, int height)
+    {
+        using var app = TestApp.EmptyEditor(screenWidth: width, screenHeight: height);
+        app.Step(2);
+        InfoManager.Instance.SetToolModeTitle(ActionType.MouseMode);
+        app.Step(2);
+        Assert.NotNull(app.Scene.FindActive(InfoLineBuilder.HideInfoTextButtonName));
+
+        InfoManager.Instance.ClearInfoText();
+        InGameUIHandler.Instance.HideAndDisplayAllFields();
+        app.Step(2);
+        var bar = app.Object(Bar);
+        Assert.True(bar.ActiveInHierarchy);
+        Assert.False(bar.GetComponent<Plinthos.Engine.UI.Image>().Enabled);
+        Assert.Null(app.Scene.FindActive(InfoLineBuilder.HideInfoTextButtonName));
+        Assert.DoesNotContain(InfoLineBuilder.HideInfoTextButtonName, Plinthos.Engine.Input.SessionScriptPlayer.ShownButtons(app.Scene));
+        Assert.Null(app.Scene.FindActive(InfoLineBuilder.ShowInfoTextArrowName));
+
+        InfoManager.Instance.SetToolModeTitle(ActionType.MouseMode);
+        app.Step(2);
+        Assert.True(bar.GetComponent<Plinthos.Engine.UI.Image>().Enabled);
+        app.Click(InfoLineBuilder.HideInfoTextButtonName);
+        Assert.False(bar.ActiveInHierarchy);
+        Assert.NotNull(app.Scene.FindActive(InfoLineBuilder.ShowInfoTextArrowName));
+    }
 }

@@ -55,6 +55,39 @@ public class ParentByTouchTests
         Assert.Equal(ToolModeType.SetParentElement, Mode);
     }
 
+    // A top element given a turned parent by a parenting drag, then the change undone, hangs from the top holder again with the
+    // very angles it had: under the unturned holder its local angle is its world angle, not a rounding away from it.
+    [Theory]
+    [InlineData(0f, 180f, 0f)]
+    [InlineData(90f, 0f, 0f)]
+    [InlineData(10f, 200f, 30f)]
+    public void Undoing_a_parent_given_by_a_drag_gives_the_top_element_its_exact_angles_back(float x, float y, float z)
+    {
+        using var app = TestApp.EmptyEditor();
+        var child = TestApp.Place(new System.Numerics.Vector3(-1.2f, 0.25f, 0f), new System.Numerics.Vector3(0.3f), Engine.Mathematics.QuaternionX.Euler(x, y, z));
+        var parent = TestApp.Place(new System.Numerics.Vector3(0f, 0.25f, 0f), new System.Numerics.Vector3(0.4f), Engine.Mathematics.QuaternionX.Euler(15f, 40f, 30f));
+        app.StepSeconds(0.5f);
+        var local = child.AngleUpdater.LocalAngle;
+        var world = child.AngleUpdater.WorldAngle;
+        app.Tap(SelectionScene.OffHandles(child)).StepSeconds(0.5f);
+        Assert.Contains(child.id, SelectionScene.Selected);
+        Tap(ButtonId.ParentParameterButton);
+        app.StepSeconds(0.5f);
+        Assert.Equal(ToolModeType.SetParentElement, Mode);
+        app.Drag(SelectionScene.OnScreen(parent), SelectionScene.OnScreen(child), 12);
+        app.StepSeconds(0.5f);
+        Assert.Equal(parent.id, child.ParentId);
+
+        app.StepSeconds(1f);
+        CommandsManager.Instance.Undo();
+        app.Step();
+        Assert.Equal(Constants.TrunkId, child.ParentId);
+        Assert.Same(TopHolder, child.PivotObject.Transform.Parent);
+        Assert.Equal(world, child.AngleUpdater.WorldAngle);
+        Assert.Equal(local, child.AngleUpdater.LocalAngle);
+        Assert.Equal(child.AngleUpdater.WorldAngle, child.AngleUpdater.LocalAngle);
+    }
+
     [Fact]
     public void Dragging_from_a_parent_onto_an_element_makes_it_the_child_in_one_undo_step()
     {

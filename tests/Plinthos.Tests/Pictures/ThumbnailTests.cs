@@ -131,6 +131,41 @@ public class ThumbnailTests
         Assert.Equal(SceneTypes.InGame, TestApp.CurrentScreen);
     }
 
+    // The notice that a save ends with is on screen when the user goes on to save under another name: it stays
+    // out of that picture, and is back for the rest of its time afterwards.
+    [Fact]
+    public void The_saved_notice_is_not_in_the_next_picture_and_comes_back_after_it()
+    {
+        using var app = NewCreation();
+        SaveThroughTheMenu(app, "Tower");
+        var info = Plinthos.UI.InfoManager.Instance.MB;
+        Assert.True(info.MessageIsShown);
+        Assert.NotNull(app.Scene.FindActive(InfoLineBuilder.MessageBoxName));
+
+        var noticeAtCapture = new List<bool>();
+        FrameCapture.WindowFrame = () =>
+        {
+            noticeAtCapture.Add(app.Scene.FindActive(InfoLineBuilder.MessageBoxName) != null);
+            return null;
+        };
+        try
+        {
+            app.Click("MenuButton");
+            app.Click(EditorScreenBuilder.MenuSaveAsButtonName);
+            app.Step(3);
+        }
+        finally { FrameCapture.WindowFrame = null; }
+
+        Assert.Equal(new[] { false }, noticeAtCapture);
+        Assert.Equal(SceneTypes.SaveAsCreation, TestApp.CurrentScreen);
+        Assert.True(info.MessageIsShown);
+        Assert.True(info.MessageTextGO.ActiveSelf, "the notice did not come back after the picture");
+        // Its own time still ends it.
+        app.StepSeconds(Plinthos.UI.Messages.MessagesManager.SavedPopupSeconds + 0.5f);
+        Assert.False(info.MessageIsShown);
+        Assert.False(info.MessageTextGO.ActiveSelf);
+    }
+
     // The picture of an opened creation waits for its first frame: a user who leaves the editor in that frame stays
     // where they went (the old picture stays), and a capture asked for meanwhile waits for the open's turn.
     [Fact]

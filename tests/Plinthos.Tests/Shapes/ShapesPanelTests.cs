@@ -208,6 +208,48 @@ public class ShapesPanelTests
         Assert.Equal(PrefabType.Torus, values.GetCurrentPrefabType());
     }
 
+    // The single view's own buttons stand where its builder put them, inside the view and apart, and a tap on each works.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_single_view_buttons_stand_apart_inside_the_view_and_answer_a_tap(int width, int height)
+    {
+        using var app = new TestApp(screenWidth: width, screenHeight: height);
+        app.StartEditor(withFirstCube: false);
+        ScenesManager.Instance.Show3DShapes(true);
+        app.Step(2);
+        app.Tap(ScreenPointOf(PrefabType.ChamferedCube2));
+        app.Step();
+        var view = ScreenRects.RectOf(app.Object(ShapesPanelBuilder.SingleViewName));
+        string[] names = { ShapesPanelBuilder.BackToAllShapesButtonName, ShapesPanelBuilder.PreviousShapeButtonName, ShapesPanelBuilder.NextShapeButtonName };
+        var rects = names.Select(n =>
+        {
+            Assert.NotNull(app.Scene.FindActive(n));
+            return ScreenRects.RectOf(app.Object(n));
+        }).ToArray();
+        float side = Plinthos.UI.ButtonsSizeComputer.Instance.buttonParams.Width * 0.9f;
+        for (int i = 0; i < rects.Length; i++)
+        {
+            var r = rects[i];
+            Assert.True(r.X >= view.X - 0.5f && r.Y >= view.Y - 0.5f && r.X + r.Z <= view.X + view.Z + 0.5f && r.Y + r.W <= view.Y + view.W + 0.5f,
+                names[i] + " leaves the view: " + r + " in " + view);
+            Assert.True(r.Z >= side && r.W >= side, names[i] + " is smaller than a button: " + r);
+            for (int j = i + 1; j < rects.Length; j++) Assert.False(Overlap(r, rects[j]), names[i] + " overlaps " + names[j]);
+        }
+        // Previous on the left, next on the right of the shape.
+        Assert.True(rects[1].X + rects[1].Z < view.X + view.Z / 2f && rects[2].X > view.X + view.Z / 2f);
+
+        var values = ParametersValuesManager.Instance;
+        app.Tap(ShapesPanelBuilder.NextShapeButtonName);
+        Assert.Equal(PrefabType.ChamferedCube4, values.GetCurrentPrefabType());
+        app.Tap(ShapesPanelBuilder.PreviousShapeButtonName);
+        Assert.Equal(PrefabType.ChamferedCube2, values.GetCurrentPrefabType());
+        app.Tap(ShapesPanelBuilder.BackToAllShapesButtonName);
+        app.Step();
+        Assert.NotNull(app.Scene.FindActive(ShapesPanelBuilder.OverviewName));
+        Assert.Null(app.Scene.FindActive(ShapesPanelBuilder.SingleViewName));
+    }
+
     // The in-game layout places these buttons; pressing them through their own click keeps the test off its placement.
     private static void Press(TestApp app, string buttonName)
     {

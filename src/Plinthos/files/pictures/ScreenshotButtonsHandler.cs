@@ -196,9 +196,18 @@ public class ScreenshotButtonsHandler : BaseBehaviour
         }
     }
 
-    /// <summary>Clears the screen for the picture: selection (unless navigating by click), handles, interface, corner picture, energy bar.</summary>
+    /// <summary>
+    /// Clears the screen for the picture: selection (unless navigating by click), handles, interface, corner picture,
+    /// energy bar and the info line's passing message (a "saved" notice would otherwise be in the next picture).
+    /// </summary>
     public void HideButtons()
     {
+        var message = InfoManager.Instance.MB?.MessageTextGO;
+        if (message is { ActiveSelf: true })
+        {
+            messageWasShown = true;
+            message.SetActive(false);
+        }
         if (!ToolModeTester.IsInNavigateByClickMode()) SelectedElements.Instance.DeselectSelectedElements(true);
         Buttons3D_UIPositionAndScaleSetter.Instance.Update3DButtonsTransform(true);
         InGameUIHandler.Instance.ClearScreen();
@@ -221,6 +230,10 @@ public class ScreenshotButtonsHandler : BaseBehaviour
             if (cornerButtonWasShown) corner.CornerPictureButton?.SetActive(true);
         }
         cornerButtonWasShown = false;
+        // The passing message comes back for the rest of its time; one whose time ran out during the picture stays hidden.
+        var info = InfoManager.Instance.MB;
+        if (messageWasShown && info is { MessageIsShown: true }) info.MessageTextGO?.SetActive(true);
+        messageWasShown = false;
         InfoManager.Instance.HideAll(false);
         InGameUIHandler.Instance.UnClearScreen();
         Help.HelpTutoFieldDisplayer.Instance.DisplayOrHideTutorialButtons();
@@ -229,6 +242,7 @@ public class ScreenshotButtonsHandler : BaseBehaviour
     }
 
     private bool cornerButtonWasShown;
+    private bool messageWasShown;
 
     private static CameraControl.MainCamera MainCameraOrNull() => Engine.Scene.SceneGraph.Current?.FindObjectOfType<CameraControl.MainCamera>();
     private Model.CameraData viewBeforeReward;

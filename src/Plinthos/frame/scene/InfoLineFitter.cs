@@ -12,7 +12,8 @@ namespace Plinthos.Frame.Scene;
 /// the selection's actions button beside it, so that the title keeps its full size where there is room (landscape)
 /// and shrinks only where there is none. The bar's
 /// left edge and the size the button layout gave it stay the minimum; the text is measured only when it, the
-/// layout or the screen changes. An empty line hides its bar.
+/// layout or the screen changes. An empty line hides its bar, and with it the control at its end, which would
+/// otherwise stand alone over the view with nothing to hide.
 /// </summary>
 public class InfoLineFitter : Behaviour
 {
@@ -20,6 +21,7 @@ public class InfoLineFitter : Behaviour
     public Text Label;
 
     private Image barImage;
+    private GameObject hideControl;
 
     private Vector2 baseSize;
     private Vector2 basePosition;
@@ -46,7 +48,10 @@ public class InfoLineFitter : Behaviour
         string text = Label.Value ?? "";
         // A line with nothing to say shows no bar either.
         barImage ??= Bar.GameObject.GetComponent<Image>();
-        if (barImage != null) barImage.Enabled = !string.IsNullOrWhiteSpace(text);
+        bool saysSomething = !string.IsNullOrWhiteSpace(text);
+        if (barImage != null) barImage.Enabled = saysSomething;
+        hideControl ??= Bar.Transform.Find(InfoLineBuilder.HideInfoTextButtonName)?.GameObject;
+        if (hideControl != null && hideControl.ActiveSelf != saysSomething) hideControl.SetActive(saysSomething);
         // The actions button follows the selection: the room it leaves is looked at every frame, the text measured only
         // when it or the room changes.
         float limit = MathF.Max(baseSize.X, MaxWidth());
