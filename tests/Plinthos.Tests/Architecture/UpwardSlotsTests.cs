@@ -17,7 +17,6 @@ public class UpwardSlotsTests
         ["Plinthos.Frame.MainMenu.BestCategoriesSource"] = "its default is the ranking itself; tests put a list of their own",
         ["Plinthos.Frame.MainMenu.DailyChallengeCategorySource"] = "its default is today's challenge itself; tests put a category of their own",
         ["Plinthos.Menus.CategorySelectionScene.bestCategoriesSource"] = "the main menu fills it when it ranks its topics",
-        ["Plinthos.Files.Pictures.ToFileTextureSaver.thumbnailWritten"] = "an event: it has listeners only while a screen wants to hear of a new thumbnail",
         ["Plinthos.Services.AdvertisementsInternetButtonsMB.feedbackFormInternet"] = "the desktop's feedback form has no internet-required button to refresh",
         ["Plinthos.CameraControl.CameraNeighbours.decreaseAimingDepth"] = "the forward move lowers the aim's depth itself; answering here would lower it twice",
         ["Plinthos.CameraControl.CameraNeighbours.isPainting"] = "a paint is a tap: no stroke is ever under way while the view orbits",
@@ -33,14 +32,18 @@ public class UpwardSlotsTests
 
         var unfilled = new List<string>();
         var listedButFilled = new List<string>();
+        var seen = new HashSet<string>();
         foreach (var (name, filled) in DelegateSlots())
         {
+            seen.Add(name);
             bool excused = DefaultIsTheAnswer.ContainsKey(name);
             if (!filled && !excused) unfilled.Add(name);
             if (filled && excused) listedButFilled.Add(name);
         }
         Assert.True(unfilled.Count == 0, "Slots still holding their default after the start: " + string.Join(", ", unfilled));
         Assert.True(listedButFilled.Count == 0, "Listed as left at their default, but filled: " + string.Join(", ", listedButFilled));
+        var gone = DefaultIsTheAnswer.Keys.Where(name => !seen.Contains(name)).ToList();
+        Assert.True(gone.Count == 0, "Listed, but no such slot any more: " + string.Join(", ", gone));
     }
 
     // Every static AppStatic<delegate> field of the system, with whether it now holds something else than its initial value.
