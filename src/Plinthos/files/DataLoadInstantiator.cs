@@ -95,9 +95,10 @@ public sealed class DataLoadInstantiator
             var (group, next) = pending.Pop();
             if (next >= group.Count) continue;
             pending.Push((group, next + 1));
+            // Most elements of a large creation have no children: only those with some get a list of them.
+            if (!children.TryGetValue(group[next], out var kids)) continue;
             var instantiated = new List<int>();
-            if (children.TryGetValue(group[next], out var kids))
-                foreach (var child in kids) InstantiateElement(child, instantiated);
+            foreach (var child in kids) InstantiateElement(child, instantiated);
             if (instantiated.Count > 0) pending.Push((instantiated, 0));
         }
     }
