@@ -21,6 +21,12 @@ public sealed partial class SceneGraph
     private readonly Dictionary<Type, Type[]> assignableTypes = new();
     private bool hasForeignObjects;
 
+    /// <summary>Makes room in the table of names for that many more objects of names of their own (a creation about to be opened).</summary>
+    public void ReserveNames(int more)
+    {
+        if (more > 0) objectsByName.EnsureCapacity(objectsByName.Count + more);
+    }
+
     internal void IndexObject(GameObject go)
     {
         AddNamed(go, go.Name ?? "");

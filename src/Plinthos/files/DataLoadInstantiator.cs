@@ -1,6 +1,8 @@
 using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Physics;
+using Plinthos.Engine.Scene;
 using Plinthos.Model;
 using Plinthos.Tools.Creation;
 
@@ -32,6 +34,9 @@ public sealed class DataLoadInstantiator
         }
         UpdateIds(elements);
         GeneratedElementsManager.Instance.ReserveForElements(elements.Count);
+        // Each element's objects carry its id as their name, and its shape object brings a collider.
+        SceneGraph.Current?.ReserveNames(elements.Count);
+        PhysicsWorld.Current?.ReserveColliders(elements.Count);
         if (DataLoader.IsGeneratingWorld)
         {
             var tops = elements.Where(e => e.ParentId == Constants.TrunkId)
