@@ -119,6 +119,24 @@ public sealed partial class PhysicsWorld : IDisposable
 
     // ---- registration
 
+    /// <summary>
+    /// Makes room for that many more colliders at once (a creation about to be opened registers one for each of its
+    /// elements): the list of colliders and the arrays beside it would otherwise grow a dozen times on the way.
+    /// </summary>
+    public void ReserveColliders(int more)
+    {
+        if (disposed || more <= 0) return;
+        int need = colliders.Count + more;
+        colliders.EnsureCapacity(need);
+        if (watchedTransforms.Length >= need) return;
+        // The sizes registration grows to, so that what comes after grows as it would have.
+        int size = watchedTransforms.Length;
+        while (size < need) size *= 2;
+        Array.Resize(ref watchedTransforms, size);
+        Array.Resize(ref watchedVersions, size);
+        Array.Resize(ref watchedMatrices, size);
+    }
+
     internal void Register(Collider c)
     {
         if (disposed) return;

@@ -33,17 +33,17 @@ public class Material
     // The named properties are made with the first one set: most materials (one per element of a creation) never
     // have any, and thousands of empty tables are memory a large open fills for nothing. Reads go to the shared
     // empty tables, which nothing writes.
-    private Dictionary<string, float> floats;
+    private FloatTable floats;
     private Dictionary<string, Color> colors;
     private Dictionary<string, Vector4> vectors;
     private Dictionary<string, Texture2D> textures;
     private HashSet<string> keywords;
-    private static readonly Dictionary<string, float> NoFloats = new();
+    private static readonly FloatTable NoFloats = new();
     private static readonly Dictionary<string, Color> NoColors = new();
     private static readonly Dictionary<string, Vector4> NoVectors = new();
     private static readonly Dictionary<string, Texture2D> NoTextures = new();
     private static readonly HashSet<string> NoKeywords = new();
-    private Dictionary<string, float> Floats => floats ?? NoFloats;
+    private FloatTable Floats => floats ?? NoFloats;
     private Dictionary<string, Color> Colors => colors ?? NoColors;
     private Dictionary<string, Vector4> Vectors => vectors ?? NoVectors;
     private Dictionary<string, Texture2D> Textures => textures ?? NoTextures;
@@ -78,7 +78,7 @@ public class Material
         outlineWidth = source.outlineWidth;
         shader = source.shader;
         renderQueue = source.renderQueue;
-        if (source.floats is { Count: > 0 }) floats = new Dictionary<string, float>(source.floats);
+        if (source.floats is { Count: > 0 }) floats = new FloatTable(source.floats);
         if (source.colors is { Count: > 0 }) colors = new Dictionary<string, Color>(source.colors);
         if (source.vectors is { Count: > 0 }) vectors = new Dictionary<string, Vector4>(source.vectors);
         if (source.textures is { Count: > 0 }) textures = new Dictionary<string, Texture2D>(source.textures);
@@ -177,9 +177,7 @@ public class Material
     {
         if (propertyName == OutlineWidthProperty) { OutlineWidth = value; return; }
         if (Floats.TryGetValue(propertyName, out var old) && old == value) return;
-        // Room at once for the few a drawing mode sets (blend factors, depth write, gloss).
-        floats ??= new Dictionary<string, float>(4);
-        floats[propertyName] = value;
+        (floats ??= new FloatTable()).Set(propertyName, value);
         Changed();
     }
 
@@ -260,4 +258,67 @@ public class Material
     private void Changed() { Version++; SceneChanges.Bump(); }
 
     public override string ToString() => Name;
+
+    // The float properties by name. A material has a handful at most (a drawing mode sets its blend factors and depth
+    // write, a colour its gloss), and every element of a creation has a material of its own: a few names looked
+    // through in a row cost less to make, fill and read than a hash table. Names compare as a table's do (ordinal,
+    // null refused).
+    private sealed class FloatTable
+    {
+        private string[] names;
+        private float[] values;
+
+        public FloatTable() { }
+
+        public FloatTable(FloatTable source)
+        {
+            Count = source.Count;
+            names = source.names[..Count];
+            values = source.values[..Count];
+        }
+
+        public int Count { get; private set; }
+
+        private int IndexOf(string name)
+        {
+            ArgumentNullException.ThrowIfNull(name);
+            for (int i = 0; i < Count; i++)
+                if (ReferenceEquals(names[i], name) || string.Equals(names[i], name, StringComparison.Ordinal)) return i;
+            return -1;
+        }
+
+        public bool ContainsKey(string name) => IndexOf(name) >= 0;
+
+        public bool TryGetValue(string name, out float value)
+        {
+            int i = IndexOf(name);
+            value = i >= 0 ? values[i] : 0f;
+            return i >= 0;
+        }
+
+        public void Set(string name, float value)
+        {
+            int i = IndexOf(name);
+            if (i >= 0)
+            {
+                values[i] = value;
+                return;
+            }
+            if (names == null || Count == names.Length)
+            {
+                // Room at once for the few a drawing mode sets (blend factors, depth write, gloss).
+                int size = names == null ? 4 : names.Length * 2;
+                Array.Resize(ref names, size);
+                Array.Resize(ref values, size);
+            }
+            names[Count] = name;
+            values[Count++] = value;
+        }
+
+        public void Clear()
+        {
+            if (names != null) Array.Clear(names, 0, Count);
+            Count = 0;
+        }
+    }
 }

@@ -20,7 +20,7 @@ public class GameObject
         Name = name;
         Transform = new Transform(this);
         Scene = scene;
-        scene?.AddRoot(this);
+        scene?.AddNewRoot(this);
     }
 
     /// <summary>Creates an object under a parent (local pose identity).</summary>

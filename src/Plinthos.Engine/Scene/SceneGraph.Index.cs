@@ -17,8 +17,15 @@ public sealed partial class SceneGraph
     // many share a name or a type, and a creation of thousands of elements is indexed without hashing each piece.
     private readonly Dictionary<string, List<GameObject>> objectsByName = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, List<Component>> componentsByType = new();
+    private List<GameObject> spareNameList;
     private readonly Dictionary<Type, Type[]> assignableTypes = new();
     private bool hasForeignObjects;
+
+    /// <summary>Makes room in the table of names for that many more objects of names of their own (a creation about to be opened).</summary>
+    public void ReserveNames(int more)
+    {
+        if (more > 0) objectsByName.EnsureCapacity(objectsByName.Count + more);
+    }
 
     internal void IndexObject(GameObject go)
     {
@@ -41,7 +48,13 @@ public sealed partial class SceneGraph
     private void AddNamed(GameObject go, string name)
     {
         if (go.NameIndexSlot >= 0) return;
-        if (!objectsByName.TryGetValue(name, out var list)) objectsByName[name] = list = new List<GameObject>(1);
+        // Room for two: an element's pivot and its mesh object carry the same name (its id).
+        ref var list = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(objectsByName, name, out _);
+        if (list == null)
+        {
+            list = spareNameList ?? new List<GameObject>(2);
+            spareNameList = null;
+        }
         go.NameIndexSlot = list.Count;
         list.Add(go);
     }
@@ -56,7 +69,11 @@ public sealed partial class SceneGraph
         moved.NameIndexSlot = slot;
         list.RemoveAt(last);
         go.NameIndexSlot = -1;
-        if (list.Count == 0) objectsByName.Remove(name);
+        if (list.Count != 0) return;
+        objectsByName.Remove(name);
+        // A new shape object is made under its shape's name and renamed at once (to its element's id): the list
+        // its first name leaves empty serves the next name.
+        spareNameList = list;
     }
 
     internal void IndexComponent(Component c)

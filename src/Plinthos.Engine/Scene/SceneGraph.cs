@@ -104,7 +104,18 @@ public sealed partial class SceneGraph
     }
 
     internal void AddRoot(GameObject go) { if (!roots.Contains(go)) roots.Add(go); go.Scene = this; SceneChanges.Bump(); }
-    internal void RemoveRoot(GameObject go) { roots.Remove(go); SceneChanges.Bump(); }
+
+    // A new object, which no list of roots holds yet: its place is the end (opening a creation makes thousands).
+    internal void AddNewRoot(GameObject go) { roots.Add(go); go.Scene = this; SceneChanges.Bump(); }
+
+    // A root is listed once; the one that leaves is most often the last made (a new object hung under its parent),
+    // so the search starts from the end.
+    internal void RemoveRoot(GameObject go)
+    {
+        int at = roots.LastIndexOf(go);
+        if (at >= 0) roots.RemoveAt(at);
+        SceneChanges.Bump();
+    }
     internal int RootIndex(GameObject go) => roots.IndexOf(go);
     internal void SetRootIndex(GameObject go, int index)
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Plinthos.CameraControl;
 using Plinthos.Engine.Core;
+using Plinthos.Engine.Physics;
+using Plinthos.Engine.Scene;
 using Plinthos.Model;
 using Plinthos.Tools.Creation;
 
@@ -32,6 +34,9 @@ public sealed class DataLoadInstantiator
         }
         UpdateIds(elements);
         GeneratedElementsManager.Instance.ReserveForElements(elements.Count);
+        // Each element's objects carry its id as their name, and its shape object brings a collider.
+        SceneGraph.Current?.ReserveNames(elements.Count);
+        PhysicsWorld.Current?.ReserveColliders(elements.Count);
         if (DataLoader.IsGeneratingWorld)
         {
             var tops = elements.Where(e => e.ParentId == Constants.TrunkId)
@@ -95,9 +100,10 @@ public sealed class DataLoadInstantiator
             var (group, next) = pending.Pop();
             if (next >= group.Count) continue;
             pending.Push((group, next + 1));
+            // Most elements of a large creation have no children: only those with some get a list of them.
+            if (!children.TryGetValue(group[next], out var kids)) continue;
             var instantiated = new List<int>();
-            if (children.TryGetValue(group[next], out var kids))
-                foreach (var child in kids) InstantiateElement(child, instantiated);
+            foreach (var child in kids) InstantiateElement(child, instantiated);
             if (instantiated.Count > 0) pending.Push((instantiated, 0));
         }
     }

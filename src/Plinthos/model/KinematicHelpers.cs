@@ -63,7 +63,7 @@ public static class KinematicHelpers
         UpdateRigidBody(element);
     }
 
-    public static Rigidbody GetOrAddRigidBody(GameObject go) => go.GetComponent<Rigidbody>() ?? go.AddComponent<Rigidbody>();
+    public static Rigidbody GetOrAddRigidBody(GameObject go) => go.GetComponent<Rigidbody>() ?? (Rigidbody)go.AttachComponent(new Rigidbody());
 
     /// <summary>
     /// Sets the pivot's rigid body up for the element's kinematic type, in two halves: a fixed element is made

@@ -73,4 +73,35 @@ public class MaterialTests
         Assert.True(copy.Version > v);
         Assert.True(copy.DrawsOutline);
     }
+
+    [Fact]
+    public void FloatPropertiesGrowPastAHandfulMatchByValueAndSurviveCopyAndReset()
+    {
+        var m = new Material();
+        for (int i = 0; i < 9; i++) m.SetFloat("_P" + i, i + 0.5f);
+        // A name made at run time is the same name as the literal.
+        string built = new string("_P3".ToCharArray());
+        Assert.Equal(3.5f, m.GetFloat(built));
+        m.SetFloat(built, 7f);
+        Assert.Equal(7f, m.GetFloat("_P3"));
+        Assert.Equal(8.5f, m.GetFloat("_P8"));
+        Assert.True(m.HasProperty("_P8"));
+        Assert.False(m.HasProperty("_p8"));
+        Assert.Throws<ArgumentNullException>(() => m.GetFloat(null));
+
+        var copy = new Material(m);
+        copy.SetFloat("_P0", -1f);
+        copy.SetFloat("_Q", 2f);
+        Assert.Equal(0.5f, m.GetFloat("_P0"));
+        Assert.False(m.HasProperty("_Q"));
+        Assert.Equal(8.5f, copy.GetFloat("_P8"));
+
+        m.ResetTo(ShaderKind.Standard, "again");
+        Assert.False(m.HasProperty("_P0"));
+        Assert.Equal(0f, m.GetFloat("_P8"));
+        Assert.Equal(0.5f, m.AlphaCutoff);
+        m.SetFloat("_Cutoff", 0.3f);
+        Assert.Equal(0.3f, m.AlphaCutoff);
+        Assert.Equal(-1f, copy.GetFloat("_P0"));
+    }
 }

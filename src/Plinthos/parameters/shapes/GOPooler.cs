@@ -176,7 +176,7 @@ public sealed class GOPooler
         if (go.GetComponent<Collider>() != null) return;
         if (prefabType is PrefabType.Cube or PrefabType.Plane)
         {
-            if (go.AddComponent<BoxCollider>() == null) Log.Error("Collider not created to " + prefabType);
+            if (go.AttachComponent(new BoxCollider()) == null) Log.Error("Collider not created to " + prefabType);
             return;
         }
         if (!PrefabsManager.Instance.TryGetPrefab(prefabType, out var prefab) || prefab == null)

@@ -23,13 +23,13 @@ public static class PrimitiveObjects
             case PrimitiveKind.Cube:
             {
                 var go = WithMesh(kind.ToString(), PrimitiveMeshes.Cube);
-                go.AddComponent<BoxCollider>();
+                go.AttachComponent(new BoxCollider());
                 return go;
             }
             case PrimitiveKind.Capsule:
             {
                 var go = WithMesh(kind.ToString(), ShapeMeshes.Get("Capsule"));
-                go.AddComponent<CapsuleCollider>();
+                go.AttachComponent(new CapsuleCollider());
                 return go;
             }
             default:
@@ -41,7 +41,9 @@ public static class PrimitiveObjects
     public static GameObject WithMesh(string name, Mesh mesh)
     {
         var go = new GameObject(name);
-        var renderer = go.AddComponent<MeshRenderer>();
+        // Built directly rather than through the generic AddComponent: the same component, without the runtime's
+        // generic construction, once per shape object of an opened creation.
+        var renderer = (MeshRenderer)go.AttachComponent(new MeshRenderer());
         renderer.Mesh = mesh;
         renderer.Material = new Material(ShaderKind.Standard, MaterialName) { Color = Constants.DefaultInitColor };
         return go;

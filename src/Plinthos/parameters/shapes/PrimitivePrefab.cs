@@ -16,9 +16,12 @@ public abstract class PrimitivePrefab : Prefab
     /// <summary>The ready-made shape the object starts from.</summary>
     public abstract PrimitiveKind GetPrimitive();
 
+    // The maker handed to the pool, made once: a creation opens thousands of shape objects.
+    private GOPooler.ObjectMaker maker;
+
     public override bool Instantiate(bool mayNeedCollider, int layerId, out GameObject instantiatedGO)
     {
-        instantiatedGO = GOPooler.Instance.GetObject(PrefabType, mayNeedCollider, () => PrimitiveObjects.Create(GetPrimitive()), layerId);
+        instantiatedGO = GOPooler.Instance.GetObject(PrefabType, mayNeedCollider, maker ??= () => PrimitiveObjects.Create(GetPrimitive()), layerId);
         if (instantiatedGO == null)
         {
             Log.Error("PrefabType : " + PrefabType + " not instantiated");
