@@ -133,7 +133,7 @@ public sealed class DriftingElementHistoryTests
         Assert.Empty(HistoryReports(app, s.Mark));
     }
 
-    public enum Change { Duplicate, ParentOfAStandingElement, ChildOfAStandingElement, Colour }
+    public enum Change { Duplicate, ParentOfAStandingElement, ChildOfAStandingElement, ChildDisconnected, Colour }
 
     // Each change reads where the drifter's objects are (or is made on an element that follows it): its undo gives
     // back what the creation stored before, and its redo what the change left, while the drifter goes on drifting.
@@ -141,12 +141,19 @@ public sealed class DriftingElementHistoryTests
     [InlineData(Change.Duplicate)]
     [InlineData(Change.ParentOfAStandingElement)]
     [InlineData(Change.ChildOfAStandingElement)]
+    [InlineData(Change.ChildDisconnected)]
     [InlineData(Change.Colour)]
     public void A_change_made_on_a_drifting_element_undoes_and_redoes_to_the_creation_it_found_and_left(Change change)
     {
-        using var s = new DriftingScene(withChild: false);
-        var (app, drifter, standing) = (s.App, s.Drifter, s.Standing);
+        using var s = new DriftingScene(withChild: change == Change.ChildDisconnected);
+        var (app, drifter, standing, child) = (s.App, s.Drifter, s.Standing, s.Child);
         if (change is Change.Duplicate or Change.Colour) s.SelectDrifter();
+        if (change == Change.ChildDisconnected)
+        {
+            // The child follows the drifter: selected where it is now.
+            s.Scene.Click(Where(child, 0.09f)).Wait();
+            Assert.Equal(new[] { child.id }, SelectionScene.Selected);
+        }
         var before = Creation();
         int commands = CommandsManager.Instance.CommandIndex;
 
@@ -170,6 +177,10 @@ public sealed class DriftingElementHistoryTests
                 before = Creation();
                 app.Drag(SelectionScene.OnScreen(standing), Where(drifter), 12);
                 Assert.Equal(standing.id, drifter.ParentId);
+                break;
+            case Change.ChildDisconnected:
+                app.Press(ButtonId.DisconnectElementButton).Step();
+                Assert.Equal(Constants.TrunkId, child.ParentId);
                 break;
             case Change.Colour:
                 app.Press(ButtonId.OpenColorPicker).Step();
