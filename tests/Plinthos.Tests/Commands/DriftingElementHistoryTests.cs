@@ -161,10 +161,10 @@ public sealed class DriftingElementHistoryTests
         {
             case Change.Duplicate:
                 app.Press(ButtonId.ElementDuplicated).Step(2);
-                // What a tap on a preview sets off: the copy on that side.
-                Assert.Contains(GeneratedElementsManager.Instance.Elements.Values, e => e.IsADuplicate && !e.isRemoved && e.DuplicateSideId == 0);
-                Plinthos.Tools.ElementsDuplicator.Instance.ReallyCreateDuplicateElement(0);
+                var preview = GeneratedElementsManager.Instance.Elements.Values.Single(e => e.IsADuplicate && !e.isRemoved && e.DuplicateSideId == 0);
+                s.Scene.Wait().Click(Where(preview));
                 app.Step();
+                Assert.NotEqual(new[] { drifter.id }, SelectionScene.Selected);
                 break;
             case Change.ParentOfAStandingElement:
                 ParentByTouchTests.EnterParentMode(s.Scene);
