@@ -343,9 +343,13 @@ public static class EditorEvents
             },
             () =>
             {
-                Play.NavMeshAgentsManager.Instance.RemoveAgentOfSelectedElementsIfAny();
+                // A stopped walker stores where its walk took it. Any other selected element keeps its stored place:
+                // physics may have moved its objects, and only a command takes that into the creation.
+                var walked = Play.NavMeshAgentsManager.Instance.RemoveAgentOfSelectedElementsIfAny()
+                    .Where(a => a?.Element != null).Select(a => a.Element.id).ToHashSet();
                 foreach (var element in SelectedElements.Instance.GetActiveSelectedElements())
-                    GEPositionHelpers.ResetPositionAndAngleFromTransforms(element, true);
+                    if (element.GetTopParentElement(false, out var top) && top != null && walked.Contains(top.id))
+                        GEPositionHelpers.ResetPositionAndAngleFromTransforms(element, true);
                 Engine.Scene.SceneGraph.Current?.FindObjectsOfType<InGameToolsMenu>(true).FirstOrDefault()?.SetSelectedElementsActionsOn();
             });
         ParentElementHelper.BoxParentAdding += () => Play.NavigateElementByClickHighlighter.Instance.ClearHighlightings();

@@ -17,12 +17,17 @@ public static class SceneReadback
     public const float RotationRounding = 2e-6f;
 
     /// <summary>The stored position, unless the read one is further from it than rounding.</summary>
-    public static Vector3 Position(Vector3 stored, Vector3 read) =>
-        Near(stored.X, read.X) && Near(stored.Y, read.Y) && Near(stored.Z, read.Z) ? stored : read;
+    public static Vector3 Position(Vector3 stored, Vector3 read) => IsRounding(stored, read) ? stored : read;
 
     /// <summary>The stored rotation, unless the read one (or its opposite, the same turn) is further from it than rounding.</summary>
-    public static Quaternion Rotation(Quaternion stored, Quaternion read) =>
-        Same(stored, read) || Same(stored, -read) ? stored : read;
+    public static Quaternion Rotation(Quaternion stored, Quaternion read) => IsRounding(stored, read) ? stored : read;
+
+    /// <summary>Whether the read position is no further from the stored one than rounding.</summary>
+    public static bool IsRounding(Vector3 stored, Vector3 read) =>
+        Near(stored.X, read.X) && Near(stored.Y, read.Y) && Near(stored.Z, read.Z);
+
+    /// <summary>Whether the read rotation (or its opposite) is no further from the stored one than rounding.</summary>
+    public static bool IsRounding(Quaternion stored, Quaternion read) => Same(stored, read) || Same(stored, -read);
 
     private static bool Near(float stored, float read) =>
         MathF.Abs(stored - read) <= PositionRounding * MathF.Max(1f, MathF.Abs(stored));

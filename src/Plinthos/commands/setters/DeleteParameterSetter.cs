@@ -29,12 +29,14 @@ public class DeleteParameterSetter : NoParamParameterSetter
         public bool RemovalCancelled;
         // The children left standing as top elements when the element went without them.
         public readonly List<int> DisconnectedChildren = new();
-        // What the branch stored of its places and turns, with each element's parent, when it was deleted. Its objects
-        // may read back a few float steps away from it (a turned element dropped by a carry, say): the undo keeps
-        // these where it reads only rounding away from them. Empty for a limb in mid-swing or a walker.
-        public readonly List<(BringDropSwitcher.StoredPlace Place, int ParentId)> StoredBranch = new();
+        // What the branch stored of its places and turns, with each element's parent and where its objects stood, when
+        // it was deleted. The objects may read back a few float steps away from the stored values (a turned element
+        // dropped by a carry, say), or far from them (physics moved the body since its place was last read): the undo
+        // puts each element back where the deletion found it, its objects and its stored values alike. Empty for a
+        // limb in mid-swing or a walker.
+        public readonly List<FoundPlace> StoredBranch = new();
         // The same for the children left standing, as they stood once left on the trunk: what a redo gives back.
-        public readonly List<(BringDropSwitcher.StoredPlace Place, int ParentId)> LeftStanding = new();
+        public readonly List<FoundPlace> LeftStanding = new();
     }
 
     protected readonly bool isDeleteTouchedElement;
@@ -86,8 +88,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
             record.storedRotationCenterLocalPosition = deleted.PivotObject.Transform.LocalPosition;
             record.storedRotationCenterLocalAngle = AnimationTurns.RestLocalRotation(deleted.PivotObject.Transform);
             if (!record.isMoving)
-                foreach (var place in BringDropSwitcher.StoredPlace.OfBranch(deleted))
-                    record.StoredBranch.Add((place, place.Element.ParentId));
+                record.StoredBranch.AddRange(FoundPlace.OfBranch(deleted));
         }
         else
         {
@@ -102,8 +103,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
             if (record.StoredBranch.Count > 0)
                 foreach (int childId in record.DisconnectedChildren)
                     if (store.GetElement(childId, false) is { isRemoved: false } child)
-                        foreach (var place in BringDropSwitcher.StoredPlace.OfBranch(child))
-                            record.LeftStanding.Add((place, place.Element.ParentId));
+                        record.LeftStanding.AddRange(FoundPlace.OfBranch(child));
         }
 
         if (deleted.isSelected) deleted.Deselect();
@@ -204,7 +204,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
             foreach (int childId in record.DisconnectedChildren)
                 if (store.GetElement(childId, false) is { isRemoved: false } child && child.ParentId == Constants.TrunkId)
                     child.ParentGroup.UpdateParentElement(element.id, 0, false);
-        if (record.DeletedId == element.id && record.DisconnectedChildren.Count > 0) RestoreStoredPlaces(record.StoredBranch);
+        if (record.DeletedId == element.id && record.DisconnectedChildren.Count > 0) FoundPlace.Restore(record.StoredBranch);
         record.HeadShot.LetWalkAgain();
     }
 
@@ -228,22 +228,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
         if (element.IsLegOrArm()) LegOrArmRestored.Value(element, record.originalTopParentId);
         // A body parked while it fell must not take its fall up again.
         element.ParametersUpdater.StopMovement();
-        if (record.DeletedId == element.id) RestoreStoredPlaces(record.StoredBranch);
-    }
-
-    // Each element of the deleted branch that hangs where it hung again keeps what it stored of its place and turn
-    // where what the objects gave is only rounding away from it.
-    private static void RestoreStoredPlaces(List<(BringDropSwitcher.StoredPlace Place, int ParentId)> places)
-    {
-        foreach (var (place, parentId) in places)
-        {
-            var e = place.Element;
-            if (e.isRemoved || e.isGettingRemoved || e.ParentId != parentId) continue;
-            e.Position.RealCenterWorldPosition = SceneReadback.Position(place.Centre, e.Position.RealCenterWorldPositionUnchecked);
-            e.Position.RotationCenterLocalPosition = SceneReadback.Position(place.Local, e.Position.RotationCenterLocalPosition);
-            e.AngleUpdater.LocalAngle = SceneReadback.Rotation(place.LocalAngle, e.AngleUpdater.LocalAngle);
-            e.AngleUpdater.WorldAngle = SceneReadback.Rotation(place.WorldAngle, e.AngleUpdater.WorldAngle);
-        }
+        if (record.DeletedId == element.id) FoundPlace.Restore(record.StoredBranch);
     }
 
     public override void ReDo(int newValue, GeneratedElement element)
@@ -256,7 +241,7 @@ public class DeleteParameterSetter : NoParamParameterSetter
             foreach (int childId in record.DisconnectedChildren)
                 if (GeneratedElementsManager.Instance.GetElement(childId, false) is { isRemoved: false } child && child.ParentId == element.id)
                     child.ParentGroup.ResetParentElement(0);
-            RestoreStoredPlaces(record.LeftStanding);
+            FoundPlace.Restore(record.LeftStanding);
         }
         Remove(element, true);
     }

@@ -26,11 +26,29 @@ public class ParentElementSetter : ParameterSetter<int>
         return true;
     }
 
-    public override void Do(int newValue, GeneratedElement element) => element.ParentGroup.UpdateParentElement(newValue, 0, false);
+    // Each element's branch as the change found it and as it left it. Physics may move the objects afterwards (a
+    // branch hung on a drifting element follows it): undo and redo put the branch back where the change found and left it.
+    private readonly Dictionary<int, List<FoundPlace>> found = new();
+    private readonly Dictionary<int, List<FoundPlace>> left = new();
+
+    public override void Do(int newValue, GeneratedElement element)
+    {
+        var before = FoundPlace.OfBranch(element);
+        element.ParentGroup.UpdateParentElement(newValue, 0, false);
+        found[element.id] = before;
+        left[element.id] = FoundPlace.OfBranch(element);
+    }
 
     public override void Undo(int previousValue, GeneratedElement element)
     {
         if (previousValue == element.id) return;
         element.ParentGroup.UpdateParentElement(previousValue, 0, false);
+        if (found.TryGetValue(element.id, out var places)) FoundPlace.Restore(places);
+    }
+
+    public override void ReDo(int newValue, GeneratedElement element)
+    {
+        element.ParentGroup.UpdateParentElement(newValue, 0, false);
+        if (left.TryGetValue(element.id, out var places)) FoundPlace.Restore(places);
     }
 }

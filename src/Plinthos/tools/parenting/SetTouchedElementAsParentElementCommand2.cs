@@ -37,8 +37,18 @@ public sealed class SetTouchedElementAsParentElementCommand2 : SetTouchedElement
         NewParentId = newParentElementId;
         // A refused or empty change answers false, so no undo step is stored for it.
         if (PreviousParentId == NewParentId) return false;
-        return Reparent(NewParentId, true) && childElement.ParentId == NewParentId;
+        var before = FoundPlace.OfBranch(childElement);
+        if (!Reparent(NewParentId, true) || childElement.ParentId != NewParentId) return false;
+        found = before;
+        // Turned around, the former target holds the child's branch now.
+        left = FoundPlace.OfBranch(isReverseParenting && Store.GetElement(NewParentId, false) is { } target ? target : childElement);
+        return true;
     }
+
+    // The branch as the change found it and as it left it. Physics may move the objects afterwards (a branch hung on
+    // a drifting element follows it): undo and redo put the branch back where the change found and left it.
+    private List<FoundPlace> found = new();
+    private List<FoundPlace> left = new();
 
     public override void UnExecute()
     {
@@ -49,6 +59,7 @@ public sealed class SetTouchedElementAsParentElementCommand2 : SetTouchedElement
         }
         if (isReverseParenting) GiveBackFormerTarget();
         Reparent(PreviousParentId, false);
+        FoundPlace.Restore(found);
     }
 
     public override void ReExecute()
@@ -59,6 +70,7 @@ public sealed class SetTouchedElementAsParentElementCommand2 : SetTouchedElement
             return;
         }
         Reparent(NewParentId, true);
+        FoundPlace.Restore(left);
     }
 
     /// <summary>
