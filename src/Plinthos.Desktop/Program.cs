@@ -466,9 +466,9 @@ public static class Program
                     Raylib.BeginDrawing();
                     Ui.UiRenderer.SubmitBehind();
                     renderer.Submit();
-                    // The scene is shaded while the interface is handed over.
+                    // The scene and the interface go to the device together at the swap: handing the scene over first
+                    // makes a software renderer walk the view's tiles twice, for no gain in the frame's time.
                     Rlgl.DrawRenderBatchActive();
-                    GlMultisample.Flush();
                     if (options.Timing) timing.Mark(FrameTiming.Stage.SubmitScene);
                     Ui.UiRenderer.Submit();
                     if (options.Timing) timing.Mark(FrameTiming.Stage.SubmitInterface);

@@ -681,12 +681,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         int floor = pass.FloorDraw - 1;
         if (floor >= pass.OpaqueStart && floor < pass.OpaqueEnd && solidsOpaque)
         {
-            // The floor, the largest of the solids, first and handed over at once: the renderer's threads shade it while
-            // the other solids, the lines, the sky and what follows are handed over. Solids that all replace the pixels
-            // they win give the same picture in any order.
+            // The floor, the largest of the solids, first. Solids that all replace the pixels they win give the same
+            // picture in any order. It is not handed over on its own: it covers the whole view, and a software renderer
+            // that shades it ahead wakes all its threads and walks every tile of the view once more for the rest of
+            // the frame, which costs more processor time and more of the frame's wall time than shading it ahead gains.
             SubmitItem(in list.Meshes.Span[floor], list.MeshSources[floor]);
-            Rlgl.DrawRenderBatchActive();
-            GlMultisample.Flush();
             SubmitRange(list, ref pass, pass.OpaqueStart, floor);
             SubmitRange(list, ref pass, floor + 1, pass.OpaqueEnd);
         }
