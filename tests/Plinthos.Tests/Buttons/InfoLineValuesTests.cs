@@ -44,6 +44,33 @@ public sealed class InfoLineValuesTests
         Assert.Equal(new Vector3(1f, 2f, 3f), Info.PrecisionPanel.ShownValues);
     }
 
+    // Heights in metres as a move may leave them: exactly a half of the last shown digit, a float step or a few
+    // below or above it, and values truly off the half.
+    [Theory]
+    [InlineData(0.125f, 0, "0.13m")]
+    [InlineData(0.125f, -1, "0.13m")]
+    [InlineData(0.125f, -8, "0.13m")]
+    [InlineData(0.125f, 8, "0.13m")]
+    [InlineData(-0.125f, 3, "-0.13m")]
+    [InlineData(-0.125f, -3, "-0.13m")]
+    [InlineData(2.345f, -2, "2.35m")]
+    [InlineData(0.1249f, 0, "0.12m")]
+    [InlineData(0.1251f, 0, "0.13m")]
+    [InlineData(-0.004f, 0, "0.00m")]
+    public void A_height_within_float_noise_of_a_half_shows_the_same_digits_after_any_move_along_x(float metres, int floatSteps, string expected)
+    {
+        using var scene = new SelectionScene(1);
+        var cube = scene.Cubes[0];
+        float k = Constants.GridSizeCoeff;
+        float y = metres;
+        for (int i = 0; i < Math.Abs(floatSteps); i++) y = floatSteps < 0 ? MathF.BitDecrement(y) : MathF.BitIncrement(y);
+        foreach (float x in new[] { 0f, 0.5f, 1.25f, -3f })
+        {
+            Info.SetElementMoved(cube, new Vector3(x, y, 0f) / k);
+            Assert.Contains(", " + expected + ",", Info.CurrentText);
+        }
+    }
+
     [Fact]
     public void In_arabic_the_position_of_a_clicked_element_reads_as_written_with_its_brackets_and_signs()
     {
