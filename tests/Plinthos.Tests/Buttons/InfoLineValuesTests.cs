@@ -110,6 +110,37 @@ public sealed class InfoLineValuesTests
     }
 
     // The label's lines as they stand on screen from the left, without the invisible direction marks.
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("ar-SA")]
+    public void In_arabic_portrait_a_parented_element_s_positions_stay_whole_on_their_lines_and_read_left_to_right(string culture)
+    {
+        using var app = TestApp.EmptyEditor(screenWidth: 720, screenHeight: 1280);
+        LanguageManager.Instance.SetLanguage(LanguageType.ar);
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(culture);
+        float k = Constants.GridSizeCoeff;
+        var parent = TestApp.Place(new Vector3(0.3f, 0.25f, 0.2f), new Vector3(0.5f), Quaternion.Identity);
+        var child = TestApp.Place(new Vector3(-0.69f, 0.5f, -0.41f) / k, new Vector3(0.25f), Quaternion.Identity, parentId: parent.Id);
+        app.Step(2);
+        Assert.True(child.IsAChildElement());
+        // A tap selects it: the line says so, then gives both positions.
+        app.Tap(child).Step(2);
+        var label = (app.Scene.FindActive("InfoText_P") ?? app.Object("InfoText_L")).GetComponentInChildren<Text>(true);
+        Assert.Contains(Info.GetText("LocalPositionInfoLabel"), label.Value);
+        var lines = label.GetLayout().Lines;
+        // Each value list stands whole on one line: a line opens as many isolated runs as it closes.
+        foreach (var line in lines)
+            Assert.True(line.Text.Count(c => c == '\u2066') == line.Text.Count(c => c == '\u2069'), "a value list breaks over lines: " + string.Join(" | ", lines.Select(l => l.Text)));
+        // And on screen each reads as written: brackets, minus first, units after their numbers.
+        string shown = OnScreen(label);
+        foreach (var values in new[] { InfoManager.GetDisplayedPositionValue(child), child.Position.RotationCenterLocalPosition * k })
+        {
+            string written = GraphicObjectsToString.VectorToString(values, "0.00m", false).Replace("\u061C", "");
+            Assert.Contains(written, shown);
+        }
+        Assert.False(label.GetLayout().Truncated);
+    }
+
     private static string OnScreen(string text, Text like)
     {
         like.Value = text;
