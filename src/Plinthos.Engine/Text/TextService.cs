@@ -259,9 +259,28 @@ public sealed class TextService
     private static int NextBreak(string text, int p, int end)
     {
         int i = NextBreakOpportunity(text, p, end);
-        while (i < end && (EndsNoLine(text, p, i) || StartsNoLine(text[i]) || LeavesOneCharacterAlone(text, i, end)))
+        while (i < end && (EndsNoLine(text, p, i) || StartsNoLine(text[i]) || LeavesOneCharacterAlone(text, i, end) || InsideIsolate(text, i)))
             i = NextBreakOpportunity(text, i, end);
         return i;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="i"/> lies inside a run isolated for its direction (from U+2066, U+2067 or U+2068 to
+    /// U+2069): such a run (a list of numbers with their units inside a right-to-left sentence) reads as one piece,
+    /// and broken over two lines its halves would each be ordered against the words around them. It breaks only
+    /// when it is wider than the whole line.
+    /// </summary>
+    private static bool InsideIsolate(string text, int i)
+    {
+        if (text.AsSpan().IndexOfAny('\u2066', '\u2067', '\u2068') < 0) return false;
+        int depth = 0;
+        for (int k = 0; k < i; k++)
+        {
+            char c = text[k];
+            if (c is '\u2066' or '\u2067' or '\u2068') depth++;
+            else if (c == '\u2069' && depth > 0) depth--;
+        }
+        return depth > 0;
     }
 
     /// <summary>

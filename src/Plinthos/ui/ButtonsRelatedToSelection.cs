@@ -138,6 +138,8 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
         y = ClearOfCard(BehavioursCardName, x, y, halfW, halfH);
         // The playing lesson's caption at the top of the view.
         y = ClearOfCard(LessonCaptionName, x, y, halfW, halfH, below: true);
+        // The shapes panel: whichever of its views is shown, then the grip bar along its top.
+        foreach (var part in ShapesPanelParts) y = ClearOfCard(part, x, y, halfW, halfH);
         return ClearOfCard(RotationAnimationCardName, x, y, halfW, halfH);
     }
 
@@ -149,6 +151,9 @@ public sealed class ButtonsRelatedToSelectionsPositionsComputer
 
     /// <summary>The lesson's explanation, in a band of its own beside the help card.</summary>
     public const string LessonExplanationName = "InfoFullTextPanel";
+
+    /// <summary>The shapes panel's overview, its single-shape view and the grip bar along its top, shown while the panel is open.</summary>
+    public static readonly string[] ShapesPanelParts = { "ShapesCameraView", "SingleShapeView", "ShapesPanelGrip" };
 
     /// <summary>The walking model's behaviours card, shown only while it is open.</summary>
     public const string BehavioursCardName = "BehaviorsCard";

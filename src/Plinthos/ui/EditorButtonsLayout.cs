@@ -167,21 +167,49 @@ public static class EditorButtonsLayout
 
     // Their row starts right of the left column; a card along the left of the view (the help card in landscape)
     // would cover it, so the row then starts right of that card.
+    /// <summary>The help card along the left of the view showed, went or moved: the rows that start right of it are placed again.</summary>
+    public static void PlaceBesideLeftCard()
+    {
+        if (!InGameUIHandler.IsCreated || ButtonsSizeComputer.Instance.buttonParams == null || Screen.Width <= 0) return;
+        PlaceTargetTurns(InGameUIHandler.Instance, ButtonsSizeComputer.Instance);
+    }
+
     private static void PlaceTargetTurns(InGameUIHandler handler, ButtonsSizeComputer sizes)
     {
-        var p = sizes.buttonParams;
-        float first = 1f;
-        float edge = InterfaceNeighbours.LeftCardRightEdge.Value();
-        if (edge > 0f) first = MathF.Max(first, MathF.Ceiling((edge + sizes.vMargin - sizes.rightMargin) / (p.Width + sizes.vMargin) * 10f) / 10f);
-        for (int i = 0; i < TargetTurns.Length; i++)
+        float first = FirstColumnRightOfLeftCard(sizes, out bool card);
+        for (int i = 0; i < TargetTurns.Length; i++) PlaceFromTop(handler, sizes, TargetTurns[i], first + i, 2.8f);
+        // The inventories' group buttons: a row under the info line, which the card would cover; beside the card a
+        // row would run into the shapes panel, so they stand in a column between the two.
+        for (int i = 0; i < GroupButtons.Length; i++)
         {
-            if (!handler.UIelements.TryGetValue(TargetTurns[i], out var data)) continue;
-            var rect = data.GameObject?.GetComponent<RectTransform>();
-            if (rect == null) continue;
-            float scale = rect.RootCanvas?.ScaleFactor ?? 1f;
-            rect.Pivot = new System.Numerics.Vector2(0.5f);
-            handler.UpdateFieldSizeAndPosition(TargetTurns[i], p.Width / scale, p.Height / scale, sizes.GetXFromLeftPosition(first + i), sizes.GetYFromTopPosition(2.8f));
+            if (card) PlaceFromTop(handler, sizes, GroupButtons[i], first, 1.8f + i);
+            else if (Screen.IsPortrait ? portraitSlots.TryGetValue(GroupButtons[i], out var s) : slots.TryGetValue(GroupButtons[i], out s))
+                PlaceFromTop(handler, sizes, GroupButtons[i], s.Col, s.Row);
         }
+    }
+
+    /// <summary>The inventories' group buttons (characters, shapes, import), shown with the shapes panel and the inventories.</summary>
+    public static readonly string[] GroupButtons = { "CharactersGroupButton", "ShapesGroupButton", "InventorySelectImport" };
+
+    // The first button column from the left that a card along the left of the view leaves free (1 without a card).
+    private static float FirstColumnRightOfLeftCard(ButtonsSizeComputer sizes, out bool card)
+    {
+        var p = sizes.buttonParams;
+        float edge = InterfaceNeighbours.LeftCardRightEdge.Value();
+        card = edge > 0f;
+        if (!card) return 1f;
+        return MathF.Max(1f, MathF.Ceiling((edge + sizes.vMargin - sizes.rightMargin) / (p.Width + sizes.vMargin) * 10f) / 10f);
+    }
+
+    private static void PlaceFromTop(InGameUIHandler handler, ButtonsSizeComputer sizes, string name, float col, float row)
+    {
+        if (!handler.UIelements.TryGetValue(name, out var data)) return;
+        var rect = data.GameObject?.GetComponent<RectTransform>();
+        if (rect == null) return;
+        var p = sizes.buttonParams;
+        float scale = rect.RootCanvas?.ScaleFactor ?? 1f;
+        rect.Pivot = new System.Numerics.Vector2(0.5f);
+        handler.UpdateFieldSizeAndPosition(name, p.Width / scale, p.Height / scale, sizes.GetXFromLeftPosition(col), sizes.GetYFromTopPosition(row));
     }
 
     /// <summary>Rows the world's sky row stands above the bottom edge in portrait.</summary>

@@ -109,6 +109,16 @@ public static class FieldIcons
     /// <summary>The icon of the field, or null.</summary>
     public static string IconOf(string fieldName) => icons.TryGetValue(fieldName, out var icon) ? icon : null;
 
+    // Switches that show the same state icon as another button: the picture of what they act on goes beside it.
+    // The walkers' stop and resume shows a walker, unlike the game's own pause.
+    private static readonly Dictionary<string, string> badges = new()
+    {
+        ["StopResumeAgentsSwitcher"] = IconsLocations.MoveNavigation,
+    };
+
+    /// <summary>The picture shown beside the field's state icon, or null.</summary>
+    public static string BadgeOf(string fieldName) => badges.TryGetValue(fieldName, out var badge) ? badge : null;
+
     /// <summary>Icons the editor uses beside the named set.</summary>
     public static IEnumerable<string> ExtraIconNames => icons.Values.Distinct().Where(n => !IconsLocations.AllIconNames.Contains(n));
 }

@@ -44,6 +44,33 @@ public sealed class InfoLineValuesTests
         Assert.Equal(new Vector3(1f, 2f, 3f), Info.PrecisionPanel.ShownValues);
     }
 
+    // Heights in metres as a move may leave them: exactly a half of the last shown digit, a float step or a few
+    // below or above it, and values truly off the half.
+    [Theory]
+    [InlineData(0.125f, 0, "0.13m")]
+    [InlineData(0.125f, -1, "0.13m")]
+    [InlineData(0.125f, -8, "0.13m")]
+    [InlineData(0.125f, 8, "0.13m")]
+    [InlineData(-0.125f, 3, "-0.13m")]
+    [InlineData(-0.125f, -3, "-0.13m")]
+    [InlineData(2.345f, -2, "2.35m")]
+    [InlineData(0.1249f, 0, "0.12m")]
+    [InlineData(0.1251f, 0, "0.13m")]
+    [InlineData(-0.004f, 0, "0.00m")]
+    public void A_height_within_float_noise_of_a_half_shows_the_same_digits_after_any_move_along_x(float metres, int floatSteps, string expected)
+    {
+        using var scene = new SelectionScene(1);
+        var cube = scene.Cubes[0];
+        float k = Constants.GridSizeCoeff;
+        float y = metres;
+        for (int i = 0; i < Math.Abs(floatSteps); i++) y = floatSteps < 0 ? MathF.BitDecrement(y) : MathF.BitIncrement(y);
+        foreach (float x in new[] { 0f, 0.5f, 1.25f, -3f })
+        {
+            Info.SetElementMoved(cube, new Vector3(x, y, 0f) / k);
+            Assert.Contains(", " + expected + ",", Info.CurrentText);
+        }
+    }
+
     [Fact]
     public void In_arabic_the_position_of_a_clicked_element_reads_as_written_with_its_brackets_and_signs()
     {
@@ -83,6 +110,37 @@ public sealed class InfoLineValuesTests
     }
 
     // The label's lines as they stand on screen from the left, without the invisible direction marks.
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("ar-SA")]
+    public void In_arabic_portrait_a_parented_element_s_positions_stay_whole_on_their_lines_and_read_left_to_right(string culture)
+    {
+        using var app = TestApp.EmptyEditor(screenWidth: 720, screenHeight: 1280);
+        LanguageManager.Instance.SetLanguage(LanguageType.ar);
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(culture);
+        float k = Constants.GridSizeCoeff;
+        var parent = TestApp.Place(new Vector3(0.3f, 0.25f, 0.2f), new Vector3(0.5f), Quaternion.Identity);
+        var child = TestApp.Place(new Vector3(-0.69f, 0.5f, -0.41f) / k, new Vector3(0.25f), Quaternion.Identity, parentId: parent.Id);
+        app.Step(2);
+        Assert.True(child.IsAChildElement());
+        // A tap selects it: the line says so, then gives both positions.
+        app.Tap(child).Step(2);
+        var label = (app.Scene.FindActive("InfoText_P") ?? app.Object("InfoText_L")).GetComponentInChildren<Text>(true);
+        Assert.Contains(Info.GetText("LocalPositionInfoLabel"), label.Value);
+        var lines = label.GetLayout().Lines;
+        // Each value list stands whole on one line: a line opens as many isolated runs as it closes.
+        foreach (var line in lines)
+            Assert.True(line.Text.Count(c => c == '\u2066') == line.Text.Count(c => c == '\u2069'), "a value list breaks over lines: " + string.Join(" | ", lines.Select(l => l.Text)));
+        // And on screen each reads as written: brackets, minus first, units after their numbers.
+        string shown = OnScreen(label);
+        foreach (var values in new[] { InfoManager.GetDisplayedPositionValue(child), child.Position.RotationCenterLocalPosition * k })
+        {
+            string written = GraphicObjectsToString.VectorToString(values, "0.00m", false).Replace("\u061C", "");
+            Assert.Contains(written, shown);
+        }
+        Assert.False(label.GetLayout().Truncated);
+    }
+
     private static string OnScreen(string text, Text like)
     {
         like.Value = text;

@@ -98,6 +98,40 @@ public class AgentsTests
         Assert.True(NavMeshAgentsUpdater.Instance.HasJustResumed(1f));
     }
 
+    [Fact]
+    public void The_walkers_switch_shows_a_walker_beside_its_state_so_it_never_looks_like_the_game_pause()
+    {
+        using var app = WorldWithWalkers(out _, out _);
+        app.StepSeconds(1.5f);
+        Assert.NotNull(ScreenRects.Shown("StopResumeAgentsSwitcher"));
+        var state = app.Object("StopResumeAgentsSwitcherIcon").GetComponent<Plinthos.Engine.UI.Image>();
+        var badge = app.Object(Plinthos.Frame.Scene.EditorFieldsBuilder.BadgeName("StopResumeAgentsSwitcher")).GetComponent<Plinthos.Engine.UI.Image>();
+        var walker = badge.Sprite;
+        Assert.NotNull(walker);
+        Assert.Same(Plinthos.Frame.Scene.EditorFieldsBuilder.LoadIcon(Plinthos.Core.IconsLocations.MoveNavigation), walker);
+        // The game's pause button shows the pause bars alone; the switch shows them with the walker.
+        var gamePause = app.Scene.FindAll("TopLeftPauseButtonIcon").Select(g => g.GetComponent<Plinthos.Engine.UI.Image>()).First(i => i != null);
+        Assert.Same(gamePause.Sprite, state.Sprite);
+        Assert.Empty(app.Scene.FindAll(Plinthos.Frame.Scene.EditorFieldsBuilder.BadgeName("TopLeftPauseButton")));
+        // Both pictures lie inside the button and apart from each other.
+        var button = app.Object("StopResumeAgentsSwitcher").GetComponent<Plinthos.Engine.UI.RectTransform>().GetScreenRect();
+        var s = state.GameObject.GetComponent<Plinthos.Engine.UI.RectTransform>().GetScreenRect();
+        var b = badge.GameObject.GetComponent<Plinthos.Engine.UI.RectTransform>().GetScreenRect();
+        foreach (var r in new[] { s, b })
+            Assert.True(r.X >= button.X && r.Y >= button.Y && r.X + r.Z <= button.X + button.Z && r.Y + r.W <= button.Y + button.W, r + " outside " + button);
+        Assert.True(b.X < s.X, "the walker does not lead");
+
+        // Stopped, the switch offers to resume: its state turns to play, the walker stays.
+        var pause = state.Sprite;
+        app.Click("StopResumeAgentsSwitcher");
+        Assert.True(NavMeshAgentsUpdater.Instance.IsNavInPause);
+        Assert.NotSame(pause, state.Sprite);
+        Assert.Same(walker, badge.Sprite);
+        app.Click("StopResumeAgentsSwitcher");
+        Assert.False(NavMeshAgentsUpdater.Instance.IsNavInPause);
+        Assert.Same(pause, state.Sprite);
+    }
+
     public enum Deleted { PartOfTheModel, TheModel, AgentGoneUnderneath }
 
     [Theory]

@@ -305,4 +305,54 @@ public class ShapesPanelTests
         Assert.False(ScenesManager.Instance.Is3DShapesActive);
         Assert.False(app.InGameManager.InventoriesPanel.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void With_the_help_card_beside_the_open_panel_the_group_buttons_the_model_button_and_the_actions_button_keep_clear()
+    {
+        using var app = new TestApp(screenWidth: 1280, screenHeight: 720).StartEditor(withFirstCube: false);
+        var cube = TestApp.Place(new Vector3(0f, 0.5f, 0f), Vector3.One, Quaternion.Identity);
+        app.Step(2).ChooseTool(Plinthos.Core.ToolModeType.MouseSelection).Tap(cube).Step(2);
+        var help = app.Scene.FindObjectsOfType<Plinthos.Help.TutoHelpMB>(true).First();
+        app.Click("ShowPrefabsButtonR").Step(2);
+        help.OpenHelp();
+        app.Step(4);
+        Assert.True(ScenesManager.Instance.Is3DShapesActive);
+        Rect(app, Plinthos.UI.ButtonsRelatedToSelectionsPositionsComputer.LessonCardName, out var card);
+        Assert.True(card.Z > 0f, "the help card is not shown");
+        Rect(app, ShapesPanelBuilder.OverviewName, out var view);
+        Rect(app, ShapesPanelBuilder.GripName, out var grip);
+        var shown = 0;
+        foreach (var name in Plinthos.UI.EditorButtonsLayout.GroupButtons)
+        {
+            if (Plinthos.Tests.ScreenRects.Shown(name) == null) continue;
+            shown++;
+            Rect(app, name, out var r);
+            Assert.False(ScreenRects.Overlap(r, card, 0.5f), name + " lies on the help card: " + r + " " + card);
+            Assert.False(ScreenRects.Overlap(r, view, 0.5f) || ScreenRects.Overlap(r, grip, 0.5f), name + " lies on the shapes panel: " + r);
+        }
+        Assert.Equal(3, shown);
+        // The created-model button, once there is a model to offer, stands outside the overview, so it covers no shape.
+        var modelButton = app.Scene.FindObjectsOfType<ShapesPanelSettings>(true).First().CreatedModelButtonGO;
+        modelButton.SetActive(true);
+        var model = modelButton.GetComponent<Plinthos.Engine.UI.RectTransform>().GetScreenRect();
+        modelButton.SetActive(false);
+        Assert.False(ScreenRects.Overlap(model, view, 0.5f), "the created-model button lies on the shapes: " + model + " " + view);
+        Assert.False(ScreenRects.Overlap(model, card, 0.5f), "the created-model button lies on the help card");
+        Assert.True(model.X >= 0f && model.Y >= 0f && model.X + model.Z <= 1280f && model.Y + model.W <= 720f, "off screen: " + model);
+        var actions = ScreenRects.Shown(Plinthos.UI.ButtonsRelatedToSelectionsPositionsComputer.ActionsButtonName);
+        Assert.NotNull(actions);
+        Rect(app, actions.Name, out var a);
+        Assert.False(ScreenRects.Overlap(a, view, 0.5f) || ScreenRects.Overlap(a, grip, 0.5f), "the actions button shows on the shapes panel: " + a);
+
+        // Help closed: the group buttons go back to their row under the info line.
+        help.CloseHelp();
+        app.Step(4);
+        Rect(app, "CharactersGroupButton", out var first);
+        Rect(app, "ShapesGroupButton", out var second);
+        Assert.Equal(first.Y, second.Y, 1f);
+        Assert.True(second.X > first.X + first.Z, "the group buttons are no row again");
+    }
+
+    private static void Rect(TestApp app, string name, out Vector4 rect) =>
+        rect = app.Object(name).GetComponent<Plinthos.Engine.UI.RectTransform>().GetScreenRect();
 }

@@ -236,8 +236,29 @@ public static class EditorFieldsBuilder
         iconImage.PreserveAspect = true;
         iconImage.RaycastTarget = false;
         if (iconImage.Sprite == null) iconImage.Color = new Color(1f, 1f, 1f, 0f);
+        if (FieldIcons.BadgeOf(name) is { } badge) AddBadge(holder.Transform, name, iconRect, badge);
         // The camera up/down buttons act while held; their hold is built with the scene so it is created in order.
         if (name == FieldNames.MoveUpButton || name == FieldNames.MoveDownButton) go.AddComponent<PressButton>();
+    }
+
+    /// <summary>The name of a field's badge picture, beside its state icon.</summary>
+    public static string BadgeName(string fieldName) => fieldName + "Badge";
+
+    // A switch whose state icon (play, pause) other buttons show too: the picture of what it acts on stands on the
+    // leading side and the state icon, smaller, in the trailing lower corner, so the two buttons do not look alike.
+    private static void AddBadge(Transform holder, string name, RectTransform iconRect, string badgeIcon)
+    {
+        iconRect.AnchorMin = new Vector2(0.52f, 0.14f);
+        iconRect.AnchorMax = new Vector2(0.88f, 0.5f);
+        var badge = new GameObject(BadgeName(name), holder);
+        var rect = badge.AddComponent<RectTransform>();
+        rect.AnchorMin = new Vector2(0.1f, 0.16f);
+        rect.AnchorMax = new Vector2(0.66f, 0.86f);
+        rect.SizeDelta = Vector2.Zero;
+        var image = badge.AddComponent<Image>();
+        image.Sprite = LoadIcon(badgeIcon);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
     }
 
     /// <summary>An icon from "Icons/", or null when there is none.</summary>

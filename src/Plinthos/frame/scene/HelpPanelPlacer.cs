@@ -67,13 +67,14 @@ public class HelpPanelPlacer : BaseBehaviour
 
     protected override void LateUpdate()
     {
-        // The selection's number fields keep off the card and its explanation: placed again when either shows,
-        // goes or moves (the explanation slides in and out).
+        // The selection's number fields and the buttons that stand right of the card keep off the card and its
+        // explanation: placed again when either shows, goes or moves (the explanation slides in and out).
         var cards = (Shown(Card, out var card), card, Shown(Band, out var band), band);
         if (cards != cardsPlacedFor)
         {
             cardsPlacedFor = cards;
             UI.InputFieldsManager.Instance.UpdateInputFieldsVisibilityPositionsAndValues(false);
+            UI.EditorButtonsLayout.PlaceBesideLeftCard();
         }
         // The selection's actions button steps off the lesson's caption when it shows, and back when it goes.
         bool shown = Caption != null && Caption.GameObject.ActiveInHierarchy;

@@ -108,9 +108,10 @@ public static class ShapesPanelBuilder
             var square = UiKit.Stroke(back, BackToAllShapesButtonName + "Square" + (i + 1), new Vector2(0.36f + 0.28f * (i % 2), 0.36f + 0.28f * (i / 2)), 0.18f, true);
             square.RectTransform.SizeDelta = new Vector2(UiKit.ButtonSide * 0.18f, UiKit.ButtonSide * 0.18f);
         }
-        // The created-model button, in the overview's corner: the model used as a shape last becomes the shape again.
-        var model = UiKit.IconButton(overview.Transform, FieldNames.CreateSpecificModelButton, new Vector2(0f, 1f), new Vector2(0f, 1f),
-            new Vector2(UiKit.ButtonGap, -UiKit.ButtonGap), () => Plinthos.UI.ShapesButtonsGeneratorMB.Current.CreateModelPrefabButtonAction());
+        // The created-model button, outside the overview against its top-left corner (inside it would cover the
+        // first shape): the model used as a shape last becomes the shape again.
+        var model = UiKit.IconButton(overview.Transform, FieldNames.CreateSpecificModelButton, new Vector2(0f, 1f), new Vector2(1f, 1f),
+            new Vector2(-UiKit.ButtonGap, 0f), () => Plinthos.UI.ShapesButtonsGeneratorMB.Current.CreateModelPrefabButtonAction());
         var modelPicture = UiKit.Stretched(model.Transform, FieldNames.CreateSpecificModelButton + "Picture").AddComponent<Image>();
         modelPicture.PreserveAspect = true;
         modelPicture.RaycastTarget = false;
