@@ -202,15 +202,7 @@ public static class EditorButtonsLayout
     }
 
     private static void PlaceFromTop(InGameUIHandler handler, ButtonsSizeComputer sizes, string name, float col, float row)
-    {
-        if (!handler.UIelements.TryGetValue(name, out var data)) return;
-        var rect = data.GameObject?.GetComponent<RectTransform>();
-        if (rect == null) return;
-        var p = sizes.buttonParams;
-        float scale = rect.RootCanvas?.ScaleFactor ?? 1f;
-        rect.Pivot = new System.Numerics.Vector2(0.5f);
-        handler.UpdateFieldSizeAndPosition(name, p.Width / scale, p.Height / scale, sizes.GetXFromLeftPosition(col), sizes.GetYFromTopPosition(row));
-    }
+        => Place(handler, sizes, name, col, row, fromTop: true);
 
     /// <summary>Rows the world's sky row stands above the bottom edge in portrait.</summary>
     public const float PortraitSkyRowLift = 1.08f;
@@ -266,7 +258,8 @@ public static class EditorButtonsLayout
         rect.OffsetMax = new System.Numerics.Vector2(rect.OffsetMax.X, lift);
     }
 
-    private static void Place(InGameUIHandler handler, ButtonsSizeComputer sizes, string name, float col, float row)
+    // A button of the standard size at a column from the left and a row from the bottom (or from the top).
+    private static void Place(InGameUIHandler handler, ButtonsSizeComputer sizes, string name, float col, float row, bool fromTop = false)
     {
         if (!handler.UIelements.TryGetValue(name, out var data)) return;
         var rect = data.GameObject?.GetComponent<RectTransform>();
@@ -274,7 +267,8 @@ public static class EditorButtonsLayout
         var p = sizes.buttonParams;
         float scale = rect.RootCanvas?.ScaleFactor ?? 1f;
         rect.Pivot = new System.Numerics.Vector2(0.5f);
-        handler.UpdateFieldSizeAndPosition(name, p.Width / scale, p.Height / scale, sizes.GetXFromLeftPosition(col), sizes.GetYFromBottomPosition(row));
+        float y = fromTop ? sizes.GetYFromTopPosition(row) : sizes.GetYFromBottomPosition(row);
+        handler.UpdateFieldSizeAndPosition(name, p.Width / scale, p.Height / scale, sizes.GetXFromLeftPosition(col), y);
     }
 
     /// <summary>
