@@ -102,6 +102,9 @@ public static class Program
             DataDir = options.DataDir,
             Input = scripted != null ? scripted : laterInput,
             MouseGestures = true,
+            // A user's session draws its random choices (the suggested topics, colours, wanderings) afresh at every
+            // start; a scripted or counted run keeps the fixed seed, so that it repeats.
+            Seed = scripted != null || options.Frames > 0 ? 0 : Environment.TickCount,
             NotificationIntent = options.NotificationIntent,
             ErrorReportEndpoint = Environment.GetEnvironmentVariable(Plinthos.Services.Logging.ErrorReportSettings.EndpointVariable),
             ErrorReportToken = Environment.GetEnvironmentVariable(Plinthos.Services.Logging.ErrorReportSettings.TokenVariable),
