@@ -110,6 +110,8 @@ public static class FirstOpenRun
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var jitted = System.Runtime.JitInfo.GetCompiledMethodCount();
         var jitTime = System.Runtime.JitInfo.GetCompilationTime();
+        int collectionsBefore = GC.CollectionCount(0), fullBefore = GC.CollectionCount(2);
+        var pausedBefore = GC.GetTotalPauseDuration();
         long spanStart = Stopwatch.GetTimestamp();
         var watch = Stopwatch.StartNew();
         if (!DataLoader.Instance.LoadDataFromFilename(Name, false, LoadType.LoadFromOpenButton, FileAccessSceneType.OpenUserCreation, out _))
@@ -117,22 +119,33 @@ public static class FirstOpenRun
         double loaded = watch.Elapsed.TotalMilliseconds;
         app.Step(1f / 30f);
         double open = watch.Elapsed.TotalMilliseconds;
+        int collections = GC.CollectionCount(0) - collectionsBefore, full = GC.CollectionCount(2) - fullBefore;
+        double paused = (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds;
         // The open's span on the monotonic clock, for lining a profiler's samples up with it.
         Console.WriteLine("open span " + spanStart + " " + Stopwatch.GetTimestamp() + " (" + Stopwatch.Frequency + " a second)");
         double allocated = (GC.GetAllocatedBytesForCurrentThread() - bytes) / 1048576.0;
         long compiled = System.Runtime.JitInfo.GetCompiledMethodCount() - jitted;
         double compiling = (System.Runtime.JitInfo.GetCompilationTime() - jitTime).TotalMilliseconds;
         int elements = GeneratedElementsManager.Instance.Elements.Values.Count(e => !e.isRemoved);
-        // The yardstick is the read with its code warmed up: the last reads of a series long enough for the runtime to
-        // have optimised it.
+        // The yardstick is the read with its code warmed up: the reads after a series long enough for the runtime to
+        // have optimised it. Each read leaves a file's bytes and a document behind, and about one read in fifteen
+        // meets a full collection of everything the open built (30-45 ms, the collector's work over the creation,
+        // not the read's); between two of them a read takes longer as the young generation fills (6.6 to 9 ms). The
+        // median is taken over enough reads to span several of those cycles, without the reads a collection fell
+        // in, so that it does not depend on where in a cycle the series happens to stand.
         var reads = new List<double>();
-        for (int i = 0; i < 40; i++)
+        int collectedReads = 0;
+        for (int i = 0; i < 20 + 45; i++)
         {
+            int seen = GC.CollectionCount(0);
             watch.Restart();
             FromFlatDataCreationGetter.Instance.LoadCreationFromPath(path, out _);
-            reads.Add(watch.Elapsed.TotalMilliseconds);
+            double took = watch.Elapsed.TotalMilliseconds;
+            if (i < 20) continue;
+            if (GC.CollectionCount(0) != seen) collectedReads++;
+            else reads.Add(took);
         }
-        reads = reads.Skip(30).Order().ToList();
+        reads.Sort();
         // The opens after the first, for what the first one pays once.
         var later = new List<string>();
         for (int i = 0; i < 4; i++)
@@ -146,8 +159,8 @@ public static class FirstOpenRun
         Console.WriteLine("later opens (load+frame, ms): " + string.Join(", ", later));
         double read = reads[reads.Count / 2];
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "first open {0:0.0} ms: load {1:0.0} ms, first frame {2:0.0} ms, allocated {3:0.0} MB, methods compiled {7} in {8:0.0} ms, elements {4}, bare read {5:0.00} ms, ratio {6:0.0}",
-            open, loaded, open - loaded, allocated, elements, read, open / read, compiled, compiling));
+            "first open {0:0.0} ms: load {1:0.0} ms, first frame {2:0.0} ms, allocated {3:0.0} MB, collections {9} ({10} full) pausing {11:0.0} ms, methods compiled {7} in {8:0.0} ms, elements {4}, bare read {5:0.00} ms ({12:0.00}-{13:0.00} over {14} reads, {15} left out for a collection), ratio {6:0.0}",
+            open, loaded, open - loaded, allocated, elements, read, open / read, compiled, compiling, collections, full, paused, reads[0], reads[^1], reads.Count, collectedReads));
         return 0;
     }
 
