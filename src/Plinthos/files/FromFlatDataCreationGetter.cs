@@ -79,8 +79,9 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
     public LoadingReturnedCode LoadCreationFromPath(string path, out SavedData savedData)
     {
         savedData = null;
-        if (!TakeVersionRead(path, out var buffer) && LoadByteBuffer(path, out buffer) == LoadingReturnedCode.Pb) return LoadingReturnedCode.Pb;
-        GetCreations(path, buffer, out var creations);
+        if (!TakeVersionRead(path, out var buffer, out var checkedStart) && LoadByteBuffer(path, out buffer) == LoadingReturnedCode.Pb)
+            return LoadingReturnedCode.Pb;
+        GetCreations(path, buffer, checkedStart, out var creations);
         if (creations != null && creations.Count > 0)
         {
             savedData = creations[0];
@@ -110,8 +111,13 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
     }
 
     // The bytes the version check of a creation read, kept for its load that comes right after, so that opening a
-    // creation reads its file once: taken only for the same path while the file has the same size and time.
-    private (string Path, long Length, DateTime Written, byte[] Bytes) versionRead;
+    // creation reads its file once: taken only for the same path while the file has the same size and time. When the
+    // check found the root and the first creation sound, its checker comes along with what it had charged, and the
+    // load goes on from there instead of checking that creation again.
+    private (string Path, long Length, DateTime Written, byte[] Bytes, CheckedStart Checked) versionRead;
+
+    // The checker of a buffer whose root and first creation passed, with the root's vector of creations.
+    private sealed record CheckedStart(FlatBufferChecker Checker, ByteBuffer Buffer, int Vector, int Count, int First);
 
     private void KeepVersionRead(string path, byte[] bytes)
     {
@@ -120,14 +126,15 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
         try
         {
             var info = new FileInfo(path);
-            versionRead = (path, info.Length, info.LastWriteTimeUtc, bytes);
+            versionRead = (path, info.Length, info.LastWriteTimeUtc, bytes, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { }
     }
 
-    private bool TakeVersionRead(string path, out ByteBuffer buffer)
+    private bool TakeVersionRead(string path, out ByteBuffer buffer, out CheckedStart checkedStart)
     {
         buffer = null;
+        checkedStart = null;
         var kept = versionRead;
         versionRead = default;
         if (kept.Bytes == null || kept.Path != path) return false;
@@ -137,7 +144,8 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
             if (!info.Exists || info.Length != kept.Length || info.LastWriteTimeUtc != kept.Written) return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { return false; }
-        buffer = new ByteBuffer(kept.Bytes);
+        checkedStart = kept.Checked;
+        buffer = checkedStart?.Buffer ?? new ByteBuffer(kept.Bytes);
         return true;
     }
 
@@ -197,19 +205,32 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
     /// that is not valid UTF-8 is read with replacement characters and reported once for the file. Only the
     /// first error lines of a file are written one by one (<see cref="CreationReadLog"/>).
     /// </remarks>
-    public LoadingReturnedCode GetCreations(string path, ByteBuffer buffer, out List<SavedData> savedDatas)
+    public LoadingReturnedCode GetCreations(string path, ByteBuffer buffer, out List<SavedData> savedDatas) =>
+        GetCreations(path, buffer, null, out savedDatas);
+
+    // With a checked start, the root and the first creation were checked by that checker over the same buffer: the
+    // checks go on with it, charged and counted as one checker going through the whole buffer would be.
+    private LoadingReturnedCode GetCreations(string path, ByteBuffer buffer, CheckedStart checkedStart, out List<SavedData> savedDatas)
     {
         savedDatas = null;
-        var checker = new FlatBufferChecker(buffer);
+        var checker = checkedStart?.Checker ?? new FlatBufferChecker(buffer);
         int vector, count;
-        try
+        if (checkedStart != null)
         {
-            if (!CreationsF.VerifyRoot(checker, out _, out vector, out count)) throw new InvalidDataException(checker.Failure);
+            vector = checkedStart.Vector;
+            count = checkedStart.Count;
         }
-        catch (Exception e)
+        else
         {
-            Log.Error("Exception during GetCreations of path '" + path + "'. " + e.Message);
-            return LoadingReturnedCode.Pb;
+            try
+            {
+                if (!CreationsF.VerifyRoot(checker, out _, out vector, out count)) throw new InvalidDataException(checker.Failure);
+            }
+            catch (Exception e)
+            {
+                Log.Error("Exception during GetCreations of path '" + path + "'. " + e.Message);
+                return LoadingReturnedCode.Pb;
+            }
         }
 
         CreationReadLog.Begin();
@@ -219,7 +240,14 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
             var failures = new string[count];
             for (int i = 0; i < count; i++)
             {
-                if (checker.Entry(vector, i, out positions[i]) && checker.Check(positions[i], CreationF.Verify))
+                bool sound;
+                if (i == 0 && checkedStart != null)
+                {
+                    positions[0] = checkedStart.First;
+                    sound = true;
+                }
+                else sound = checker.Entry(vector, i, out positions[i]) && checker.Check(positions[i], CreationF.Verify);
+                if (sound)
                 {
                     try { failures[i] = CreationsConverter.WhyUnusable(new CreationF().__assign(positions[i], buffer)); }
                     catch (Exception e) { failures[i] = e.Message; }
@@ -300,7 +328,7 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
                 Log.Error("Warning in GetCategoryTypeFromFilePath. No creation found in filePath '" + path + "'");
                 return LoadingReturnedCode.Pb;
             }
-            modelData = CreationsConverter.GetModelData(ReadCreation(checker, buffer, vector, 0));
+            modelData = CreationsConverter.GetModelData(ReadCreation(checker, buffer, vector, 0, out _));
             ReportInvalidTexts(checker, path);
             return LoadingReturnedCode.Success;
         }
@@ -328,7 +356,11 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
         {
             var checker = new FlatBufferChecker(buffer);
             if (!CreationsF.VerifyRoot(checker, out _, out int vector, out int count)) throw new InvalidDataException(checker.Failure);
-            if (count > 0) dataVersion = ReadCreation(checker, buffer, vector, 0).DataVersion;
+            if (count > 0)
+            {
+                dataVersion = ReadCreation(checker, buffer, vector, 0, out int position).DataVersion;
+                if (versionRead.Bytes == bytes) versionRead.Checked = new CheckedStart(checker, buffer, vector, count, position);
+            }
             return LoadingReturnedCode.Success;
         }
         catch (Exception e)
@@ -340,9 +372,9 @@ public sealed class FromFlatDataCreationGetter : ICreationGetter
     }
 
     // Creation i of the checked root vector, itself checked whole before it is handed out.
-    private static CreationF ReadCreation(FlatBufferChecker checker, ByteBuffer buffer, int vector, int index)
+    private static CreationF ReadCreation(FlatBufferChecker checker, ByteBuffer buffer, int vector, int index, out int position)
     {
-        if (!checker.Entry(vector, index, out int position) || !checker.Check(position, CreationF.Verify))
+        if (!checker.Entry(vector, index, out position) || !checker.Check(position, CreationF.Verify))
             throw new InvalidDataException(checker.Failure);
         return new CreationF().__assign(position, buffer);
     }

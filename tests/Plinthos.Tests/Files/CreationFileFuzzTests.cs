@@ -126,4 +126,52 @@ public sealed class CreationFileFuzzTests : IDisposable
         // Damage that leaves a file readable is common enough that some creations must have come through.
         Assert.True(read > Files / 20, read + " creations read");
     }
+
+    private static readonly System.Text.Json.JsonSerializerOptions Everything = new() { IncludeFields = true, MaxDepth = 256, NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals };
+
+    // Every value a document holds, as text; but its dates, which a file with unreadable ones gets from the clock.
+    private static string Described(SavedData document)
+    {
+        if (document == null) return "none";
+        document.CreationDate = document.LastModificationDate = default;
+        return System.Text.Json.JsonSerializer.Serialize(document, Everything);
+    }
+
+    // Opening a creation checks its version first, and the load goes on from what that check found: whatever the
+    // damage, the load after the check gives the code, the document and the log lines of a load alone.
+    [Fact]
+    public void A_load_after_the_version_check_gives_what_a_load_alone_gives()
+    {
+        var random = new Random(6767);
+        var sound = SoundFiles();
+        var reader = FromFlatDataCreationGetter.Instance;
+        string path = Path.Combine(CreationFileNamesAccessor.GetCreationsFolderPath(), "Checked.qx3");
+        var lines = new List<string>();
+        Plinthos.Engine.Core.Log.Listener listen = (message, _, type) => lines.Add(type + " " + message);
+        Plinthos.Engine.Core.Log.AddListener(listen);
+        try
+        {
+            int versioned = 0;
+            for (int i = 0; i < 500; i++)
+            {
+                var bytes = i < sound.Count ? sound[i] : Damage(sound[i % sound.Count], random);
+                File.WriteAllBytes(path, bytes);
+                lines.Clear();
+                var alone = reader.LoadCreationFromPath(path, out var document);
+                var aloneLines = lines.ToList();
+                if (reader.GetDataVersionFromCreationData(path, out _) == LoadingReturnedCode.Success) versioned++;
+                lines.Clear();
+                var afterCheck = reader.LoadCreationFromPath(path, out var again);
+                Assert.True(alone == afterCheck, "file " + i + ": " + alone + " alone, " + afterCheck + " after the check");
+                Assert.Equal(aloneLines, lines);
+                Assert.Equal(Described(document), Described(again));
+            }
+            Assert.True(versioned > 50, versioned + " version checks passed");
+        }
+        finally
+        {
+            Plinthos.Engine.Core.Log.RemoveListener(listen);
+            File.Delete(path);
+        }
+    }
 }
