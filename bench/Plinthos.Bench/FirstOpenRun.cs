@@ -112,6 +112,8 @@ public static class FirstOpenRun
         var jitTime = System.Runtime.JitInfo.GetCompilationTime();
         int collectionsBefore = GC.CollectionCount(0), fullBefore = GC.CollectionCount(2);
         var pausedBefore = GC.GetTotalPauseDuration();
+        double threadBefore = ThreadProcessorMs();
+        var processBefore = Process.GetCurrentProcess().TotalProcessorTime;
         long spanStart = Stopwatch.GetTimestamp();
         var watch = Stopwatch.StartNew();
         if (!DataLoader.Instance.LoadDataFromFilename(Name, false, LoadType.LoadFromOpenButton, FileAccessSceneType.OpenUserCreation, out _))
@@ -119,6 +121,8 @@ public static class FirstOpenRun
         double loaded = watch.Elapsed.TotalMilliseconds;
         app.Step(1f / 30f);
         double open = watch.Elapsed.TotalMilliseconds;
+        double threadProcessor = ThreadProcessorMs() - threadBefore;
+        double processProcessor = (Process.GetCurrentProcess().TotalProcessorTime - processBefore).TotalMilliseconds;
         int collections = GC.CollectionCount(0) - collectionsBefore, full = GC.CollectionCount(2) - fullBefore;
         double paused = (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds;
         // The open's span on the monotonic clock, for lining a profiler's samples up with it.
@@ -159,10 +163,27 @@ public static class FirstOpenRun
         Console.WriteLine("later opens (load+frame, ms): " + string.Join(", ", later));
         double read = reads[reads.Count / 2];
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "first open {0:0.0} ms: load {1:0.0} ms, first frame {2:0.0} ms, allocated {3:0.0} MB, collections {9} ({10} full) pausing {11:0.0} ms, methods compiled {7} in {8:0.0} ms, elements {4}, bare read {5:0.00} ms ({12:0.00}-{13:0.00} over {14} reads, {15} left out for a collection), ratio {6:0.0}",
-            open, loaded, open - loaded, allocated, elements, read, open / read, compiled, compiling, collections, full, paused, reads[0], reads[^1], reads.Count, collectedReads));
+            "first open {0:0.0} ms: load {1:0.0} ms, first frame {2:0.0} ms, processor {16:0.0} ms on its thread ({17:0.0} ms all threads), allocated {3:0.0} MB, collections {9} ({10} full) pausing {11:0.0} ms, methods compiled {7} in {8:0.0} ms, elements {4}, bare read {5:0.00} ms ({12:0.00}-{13:0.00} over {14} reads, {15} left out for a collection), ratio {6:0.0}",
+            open, loaded, open - loaded, allocated, elements, read, open / read, compiled, compiling, collections, full, paused, reads[0], reads[^1], reads.Count, collectedReads, threadProcessor, processProcessor));
         return 0;
     }
+
+    // The processor time of the calling thread so far, in milliseconds: it moves less with the machine's load than the clock.
+    private static double ThreadProcessorMs()
+    {
+        if (!OperatingSystem.IsLinux() || clock_gettime(ThreadClock, out var t) != 0) return double.NaN;
+        return t.Seconds * 1e3 + t.Nanoseconds / 1e6;
+    }
+
+    private const int ThreadClock = 3;
+
+    private struct Timespec
+    {
+        public long Seconds, Nanoseconds;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int clock_gettime(int clock, out Timespec time);
 
     private static double Field(string line, string label)
     {
