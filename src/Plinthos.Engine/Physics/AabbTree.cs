@@ -190,31 +190,10 @@ internal sealed class AabbTree
         return entry <= exit;
     }
 
-    private static float Perimeter(Vector3 min, Vector3 max) => Perimeter(min.X, min.Y, min.Z, max.X, max.Y, max.Z);
-
-    private static float Perimeter(float x0, float y0, float z0, float x1, float y1, float z1)
+    private static float Perimeter(Vector3 min, Vector3 max)
     {
-        float dx = x1 - x0, dy = y1 - y0, dz = z1 - z0;
-        return 2f * (dx * dy + dy * dz + dz * dx);
-    }
-
-    // The smaller and the larger of two bounds exactly as Vector3.Min and Vector3.Max give them (-0 below +0, a
-    // not-a-number carried through), written out over single numbers: inserting a leaf takes them a few dozen times,
-    // tens of thousands of leaves go in when a large creation opens, and code compiled ahead of time cannot inline
-    // the library's vector methods, nor does code compiled in a hurry inline anything.
-    private static float Lo(float a, float b) => a < b ? a : b < a ? b : a == b ? (float.IsNegative(a) ? a : b) : a + b;
-
-    private static float Hi(float a, float b) => a > b ? a : b > a ? b : a == b ? (float.IsNegative(a) ? b : a) : a + b;
-
-    // The box of a node from its two children's.
-    private static void Enclose(ref Node n, in Node l, in Node r)
-    {
-        n.Min.X = Lo(l.Min.X, r.Min.X);
-        n.Min.Y = Lo(l.Min.Y, r.Min.Y);
-        n.Min.Z = Lo(l.Min.Z, r.Min.Z);
-        n.Max.X = Hi(l.Max.X, r.Max.X);
-        n.Max.Y = Hi(l.Max.Y, r.Max.Y);
-        n.Max.Z = Hi(l.Max.Z, r.Max.Z);
+        var d = max - min;
+        return 2f * (d.X * d.Y + d.Y * d.Z + d.Z * d.X);
     }
 
     private int AllocateNode()
@@ -253,9 +232,8 @@ internal sealed class AabbTree
         {
             ref var n = ref nodes[index];
             int left = n.Left, right = n.Right;
-            float area = Perimeter(n.Min.X, n.Min.Y, n.Min.Z, n.Max.X, n.Max.Y, n.Max.Z);
-            float combined = Perimeter(Lo(n.Min.X, lMin.X), Lo(n.Min.Y, lMin.Y), Lo(n.Min.Z, lMin.Z),
-                Hi(n.Max.X, lMax.X), Hi(n.Max.Y, lMax.Y), Hi(n.Max.Z, lMax.Z));
+            float area = Perimeter(n.Min, n.Max);
+            float combined = Perimeter(Vector3.Min(n.Min, lMin), Vector3.Max(n.Max, lMax));
             float cost = 2f * combined;
             float inheritance = 2f * (combined - area);
             float cost1 = ChildCost(left, lMin, lMax) + inheritance;
@@ -269,7 +247,8 @@ internal sealed class AabbTree
         ref var p = ref nodes[newParent];
         p.Parent = oldParent;
         p.Item = null;
-        Enclose(ref p, nodes[leaf], nodes[sibling]);
+        p.Min = Vector3.Min(lMin, nodes[sibling].Min);
+        p.Max = Vector3.Max(lMax, nodes[sibling].Max);
         p.Height = nodes[sibling].Height + 1;
         p.Left = sibling;
         p.Right = leaf;
@@ -284,12 +263,11 @@ internal sealed class AabbTree
         FixUpwards(nodes[leaf].Parent);
     }
 
-    private float ChildCost(int child, in Vector3 lMin, in Vector3 lMax)
+    private float ChildCost(int child, Vector3 lMin, Vector3 lMax)
     {
         ref var c = ref nodes[child];
-        float enlarged = Perimeter(Lo(c.Min.X, lMin.X), Lo(c.Min.Y, lMin.Y), Lo(c.Min.Z, lMin.Z),
-            Hi(c.Max.X, lMax.X), Hi(c.Max.Y, lMax.Y), Hi(c.Max.Z, lMax.Z));
-        return c.Left < 0 ? enlarged : enlarged - Perimeter(c.Min.X, c.Min.Y, c.Min.Z, c.Max.X, c.Max.Y, c.Max.Z);
+        float enlarged = Perimeter(Vector3.Min(c.Min, lMin), Vector3.Max(c.Max, lMax));
+        return c.Left < 0 ? enlarged : enlarged - Perimeter(c.Min, c.Max);
     }
 
     private void RemoveLeaf(int leaf)
@@ -327,8 +305,9 @@ internal sealed class AabbTree
             ref var n = ref nodes[index];
             ref var l = ref nodes[n.Left];
             ref var r = ref nodes[n.Right];
-            n.Height = 1 + (l.Height > r.Height ? l.Height : r.Height);
-            Enclose(ref n, l, r);
+            n.Height = 1 + Math.Max(l.Height, r.Height);
+            n.Min = Vector3.Min(l.Min, r.Min);
+            n.Max = Vector3.Max(l.Max, r.Max);
             index = n.Parent;
         }
     }
@@ -369,10 +348,12 @@ internal sealed class AabbTree
         nodes[give].Parent = a;
 
         ref var A = ref nodes[a];
-        Enclose(ref A, nodes[A.Left], nodes[A.Right]);
+        A.Min = Vector3.Min(nodes[A.Left].Min, nodes[A.Right].Min);
+        A.Max = Vector3.Max(nodes[A.Left].Max, nodes[A.Right].Max);
         A.Height = 1 + Math.Max(nodes[A.Left].Height, nodes[A.Right].Height);
         ref var U = ref nodes[up];
-        Enclose(ref U, A, nodes[keep]);
+        U.Min = Vector3.Min(A.Min, nodes[keep].Min);
+        U.Max = Vector3.Max(A.Max, nodes[keep].Max);
         U.Height = 1 + Math.Max(A.Height, nodes[keep].Height);
         return up;
     }
