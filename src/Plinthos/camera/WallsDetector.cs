@@ -14,11 +14,13 @@ namespace Plinthos.CameraControl;
 /// </summary>
 public class WallsDetector : BaseBehaviour
 {
-    /// <summary>The categories the camera sees through.</summary>
-    public static readonly IReadOnlyList<CategoryType> hidableCategories = new[]
+    private static readonly CategoryType[] HidableCategories =
     {
         CategoryType.Walls, CategoryType.RoofParts, CategoryType.Doors, CategoryType.Windows,
     };
+
+    /// <summary>The categories the camera sees through.</summary>
+    public static readonly IReadOnlyList<CategoryType> hidableCategories = HidableCategories;
 
     /// <summary>The layer of a hidden element's mesh object.</summary>
     public const int otherLayer = 17;
@@ -94,5 +96,5 @@ public class WallsDetector : BaseBehaviour
         return element.CategoryType != CategoryType.Undefined && !hidableCategories.Contains(element.CategoryType);
     }
 
-    public static bool IsAutoHidable(CategoryType categoryType) => hidableCategories.Contains(categoryType);
+    public static bool IsAutoHidable(CategoryType categoryType) => CategoryTypes.Includes(HidableCategories, categoryType);
 }

@@ -593,3 +593,18 @@ public enum CategoryType
     Chimneys = 584,
     Scales = 585,
 }
+
+/// <summary>Questions about lists of categories.</summary>
+public static class CategoryTypes
+{
+    /// <summary>
+    /// Whether the array holds the category. Read as an array, not through the collection interfaces, whose casts
+    /// cost more than the search: shadows ask this about every element of a creation that opens.
+    /// </summary>
+    public static bool Includes(CategoryType[] categories, CategoryType categoryType)
+    {
+        foreach (var c in categories)
+            if (c == categoryType) return true;
+        return false;
+    }
+}

@@ -73,8 +73,12 @@ public sealed class CategoriesBrain
             }
             return false;
         }
-        return element.IsElementOrAnyOfHisParents(e => IsElementCategoryChildOfCategory(e, topCategoryTypes));
+        return element.IsElementOrAnyOfHisParents(static (e, asked) => asked.Brain.IsElementCategoryChildOfCategory(e, asked.Categories),
+            new CategoriesAsked(this, topCategoryTypes));
     }
+
+    // What IsPartOfA hands its test, so that the test is made once and not for every element asked about.
+    private readonly record struct CategoriesAsked(CategoriesBrain Brain, CategoryType[] Categories);
 
     /// <summary>Whether the element's own category is one of the categories or lies under one of them.</summary>
     public bool IsElementCategoryChildOfCategory(GeneratedElement element, IReadOnlyCollection<CategoryType> categoryTypes)

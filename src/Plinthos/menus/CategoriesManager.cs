@@ -94,7 +94,30 @@ public sealed partial class CategoriesManager
     /// <summary>Whether the category or one of its ancestors is in the list (a category counts as its own child).</summary>
     public bool IsCategoryTypeChildOfParentCategoryType(CategoryType categoryType, IEnumerable<CategoryType> parentCategoryTypes)
     {
-        var parents = parentCategoryTypes as ICollection<CategoryType> ?? parentCategoryTypes.ToList();
+        // The lists asked about are arrays nearly always: read as arrays, without the runtime's interface casts
+        // (shadows ask this of every element of a creation that opens).
+        if (parentCategoryTypes is CategoryType[] array) return IsCategoryTypeChildOf(categoryType, array);
+        return IsCategoryTypeChildOf(categoryType, parentCategoryTypes as ICollection<CategoryType> ?? parentCategoryTypes.ToList());
+    }
+
+    private bool IsCategoryTypeChildOf(CategoryType categoryType, CategoryType[] parents)
+    {
+        var current = categoryType;
+        for (int i = 0; ; i++)
+        {
+            if (i > MaxCategoryInnerLevel)
+            {
+                Log.Error("i > MaxCategoryInnerLevel for categoryType: " + current);
+                return false;
+            }
+            if (CategoryTypes.Includes(parents, current)) return true;
+            if (current == CategoryType.Root) return false;
+            current = GetCategoryDetails(current).ParentCategory;
+        }
+    }
+
+    private bool IsCategoryTypeChildOf(CategoryType categoryType, ICollection<CategoryType> parents)
+    {
         var current = categoryType;
         for (int i = 0; ; i++)
         {

@@ -152,7 +152,7 @@ public sealed partial class GeneratedElement
         if (IsUserGuidedElement || IsHelpElement || Store.ExistElement(id, false, true) || ModelEvents.IsLoadingHelpFirstState?.Invoke() == true)
             return false;
         if (Store.ExistElement(id, true, false))
-            return IsAutoHidable() || skipShadowsAlso.Contains(CategoryType) || IsPartOfABuilding();
+            return IsAutoHidable() || CategoryTypes.Includes(SkipShadowsAlso, CategoryType) || IsPartOfABuilding();
         if (!skipShadowErrorWasSent.Value)
         {
             skipShadowErrorWasSent.Value = true;

@@ -88,7 +88,10 @@ public sealed partial class GeneratedElement
     /// a missing parent. Looping parent links are cut off after the same number of steps as the walk to
     /// the top element, with a log line, and answer false.
     /// </summary>
-    public bool IsAnyParent(IsGeneratedElement test)
+    public bool IsAnyParent(IsGeneratedElement test) => IsAnyParent(static (e, t) => t(e), test);
+
+    /// <summary>The same walk with a test that takes <paramref name="with"/> along, so that a caller's test needs no closure.</summary>
+    public bool IsAnyParent<T>(Func<GeneratedElement, T, bool> test, T with)
     {
         var current = this;
         for (int steps = 0; steps < GeneratedElementsManager.CheckLoopMaxCount; steps++)
@@ -96,7 +99,7 @@ public sealed partial class GeneratedElement
             if (current.IsATopParent()) return false;
             var parent = Store.GetElement(current.ParentId, false);
             if (parent == null) return false;
-            if (test(parent)) return true;
+            if (test(parent, with)) return true;
             current = parent;
         }
         Log.Warning("Max count reached " + GeneratedElementsManager.CheckLoopMaxCount + " in IsAnyParent for element " + id);
@@ -106,6 +109,8 @@ public sealed partial class GeneratedElement
     public bool AnyParentIsSelected() => IsAnyParent(e => e.isSelected);
 
     public bool IsElementOrAnyOfHisParents(IsGeneratedElement test) => test(this) || IsAnyParent(test);
+
+    public bool IsElementOrAnyOfHisParents<T>(Func<GeneratedElement, T, bool> test, T with) => test(this, with) || IsAnyParent(test, with);
 
     /// <summary>This element is the searched element or one of its ancestors.</summary>
     public bool IsSearchedElementOrIsAboveSearchElementInParentHierarchy(int searchedElementId)

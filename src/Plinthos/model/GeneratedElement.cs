@@ -24,8 +24,10 @@ public sealed partial class GeneratedElement : IIdable
     /// <summary>Deepest level counted by <see cref="GetLevel"/>.</summary>
     public const int MaxLevel = 150;
 
+    private static readonly CategoryType[] SkipShadowsAlso = { CategoryType.Floors };
+
     /// <summary>Categories whose elements never cast shadows.</summary>
-    public static readonly IReadOnlyList<CategoryType> skipShadowsAlso = new[] { CategoryType.Floors };
+    public static readonly IReadOnlyList<CategoryType> skipShadowsAlso = SkipShadowsAlso;
 
     /// <summary>The layers on which an element counts as shown: user-guide model, elements, moving elements.</summary>
     public static readonly IReadOnlyList<int> visibleLayers = new[]
