@@ -147,6 +147,7 @@ public static class Program
             Raylib.BeginDrawing();
             Ui.UiRenderer.WarmUp();
             renderer.WarmUp();
+            timing?.StartMark("window ready");
             var app = starting.Wait();
             laterInput?.Connect(new Input.RaylibInputSource());
             return Run(options, script, scripted, timing, app, renderer, keptFrame, exposeWatch);
@@ -240,9 +241,23 @@ public static class Program
     private static void EarlyStart()
     {
         RecordStartCompilation();
+        // The fonts are wanted first, by the window thread once its window is open.
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => WarmUpRuntime(), null);
         // A failure here is met again, and reported, where the window thread asks for the fonts.
         try { Plinthos.Engine.Text.TextService.LoadFonts(); }
         catch (Exception) { }
+    }
+
+    // What the runtime makes once per process on first use, and the app's start would otherwise make on its own
+    // thread: the pool of worker threads (this runs on one), the globalization library (loaded by the first
+    // comparison of text in a culture's way) and the default escaping of the written event lines. None of it holds
+    // anything of the app.
+    private static void WarmUpRuntime()
+    {
+        _ = DateTime.TryParseExact("2026-01-01", "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture,
+            System.Globalization.DateTimeStyles.AssumeUniversal, out _);
+        _ = string.Compare("a", "B", StringComparison.CurrentCultureIgnoreCase);
+        _ = System.Text.Encodings.Web.JavaScriptEncoder.Default;
     }
 
     private static void RecordStartCompilation()
