@@ -141,16 +141,19 @@ public static class Program
             // While the app is still being built: the fonts and the drawing targets its first frame needs.
             early.Join();
             Plinthos.Engine.Text.TextService.LoadFonts();
-            renderer.MakeViewTarget();
             if (KeepsFrames(options, exposeWatch)) keptFrame.MakeTarget(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             // The software renderer's programs for a first frame's kinds of drawing, made while the app's frames run.
             Raylib.BeginDrawing();
             Ui.UiRenderer.WarmUp();
-            renderer.WarmUp();
+            // The view's target and programs, while the app is still being built; unless the last start's first frame
+            // did not show the view (the main menu's picture covers it): then they are made after the first frame,
+            // before any frame that shows the view, and the window is ready with its interface.
+            var viewWarmUp = new ViewWarmUp(renderer);
+            if (!viewCoveredLastStart) viewWarmUp.Finish();
             timing?.StartMark("window ready");
             var app = starting.Wait();
             laterInput?.Connect(new Input.RaylibInputSource());
-            return Run(options, script, scripted, timing, app, renderer, keptFrame, exposeWatch);
+            return Run(options, script, scripted, timing, app, renderer, keptFrame, exposeWatch, viewWarmUp);
         }
         catch (Plinthos.Engine.Device.DataFolderInUseException e)
         {
@@ -238,6 +241,12 @@ public static class Program
     private const string StartProfileName = "start.jitprofile";
     private const long MaxStartProfileBytes = 16L * 1024 * 1024;
 
+    // Beside the record, an empty file while the last start's first frame did not show the view (the interface
+    // covered it); read by the early thread before the window thread joins it, written when the first frame differs.
+    private const string ViewCoveredName = "first-frame-view-covered";
+    private static string startCacheFolder;
+    private static bool viewCoveredLastStart;
+
     private static void EarlyStart()
     {
         RecordStartCompilation();
@@ -272,12 +281,30 @@ public static class Program
             // The runtime reads the record by name at start and writes it at the end: a pipe there would hang every
             // start, a link would take the write elsewhere.
             if (!Plinthos.Engine.Device.DataFiles.MakeSafeForOthers(Path.Combine(folder, StartProfileName), MaxStartProfileBytes)) return;
+            startCacheFolder = folder;
+            viewCoveredLastStart = File.Exists(Path.Combine(folder, ViewCoveredName));
             System.Runtime.ProfileOptimization.SetProfileRoot(folder);
             System.Runtime.ProfileOptimization.StartProfile(StartProfileName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             // Started without the record.
+        }
+    }
+
+    private static void RememberFirstFrame(bool viewCovered)
+    {
+        if (startCacheFolder == null || viewCovered == viewCoveredLastStart) return;
+        string marker = Path.Combine(startCacheFolder, ViewCoveredName);
+        try
+        {
+            // A new empty file, never one that is there already (a link would take the write elsewhere).
+            if (viewCovered) File.Open(marker, FileMode.CreateNew, FileAccess.Write).Dispose();
+            else File.Delete(marker);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next start warms up as without the marker's word.
         }
     }
 
@@ -295,7 +322,8 @@ public static class Program
     }
 
     private static int Run(DesktopOptions options, Plinthos.Engine.Input.SessionScript script, Plinthos.Engine.Input.ScriptedInputSource scripted,
-        FrameTiming timing, Plinthos.Frame.PlinthosApp app, SceneRenderer renderer, KeptFrame keptFrame, ExposeWatch exposeWatch)
+        FrameTiming timing, Plinthos.Frame.PlinthosApp app, SceneRenderer renderer, KeptFrame keptFrame, ExposeWatch exposeWatch,
+        ViewWarmUp viewWarmUp)
     {
         Plinthos.Engine.Device.Application.UrlOpener = LinkOpener.Open;
         ConnectDesktopServices();
@@ -482,8 +510,13 @@ public static class Program
                 if (redraw)
                 {
                     Raylib.BeginDrawing();
-                    Ui.UiRenderer.SubmitBehind();
-                    renderer.Submit();
+                    // Under an opaque picture over the whole window the view and the interface behind it do not show.
+                    bool viewHidden = Ui.UiRenderer.CoversScene;
+                    // A frame that draws the view has its programs made first, as the start would have.
+                    if (!viewHidden) viewWarmUp.Finish();
+                    if (drawn == 0) RememberFirstFrame(viewHidden);
+                    if (!viewHidden) Ui.UiRenderer.SubmitBehind();
+                    renderer.Submit(onScreen: !viewHidden);
                     // The scene and the interface go to the device together at the swap: handing the scene over first
                     // makes a software renderer walk the view's tiles twice, for no gain in the frame's time.
                     Rlgl.DrawRenderBatchActive();
@@ -506,6 +539,12 @@ public static class Program
                 else if (!presented) Raylib.PollInputEvents();
                 if (options.Timing) timing.FrameDone(frame, redraw, (clock.Elapsed.TotalSeconds - frameStart) * 1000.0);
                 if (last) break;
+                // The view's warm-up left for after the first frame, while that frame is shown.
+                if (drawn > 0 && !viewWarmUp.Done)
+                {
+                    Raylib.BeginDrawing();
+                    viewWarmUp.Finish();
+                }
                 WaitForNextFrame(clock, frameStart, fps);
             }
             if (options.Screenshot != null && !shotTaken)
@@ -544,6 +583,21 @@ public static class Program
         if (windowSize.Width > 0 && windowSize.Height > 0 && (windowSize.Width != Screen.Width || windowSize.Height != Screen.Height))
             Screen.SetSize(windowSize.Width, windowSize.Height);
         app.StepToStartedMainScene();
+    }
+
+    // The view's target and the software renderer's programs for it, made once (inside a drawing: what it leaves in
+    // the window is drawn over by the next frame).
+    private sealed class ViewWarmUp(SceneRenderer renderer)
+    {
+        public bool Done { get; private set; }
+
+        public void Finish()
+        {
+            if (Done) return;
+            Done = true;
+            renderer.MakeViewTarget();
+            renderer.WarmUp();
+        }
     }
 
     /// <summary>The usual window sizes that fit the monitor, smallest first, and the window's own size.</summary>

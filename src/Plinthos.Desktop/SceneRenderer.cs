@@ -388,18 +388,25 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Issues the draw calls of the lists built by the last <see cref="Prepare"/>.</summary>
-    public void Submit()
+    public void Submit() => Submit(onScreen: true);
+
+    /// <summary>
+    /// As <see cref="Submit()"/>; with <paramref name="onScreen"/> false the window's view is hidden under the interface
+    /// this frame (<see cref="Ui.UiRenderer.CoversScene"/>), and only the cameras that draw into textures are drawn.
+    /// </summary>
+    public void Submit(bool onScreen)
     {
         DrawCalls = 0;
         var list = current;
         ref var state = ref list.State;
+        if (!onScreen && !AnyOffScreen(list)) return;
         instances.NewFrame();
         foreach (var program in litPrograms) if (program != null) SetFrameLights(program, in state);
         SetFrameLights(terrainLit, in state);
         SubmitShadows(list);
-        if (state.AnyOnScreen == 0) ClearRect(CameraClearFlags.Sky, default, 0, 0, state.ScreenW, state.ScreenH, true, state);
+        if (onScreen && state.AnyOnScreen == 0) ClearRect(CameraClearFlags.Sky, default, 0, 0, state.ScreenW, state.ScreenH, true, state);
         var passes = list.Passes.Span;
-        bool intoTarget = state.ViewW > 0 && sceneTarget.Ensure(state.ViewW, state.ViewH, state.ViewSamples);
+        bool intoTarget = onScreen && state.ViewW > 0 && sceneTarget.Ensure(state.ViewW, state.ViewH, state.ViewSamples);
         bool targetOpen = false;
         bool covered = CoveredByFirstCamera(list);
         for (int i = 0; i < passes.Length; i++)
@@ -412,7 +419,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 SubmitCamera(list, ref pass);
                 Raylib.EndTextureMode();
             }
-            else if (LeftOut(passes, i))
+            else if (!onScreen || LeftOut(passes, i))
             {
                 continue;
             }
@@ -428,6 +435,12 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
         }
         if (targetOpen) sceneTarget.End(state.ScreenW, state.ScreenH, state.FbW, state.FbH, covered);
+    }
+
+    private static bool AnyOffScreen(DrawList list)
+    {
+        foreach (ref readonly var pass in list.Passes.Span) if (pass.OnScreen == 0) return true;
+        return false;
     }
 
     // An on-screen camera that draws nothing and only clears depth (the interface's camera) changes no pixel when the
