@@ -392,14 +392,14 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// As <see cref="Submit()"/>; with <paramref name="onScreen"/> false the window's view is hidden under the interface
-    /// this frame (<see cref="Ui.UiRenderer.CoversScene"/>), and only the cameras that draw into textures are drawn.
+    /// this frame (<see cref="Ui.UiRenderer.CoversScene"/>), and only the shadow map and the cameras that draw into
+    /// textures are drawn.
     /// </summary>
     public void Submit(bool onScreen)
     {
         DrawCalls = 0;
         var list = current;
         ref var state = ref list.State;
-        if (!onScreen && !AnyOffScreen(list)) return;
         instances.NewFrame();
         foreach (var program in litPrograms) if (program != null) SetFrameLights(program, in state);
         SetFrameLights(terrainLit, in state);
@@ -435,12 +435,6 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
         }
         if (targetOpen) sceneTarget.End(state.ScreenW, state.ScreenH, state.FbW, state.FbH, covered);
-    }
-
-    private static bool AnyOffScreen(DrawList list)
-    {
-        foreach (ref readonly var pass in list.Passes.Span) if (pass.OnScreen == 0) return true;
-        return false;
     }
 
     // An on-screen camera that draws nothing and only clears depth (the interface's camera) changes no pixel when the
