@@ -259,10 +259,16 @@ public static class Program
 
     // What the runtime makes once per process on first use, and the app's start would otherwise make on its own
     // thread: the pool of worker threads (this runs on one), the globalization library (loaded by the first
-    // comparison of text in a culture's way) and the default escaping of the written event lines. None of it holds
+    // comparison of text in a culture's way), the default escaping of the written event lines, the XML reader and
+    // tree (the configuration's), the JSON tree (the settings') and the text shaping library. None of it holds
     // anything of the app.
     private static void WarmUpRuntime()
     {
+        using (var reader = System.Xml.XmlReader.Create(new StringReader("<a b=\"1\"><c>d</c></a>"),
+                   new System.Xml.XmlReaderSettings { DtdProcessing = System.Xml.DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true }))
+            _ = System.Xml.Linq.XElement.Load(reader);
+        _ = System.Text.Json.Nodes.JsonNode.Parse("{\"a\": [1, \"b\", true]}")?["a"]?[1]?.GetValue<string>();
+        using (var shaper = new SkiaSharp.HarfBuzz.SKShaper(SkiaSharp.SKTypeface.Default)) { }
         _ = DateTime.TryParseExact("2026-01-01", "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture,
             System.Globalization.DateTimeStyles.AssumeUniversal, out _);
         _ = string.Compare("a", "B", StringComparison.CurrentCultureIgnoreCase);
