@@ -44,6 +44,7 @@ public static class Program
     {
         // Reading the record of the start's compilation and finding the system's fonts need neither the options nor
         // the window: another thread does both while this one goes on to open the window.
+        new Thread(WarmUpRuntime) { Name = "runtime warm-up", IsBackground = true }.Start();
         var early = new Thread(EarlyStart) { Name = "early start", IsBackground = true };
         early.Start();
         DesktopOptions options;
@@ -250,27 +251,33 @@ public static class Program
     private static void EarlyStart()
     {
         RecordStartCompilation();
-        // The fonts are wanted first, by the window thread once its window is open.
-        ThreadPool.UnsafeQueueUserWorkItem(static _ => WarmUpRuntime(), null);
         // A failure here is met again, and reported, where the window thread asks for the fonts.
         try { Plinthos.Engine.Text.TextService.LoadFonts(); }
         catch (Exception) { }
     }
 
     // What the runtime makes once per process on first use, and the app's start would otherwise make on its own
-    // thread: the pool of worker threads (this runs on one), the globalization library (loaded by the first
-    // comparison of text in a culture's way), the default escaping of the written event lines, the XML reader and
-    // tree (the configuration's), the JSON tree (the settings') and the text shaping library. None of it holds
-    // anything of the app.
+    // thread, on a thread of its own from the program's first moment: the globalization library (loaded by the first
+    // comparison of text in a culture's way, which the app's start meets first), the pool of worker threads, the
+    // default escaping of the written event lines, the XML reader and tree (the configuration's), the JSON tree (the
+    // settings') and the text shaping library. None of it holds anything of the app.
     private static void WarmUpRuntime()
     {
+        // A failure here is met again, and reported, where the app uses the same part.
+        try { WarmUpRuntimeParts(); }
+        catch (Exception) { }
+    }
+
+    private static void WarmUpRuntimeParts()
+    {
+        _ = DateTime.TryParseExact("2026-01-01", "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture,
+            System.Globalization.DateTimeStyles.AssumeUniversal, out _);
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => { }, null);
         using (var reader = System.Xml.XmlReader.Create(new StringReader("<a b=\"1\"><c>d</c></a>"),
                    new System.Xml.XmlReaderSettings { DtdProcessing = System.Xml.DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true }))
             _ = System.Xml.Linq.XElement.Load(reader);
         _ = System.Text.Json.Nodes.JsonNode.Parse("{\"a\": [1, \"b\", true]}")?["a"]?[1]?.GetValue<string>();
         using (var shaper = new SkiaSharp.HarfBuzz.SKShaper(SkiaSharp.SKTypeface.Default)) { }
-        _ = DateTime.TryParseExact("2026-01-01", "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture,
-            System.Globalization.DateTimeStyles.AssumeUniversal, out _);
         _ = string.Compare("a", "B", StringComparison.CurrentCultureIgnoreCase);
         _ = System.Text.Encodings.Web.JavaScriptEncoder.Default;
     }
