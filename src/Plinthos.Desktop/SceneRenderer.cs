@@ -266,7 +266,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         var cube = Plinthos.Engine.Rendering.PrimitiveMeshes.CreateCube();
         var parts = MeshCache.Get(cube);
         if (parts.Length == 0) return;
-        var list = current;
+        // Drawn from lists of its own: the frame's, which the warm-up may come between the build and the drawing of,
+        // stay as they are.
+        var frameLists = current;
+        var list = current = warmUpLists ??= new DrawList();
         list.Clear();
         ref var state = ref list.State;
         SetLights(ref state);
@@ -306,8 +309,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.ClearBackground(RlColor.Black);
         list.Clear();
+        current = frameLists;
         MeshCache.Forget(cube);
     }
+
+    private DrawList warmUpLists;
 
     /// <summary>Walks the scene and builds this frame's draw lists (uploading new or changed meshes and textures); draws nothing.</summary>
     public void Prepare(SceneGraph scene)
