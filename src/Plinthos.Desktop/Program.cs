@@ -44,6 +44,7 @@ public static class Program
     {
         // Reading the record of the start's compilation and finding the system's fonts need neither the options nor
         // the window: another thread does both while this one goes on to open the window.
+        new Thread(WarmUpRuntime) { Name = "runtime warm-up", IsBackground = true }.Start();
         var early = new Thread(EarlyStart) { Name = "early start", IsBackground = true };
         early.Start();
         DesktopOptions options;
@@ -141,15 +142,19 @@ public static class Program
             // While the app is still being built: the fonts and the drawing targets its first frame needs.
             early.Join();
             Plinthos.Engine.Text.TextService.LoadFonts();
-            renderer.MakeViewTarget();
             if (KeepsFrames(options, exposeWatch)) keptFrame.MakeTarget(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             // The software renderer's programs for a first frame's kinds of drawing, made while the app's frames run.
             Raylib.BeginDrawing();
             Ui.UiRenderer.WarmUp();
-            renderer.WarmUp();
+            // The view's target and programs, while the app is still being built; unless the last start's first frame
+            // did not show the view (the main menu's picture covers it): then they are made after the first frame,
+            // before any frame that shows the view, and the window is ready with its interface.
+            var viewWarmUp = new ViewWarmUp(renderer);
+            if (!viewCoveredLastStart) viewWarmUp.Finish();
+            timing?.StartMark("window ready");
             var app = starting.Wait();
             laterInput?.Connect(new Input.RaylibInputSource());
-            return Run(options, script, scripted, timing, app, renderer, keptFrame, exposeWatch);
+            return Run(options, script, scripted, timing, app, renderer, keptFrame, exposeWatch, viewWarmUp);
         }
         catch (Plinthos.Engine.Device.DataFolderInUseException e)
         {
@@ -237,12 +242,44 @@ public static class Program
     private const string StartProfileName = "start.jitprofile";
     private const long MaxStartProfileBytes = 16L * 1024 * 1024;
 
+    // Beside the record, an empty file while the last start's first frame did not show the view (the interface
+    // covered it); read by the early thread before the window thread joins it, written when the first frame differs.
+    private const string ViewCoveredName = "first-frame-view-covered";
+    private static string startCacheFolder;
+    private static bool viewCoveredLastStart;
+
     private static void EarlyStart()
     {
         RecordStartCompilation();
         // A failure here is met again, and reported, where the window thread asks for the fonts.
         try { Plinthos.Engine.Text.TextService.LoadFonts(); }
         catch (Exception) { }
+    }
+
+    // What the runtime makes once per process on first use, and the app's start would otherwise make on its own
+    // thread, on a thread of its own from the program's first moment: the globalization library (loaded by the first
+    // comparison of text in a culture's way, which the app's start meets first), the pool of worker threads, the
+    // default escaping of the written event lines, the XML reader and tree (the configuration's), the JSON tree (the
+    // settings') and the text shaping library. None of it holds anything of the app.
+    private static void WarmUpRuntime()
+    {
+        // A failure here is met again, and reported, where the app uses the same part.
+        try { WarmUpRuntimeParts(); }
+        catch (Exception) { }
+    }
+
+    private static void WarmUpRuntimeParts()
+    {
+        _ = DateTime.TryParseExact("2026-01-01", "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture,
+            System.Globalization.DateTimeStyles.AssumeUniversal, out _);
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => { }, null);
+        using (var reader = System.Xml.XmlReader.Create(new StringReader("<a b=\"1\"><c>d</c></a>"),
+                   new System.Xml.XmlReaderSettings { DtdProcessing = System.Xml.DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true }))
+            _ = System.Xml.Linq.XElement.Load(reader);
+        _ = System.Text.Json.Nodes.JsonNode.Parse("{\"a\": [1, \"b\", true]}")?["a"]?[1]?.GetValue<string>();
+        using (var shaper = new SkiaSharp.HarfBuzz.SKShaper(SkiaSharp.SKTypeface.Default)) { }
+        _ = string.Compare("a", "B", StringComparison.CurrentCultureIgnoreCase);
+        _ = System.Text.Encodings.Web.JavaScriptEncoder.Default;
     }
 
     private static void RecordStartCompilation()
@@ -257,12 +294,30 @@ public static class Program
             // The runtime reads the record by name at start and writes it at the end: a pipe there would hang every
             // start, a link would take the write elsewhere.
             if (!Plinthos.Engine.Device.DataFiles.MakeSafeForOthers(Path.Combine(folder, StartProfileName), MaxStartProfileBytes)) return;
+            startCacheFolder = folder;
+            viewCoveredLastStart = File.Exists(Path.Combine(folder, ViewCoveredName));
             System.Runtime.ProfileOptimization.SetProfileRoot(folder);
             System.Runtime.ProfileOptimization.StartProfile(StartProfileName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             // Started without the record.
+        }
+    }
+
+    private static void RememberFirstFrame(bool viewCovered)
+    {
+        if (startCacheFolder == null || viewCovered == viewCoveredLastStart) return;
+        string marker = Path.Combine(startCacheFolder, ViewCoveredName);
+        try
+        {
+            // A new empty file, never one that is there already (a link would take the write elsewhere).
+            if (viewCovered) File.Open(marker, FileMode.CreateNew, FileAccess.Write).Dispose();
+            else File.Delete(marker);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next start warms up as without the marker's word.
         }
     }
 
@@ -280,7 +335,8 @@ public static class Program
     }
 
     private static int Run(DesktopOptions options, Plinthos.Engine.Input.SessionScript script, Plinthos.Engine.Input.ScriptedInputSource scripted,
-        FrameTiming timing, Plinthos.Frame.PlinthosApp app, SceneRenderer renderer, KeptFrame keptFrame, ExposeWatch exposeWatch)
+        FrameTiming timing, Plinthos.Frame.PlinthosApp app, SceneRenderer renderer, KeptFrame keptFrame, ExposeWatch exposeWatch,
+        ViewWarmUp viewWarmUp)
     {
         Plinthos.Engine.Device.Application.UrlOpener = LinkOpener.Open;
         ConnectDesktopServices();
@@ -467,8 +523,13 @@ public static class Program
                 if (redraw)
                 {
                     Raylib.BeginDrawing();
-                    Ui.UiRenderer.SubmitBehind();
-                    renderer.Submit();
+                    // Under an opaque picture over the whole window the view and the interface behind it do not show.
+                    bool viewHidden = Ui.UiRenderer.CoversScene;
+                    // A frame that draws the view has its programs made first, as the start would have.
+                    if (!viewHidden) viewWarmUp.Finish();
+                    if (drawn == 0) RememberFirstFrame(viewHidden);
+                    if (!viewHidden) Ui.UiRenderer.SubmitBehind();
+                    renderer.Submit(onScreen: !viewHidden);
                     // The scene and the interface go to the device together at the swap: handing the scene over first
                     // makes a software renderer walk the view's tiles twice, for no gain in the frame's time.
                     Rlgl.DrawRenderBatchActive();
@@ -491,6 +552,12 @@ public static class Program
                 else if (!presented) Raylib.PollInputEvents();
                 if (options.Timing) timing.FrameDone(frame, redraw, (clock.Elapsed.TotalSeconds - frameStart) * 1000.0);
                 if (last) break;
+                // The view's warm-up left for after the first frame, while that frame is shown.
+                if (drawn > 0 && !viewWarmUp.Done)
+                {
+                    Raylib.BeginDrawing();
+                    viewWarmUp.Finish();
+                }
                 WaitForNextFrame(clock, frameStart, fps);
             }
             if (options.Screenshot != null && !shotTaken)
@@ -529,6 +596,21 @@ public static class Program
         if (windowSize.Width > 0 && windowSize.Height > 0 && (windowSize.Width != Screen.Width || windowSize.Height != Screen.Height))
             Screen.SetSize(windowSize.Width, windowSize.Height);
         app.StepToStartedMainScene();
+    }
+
+    // The view's target and the software renderer's programs for it, made once (inside a drawing: what it leaves in
+    // the window is drawn over by the next frame).
+    private sealed class ViewWarmUp(SceneRenderer renderer)
+    {
+        public bool Done { get; private set; }
+
+        public void Finish()
+        {
+            if (Done) return;
+            Done = true;
+            renderer.MakeViewTarget();
+            renderer.WarmUp();
+        }
     }
 
     /// <summary>The usual window sizes that fit the monitor, smallest first, and the window's own size.</summary>

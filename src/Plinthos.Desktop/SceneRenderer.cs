@@ -266,7 +266,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         var cube = Plinthos.Engine.Rendering.PrimitiveMeshes.CreateCube();
         var parts = MeshCache.Get(cube);
         if (parts.Length == 0) return;
-        var list = current;
+        // Drawn from lists of its own: the frame's, which the warm-up may come between the build and the drawing of,
+        // stay as they are.
+        var frameLists = current;
+        var list = current = warmUpLists ??= new DrawList();
         list.Clear();
         ref var state = ref list.State;
         SetLights(ref state);
@@ -306,8 +309,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.ClearBackground(RlColor.Black);
         list.Clear();
+        current = frameLists;
         MeshCache.Forget(cube);
     }
+
+    private DrawList warmUpLists;
 
     /// <summary>Walks the scene and builds this frame's draw lists (uploading new or changed meshes and textures); draws nothing.</summary>
     public void Prepare(SceneGraph scene)
@@ -388,7 +394,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Issues the draw calls of the lists built by the last <see cref="Prepare"/>.</summary>
-    public void Submit()
+    public void Submit() => Submit(onScreen: true);
+
+    /// <summary>
+    /// As <see cref="Submit()"/>; with <paramref name="onScreen"/> false the window's view is hidden under the interface
+    /// this frame (<see cref="Ui.UiRenderer.CoversScene"/>), and only the shadow map and the cameras that draw into
+    /// textures are drawn.
+    /// </summary>
+    public void Submit(bool onScreen)
     {
         DrawCalls = 0;
         var list = current;
@@ -397,9 +410,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var program in litPrograms) if (program != null) SetFrameLights(program, in state);
         SetFrameLights(terrainLit, in state);
         SubmitShadows(list);
-        if (state.AnyOnScreen == 0) ClearRect(CameraClearFlags.Sky, default, 0, 0, state.ScreenW, state.ScreenH, true, state);
+        if (onScreen && state.AnyOnScreen == 0) ClearRect(CameraClearFlags.Sky, default, 0, 0, state.ScreenW, state.ScreenH, true, state);
         var passes = list.Passes.Span;
-        bool intoTarget = state.ViewW > 0 && sceneTarget.Ensure(state.ViewW, state.ViewH, state.ViewSamples);
+        bool intoTarget = onScreen && state.ViewW > 0 && sceneTarget.Ensure(state.ViewW, state.ViewH, state.ViewSamples);
         bool targetOpen = false;
         bool covered = CoveredByFirstCamera(list);
         for (int i = 0; i < passes.Length; i++)
@@ -412,7 +425,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 SubmitCamera(list, ref pass);
                 Raylib.EndTextureMode();
             }
-            else if (LeftOut(passes, i))
+            else if (!onScreen || LeftOut(passes, i))
             {
                 continue;
             }

@@ -16,6 +16,8 @@ public static unsafe class TextureCache
     {
         public int Version = int.MinValue;
         public RlTexture Texture;
+        public int OpaqueVersion = int.MinValue;
+        public bool Opaque;
     }
 
     private static readonly List<(WeakReference<EngineTexture> Owner, Handle Handle)> uploaded = new();
@@ -51,6 +53,28 @@ public static unsafe class TextureCache
         handle.Version = texture.Version;
         UploadCount++;
         return handle.Texture;
+    }
+
+    /// <summary>Whether every pixel of an uploaded texture is fully opaque (looked at once for each version of it).</summary>
+    public static bool IsOpaque(EngineTexture texture)
+    {
+        if (texture.NativeHandle is not Handle handle) return false;
+        if (handle.OpaqueVersion != texture.Version)
+        {
+            handle.Opaque = AllOpaque(texture.RawData);
+            handle.OpaqueVersion = texture.Version;
+        }
+        return handle.Opaque;
+    }
+
+    private static bool AllOpaque(ReadOnlySpan<byte> rgba)
+    {
+        if (rgba.Length == 0) return false;
+        var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba);
+        // Alpha is the fourth byte of each pixel: the top byte of a little-endian word.
+        uint alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
+        foreach (uint w in words) if ((w & alpha) != alpha) return false;
+        return true;
     }
 
     /// <summary>Frees the GPU copies of textures nothing refers to any more.</summary>

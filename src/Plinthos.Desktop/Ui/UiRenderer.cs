@@ -76,6 +76,16 @@ public static unsafe class UiRenderer
     /// <summary>Whether the commands of the last <see cref="Prepare"/> differ from those of the frame before.</summary>
     public static bool Changed { get; private set; } = true;
 
+    /// <summary>
+    /// Whether the commands of the last <see cref="Prepare"/> put over the scene, outside any clip, a fully opaque
+    /// picture that covers the whole window (the main menu's): nothing drawn before it shows, the view's scene
+    /// included, so a frame may leave that out with every pixel the same.
+    /// </summary>
+    public static bool CoversScene { get; private set; }
+
+    // While recording: the commands over the scene are being recorded, and no clip is on.
+    private static bool recordingOver, clipOn;
+
     /// <summary>Prepares and submits at once (the part over the scene); call after the 3D pass, inside BeginDrawing.</summary>
     public static void Draw(SceneGraph scene)
     {
@@ -102,6 +112,7 @@ public static unsafe class UiRenderer
         commands.Clear();
         int rasterised = textsRasterised, copied = UiAtlas.Uploads;
         UiAtlas.NewFrame();
+        CoversScene = false;
         if (scene != null) Record(scene);
         // A new text texture may reuse the name of one just given back, and a picture copied into the atlas may lie
         // where another lay, so either always counts as a change.
@@ -363,6 +374,8 @@ public static unsafe class UiRenderer
             }
             behindCount = commands.Count;
             UiTree.CollectGraphics(scene, graphics, false);
+            recordingOver = true;
+            clipOn = false;
             bool clipping = false;
             var clip = Vector4.Zero;
             foreach (var g in graphics)
@@ -374,6 +387,7 @@ public static unsafe class UiRenderer
                     {
                         SetClip(clipped, c);
                         clipping = clipped;
+                        clipOn = clipped;
                         clip = c;
                     }
                     if (clipped && (c.Z <= 0 || c.W <= 0)) continue;
@@ -386,6 +400,7 @@ public static unsafe class UiRenderer
                 catch (Exception e) { ReportOnce(e); }
             }
             graphics.Clear();
+            recordingOver = clipOn = false;
             if (clipping) SetClip(false, default);
             try { DrawImmediate(); }
             catch (Exception e) { ReportOnce(e); }
@@ -461,8 +476,17 @@ public static unsafe class UiRenderer
         }
         else uv = new Vector4(image.UvRect.X, image.UvRect.Y, image.UvRect.Width, image.UvRect.Height);
         // Texture rows go up bottom first, so the picture's top is at v = y + height.
-        DrawPicture(tex, tl, tr, br, bl, new Vector4(uv.X, uv.Y + uv.W, uv.X + uv.Z, uv.Y), ToRl(color));
+        var colour = ToRl(color);
+        bool own = DrawPicture(tex, tl, tr, br, bl, new Vector4(uv.X, uv.Y + uv.W, uv.X + uv.Z, uv.Y), colour);
+        // Drawn from a texture of its own (an atlas slot's border may blend with its neighbours) whose every pixel is
+        // opaque, at full alpha, over the scene and unclipped: it replaces every pixel it covers.
+        if (own && recordingOver && !clipOn && straight && colour.A == 255 && CoversWindow(tl, tr, br, bl) && TextureCache.IsOpaque(tex))
+            CoversScene = true;
     }
+
+    private static bool CoversWindow(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+        MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)) <= 0f && MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)) <= 0f
+        && MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)) >= Screen.Width && MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) >= Screen.Height;
 
     // A ring around the image: the rounded lines grow outward from the rectangle they are given.
     private static void DrawOutline(Outline outline, Vector2 tl, Vector2 br, float radius, float pxPerUnit, float alpha)
@@ -653,12 +677,13 @@ public static unsafe class UiRenderer
     private static void DrawQuad(uint textureId, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Vector4 uv, RlColor color) =>
         commands.Add(new Command { Kind = CommandKind.Quad, TextureId = textureId, A = tl, B = tr, C = br, D = bl, Uv = uv, Color = color });
 
-    // An engine texture's picture: from the atlas when it fits there, else from its own texture.
-    private static void DrawPicture(EngineTexture texture, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Vector4 uv, RlColor color)
+    // An engine texture's picture: from the atlas when it fits there, else from its own texture (then true).
+    private static bool DrawPicture(EngineTexture texture, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Vector4 uv, RlColor color)
     {
         var gpu = TextureCache.Get(texture);
-        uint textureId = UiAtlas.TryPlace(texture, ref uv, out uint atlas) ? atlas : gpu.Id;
-        DrawQuad(textureId, tl, tr, br, bl, uv, color);
+        bool placed = UiAtlas.TryPlace(texture, ref uv, out uint atlas);
+        DrawQuad(placed ? atlas : gpu.Id, tl, tr, br, bl, uv, color);
+        return !placed;
     }
 
     private static void SubmitQuad(in Command c)

@@ -25,6 +25,9 @@ public static class PackagedResources
     /// <summary>True when the resource exists.</summary>
     public static bool Exists(string path) => Resolve(path, false) != null;
 
+    /// <summary>The full path of an existing resource, as <see cref="ReadBytes"/> would read it; null when there is none.</summary>
+    public static string FullPath(string path) => Resolve(path, false);
+
     /// <summary>The bytes of a resource; a missing or refused one logs "Failed to read '" + path + "'" and gives null.</summary>
     public static byte[] ReadBytes(string path)
     {

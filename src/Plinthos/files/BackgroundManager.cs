@@ -100,9 +100,25 @@ public class BackgroundManager : BaseBehaviour
     /// <summary>The packaged path of the main menu's picture.</summary>
     public const string MenuBackgroundResourcePath = "Textures/" + MenuBackgroundPainter.Name + ".png";
 
+    private static readonly AppStatic<AheadWork<DecodedImage>> menuBackgroundAhead = new(null);
+
+    /// <summary>Begins decoding the main menu's picture on a worker thread; the menu takes it when it is built.</summary>
+    public static void DecodeMenuBackgroundAhead()
+    {
+        string full = Engine.Device.PackagedResources.FullPath(MenuBackgroundResourcePath);
+        menuBackgroundAhead.Value = full == null ? null : AheadWork<DecodedImage>.Start(() => Texture2D.DecodeImage(File.ReadAllBytes(full)));
+    }
+
     private static Texture2D LoadMenuBackgroundTexture()
     {
         var texture = new Texture2D(2, 2, MenuBackgroundPainter.Name);
+        var ahead = menuBackgroundAhead.Value;
+        menuBackgroundAhead.Value = null;
+        if (ahead?.Take() is { } decoded)
+        {
+            texture.LoadDecoded(decoded);
+            return texture;
+        }
         bool ok = false;
         try
         {

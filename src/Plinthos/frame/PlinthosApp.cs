@@ -64,13 +64,12 @@ public sealed class PlinthosApp
     /// Starts a new app on its loading screen, which loads the main scene in the background and hands
     /// over to it (the window's way in).
     /// </summary>
-    public static PlinthosApp StartWithLoadingScreen(AppOptions options) => StartWithLoadingScreen(options, decodeIconsAhead: false);
+    public static PlinthosApp StartWithLoadingScreen(AppOptions options) => StartWithLoadingScreen(options, workAhead: false);
 
-    private static PlinthosApp StartWithLoadingScreen(AppOptions options, bool decodeIconsAhead)
+    private static PlinthosApp StartWithLoadingScreen(AppOptions options, bool workAhead)
     {
         options = Prepare(options);
-        // The icons the screens show are decoded on other threads meanwhile; the first frames end it.
-        if (decodeIconsAhead) Icons.DecodeAhead(IconDecodingThreads);
+        if (workAhead) StartWorkAhead();
         var scene = new SceneGraph();
         SceneGraph.Current = scene;
         if (options.Input != null) Engine.Input.Input.Attach(scene.Loop, options.Input);
@@ -87,7 +86,7 @@ public sealed class PlinthosApp
     /// </summary>
     public static PlinthosApp StartLoaded(AppOptions options)
     {
-        var app = StartWithLoadingScreen(options, decodeIconsAhead: true);
+        var app = StartWithLoadingScreen(options, workAhead: true);
         app.BuildMainScene();
         return app;
     }
@@ -111,6 +110,17 @@ public sealed class PlinthosApp
         {
             Icons.EndDecodingAhead();
         }
+    }
+
+    // The packaged pictures and texts the main scene's build reads, and the pixels it draws, are made on other threads
+    // meanwhile, each taken where the build needs it (the icons by their loads; the first frames end their decoding).
+    private static void StartWorkAhead()
+    {
+        Files.BackgroundManager.DecodeMenuBackgroundAhead();
+        UI.Localization.LocalizationManager.ReadEnglishAhead();
+        UndoRedoButtonsBuilder.DrawArrowAhead();
+        Play.World.GroundTextures.DecodeAhead();
+        Icons.DecodeAhead(IconDecodingThreads);
     }
 
     /// <summary>Threads that decode the icons while the app is built.</summary>

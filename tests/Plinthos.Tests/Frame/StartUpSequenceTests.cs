@@ -350,6 +350,43 @@ public class StartUpSequenceTests
     }
 
     [Fact]
+    public void What_the_window_start_makes_on_other_threads_is_what_the_build_makes_itself()
+    {
+        // The window's start reads and draws some of the build's pictures and texts ahead on worker threads; the
+        // app it builds has the same pictures and the same texts as one built without them.
+        var (aheadPictures, aheadTexts) = Started(PlinthosApp.StartLoaded);
+        var (plainPictures, plainTexts) = Started(PlinthosApp.Start);
+        Assert.Equal(plainPictures.Count, aheadPictures.Count);
+        foreach (var (name, pixels) in plainPictures) Assert.True(pixels.SequenceEqual(aheadPictures[name]), name);
+        Assert.Equal(plainTexts, aheadTexts);
+        Assert.Contains("New creation", plainTexts);
+    }
+
+    // The main menu's picture, the undo and redo icons, the ground pictures and the English table of a started app.
+    private static (Dictionary<string, Engine.Rendering.Color[]> Pictures, List<string> Texts) Started(Func<AppOptions, PlinthosApp> start)
+    {
+        var seen = new Dictionary<string, Engine.Rendering.Color[]>();
+        var texts = new List<string>();
+        WithWindowStart("plinthos-ahead-", start, app =>
+        {
+            if (app.IsLoading) app.StepToStartedMainScene();
+            seen["menu"] = BackgroundManager.MenuBackgroundTexture.GetPixels();
+            foreach (var name in new[] { "UndoButtonRIcon", "RedoButtonRIcon" })
+                seen[name] = app.Scene.FindAll(name).Single().GetComponent<Engine.UI.Image>().Sprite.Texture.GetPixels();
+            var ground = Plinthos.Play.World.GroundTextures.All;
+            for (int i = 0; i < ground.Count; i++) seen["ground " + i] = ground[i].GetPixels();
+            // The table's texts, in the file's order of keys.
+            var table = Plinthos.UI.Localization.LocalizationManager.Instance;
+            using var file = System.Text.Json.JsonDocument.Parse(File.ReadAllText(
+                Plinthos.UI.Localization.LocalizationManager.GetLocalizationFilePath(FileNames.JasonEnglishFileName)));
+            foreach (var item in file.RootElement.GetProperty("items").EnumerateArray())
+                texts.Add(table.GetLocalizedValue(item.GetProperty("key").GetString()));
+            Assert.Empty(Log.Errors);
+        });
+        return (seen, texts);
+    }
+
+    [Fact]
     public void The_hue_walk_steps_round_and_starts_inside_the_round()
     {
         using var app = new TestApp(seed: 11);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinthos.Engine.Core;
 using Plinthos.Engine.Rendering;
 using Plinthos.Engine.Scene;
 using Plinthos.Engine.UI;
@@ -24,9 +25,16 @@ public static class UndoRedoButtonsBuilder
 
     private const int IconPixels = 96;
 
+    private static readonly AppStatic<AheadWork<Color[]>> arrowAhead = new(null);
+
+    /// <summary>Begins drawing the arrow's pixels on a worker thread; the buttons take them when they are built.</summary>
+    public static void DrawArrowAhead() => arrowAhead.Value = AheadWork<Color[]>.Start(ArrowPixels);
+
     public static void Build(Transform editor)
     {
-        var undoPixels = ArrowPixels();
+        var ahead = arrowAhead.Value;
+        arrowAhead.Value = null;
+        var undoPixels = ahead?.Take() ?? ArrowPixels();
         var undoIcon = IconSprite(undoPixels, "UndoIcon");
         var redoIcon = IconSprite(Mirrored(undoPixels), "RedoIcon");
 

@@ -31,13 +31,33 @@ public static class GroundTextures
     public static TerrainLayer[] Layers() =>
         All.Select(t => new TerrainLayer { DiffuseTexture = t, TileSize = new Vector2(TileMetres, TileMetres) }).ToArray();
 
+    private static readonly AppStatic<AheadWork<DecodedImage>[]> ahead = new(null);
+
+    /// <summary>Begins decoding the pictures on worker threads, one each; the terrain takes them when it is made.</summary>
+    public static void DecodeAhead()
+    {
+        var works = new AheadWork<DecodedImage>[Names.Length];
+        for (int i = 0; i < Names.Length; i++)
+        {
+            string full = PackagedResources.FullPath(ResourcePath(Names[i]));
+            if (full != null) works[i] = AheadWork<DecodedImage>.Start(() => Texture2D.DecodeImage(File.ReadAllBytes(full)));
+        }
+        ahead.Value = works;
+    }
+
     private static Texture2D[] Load()
     {
         var result = new Texture2D[Names.Length];
         var files = new byte[Names.Length][];
+        // What was decoded ahead is taken; a picture that was not, or failed there, is read and decoded as below.
+        var decoded = new DecodedImage[Names.Length];
+        var works = ahead.Value;
+        ahead.Value = null;
         for (int i = 0; i < Names.Length; i++)
         {
             result[i] = new Texture2D(2, 2, Names[i]);
+            decoded[i] = works?[i]?.Take();
+            if (decoded[i] != null) continue;
             string path = ResourcePath(Names[i]);
             try
             {
@@ -50,8 +70,8 @@ public static class GroundTextures
         }
         // The pictures are decoded side by side (they are part of the app's start). The decoding touches nothing of the
         // app; the textures take the pictures here, on the app's own thread, so that what changes is this app's.
-        var decoded = new DecodedImage[Names.Length];
-        Parallel.For(0, Names.Length, i => decoded[i] = files[i] != null ? Texture2D.DecodeImage(files[i]) : null);
+        if (files.Any(f => f != null))
+            Parallel.For(0, Names.Length, i => decoded[i] ??= files[i] != null ? Texture2D.DecodeImage(files[i]) : null);
         for (int i = 0; i < Names.Length; i++)
         {
             var t = result[i];

@@ -80,10 +80,20 @@ public sealed class LocalizationManager
     public void LoadLocalizedText(string jasonFileName)
     {
         localizedTexts = new Dictionary<string, LocalizedData>();
-        string languageText = ReadLocalizationFile(jasonFileName);
-        string englishText = jasonFileName == FileNames.JasonEnglishFileName ? languageText : ReadLocalizationFile(FileNames.JasonEnglishFileName);
-        var languageItems = ParseItems(jasonFileName, languageText);
-        var englishItems = ParseItems(FileNames.JasonEnglishFileName, englishText);
+        List<(string Key, string Value)> languageItems, englishItems;
+        string languageText = null, englishText = null;
+        if (jasonFileName == FileNames.JasonEnglishFileName && TakeEnglishAhead() is { } aheadItems)
+        {
+            // Read and parsed ahead; the table only reads the items.
+            languageItems = englishItems = aheadItems;
+        }
+        else
+        {
+            languageText = ReadLocalizationFile(jasonFileName);
+            englishText = jasonFileName == FileNames.JasonEnglishFileName ? languageText : ReadLocalizationFile(FileNames.JasonEnglishFileName);
+            languageItems = ParseItems(jasonFileName, languageText);
+            englishItems = ParseItems(FileNames.JasonEnglishFileName, englishText);
+        }
 
         if (languageItems.Count != englishItems.Count)
             Log.Error("language data issue for " + languageText + " englishJasonDataAsString: " + englishText);
@@ -202,6 +212,16 @@ public sealed class LocalizationManager
     /// <summary>The items of a file in order; a key or value that is absent or not a text is null. An unreadable file gives none.</summary>
     private static List<(string Key, string Value)> ParseItems(string jasonFileName, string json)
     {
+        var items = ParseItems(json, out string problem);
+        if (problem != null) Log.Error("Error during parse localization file '" + jasonFileName + "'. " + problem);
+        return items;
+    }
+
+    // The items of a file's text, and what is wrong with it (the items are then none); logs nothing, so that it
+    // may run on a worker thread.
+    private static List<(string Key, string Value)> ParseItems(string json, out string problem)
+    {
+        problem = null;
         var items = new List<(string, string)>();
         if (string.IsNullOrWhiteSpace(json)) return items;
         try
@@ -210,7 +230,7 @@ public sealed class LocalizationManager
             if (document.RootElement.ValueKind != JsonValueKind.Object
                 || !document.RootElement.TryGetProperty("items", out var array) || array.ValueKind != JsonValueKind.Array)
             {
-                Log.Error("Error during parse localization file '" + jasonFileName + "'. No items array");
+                problem = "No items array";
                 return items;
             }
             foreach (var item in array.EnumerateArray())
@@ -218,10 +238,35 @@ public sealed class LocalizationManager
         }
         catch (JsonException e)
         {
-            Log.Error("Error during parse localization file '" + jasonFileName + "'. " + e.Message);
+            problem = e.Message;
             items.Clear();
         }
         return items;
+    }
+
+    private static readonly AppStatic<AheadWork<List<(string Key, string Value)>>> englishAhead = new(null);
+
+    /// <summary>
+    /// Begins reading and parsing the English file on a worker thread; the first load of it takes the items. A file
+    /// that cannot be read or parsed there is read again by the load, which says what is wrong.
+    /// </summary>
+    public static void ReadEnglishAhead()
+    {
+        string path = GetLocalizationFilePath(FileNames.JasonEnglishFileName);
+        englishAhead.Value = AheadWork<List<(string Key, string Value)>>.Start(() =>
+        {
+            string text = Engine.Device.DataFiles.ReadBoundedText(path, MaxLocalizationFileBytes, out _);
+            if (string.IsNullOrWhiteSpace(text)) return null;
+            var items = ParseItems(text, out string problem);
+            return problem == null ? items : null;
+        });
+    }
+
+    private static List<(string Key, string Value)> TakeEnglishAhead()
+    {
+        var ahead = englishAhead.Value;
+        englishAhead.Value = null;
+        return ahead?.Take();
     }
 
     private static string TextMember(JsonElement item, string name) =>
