@@ -748,8 +748,11 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     // The sky's gradient over the pass's viewport at the far plane, after the solids and the lines: the depth test
     // leaves out every pixel they cover (an empty pixel's depth is still the cleared 1), so only the sky that shows
-    // is shaded, and without blending (it is opaque). The rows the floor covers are cut off by the scissor, which keeps
-    // the gradient's corners where they are. Then the camera's matrices and state come back.
+    // is shaded, and without blending (it is opaque). It writes depth as the lines before it do: only where the depth
+    // is the cleared 1 does it pass, and it writes the same 1 there, so the depth buffer is as before, while a software
+    // renderer, which makes a program for each depth state a program is drawn with, draws the lines and the sky with one.
+    // The rows the floor covers are cut off by the scissor, which keeps the gradient's corners where they are. Then the
+    // camera's matrices and state come back.
     private void SubmitSkyBehind(in CameraPass pass, in FrameState state)
     {
         Rlgl.DrawRenderBatchActive();
@@ -763,7 +766,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableColorBlend();
-        Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         // The default white texture: the batch program skips reading it.
         BatchShader.Begin();
@@ -779,7 +781,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         BatchShader.End();
         if (cut) Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
         Rlgl.SetMatrixProjection(pass.Projection);
         Rlgl.SetMatrixModelView(pass.View);

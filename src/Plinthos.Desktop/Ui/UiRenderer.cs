@@ -653,9 +653,15 @@ public static unsafe class UiRenderer
     private static void DrawQuad(uint textureId, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Vector4 uv, RlColor color) =>
         commands.Add(new Command { Kind = CommandKind.Quad, TextureId = textureId, A = tl, B = tr, C = br, D = bl, Uv = uv, Color = color });
 
-    // An engine texture's picture: from the atlas when it fits there, else from its own texture.
+    // An engine texture's picture: from the atlas when it fits there, a large one from its copy of the atlas's kind,
+    // else from its own texture.
     private static void DrawPicture(EngineTexture texture, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Vector4 uv, RlColor color)
     {
+        if (UiAtlas.TryPlaceLarge(texture, ref uv, out uint large))
+        {
+            DrawQuad(large, tl, tr, br, bl, uv, color);
+            return;
+        }
         var gpu = TextureCache.Get(texture);
         uint textureId = UiAtlas.TryPlace(texture, ref uv, out uint atlas) ? atlas : gpu.Id;
         DrawQuad(textureId, tl, tr, br, bl, uv, color);
