@@ -147,6 +147,8 @@ public static class Program
             Raylib.BeginDrawing();
             Ui.UiRenderer.WarmUp();
             renderer.WarmUp();
+            // The window's own part of the start is done here; the app's ends where it is taken over ("app started").
+            timing?.StartMark("window ready");
             var app = starting.Wait();
             laterInput?.Connect(new Input.RaylibInputSource());
             return Run(options, script, scripted, timing, app, renderer, keptFrame, exposeWatch);
