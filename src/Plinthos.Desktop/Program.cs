@@ -469,6 +469,8 @@ public static class Program
                 if (redraw)
                 {
                     Raylib.BeginDrawing();
+                    // What the first frame could do without is made in the second.
+                    if (drawn == 1) renderer.WarmUpLater();
                     Ui.UiRenderer.SubmitBehind();
                     renderer.Submit();
                     // The scene and the interface go to the device together at the swap: handing the scene over first
