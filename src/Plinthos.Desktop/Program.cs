@@ -95,6 +95,7 @@ public static class Program
         Plinthos.Engine.Loop.GameLoop.DrawnByWindow = true;
         List<(int Width, int Height)> resolutions = null;
         (int Width, int Height) windowSize = default;
+        Thread audioStart = null;
         // Nothing of the app's start needs the window: it runs on a thread of its own while the window opens, and
         // goes on there through the frames before the first drawn one once the window is open.
         var starting = new BackgroundStart(() => Plinthos.Frame.PlinthosApp.StartLoaded(new Plinthos.Frame.AppOptions
@@ -113,7 +114,11 @@ public static class Program
             ScreenHeight = options.Height,
             // The window applies the app's size requests itself (a resolution or an orientation chosen in the settings).
             WindowAttached = true,
-        }), app => FirstFrames(app, resolutions, windowSize));
+        }), app =>
+        {
+            audioStart?.Join();
+            FirstFrames(app, resolutions, windowSize);
+        });
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -129,9 +134,11 @@ public static class Program
             timing?.StartMark("window open");
             resolutions = MonitorResolutions();
             windowSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            // Sound is optional: without a device the app runs silent. It listens before the app's first frames run,
-            // so that a sound they start is played.
-            Audio.RaylibAudio.Start();
+            // Sound is optional: without a device the app runs silent. The device is opened beside the window's start
+            // (its probing takes a while, found or not); the app's first frames wait for it, so that a sound they start
+            // is played.
+            audioStart = new Thread(() => Audio.RaylibAudio.Start()) { Name = "audio start", IsBackground = true };
+            audioStart.Start();
             starting.WindowOpened();
             // Escape is the app's back key, not a way out of the program.
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -171,6 +178,7 @@ public static class Program
         {
             if (windowOpen)
             {
+                audioStart?.Join();
                 Audio.RaylibAudio.Stop();
                 Raylib.CloseWindow();
             }
