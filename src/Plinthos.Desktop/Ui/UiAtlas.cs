@@ -99,8 +99,8 @@ internal static unsafe class UiAtlas
         public Large(EngineTexture owner) => Owner = new WeakReference<EngineTexture>(owner);
     }
 
-    /// <summary>Largest side of a picture drawn from a copy of its own (with its border, in a texture of at most 2048 texels a side).</summary>
-    public const int MostLarge = Side - 2 * Border;
+    /// <summary>Largest side of a picture drawn from a copy of its own (with its border, in a texture of at most 1024 texels a side).</summary>
+    public const int MostLarge = 1024 - 2 * Border;
     private static readonly ConditionalWeakTable<EngineTexture, Large> larges = new();
     private static readonly List<Large> largeList = new();
 
@@ -208,11 +208,14 @@ internal static unsafe class UiAtlas
         {
             var dst = (uint*)s;
             var src = (uint*)pixels;
+            int left = Wrap(-Border, width, repeat), right = Wrap(width, width, repeat);
             for (int row = 0; row < h; row++)
             {
-                int sy = Wrap(row - Border, height, repeat);
-                for (int col = 0; col < w; col++)
-                    dst[row * w + col] = src[sy * width + Wrap(col - Border, width, repeat)];
+                uint* from = src + Wrap(row - Border, height, repeat) * width, to = dst + row * w;
+                // The row itself, then the border's texel on either side of it.
+                new ReadOnlySpan<uint>(from, width).CopyTo(new Span<uint>(to + Border, width));
+                to[0] = from[left];
+                to[w - 1] = from[right];
             }
             Rlgl.UpdateTexture(texture, x, y, w, h, PixelFormat.UncompressedR8G8B8A8, s);
         }
