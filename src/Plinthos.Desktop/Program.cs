@@ -155,7 +155,7 @@ public static class Program
             Ui.UiRenderer.WarmUp();
             renderer.WarmUp();
             // The window's own part of the start is done here; the app's ends where it is taken over ("app started").
-            timing?.StartMark("window ready");
+            timing?.StartMarkWithThreadTime("window ready");
             var app = starting.Wait();
             laterInput?.Connect(new Input.RaylibInputSource());
             return Run(options, script, scripted, timing, app, renderer, keptFrame, exposeWatch);
