@@ -135,7 +135,7 @@ internal static unsafe class UiAtlas
                 large.Side = side;
             }
             fixed (byte* p = data)
-                Upload(large.Id, 0, 0, p, texture.Width, texture.Height, repeat: true);
+                UploadLarge(large.Id, p, texture.Width, texture.Height);
             large.Version = texture.Version;
             large.Width = texture.Width;
             large.Height = texture.Height;
@@ -144,6 +144,29 @@ internal static unsafe class UiAtlas
         uv = new Vector4((Border + uv.X * w) * scale, (Border + uv.Y * h) * scale, (Border + uv.Z * w) * scale, (Border + uv.W * h) * scale);
         textureId = large.Id;
         return true;
+    }
+
+    // As Upload with the border's corner at (0, 0), the picture's own rows sent as they are (a large picture is not
+    // copied whole again): then the border, a row above and below and a column either side, as the picture repeats.
+    private static void UploadLarge(uint texture, byte* pixels, int width, int height)
+    {
+        var src = (uint*)pixels;
+        Rlgl.UpdateTexture(texture, Border, Border, width, height, PixelFormat.UncompressedR8G8B8A8, pixels);
+        int w = width + 2 * Border;
+        var line = stackalloc uint[Math.Max(w, height)];
+        foreach (int row in stackalloc[] { 0, height + Border })
+        {
+            uint* from = src + Wrap(row - Border, height, true) * width;
+            for (int col = 0; col < w; col++) line[col] = from[Wrap(col - Border, width, true)];
+            Rlgl.UpdateTexture(texture, 0, row, w, 1, PixelFormat.UncompressedR8G8B8A8, line);
+        }
+        foreach (int col in stackalloc[] { 0, width + Border })
+        {
+            int sx = Wrap(col - Border, width, true);
+            for (int row = 0; row < height; row++) line[row] = src[row * width + sx];
+            Rlgl.UpdateTexture(texture, col, Border, 1, height, PixelFormat.UncompressedR8G8B8A8, line);
+        }
+        Uploads++;
     }
 
     // Gives back the copies of pictures nothing refers to any more.
