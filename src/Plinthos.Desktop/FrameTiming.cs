@@ -64,6 +64,31 @@ internal sealed class FrameTiming
         if (double.IsNaN(startToMenu)) startLine.Append(CultureInfo.InvariantCulture, $" {name} {SinceProcessStart():0.000} s,");
     }
 
+    /// <summary>
+    /// As <see cref="StartMark"/>, with the processor time the calling thread has had since it started: on a busy
+    /// machine it moves less than the wall clock, which also waits for a share of the processors.
+    /// </summary>
+    public void StartMarkWithThreadTime(string name)
+    {
+        if (!double.IsNaN(startToMenu)) return;
+        double cpu = ThreadProcessorSeconds();
+        startLine.Append(CultureInfo.InvariantCulture, $" {name} {SinceProcessStart():0.000} s");
+        if (cpu >= 0) startLine.Append(CultureInfo.InvariantCulture, $" (its thread's processor {cpu:0.000} s)");
+        startLine.Append(',');
+    }
+
+    // The calling thread's processor time from the kernel's scheduler figures (nanoseconds first); -1 where there are none.
+    private static double ThreadProcessorSeconds()
+    {
+        try
+        {
+            string text = File.ReadAllText("/proc/thread-self/schedstat");
+            int end = text.IndexOf(' ');
+            return long.TryParse(end > 0 ? text[..end] : text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long ns) ? ns / 1e9 : -1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return -1; }
+    }
+
     public void FrameStart()
     {
         Array.Clear(stageNow);

@@ -96,6 +96,7 @@ public static class Program
         Plinthos.Engine.Loop.GameLoop.DrawnByWindow = true;
         List<(int Width, int Height)> resolutions = null;
         (int Width, int Height) windowSize = default;
+        Thread audioStart = null;
         // Nothing of the app's start needs the window: it runs on a thread of its own while the window opens, and
         // goes on there through the frames before the first drawn one once the window is open.
         var starting = new BackgroundStart(() => Plinthos.Frame.PlinthosApp.StartLoaded(new Plinthos.Frame.AppOptions
@@ -114,7 +115,11 @@ public static class Program
             ScreenHeight = options.Height,
             // The window applies the app's size requests itself (a resolution or an orientation chosen in the settings).
             WindowAttached = true,
-        }), app => FirstFrames(app, resolutions, windowSize));
+        }), app =>
+        {
+            audioStart?.Join();
+            FirstFrames(app, resolutions, windowSize);
+        });
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -130,9 +135,11 @@ public static class Program
             timing?.StartMark("window open");
             resolutions = MonitorResolutions();
             windowSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            // Sound is optional: without a device the app runs silent. It listens before the app's first frames run,
-            // so that a sound they start is played.
-            Audio.RaylibAudio.Start();
+            // Sound is optional: without a device the app runs silent. The device is opened beside the window's start
+            // (its probing takes a while, found or not); the app's first frames wait for it, so that a sound they start
+            // is played.
+            audioStart = new Thread(() => Audio.RaylibAudio.Start()) { Name = "audio start", IsBackground = true };
+            audioStart.Start();
             starting.WindowOpened();
             // Escape is the app's back key, not a way out of the program.
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -151,7 +158,8 @@ public static class Program
             // before any frame that shows the view, and the window is ready with its interface.
             var viewWarmUp = new ViewWarmUp(renderer);
             if (!viewCoveredLastStart) viewWarmUp.Finish();
-            timing?.StartMark("window ready");
+            // The window's own part of the start is done here; the app's ends where it is taken over ("app started").
+            timing?.StartMarkWithThreadTime("window ready");
             var app = starting.Wait();
             laterInput?.Connect(new Input.RaylibInputSource());
             return Run(options, script, scripted, timing, app, renderer, keptFrame, exposeWatch, viewWarmUp);
@@ -174,6 +182,7 @@ public static class Program
         {
             if (windowOpen)
             {
+                audioStart?.Join();
                 Audio.RaylibAudio.Stop();
                 Raylib.CloseWindow();
             }
@@ -552,11 +561,17 @@ public static class Program
                 else if (!presented) Raylib.PollInputEvents();
                 if (options.Timing) timing.FrameDone(frame, redraw, (clock.Elapsed.TotalSeconds - frameStart) * 1000.0);
                 if (last) break;
-                // The view's warm-up left for after the first frame, while that frame is shown.
+                // The view's warm-up left for after the first frame, while that frame is shown; then, after the next one,
+                // the programs the first frames do without.
                 if (drawn > 0 && !viewWarmUp.Done)
                 {
                     Raylib.BeginDrawing();
                     viewWarmUp.Finish();
+                }
+                else if (drawn > 1 && !renderer.FlatReady)
+                {
+                    Raylib.BeginDrawing();
+                    renderer.WarmUpLater();
                 }
                 WaitForNextFrame(clock, frameStart, fps);
             }

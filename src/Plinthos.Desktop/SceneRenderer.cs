@@ -257,13 +257,44 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// a lit surface and a line, then forgets it: a software renderer makes its programs for that drawing on first
     /// use, which the start does while the app is still being built instead of in the first frame. Nothing of it
     /// stays on screen (the window is cleared after, and the first frame draws all of it anyway).
+    /// <para>
+    /// The flat program is left to <see cref="WarmUpLater"/>: until then the surfaces it draws are drawn with the lit
+    /// program, which gives them the same pixels (see LitShader), so that the first frame waits for one program less.
+    /// </para>
     /// </summary>
-    public void WarmUp()
+    public void WarmUp() => StandIn(flat: false);
+
+    /// <summary>
+    /// Makes the programs the first frame does without (the flat program) with the same stand-in; call inside a
+    /// drawing after the first frame's: the next drawn frame draws all of the window over what it leaves.
+    /// </summary>
+    public void WarmUpLater()
+    {
+        if (flatReady) return;
+        try { StandIn(flat: true); }
+        finally
+        {
+            if (standInCube != null) MeshCache.Forget(standInCube);
+            standInCube = null;
+            // Whatever the stand-in could draw, the flat surfaces go to their own program from here on.
+            flatReady = true;
+        }
+    }
+
+    // The flat program is used once it was made after the first frame (see WarmUp); the stand-in's cube, kept from
+    // the start to the later one so that the later one uploads nothing.
+    private bool flatReady;
+    private EngineMesh standInCube;
+
+    /// <summary>Whether the programs <see cref="WarmUpLater"/> makes are made.</summary>
+    public bool FlatReady => flatReady;
+
+    private void StandIn(bool flat)
     {
         int screenW = Raylib.GetScreenWidth(), screenH = Raylib.GetScreenHeight();
         int fbW = Raylib.GetRenderWidth(), fbH = Raylib.GetRenderHeight();
         if (fbW <= 0 || fbH <= 0) return;
-        var cube = Plinthos.Engine.Rendering.PrimitiveMeshes.CreateCube();
+        var cube = standInCube ??= Plinthos.Engine.Rendering.PrimitiveMeshes.CreateCube();
         var parts = MeshCache.Get(cube);
         if (parts.Length == 0) return;
         // Drawn from lists of its own: the frame's, which the warm-up may come between the build and the drawing of,
@@ -289,9 +320,11 @@ public sealed unsafe class SceneRenderer : IDisposable
             Model = model, Color = new RlColor(0, 158, 194, 255), FirstVao = parts[0].VaoId, Parts = parts.Length,
             AlphaMode = new Vector2(-1f, OutputOf(RenderMode.Opaque)), TextureId = whiteTexture.Id, UvTransform = new Vector4(1f, 1f, 0f, 0f),
         };
-        list.Meshes.Add(draw);
-        list.MeshSources.Add(cube);
-        draw.Flags = FlatFlag;
+        if (flat)
+        {
+            draw.Flags = FlatFlag;
+            flatReady = true;
+        }
         list.Meshes.Add(draw);
         list.MeshSources.Add(cube);
         list.Lines.Add(new LineDraw { Start = new Vector3(-1f, -1f, -3f), End = new Vector3(1f, -1f, -3f), Color = RlColor.Gray, Width = 1f });
@@ -302,7 +335,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             ClearFlags = CameraClearFlags.Sky, FirstClear = CameraClearFlags.SolidColor, Background = state.SkyBottom,
             SkyAfterSolids = 1, SkyLowerEdge = 0.5f, SkyFrom = 0, SkyTo = ph,
             Projection = Raymath.MatrixPerspective(1f, (float)pw / ph, 0.1f, 100f), View = Matrix4x4.Identity,
-            OpaqueStart = 0, OpaqueEnd = 2, BlendedStart = 2, BlendedEnd = 2, LinesStart = 0, LinesEnd = 1, TopLinesStart = 1, TopLinesEnd = 1,
+            OpaqueStart = 0, OpaqueEnd = 1, BlendedStart = 1, BlendedEnd = 1, LinesStart = 0, LinesEnd = 1, TopLinesStart = 1, TopLinesEnd = 1,
         });
         list.Targets.Add(null);
         Submit();
@@ -310,7 +343,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.ClearBackground(RlColor.Black);
         list.Clear();
         current = frameLists;
-        MeshCache.Forget(cube);
     }
 
     private DrawList warmUpLists;
@@ -761,8 +793,11 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     // The sky's gradient over the pass's viewport at the far plane, after the solids and the lines: the depth test
     // leaves out every pixel they cover (an empty pixel's depth is still the cleared 1), so only the sky that shows
-    // is shaded, and without blending (it is opaque). The rows the floor covers are cut off by the scissor, which keeps
-    // the gradient's corners where they are. Then the camera's matrices and state come back.
+    // is shaded, and without blending (it is opaque). It writes depth as the lines before it do: only where the depth
+    // is the cleared 1 does it pass, and it writes the same 1 there, so the depth buffer is as before, while a software
+    // renderer, which makes a program for each depth state a program is drawn with, draws the lines and the sky with one.
+    // The rows the floor covers are cut off by the scissor, which keeps the gradient's corners where they are. Then the
+    // camera's matrices and state come back.
     private void SubmitSkyBehind(in CameraPass pass, in FrameState state)
     {
         Rlgl.DrawRenderBatchActive();
@@ -776,7 +811,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableColorBlend();
-        Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         // The default white texture: the batch program skips reading it.
         BatchShader.Begin();
@@ -792,7 +826,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         BatchShader.End();
         if (cut) Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
         Rlgl.SetMatrixProjection(pass.Projection);
         Rlgl.SetMatrixModelView(pass.View);
@@ -1100,7 +1133,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         var meshes = list.Meshes.Span;
         ref readonly var first = ref meshes[from];
-        var program = (first.Flags & FlatFlag) != 0 ? FlatLit(instanced: true) : LitFor(instanced: true, textured: first.TextureId != whiteTexture.Id);
+        var program = (first.Flags & FlatFlag) != 0 && flatReady ? FlatLit(instanced: true) : LitFor(instanced: true, textured: first.TextureId != whiteTexture.Id);
         ApplySurfaceState(program, in first);
         int count = to - from;
         var data = instances.Reserve(count * LitShader.InstanceFloats);
@@ -1203,7 +1236,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         maps[(int)MaterialMapIndex.Albedo].Texture = draw.TextureId == whiteTexture.Id
             ? whiteTexture
             : new RlTexture { Id = draw.TextureId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var program = (draw.Flags & FlatFlag) != 0 ? FlatLit() : LitFor(instanced: false, textured: draw.TextureId != whiteTexture.Id);
+        var program = (draw.Flags & FlatFlag) != 0 && flatReady ? FlatLit() : LitFor(instanced: false, textured: draw.TextureId != whiteTexture.Id);
         litMaterial.Shader = program.Shader;
         ApplySurfaceState(program, in draw);
         bool mirrored = (draw.Flags & MirroredFlag) != 0;

@@ -10,8 +10,9 @@ namespace Plinthos.Desktop.Ui;
 /// pictures of a frame are drawn in one draw instead of one per texture: a software renderer spends much more on each
 /// draw and texture change than on a picture's pixels. Each picture is copied in once, with a border of one texel
 /// around it holding what its own texture's wrapping would sample there (the opposite edge when it repeats, its own
-/// edge when it is clamped), so that filtered samples at its edges come out as from its own texture. Pictures too
-/// large, or drawn with coordinates outside their texture, keep their own texture. When the atlas is full it is
+/// edge when it is clamped), so that filtered samples at its edges come out as from its own texture. A picture too
+/// large for it is copied the same way into a texture of its own of the atlas's kind; one drawn with coordinates
+/// outside its texture keeps its own texture. When the atlas is full it is
 /// emptied at the start of a later frame and filled again with what is drawn then.
 /// </summary>
 internal static unsafe class UiAtlas
@@ -47,6 +48,7 @@ internal static unsafe class UiAtlas
     public static void NewFrame()
     {
         frame++;
+        if (frame % EmptyEveryFrames == 0) SweepLarge();
         if (!full || frame - emptiedAt < EmptyEveryFrames) return;
         generation++;
         shelfX = shelfY = shelfHeight = 0;
@@ -86,6 +88,98 @@ internal static unsafe class UiAtlas
         return Use(slot, ref uv, out atlasId);
     }
 
+    // ---- pictures too large for the atlas
+
+    /// <summary>A picture too large for the atlas, in a texture of its own laid out as the atlas is.</summary>
+    private sealed class Large
+    {
+        public readonly WeakReference<EngineTexture> Owner;
+        public uint Id;
+        public int Version = int.MinValue, Width, Height, Side;
+        public Large(EngineTexture owner) => Owner = new WeakReference<EngineTexture>(owner);
+    }
+
+    /// <summary>Largest side of a picture drawn from a copy of its own (with its border, in a texture of at most 1024 texels a side).</summary>
+    public const int MostLarge = 1024 - 2 * Border;
+    private static readonly ConditionalWeakTable<EngineTexture, Large> larges = new();
+    private static readonly List<Large> largeList = new();
+
+    /// <summary>
+    /// As <see cref="TryPlace(EngineTexture, ref Vector4, out uint)"/> for a picture too large for the atlas: a texture of
+    /// its own with sides of a power of two, clamped and filtered as the atlas, the picture in it with the same border.
+    /// A software renderer makes one program for each combination of a program with its textures' kind (format, whether
+    /// the sides are powers of two, wrapping, filtering); drawn so, a large picture (the menu's background) shares the
+    /// atlas's instead of needing one of its own.
+    /// </summary>
+    public static bool TryPlaceLarge(EngineTexture texture, ref Vector4 uv, out uint textureId)
+    {
+        textureId = 0;
+        if (failed || !Inside(uv) || (texture.Width <= MostWidth && texture.Height <= MostHeight) || texture.Width > MostLarge || texture.Height > MostLarge) return false;
+        if (texture.Width <= 0 || texture.Height <= 0) return false;
+        if (!larges.TryGetValue(texture, out var large))
+        {
+            large = new Large(texture);
+            larges.Add(texture, large);
+            largeList.Add(large);
+        }
+        if (large.Version != texture.Version || large.Id == 0)
+        {
+            var data = texture.RawData;
+            if (data.Length < texture.Width * texture.Height * 4) return false;
+            int side = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(Math.Max(texture.Width, texture.Height) + 2 * Border));
+            if (large.Id != 0 && large.Side != side) { Rlgl.UnloadTexture(large.Id); large.Id = 0; }
+            if (large.Id == 0)
+            {
+                large.Id = MakeTexture(side);
+                if (large.Id == 0) return false;
+                large.Side = side;
+            }
+            fixed (byte* p = data)
+                UploadLarge(large.Id, p, texture.Width, texture.Height);
+            large.Version = texture.Version;
+            large.Width = texture.Width;
+            large.Height = texture.Height;
+        }
+        float scale = 1f / large.Side, w = large.Width, h = large.Height;
+        uv = new Vector4((Border + uv.X * w) * scale, (Border + uv.Y * h) * scale, (Border + uv.Z * w) * scale, (Border + uv.W * h) * scale);
+        textureId = large.Id;
+        return true;
+    }
+
+    // As Upload with the border's corner at (0, 0), the picture's own rows sent as they are (a large picture is not
+    // copied whole again): then the border, a row above and below and a column either side, as the picture repeats.
+    private static void UploadLarge(uint texture, byte* pixels, int width, int height)
+    {
+        var src = (uint*)pixels;
+        Rlgl.UpdateTexture(texture, Border, Border, width, height, PixelFormat.UncompressedR8G8B8A8, pixels);
+        int w = width + 2 * Border;
+        var line = stackalloc uint[Math.Max(w, height)];
+        foreach (int row in stackalloc[] { 0, height + Border })
+        {
+            uint* from = src + Wrap(row - Border, height, true) * width;
+            for (int col = 0; col < w; col++) line[col] = from[Wrap(col - Border, width, true)];
+            Rlgl.UpdateTexture(texture, 0, row, w, 1, PixelFormat.UncompressedR8G8B8A8, line);
+        }
+        foreach (int col in stackalloc[] { 0, width + Border })
+        {
+            int sx = Wrap(col - Border, width, true);
+            for (int row = 0; row < height; row++) line[row] = src[row * width + sx];
+            Rlgl.UpdateTexture(texture, col, Border, 1, height, PixelFormat.UncompressedR8G8B8A8, line);
+        }
+        Uploads++;
+    }
+
+    // Gives back the copies of pictures nothing refers to any more.
+    private static void SweepLarge()
+    {
+        for (int i = largeList.Count - 1; i >= 0; i--)
+        {
+            if (largeList[i].Owner.TryGetTarget(out _)) continue;
+            if (largeList[i].Id != 0) Rlgl.UnloadTexture(largeList[i].Id);
+            largeList.RemoveAt(i);
+        }
+    }
+
     private static bool Inside(Vector4 uv) =>
         uv.X >= 0f && uv.X <= 1f && uv.Y >= 0f && uv.Y <= 1f && uv.Z >= 0f && uv.Z <= 1f && uv.W >= 0f && uv.W <= 1f;
 
@@ -118,27 +212,37 @@ internal static unsafe class UiAtlas
         shelfX += w;
         shelfHeight = Math.Max(shelfHeight, h);
 
-        int bytes = w * h * 4;
-        if (staging.Length < bytes) staging = new byte[Math.Max(bytes, staging.Length * 2)];
-        fixed (byte* s = staging)
-        {
-            var dst = (uint*)s;
-            var src = (uint*)pixels;
-            for (int row = 0; row < h; row++)
-            {
-                int sy = Wrap(row - Border, height, repeat);
-                for (int col = 0; col < w; col++)
-                    dst[row * w + col] = src[sy * width + Wrap(col - Border, width, repeat)];
-            }
-            Rlgl.UpdateTexture(id, bx, by, w, h, PixelFormat.UncompressedR8G8B8A8, s);
-        }
-        Uploads++;
+        Upload(id, bx, by, pixels, width, height, repeat);
         slot.Generation = generation;
         slot.X = bx + Border;
         slot.Y = by + Border;
         slot.Width = width;
         slot.Height = height;
         return true;
+    }
+
+    // Copies a picture with its border into a texture, the border's corner at (x, y).
+    private static void Upload(uint texture, int x, int y, byte* pixels, int width, int height, bool repeat)
+    {
+        int w = width + 2 * Border, h = height + 2 * Border;
+        int bytes = w * h * 4;
+        if (staging.Length < bytes) staging = new byte[Math.Max(bytes, staging.Length * 2)];
+        fixed (byte* s = staging)
+        {
+            var dst = (uint*)s;
+            var src = (uint*)pixels;
+            int left = Wrap(-Border, width, repeat), right = Wrap(width, width, repeat);
+            for (int row = 0; row < h; row++)
+            {
+                uint* from = src + Wrap(row - Border, height, repeat) * width, to = dst + row * w;
+                // The row itself, then the border's texel on either side of it.
+                new ReadOnlySpan<uint>(from, width).CopyTo(new Span<uint>(to + Border, width));
+                to[0] = from[left];
+                to[w - 1] = from[right];
+            }
+            Rlgl.UpdateTexture(texture, x, y, w, h, PixelFormat.UncompressedR8G8B8A8, s);
+        }
+        Uploads++;
     }
 
     private static int Wrap(int i, int n, bool repeat) => repeat ? ((i % n) + n) % n : Math.Clamp(i, 0, n - 1);
@@ -150,16 +254,24 @@ internal static unsafe class UiAtlas
     {
         if (id != 0) return true;
         if (failed) return false;
-        id = Rlgl.LoadTexture(null, Side, Side, PixelFormat.UncompressedR8G8B8A8, 1);
+        id = MakeTexture(Side);
         if (id == 0)
         {
             failed = true;
             return false;
         }
-        var texture = new Texture2D { Id = id, Width = Side, Height = Side, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return true;
+    }
+
+    // An empty square texture of the atlas's kind.
+    private static uint MakeTexture(int side)
+    {
+        uint texture = Rlgl.LoadTexture(null, side, side, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (texture == 0) return 0;
+        var t = new Texture2D { Id = texture, Width = side, Height = side, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(t, TextureWrap.Clamp);
+        return texture;
     }
 
     /// <summary>Frees the atlas; call before the window closes.</summary>
@@ -167,6 +279,10 @@ internal static unsafe class UiAtlas
     {
         if (id != 0) Rlgl.UnloadTexture(id);
         id = 0;
+        foreach (var large in largeList)
+            if (large.Id != 0) Rlgl.UnloadTexture(large.Id);
+        largeList.Clear();
+        larges.Clear();
         generation++;
         shelfX = shelfY = shelfHeight = 0;
         full = false;

@@ -677,9 +677,15 @@ public static unsafe class UiRenderer
     private static void DrawQuad(uint textureId, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Vector4 uv, RlColor color) =>
         commands.Add(new Command { Kind = CommandKind.Quad, TextureId = textureId, A = tl, B = tr, C = br, D = bl, Uv = uv, Color = color });
 
-    // An engine texture's picture: from the atlas when it fits there, else from its own texture (then true).
+    // An engine texture's picture: from the atlas when it fits there, a large one from its copy of the atlas's kind,
+    // else from its own texture (then true: a texture that holds this picture alone).
     private static bool DrawPicture(EngineTexture texture, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Vector4 uv, RlColor color)
     {
+        if (UiAtlas.TryPlaceLarge(texture, ref uv, out uint large))
+        {
+            DrawQuad(large, tl, tr, br, bl, uv, color);
+            return true;
+        }
         var gpu = TextureCache.Get(texture);
         bool placed = UiAtlas.TryPlace(texture, ref uv, out uint atlas);
         DrawQuad(placed ? atlas : gpu.Id, tl, tr, br, bl, uv, color);
