@@ -153,11 +153,12 @@ public static class Program
             // The software renderer's programs for a first frame's kinds of drawing, made while the app's frames run.
             Raylib.BeginDrawing();
             Ui.UiRenderer.WarmUp();
-            // The view's target and programs, while the app is still being built; unless the last start's first frame
-            // did not show the view (the main menu's picture covers it): then they are made after the first frame,
-            // before any frame that shows the view, and the window is ready with its interface.
+            // The view's target and programs, while the app is still being built, when the last start's first frame
+            // showed the view. Otherwise (the main menu's or a first start's screen covers it with its picture, and a
+            // start with no word of the last one, the first after an install among them) they are made after the
+            // first frame, before any frame that shows the view, and the window is ready with its interface.
             var viewWarmUp = new ViewWarmUp(renderer);
-            if (!viewCoveredLastStart) viewWarmUp.Finish();
+            if (viewShownLastStart) viewWarmUp.Finish();
             // The window's own part of the start is done here; the app's ends where it is taken over ("app started").
             timing?.StartMarkWithThreadTime("window ready");
             var app = starting.Wait();
@@ -251,11 +252,11 @@ public static class Program
     private const string StartProfileName = "start.jitprofile";
     private const long MaxStartProfileBytes = 16L * 1024 * 1024;
 
-    // Beside the record, an empty file while the last start's first frame did not show the view (the interface
-    // covered it); read by the early thread before the window thread joins it, written when the first frame differs.
-    private const string ViewCoveredName = "first-frame-view-covered";
+    // Beside the record, an empty file while the last start's first frame showed the view (it opened on the editor);
+    // read by the early thread before the window thread joins it, written when the first frame differs.
+    private const string ViewShownName = "first-frame-view-shown";
     private static string startCacheFolder;
-    private static bool viewCoveredLastStart;
+    private static bool viewShownLastStart;
 
     private static void EarlyStart()
     {
@@ -304,7 +305,7 @@ public static class Program
             // start, a link would take the write elsewhere.
             if (!Plinthos.Engine.Device.DataFiles.MakeSafeForOthers(Path.Combine(folder, StartProfileName), MaxStartProfileBytes)) return;
             startCacheFolder = folder;
-            viewCoveredLastStart = File.Exists(Path.Combine(folder, ViewCoveredName));
+            viewShownLastStart = File.Exists(Path.Combine(folder, ViewShownName));
             System.Runtime.ProfileOptimization.SetProfileRoot(folder);
             System.Runtime.ProfileOptimization.StartProfile(StartProfileName);
         }
@@ -316,12 +317,12 @@ public static class Program
 
     private static void RememberFirstFrame(bool viewCovered)
     {
-        if (startCacheFolder == null || viewCovered == viewCoveredLastStart) return;
-        string marker = Path.Combine(startCacheFolder, ViewCoveredName);
+        if (startCacheFolder == null || !viewCovered == viewShownLastStart) return;
+        string marker = Path.Combine(startCacheFolder, ViewShownName);
         try
         {
             // A new empty file, never one that is there already (a link would take the write elsewhere).
-            if (viewCovered) File.Open(marker, FileMode.CreateNew, FileAccess.Write).Dispose();
+            if (!viewCovered) File.Open(marker, FileMode.CreateNew, FileAccess.Write).Dispose();
             else File.Delete(marker);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
