@@ -223,6 +223,18 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int splatStLoc = -1;
     private Vector4 splat0 = new(float.NaN), splat1, splat2, splat3;
 
+    // The lights and the shadow light last written (bit for bit), so that an unchanged frame writes nothing.
+    private bool lightsSet, shadowSet;
+    private Vector3 lightsAmbient;
+    private readonly Vector3[] lightsDirections = new Vector3[MaxLights], lightsColours = new Vector3[MaxLights];
+    private int shadowLight;
+    private Matrix4x4 shadowMatrix;
+
+    private static bool SameBits<T>(T a, T b) where T : unmanaged => SameBits<T>(new ReadOnlySpan<T>(in a), new ReadOnlySpan<T>(in b));
+
+    private static bool SameBits<T>(ReadOnlySpan<T> a, ReadOnlySpan<T> b) where T : unmanaged =>
+        System.Runtime.InteropServices.MemoryMarshal.AsBytes(a).SequenceEqual(System.Runtime.InteropServices.MemoryMarshal.AsBytes(b));
+
     private readonly int uvTransformLoc, ambientLoc, lightDirLoc, lightColorLoc, alphaModeLoc, lightVpLoc, shadowLightLoc, shadowParamsLoc;
     private Vector4 uvTransform = new(float.NaN);
     private Vector2 alphaMode = new(float.NaN);
@@ -316,9 +328,11 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, alphaModeLoc, v, ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>Which of the lights casts shadows (-1: none), and its view-projection as the shadow map was drawn with.</summary>
+    /// <summary>Which of the lights casts shadows (-1: none), and its view-projection as the shadow map was drawn with; written only when they change.</summary>
     public void SetShadowLight(int index, Matrix4x4 lightViewProjection)
     {
+        if (shadowSet && index == shadowLight && SameBits(lightViewProjection, shadowMatrix)) return;
+        (shadowSet, shadowLight, shadowMatrix) = (true, index, lightViewProjection);
         Raylib.SetShaderValue(Shader, shadowLightLoc, index, ShaderUniformDataType.Int);
         Raylib.SetShaderValueMatrix(Shader, lightVpLoc, lightViewProjection);
     }
@@ -332,7 +346,10 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, shadowParamsLoc, v, ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>Ambient colour and up to three lights: directions in Raylib's frame, colours already scaled by intensity.</summary>
+    /// <summary>
+    /// Ambient colour and up to three lights: directions in Raylib's frame, colours already scaled by intensity. Written
+    /// only when they change: each write makes the program current, and a software renderer then sets its state up again.
+    /// </summary>
     public void SetLights(Vector3 ambient, ReadOnlySpan<Vector3> directions, ReadOnlySpan<Vector3> colors)
     {
         Span<Vector3> dir = stackalloc Vector3[MaxLights];
@@ -342,6 +359,11 @@ internal sealed unsafe class LitShader : IDisposable
             dir[i] = i < directions.Length ? directions[i] : -Vector3.UnitY;
             col[i] = i < colors.Length ? colors[i] : Vector3.Zero;
         }
+        if (lightsSet && SameBits(ambient, lightsAmbient) && SameBits<Vector3>(dir, lightsDirections) && SameBits<Vector3>(col, lightsColours)) return;
+        lightsSet = true;
+        lightsAmbient = ambient;
+        dir.CopyTo(lightsDirections);
+        col.CopyTo(lightsColours);
         Raylib.SetShaderValue(Shader, ambientLoc, ambient, ShaderUniformDataType.Vec3);
         fixed (Vector3* d = dir) Raylib.SetShaderValueV(Shader, lightDirLoc, d, ShaderUniformDataType.Vec3, MaxLights);
         fixed (Vector3* c = col) Raylib.SetShaderValueV(Shader, lightColorLoc, c, ShaderUniformDataType.Vec3, MaxLights);

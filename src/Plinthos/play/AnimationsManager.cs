@@ -229,6 +229,8 @@ public sealed class AnimationsManager
     /// <summary>One physics step of every running animation, in the order they were made.</summary>
     public void PlayRunningAnimations()
     {
+        // Called at every physics step: a creation without animations (most of them) builds no list for it.
+        if (order.Count == 0) return;
         foreach (var a in GetRunningAnimations()) a.Play();
     }
 }
