@@ -58,7 +58,8 @@ public static unsafe class TextureCache
     /// <summary>Whether every pixel of an uploaded texture is fully opaque (looked at once for each version of it).</summary>
     public static bool IsOpaque(EngineTexture texture)
     {
-        if (texture.NativeHandle is not Handle handle) return false;
+        // A picture drawn from a copy (the interface's large pictures) has no upload of its own: its record is kept aside.
+        if (texture.NativeHandle is not Handle handle) handle = notUploaded.GetValue(texture, static _ => new Handle());
         if (handle.OpaqueVersion != texture.Version)
         {
             handle.Opaque = AllOpaque(texture.RawData);
@@ -66,6 +67,8 @@ public static unsafe class TextureCache
         }
         return handle.Opaque;
     }
+
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<EngineTexture, Handle> notUploaded = new();
 
     private static bool AllOpaque(ReadOnlySpan<byte> rgba)
     {
