@@ -22,7 +22,8 @@
 # The app keeps a record of the methods its start compiles in the user's cache folder and compiles them ahead on the
 # next start: the runs use a cache folder of their own, which the seeding run and a start to the editor after it fill,
 # so each start is measured as a user meets it on every start after the first. The start case also gives the first
-# start (no record) apart.
+# start apart: an empty cache folder (no record of its own, which the published program's own record then stands in
+# for, and none of the software renderer's compiled programs).
 # Usage: bench/window-bench.sh [RUNS] [CASE...]   (cases: start frame idle aa fixed world; all when none is named)
 set -euo pipefail
 ROOT="$(cd "$(dirname "$0")/.." && pwd)"
@@ -83,7 +84,7 @@ for n in 0 1000 5000; do
         report "start to first menu frame" "$AS" "$BS" s
         printf '%s\n' "${A[@]}" | grep '^timing start:' | sed 's/^/    app /' | head -1
         F=(); for r in $(seq "$RUNS"); do rm -rf "$TMP/cache"; F+=("$(APP_FRAMES=30 app 0)"); done
-        report "first start (no record)" "$(printf '%s\n' "${F[@]}" | field "start to main menu" | median)" "$BS" s
+        report "first start (empty cache)" "$(printf '%s\n' "${F[@]}" | field "start to main menu" | median)" "$BS" s
         printf '    load average %s\n' "$(cut -d' ' -f1-3 /proc/loadavg)"
     fi
     if want idle && [ "$n" -ne 5000 ]; then

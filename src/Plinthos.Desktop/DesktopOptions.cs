@@ -28,6 +28,8 @@ public sealed class DesktopOptions
           --check-redraw     draw every frame and report frames whose picture changed though nothing asked for a redraw
           --notification DATA  start as when opened from one of the app's notifications ("type|typeIndex|frequency|index|category")
           --script FILE      play a session from FILE: timed presses, taps, drags, wheel steps, keys and screenshots (see the README)
+          --record-start DIR write into DIR the record of what a start compiles, from a start without a window, and quit
+                             (the only option then; publishing runs it into the published folder)
           --help             show this text
         """;
 

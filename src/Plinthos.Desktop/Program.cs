@@ -42,6 +42,16 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // Run when the program is published, before anything else of a start: one record of compiling per process.
+        if (args.Length > 0 && args[0] == RecordStartOption)
+        {
+            if (args.Length != 2 || args[1].Length == 0)
+            {
+                Console.Error.WriteLine("Plinthos: " + RecordStartOption + " needs a folder");
+                return 2;
+            }
+            return RecordStart(args[1]);
+        }
         // Reading the record of the start's compilation and finding the system's fonts need neither the options nor
         // the window: another thread does both while this one goes on to open the window.
         new Thread(WarmUpRuntime) { Name = "runtime warm-up", IsBackground = true }.Start();
@@ -292,6 +302,58 @@ public static class Program
         _ = System.Text.Encodings.Web.JavaScriptEncoder.Default;
     }
 
+    /// <summary>The option that makes the record of a start's compiling without a window (see <see cref="RecordStart"/>).</summary>
+    public const string RecordStartOption = "--record-start";
+
+    // The published program carries a record of what a start compiles, made when it is published by a start of the
+    // app without a window (the window's own drawing is precompiled): the first start after an install, which has no
+    // record of its own yet, compiles ahead from it instead of on the app's thread. The record names this build's
+    // methods, so it is made from the published files themselves, into the folder they are in.
+    private static int RecordStart(string folder)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "plinthos-record-start-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(folder);
+            // A record of its own, not one merged with an earlier build's.
+            File.Delete(Path.Combine(folder, StartProfileName));
+            System.Runtime.ProfileOptimization.SetProfileRoot(folder);
+            System.Runtime.ProfileOptimization.StartProfile(StartProfileName);
+            var app = Plinthos.Frame.PlinthosApp.StartLoaded(new Plinthos.Frame.AppOptions { DataDir = data, Seed = 0 });
+            app.StepToStartedMainScene();
+            for (int i = 0; i < 30; i++) app.Step(1f / 30f);
+            app.Shutdown();
+            // The runtime writes the record as the process ends.
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine("Plinthos: the record of the start could not be made: " + e.Message);
+            return 1;
+        }
+        finally
+        {
+            try { if (Directory.Exists(data)) Directory.Delete(data, true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    // The record that came with the program, for a start that has none of its own yet.
+    private static void TakeShippedRecord(string record)
+    {
+        try
+        {
+            var shipped = new FileInfo(Path.Combine(AppContext.BaseDirectory, StartProfileName));
+            if (!shipped.Exists || shipped.LinkTarget != null || shipped.Length > MaxStartProfileBytes || File.Exists(record)) return;
+            // Never over anything that is there (a link made meanwhile would take the copy elsewhere).
+            File.Copy(shipped.FullName, record, overwrite: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Started without a record, as before the program carried one.
+        }
+    }
+
     private static void RecordStartCompilation()
     {
         try
@@ -304,6 +366,7 @@ public static class Program
             // The runtime reads the record by name at start and writes it at the end: a pipe there would hang every
             // start, a link would take the write elsewhere.
             if (!Plinthos.Engine.Device.DataFiles.MakeSafeForOthers(Path.Combine(folder, StartProfileName), MaxStartProfileBytes)) return;
+            TakeShippedRecord(Path.Combine(folder, StartProfileName));
             startCacheFolder = folder;
             viewShownLastStart = File.Exists(Path.Combine(folder, ViewShownName));
             System.Runtime.ProfileOptimization.SetProfileRoot(folder);
