@@ -125,6 +125,17 @@ public class Texture2D
     }
 
     /// <summary>
+    /// Begins decoding a packaged picture (a path under the packaged resources) on a worker thread, for a texture to
+    /// take later; null when there is no such resource. The work gives null when the file cannot be read or decoded:
+    /// the taker then reads it as it would have, and reports what is wrong.
+    /// </summary>
+    public static Core.AheadWork<DecodedImage> DecodePackagedAhead(string resourcePath)
+    {
+        string full = Device.PackagedResources.FullPath(resourcePath);
+        return full == null ? null : Core.AheadWork<DecodedImage>.Start(() => DecodeImage(File.ReadAllBytes(full)));
+    }
+
+    /// <summary>
     /// A PNG or JPG decoded as <see cref="LoadImage(byte[], long)"/> would decode it, without a texture: null for bytes that are
     /// not a picture that can be read or one of more than <paramref name="maxPixels"/> pixels. It touches nothing else, so
     /// pictures can be decoded on other threads and taken by textures later (<see cref="LoadDecoded"/>).

@@ -105,8 +105,7 @@ public class BackgroundManager : BaseBehaviour
     /// <summary>Begins decoding the main menu's picture on a worker thread; the menu takes it when it is built.</summary>
     public static void DecodeMenuBackgroundAhead()
     {
-        string full = Engine.Device.PackagedResources.FullPath(MenuBackgroundResourcePath);
-        menuBackgroundAhead.Value = full == null ? null : AheadWork<DecodedImage>.Start(() => Texture2D.DecodeImage(File.ReadAllBytes(full)));
+        menuBackgroundAhead.Value = Texture2D.DecodePackagedAhead(MenuBackgroundResourcePath);
     }
 
     private static Texture2D LoadMenuBackgroundTexture()

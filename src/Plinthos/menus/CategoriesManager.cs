@@ -96,12 +96,7 @@ public sealed partial class CategoriesManager
     {
         // The lists asked about are arrays nearly always: read as arrays, without the runtime's interface casts
         // (shadows ask this of every element of a creation that opens).
-        if (parentCategoryTypes is CategoryType[] array) return IsCategoryTypeChildOf(categoryType, array);
-        return IsCategoryTypeChildOf(categoryType, parentCategoryTypes as ICollection<CategoryType> ?? parentCategoryTypes.ToList());
-    }
-
-    private bool IsCategoryTypeChildOf(CategoryType categoryType, CategoryType[] parents)
-    {
+        var parents = parentCategoryTypes as CategoryType[] ?? parentCategoryTypes.ToArray();
         var current = categoryType;
         for (int i = 0; ; i++)
         {
@@ -111,22 +106,6 @@ public sealed partial class CategoriesManager
                 return false;
             }
             if (CategoryTypes.Includes(parents, current)) return true;
-            if (current == CategoryType.Root) return false;
-            current = GetCategoryDetails(current).ParentCategory;
-        }
-    }
-
-    private bool IsCategoryTypeChildOf(CategoryType categoryType, ICollection<CategoryType> parents)
-    {
-        var current = categoryType;
-        for (int i = 0; ; i++)
-        {
-            if (i > MaxCategoryInnerLevel)
-            {
-                Log.Error("i > MaxCategoryInnerLevel for categoryType: " + current);
-                return false;
-            }
-            if (parents.Contains(current)) return true;
             if (current == CategoryType.Root) return false;
             current = GetCategoryDetails(current).ParentCategory;
         }

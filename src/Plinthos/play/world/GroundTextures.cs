@@ -37,11 +37,7 @@ public static class GroundTextures
     public static void DecodeAhead()
     {
         var works = new AheadWork<DecodedImage>[Names.Length];
-        for (int i = 0; i < Names.Length; i++)
-        {
-            string full = PackagedResources.FullPath(ResourcePath(Names[i]));
-            if (full != null) works[i] = AheadWork<DecodedImage>.Start(() => Texture2D.DecodeImage(File.ReadAllBytes(full)));
-        }
+        for (int i = 0; i < Names.Length; i++) works[i] = Texture2D.DecodePackagedAhead(ResourcePath(Names[i]));
         ahead.Value = works;
     }
 
